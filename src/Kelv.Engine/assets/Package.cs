@@ -5,10 +5,13 @@ namespace Kelv.Engine;
 /// <summary>
 /// The packaged folder: its index, and what has been decoded from it. A picture is shared while anything holds it and
 /// goes with the last holder, such as the screen that showed it: the title's, the loading screen's and the menus'
-/// full-screen pictures would otherwise stay resident for the whole session. The rest is kept.
+/// full-screen pictures would otherwise stay resident for the whole session. Small pictures and the rest are kept.
 /// </summary>
 sealed class Package
 {
+    /// <summary>Pictures with fewer bytes of pixels than this are kept once decoded; see <see cref="IsSmall"/>.</summary>
+    const long KeptPictureBytes = 256 * 1024;
+
     readonly string folder;
     readonly Dictionary<string, AssetEntry[]> entries;
     readonly Dictionary<(AssetEntry, Type), object> loaded = [];
@@ -74,11 +77,22 @@ sealed class Package
         );
 
         // Bytes can be changed by whoever gets them, and text is usually parsed once.
-        if (resource is Texture or Sprite)
+        if (resource is Texture or Sprite && !IsSmall(resource))
             pictures[(entry, type)] = new(resource);
         else if (resource is not (byte[] or string))
             loaded[(entry, type)] = resource;
         return resource;
+    }
+
+    /// <summary>
+    /// Whether a picture is small enough to keep for the session: a frame, an icon or a mark, which most screens show
+    /// again. Decoded anew at each screen's opening, such pictures took a third of the longest frames of the card and
+    /// formation screens, some 0.2 to 0.8 ms each.
+    /// </summary>
+    static bool IsSmall(object picture)
+    {
+        var texture = picture is Sprite sprite ? sprite.Texture : (Texture)picture;
+        return (long)texture.Width * texture.Height * 4 < KeptPictureBytes;
     }
 
     string Locate(string file) => Path.Combine(folder, file);

@@ -49,16 +49,21 @@ public class AssetTests : ServiceTest
     {
         var package = new PackageWriter(PackagedFolder);
         package.Add(AssetFile.Picture("ui/kept", SolidPng(4, 4, 0, 255, 0)));
-        package.Add(AssetFile.Picture("title/still", SolidPng(8, 8, 0, 0, 255)));
+        // A quarter of a megabyte of pixels, the least that is not kept for the session.
+        package.Add(AssetFile.Picture("title/still", SolidPng(256, 256, 0, 0, 255)));
+        package.Add(AssetFile.Picture("ui/mark", SolidPng(255, 256, 255, 0, 0)));
         package.Add(AssetFile.Text("csv/table", "a,b"));
         package.Finish();
 
         var kept = Resources.Load<Sprite>("ui/kept");
         var shown = ShowAndDrop("title/still");
+        var mark = ShowAndDrop("ui/mark");
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
         Assert.False(shown.TryGetTarget(out _));
+        Assert.True(mark.TryGetTarget(out var stayed));
+        Assert.Same(stayed, Resources.Load<Texture>("ui/mark"));
         Assert.Same(kept, Resources.Load<Sprite>("ui/kept"));
         Assert.Same(kept.Texture, Resources.Load<Texture>("ui/kept"));
         Assert.True(Resources.Load<Texture>("title/still").HeldBytes > 0);

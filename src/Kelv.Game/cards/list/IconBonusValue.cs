@@ -66,17 +66,49 @@ public sealed partial class IconBonusValue : Component
             if (m_CanvasGroup is not null)
                 return;
             var pill = Pill(type).Spawn(holder);
-            pill.SiblingIndex = holder.Children.Count(child =>
-                Enum.TryParse<BonusType>(child.Name, out var built) && built < type
-            );
+            pill.SiblingIndex = holder.Children.Count(child => NamesKindBefore(child.Name, type));
             m_CanvasGroup = pill.Get<CanvasGroup>();
             m_CanvasGroup.Alpha = 0;
             m_TextList.AddRange(Enumerable.Range(1, TextCount).Select(number => pill.Get<Text>($"Value/Text{number}")));
         }
     }
 
-    public readonly List<BonusType> m_BonusTypeList = [.. Enumerable.Range(0, (int)BonusType.Count).Cast<BonusType>()];
-    public readonly Dictionary<BonusType, Bonus> m_BonusDict = [];
+    /// <summary>
+    /// The kinds' sub-badges, by kind. Arrays rather than a list and a dictionary keyed by the kind: those had no code
+    /// compiled ahead of time, and compiling it took a tenth of the first card screen's opening frame.
+    /// </summary>
+    public sealed class ByKind
+    {
+        readonly Bonus[] bonuses = new Bonus[(int)BonusType.Count];
+
+        public Bonus this[BonusType type]
+        {
+            get => bonuses[(int)type];
+            set => bonuses[(int)type] = value;
+        }
+
+        public Bonus[] Values => bonuses;
+    }
+
+    /// <summary>Whether a pill's name is that of a kind before this one; a parse of the name had no code ahead of time either.</summary>
+    static bool NamesKindBefore(string name, BonusType type)
+    {
+        for (var kind = BonusType.SpecialAttack; kind < type; kind++)
+        {
+            if (name == kind.ToString())
+                return true;
+        }
+        return false;
+    }
+
+    public readonly BonusType[] m_BonusTypeList =
+    [
+        BonusType.SpecialAttack,
+        BonusType.DropPlus,
+        BonusType.CoinUp,
+        BonusType.StatusUp,
+    ];
+    public readonly ByKind m_BonusDict = new();
     Routine? playing;
 
     public static string FormatOf(BonusType type) =>
@@ -108,7 +140,7 @@ public sealed partial class IconBonusValue : Component
     /// <summary>The place in the cycling order of the n-th kind with a positive value, or -1.</summary>
     public int FindPositiveIndexAt(int n)
     {
-        for (int index = 0, found = 0; index < m_BonusTypeList.Count; index++)
+        for (int index = 0, found = 0; index < m_BonusTypeList.Length; index++)
             if (m_BonusDict[m_BonusTypeList[index]].m_Value > 0 && found++ == n)
                 return index;
         return -1;

@@ -340,23 +340,38 @@ public sealed partial class Gacha3
         /// <summary>Shows the label of one state, or none for the default state.</summary>
         public void PlayLabel(LabelAnim label)
         {
-            foreach (var (state, node) in LabelNodes())
-                node.SetActive(state == label);
+            var nodes = LabelNodes();
+            for (int index = 0; index < nodes.Length; index++)
+                nodes[index].SetActive(LabelStates[index] == label);
         }
 
         /// <summary>The label of a state, faded in when the button turns to it; none for the default state.</summary>
-        public CanvasGroup? LabelCanvas(LabelAnim label) =>
-            LabelNodes().FirstOrDefault(entry => entry.Item1 == label).Item2?.Get<CanvasGroup>();
+        public CanvasGroup? LabelCanvas(LabelAnim label)
+        {
+            var nodes = LabelNodes();
+            for (int index = 0; index < nodes.Length; index++)
+            {
+                if (LabelStates[index] == label)
+                    return nodes[index]?.Get<CanvasGroup>();
+            }
+            return null;
+        }
 
-        IEnumerable<(LabelAnim, Node)> LabelNodes() =>
-            [
-                (LabelAnim.LABEL_ANIM_TICKET, expirableTicket),
-                (LabelAnim.LABEL_ANIM_ONE_LIMIT, onetimeLimit),
-                (LabelAnim.LABEL_ANIM_RESET_5, reset_5),
-                (LabelAnim.LABEL_ANIM_SR, sr),
-                (LabelAnim.LABEL_ANIM_SSR, ssr),
-                (LabelAnim.LABEL_ANIM_GET_POINT, BirthdayPoint),
-            ];
+        /// <summary>
+        /// The states that have a label, and their labels in the same order. Arrays and plain loops: pairs of a state and
+        /// a node, and the queries over them, had no code compiled ahead of time, which the scout's first opening compiled.
+        /// </summary>
+        static readonly LabelAnim[] LabelStates =
+        [
+            LabelAnim.LABEL_ANIM_TICKET,
+            LabelAnim.LABEL_ANIM_ONE_LIMIT,
+            LabelAnim.LABEL_ANIM_RESET_5,
+            LabelAnim.LABEL_ANIM_SR,
+            LabelAnim.LABEL_ANIM_SSR,
+            LabelAnim.LABEL_ANIM_GET_POINT,
+        ];
+
+        Node[] LabelNodes() => [expirableTicket, onetimeLimit, reset_5, sr, ssr, BirthdayPoint];
 
         void EachLook(Action<Node> set)
         {
@@ -424,7 +439,7 @@ public sealed partial class Gacha3
         {
             var user = UserData.Get();
             LabelAnimNames.Clear();
-            foreach (var (_, node) in LabelNodes().Append((LabelAnim.LABEL_ANIM_DEFAULT, Benefit)))
+            foreach (var node in (Node[])[.. LabelNodes(), Benefit])
             {
                 node.SetActive(false);
                 node.LocalScale = Vector3.One;

@@ -120,7 +120,9 @@ public sealed partial class StorySelect
         ShowChapterList(
             mainStory_Chapter,
             onNodeStoryEventUpdate,
-            selectStoryType_ == StoryType.EVENT ? TitleTexts[CommonTitleType.EVENT_SELECT] : Master.mUtility.STORY_EXTRA
+            selectStoryType_ == StoryType.EVENT
+                ? TitleTexts[(int)CommonTitleType.EVENT_SELECT]
+                : Master.mUtility.STORY_EXTRA
         );
 
     bool IsEventList => selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN;

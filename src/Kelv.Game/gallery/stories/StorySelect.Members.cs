@@ -167,7 +167,7 @@ public sealed partial class StorySelect
         SubSceneBackButtonCheck = 0;
         selectStoryChapter_ = 0;
         var picker = CreateSubScene<CardSelectScene>();
-        picker.TitleName = CommonTitleString[CommonTitleType.CARD_STORY_SELECT];
+        picker.TitleName = CommonTitleString[(int)CommonTitleType.CARD_STORY_SELECT];
         picker.storyType = StoryType.CARD;
         (picker.bHideCharaSort, picker.bCommonAction, picker.BackDrawFlag) = (true, true, true);
         picker.draw_chara_id = selectStoryChara_;

@@ -64,22 +64,26 @@ public sealed partial class StorySelect : ParallelScene
     const float ButtonAnimSeconds = 0.1f;
     const int BackOneLevel = Common.LocalState.BACK;
 
-    static readonly Dictionary<CommonTitleType, string> TitleTexts = new()
-    {
-        [CommonTitleType.TITLE] = "ストーリー",
-        [CommonTitleType.MAIN_STORY] = "章選択",
-        [CommonTitleType.MAIN_STORY_EP] = "シナリオ選択",
-        [CommonTitleType.CHARA_STORY] = "キャラ選択",
-        [CommonTitleType.CHARA_STORY_EP] = "シナリオ選択",
-        [CommonTitleType.CARD_STORY] = "キャラ選択",
-        [CommonTitleType.CARD_STORY_SELECT] = "カード選択",
-        [CommonTitleType.CARD_STORY_EP] = "カード・シナリオ選択",
-        [CommonTitleType.EVENT_SELECT] = "イベント",
-        [CommonTitleType.CANPAIGN_SELECT] = "エクストラ",
-        [CommonTitleType.FAVORITE] = "シナリオ選択",
-    };
+    /// <summary>
+    /// The header's text of each title, by the title's number. Arrays, since dictionaries keyed by the title had no
+    /// code compiled ahead of time, and compiling it took a tenth of the screen's first opening frame.
+    /// </summary>
+    static readonly string[] TitleTexts =
+    [
+        "ストーリー", // TITLE
+        "章選択", // MAIN_STORY
+        "シナリオ選択", // MAIN_STORY_EP
+        "キャラ選択", // CHARA_STORY
+        "シナリオ選択", // CHARA_STORY_EP
+        "キャラ選択", // CARD_STORY
+        "カード選択", // CARD_STORY_SELECT
+        "カード・シナリオ選択", // CARD_STORY_EP
+        "イベント", // EVENT_SELECT
+        "エクストラ", // CANPAIGN_SELECT
+        "シナリオ選択", // FAVORITE
+    ];
 
-    readonly Dictionary<CommonTitleType, string> CommonTitleString = [];
+    string[] CommonTitleString = [];
 
     MainExec mainExec_;
     int selectStoryType_;
@@ -156,7 +160,7 @@ public sealed partial class StorySelect : ParallelScene
         Root.Get().TitleFadeActive(false);
         if (!IsFromEvent)
         {
-            CreateCommon(TitleTexts[CommonTitleType.TITLE]);
+            CreateCommon(TitleTexts[(int)CommonTitleType.TITLE]);
             m_Common?.HeaderLeftAnimDefaultOUT();
         }
         InitCommonTitleString();
@@ -213,15 +217,14 @@ public sealed partial class StorySelect : ParallelScene
 
     void InitCommonTitleString()
     {
-        CommonTitleString.Clear();
-        foreach (var (type, text) in TitleTexts)
-            CommonTitleString[type] = text;
+        CommonTitleString = [.. TitleTexts];
     }
 
     public void SetCommonTitle(CommonTitleType type, bool isAnim)
     {
-        if (!CommonTitleString.TryGetValue(type, out var text))
+        if ((uint)type >= (uint)CommonTitleString.Length)
             return;
+        string text = CommonTitleString[(int)type];
         if (isAnim)
             m_Common?.HeaderLeftAnimIN(forceAnim: true);
         m_Common?.SetSceneName(text, isTitleAnim: false);

@@ -99,7 +99,10 @@ public sealed class MiniChara
     readonly List<int> PracticeFaceLoop = [FACE_NONE];
     readonly Node Root_;
     readonly Node parentSpine_;
-    readonly Dictionary<int, Node> Emo = [];
+    readonly Node marks_;
+
+    /// <summary>The marks built so far, by number: each is built when first shown, since most never are.</summary>
+    readonly SortedList<int, Node> Emo = [];
     readonly List<NextMtn> nextMtns = [];
     SpineControl? spine_;
     int default_motion_index;
@@ -121,9 +124,7 @@ public sealed class MiniChara
     {
         Root_ = tf;
         parentSpine_ = tf.Get("Chara/Spine");
-        var marks = tf.Get("Chara/CharaEmocon");
-        for (int index = 0; index < Marks; index++)
-            Emo[index] = EmotionIcons.Make((StoryEmocon.EmoconType)index).Hidden().Spawn(marks);
+        marks_ = tf.Get("Chara/CharaEmocon");
         tf.Get("Chara").SetActive(false);
     }
 
@@ -280,9 +281,22 @@ public sealed class MiniChara
 
     public void FaceUnLock() => (isLockFace, LockFaceNo) = (false, 0);
 
-    public void SetEmo(int index) => Emo.GetValueOrDefault(index)?.SetActive(true);
+    public void SetEmo(int index) => MarkOf(index)?.SetActive(true);
 
     public void EndEmo(int index) => Emo.GetValueOrDefault(index)?.SetActive(false);
+
+    /// <summary>The mark of that number, built hidden on first asking, in its number's place among those built.</summary>
+    Node? MarkOf(int index)
+    {
+        if (index is < 0 or >= Marks)
+            return null;
+        if (Emo.TryGetValue(index, out var mark))
+            return mark;
+        mark = EmotionIcons.Make((StoryEmocon.EmoconType)index).Hidden().Spawn(marks_);
+        Emo.Add(index, mark);
+        mark.SiblingIndex = Emo.IndexOfKey(index);
+        return mark;
+    }
 
     /// <summary>The instrument's row: the member's own, or the first for the avatar.</summary>
     int InstrumentRow =>

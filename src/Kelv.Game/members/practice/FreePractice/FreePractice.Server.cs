@@ -22,7 +22,7 @@ public sealed partial class FreePractice
 
     IEnumerator StartStep()
     {
-        if (_viewDict[ViewType.Edit] is EditView edit)
+        if (_viewDict[(int)ViewType.Edit] is EditView edit)
             yield return Wait.While(() => edit.IsSendingDeck);
         _root.SetConnectingEffect(true);
         yield return Request(DBConnect.Get().StartFreePractice(_selectedMenuID), reply =>

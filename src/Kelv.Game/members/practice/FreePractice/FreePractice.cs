@@ -70,7 +70,12 @@ public sealed partial class FreePractice : SubScene
     Camera _bandTextCamera;
     Camera _attrEffectCamera;
     Camera _glitterEffectCamera;
-    Dictionary<ViewType, BaseView?> _viewDict = [];
+
+    /// <summary>
+    /// The views, by their type's number: an array, since a dictionary keyed by the type had no code compiled ahead of
+    /// time, and compiling it took a tenth of the screen's first opening frame.
+    /// </summary>
+    BaseView?[] _viewDict = [];
     BaseView? _view;
     ViewType _viewType;
     MainExec _mainExec;
@@ -118,16 +123,16 @@ public sealed partial class FreePractice : SubScene
         _glitterEffectCamera.Node.SetActive(false);
         CreateStage(depth);
         var canvas = Get("UICanvas");
-        _viewDict = new()
-        {
-            [ViewType.None] = null,
-            [ViewType.Select] = new SelectView(this, canvas.Get("FreePracticeSelect")),
-            [ViewType.Edit] = new EditView(this, canvas.Get("FreePracticeEdit")),
-            [ViewType.Process] = new ProcessView(this, canvas.Get("FreePracticeProcess")),
-            [ViewType.End] = new EndView(this, canvas.Get("FreePracticeEnd")),
-            [ViewType.Result] = new ResultView(this, canvas.Get("FreePracticeResult")),
-        };
-        foreach (var view in _viewDict.Values)
+        _viewDict =
+        [
+            null,
+            new SelectView(this, canvas.Get("FreePracticeSelect")),
+            new EditView(this, canvas.Get("FreePracticeEdit")),
+            new ProcessView(this, canvas.Get("FreePracticeProcess")),
+            new EndView(this, canvas.Get("FreePracticeEnd")),
+            new ResultView(this, canvas.Get("FreePracticeResult")),
+        ];
+        foreach (var view in _viewDict)
             view?.SetActive(false);
     }
 
@@ -305,7 +310,7 @@ public sealed partial class FreePractice : SubScene
             m_Common?.HeaderLeftAnimDefaultOUT();
         if (changesSize)
             ResetCommonActive();
-        (_viewType, _view) = (next, _viewDict[next]);
+        (_viewType, _view) = (next, _viewDict[(int)next]);
         SetCommonActive();
         SetSpineAlpha(GetDefaultSpineAlpha());
         if (_harmonyMake is { m_IsLoaded: false } music)
