@@ -155,7 +155,7 @@ public sealed partial class StorySelect
             yield return Root.Get().FadeOut();
         if (chosen > 0)
             SelectChara = chosen;
-        CreateCommon(TitleTexts[CommonTitleType.TITLE]);
+        CreateCommon(TitleTexts[(int)CommonTitleType.TITLE]);
     }
 
     /// <summary>
