@@ -33,19 +33,27 @@ static class ItemGachaCommands
         player.SpendItem(group["lottery_item_id"], group["lottery_item_qty"] * count);
 
         var drawn = new List<int>();
+        var (money, gems, comment) = (0, 0, "");
         int weight = prizes.Sum(drop => drop["probability"]);
         for (int i = 0; i < count; i++)
         {
             int pick = call.World.Random.Next(weight);
             var prize = prizes.First(drop => (pick -= drop["probability"]) < 0);
             drawn.Add(prize["id"]);
-            if (prize["money"] > 0)
-                player.AddMoney(prize["money"]);
-            if (prize["dia"] > 0)
-                player.AddFreeGems(prize["dia"]);
+            money += Math.Max(0, prize["money"]);
+            gems += Math.Max(0, prize["dia"]);
+            if (comment == "" && (prize["money"] > 0 || prize["dia"] > 0))
+                comment = prize.Text("comment");
             if (prize["item_id"] > 0)
                 player.AddItem(prize["item_id"], prize["item_num"]);
         }
+        // The reply carries item totals only, so coins and jewels wait in the present box, one present of each a play.
+        if (comment == "")
+            comment = $"{tables.Items.Find(group["lottery_item_id"])?.Text("name")}の景品です";
+        if (money > 0)
+            player.SendGift(GiftType.Money, 0, money, comment);
+        if (gems > 0)
+            player.SendGift(GiftType.Gems, 0, gems, comment);
         var itemIds = prizes.Where(drop => drop["item_id"] > 0).Select(drop => drop["item_id"]);
         return Reply.From(
             player.Totals(),

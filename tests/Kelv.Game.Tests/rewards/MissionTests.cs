@@ -96,8 +96,8 @@ public sealed class MissionTests : WidgetTest
     [InlineData(1, "×100")]
     [InlineData(10, "×1")]
     [InlineData(11, "")]
-    [InlineData(99, "×5,000")]
-    public void ARowCountsItsLargestAmountGroupedInThousands(int mission, string shown) =>
+    [InlineData(99, "×5000")]
+    public void ARowCountsItsLargestAmountInPlainDigits(int mission, string shown) =>
         Assert.Equal(shown, MissionWindow.CountText(Master.mMissionReward.Get(mission)[0]));
 
     [Fact]
@@ -109,7 +109,14 @@ public sealed class MissionTests : WidgetTest
         Assert.Equal((100, 5, 2, 1), (sums.Money, sums.Items[2001], sums.Cards[53000], sums.Music.Count));
         Assert.Equal(
             ["コイン ×100", "灯をともす弓 ×2", "練習曲集 ×5", "楽曲5 "],
-            sums.MakeAllReciveItems().Select(line => $"{line.name} " + (line.value > 0 ? $"×{line.value}" : ""))
+            sums.MakeAllReciveItems().Select(line => $"{line.name} {line.CountText}")
+        );
+        // Thousands are written in plain digits, as on the mission's own row.
+        var large = new MissionWindow.RewardSums();
+        large.RewardAllSum(Master.mMissionReward.Get(99));
+        Assert.Equal(
+            "コイン ×5000",
+            large.MakeAllReciveItems().Select(line => $"{line.name} {line.CountText}").First()
         );
     }
 

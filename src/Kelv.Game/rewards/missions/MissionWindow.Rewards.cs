@@ -9,7 +9,11 @@ public sealed partial class MissionWindow
     const int ThanksVoice = 102;
 
     /// <summary>One line of the receive-all list; a value of 0 or less shows no count.</summary>
-    public sealed record AllRewardItem(string name, int value);
+    public sealed record AllRewardItem(string name, int value)
+    {
+        /// <summary>"×n" in plain digits, as the missions' rows and the single reward write their amounts.</summary>
+        public string CountText => value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, value) : "";
+    }
 
     /// <summary>What a receive-all grants, summed over the missions' reward rows.</summary>
     public sealed class RewardSums
@@ -376,9 +380,7 @@ public sealed partial class MissionWindow
             var line = Items[index];
             var row = new NodeAllReward(node);
             row.Name.SetScaledText(line.name);
-            // Sums of many missions run large, so they are grouped in thousands to stay readable at a glance.
-            row.Num.Value =
-                line.value >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(line.value)) : "";
+            row.Num.Value = line.CountText;
         }
     }
 

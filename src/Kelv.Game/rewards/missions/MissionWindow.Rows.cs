@@ -71,13 +71,13 @@ public sealed partial class MissionWindow
     }
 
     /// <summary>
-    /// "×n" of the largest amount of a reward, grouped in thousands as the list of rewards taken groups it; empty for a
-    /// story, a costume, a music or a title.
+    /// "×n" of the largest amount of a reward in plain digits, as the dialog of that reward writes it; empty for a story,
+    /// a costume, a music or a title.
     /// </summary>
     public static string CountText(MMissionReward.One reward) =>
         reward.story_id >= 1 || reward.avatar_id >= 1 || reward.gallerybgm_id >= 1 || reward.achievement >= 1
             ? ""
-            : string.Format(STR_TABLE.SYS_FMT_PIECES, Util.CommaString(AmountOf(reward)));
+            : string.Format(STR_TABLE.SYS_FMT_PIECES, AmountOf(reward));
 
     static int AmountOf(MMissionReward.One reward) =>
         new[] { 1, reward.dia, reward.money, reward.fp, reward.item_qty }.Max();
