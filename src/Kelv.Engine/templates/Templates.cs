@@ -1,7 +1,7 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
+using System.Runtime.CompilerServices;
 
 namespace Kelv.Engine;
 
@@ -19,7 +19,9 @@ public class TemplateAttribute(string path) : Attribute
 public static class Templates
 {
     static readonly Dictionary<string, Template> byPath = [];
-    static readonly ConcurrentDictionary<Assembly, Lazy<(string Path, Func<Node> Build)[]>> byAssembly = [];
+
+    // Weakly, so that the game's code loaded anew for a relaunch can go with its load context.
+    static readonly ConditionalWeakTable<Assembly, Lazy<(string Path, Func<Node> Build)[]>> byAssembly = [];
 
     public static IEnumerable<string> Paths => byPath.Keys;
 
@@ -31,7 +33,7 @@ public static class Templates
 
     /// <summary>
     /// Registers every method of the assembly that has a <see cref="TemplateAttribute"/>. They are looked for once in
-    /// each assembly, so that a game started again in the same process finds them at once.
+    /// each assembly, so that a game started again on the same code finds them at once.
     /// </summary>
     public static void Register(Assembly assembly)
     {
@@ -47,7 +49,7 @@ public static class Templates
     }
 
     static Lazy<(string, Func<Node>)[]> MarkedIn(Assembly assembly) =>
-        byAssembly.GetOrAdd(assembly, _ => new(() => Collect(assembly)));
+        byAssembly.GetValue(assembly, marked => new(() => Collect(marked)));
 
     static (string, Func<Node>)[] Collect(Assembly assembly)
     {
