@@ -8,13 +8,16 @@ namespace Kelv.Desktop;
 /// <summary>Brings a game and its server together, for the window and for the playtest driver alike.</summary>
 public sealed class Launcher : IDisposable
 {
-    readonly LocalServer? server;
-    readonly string serverUrl;
+    readonly Task<LocalServer>? starting;
+    readonly string? remoteUrl;
 
     /// <summary>For a server elsewhere.</summary>
-    public Launcher(Uri serverUrl) => this.serverUrl = serverUrl.AbsoluteUri;
+    public Launcher(Uri serverUrl) => remoteUrl = serverUrl.AbsoluteUri;
 
-    /// <summary>Starts the local server on a loopback port, with its state below <paramref name="dataFolder"/>.</summary>
+    /// <summary>
+    /// Starts the local server on a loopback port, with its state below <paramref name="dataFolder"/>. Its port opens
+    /// beside what the caller does next, such as opening the window; the launch waits for it.
+    /// </summary>
     public Launcher(string dataFolder, TimeProvider clock, int? seed = null)
     {
         ServerOptions options = new()
@@ -24,11 +27,12 @@ public sealed class Launcher : IDisposable
             Clock = clock,
             Seed = seed,
         };
-        server = Task.Run(() => LocalServer.StartAsync(options)).GetAwaiter().GetResult();
-        serverUrl = server.Url;
+        starting = Task.Run(() => LocalServer.StartAsync(options));
     }
 
-    public LocalServer Server => server ?? throw new InvalidOperationException("The server is not the local one.");
+    /// <summary>Waits for the local server's port to open.</summary>
+    public LocalServer Server =>
+        starting?.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The server is not the local one.");
 
     public static void StartGame(Host host) => Game.Start(host, new GameSettings());
 
@@ -52,13 +56,22 @@ public sealed class Launcher : IDisposable
     public void Launch(Host host, Action<Host>? start = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        host.ServerUrl = serverUrl;
+        host.ServerUrl = remoteUrl ?? Server.Url;
         // Without a window too, as in the playtests, pictures keep mappings of their own.
         NativeHeap.KeepLargeBlocksApart();
         host.TrimNativeHeap = NativeHeap.Trim;
-        server?.Conditions.AllowsDebugCommands = host.DebugMode;
+        if (starting is not null)
+            Server.Conditions.AllowsDebugCommands = host.DebugMode;
         (start ?? StartGame)(host);
     }
 
-    public void Dispose() => Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
+    public void Dispose()
+    {
+        if (starting is null)
+            return;
+        // A server that could not open its port has nothing to stop, and its failure was the launch's to tell.
+        Task.WhenAny(starting).Wait();
+        if (starting.IsCompletedSuccessfully)
+            Task.Run(() => starting.Result.DisposeAsync().AsTask()).Wait();
+    }
 }

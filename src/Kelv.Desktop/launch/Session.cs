@@ -1,3 +1,5 @@
+using KelvApp;
+
 namespace Kelv.Desktop;
 
 /// <summary>The game in its window, with its sound and its server, ready for the first frame.</summary>
@@ -12,9 +14,19 @@ sealed class Session : IDisposable
     {
         host = CreateHost(options);
         folderLock = Lock(options.SaveFolder);
-        Window = new GameWindow();
-        host.Display = new SystemDisplay(Window);
+        // The server's port, the templates and the packaged index are made ready beside the window, which takes longest.
         launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
+        Game.ReadAhead(host);
+        try
+        {
+            Window = new GameWindow();
+        }
+        catch
+        {
+            launcher.Dispose();
+            throw;
+        }
+        host.Display = new SystemDisplay(Window);
         sound = new SoundDevice(App.Audio);
         Window.SoundOutputChanged += sound.Reconnect;
 

@@ -8,8 +8,17 @@ namespace Kelv.Engine;
 public static class Resources
 {
     static Package? package;
+    static (string Folder, bool DecodesWhenDrawn, Task<Package> Reading)? ahead;
 
-    static Package Current => package ??= new Package(App.Host.PackagedFolder, App.Host.DecodesPicturesWhenDrawn);
+    static Package Current =>
+        package ??= TakeAhead() ?? new Package(App.Host.PackagedFolder, App.Host.DecodesPicturesWhenDrawn);
+
+    /// <summary>Reads the index of a packaged folder beside the caller, for the first load from it to find it ready.</summary>
+    public static void ReadAhead(string? folder, bool decodesWhenDrawn = false)
+    {
+        if (folder is not null)
+            ahead = (folder, decodesWhenDrawn, Task.Run(() => new Package(folder, decodesWhenDrawn)));
+    }
 
     /// <summary>A resource that must be there.</summary>
     public static T Load<T>(string path)
@@ -23,4 +32,16 @@ public static class Resources
     public static void Unload(object resource) => package?.Unload(resource);
 
     internal static void Close() => package = null;
+
+    static Package? TakeAhead()
+    {
+        if (
+            ahead is not { } taken
+            || taken.Folder != App.Host.PackagedFolder
+            || taken.DecodesWhenDrawn != App.Host.DecodesPicturesWhenDrawn
+        )
+            return null;
+        ahead = null;
+        return taken.Reading.GetAwaiter().GetResult();
+    }
 }

@@ -13,6 +13,13 @@ public static class Game
         Root.RootBoot();
     }
 
+    /// <summary>Begins beside the caller what <see cref="Start"/> reads first: the templates and the packaged index.</summary>
+    public static void ReadAhead(Host host)
+    {
+        Templates.FindAhead(typeof(Game).Assembly);
+        Resources.ReadAhead(host.PackagedFolder, host.DecodesPicturesWhenDrawn);
+    }
+
     /// <summary>Registers the templates and forgets the static state that the root does not make anew.</summary>
     internal static void Prepare()
     {

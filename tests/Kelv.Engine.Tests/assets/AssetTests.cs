@@ -45,6 +45,25 @@ public class AssetTests : ServiceTest
     }
 
     [Fact]
+    public void AnIndexReadAheadServesOnlyTheHostsOwnFolder()
+    {
+        var elsewhere = Path.Combine(Folder, "elsewhere");
+        foreach (var (folder, text) in new[] { (PackagedFolder, "here"), (elsewhere, "there") })
+        {
+            var package = new PackageWriter(folder);
+            package.Add(AssetFile.Text("csv/table", text));
+            package.Finish();
+        }
+
+        Resources.ReadAhead(elsewhere);
+        Assert.Equal("here", Resources.Load<string>("csv/table"));
+
+        Restart();
+        Resources.ReadAhead(PackagedFolder);
+        Assert.Equal("here", Resources.Load<string>("csv/table"));
+    }
+
+    [Fact]
     public void APackagedPictureIsSharedWhileHeldAndGoesWithItsLastHolder()
     {
         var package = new PackageWriter(PackagedFolder);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace KelvApp.Tests;
 
 public sealed class ShellRulesTests : GameTest
@@ -62,5 +64,27 @@ public sealed class ShellRulesTests : GameTest
         );
 
         Assert.Equal(canDraw, SubScene.CehckGachaLot(gachaId));
+    }
+
+    [Fact]
+    public void EveryMarkedTemplateOfTheGameIsRegistered()
+    {
+        const BindingFlags ownStatic =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var assembly = typeof(Game).Assembly;
+        var marked = assembly
+            .GetTypes()
+            .SelectMany(type =>
+                type.GetMethods(ownStatic)
+                    .Where(method => method.ReturnType == typeof(Node))
+                    .SelectMany(method => method.GetCustomAttributes<TemplateAttribute>())
+                    .Select(attribute => attribute.PathFor(type))
+            )
+            .ToHashSet();
+
+        Templates.Register(assembly);
+
+        Assert.Contains("Scene/" + nameof(Title), marked);
+        Assert.Subset(Templates.Paths.ToHashSet(), marked);
     }
 }
