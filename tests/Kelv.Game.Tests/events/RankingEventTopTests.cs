@@ -19,4 +19,22 @@ public sealed class RankingEventTopTests : SampleServerTest
         StepUntil(() => Player.m_GeneralCampaignLastUpdateDate is not null);
         Assert.False(run.IsDone);
     }
+
+    // A destination chosen inside a step (a child screen's footer, a back press on the quest map while a mission
+    // waits) ends the top with it, although the next poll of the header starts again from none.
+    [Fact]
+    public void ADestinationChosenDuringAStepEndsTheTop()
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        var run = CurrentScene.StartRoutine(top.Drive());
+        Tap(STR_TABLE.BUTTON_HOW_TO_PLAY);
+        StepUntil(() => IsShown("とじる"));
+        top.m_CommonStatus = Common.Status.JUMP_MISSION;
+        Tap("とじる");
+        StepUntil(() => run.IsDone);
+        Assert.Equal(Common.Status.JUMP_MISSION, top.m_CommonStatus);
+    }
 }
