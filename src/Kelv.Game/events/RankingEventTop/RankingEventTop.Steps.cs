@@ -338,9 +338,8 @@ public sealed partial class RankingEventTop
         yield return StoryStep(story);
         if (ConstData.ServerVersion >= ReadMarksVersion)
         {
-            yield return Fetch(
-                DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000))
-            );
+            // The mark's reply is not read: the refresh after it brings the read states from the server either way.
+            yield return DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000));
             yield return UpdateReadEventStory();
         }
         Sound.Get().PlayBgm(m_MainQuest.bgm, true);
