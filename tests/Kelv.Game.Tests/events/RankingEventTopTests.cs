@@ -40,4 +40,49 @@ public sealed class RankingEventTopTests : SampleServerTest
         StepUntil(() => IsShown("港の合奏"));
         Assert.False(IsShown("みんなの\nランタン"));
     }
+
+    // A destination chosen inside a step (a child screen's footer, a back press on the quest map while a mission
+    // waits) ends the top with it, although the next poll of the header starts again from none.
+    [Fact]
+    public void ADestinationChosenDuringAStepEndsTheTop()
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        var run = CurrentScene.StartRoutine(top.Drive());
+        Tap(STR_TABLE.BUTTON_HOW_TO_PLAY);
+        StepUntil(() => IsShown("とじる"));
+        top.m_CommonStatus = Common.Status.JUMP_MISSION;
+        Tap("とじる");
+        StepUntil(() => run.IsDone);
+        Assert.Equal(Common.Status.JUMP_MISSION, top.m_CommonStatus);
+    }
+
+    // The read mark of the opening story is sent without reading its reply; the refresh after it brings the marks.
+    [Fact]
+    public void AFailedReadMarkOfTheOpeningStoryLeavesThePlayerOnTheTop()
+    {
+        LogInVeteran();
+        App.Host.Http.Interceptor = (request, send) =>
+        {
+            if (!request.RequestUri!.Query.EndsWith("prot=20204"))
+                return send();
+            Commands.Add(20204);
+            return Task.FromResult(new HttpResponseMessage { Content = new StringContent("""{"code":1}""") });
+        };
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        var run = CurrentScene.StartRoutine(top.Drive());
+        StepUntil(() => IsShown("スキップ"));
+        Pass(5);
+        Tap("スキップ");
+        Tap("スキップする");
+        StepUntil(() => IsShown(STR_TABLE.BUTTON_REWARED_LIST));
+        Step(App.StepsPerSecond * 2);
+
+        Assert.Equal([20204], Commands);
+        Assert.False(Root.Get().IsTitleFade());
+        Assert.False(run.IsDone);
+    }
 }

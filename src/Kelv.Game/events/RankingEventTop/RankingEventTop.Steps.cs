@@ -98,46 +98,51 @@ public sealed partial class RankingEventTop
                     yield return FadeOut();
                 yield break;
             }
-            if (request == MainExec.NONE)
+            if (request != MainExec.NONE)
             {
-                if (m_CommonStatus >= 1)
-                    yield break;
-                if (m_UserData.m_NeedUpdateGeneralCampaign)
-                {
-                    Root.Get().SetConnectingEffect(true);
-                    yield return GetGeneralCampaignList();
-                    UpdateCampaign();
-                    Root.Get().SetConnectingEffect(false);
-                }
-                yield return null;
-                continue;
+                yield return CarryRequest(request);
+                UpdateCampaign();
+                m_MainExec = MainExec.NONE;
             }
-            if (
-                request is not (MainExec.ADD_DIA or MainExec.HEAL_STAMINA)
-                && !(request == MainExec.QUEST && m_EnteredByMission)
-            )
-                Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
-            yield return request switch
+            // Read before the next poll, which starts from no destination: a step's child may have chosen one.
+            if (m_CommonStatus >= 1)
+                yield break;
+            if (m_UserData.m_NeedUpdateGeneralCampaign)
             {
-                MainExec.ADD_DIA => BuyDialog(),
-                MainExec.HEAL_STAMINA => HealStaminaStep(),
-                MainExec.QUEST => QuestStep(),
-                MainExec.STORY => m_MasterData.mEventDuet?.Get(m_EventSchedule.event_id) is { } duet
-                    ? DuetStoryStep(duet)
-                    : StoryMenuStep(),
-                MainExec.TRADE => TradeStep(),
-                MainExec.RANKING => RankingStep(),
-                MainExec.REWARD => RewardStep(),
-                MainExec.BOX_GACHA => BoxGachaStep(),
-                MainExec.MISSION => DriveSubScene<MissionWindow>(),
-                MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
-                MainExec.BANNER_LINK => EventLinkWebView(),
-                MainExec.REWARD_CARD => RewardCardStep(),
-                _ => TotaPointStep(),
-            };
-            UpdateCampaign();
-            m_MainExec = MainExec.NONE;
+                Root.Get().SetConnectingEffect(true);
+                yield return GetGeneralCampaignList();
+                UpdateCampaign();
+                Root.Get().SetConnectingEffect(false);
+            }
+            yield return null;
         }
+    }
+
+    IEnumerator CarryRequest(MainExec request)
+    {
+        if (
+            request is not (MainExec.ADD_DIA or MainExec.HEAL_STAMINA)
+            && !(request == MainExec.QUEST && m_EnteredByMission)
+        )
+            Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+        yield return request switch
+        {
+            MainExec.ADD_DIA => BuyDialog(),
+            MainExec.HEAL_STAMINA => HealStaminaStep(),
+            MainExec.QUEST => QuestStep(),
+            MainExec.STORY => m_MasterData.mEventDuet?.Get(m_EventSchedule.event_id) is { } duet
+                ? DuetStoryStep(duet)
+                : StoryMenuStep(),
+            MainExec.TRADE => TradeStep(),
+            MainExec.RANKING => RankingStep(),
+            MainExec.REWARD => RewardStep(),
+            MainExec.BOX_GACHA => BoxGachaStep(),
+            MainExec.MISSION => DriveSubScene<MissionWindow>(),
+            MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
+            MainExec.BANNER_LINK => EventLinkWebView(),
+            MainExec.REWARD_CARD => RewardCardStep(),
+            _ => TotaPointStep(),
+        };
     }
 
     /// <summary>Entered by a mission straight into the quests, the screen only puts placeholders up.</summary>
@@ -333,9 +338,8 @@ public sealed partial class RankingEventTop
         yield return StoryStep(story);
         if (ConstData.ServerVersion >= ReadMarksVersion)
         {
-            yield return Fetch(
-                DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000))
-            );
+            // The mark's reply is not read: the refresh after it brings the read states from the server either way.
+            yield return DBConnect.Get().UpdateIsReadEventStory(m_EventListOne.event_id, (int)(story % 100000000));
             yield return UpdateReadEventStory();
         }
         Sound.Get().PlayBgm(m_MainQuest.bgm, true);
