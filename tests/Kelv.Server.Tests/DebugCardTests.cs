@@ -14,22 +14,7 @@ public sealed class DebugCardTests : ServerTest
         (20097, new { aslotIDs = new[] { 1 } }),
         (20098, new { slotID = 1, addExp = 5 }),
         (20099, new { slotID = 2 }),
-        (
-            20490,
-            new
-            {
-                gifts = new[]
-                {
-                    new
-                    {
-                        type = 3,
-                        itemID = 20000,
-                        itemQty = 1,
-                        comment = "",
-                    },
-                },
-            }
-        ),
+        (20490, DebugPresents((3, 20000, 1))),
         (21590, new { avatarIDs = new[] { 2 } }),
         (
             21390,
@@ -104,22 +89,7 @@ public sealed class DebugCardTests : ServerTest
         );
         await Player.Send(20097, new { aslotIDs = new[] { 1 } });
         Assert.NotEqual(0, await Player.CodeOf(20096, new { ascardIDs = new[] { 0 } }));
-        await Player.Send(
-            20490,
-            new
-            {
-                gifts = new[]
-                {
-                    new
-                    {
-                        type = 4,
-                        itemID = 7,
-                        itemQty = 1,
-                        comment = "",
-                    },
-                },
-            }
-        );
+        await Player.Send(20490, DebugPresents((4, 7, 1)));
         await Player.Send(20401, new { slotIDs = Column((await Player.Send(20400))["giftList"], "slid") });
         AssertJson(
             "[{'slid':1,'cdid':7,'lv':1,'exp':0,'lmov':1},{'slid':2,'cdid':9,'lv':1,'exp':0,'lmov':0}]",
@@ -148,46 +118,13 @@ public sealed class DebugCardTests : ServerTest
     public async Task APresentedCardWaitsInThePresentBox()
     {
         Server.Conditions.AllowsDebugCommands = true;
-        await Player.Send(
-            20490,
-            new
-            {
-                gifts = new[]
-                {
-                    new
-                    {
-                        type = 3,
-                        itemID = 20000,
-                        itemQty = 1,
-                        comment = "デバッグで入手",
-                    },
-                },
-            }
-        );
+        await Player.Send(20490, DebugPresents("デバッグで入手", (3, 20000, 1)));
         var gifts = (await Player.Send(20400))["giftList"]!.AsArray();
         Assert.Equal(
             (3, 20000, "デバッグで入手"),
             ((int)gifts[0]!["type"]!, (int)gifts[0]!["itid"]!, (string)gifts[0]!["cmt"]!)
         );
-        Assert.NotEqual(
-            0,
-            await Player.CodeOf(
-                20490,
-                new
-                {
-                    gifts = new[]
-                    {
-                        new
-                        {
-                            type = 3,
-                            itemID = 424242,
-                            itemQty = 1,
-                            comment = "",
-                        },
-                    },
-                }
-            )
-        );
+        Assert.NotEqual(0, await Player.CodeOf(20490, DebugPresents((3, 424242, 1))));
     }
 
     [Fact]

@@ -71,22 +71,7 @@ public sealed class MissionTests : ServerTest
     public async Task TheHomeAndTakingPresentsReportHowManyMissionsWaitForTheirRewards()
     {
         Server.Conditions.AllowsDebugCommands = true;
-        await Player.Send(
-            20490,
-            new
-            {
-                gifts = new[]
-                {
-                    new
-                    {
-                        type = 1,
-                        itemID = 0,
-                        itemQty = 100,
-                        comment = "",
-                    },
-                },
-            }
-        );
+        await Player.Send(20490, DebugPresents((1, 0, 100)));
         int[] slots = Column((await Player.Send(20400))["giftList"], "slid");
 
         var reply = await Player.Send(20401, new { slotIDs = slots });

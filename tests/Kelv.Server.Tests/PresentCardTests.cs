@@ -10,19 +10,7 @@ public sealed class PresentCardTests : ServerTest
         Server.Conditions.AllowsDebugCommands = true;
         // Four copies of a card with one bloom, which the player lacks, and one of another.
         int[] cards = [20000, 20000, 30000, 20000, 20000];
-        await Player.Send(
-            20490,
-            new
-            {
-                gifts = cards.Select(id => new
-                {
-                    type = 3,
-                    itemID = id,
-                    itemQty = 1,
-                    comment = "",
-                }),
-            }
-        );
+        await Player.Send(20490, DebugPresents([.. cards.Select(id => (3, id, 1))]));
         int[] slots = Column((await Player.Send(20400))["giftList"], "slid");
         var reply = await Player.Send(20401, new { slotIDs = slots });
 

@@ -130,22 +130,7 @@ public sealed class ProgressTests : ServerTest
         Server.Conditions.AllowsDebugCommands = true;
         foreach (int id in new[] { 3201, 3202, 3204 })
         {
-            await Player.Send(
-                20490,
-                new
-                {
-                    gifts = new[]
-                    {
-                        new
-                        {
-                            type = 8,
-                            itemID = id,
-                            itemQty = 1,
-                            comment = "",
-                        },
-                    },
-                }
-            );
+            await Player.Send(20490, DebugPresents((8, id, 1)));
             int[] slots = Column((await Player.Send(20400))["giftList"], "slid");
             await Player.Send(20401, new { slotIDs = slots });
         }

@@ -2,6 +2,13 @@ namespace KelvApp.Tests;
 
 public sealed class GachaScreenTests : ScreenTest
 {
+    /// <summary>One scout case and its ten-draw, on sale for ever, as most of these cases have them.</summary>
+    const string OneCase = "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0";
+
+    const string TenDrawGoods =
+        "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+        + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000";
+
     const int GoodsList = 21602;
     const int ItemList = 20100;
     const int Passes = 20911;
@@ -42,8 +49,8 @@ public sealed class GachaScreenTests : ScreenTest
                 ["csv/gacha_case"] =
                     "id,name,description,date_description,rate_webpage,type\n2000,はじめて,説明,いつでも,r.php,0",
                 ["csv/gacha_goods"] =
-                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
-                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000\n"
+                    TenDrawGoods
+                    + "\n"
                     + "2000,2000,はじめてのスカウト,0,10,1,5,2020-01-01 00:00:00,2038-01-01 00:00:00,2,1,2000",
                 ["csv/gacha_tables"] = "id,tables_id,rarity,probability\n1,20020,2,1\n2,20030,3,1\n3,20040,4,1",
                 ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity\n1,2000,11,2\n2,2000,21,3\n3,2000,31,4",
@@ -74,11 +81,8 @@ public sealed class GachaScreenTests : ScreenTest
         LoadTables(
             new()
             {
-                ["csv/gacha_case"] =
-                    "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0",
-                ["csv/gacha_goods"] =
-                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
-                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000",
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] = TenDrawGoods,
                 ["csv/card"] = "card_id,chara_id,rarity,name\n31,3,3,夜明けの弓",
                 ["csv/chara"] = "id\n3",
                 ["csv/item"] = "id,name\n9701,灯のメダル",
@@ -227,16 +231,7 @@ public sealed class GachaScreenTests : ScreenTest
     [Fact]
     public void WithNoGachaOnSaleNoGoodsButtonShows()
     {
-        LoadTables(
-            new()
-            {
-                ["csv/gacha_case"] =
-                    "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0",
-                ["csv/gacha_goods"] =
-                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
-                    + "2002,2000,10回スカウト,1500,10,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000",
-            }
-        );
+        LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
         Serve(GoodsList, "\"gchgdsids\":[]");
         Serve(ItemList);
         Serve(Passes);

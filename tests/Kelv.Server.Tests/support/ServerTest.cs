@@ -113,6 +113,21 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>The report of a main story in which one reward block was met. It claims far more than any script gives.</summary>
+    /// <summary>The body of the debug menu's present command: one present of each (type, item, count), noted so.</summary>
+    protected static object DebugPresents(params (int Type, int Item, int Count)[] gifts) => DebugPresents("", gifts);
+
+    protected static object DebugPresents(string comment, params (int Type, int Item, int Count)[] gifts) =>
+        new
+        {
+            gifts = gifts.Select(gift => new
+            {
+                type = gift.Type,
+                itemID = gift.Item,
+                itemQty = gift.Count,
+                comment,
+            }),
+        };
+
     protected static object Reading(int story, int block = 1, string subevt = "a") =>
         new
         {

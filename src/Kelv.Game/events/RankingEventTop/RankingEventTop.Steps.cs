@@ -107,13 +107,7 @@ public sealed partial class RankingEventTop
             // Read before the next poll, which starts from no destination: a step's child may have chosen one.
             if (m_CommonStatus >= 1)
                 yield break;
-            if (m_UserData.m_NeedUpdateGeneralCampaign)
-            {
-                Root.Get().SetConnectingEffect(true);
-                yield return GetGeneralCampaignList();
-                UpdateCampaign();
-                Root.Get().SetConnectingEffect(false);
-            }
+            yield return RefreshDueCampaigns(UpdateCampaign);
             yield return null;
         }
     }

@@ -73,13 +73,7 @@ public sealed partial class HighScoreEventTop
             }
             if (m_StoryBgObj.ActiveSelf)
                 m_StoryBg.Update(0);
-            if (m_UserData.m_NeedUpdateGeneralCampaign)
-            {
-                Root.Get().SetConnectingEffect(true);
-                yield return GetGeneralCampaignList();
-                UpdateCampaign();
-                Root.Get().SetConnectingEffect(false);
-            }
+            yield return RefreshDueCampaigns(UpdateCampaign);
             yield return null;
         }
     }

@@ -443,13 +443,7 @@ public sealed partial class QuestSelect : ParallelScene
             yield return StepOf(m_MainExec);
             if (m_CommonStatus > 0)
                 yield break;
-            if (UserData.Get().m_NeedUpdateGeneralCampaign)
-            {
-                Root.Get().SetConnectingEffect(true);
-                yield return GetGeneralCampaignList();
-                UpdateCampaign();
-                Root.Get().SetConnectingEffect(false);
-            }
+            yield return RefreshDueCampaigns(UpdateCampaign);
             m_MainExec = MainExec.NONE;
             yield return null;
         }

@@ -65,26 +65,13 @@ public sealed partial class Gift
     }
 
     /// <summary>The window of several presents received, over a recycling list of their rows.</summary>
-    sealed class AllGet(Node window)
+    sealed class AllGet(Node window) : GiftListWindow
     {
         public Node Window { get; } = window;
         public Animator Anim => Window.Get<Animator>();
         public QRWCommonButton CloseButton => Window.Get<QRWCommonButton>("Btn_close/button_019_normal");
         public Text Info => Window.Get<Text>("txt_Info");
-        Node ListNode => Window.Get("ScrollV/ScrollV");
-        QRWScrollView Scroll => ListNode.Get<QRWScrollView>("Scroll");
-
-        public void CreateScroll(
-            QRWScrollView.OnNodeUpdate onUpdate,
-            QRWScrollView.OnInitialize onInitialize,
-            QRWScrollView.OnNodeInitialize onCreated,
-            int count,
-            int poolSize,
-            int first
-        ) => Scroll.Initialize(ListNode, count, onUpdate, onInitialize, onCreated, first, poolSize);
-
-        public void ResizeScroll(int count, QRWScrollView.OnNodeUpdate onUpdate, int poolSize, int first) =>
-            Scroll.resize(count, onUpdate, poolSize, first);
+        protected override Node ListNode => Window.Get("ScrollV/ScrollV");
 
         public void SetActive(bool shown) => Window.SetActive(shown);
     }

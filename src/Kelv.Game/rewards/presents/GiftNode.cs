@@ -1,7 +1,27 @@
 namespace KelvApp;
 
+/// <summary>A window of the present box that lays a recycling list of rows under its list node.</summary>
+abstract class GiftListWindow
+{
+    protected abstract Node ListNode { get; }
+
+    public QRWScrollView Scroll => ListNode.Get<QRWScrollView>("Scroll");
+
+    public void CreateScroll(
+        QRWScrollView.OnNodeUpdate onUpdate,
+        QRWScrollView.OnInitialize? onInitialize,
+        QRWScrollView.OnNodeInitialize? onCreated,
+        int count,
+        int poolSize,
+        int first
+    ) => Scroll.Initialize(ListNode, count, onUpdate, onInitialize, onCreated, first, poolSize);
+
+    public void ResizeScroll(int count, QRWScrollView.OnNodeUpdate onUpdate, int poolSize, int first) =>
+        Scroll.resize(count, onUpdate, poolSize, first);
+}
+
 /// <summary>The present box window over its template object.</summary>
-sealed class GiftNode
+sealed class GiftNode : GiftListWindow
 {
     const string CountFormat = "{0}/{1} 件";
     public const int BoxSize = 100;
@@ -39,8 +59,7 @@ sealed class GiftNode
     public QRWCommonButton AllButton { get; }
     public CanvasGroup ButtonCanvasGroup { get; }
 
-    Node ListNode => window.Get("window_014/ScrollV/ScrollV");
-    public QRWScrollView Scroll => ListNode.Get<QRWScrollView>("Scroll");
+    protected override Node ListNode => window.Get("window_014/ScrollV/ScrollV");
     public ScrollView ScrollRect_ => Scroll.Get<ScrollView>();
 
     public bool IsHistoryMode { get; private set; }
@@ -53,18 +72,6 @@ sealed class GiftNode
         if (ListNode.Find<CanvasGroup>("Scrollbar") is { } bar)
             bar.Alpha = 1;
     }
-
-    public void CreateScroll(
-        QRWScrollView.OnNodeUpdate onUpdate,
-        QRWScrollView.OnInitialize? onInitialize,
-        QRWScrollView.OnNodeInitialize? onCreated,
-        int count,
-        int poolSize,
-        int first
-    ) => Scroll.Initialize(ListNode, count, onUpdate, onInitialize, onCreated, first, poolSize);
-
-    public void ResizeScroll(int count, QRWScrollView.OnNodeUpdate onUpdate, int poolSize, int first) =>
-        Scroll.resize(count, onUpdate, poolSize, first);
 
     public void ChangeGiftBox(bool historyMode, int count)
     {

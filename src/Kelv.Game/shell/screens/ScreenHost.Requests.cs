@@ -26,6 +26,20 @@ public abstract partial class ScreenHost
     public IEnumerator GetGeneralCampaignList() =>
         Fetch(DBConnect.Get().GetGeneralCampaignList(), UserData.Get().LoadGeneralCampaignListDB);
 
+    /// <summary>
+    /// Reads the running campaigns again once they are due, under the connecting mark, and lets the screen redraw the
+    /// marks that they set.
+    /// </summary>
+    public IEnumerator RefreshDueCampaigns(Action redraw)
+    {
+        if (!UserData.Get().m_NeedUpdateGeneralCampaign)
+            yield break;
+        Root.Get().SetConnectingEffect(true);
+        yield return GetGeneralCampaignList();
+        redraw();
+        Root.Get().SetConnectingEffect(false);
+    }
+
     public IEnumerator GetQuestInfo() => Fetch(DBConnect.Get().GetQuestList(), UserData.Get().LoadQuestListDB);
 
     public IEnumerator SetTutorialStep(int tutchn, int tutstep, bool completesTutorial = false)
