@@ -95,27 +95,31 @@ compile() {
   fi
 
   # Asking MSBuild takes seconds even when it has nothing to do.
-  local stamp=$(program "${1##*/}").stamp
-  ! is_current "$stamp" src tools content/web Directory.*.props || return 0
+  local stamp=$(program "${1##*/}").stamp action=publish sources=(src tools content/web Directory.*.props)
+  # A solution holds the tests, which are built optimised but not published.
+  [[ $1 != *.slnx ]] || stamp=$root/artifacts/bin/${1%.slnx}.release.stamp action=build sources+=(tests)
+  ! is_current "$stamp" "${sources[@]}" || return 0
   say "Building $1$([[ -e $stamp ]] || printf '; the first time, this downloads packages and takes a few minutes')"
   mkdir -p "${stamp%/*}"
   touch "$stamp.next"
-  run_dotnet publish "$root/$1" -c Release
+  run_dotnet "$action" "$root/$1" -c Release
   mv "$stamp.next" "$stamp"
 }
 
-# build PROJECT [PACKAGE...] makes a project or the solution, and the content, ready to run.
+# build "PROJECT..." [PACKAGE...] makes projects or the solution, and the content, ready to run.
 build() {
   [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
-  local project=$1
+  local projects=$1 project
   shift
   need_packages "${base_packages[@]}" "$@"
 
   # The content takes longest, so it is made while the rest of the code is built.
   compile src/Kelv.Content
   make_content
-  [[ $configuration == release ]] || say "Building $project"
-  compile "$project"
+  for project in $projects; do
+    [[ $configuration == release ]] || say "Building $project"
+    compile "$project"
+  done
   if [[ -n ${content_job:-} ]]; then
     ! kill -0 "$content_job" 2>/dev/null || say "Building the content"
     show_progress "$content_job" /dev/null
