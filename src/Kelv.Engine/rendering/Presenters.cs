@@ -11,6 +11,13 @@ public sealed class GlPresenter : IDisposable
     const int UnusedMilliseconds = 1000;
 
     /// <summary>
+    /// How long a picture whose copy in the graphics' memory is all there is of it keeps that copy out of sight, as under
+    /// a screen that covers it: longer than a look at another screen and back. Drawn again after that, it is decoded
+    /// again from its file, side by side with the others that come back in the same frame.
+    /// </summary>
+    const int UnseenMilliseconds = 3000;
+
+    /// <summary>
     /// How many shader programs Skia keeps linked, the least used going first. The software GL holds about a megabyte
     /// for each, and Skia's own 256 let them grow with every kind of screen seen; a probe's whole session links 24 to 45.
     /// </summary>
@@ -99,7 +106,7 @@ public sealed class GlPresenter : IDisposable
         streamed?.AwaitWrites();
         context.Flush();
         context.PurgeUnusedResources(UnusedMilliseconds);
-        streamed?.Purge(Environment.TickCount64, UnusedMilliseconds);
+        streamed?.Purge(Environment.TickCount64, UnusedMilliseconds, UnseenMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);
         CopiedBytes = streamed?.Bytes ?? 0;
         CachedBytes = cached + CopiedBytes;

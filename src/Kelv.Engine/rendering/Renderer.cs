@@ -38,7 +38,12 @@ internal sealed partial class Renderer
             list.Collect();
             first = FindFirstVisible(list);
         }
+        // A cover that goes shows what lay under it, whose pictures may have lost their copies meanwhile.
+        var coverGraphic = first.Item < list.Items.Length ? list.Items[first.Item].Graphic : null;
+        if (streamed is { HasUnseen: true } && (list.Cameras[first.Camera] != Cover || !IsLastCover(coverGraphic)))
+            DecodeReturning(list, first, streamed);
         cover.SetTarget(list.Cameras[first.Camera]);
+        lastCover.SetTarget(coverGraphic);
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
@@ -49,6 +54,30 @@ internal sealed partial class Renderer
         if (screen.Context is not null || streamed is null)
             DropUnusedTargets();
         context.Streamed = null;
+    }
+
+    /// <summary>What hid everything before it in the last frame, or where its drawing began; held weakly, as the camera is.</summary>
+    readonly WeakReference<Graphic?> lastCover = new(null);
+
+    bool IsLastCover(Graphic? graphic) => lastCover.TryGetTarget(out var last) ? last == graphic : graphic is null;
+
+    readonly List<Texture> shown = [];
+
+    /// <summary>Decodes side by side the pictures to be drawn that lost their copies while something covered them.</summary>
+    void DecodeReturning(DrawList list, (int Camera, int Item) first, StreamedTextures streamed)
+    {
+        var cameras = list.Cameras;
+        var items = list.Items;
+        for (int c = first.Camera; c < cameras.Length; c++)
+        {
+            for (int i = c == first.Camera ? first.Item : 0; i < items.Length; i++)
+            {
+                if (items[i].IsDrawn && items[i].IsSeenBy(cameras[c]))
+                    items[i].Graphic.AddPictures(shown);
+            }
+        }
+        streamed.DecodeReturning(shown);
+        shown.Clear();
     }
 
     /// <param name="gpu">

@@ -152,8 +152,18 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     }
 
     /// <summary>After a frame: lets go of the copies of textures that are gone or have not been drawn for a while.</summary>
-    public void Purge(long now, long unusedMilliseconds)
+    /// <param name="unseenMilliseconds">
+    /// How long a copy that is all there is of its picture stays out of sight, as under a screen that covers it: the
+    /// picture then keeps only its file, and is decoded again when it is drawn (see <see cref="DecodeReturning"/>).
+    /// </param>
+    public void Purge(long now, long unusedMilliseconds, long unseenMilliseconds)
     {
+        foreach (var texture in decodedReturning)
+        {
+            if (!byTexture.TryGetValue(texture, out _))
+                texture.LetGoOfPixels();
+        }
+        decodedReturning.Clear();
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
@@ -162,13 +172,72 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             // A copy is all there is of a picture whose pixels went, and a picture drawn again would be decoded again.
             bool isAllThereIs =
                 isLive && texture!.IsLetGo && !texture.WaitsUntilDrawn && copy.Version == texture.Version;
-            if (isLive && (isAllThereIs || now - copy.LastDrawn <= unusedMilliseconds) && unusedMilliseconds >= 0)
+            long unused = now - copy.LastDrawn;
+            if (
+                isLive
+                && (isAllThereIs ? unused <= unseenMilliseconds : unused <= unusedMilliseconds)
+                && unusedMilliseconds >= 0
+            )
                 continue;
             Release(copy);
             if (exists)
                 byTexture.Remove(texture!);
             copies.RemoveAt(i);
+            if (isAllThereIs)
+                unseen.Add(copy.Texture);
         }
+        // Those drawn again have a copy once more.
+        for (int i = unseen.Count - 1; i >= 0; i--)
+        {
+            if (IsBack(unseen[i]))
+                unseen.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Pictures whose copy was all there was of them, and went while they were out of sight.</summary>
+    readonly List<WeakReference<Texture>> unseen = [];
+
+    readonly List<Texture> returning = [];
+
+    bool IsBack(WeakReference<Texture> picture) =>
+        !picture.TryGetTarget(out var texture) || !texture.HasPicture || byTexture.TryGetValue(texture, out _);
+
+    /// <summary>Whether some picture that is held lost its copy out of sight, and will be decoded again when it is drawn.</summary>
+    public bool HasUnseen => unseen.Count > 0;
+
+    /// <summary>
+    /// Of the pictures that a frame is about to draw, decodes side by side those that lost their copy while out of
+    /// sight, as when the screen that covered them goes: drawing would decode them one after another.
+    /// </summary>
+    public void DecodeReturning(List<Texture> drawn)
+    {
+        returning.Clear();
+        foreach (var texture in drawn)
+        {
+            if (texture.IsLetGo && !returning.Contains(texture) && WentUnseen(texture))
+                returning.Add(texture);
+        }
+        if (returning.Count > 1)
+        {
+            Texture.DecodeAhead(returning).Wait();
+            decodedReturning.AddRange(returning);
+        }
+        returning.Clear();
+    }
+
+    /// <summary>Decoded as they came back, until the frame is drawn: whatever it leaves out after all keeps only its file again.</summary>
+    readonly List<Texture> decodedReturning = [];
+
+    bool WentUnseen(Texture texture)
+    {
+        if (byTexture.TryGetValue(texture, out _))
+            return false;
+        foreach (var picture in unseen)
+        {
+            if (picture.TryGetTarget(out var held) && held == texture)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Lets go of the copies of textures that are collected or disposed, as <see cref="Purge"/> does, and of no other.</summary>
@@ -219,7 +288,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>Needs the graphics' context that made the copies.</summary>
     public void Dispose()
     {
-        Purge(long.MaxValue, unusedMilliseconds: -1);
+        Purge(long.MaxValue, unusedMilliseconds: -1, unseenMilliseconds: -1);
+        unseen.Clear();
         pixels.Dispose();
     }
 

@@ -156,9 +156,9 @@ public class StreamedTexturesTests : StageTest
         Assert.NotSame(movie.Image, context.ImageOf(movie));
         Assert.Equal(["create 1 4x2", "write 1"], gpu.Calls);
 
-        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         Assert.Equal(2, gpu.Calls.Count);
-        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         Assert.Equal("delete 1", gpu.Calls[^1]);
         Assert.Equal(0, streamed.Bytes);
     }
@@ -187,7 +187,7 @@ public class StreamedTexturesTests : StageTest
 
         ShowFrame(movie, 255);
         context.ImageOf(movie);
-        beside.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+        beside.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         Assert.Equal(["begin 1", "write 1", "delete 1"], gpu.Calls[^3..]);
     }
 
@@ -220,10 +220,11 @@ public class StreamedTexturesTests : StageTest
             Assert.Equal(0, picture.HeldBytes);
             Assert.Contains(picture, Texture.Census());
 
-            // The copy is all there is now: it stays however long the picture is out of sight.
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            // The copy is all there is now: it stays while the picture is out of sight for less than the longer limit.
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Same(copy, context.ImageOf(picture));
             Assert.True(picture.IsOpaque == false && picture.HasPicture);
+            Assert.False(streamed.HasUnseen);
 
             // Read back, the pixels are decoded again, and go again once GL has drawn the copy.
             Assert.Equal(pixels, picture.GetPixels());
@@ -233,6 +234,34 @@ public class StreamedTexturesTests : StageTest
             Assert.True(picture.IsLetGo);
             Assert.Equal(2, gpu.Calls.Count);
 
+            // Unseen for longer, as under a screen that covers it, its copy goes and only its file is left. As the
+            // cover goes, the pictures of the frame that came back so are decoded side by side, to the same pixels, and
+            // neither one that waits to be drawn for the first time nor a small one; one that the frame leaves out after
+            // all keeps only its file again.
+            var other = Texture.Decode(Png(640, 480))!;
+            var copied = context.ImageOf(picture);
+            context.ImageOf(other);
+            streamed.AwaitWrites();
+            Assert.True(picture.IsLetGo && other.IsLetGo);
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+            Assert.Equal(["delete 2", "delete 1"], gpu.Calls[^2..]);
+            Assert.True(streamed.HasUnseen && picture.IsLetGo && picture.HasPicture && other.HasPicture);
+            Assert.Equal(0, streamed.Bytes);
+            using var file = SKData.CreateCopy(Png(640, 480));
+            var waiting = Texture.DecodeWhenDrawn(file)!;
+            streamed.DecodeReturning([picture, other, picture, small, waiting]);
+            Assert.Equal((4L * 640 * 480, 4L * 640 * 480, 0L), (picture.HeldBytes, other.HeldBytes, waiting.HeldBytes));
+            Assert.NotSame(copied, context.ImageOf(picture));
+            Assert.Equal(["create 3 640x480", "write 3"], gpu.Calls[^2..]);
+            streamed.AwaitWrites();
+            Assert.True(picture.IsLetGo && !other.IsLetGo);
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+            Assert.True(other.IsLetGo && streamed.HasUnseen);
+            Assert.Equal(pixels, picture.GetPixels());
+            other.Dispose();
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+            Assert.False(streamed.HasUnseen);
+
             // Drawn with mipmaps where GL cannot make them, which Skia makes of pixels only, the picture keeps them for
             // good, and its copy goes.
             gpu.MakesMipmaps = false;
@@ -240,8 +269,8 @@ public class StreamedTexturesTests : StageTest
             streamed.AwaitWrites();
             Assert.False(picture.IsLetGo);
             Assert.Equal(pixels, picture.GetPixels());
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
-            Assert.Equal("delete 1", gpu.Calls[^1]);
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+            Assert.Equal("delete 3", gpu.Calls[^1]);
 
             // A picture disposed while only its copy is left takes the copy with it.
             var another = Texture.Decode(Png(640, 480))!;
@@ -250,8 +279,8 @@ public class StreamedTexturesTests : StageTest
             Assert.True(another.IsLetGo);
             another.Dispose();
             Assert.False(another.HasPicture);
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
-            Assert.Equal(["create 2 640x480", "write 2", "delete 2"], gpu.Calls[^3..]);
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+            Assert.Equal(["create 4 640x480", "write 4", "delete 4"], gpu.Calls[^3..]);
             Assert.Equal(0, streamed.Bytes);
         }
         finally
@@ -327,7 +356,7 @@ public class StreamedTexturesTests : StageTest
             // Gone, the copy takes its smaller levels with it.
             Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
             other.Dispose();
-            beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000);
+            beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Equal(0, beside.Bytes);
         }
         finally
@@ -362,7 +391,7 @@ public class StreamedTexturesTests : StageTest
             // Out of sight, its copy goes as well once it has not been drawn for a while.
             Step(2);
             card.LetGoUntilDrawn();
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Equal(["create 1 640x480", "write 1", "delete 1"], gpu.Calls);
             Assert.True(card.IsLetGo && card.HasPicture);
 
@@ -371,7 +400,7 @@ public class StreamedTexturesTests : StageTest
             Assert.Equal(4L * 640 * 480, card.HeldBytes);
             context.DrawPicture(card, whole, whole, null);
             streamed.AwaitWrites();
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
             Assert.Equal(pixels, card.GetPixels());
 
@@ -387,7 +416,7 @@ public class StreamedTexturesTests : StageTest
             // Without a decode ahead, drawing it decodes it first.
             Step(2);
             card.LetGoUntilDrawn();
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000);
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             context.DrawPicture(card, whole, whole, null);
             Assert.Equal(["delete 2", "create 3 640x480", "write 3"], gpu.Calls[^3..]);
         }
