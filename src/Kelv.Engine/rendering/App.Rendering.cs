@@ -128,7 +128,7 @@ public static partial class App
             canvas.DrawPicture(frozen);
         else
         {
-            drawList.Collect(cover: renderer.Cover);
+            drawList.Collect(cover: renderer.Cover, forDrawing: true);
             renderer.Draw(canvas, drawList, streamed);
             drawList.Clear();
         }

@@ -15,7 +15,31 @@ public sealed class CanvasGroup : Component
     /// <summary>When off, taps pass through the subtree.</summary>
     public bool CatchesPointer { get; set; } = true;
 
-    public bool IgnoresOuterGroups { get; set; }
+    public bool IgnoresOuterGroups
+    {
+        get;
+        set
+        {
+            if (field != value && IsRunning)
+                RunningApart += value ? 1 : -1;
+            field = value;
+        }
+    }
+
+    /// <summary>How many running groups ignore their outer groups, and so may show what those make transparent.</summary>
+    internal static int RunningApart { get; private set; }
+
+    protected internal override void OnEnable()
+    {
+        if (IgnoresOuterGroups)
+            RunningApart++;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (IgnoresOuterGroups)
+            RunningApart--;
+    }
 }
 
 /// <summary>Sorts the world graphics of a subtree among themselves, and as one among the rest.</summary>

@@ -11,6 +11,7 @@ internal sealed class DrawList
     readonly List<Camera> cameras = [];
     readonly List<SpriteMask> spriteMasks = [];
     int visited;
+    bool isForDrawing;
 
     /// <summary>Lower orders first, then the farther, then the earlier in the tree.</summary>
     public readonly record struct SortKey(int Order, float Z, int Sequence) : IComparable<SortKey>
@@ -67,9 +68,15 @@ internal sealed class DrawList
     /// canvases of those cameras are not walked. Whoever draws checks that it still does, and collects the whole tree
     /// when it does not. Hit tests and surveys walk it all.
     /// </param>
-    public void Collect(Camera? cover = null)
+    /// <param name="forDrawing">
+    /// Leaves out the subtrees that a group makes wholly transparent, which draw nothing, but which hit tests and
+    /// surveys still see. They stay when a group below might show again what its outer groups hide, or when a sprite
+    /// mask, which masks however transparent its node is, might stand in them.
+    /// </param>
+    public void Collect(Camera? cover = null, bool forDrawing = false)
     {
         Clear();
+        isForDrawing = forDrawing && CanvasGroup.RunningApart == 0 && SpriteMask.Running == 0;
         for (int i = 0; i < Camera.Running.Count; i++)
         {
             int place = cameras.Count;
@@ -135,6 +142,9 @@ internal sealed class DrawList
                 case CanvasGroup { Enabled: true } group:
                     scope.Alpha = group.Alpha * (group.IgnoresOuterGroups ? 1 : scope.Alpha);
                     scope.CatchesPointer = group.CatchesPointer && (group.IgnoresOuterGroups || scope.CatchesPointer);
+                    // Nothing below can draw: a faded-out window or page is half the nodes of some menus.
+                    if (scope.Alpha <= 0 && isForDrawing)
+                        return;
                     break;
                 case SortingGroup { Enabled: true } group:
                     SortApart(ref scope, group.SortingOrder, node);

@@ -35,7 +35,7 @@ internal sealed partial class Renderer
         // What was left out below the last frame's cover must be walked after all where that cover no longer hides it.
         if (list.HasLeftOut && (first.Camera < list.LeftOutBelow || list.HasMaskInteraction))
         {
-            list.Collect();
+            list.Collect(forDrawing: true);
             first = FindFirstVisible(list);
         }
         // A cover that goes shows what lay under it, whose pictures may have lost their copies meanwhile.

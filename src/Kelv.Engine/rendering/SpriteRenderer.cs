@@ -44,4 +44,12 @@ public enum MaskInteraction
 }
 
 /// <summary>An unseen sprite that shows or hides the graphics of its layer that ask for a <see cref="MaskInteraction"/>.</summary>
-public sealed class SpriteMask : SpriteRenderer;
+public sealed class SpriteMask : SpriteRenderer
+{
+    /// <summary>How many sprite masks are running, which mask other graphics however transparent their own node is.</summary>
+    internal static int Running { get; private set; }
+
+    protected internal override void OnEnable() => Running++;
+
+    protected internal override void OnDisable() => Running--;
+}

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelv.Engine;
@@ -8,8 +9,18 @@ namespace Kelv.Engine;
 /// Decodes a movie's RGBA frames on a thread of its own, from a given frame on and round and round, always a few
 /// ahead of the reader. The same few buffers are filled again and again.
 /// </summary>
-sealed class FrameStream : IDisposable
+sealed partial class FrameStream : IDisposable
 {
+    /// <summary>
+    /// How far the decoding thread, and the ffmpeg that it starts, which takes on its priority, stand back from the
+    /// game's threads. A screen-sized movie's frame costs some 7 ms of processor time to decode and pass over, all of it
+    /// just after the frame that took the last one has begun; without a graphics card that time was taken from the
+    /// threads that paint the frame. Two frames ahead, the decoder has some 60 ms for it.
+    /// </summary>
+    const int Niceness = 10;
+
+    const int ProcessPriority = 0;
+
     /// <summary>
     /// The picture shown and two ahead of it: at 30 frames a second that is 66 ms for the decoder to fall behind by,
     /// and each buffer of a screen-sized movie takes 3.8 MB.
@@ -36,10 +47,20 @@ sealed class FrameStream : IDisposable
     /// <summary>What the buffers of every stream hold, for finding where memory goes.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
-    public FrameStream(Movie movie, int width, int height, long firstFrame)
+    /// <param name="givesWay">Whether the decoder stands back from the threads that draw the frames.</param>
+    public FrameStream(Movie movie, int width, int height, long firstFrame, bool givesWay = false)
     {
         (this.movie, this.width, this.height, next) = (movie, width, height, firstFrame);
-        new Thread(() => Decode(firstFrame)) { IsBackground = true, Name = "Movie decoder" }.Start();
+        new Thread(() =>
+        {
+            if (givesWay)
+                StandBack();
+            Decode(firstFrame);
+        })
+        {
+            IsBackground = true,
+            Name = "Movie decoder",
+        }.Start();
     }
 
     /// <summary>Whether the first frame has been decoded.</summary>
@@ -120,6 +141,21 @@ sealed class FrameStream : IDisposable
             Interlocked.Add(ref liveBytes, -(long)BufferCount * width * height * 4);
         }
     }
+
+    /// <summary>Lowers the calling thread's priority, which Linux keeps for each thread and hands on to the processes that it starts.</summary>
+    static void StandBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetPriority(ProcessPriority, 0, Niceness);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setpriority")]
+    private static partial int SetPriority(int which, uint who, int priority);
 
     Process StartDecoder(long frame)
     {

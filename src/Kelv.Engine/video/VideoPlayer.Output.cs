@@ -69,7 +69,15 @@ public sealed partial class VideoPlayer
         if (frames is not null && frames.IsNear(frame))
             return frames;
         frames?.Dispose();
-        return frames = new FrameStream(movie!, Target!.Width, Target.Height, frame);
+        // Where a window draws every frame, the movie's decoding gives way to the drawing; a headless playtest draws
+        // none, and in lockstep it waits for each of the movie's frames.
+        return frames = new FrameStream(
+            movie!,
+            Target!.Width,
+            Target.Height,
+            frame,
+            givesWay: !App.Host.DecodesPicturesWhenDrawn
+        );
     }
 
     void FollowSound()

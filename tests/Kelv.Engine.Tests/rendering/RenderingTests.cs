@@ -92,6 +92,50 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AWhollyFadedGroupIsNotWalkedForDrawing_YetTakesTaps_AndWhatShowsThroughItStillDoes()
+    {
+        var apart = new Node("Apart", Box("White", Color.White).Sized(20, 20).At(200, 0)).With(new CanvasGroup());
+        var faded = new Node("Faded", Box("Red", Color.Red).Sized(100, 100), apart).With(new CanvasGroup { Alpha = 0 });
+        View(0, Box("Ground", Blue).Fill(), faded);
+        AssertPixel(Blue, 0, 0);
+        AssertPixel(Blue, 200, 0);
+        var list = new DrawList();
+        list.Collect(forDrawing: true);
+        Assert.DoesNotContain(list.Items.ToArray(), item => item.Graphic.Node.Name is "Red" or "White");
+        Assert.Equal(["Red", "Ground"], HitsAt(0, 0));
+
+        // A group that ignores the outer ones shows through, and stops as soon as it no longer ignores them.
+        var group = apart.Get<CanvasGroup>();
+        group.IgnoresOuterGroups = true;
+        AssertPixel(Color.White, 200, 0);
+        AssertPixel(Blue, 0, 0);
+        group.IgnoresOuterGroups = false;
+        AssertPixel(Blue, 200, 0);
+        group.IgnoresOuterGroups = true;
+        apart.SetActive(false);
+        AssertPixel(Blue, 200, 0);
+        apart.SetActive(true);
+        AssertPixel(Color.White, 200, 0);
+        group.IgnoresOuterGroups = false;
+        faded.Get<CanvasGroup>().Alpha = 1;
+        AssertPixel(Color.Red, 0, 0);
+        AssertPixel(Color.White, 200, 0);
+        faded.Get<CanvasGroup>().Alpha = 0;
+
+        // A sprite mask masks however transparent its node is.
+        var world = View(1);
+        world.LayerMask = Layers.All;
+        var sprite = Node.Create("Sprite")
+            .Scaled(100)
+            .Add(
+                new SpriteRenderer { Sprite = new(Solid(Color.Red)), MaskInteraction = MaskInteraction.VisibleOutside }
+            );
+        new Node("Hole").Scaled(40).With(new SpriteMask { Sprite = sprite.Sprite }).Spawn(faded);
+        AssertPixel(Blue, 0, 0);
+        AssertPixel(Color.Red, 35, 0);
+    }
+
+    [Fact]
     public void NestedMasksClipPixelsAndHits()
     {
         var inner = new Node("Inner", Box("Red", Color.Red).Sized(600, 600)).Sized(100, 400).With<Mask>();

@@ -77,6 +77,48 @@ public class VideoPlayerTests : ServiceTest
         StepUntil(() => ShownFrame == 55);
     }
 
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 0)]
+    public void WhereAWindowDrawsTheDecoderGivesWayToTheDrawing(bool isHeadless, int niceness)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Host.DecodesPicturesWhenDrawn = isHeadless;
+        player.Play();
+        Step();
+        // The picture is asked for, which starts its decoder.
+        Assert.Equal(1, ShownFrame);
+        int[] decoders = [.. DecodersNiceness()];
+        Assert.NotEmpty(decoders);
+        Assert.All(decoders, found => Assert.Equal(niceness, found));
+    }
+
+    /// <summary>The niceness of each ffmpeg that this process has started, from the system's table of processes.</summary>
+    static IEnumerable<int> DecodersNiceness()
+    {
+        int self = Environment.ProcessId;
+        foreach (string folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!Path.GetFileName(folder).All(char.IsAsciiDigit))
+                continue;
+            string stat;
+            try
+            {
+                stat = File.ReadAllText(Path.Combine(folder, "stat"));
+            }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            // After the name in brackets come the state, the parent, and further on the niceness.
+            int nameEnd = stat.LastIndexOf(')');
+            string[] fields = stat[(nameEnd + 2)..].Split(' ');
+            if (stat.Contains("(ffmpeg)") && int.Parse(fields[1]) == self)
+                yield return int.Parse(fields[16]);
+        }
+    }
+
     [Fact]
     public void AMissingOrBrokenFileIsAnError()
     {
