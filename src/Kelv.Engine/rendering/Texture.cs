@@ -378,12 +378,18 @@ public class Texture : IDisposable
         LetGoOfPixels();
     }
 
-    /// <summary>Decodes again, beside the game, the pictures whose pixels were let go, so that showing them costs nothing.</summary>
+    /// <summary>
+    /// Decodes again, beside the game, the pictures whose pixels were let go until they are drawn, so that showing them
+    /// costs nothing. One that GL has drawn since needs nothing: its copy there is what is drawn.
+    /// </summary>
     public static Task DecodeAhead(IEnumerable<Texture> textures)
     {
         // A picture that waits until it is asked for is decoded where it is drawn: a decode beside the game that a
         // routine waited for would make the frames it takes depend on the processor's speed.
-        Texture[] letGo = [.. textures.Where(texture => texture.IsLetGo && !texture.waitsUntilAsked)];
+        Texture[] letGo =
+        [
+            .. textures.Where(texture => texture.IsLetGo && texture.waitsUntilDrawn && !texture.waitsUntilAsked),
+        ];
         return letGo.Length == 0
             ? Task.CompletedTask
             : Task.Run(() => Parallel.ForEach(letGo, texture => texture.DecodeAgain()));
