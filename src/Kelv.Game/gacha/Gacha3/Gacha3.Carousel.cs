@@ -157,9 +157,12 @@ public sealed partial class Gacha3
         var image = m_StillBg[slot];
         image.Texture = texture;
         image.Color = Color.White.WithAlpha(slot == 1 ? 1 : 0);
-        // The backgrounds on either side wait unseen for the next move, as files (see MoveBgImage).
+        // The backgrounds on either side wait unseen for the next move, as files (see MoveBgImage); the menus' ground
+        // under the shown one is drawn only until it comes.
         if (slot != 1)
             texture.LetGoUntilDrawn();
+        else
+            deckListMaskBgObj_.Find<Image>("Ground")?.Sprite?.Texture.LetGoUntilDrawn();
         m_StillBgId[slot] = id;
         var rect = m_RectTransformBg[slot];
         float width = texture.Height > 0 ? texture.Width * ScreenHeight / texture.Height : rect.SizeDelta.X;
