@@ -190,12 +190,12 @@ public class Texture : IDisposable
     internal static Texture? Decode(SKData data, DrawnSize? within = null)
     {
         var texture = DecodeOnce(data, within);
-        // The file is kept only where it is much smaller than its pixels.
+        // The file is kept only where it is at most half as large as its pixels, which then go once GL has its copy.
         if (
             texture is not null
             && KeepsFiles
             && texture.HeldBytes >= LeastBytesLetGo
-            && data.Size * 4 <= texture.HeldBytes
+            && data.Size * 2 <= texture.HeldBytes
         )
             texture.kept = new Source(SKData.CreateCopy(data.AsSpan()), within);
         return texture;
@@ -221,7 +221,7 @@ public class Texture : IDisposable
                     Math.Clamp(within!.Value.Width, 1, width),
                     Math.Clamp(within.Value.Height, 1, height)
                 );
-            if (4L * width * height >= LeastBytesLetGo && data.Size * 4 <= 4L * width * height)
+            if (4L * width * height >= LeastBytesLetGo && data.Size * 2 <= 4L * width * height)
             {
                 var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilDrawn = true };
                 waiting.kept = waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
