@@ -70,13 +70,12 @@ public sealed partial class Gacha3
     void RequestBackground(GachaSelectExec request)
     {
         gachaSelectExec_ = request;
-        updateNextImageTime = 0;
+        (updateNextImageTime, isNextDecoded) = (0, false);
     }
 
     void UpdateCarousel()
     {
-        // The slide show waits while a draw's presentation or a dialog is over the screen.
-        if (activeSlot.Count > 1 && m_IsCurrentSubScene)
+        if (activeSlot.Count > 1)
         {
             updateNextImageTime += App.Time.DeltaTime;
             // The next background is decoded a moment before the slide show moves to it.
