@@ -5,8 +5,14 @@ static class Steps
 {
     public static void Play(this Driver driver, string steps)
     {
-        Resident.Doing = $"on the way, at \"{steps.Trim().Split('\n')[^1].Trim()}\"";
-        new Script("bench", steps).Play(driver);
+        string[] lines = steps.Trim().Split('\n');
+        foreach (var (index, line) in lines.Index())
+        {
+            if (line.Trim() is not [_, ..] step)
+                continue;
+            Resident.Doing = $"on the way, at \"{step}\" ({index + 1} of {lines.Length} before \"{lines[^1].Trim()}\")";
+            new Script("bench", step).Play(driver);
+        }
     }
 
     public static void Visit(this Driver driver, string steps, string screen)

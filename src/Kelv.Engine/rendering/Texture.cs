@@ -190,12 +190,12 @@ public class Texture : IDisposable
     internal static Texture? Decode(SKData data, DrawnSize? within = null)
     {
         var texture = DecodeOnce(data, within);
-        // The file is kept only where it is much smaller than its pixels.
+        // The file is kept only where it is at most half as large as its pixels, which then go once GL has its copy.
         if (
             texture is not null
             && KeepsFiles
             && texture.HeldBytes >= LeastBytesLetGo
-            && data.Size * 4 <= texture.HeldBytes
+            && data.Size * 2 <= texture.HeldBytes
         )
             texture.kept = new Source(SKData.CreateCopy(data.AsSpan()), within);
         return texture;
@@ -221,7 +221,7 @@ public class Texture : IDisposable
                     Math.Clamp(within!.Value.Width, 1, width),
                     Math.Clamp(within.Value.Height, 1, height)
                 );
-            if (4L * width * height >= LeastBytesLetGo && data.Size * 4 <= 4L * width * height)
+            if (4L * width * height >= LeastBytesLetGo && data.Size * 2 <= 4L * width * height)
             {
                 var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilDrawn = true };
                 waiting.kept = waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
@@ -378,12 +378,18 @@ public class Texture : IDisposable
         LetGoOfPixels();
     }
 
-    /// <summary>Decodes again, beside the game, the pictures whose pixels were let go, so that showing them costs nothing.</summary>
+    /// <summary>
+    /// Decodes again, beside the game, the pictures whose pixels were let go until they are drawn, so that showing them
+    /// costs nothing. One that GL has drawn since needs nothing: its copy there is what is drawn.
+    /// </summary>
     public static Task DecodeAhead(IEnumerable<Texture> textures)
     {
         // A picture that waits until it is asked for is decoded where it is drawn: a decode beside the game that a
         // routine waited for would make the frames it takes depend on the processor's speed.
-        Texture[] letGo = [.. textures.Where(texture => texture.IsLetGo && !texture.waitsUntilAsked)];
+        Texture[] letGo =
+        [
+            .. textures.Where(texture => texture.IsLetGo && texture.waitsUntilDrawn && !texture.waitsUntilAsked),
+        ];
         return letGo.Length == 0
             ? Task.CompletedTask
             : Task.Run(() => Parallel.ForEach(letGo, texture => texture.DecodeAgain()));

@@ -163,6 +163,8 @@ public sealed partial class Battle
     {
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;
+        // The members' card pictures wait as files (see QueueCutinArt): they are decoded while the role's cut-in plays.
+        var decoding = cutin ? Texture.DecodeAhead(CutinArtOf(OrderedMembers())) : Task.CompletedTask;
         m_FrontCameraBlur.Enabled = true;
         SwitchTicketCamera(overBlur: true);
         var cut = cutinBaseObj.Instantiate(m_UIEffectLayer);
@@ -185,17 +187,50 @@ public sealed partial class Battle
         SwitchTicketCamera(overBlur: false);
         if (cutin)
         {
-            List<int> members = [];
-            foreach (var slot in m_SelectSkillCard.Where(slot => slot.m_Select))
-            {
-                if (!members.Contains(slot.m_CharaIndex))
-                    members.Add(slot.m_CharaIndex);
-            }
+            var members = OrderedMembers();
             m_CutinSkip = false;
+            if (!decoding.IsCompleted)
+                yield return Wait.Until(() => decoding.IsCompleted);
             yield return StyleBonusCutin(members);
+            StartRoutine(LetGoOfCutinArt(CutinArtOf(members)));
         }
         m_CutinSkipButton.SetActive(false);
         m_CutinSkip = false;
+    }
+
+    /// <summary>The members whose cards the turn's order plays, in its order.</summary>
+    List<int> OrderedMembers()
+    {
+        List<int> members = [];
+        foreach (var slot in m_SelectSkillCard.Where(slot => slot.m_Select))
+        {
+            if (!members.Contains(slot.m_CharaIndex))
+                members.Add(slot.m_CharaIndex);
+        }
+        return members;
+    }
+
+    /// <summary>The card layers that the bonus cut-in shows for the members.</summary>
+    List<Texture> CutinArtOf(List<int> members) =>
+        [
+            .. members
+                .Take(3)
+                .SelectMany(index =>
+                    new[] { m_BonusCutinCharaBg, m_BonusCutinChara, m_BonusCutinCharaFront }.Select(layers =>
+                        layers.GetValueOrDefault(index)?.Texture
+                    )
+                )
+                .OfType<Texture>()
+                .Distinct(),
+        ];
+
+    /// <summary>Once the cut-in is gone, its pictures go back to their files until the next one.</summary>
+    static IEnumerator LetGoOfCutinArt(List<Texture> pictures)
+    {
+        // A picture drawn in this frame or the last is kept.
+        yield return null;
+        yield return null;
+        pictures.ForEach(picture => picture.LetGoUntilDrawn());
     }
 
     /// <summary>The card pictures of up to three ordered members, side by side.</summary>

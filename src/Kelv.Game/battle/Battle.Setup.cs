@@ -286,8 +286,12 @@ public sealed partial class Battle
         var drawnAt = CutinArtSize(
             (m_StyleCutinLayer.FindAbove<Canvas>()?.ScaleFactor ?? 1) * m_StyleCutinLayer.LocalScale.X
         );
-        void Load(string address, Dictionary<int, Sprite> into) =>
+        // Shown only in a bonus cut-in, they keep their files until one is coming (see CommandRoleEffect).
+        void Load(string address, Dictionary<int, Sprite> into)
+        {
+            App.Assets.LoadOutOfSight(address);
             m_Reserve.Add(m_SvrAssetMgr!.ReserveLoadSprite(address, drawnAt, sprite => into[index] = sprite));
+        }
         void Clear(Dictionary<int, Sprite> into)
         {
             if (m_ClearSprite is not null)

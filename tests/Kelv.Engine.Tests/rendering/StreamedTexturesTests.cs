@@ -402,6 +402,10 @@ public class StreamedTexturesTests : StageTest
             streamed.AwaitWrites();
             streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
+            // Drawn since, it is drawn from its copy: a decode ahead leaves it as its file.
+            Assert.True(card.IsLetGo);
+            Texture.DecodeAhead([card]).Wait();
+            Assert.True(card.IsLetGo);
             Assert.Equal(pixels, card.GetPixels());
 
             // A picture loaded out of sight is never whole at all until it is drawn: it has the size a decode would give.

@@ -13,6 +13,8 @@ public sealed partial class Gacha3
     }
 
     const float NextImageSeconds = 5;
+    const float DecodeAheadSeconds = 1;
+    bool isNextDecoded;
     const float ScreenHeight = 750;
 
     /// <summary>This background is centred on the screen; the others hang from its top.</summary>
@@ -68,7 +70,7 @@ public sealed partial class Gacha3
     void RequestBackground(GachaSelectExec request)
     {
         gachaSelectExec_ = request;
-        updateNextImageTime = 0;
+        (updateNextImageTime, isNextDecoded) = (0, false);
     }
 
     void UpdateCarousel()
@@ -76,8 +78,15 @@ public sealed partial class Gacha3
         if (activeSlot.Count > 1)
         {
             updateNextImageTime += App.Time.DeltaTime;
+            // The next background is decoded a moment before the slide show moves to it.
+            if (updateNextImageTime > NextImageSeconds - DecodeAheadSeconds && !isNextDecoded)
+            {
+                isNextDecoded = true;
+                Texture.DecodeAhead(Incoming(BuckScroll.LEFT));
+            }
             if (updateNextImageTime > NextImageSeconds)
             {
+                isNextDecoded = false;
                 updateNextImageTime = 0;
                 // The timer waits its turn: a tap not yet served is not overwritten by the slide show.
                 if (gachaSelectExec_ == GachaSelectExec.NONE)
@@ -147,6 +156,12 @@ public sealed partial class Gacha3
         var image = m_StillBg[slot];
         image.Texture = texture;
         image.Color = Color.White.WithAlpha(slot == 1 ? 1 : 0);
+        // The backgrounds on either side wait unseen for the next move, as files (see MoveBgImage); the menus' ground
+        // under the shown one is drawn only until it comes.
+        if (slot != 1)
+            texture.LetGoUntilDrawn();
+        else
+            deckListMaskBgObj_.Find<Image>("Ground")?.Sprite?.Texture.LetGoUntilDrawn();
         m_StillBgId[slot] = id;
         var rect = m_RectTransformBg[slot];
         float width = texture.Height > 0 ? texture.Width * ScreenHeight / texture.Height : rect.SizeDelta.X;
@@ -166,6 +181,13 @@ public sealed partial class Gacha3
             ScrollType = type;
     }
 
+    /// <summary>The background that a move that way brings in, waiting on its side.</summary>
+    IEnumerable<Texture> Incoming(BuckScroll way)
+    {
+        if (m_StillBg[way == BuckScroll.LEFT ? 2 : 0].Texture is { } texture)
+            yield return texture;
+    }
+
     /// <summary>Moves to the next or previous background and fades it in over a second.</summary>
     IEnumerator MoveBgImage()
     {
@@ -175,6 +197,9 @@ public sealed partial class Gacha3
             ScrollType = BuckScroll.NONE;
             yield break;
         }
+        var decoding = Texture.DecodeAhead(Incoming(ScrollType));
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
         int fading;
         if (ScrollType == BuckScroll.LEFT)
             (ImgNum, fading) = ((ImgNum + 1) % count, 0);
@@ -190,5 +215,10 @@ public sealed partial class Gacha3
         m_StillBg[1].Color = Color.White;
         m_StillBg[fading].Color = Color.White.WithAlpha(0);
         ScrollType = BuckScroll.NONE;
+        // The one that faded out goes back to its file once it is no longer drawn.
+        yield return null;
+        yield return null;
+        for (int slot = 0; slot < 3; slot += 2)
+            m_StillBg[slot].Texture?.LetGoUntilDrawn();
     }
 }

@@ -283,8 +283,9 @@ public sealed partial class Gacha3
 
     int GetBGId(int gachaID) => masterData_.mGachaCase.Get(gachaID)?.icon ?? 0;
 
+    /// <summary>A banner fills its row's picture, a third of its size: it is decoded at that size.</summary>
     void LoadAddressableTextureGachaCase(int key, RawImage image, string address) =>
-        LoadAddressableTexture(m_GachaSvrAssetMgr, image, address, new ReserveKey($"{key + BannerKeyBase}"));
+        m_GachaSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, address, image, new ReserveKey($"{key + BannerKeyBase}"));
 
     /// <summary>A banner tap is taken up by the main loop's next pass.</summary>
     void OnSelectBanner(int index)

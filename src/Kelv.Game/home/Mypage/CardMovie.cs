@@ -17,12 +17,13 @@ sealed class CardMovie(Node m_bg_movie_rect)
 
     /// <summary>Plays a temporary file. One that cannot be played is deleted, to be fetched anew, and the stills show.</summary>
     /// <param name="keepsPicture">Shows the last picture until the first has come.</param>
-    public IEnumerator Play(string fileName, bool loops, bool keepsPicture = false)
+    /// <param name="startAt">Seconds into the movie where it starts.</param>
+    public IEnumerator Play(string fileName, bool loops, bool keepsPicture = false, double startAt = 0)
     {
         m_bg_movie_image.Texture = Player.Target ??= new Texture(MOVIE_WIDTH, MOVIE_HEIGHT);
         m_bg_movie_image.Alpha = keepsPicture ? 1 : 0;
         m_bg_movie_rect.SetActive(true);
-        (Player.Url, Player.Loop, Player.Time) = (Util.TempFilePath(fileName), loops, 0);
+        (Player.Url, Player.Loop, Player.Time) = (Util.TempFilePath(fileName), loops, startAt);
 
         Player.Failed += Discard;
         Player.Play();

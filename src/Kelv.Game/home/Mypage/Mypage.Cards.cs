@@ -141,10 +141,21 @@ public sealed partial class Mypage
             yield return ReadCharacter(canvas, card);
     }
 
-    /// <summary>The cards and their places are let go under a live, which would keep a dozen full-screen pictures.</summary>
+    /// <summary>Where the centre's looping movie stood when a live covered it; null while none was let go.</summary>
+    double? movieLetGoAt;
+
+    /// <summary>
+    /// The cards and their places are let go under a live, which would keep a dozen full-screen pictures. So is the
+    /// centre's looping movie, which went on decoding unseen into its frames and its picture, some 15 MB.
+    /// </summary>
     protected override void LetGoOfPictures()
     {
         base.LetGoOfPictures();
+        if (Centre.Movie.IsShown && m_isMovieLoop && CentreMovieFile is not null)
+        {
+            movieLetGoAt = Centre.Movie.Player.Time;
+            Centre.Movie.Release();
+        }
         foreach (var (index, canvas) in canvases.Index())
         {
             if (CardOn(index) is { } card)
@@ -158,6 +169,9 @@ public sealed partial class Mypage
     protected override void TakeBackPictures()
     {
         base.TakeBackPictures();
+        if (movieLetGoAt is { } time && CentreMovieFile is { } file)
+            StartRoutine(Centre.Movie.Play(file, loops: true, startAt: time));
+        movieLetGoAt = null;
         StartRoutine(LoadCanvases());
 
         IEnumerator LoadCanvases()

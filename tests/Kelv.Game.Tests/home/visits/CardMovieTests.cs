@@ -57,5 +57,28 @@ public sealed class CardMovieTests : VisitTest
         }
     }
 
+    [Fact]
+    public void ALoopUnderALiveGoesWithItsPictureAndComesBackWhereItStood()
+    {
+        Arrive();
+        var player = Stage.Find(Movie)!.Get<VideoPlayer>();
+        Pass(1);
+        Assert.True(player.IsPlaying);
+
+        double stood = player.Time;
+        Assert.True(stood > 0);
+        var live = ProbeScreen.Open<CoverTests.Live>(Home);
+        Assert.False(Sees(Movie));
+        Assert.Null(player.Target);
+        Assert.False(player.IsPrepared);
+        Pass(2);
+
+        Home.ReleaseSubScene(live);
+        StepUntil(() => player.IsPlaying);
+        Assert.True(Sees(Movie));
+        Assert.NotNull(player.Target);
+        Assert.InRange(player.Time, stood, stood + 0.5);
+    }
+
     static string StoredAt(string address) => Util.TempFilePath(Mypage.MovieFileName(address));
 }

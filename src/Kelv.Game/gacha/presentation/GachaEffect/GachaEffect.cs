@@ -443,8 +443,8 @@ public sealed partial class GachaEffect : OverlayScreen
     }
 
     /// <summary>
-    /// Requests the art of the card about to play and of the next, and waits for it; lets go of the art of those before
-    /// the last one shown. Each card is up to three full-screen layers, which for a ten-draw all at once made the peak.
+    /// Requests the art of the card about to play and of the next, and waits for it; then lets go of the art of those
+    /// before it. Each card is up to three full-screen layers, which for a ten-draw all at once made the peak.
     /// </summary>
     IEnumerator CardResRead()
     {
@@ -462,20 +462,20 @@ public sealed partial class GachaEffect : OverlayScreen
             if (card.rarity < CardRarity.SSR)
             {
                 if ((bloomed ? card.bg_image_after : card.bg_image) is > 0 and var place)
-                    RequestCardArt(cardBG[index], Address.CardBg(place));
-                RequestCardArt(cardPattern[index], Address.CardStillPattern(card, imageNo));
-                RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo));
+                    RequestCardArt(cardBG[index], Address.CardBg(place), index);
+                RequestCardArt(cardPattern[index], Address.CardStillPattern(card, imageNo), index);
+                RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo), index);
             }
             else
             {
-                RequestCardArt(cardBG[index], Address.CardStillBg(entry.CardId, imageNo));
+                RequestCardArt(cardBG[index], Address.CardStillBg(entry.CardId, imageNo), index);
                 if (!card.IsOneLayer(bloomed))
                 {
-                    RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo));
+                    RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo), index);
                     if (card.IsLayerFront(bloomed))
-                        RequestCardArt(cardFront[index], Address.CardStillFront(entry.CardId, imageNo));
+                        RequestCardArt(cardFront[index], Address.CardStillFront(entry.CardId, imageNo), index);
                     if (card.IsLayerEffect(bloomed))
-                        RequestCardArt(cardEffect[index], Address.CardStillEffect(entry.CardId, imageNo));
+                        RequestCardArt(cardEffect[index], Address.CardStillEffect(entry.CardId, imageNo), index);
                 }
             }
             if (
@@ -493,6 +493,14 @@ public sealed partial class GachaEffect : OverlayScreen
         }
         cardsRequested = Math.Max(cardsRequested, last + 1);
         yield return Wait.While(() => m_Reserve.Any() && !IsArtLoaded(EffectIndex) && !m_CardSvrAssetMgr.ErrorAny());
+        // The card shown last stays on the screen until this one's reveal takes its slots, and its pictures stay with
+        // it; held on through this card's reveal as well, they kept three cards' art at once.
+        if (IsArtLoaded(EffectIndex))
+            ReleaseCardArtBefore(EffectIndex, keptUpTo: last);
+        // The art loaded ahead came as files, and is decoded as its turn comes: a few milliseconds beside the game.
+        var decoding = Texture.DecodeAhead(ArtOf(EffectIndex));
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
         if (m_CardSvrAssetMgr.ErrorAny() && !isLoadErrorShown)
         {
             isLoadErrorShown = true;
@@ -500,13 +508,20 @@ public sealed partial class GachaEffect : OverlayScreen
         }
     }
 
+    IEnumerable<Texture> ArtOf(int index) =>
+        index >= gachaEffecLists.Count
+            ? []
+            : new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect }
+                .Select(list => list[index].Img?.Texture)
+                .OfType<Texture>();
+
     bool IsArtLoaded(int index) =>
         index >= gachaEffecLists.Count
         || new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect, itemImg }.All(list =>
             list[index].address.Length <= 1 || list[index].Img is not null
         );
 
-    /// <summary>The art of the card shown last stays until the next one's is in place, as does a card's that comes next again.</summary>
+    /// <summary>Lets go of the art of the cards before the first, but for pictures that a card kept up to the last shows again.</summary>
     void ReleaseCardArtBefore(int first, int keptUpTo)
     {
         var lists = new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect };
@@ -523,8 +538,11 @@ public sealed partial class GachaEffect : OverlayScreen
         }
     }
 
-    void RequestCardArt(GachaEffImg img, string address)
+    /// <summary>The art of a card after the one about to play waits as files until its turn (see CardResRead).</summary>
+    void RequestCardArt(GachaEffImg img, string address, int index)
     {
+        if (index > EffectIndex)
+            App.Assets.LoadOutOfSight(address);
         img.address = address;
         Util.Tr("CallGachaCardImg_address = " + address);
         m_Reserve.Add(m_CardSvrAssetMgr.ReserveLoadSprite(address, sprite => img.Img = sprite));
