@@ -184,7 +184,11 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 byTexture.Remove(texture!);
             copies.RemoveAt(i);
             if (isAllThereIs)
+            {
                 unseen.Add(copy.Texture);
+                // So that a screen that decodes it ahead before showing it again does not leave it to the drawing.
+                texture!.LostItsCopy();
+            }
         }
         // Those drawn again have a copy once more.
         for (int i = unseen.Count - 1; i >= 0; i--)

@@ -73,6 +73,9 @@ public class Texture : IDisposable
     internal bool WaitsUntilDrawn => waitsUntilDrawn;
     bool waitsUntilDrawn;
 
+    /// <summary>Its copy in the graphics' memory, all there was of it, went out of sight: it waits as its file again.</summary>
+    internal void LostItsCopy() => waitsUntilDrawn = true;
+
     /// <summary>Whether it holds fewer pixels than the picture it was made from: a copy shrunk to where it is drawn.</summary>
     public bool IsReduced { get; private set; }
 

@@ -258,6 +258,9 @@ public class StreamedTexturesTests : StageTest
             streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
             Assert.True(other.IsLetGo && streamed.HasUnseen);
             Assert.Equal(pixels, picture.GetPixels());
+            // One whose copy went so is decoded ahead, as a screen does before it shows it again.
+            Texture.DecodeAhead([other]).Wait();
+            Assert.False(other.IsLetGo);
             other.Dispose();
             streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
             Assert.False(streamed.HasUnseen);
