@@ -59,7 +59,12 @@ public static class File
     public static void Remove(string path) => Try(() => System.IO.File.Delete(path));
 
     /// <summary>Deletes a folder with everything in it.</summary>
-    public static void RemoveDirectly(string path) => Try(() => Directory.Delete(path, recursive: true));
+    public static void RemoveDirectly(string path) =>
+        Try(() =>
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+        });
 
     /// <summary>False when the storage is full or read-only. It writes to find out, so ask only when there is cause.</summary>
     public static bool CanSave() => Try(App.Host.CheckStorage);
