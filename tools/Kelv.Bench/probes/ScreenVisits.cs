@@ -24,10 +24,12 @@ static class ScreenVisits
             TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
             TimeSpan collecting = GC.GetTotalPauseDuration();
             int full = GC.CollectionCount(2);
+            TimeSpan worked = ThreadClock.Now;
             double ms = Readings.Milliseconds(App.Step);
             if (ms > longest.Ms)
                 longest = new(
                     ms,
+                    (ThreadClock.Now - worked).TotalMilliseconds,
                     (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
                     (GC.GetTotalPauseDuration() - collecting).TotalMilliseconds,
                     GC.CollectionCount(2) - full
@@ -89,7 +91,7 @@ static class ScreenVisits
 
     /// <summary>
     /// Each screen's first open and its longest later one, the slowest first, with the time that the longest frame
-    /// spent compiling code and collecting; returns the first opens.
+    /// spent on the game thread's processor clock, compiling code and collecting; returns the first opens.
     /// </summary>
     static List<(string Screen, double Ms)> PrintEachScreen(List<(string Screen, Opening Longest)> openings)
     {
@@ -106,17 +108,22 @@ static class ScreenVisits
             .OrderByDescending(screen => screen.First.Ms)
             .ToList();
         Console.WriteLine("screen openings: the longest frame of the first and of the slowest later one, in ms");
-        Console.WriteLine("  first   jit    gc    later   jit    gc     (* a full collection)");
+        Console.WriteLine(
+            "  first   cpu   jit    gc    later   cpu   jit    gc     (cpu: the game thread's processor time; * a full collection)"
+        );
         foreach (var (screen, first, later) in screens)
             Console.WriteLine($"  {first}   {later}  {screen}");
         return [.. screens.Select(screen => (screen.Screen, screen.First.Ms))];
     }
 
-    /// <summary>The longest frame of a visit, and how much of it went to compiling code and to collecting.</summary>
-    readonly record struct Opening(double Ms, double JitMs, double CollectingMs, int FullCollections)
+    /// <summary>
+    /// The longest frame of a visit, the game thread's processor time in it (a busy machine's waits drop out), and how
+    /// much of it went to compiling code and to collecting.
+    /// </summary>
+    readonly record struct Opening(double Ms, double CpuMs, double JitMs, double CollectingMs, int FullCollections)
     {
         public override string ToString() =>
-            $"{Ms, 5:0.0} {JitMs, 5:0.0} {CollectingMs, 5:0.0}{(FullCollections > 0 ? "*" : " ")}";
+            $"{Ms, 5:0.0} {CpuMs, 5:0.0} {JitMs, 5:0.0} {CollectingMs, 5:0.0}{(FullCollections > 0 ? "*" : " ")}";
     }
 
     static int RoundUp(int visits, int tour) => (visits + tour - 1) / tour * tour;

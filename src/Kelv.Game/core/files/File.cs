@@ -3,9 +3,20 @@ namespace Utils;
 /// <summary>File operations that report failure by their result and never throw.</summary>
 public static class File
 {
-    public static int GetSize(string path) => Try(() => checked((int)new FileInfo(path).Length), -1);
+    // A missing file is asked for first, since most saves are missing until they are made: the runtime's exception for
+    // it took some 0.1 ms a file, twice for each save that a screen reads from either of two folders.
+    public static int GetSize(string path) =>
+        Try(
+            () =>
+            {
+                var file = new FileInfo(path);
+                return file.Exists ? checked((int)file.Length) : -1;
+            },
+            -1
+        );
 
-    public static byte[]? Load(string path) => Try<byte[]?>(() => System.IO.File.ReadAllBytes(path), null);
+    public static byte[]? Load(string path) =>
+        Try<byte[]?>(() => System.IO.File.Exists(path) ? System.IO.File.ReadAllBytes(path) : null, null);
 
     /// <returns>The number of bytes read into the buffer, or -1.</returns>
     public static int Load(byte[] buffer, string path) =>
@@ -48,7 +59,12 @@ public static class File
     public static void Remove(string path) => Try(() => System.IO.File.Delete(path));
 
     /// <summary>Deletes a folder with everything in it.</summary>
-    public static void RemoveDirectly(string path) => Try(() => Directory.Delete(path, recursive: true));
+    public static void RemoveDirectly(string path) =>
+        Try(() =>
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+        });
 
     /// <summary>False when the storage is full or read-only. It writes to find out, so ask only when there is cause.</summary>
     public static bool CanSave() => Try(App.Host.CheckStorage);

@@ -152,7 +152,7 @@ public sealed partial class CardDeckMenu
     public void UpdateCampaign()
     {
         bool practice = temporaryData_.IsCardPracticeCampaign;
-        bool freePractice = freePracticeData_.GetCampaignStatus().Values.Any(on => on);
+        bool freePractice = freePracticeData_.IsAnyCampaignRunning();
         CardTop_.PracticeCampaignMarker.SetActive(practice);
         CardTop_.FreePracticeCampaignMarker.SetActive(freePractice);
         UserData.TRAINING_TYPE[] types =

@@ -96,13 +96,21 @@ public sealed partial class UserData
         return true;
     }
 
-    public int GetSkipTicketNum() => SkipTicketIds.Sum(HaveItemNum);
+    public int GetSkipTicketNum()
+    {
+        int held = 0;
+        foreach (var itemId in SkipTicketIds())
+            held += HaveItemNum(itemId);
+        return held;
+    }
 
     /// <summary>Spends tickets in table order. When they do not suffice, all are gone and the answer is false.</summary>
     public bool UseSkipTicket(int count)
     {
-        foreach (var itemId in SkipTicketIds.TakeWhile(_ => count > 0))
+        foreach (var itemId in SkipTicketIds())
         {
+            if (count <= 0)
+                break;
             var taken = Math.Min(HaveItemNum(itemId), count);
             DropItem(itemId, taken);
             count -= taken;
@@ -143,8 +151,17 @@ public sealed partial class UserData
         SetLuckyBagBadgeErasedFlag(erased);
     }
 
-    static IEnumerable<int> SkipTicketIds =>
-        Master.mItem.dict.Where(item => item.Value.item_type == SkipTicketItemType).Select(item => item.Key);
+    /// <summary>In table order. A loop: queries over the table's pairs and ids are code compiled as a screen opens.</summary>
+    static List<int> SkipTicketIds()
+    {
+        List<int> ids = [];
+        foreach (var item in Master.mItem.dict)
+        {
+            if (item.Value.item_type == SkipTicketItemType)
+                ids.Add(item.Key);
+        }
+        return ids;
+    }
 
     /// <summary>The "items" of a reply are the counts that the player now holds, not gains.</summary>
     void LoadItemCounts(JSON2Object reply)

@@ -26,9 +26,12 @@ public sealed partial class UserData
     {
         var owned = GetSkipTicketNum();
         var playsLeftToday = area.day_limit < 1 ? int.MaxValue : area.day_limit - QuestPlayCount(area.quest_id);
-        int[] limits = [Math.Max(owned, 1), Master.mUtility.max_skip_count, playsLeftToday, Math.Max(wanted, 1)];
+        int limit = Math.Min(
+            Math.Min(Math.Max(owned, 1), Master.mUtility.max_skip_count),
+            Math.Min(playsLeftToday, Math.Max(wanted, 1))
+        );
 
-        var skips = Math.Max(limits.Min(), 0);
+        var skips = Math.Max(limit, 0);
         while (skips > 0 && StaminaCost(area, skips) > stamina)
             skips--;
 

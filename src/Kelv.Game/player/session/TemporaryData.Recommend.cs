@@ -36,23 +36,53 @@ public sealed partial class TemporaryData
         var extraCoins = Player.GetGeneralCampaignCoinUpRateDict(questType);
         var powerups = Master.GetCardPowerupCampaign(m_DeckEditDate, questType, eventId);
 
-        return
-        [
-            .. m_SupportUserDict
-                .Values.OrderByDescending(offer => Bonus(eventCards, offer) + Bonus(campaignCards, offer))
-                .ThenByDescending(offer => OnStage(extraDrops, offer) ?? 0)
-                .ThenByDescending(offer => OnStage(extraCoins, offer) ?? 0)
-                .ThenByDescending(offer => IsBonusInPlay(offer) ? offer.m_Type : SupportUser.Type.NPC)
-                .ThenByDescending(offer => UserData.RecommendType.Matches(type, offer.m_CardOne.attr))
-                .ThenByDescending(offer => Power(offer, attr, buffRate, powerups.GetValueOrDefault(offer.m_CardID)))
-                .Select(offer => KeyValuePair.Create(offer.m_ShowID, offer)),
-        ];
-
-        bool IsBonusInPlay(SupportUser offer) =>
-            eventCards.Count > 0 || (OnStage(extraDrops, offer) ?? OnStage(extraCoins, offer)) is not null;
+        // Each offer's keys are worked out once and the offers sorted by a comparison of them, their order in the
+        // list breaking ties as a stable sort would. A chain of orderings by the enum, the flag and the numbers made
+        // the runtime compile some thirty methods of the framework's sorter at the quest detail's first open.
+        List<RankedOffer> ranked = new(m_SupportUserDict.Count);
+        foreach (var offer in m_SupportUserDict.Values)
+        {
+            int? drops = OnStage(extraDrops, offer);
+            int? coins = OnStage(extraCoins, offer);
+            ranked.Add(
+                new(
+                    offer,
+                    ranked.Count,
+                    [
+                        Bonus(eventCards, offer) + Bonus(campaignCards, offer),
+                        drops ?? 0,
+                        coins ?? 0,
+                        (int)(
+                            eventCards.Count > 0 || (drops ?? coins) is not null ? offer.m_Type : SupportUser.Type.NPC
+                        ),
+                        UserData.RecommendType.Matches(type, offer.m_CardOne.attr) ? 1 : 0,
+                        Power(offer, attr, buffRate, powerups.GetValueOrDefault(offer.m_CardID)),
+                    ]
+                )
+            );
+        }
+        ranked.Sort(RankedOffer.BestFirst);
+        List<KeyValuePair<string, SupportUser>> best = new(ranked.Count);
+        foreach (var entry in ranked)
+            best.Add(KeyValuePair.Create(entry.Offer.m_ShowID, entry.Offer));
+        return best;
 
         int? OnStage(OrderedDictionary<int, OrderedDictionary<int, int>> cards, SupportUser offer) =>
             cards.Find(offer.m_CardID) is { } stages && stages.TryGetValue(stageId, out var value) ? value : null;
+    }
+
+    /// <summary>An offer, its place in the list of offers, and its keys, the first the weightiest, each the higher the better.</summary>
+    sealed record RankedOffer(SupportUser Offer, int Order, int[] Keys)
+    {
+        public static int BestFirst(RankedOffer one, RankedOffer other)
+        {
+            for (int i = 0; i < one.Keys.Length; i++)
+            {
+                if (one.Keys[i] != other.Keys[i])
+                    return other.Keys[i].CompareTo(one.Keys[i]);
+            }
+            return one.Order.CompareTo(other.Order);
+        }
     }
 
     static OrderedDictionary<int, BonusCardOne> ByCard(IEnumerable<BonusCardOne>? rows) =>

@@ -46,13 +46,14 @@ public sealed partial class QuestDetail
 
     void FillFirstRewards(int questId, bool isCleared)
     {
-        var rewards = (m_MasterData.mMainQuestFirstReward.Get(questId)?.list ?? [])
-            .Select((row, index) => (row, index))
-            .Where(entry => entry.row.rank < 1)
-            .Take(6);
+        // A loop over the rows: a query over pairs of a row and its number is code compiled at the first open.
+        List<MMainQuestFirstReward.One> rows = m_MasterData.mMainQuestFirstReward.Get(questId)?.list ?? [];
         int slot = 0;
-        foreach (var (row, index) in rewards)
+        for (int index = 0; index < rows.Count && slot < 6; index++)
         {
+            var row = rows[index];
+            if (row.rank >= 1)
+                continue;
             var icon = m_RewardItemIcon[slot++];
             icon.SetActive(true).SetPosY(0).SetGet(isCleared);
             LoadAddressableRewardIcon(m_QuestSvrAssetMgr, icon.m_Image, row, RewardKeyBase + index);

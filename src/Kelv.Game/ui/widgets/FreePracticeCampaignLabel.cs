@@ -5,26 +5,37 @@ namespace KelvApp;
 /// <summary>Shows which free-practice campaigns are running.</summary>
 public sealed class FreePracticeCampaignLabel : Component
 {
-    static readonly Dictionary<CampaignType, string> Labels = new()
-    {
-        [CampaignType.GreatSuccessRateUp] = "SuccessCamp",
-        [CampaignType.ExpUp] = "ExpCamp",
-    };
-
     /// <summary>The labels, for a screen's template.</summary>
     public static Node Template(string name) =>
-        Kit.Column(name, 8, Labels.Values.Select(label => Kit.Badge(label, "", width: 240)))
+        Kit.Column(
+                name,
+                8,
+                Kit.Badge(LabelOf(CampaignType.GreatSuccessRateUp), "", width: 240),
+                Kit.Badge(LabelOf(CampaignType.ExpUp), "", width: 240)
+            )
             .With<FreePracticeCampaignLabel>();
 
-    public void SetActive(CampaignType type, bool isActive) => Get(Labels[type]).SetActive(isActive);
+    static string LabelOf(CampaignType type) =>
+        type switch
+        {
+            CampaignType.GreatSuccessRateUp => "SuccessCamp",
+            CampaignType.ExpUp => "ExpCamp",
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
 
-    public void SetActive(IEnumerable<KeyValuePair<CampaignType, bool>> states)
+    public void SetActive(CampaignType type, bool isActive) => Get(LabelOf(type)).SetActive(isActive);
+
+    public void SetActive((CampaignType Type, bool IsRunning)[] states)
     {
         foreach (var (type, isActive) in states)
             SetActive(type, isActive);
     }
 
-    public void Deactivate() => SetActive(Labels.Keys.Select(type => KeyValuePair.Create(type, false)));
+    public void Deactivate()
+    {
+        foreach (var type in CampaignTypes)
+            SetActive(type, false);
+    }
 
     protected override void OnStart()
     {

@@ -27,7 +27,15 @@ public sealed class PracticeChoice(int[] itemIds)
     /// <summary>How many of a row's item are chosen; none for a row that is not there.</summary>
     public int GetUseNum(int row) => row >= 0 && row < counts.Length ? counts[row] : 0;
 
-    public bool isItemUse() => counts.Any(count => count > 0);
+    public bool isItemUse()
+    {
+        foreach (int count in counts)
+        {
+            if (count > 0)
+                return true;
+        }
+        return false;
+    }
 
     public void SetUseNum(int row, int count) => counts[row] = Math.Max(count, 0);
 
@@ -36,9 +44,29 @@ public sealed class PracticeChoice(int[] itemIds)
     /// <summary>The sum is scaled by the rate once and truncated once.</summary>
     public static int CoinPrice(long sum, int rate) => (int)(sum * rate / 100);
 
-    public int GetItemExp() => itemIds.Select((id, row) => counts[row] * Exp(id)).Sum();
+    // Loops whose sums are checked, as the queries' sums were: a query over the rows' numbers is code that the card's screen
+    // compiled as it first opened.
+    public int GetItemExp()
+    {
+        int exp = 0;
+        for (int row = 0; row < itemIds.Length; row++)
+        {
+            int gain = counts[row] * Exp(itemIds[row]);
+            exp = checked(exp + gain);
+        }
+        return exp;
+    }
 
-    public int GetItemCost() => CoinPrice(itemIds.Select((id, row) => (long)Cost(id) * counts[row]).Sum(), Rate);
+    public int GetItemCost()
+    {
+        long sum = 0;
+        for (int row = 0; row < itemIds.Length; row++)
+        {
+            long cost = (long)Cost(itemIds[row]) * counts[row];
+            sum = checked(sum + cost);
+        }
+        return CoinPrice(sum, Rate);
+    }
 
     /// <summary>Changes a row's count by as much of <paramref name="add"/> as the limits allow.</summary>
     /// <param name="bExecute">False only asks whether anything would change.</param>

@@ -33,8 +33,16 @@ public sealed class MFreePracticeLv(byte[]? bytes)
     public int GetTotalNeedExp(int charaId, int lv) =>
         Levels(charaId).Where(one => one.Lv < lv).Sum(one => one.NeedExp);
 
-    public IReadOnlyList<One> GetValidRewardDataListByCharaID(int charaId) =>
-        [.. Released(charaId).Where(one => one.RewardType > 0).OrderBy(one => (one.Lv, one.ID))];
+    /// <summary>By level and then id.</summary>
+    public IReadOnlyList<One> GetValidRewardDataListByCharaID(int charaId)
+    {
+        // Sorted by a comparison: an ordering by the tuple of the two is code compiled as the member's page opens.
+        List<One> rewards = [.. Released(charaId).Where(one => one.RewardType > 0)];
+        rewards.Sort(
+            static (one, other) => one.Lv != other.Lv ? one.Lv.CompareTo(other.Lv) : one.ID.CompareTo(other.ID)
+        );
+        return rewards;
+    }
 
     public IReadOnlyList<One> GetLevelUpRewardList(int charaId, int before, int after) =>
         [.. GetValidRewardDataListByCharaID(charaId).Where(one => before < one.Lv && one.Lv <= after)];
