@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kelv.Playtest.Tests;
 
 public sealed class ScriptTests : IDisposable
@@ -160,15 +162,94 @@ public sealed class ScriptTests : IDisposable
             string first = Path.Combine(folder.FullName, "road.journey");
             File.WriteAllText(first, "start fresh\ntap Name\ntype \"奏\\n\"\nshot earlier\n");
             string second = Path.Combine(folder.FullName, "road-2.journey");
-            File.WriteAllText(second, "after road.journey\nexpect \"奏\"\nshot later\n");
-            Script script = new(second, File.ReadAllText(second));
+            File.WriteAllText(second, "after road.journey\nexpect \"奏\"\nshot middle\n");
+            string third = Path.Combine(folder.FullName, "road-3.journey");
+            File.WriteAllText(third, "after road-2.journey\nexpect \"奏\"\nshot later\n");
+            Script script = new(third, File.ReadAllText(third));
             using (Driver driver = new(shots.FullName, startGame: ToyGame.Start))
                 script.Play(driver);
 
+            // Neither part played again takes its screenshots, the one it follows ended or not.
             Assert.Equal("later.png", Assert.Single(shots.GetFiles()).Name);
             File.WriteAllText(first, "after road-2.journey\n");
             string loop = Assert.Throws<PlaytestException>(() => new Script(second, File.ReadAllText(second))).Message;
             Assert.Contains("follow itself", loop);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A road in three parts, each with a screenshot and its own time; <c>FAILS</c> marks where one may fail.</summary>
+    static readonly string[] Road =
+    [
+        "start fresh\ntap Name\ntype \"奏\\n\"\nwait 2\nshot earlier\n",
+        "after road-1.journey\ntap \"続き\"\nwait 3\nshot middle\nFAILS\n",
+        "after road-2.journey\nexpect \"奏\"\ntap \"開く\"\nwait 4\nFAILS\nshot later\n",
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ACarriedRoadGivesEachPartTheResultAndScreenshotsItHasAlone(int failing)
+    {
+        var folder = Directory.CreateTempSubdirectory("kelv-road-");
+        string Part(int number) => Path.Combine(folder.FullName, $"road-{number}.journey");
+        (string[] Lines, (int, int) Counts, DirectoryInfo Shots) Run(int number, params int[] carried)
+        {
+            var into = Directory.CreateDirectory(Path.Combine(folder.FullName, $"{number}-{carried.Length}"));
+            Script script = new(
+                Part(number),
+                File.ReadAllText(Part(number)),
+                carried.ToDictionary(part => Path.GetFullPath(Part(part)), Part)
+            );
+            StringWriter output = new();
+            (int, int) counts;
+            using (Driver driver = new(into.FullName, startGame: ToyGame.Start))
+                counts = Runner.Play(script, driver, Stopwatch.GetTimestamp(), output);
+            // The result lines, without the real time, which differs from run to run.
+            string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            return (
+                [.. lines.Where(line => !line.StartsWith(' ')).Select(line => line.Split(" in ")[0])],
+                counts,
+                into
+            );
+        }
+
+        try
+        {
+            foreach (var (index, source) in Road.Index())
+                File.WriteAllText(
+                    Part(index + 1),
+                    source.Replace("FAILS", index + 1 == failing ? "expect \"無い\"" : "")
+                );
+
+            var (together, counts, shotsTogether) = Run(3, carried: [1, 2]);
+
+            int played = failing == 0 ? 3 : failing;
+            List<string> expected = [];
+            HashSet<string> shotNames = [];
+            for (int part = 1; part <= played; part++)
+            {
+                var (alone, _, shotsAlone) = Run(part);
+                expected.Add(alone[0]);
+                foreach (FileInfo shot in shotsAlone.GetFiles())
+                {
+                    shotNames.Add(shot.Name);
+                    Assert.Equal(
+                        File.ReadAllBytes(shot.FullName),
+                        File.ReadAllBytes(Path.Combine(shotsTogether.FullName, shot.Name))
+                    );
+                }
+            }
+            for (int part = played + 1; part <= 3; part++)
+                expected.Add($"FAIL  {Part(part)}: {Part(played)}, which it follows, failed");
+            Assert.Equal(expected, together);
+            Assert.Equal(failing == 0 ? (3, 0) : (failing - 1, 4 - failing), counts);
+            Assert.Equal(shotNames.Order(), shotsTogether.GetFiles().Select(shot => shot.Name).Order());
+            Assert.Equal(failing == 0 ? "ok" : "FAIL", together[played - 1].Split(' ')[0]);
         }
         finally
         {

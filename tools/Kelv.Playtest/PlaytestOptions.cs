@@ -26,6 +26,12 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
     public int Jobs { get; init; } = Environment.ProcessorCount;
     public int Minutes { get; init; } = 10;
 
+    /// <summary>
+    /// Scripts that the one script follows, to be played inside it with their screenshots and results: what a run of
+    /// many gives the child that plays a road told in parts (<c>--carry FILE</c>, for the driver's own use).
+    /// </summary>
+    public List<string> Carried { get; init; } = [];
+
     public static PlaytestOptions Parse(string[] args)
     {
         PlaytestOptions options = new([], Path.Combine(BuiltFiles.Root, "shots"), Window: false, Help: false);
@@ -37,6 +43,7 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
                 "--data" => options with { DataFolder = rest.ValueOf(argument) },
                 "--jobs" => options with { Jobs = Count(rest, argument) },
                 "--minutes" => options with { Minutes = Count(rest, argument) },
+                "--carry" => options with { Carried = [.. options.Carried, rest.ValueOf(argument)] },
                 "--window" => options with { Window = true },
                 "--help" or "-h" => options with { Help = true },
                 ['-', _, ..] => throw new UsageException($"unknown option {argument}"),
@@ -48,6 +55,7 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
         {
             { Help: false, Files: [] } => throw new UsageException("no script given"),
             { DataFolder: not null, Files.Count: > 1 } => throw new UsageException("--data is for one script"),
+            { Carried.Count: > 0, Files.Count: > 1 } => throw new UsageException("--carry is for one script"),
             _ => options,
         };
     }

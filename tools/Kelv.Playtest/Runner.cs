@@ -12,36 +12,126 @@ static partial class Runner
         string name = isPiped ? "stdin" : file;
         try
         {
-            Script script = new(name, isPiped ? Console.In.ReadToEnd() : File.ReadAllText(file));
+            Script script = new(
+                name,
+                isPiped ? Console.In.ReadToEnd() : File.ReadAllText(file),
+                options.Carried.ToDictionary(Path.GetFullPath)
+            );
             long start = Stopwatch.GetTimestamp();
             using Driver driver = new(options.OutFolder, options.Window, dataFolder: options.DataFolder);
-            script.Play(driver);
-            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            Console.WriteLine($"ok    {name} ({driver.Clock.Elapsed.TotalSeconds:0} s of play in {seconds:0.0} s)");
-            return Summarize(passed: 1, failed: 0);
+            var (passed, failed) = Play(script, driver, start, Console.Out);
+            return Summarize(passed, failed);
         }
         catch (Exception failure) when (failure is PlaytestException or NoWindowException)
         {
             Console.WriteLine($"FAIL  {failure.Message}");
-            return Summarize(passed: 0, failed: 1);
+            return Summarize(passed: 0, failed: 1 + options.Carried.Count);
         }
+    }
+
+    /// <summary>
+    /// Plays a script and writes a result line for each script that it carries, as its steps end, and then for
+    /// itself: each as that script played alone would. A carried script that fails fails those that follow it.
+    /// </summary>
+    /// <param name="start">When the play began, for the real time that each line gives.</param>
+    internal static (int Passed, int Failed) Play(Script script, Driver driver, long start, TextWriter output)
+    {
+        IReadOnlyList<string> parts = script.Parts;
+        int passed = 0;
+        void Pass(string part)
+        {
+            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            output.WriteLine($"ok    {part} ({driver.Clock.Elapsed.TotalSeconds:0} s of play in {seconds:0.0} s)");
+            passed++;
+        }
+        try
+        {
+            script.Play(driver, Pass);
+            Pass(script.Name);
+        }
+        catch (PlaytestException failure)
+        {
+            output.WriteLine($"FAIL  {failure.Message}");
+            foreach (string later in parts.Skip(passed + 1))
+                output.WriteLine($"FAIL  {later}: {parts[passed]}, which it follows, failed");
+        }
+        return (passed, parts.Count - passed);
     }
 
     public static async Task<int> PlaySideBySide(PlaytestOptions options)
     {
         int failed = 0;
         await Parallel.ForEachAsync(
-            LongestFirst(options.Files),
+            Carriers(options.Files),
             new ParallelOptions { MaxDegreeOfParallelism = options.Jobs },
-            async (file, _) =>
+            async (job, _) =>
             {
-                var (passed, output) = await PlayInChild(file, options);
+                var (passed, output) = await PlayInChild(job, options);
                 Console.Write(Summary().Replace(output, ""));
-                if (!passed)
-                    Interlocked.Increment(ref failed);
+                Interlocked.Add(ref failed, 1 + job.Carried.Count - passed);
             }
         );
         return Summarize(options.Files.Count - failed, failed);
+    }
+
+    /// <summary>
+    /// The scripts to play, each in a process of its own, the longest first (see <see cref="LongestFirst"/>). A script
+    /// that others in the run follow from their first step is played inside one of them, with its screenshots and
+    /// its own result, rather than alone and then again in each: in the one on the longest road, so that a road told
+    /// in parts is played once, by its last part. The others that follow it play it again as they would alone.
+    /// </summary>
+    internal static List<(string File, List<string> Carried)> Carriers(IReadOnlyList<string> files)
+    {
+        Dictionary<string, int> first = [];
+        foreach (var (index, file) in files.Index())
+            first.TryAdd(Path.GetFullPath(file), index);
+        List<int>[] followers = [.. files.Select(_ => new List<int>())];
+        foreach (var (index, file) in files.Index())
+        {
+            if (FollowedBy(file) is { } followed && first.TryGetValue(followed, out int road) && road != index)
+                followers[road].Add(index);
+        }
+
+        // The most steps of any road that goes on from each script, itself included.
+        int?[] longest = new int?[files.Count];
+        int Longest(int index, int depth) =>
+            longest[index] ??=
+                depth > files.Count
+                    ? 0
+                    : followers[index].Select(next => Longest(next, depth + 1)).Append(StepsOf(files[index], [])).Max();
+
+        int?[] carrier = new int?[files.Count];
+        foreach (var (index, next) in followers.Index())
+        {
+            if (next.Count > 0)
+                carrier[index] = next.OrderByDescending(follower => Longest(follower, 0)).First();
+        }
+        // Scripts that follow each other round in a ring are each played alone, to fail as they would.
+        bool[] inRing = new bool[files.Count];
+        foreach (int index in Enumerable.Range(0, files.Count))
+        {
+            int? at = carrier[index];
+            for (int step = 0; at is { } next && next != index && step < files.Count; step++)
+                at = carrier[next];
+            inRing[index] = at == index;
+        }
+        foreach (int index in Enumerable.Range(0, files.Count))
+            carrier[index] = inRing[index] ? null : carrier[index];
+        Dictionary<string, (string File, List<string> Carried)> jobs = [];
+        foreach (var (index, file) in files.Index())
+        {
+            if (carrier[index] is not null)
+                continue;
+            // The road that this script carries, from its start.
+            List<string> carried = [];
+            HashSet<int> seen = [index];
+            for (int? at = Carried(index); at is { } road && seen.Add(road); at = Carried(road))
+                carried.Insert(0, files[road]);
+            jobs.TryAdd(file, (file, carried));
+        }
+        return [.. LongestFirst(files.Where((_, index) => carrier[index] is null)).Select(file => jobs[file])];
+
+        int? Carried(int index) => Array.IndexOf(carrier, index) is int road and >= 0 ? road : null;
     }
 
     /// <summary>
@@ -77,15 +167,53 @@ static partial class Runner
         return steps;
     }
 
-    static async Task<(bool Passed, string Output)> PlayInChild(string file, PlaytestOptions options)
+    /// <summary>The script that this one follows from its first step, by its full path.</summary>
+    static string? FollowedBy(string file)
     {
-        string[] arguments = ["--out", options.OutFolder, file];
+        if (!File.Exists(file))
+            return null;
+        foreach (string line in File.ReadLines(file))
+        {
+            Words words = new(line);
+            if (words.Count > 0)
+                return words.Take("after") && words.Count > 0
+                    ? Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file) ?? "", words.Next("a script")))
+                    : null;
+        }
+        return null;
+    }
+
+    /// <summary>Plays a script and those it carries in a child, and answers how many of them passed.</summary>
+    static async Task<(int Passed, string Output)> PlayInChild(
+        (string File, List<string> Carried) job,
+        PlaytestOptions options
+    )
+    {
+        string[] arguments =
+        [
+            "--out",
+            options.OutFolder,
+            .. job.Carried.SelectMany(part => new[] { "--carry", part }),
+            job.File,
+        ];
         var (exitCode, output) = options.Window
             ? await RunChild([.. arguments, "--window"], Timeout.InfiniteTimeSpan)
             : await RunChild(arguments, TimeSpan.FromMinutes(options.Minutes), byProcessorTime: true);
+        string[] lines = output.Split('\n');
+        List<string> passed =
+        [
+            .. job.Carried.Where(part =>
+                lines.Any(line => line.StartsWith($"ok    {part} (", StringComparison.Ordinal))
+            ),
+        ];
         if (exitCode is not (0 or 1))
-            output += $"FAIL  {file}: {(exitCode is null ? "hung" : $"exit code {exitCode}")}\n";
-        return (exitCode == 0, output);
+        {
+            string reason = exitCode is null ? "hung" : $"exit code {exitCode}";
+            foreach (string part in job.Carried.Except(passed))
+                output += $"FAIL  {part}: {job.File}, which plays it, ended: {reason}\n";
+            output += $"FAIL  {job.File}: {reason}\n";
+        }
+        return (passed.Count + (exitCode == 0 ? 1 : 0), output);
     }
 
     /// <summary>

@@ -23,13 +23,53 @@ public static partial class App
     /// <summary>Fills the list with the graphics that catch the pointer at a screen point, topmost first.</summary>
     public static void HitTest(Vector2 screenPoint, List<Hit> hits)
     {
-        hits.Clear();
         drawList.Collect();
-        foreach (var camera in drawList.Cameras)
+        HitTest(drawList.Cameras, drawList.Items, screenPoint, hits);
+        drawList.Clear();
+    }
+
+    /// <summary>
+    /// What <see cref="HitTest"/> finds, from one walk of the stage as it stands, for a tool that asks about many points
+    /// between two steps: each hit test walks the whole stage. It says nothing true once the stage has changed.
+    /// </summary>
+    public static HitMap MapHits()
+    {
+        drawList.Collect();
+        List<DrawList.Item> catching = [];
+        foreach (ref readonly var item in drawList.Items)
+        {
+            if (item.Graphic.CatchesPointer && item.Scope.CatchesPointer)
+                catching.Add(item);
+        }
+        HitMap map = new([.. drawList.Cameras], [.. catching]);
+        drawList.Clear();
+        return map;
+    }
+
+    /// <summary>See <see cref="MapHits"/>.</summary>
+    public sealed class HitMap
+    {
+        readonly Camera[] cameras;
+        readonly DrawList.Item[] items;
+
+        internal HitMap(Camera[] cameras, DrawList.Item[] items) => (this.cameras, this.items) = (cameras, items);
+
+        public void HitTest(Vector2 screenPoint, List<Hit> hits) => App.HitTest(cameras, items, screenPoint, hits);
+    }
+
+    static void HitTest(
+        ReadOnlySpan<Camera> cameras,
+        ReadOnlySpan<DrawList.Item> items,
+        Vector2 screenPoint,
+        List<Hit> hits
+    )
+    {
+        hits.Clear();
+        foreach (var camera in cameras)
         {
             if (camera.Target is not null || !camera.PixelRect.Contains(screenPoint))
                 continue;
-            foreach (ref readonly var item in drawList.Items)
+            foreach (ref readonly var item in items)
             {
                 if (
                     item.Graphic.CatchesPointer
@@ -41,7 +81,6 @@ public static partial class App
             }
         }
         hits.Reverse();
-        drawList.Clear();
     }
 
     /// <summary>Every graphic that is drawn or catches the pointer, from back to front, for tools that inspect the screen.</summary>

@@ -18,8 +18,13 @@ public class RenderingTests : StageTest
 
     static IEnumerable<string> HitsAt(float x, float y)
     {
+        Vector2 point = Screen.Size / 2 + new Vector2(x, y);
         List<Hit> hits = [];
-        App.HitTest(Screen.Size / 2 + new Vector2(x, y), hits);
+        App.HitTest(point, hits);
+        // A map of the stage as it stands answers the same, in the same order.
+        List<Hit> mapped = [];
+        App.MapHits().HitTest(point, mapped);
+        Assert.Equal(hits, mapped);
         return hits.Select(hit => hit.Node.Name);
     }
 

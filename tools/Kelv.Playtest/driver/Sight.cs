@@ -69,10 +69,15 @@ static class Sight
     /// <summary>The node that would take a press on this one.</summary>
     public static Node? ControlOf(Node node) => (node.FindAbove<IPointerHandler>() as Component)?.Node;
 
+    /// <summary>The hits of the last frame asked about: the autopilot asks whether each control on the screen can be reached.</summary>
+    static (Host? Host, long Frame, App.HitMap? Map) hitMap;
+
     public static Node? TopmostAt(Vector2 place)
     {
+        if (hitMap.Map is null || hitMap.Host != App.Host || hitMap.Frame != App.Time.Frame)
+            hitMap = (App.Host, App.Time.Frame, App.MapHits());
         List<Hit> hits = [];
-        App.HitTest(Flip(place), hits);
+        hitMap.Map.HitTest(Flip(place), hits);
         return hits is [Hit topmost, ..] ? topmost.Node : null;
     }
 
