@@ -29,10 +29,12 @@ public sealed class VirtualDisplay : IDisposable
     public void Do(string commands) =>
         Run("timeout", $"60 xdotool search --sync --onlyvisible --name ^Kelv$ {commands}");
 
+    // At its own rate of some 30 frames a second the grab looks at the screen for a second before it gives the first
+    // frame; at a high rate it gives it at once.
     public Color PixelAt(int x, int y) =>
         Run(
             "ffmpeg",
-            $"-v error -f x11grab -draw_mouse 0 -video_size 1x1 -i {name}+{x},{y} -frames 1 -f rawvideo -pix_fmt rgb24 -"
+            $"-v error -framerate 1000 -f x11grab -draw_mouse 0 -video_size 1x1 -i {name}+{x},{y} -frames 1 -f rawvideo -pix_fmt rgb24 -"
         )
             is [byte red, byte green, byte blue]
             ? Color.FromBytes(red, green, blue)

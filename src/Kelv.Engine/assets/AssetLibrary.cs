@@ -129,7 +129,7 @@ public sealed partial class AssetLibrary
             var url = BaseUrl + AssetIndex.CatalogFile;
             var limits = host.Http.DownloadLimits(MostCatalogBytes);
             catalog = Task.Run(async () =>
-                new Catalog(await host.Http.Fetch(url, limits, null, CancellationToken.None))
+                Catalog.Read(await host.Http.Fetch(url, limits, null, CancellationToken.None))
             );
         }
         return catalog;

@@ -8,9 +8,15 @@ sealed class Catalog
     readonly Dictionary<(string, AssetKind), (BundleEntry, AssetEntry)> assets;
     readonly ILookup<string, BundleEntry> bundlesByLabel;
 
-    public Catalog(byte[] json)
+    /// <summary>
+    /// The last catalogue read in this process. A game started again in the same process, as a relaunch and a test
+    /// start one, is mostly sent the same catalogue, which it then takes as it is instead of reading its 4 MB again.
+    /// </summary>
+    static Catalog? last;
+
+    Catalog(byte[] json, string hash)
     {
-        Hash = AssetIndex.Hash(json);
+        Hash = hash;
         var bundles = AssetIndex.ReadCatalog(json);
         // Sized at once: grown by doubling, its tables passed some 5 MB through the large-object heap.
         assets = new(bundles.Sum(bundle => bundle.Assets.Length));
@@ -38,6 +44,17 @@ sealed class Catalog
     }
 
     public string Hash { get; }
+
+    public static Catalog Read(byte[] json)
+    {
+        var hash = AssetIndex.Hash(json);
+        var known = Volatile.Read(ref last);
+        if (known?.Hash == hash)
+            return known;
+        var read = new Catalog(json, hash);
+        Volatile.Write(ref last, read);
+        return read;
+    }
 
     /// <summary>A key is a label or an address.</summary>
     public IEnumerable<BundleEntry> BundlesOf(string key) =>

@@ -30,10 +30,15 @@ public sealed class SampleStoryTests : ScriptTest
     {
         (Player.heroine_surname, Player.heroine_name) = (MStoryConstData.DEFAULT_HEROINE_FAMIRY_NAME, name);
         Assert.NotEmpty(Stories);
+        bool? basesOfPrologue = null;
         foreach (var story in Stories)
         {
-            // The prologue comes before most mini characters' skeletons are loaded.
-            Steps.Run(story.idLong_ <= LastOfPrologue ? SpineControl.TutorialInitLoad() : SpineControl.InitLoad());
+            // The prologue comes before most mini characters' skeletons are loaded. The game loads the bases once for
+            // each part and keeps them for the stories that follow, so they are loaded again only where the part does.
+            bool isPrologue = story.idLong_ <= LastOfPrologue;
+            if (basesOfPrologue != isPrologue)
+                Steps.Run(isPrologue ? SpineControl.TutorialInitLoad() : SpineControl.InitLoad());
+            basesOfPrologue = isPrologue;
             StartStory(story);
             ReadToEnd(option);
 
