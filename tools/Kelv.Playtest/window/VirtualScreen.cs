@@ -32,9 +32,11 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>What the screen shows in the rectangle, as RGBA rows, top row first.</summary>
     public byte[] Capture(int x, int y, int width, int height)
     {
+        // At its own rate the grab looks at the screen for some second before it gives the first frame; at a high
+        // rate it gives it at once.
         using Process grab = Start(
             "ffmpeg",
-            $"-v error -f x11grab -draw_mouse 0 -video_size {width}x{height} -i {name}+{x},{y} -frames:v 1 -f rawvideo -pix_fmt rgba -"
+            $"-v error -framerate 1000 -f x11grab -draw_mouse 0 -video_size {width}x{height} -i {name}+{x},{y} -frames:v 1 -f rawvideo -pix_fmt rgba -"
         );
         using MemoryStream output = new();
         Task<string> complaints = grab.StandardError.ReadToEndAsync();
