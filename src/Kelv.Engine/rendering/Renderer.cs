@@ -183,6 +183,9 @@ internal sealed partial class Renderer
         }
         if (isInLayer && target is null)
             canvas.Clear(SKColors.Black);
+        hiders.Clear();
+        if (LeavesOutHidden && !isInLayer && target is null)
+            FindHiders(cameras, firstItem, list);
 
         for (int i = 0; i < cameras.Length; i++)
         {
@@ -190,6 +193,7 @@ internal sealed partial class Renderer
                 DrawView(cameras[i], list.Items[(i == 0 ? firstItem : 0)..], list);
             canvas.RestoreToCount(depthAfter[i]);
         }
+        hiders.Clear();
         canvas.RestoreToCount(saved);
     }
 
@@ -218,19 +222,22 @@ internal sealed partial class Renderer
         foreach (ref readonly var item in items)
         {
             if (item.IsDrawn && item.IsSeenBy(camera))
-                DrawItem(item, list);
+                DrawItem(item, list, order++);
         }
         SwitchMask(null);
         canvas.RestoreToCount(saved);
     }
 
-    void DrawItem(in DrawList.Item item, DrawList list)
+    void DrawItem(in DrawList.Item item, DrawList list, int at)
     {
         var graphic = item.Graphic;
         SwitchMask(item.Scope.Mask);
         if (graphic.MaskInteraction == MaskInteraction.None)
         {
-            DrawGraphic(graphic, item.Scope.Alpha);
+            if (hiders.Count > 0 && !OpensLayer(item.Scope.Mask))
+                DrawUnhidden(graphic, item.Scope.Alpha, at);
+            else
+                DrawGraphic(graphic, item.Scope.Alpha);
             return;
         }
         int saved = canvas.SaveLayer();
@@ -276,6 +283,8 @@ internal sealed partial class Renderer
             Close(openMask);
         Open(wanted);
     }
+
+    static bool OpensLayer(Mask? mask) => mask is not null && (mask.UsesGraphic || OpensLayer(mask.Outer));
 
     static bool Encloses(Mask outer, Mask? inner) =>
         inner is not null && (inner == outer || Encloses(outer, inner.Outer));
