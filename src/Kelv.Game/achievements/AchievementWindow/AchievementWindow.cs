@@ -235,16 +235,29 @@ public sealed partial class AchievementWindow : OverlayScreen
         }
         var records = new List<DBConnect.AchievementData>();
         DBConnect.GetAchievementListReceive(db.m_ResponseJson, records);
-        var pairs = records
-            .Select(record => (DB: record, M: Master.mAchievement.Get(record.acvid)))
-            .Where(pair => pair.M is { IsImplementation: true })
-            .OrderBy(pair => pair.M!.implementation?.Tick() ?? 0)
-            .ThenBy(pair => pair.M!.sort_id)
-            .ThenBy(pair => pair.DB.acvid)
-            .ToList();
-        User.SetHaveAchievements(pairs.Select(pair => pair.DB));
-        foreach (var (record, master) in pairs)
-            File(new ItemAchievement(record, master), master!);
+        var titles = new List<Title>();
+        foreach (var record in records)
+            if (Master.mAchievement.Get(record.acvid) is { IsImplementation: true } master)
+                titles.Add(new Title(record, master, titles.Count));
+        titles.Sort(Title.Compare);
+        User.SetHaveAchievements(titles.ConvertAll(title => title.Record));
+        foreach (var title in titles)
+            File(new ItemAchievement(title.Record, title.Master), title.Master);
+    }
+
+    /// <summary>
+    /// A title held, in the order of its start, its place and its id; the server's order breaks a tie. A comparison
+    /// rather than a query, whose sorters over pairs would be compiled as the window first opens.
+    /// </summary>
+    sealed record Title(DBConnect.AchievementData Record, MAchievement.One Master, int Place)
+    {
+        readonly long start = Master.implementation?.Tick() ?? 0;
+
+        public static int Compare(Title a, Title b) =>
+            a.start != b.start ? a.start.CompareTo(b.start)
+            : a.Master.sort_id != b.Master.sort_id ? a.Master.sort_id.CompareTo(b.Master.sort_id)
+            : a.Record.acvid != b.Record.acvid ? a.Record.acvid.CompareTo(b.Record.acvid)
+            : a.Place.CompareTo(b.Place);
     }
 
     /// <summary>Puts a title into its tab; counted titles add to the tab's new count.</summary>

@@ -36,18 +36,50 @@ public sealed class HaveCard : HaveCardBase
         Func<int, int>? eventBonus = null,
         Func<int, int>? dropPlus = null,
         Func<int, int>? coinUp = null
-    ) =>
-        [
-            .. haveCard
-                .Where(owned => owned.Value.chara_id > 0 && excludeSlots?.Contains(owned.Key) != true)
-                .Where(owned => filter.IsApplicableCard(owned.Value, eventBonus, dropPlus, coinUp))
-                .OrderBy(owned => owned.Value.SortKey(filter.sortState_, eventId, eventBonus))
-                .ThenBy(owned => owned.Value.master.rarity)
-                .ThenBy(owned => owned.Value.CharaOrder())
-                .ThenBy(owned => owned.Value.master.implementation?.TickSecond() ?? 0)
-                .ThenBy(owned => owned.Value.card_id)
-                .Select(owned => owned.Key),
-        ];
+    )
+    {
+        // A loop and a comparison rather than a query: the query's sorters over these pairs have no code compiled
+        // ahead of time, and compiling them was most of the member's page's first open.
+        var entries = new List<SortEntry>();
+        foreach (var owned in haveCard)
+        {
+            var (slot, card) = (owned.Key, owned.Value);
+            if (card.chara_id <= 0 || excludeSlots?.Contains(slot) == true)
+                continue;
+            if (!filter.IsApplicableCard(card, eventBonus, dropPlus, coinUp))
+                continue;
+            entries.Add(
+                new SortEntry(
+                    slot,
+                    entries.Count,
+                    [
+                        card.SortKey(filter.sortState_, eventId, eventBonus),
+                        card.master.rarity,
+                        card.CharaOrder(),
+                        card.master.implementation?.TickSecond() ?? 0,
+                        card.card_id,
+                    ]
+                )
+            );
+        }
+        entries.Sort(SortEntry.Compare);
+        var slots = new List<int>(entries.Count);
+        foreach (var entry in entries)
+            slots.Add(entry.Slot);
+        return slots;
+    }
+
+    /// <summary>A card's keys in order of weight; its place in the owned list breaks a tie, as a stable sort would.</summary>
+    sealed record SortEntry(int Slot, int Place, long[] Keys)
+    {
+        public static int Compare(SortEntry a, SortEntry b)
+        {
+            for (int i = 0; i < a.Keys.Length; i++)
+                if (a.Keys[i].CompareTo(b.Keys[i]) is not 0 and var order)
+                    return order;
+            return a.Place.CompareTo(b.Place);
+        }
+    }
 
     int SortKey(SortType type, int eventId, Func<int, int>? eventBonus) =>
         type switch

@@ -202,7 +202,12 @@ public sealed partial class MainQuestTop
 
     IEnumerator MapPointAnim()
     {
-        var points = m_NodeObj.OrderBy(pair => pair.Key).Select(pair => pair.Value).ToList();
+        // By a sort of the keys: a query over the map's pairs compiled its sorter as the map first opened.
+        var keys = new List<int>(m_NodeObj.Keys);
+        keys.Sort();
+        var points = new List<MapPoint>(keys.Count);
+        foreach (int key in keys)
+            points.Add(m_NodeObj[key]);
         int resting = Math.Max(0, points.Count - AnimatedPoints);
         for (int i = 0; i < resting; i++)
         {
