@@ -183,9 +183,6 @@ internal sealed partial class Renderer
         }
         if (isInLayer && target is null)
             canvas.Clear(SKColors.Black);
-        hiders.Clear();
-        if (LeavesOutHidden && !isInLayer && target is null)
-            FindHiders(cameras, firstItem, list);
 
         for (int i = 0; i < cameras.Length; i++)
         {
@@ -193,7 +190,6 @@ internal sealed partial class Renderer
                 DrawView(cameras[i], list.Items[(i == 0 ? firstItem : 0)..], list);
             canvas.RestoreToCount(depthAfter[i]);
         }
-        hiders.Clear();
         canvas.RestoreToCount(saved);
     }
 
@@ -222,22 +218,19 @@ internal sealed partial class Renderer
         foreach (ref readonly var item in items)
         {
             if (item.IsDrawn && item.IsSeenBy(camera))
-                DrawItem(item, list, order++);
+                DrawItem(item, list);
         }
         SwitchMask(null);
         canvas.RestoreToCount(saved);
     }
 
-    void DrawItem(in DrawList.Item item, DrawList list, int at)
+    void DrawItem(in DrawList.Item item, DrawList list)
     {
         var graphic = item.Graphic;
         SwitchMask(item.Scope.Mask);
         if (graphic.MaskInteraction == MaskInteraction.None)
         {
-            if (hiders.Count > 0 && !OpensLayer(item.Scope.Mask))
-                DrawUnhidden(graphic, item.Scope.Alpha, at);
-            else
-                DrawGraphic(graphic, item.Scope.Alpha);
+            DrawGraphic(graphic, item.Scope.Alpha);
             return;
         }
         int saved = canvas.SaveLayer();
@@ -283,8 +276,6 @@ internal sealed partial class Renderer
             Close(openMask);
         Open(wanted);
     }
-
-    static bool OpensLayer(Mask? mask) => mask is not null && (mask.UsesGraphic || OpensLayer(mask.Outer));
 
     static bool Encloses(Mask outer, Mask? inner) =>
         inner is not null && (inner == outer || Encloses(outer, inner.Outer));

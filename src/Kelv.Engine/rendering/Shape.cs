@@ -81,29 +81,6 @@ public sealed class Shape : Image
             ? FillAmount == 1 && Style is { Radius: 0, Fill.A: >= 1, FillEnd: null or { A: >= 1 } }
             : base.IsSolid;
 
-    /// <summary>
-    /// Where its fill alone paints every pixel opaquely, in the node's space: its rectangle less the rounded corners, as
-    /// the larger of the two arms of the cross that they leave. Null when the fill is not plain and opaque.
-    /// </summary>
-    internal Rect? OpaqueInterior(float alpha)
-    {
-        if (
-            Sprite is not null
-            || FillAmount != 1
-            || Material is not null
-            || Style is not { FillEnd: null, Fill.A: >= 1 }
-            || alpha * Color.A * Tint.A < 1
-        )
-            return null;
-        var rect = Node.Rect;
-        float radius = MathF.Min(Style.Radius, MathF.Min(rect.Width, rect.Height) / 2);
-        if (radius <= 0)
-            return rect;
-        return rect.Width >= rect.Height
-            ? new Rect(rect.X + radius, rect.Y, rect.Width - 2 * radius, rect.Height)
-            : new Rect(rect.X, rect.Y + radius, rect.Width, rect.Height - 2 * radius);
-    }
-
     protected internal override void OnDestroy() => gradient?.Dispose();
 
     internal override void DrawWithoutSprite(DrawContext context)

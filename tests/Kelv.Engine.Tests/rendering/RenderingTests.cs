@@ -198,68 +198,6 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
-    public void ALargeOpaqueBoxLeavesOutWhatItHides_AndTheFrameIsTheSamePixelForPixel()
-    {
-        int looks = 0;
-        var picture = new Texture(2, 2) { Refresh = () => looks++ };
-        picture.SetPixels([.. Enumerable.Repeat<byte>(200, 16)], opaque: true);
-        var under = new Node("Under").Sized(300, 200).With(new RawImage { Texture = picture });
-        var ground = new Texture(2, 2);
-        ground.SetPixels([255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255], opaque: true);
-        View(0, new Node("Ground").Fill().With(new RawImage { Texture = ground }), under);
-        View(1, Box("Dim", new(0, 0, 0, 0.55f)).Fill(), Box("Plain", Blue).Sized(1200, 100).At(0, 300));
-        var window = Box("Window", Color.White).Sized(1100, 560).At(3.3f, -10.6f);
-        window.Get<Shape>().Style = new()
-        {
-            Fill = new(0.98f, 0.96f, 0.93f),
-            Radius = 20,
-            Shadow = new(0, 0, 0.3f, 0.4f),
-            ShadowBlur = 20,
-            ShadowDrop = 8,
-            Stroke = new(0.8f, 0.6f, 0.3f, 0.5f),
-            StrokeWidth = 1.5f,
-        };
-        View(2, window);
-        var style = window.Get<Shape>().Style;
-
-        byte[] Frame(bool leavesOut)
-        {
-            Renderer.LeavesOutHidden = leavesOut;
-            try
-            {
-                using var shot = App.Screenshot();
-                return shot.GetPixels();
-            }
-            finally
-            {
-                Renderer.LeavesOutHidden = true;
-            }
-        }
-
-        looks = 0;
-        var whole = Frame(leavesOut: false);
-        int looksWhole = looks;
-        (Action Change, Action Back)[] cases =
-        [
-            (() => { }, () => { }),
-            (() => under.At(400, 0), () => under.At(0, 0)),
-            (() => window.Get<Shape>().Alpha = 0.9f, () => window.Get<Shape>().Alpha = 1),
-            (() => window.Turned(3), () => window.Turned(0)),
-            (() => window.Get<Shape>().Style = style with { Radius = 280 }, () => window.Get<Shape>().Style = style),
-        ];
-        foreach (var (change, back) in cases)
-        {
-            change();
-            Assert.Equal(Frame(leavesOut: false), Frame(leavesOut: true));
-            back();
-        }
-        // The search for a cover of the whole screen asks each picture whether it is opaque; only drawing asks for more.
-        looks = 0;
-        Assert.Equal(whole, Frame(leavesOut: true));
-        Assert.InRange(looks, 0, looksWhole - 1);
-    }
-
-    [Fact]
     public void AnOpaqueSpriteOverTheWholeScreenHidesTheScreensBelow_WhereverItsNodeIs()
     {
         int looks = 0;
