@@ -187,6 +187,9 @@ sealed partial class WindowScenes : IDisposable
                     "-v",
                     "error",
                     "-y",
+                    // At the grabber's own rate the first frame comes after a second's wait.
+                    "-framerate",
+                    "1000",
                     "-f",
                     "x11grab",
                     "-draw_mouse",
