@@ -33,7 +33,7 @@ public sealed class GlPresenter : IDisposable
     /// What Skia's glyph atlases are given, which sets the size of a page of the atlas for plain text: 1 MB here, where
     /// Skia's own 8 MB makes pages of 4 MB. A page is made whole with its first glyph, and pages are added as the text
     /// drawn needs them, up to four, so a screen still has the 4 MB of one default page for its glyphs, and one whose
-    /// glyphs fit in a page (home's tour and the menus do) holds a quarter of that.
+    /// glyphs fit in a page holds a quarter of that. Text drawn from more than one page links a program of its own.
     /// </summary>
     internal const int MostGlyphBytes = 1 << 20;
 
