@@ -29,6 +29,14 @@ public sealed class GlPresenter : IDisposable
     /// </summary>
     internal const long MostCachedBytes = 96L << 20;
 
+    /// <summary>
+    /// What Skia's glyph atlases are given, which sets the size of a page of the atlas for plain text: 1 MB here, where
+    /// Skia's own 8 MB makes pages of 4 MB. A page is made whole with its first glyph, and pages are added as the text
+    /// drawn needs them, up to four, so a screen still has the 4 MB of one default page for its glyphs, and one whose
+    /// glyphs fit in a page holds a quarter of that. Text drawn from more than one page links a program of its own.
+    /// </summary>
+    internal const int MostGlyphBytes = 1 << 20;
+
     readonly GRGlInterface functions;
     readonly GRContext context;
     readonly StreamedTextures? streamed;
@@ -79,7 +87,11 @@ public sealed class GlPresenter : IDisposable
         nint find(string name) =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlPrograms.Wrap(name, findFunction(name));
         var functions = GRGlInterface.CreateOpenGl(find);
-        var options = new GRContextOptions { RuntimeProgramCacheSize = MostPrograms };
+        var options = new GRContextOptions
+        {
+            RuntimeProgramCacheSize = MostPrograms,
+            GlyphCacheTextureMaximumBytes = MostGlyphBytes,
+        };
         if (functions is not null && GRContext.CreateGl(functions, options) is { } context)
             return new GlPresenter(functions, context, find, side);
         functions?.Dispose();
