@@ -32,6 +32,9 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
     /// </summary>
     public List<string> Carried { get; init; } = [];
 
+    /// <summary>Whether the scripts are played one after another in this process (<c>--in-turn</c>, for the driver's own use).</summary>
+    public bool InTurn { get; init; }
+
     public static PlaytestOptions Parse(string[] args)
     {
         PlaytestOptions options = new([], Path.Combine(BuiltFiles.Root, "shots"), Window: false, Help: false);
@@ -45,6 +48,7 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
                 "--minutes" => options with { Minutes = Count(rest, argument) },
                 "--carry" => options with { Carried = [.. options.Carried, rest.ValueOf(argument)] },
                 "--window" => options with { Window = true },
+                "--in-turn" => options with { InTurn = true },
                 "--help" or "-h" => options with { Help = true },
                 ['-', _, ..] => throw new UsageException($"unknown option {argument}"),
                 not StandardInput when !File.Exists(argument) => throw new UsageException($"no such file: {argument}"),
@@ -56,6 +60,9 @@ sealed record PlaytestOptions(List<string> Files, string OutFolder, bool Window,
             { Help: false, Files: [] } => throw new UsageException("no script given"),
             { DataFolder: not null, Files.Count: > 1 } => throw new UsageException("--data is for one script"),
             { Carried.Count: > 0, Files.Count: > 1 } => throw new UsageException("--carry is for one script"),
+            { InTurn: true, Window: true } => throw new UsageException(
+                "--in-turn is for scripts played without a window"
+            ),
             _ => options,
         };
     }

@@ -16,4 +16,9 @@ if (options.Help)
     Console.WriteLine(PlaytestOptions.Usage);
     return 0;
 }
-return options.Files is [string only] ? Runner.PlayHere(only, options) : await Runner.PlaySideBySide(options);
+return options switch
+{
+    { InTurn: true } => Runner.PlayInTurn(options),
+    { Files: [string only] } => Runner.PlayHere(only, options),
+    _ => await Runner.PlaySideBySide(options),
+};

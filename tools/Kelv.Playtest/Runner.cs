@@ -3,10 +3,34 @@ using System.Text.RegularExpressions;
 
 namespace Kelv.Playtest;
 
-/// <summary>Plays scripts, each in a process of its own, and answers the exit code.</summary>
+/// <summary>Plays scripts, each long one in a process of its own and the short ones a few to a process, and answers the exit code.</summary>
 static partial class Runner
 {
     public static int PlayHere(string file, PlaytestOptions options)
+    {
+        var (passed, failed) = PlayOne(file, options);
+        return Summarize(passed, failed);
+    }
+
+    /// <summary>
+    /// Plays short scripts one after another in this process, each with a driver, a server and a data folder of its
+    /// own, as each would be played alone: a process's own start, and the first run of the code that every game
+    /// shares, cost more processor time than most of them play. The game's code is loaded anew for each, as for a
+    /// relaunch (<see cref="FreshGame"/>).
+    /// </summary>
+    public static int PlayInTurn(PlaytestOptions options)
+    {
+        int passed = 0,
+            failed = 0;
+        foreach (string file in options.Files)
+        {
+            var (good, bad) = PlayOne(file, options);
+            (passed, failed) = (passed + good, failed + bad);
+        }
+        return Summarize(passed, failed);
+    }
+
+    static (int Passed, int Failed) PlayOne(string file, PlaytestOptions options)
     {
         bool isPiped = file == PlaytestOptions.StandardInput;
         string name = isPiped ? "stdin" : file;
@@ -19,13 +43,12 @@ static partial class Runner
             );
             long start = Stopwatch.GetTimestamp();
             using Driver driver = new(options.OutFolder, options.Window, dataFolder: options.DataFolder);
-            var (passed, failed) = Play(script, driver, start, Console.Out);
-            return Summarize(passed, failed);
+            return Play(script, driver, start, Console.Out);
         }
         catch (Exception failure) when (failure is PlaytestException or NoWindowException)
         {
             Console.WriteLine($"FAIL  {failure.Message}");
-            return Summarize(passed: 0, failed: 1 + options.Carried.Count);
+            return (0, 1 + options.Carried.Count);
         }
     }
 
@@ -61,17 +84,102 @@ static partial class Runner
     public static async Task<int> PlaySideBySide(PlaytestOptions options)
     {
         int failed = 0;
+        List<Job> jobs = [.. Carriers(options.Files).Select(job => new Job([job.File], job.Carried))];
         await Parallel.ForEachAsync(
-            Carriers(options.Files),
+            options.Window ? jobs : InTurns(jobs),
             new ParallelOptions { MaxDegreeOfParallelism = options.Jobs },
             async (job, _) =>
             {
                 var (passed, output) = await PlayInChild(job, options);
                 Console.Write(Summary().Replace(output, ""));
-                Interlocked.Add(ref failed, 1 + job.Carried.Count - passed);
+                Interlocked.Add(ref failed, job.Files.Count + job.Carried.Count - passed);
             }
         );
         return Summarize(options.Files.Count - failed, failed);
+    }
+
+    /// <summary>Scripts played in one process, one after another, and the road that the only one of them carries.</summary>
+    internal sealed record Job(List<string> Files, List<string> Carried);
+
+    /// <summary>The most short scripts that one process plays in turn, and the most launches of the game among them.</summary>
+    internal const int MostInTurn = 6,
+        MostLaunchesInTurn = 8;
+
+    /// <summary>A script that plays no more steps than this, and launches the game no more often, is short.</summary>
+    const int ShortSteps = 120,
+        ShortLaunches = 4;
+
+    /// <summary>
+    /// The jobs with the short scripts among them gathered in turns (see <see cref="PlayInTurn"/>), each turn of a few
+    /// of them one after another, so that their relaunches stay within those that run the code compiled ahead of time
+    /// (<see cref="FreshGame.MostKept"/>); the longest first, by the steps of all the scripts in each.
+    /// </summary>
+    internal static List<Job> InTurns(IReadOnlyList<Job> jobs)
+    {
+        List<Job> turns = [];
+        List<string> turn = [];
+        int launches = 0;
+        foreach (Job job in jobs)
+        {
+            int? itsLaunches = job is { Files: [string only], Carried: [] } ? LaunchesOf(only, []) : null;
+            if (itsLaunches is not (> 0 and <= ShortLaunches) || StepsOf(job.Files[0], []) > ShortSteps)
+            {
+                turns.Add(job);
+                continue;
+            }
+            if (turn.Count == MostInTurn || launches + itsLaunches > MostLaunchesInTurn)
+            {
+                turns.Add(new([.. turn], []));
+                (turn, launches) = ([], 0);
+            }
+            turn.Add(job.Files[0]);
+            launches += itsLaunches.Value;
+        }
+        if (turn.Count > 0)
+            turns.Add(new(turn, []));
+        return
+        [
+            .. turns
+                .Index()
+                .OrderByDescending(job => job.Item.Files.Sum(file => StepsOf(file, followed: [])))
+                .ThenBy(job => job.Index)
+                .Select(job => job.Item),
+        ];
+    }
+
+    /// <summary>
+    /// The launches of the game that a script's lines name, those of the scripts that it follows included, or null
+    /// for one whose steps launch it as often as they please (a sweep, kills, a soak, a monkey, the bundles' damage).
+    /// The autopilot (<c>reach</c>) launches nothing.
+    /// </summary>
+    static int? LaunchesOf(string file, HashSet<string> followed)
+    {
+        if (!followed.Add(Path.GetFullPath(file)) || !File.Exists(file))
+            return null;
+        int launches = 0;
+        foreach (string line in File.ReadLines(file))
+        {
+            Words words = new(line);
+            if (words.Count == 0)
+                continue;
+            switch (words.Next("a step"))
+            {
+                case "start" or "restart":
+                    launches++;
+                    break;
+                case "after":
+                    if (
+                        LaunchesOf(Path.Combine(Path.GetDirectoryName(file) ?? "", words.Next("a script")), followed)
+                        is not { } earlier
+                    )
+                        return null;
+                    launches += earlier;
+                    break;
+                case "sweep" or "kills" or "doomed" or "soak" or "monkey" or "damage":
+                    return null;
+            }
+        }
+        return launches;
     }
 
     /// <summary>
@@ -183,37 +291,56 @@ static partial class Runner
         return null;
     }
 
-    /// <summary>Plays a script and those it carries in a child, and answers how many of them passed.</summary>
-    static async Task<(int Passed, string Output)> PlayInChild(
-        (string File, List<string> Carried) job,
-        PlaytestOptions options
-    )
+    /// <summary>
+    /// Plays a job in a child, and answers how many of its scripts, and of those its script carries, passed. Of scripts
+    /// played in turn, each passed that printed its result, but for the last to print one in a child that crashed or
+    /// hung: that one may have crashed as its game closed.
+    /// </summary>
+    static async Task<(int Passed, string Output)> PlayInChild(Job job, PlaytestOptions options)
     {
+        bool inTurn = job.Files.Count > 1;
         string[] arguments =
         [
             "--out",
             options.OutFolder,
             .. job.Carried.SelectMany(part => new[] { "--carry", part }),
-            job.File,
+            .. inTurn ? new[] { "--in-turn" } : [],
+            .. job.Files,
         ];
         var (exitCode, output) = options.Window
             ? await RunChild([.. arguments, "--window"], Timeout.InfiniteTimeSpan)
-            : await RunChild(arguments, TimeSpan.FromMinutes(options.Minutes), byProcessorTime: true);
+            : await RunChild(arguments, job.Files.Count * TimeSpan.FromMinutes(options.Minutes), byProcessorTime: true);
         string[] lines = output.Split('\n');
+        bool ended = exitCode is 0 or 1;
         List<string> passed =
         [
             .. job.Carried.Where(part =>
                 lines.Any(line => line.StartsWith($"ok    {part} (", StringComparison.Ordinal))
             ),
         ];
-        if (exitCode is not (0 or 1))
+        List<string> played =
+            inTurn
+                ?
+                [
+                    .. job.Files.Where(file =>
+                        lines.Any(line => line.StartsWith($"ok    {file} (", StringComparison.Ordinal))
+                    ),
+                ]
+            : exitCode == 0 ? [.. job.Files]
+            : [];
+        if (inTurn && !ended && played.Count > 0)
+            played.RemoveAt(played.Count - 1);
+        if (!ended)
         {
             string reason = exitCode is null ? "hung" : $"exit code {exitCode}";
             foreach (string part in job.Carried.Except(passed))
-                output += $"FAIL  {part}: {job.File}, which plays it, ended: {reason}\n";
-            output += $"FAIL  {job.File}: {reason}\n";
+                output += $"FAIL  {part}: {job.Files[0]}, which plays it, ended: {reason}\n";
+            foreach (string file in job.Files.Except(played))
+                output += inTurn
+                    ? $"FAIL  {file}: the process that played it in turn with others ended: {reason}\n"
+                    : $"FAIL  {file}: {reason}\n";
         }
-        return (passed.Count + (exitCode == 0 ? 1 : 0), output);
+        return (passed.Count + played.Count, output);
     }
 
     /// <summary>

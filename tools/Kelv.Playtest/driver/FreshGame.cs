@@ -13,8 +13,12 @@ namespace Kelv.Playtest;
 /// </remarks>
 sealed class FreshGame : AssemblyLoadContext
 {
-    /// <summary>Enough for most journeys, the longest road of the tutorial among them, and little beside a sweep's hundreds.</summary>
-    internal const int MostKept = 4;
+    /// <summary>
+    /// Enough for the journeys that relaunch most (the tutorial's jumps and resumes, ten launches at most) and for a
+    /// few short journeys played one after another, and little beside a sweep's hundreds. A later relaunch compiles
+    /// all it runs again: the tutorial's chapter jumps took 55 s of processor time with four kept, 38 with ten.
+    /// </summary>
+    internal const int MostKept = 12;
 
     static readonly Assembly GameAssembly = typeof(KelvApp.Game).Assembly;
     static readonly Assembly LauncherAssembly = typeof(Launcher).Assembly;
