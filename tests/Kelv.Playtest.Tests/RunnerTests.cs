@@ -58,4 +58,47 @@ public sealed class RunnerTests : IDisposable
         );
         Assert.Equal(road4, jobs[0].File);
     }
+
+    [Fact]
+    public void ShortScriptsArePlayedAFewToAProcessAndTheRestAlone()
+    {
+        string Short(string name, int restarts) =>
+            Write($"{name}.journey", ["start fresh", "tap 1 1", .. Enumerable.Repeat("restart", restarts)]);
+        string[] ones = [.. Enumerable.Range(1, Runner.MostInTurn + 1).Select(i => Short($"one-{i}", 0))];
+        string fourLaunches = Short("four", 3);
+        string fiveLaunches = Short("five", 4);
+        string monkey = Write("monkey.journey", "start fresh", "monkey 10");
+        string longer = Write("long.journey", ["start fresh", .. Enumerable.Repeat("wait 1", 121)]);
+        string road = Write("road.journey", "start fresh", "tap 1 1");
+        string part = Write("road-2.journey", "after road.journey", "wait 1");
+        List<Runner.Job> jobs =
+        [
+            .. ((string[])[fiveLaunches, monkey, longer, fourLaunches, .. ones]).Select(file => new Runner.Job(
+                [file],
+                []
+            )),
+            new([part], [road]),
+        ];
+
+        var turns = Runner.InTurns(jobs);
+
+        Assert.Equal(
+            [.. jobs.SelectMany(job => job.Files).Order()],
+            turns.SelectMany(turn => turn.Files).Order().ToList()
+        );
+        foreach (string alone in new[] { fiveLaunches, monkey, longer, part })
+            Assert.Contains(turns, turn => turn.Files is [string only] && only == alone);
+        Assert.Equal([road], turns.Single(turn => turn.Files.Contains(part)).Carried);
+        var inTurn = turns.Where(turn => turn.Files.Count > 1).ToList();
+        // The four launches and the first one-launch scripts up to the most launches, then the rest of them.
+        Assert.Equal(
+            [
+                [fourLaunches, .. ones[..4]],
+                [.. ones[4..]],
+            ],
+            inTurn.Select(turn => turn.Files)
+        );
+        Assert.All(inTurn, turn => Assert.True(turn.Files.Count <= Runner.MostInTurn));
+        Assert.Equal(longer, turns[0].Files.Single());
+    }
 }
