@@ -11,6 +11,9 @@ public sealed class Bone
 
     public string Name { get; }
     public Bone? Parent { get; }
+
+    /// <summary>Its place among the skeleton's bones, after its parent's.</summary>
+    internal int Index => index;
     public ref float X => ref Value(Channel.X);
     public ref float Y => ref Value(Channel.Y);
     public ref float Rotation => ref Value(Channel.Rotation);

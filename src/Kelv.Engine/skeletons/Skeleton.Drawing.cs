@@ -8,6 +8,9 @@ public sealed partial class Skeleton
 
     Slot[] slotsByOrder = [];
 
+    /// <summary>Each bone's <see cref="Bone.Matrix"/>, worked out once a drawing rather than up its chain for every slot.</summary>
+    Matrix3x2[] boneMatrices = [];
+
     internal override Rect? Extent => null;
 
     internal override void Draw(DrawContext context)
@@ -22,7 +25,8 @@ public sealed partial class Skeleton
             context.Canvas.SaveLayer(context.Paint(Color.White.WithAlpha(Alpha)));
             context.Alpha = 1;
         }
-        slotsByOrder.AsSpan().Sort(static (a, b) => (a.DrawOrder, a.Index).CompareTo((b.DrawOrder, b.Index)));
+        SortByDrawOrder(slotsByOrder);
+        FindBoneMatrices();
         float pixelScale = context.PixelScale;
         foreach (var slot in slotsByOrder)
         {
@@ -34,6 +38,35 @@ public sealed partial class Skeleton
                 DrawSprite(context, slot, sprite);
             else if (slot.Picture >= 0 && slot.Picture < slot.Data.Pictures.Length)
                 DrawPicture(context, slot, slot.Data.Pictures[slot.Picture]);
+        }
+    }
+
+    /// <summary>
+    /// By insertion, since the order seldom changes from one frame to the next: an ordered list costs one comparison a
+    /// slot. Draw order and index make every key distinct, so any sort gives the same order.
+    /// </summary>
+    internal static void SortByDrawOrder(Span<Slot> slots)
+    {
+        for (int i = 1; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            var key = (slot.DrawOrder, slot.Index);
+            int place = i;
+            for (; place > 0 && key.CompareTo((slots[place - 1].DrawOrder, slots[place - 1].Index)) < 0; place--)
+                slots[place] = slots[place - 1];
+            slots[place] = slot;
+        }
+    }
+
+    /// <summary>The same products as <see cref="Bone.Matrix"/>, parents first, as the bones stand.</summary>
+    void FindBoneMatrices()
+    {
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            boneMatrices[i] = bone.Parent is { } parent
+                ? bone.LocalMatrix * boneMatrices[parent.Index]
+                : bone.LocalMatrix;
         }
     }
 
@@ -58,7 +91,7 @@ public sealed partial class Skeleton
             sprite.Texture,
             sprite.Source,
             new Rect(-sprite.Size * sprite.Pivot, sprite.Size),
-            slot.Bone.Matrix
+            boneMatrices[slot.Bone.Index]
         );
 
     void DrawPicture(DrawContext context, Slot slot, PictureData picture)
@@ -80,7 +113,7 @@ public sealed partial class Skeleton
         var onBone =
             Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians)
             * Matrix3x2.CreateTranslation(picture.X, picture.Y);
-        Draw(context, slot, texture, source, new Rect(-size / 2, size), onBone * slot.Bone.Matrix);
+        Draw(context, slot, texture, source, new Rect(-size / 2, size), onBone * boneMatrices[slot.Bone.Index]);
     }
 
     void Draw(DrawContext context, Slot slot, Texture texture, SKRect source, Rect place, Matrix3x2 toNode)

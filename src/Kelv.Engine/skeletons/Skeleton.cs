@@ -7,6 +7,7 @@ public sealed partial class Skeleton : Graphic
     float[] setup = [];
     float[] pose = [];
     Slot[] slots = [];
+    Bone[] bones = [];
     Texture?[] pages = [];
 
     internal override void AddPictures(List<Texture> pictures)
@@ -77,13 +78,15 @@ public sealed partial class Skeleton : Graphic
         fadingPose = new float[pose.Length];
         pages = new Texture?[data.Pages.Length];
         bonesByName.Clear();
+        bones = new Bone[data.Bones.Length];
         foreach (var (index, bone) in data.Bones.Index())
-            bonesByName[bone.Name] = new Bone(
+            bonesByName[bone.Name] = bones[index] = new Bone(
                 bone.Name,
                 bone.Parent is null ? null : bonesByName[bone.Parent],
                 pose,
                 index
             );
+        boneMatrices = new Matrix3x2[bones.Length];
         slots =
         [
             .. data.Slots.Select(

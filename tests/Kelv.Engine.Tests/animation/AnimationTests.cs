@@ -59,6 +59,50 @@ public class AnimationTests : StageTest
         Assert.Equal(100, figure.Node.ToLocal(figure.Get("root/arm").Position).Y, 2);
     }
 
+    /// <summary>Three slots over one another, red at the back and blue at the front, each moved by its order key.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, "blue")]
+    [InlineData(2.5f, 0f, 0f, "red")]
+    [InlineData(0f, 1.5f, 0f, "green")]
+    [InlineData(0f, 0f, -2.5f, "green")]
+    [InlineData(3f, 3f, 0f, "green")]
+    [InlineData(1f, -1f, 0f, "blue")]
+    public void SlotsAreDrawnInTheOrderTheirKeysGive_AndBackAgain(float red, float green, float blue, string top)
+    {
+        Color[] colors = [Color.Red, new(0, 1, 0), new(0, 0, 1)];
+        string[] names = ["red", "green", "blue"];
+        float[] moves = [red, green, blue];
+        var data = new SkeletonData(
+            [new("paint", 20, 20)],
+            [new("root", null), new("arm", "root", X: 30), new("hand", "arm", X: 20)],
+            [.. names.Select(name => new SlotData(name, "hand", [new(0, 0, 0, 20, 20)]))],
+            [
+                new(
+                    "shuffle",
+                    1,
+                    [.. names.Zip(moves).Select(pair => new Timeline(pair.First, Channel.Order, (0, pair.Second)))]
+                ),
+                new("still", 1, []),
+            ]
+        );
+        var figure = new Skeleton { Data = SkeletonData.Parse(data.ToJson(), Solid(Color.White)) };
+        new Node("Canvas", new Node("Figure").With(figure)).With<Canvas>().Spawn();
+        foreach (var (slot, color) in figure.Slots.Zip(colors))
+            slot.Sprite = new Sprite(Solid(color)) { PixelsPerUnit = 1 / 20f };
+
+        figure.Play(0, "shuffle");
+        figure.Advance(0);
+        Step();
+        AssertPixel(colors[Array.IndexOf(names, top)], 50, 0);
+        AssertPixel(Color.Black, 20, 0);
+
+        figure.SetToSetupPose();
+        figure.Play(0, "still");
+        figure.Advance(0);
+        Step();
+        AssertPixel(colors[2], 50, 0);
+    }
+
     [Fact]
     public void PagesPackedApartShareOneAtlasUntilEachHasItsOwn()
     {
