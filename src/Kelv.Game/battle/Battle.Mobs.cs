@@ -56,6 +56,10 @@ public sealed partial class Battle
             return;
         int n = m_MobCount++;
         int targetStyle = m_MainQuestArea?.target_style ?? 0;
+        // A pupil wears its school's pages and the shared props' page, so its listener's complete sheet, drawn from
+        // by nothing else, keeps only its file.
+        if (SchoolsOf(enemy.sd) is [_, ..])
+            App.Assets.LoadOutOfSight(Address.SpineLiveMob(enemy.sd));
         m_Reserve.Add(
             assets.ReserveLoadTemplate(Address.SpineLiveMob(enemy.sd), template =>
                 WithUniform(assets, enemy.sd, n, uniform =>
@@ -72,6 +76,7 @@ public sealed partial class Battle
                     {
                         mob.m_Spine.SetPage(KelvSpine.ITEM3_MATERIAL, head);
                         mob.m_Spine.SetPage(KelvSpine.ITEM4_MATERIAL, body);
+                        KelvSpine.WearPropsPage(mob.m_Spine);
                     }
                     m_MobObj.Add(mob);
                     AddHpBar(n, mob.m_MaxHp);
@@ -86,8 +91,8 @@ public sealed partial class Battle
     /// </summary>
     void WithUniform(SvrAssetManager assets, int sd, int n, Action<(Texture Head, Texture Body)?> stand)
     {
-        var schools = m_MasterData.mSchoolTable?.dict.Values.Where(school => !school.not_school_flag).ToList() ?? [];
-        if (schools.Count == 0 || !App.Assets.Contains<Texture>(Address.SpineLiveMobUniform(sd, schools[0].id, 3)))
+        var schools = SchoolsOf(sd);
+        if (schools.Count == 0)
         {
             stand(null);
             return;
@@ -110,6 +115,15 @@ public sealed partial class Battle
             stand(head is not null && body is not null ? (head, body) : null);
             return true;
         });
+    }
+
+    /// <summary>The schools whose uniforms the catalogue holds for the listener; none for one that is not a pupil.</summary>
+    List<MSchoolTable.One> SchoolsOf(int sd)
+    {
+        var schools = m_MasterData.mSchoolTable?.dict.Values.Where(school => !school.not_school_flag).ToList() ?? [];
+        return schools.Count > 0 && App.Assets.Contains<Texture>(Address.SpineLiveMobUniform(sd, schools[0].id, 3))
+            ? schools
+            : [];
     }
 
     /// <summary>A figure on the right turns as the camera does; one on the left or in the middle turns round.</summary>

@@ -15,13 +15,23 @@ sealed partial class StoryInterpreter
         return Signal(() => Host.cardEffectFunc_?.Invoke(effect));
     }
 
+    /// <summary>The close-up, loaded ahead as its file, is decoded beside the game while its cue is awaited.</summary>
     IEnumerator ShowPerformer()
     {
+        var decoding = Task.CompletedTask;
         if (!IsSkipping)
+        {
             yield return While(new StoryLoads(Assets).Sprites(Text).IsPending);
+            if (Assets.GetSprite(Text)?.Texture is { } picture)
+                decoding = Texture.DecodeAhead([picture]);
+        }
         yield return WaitFor(StartCue(Arg));
         if (!IsSkipping)
+        {
+            if (!decoding.IsCompleted)
+                yield return Wait.Until(() => decoding.IsCompleted);
             scene.conWUManager_.CommandDisp(Text, Arg("効果"), Arg("位置"));
+        }
         yield return null;
     }
 

@@ -83,7 +83,14 @@ public sealed partial class StorySubEvent
                 yield return SpineControl.TutorialInitLoad();
             conditionData_.isVoiceDownloaded_ = true;
             if (is_load)
+            {
+                // The performers' close-ups wait for their cues, some of them for minutes, so they keep only their
+                // files until the script comes to them (StoryInterpreter.ShowPerformer): decoded here, they were all
+                // held whole while the concert's stage and figures loaded.
+                foreach (var row in rows.Where(row => row.category_ == MAT_CAT_CONWU))
+                    App.Assets.LoadOutOfSight(row.fileName_);
                 yield return LoadTextures([.. rows.Select(TextureOf).OfType<string>().Distinct()]);
+            }
         }
         conditionData_.debugTime3_ = Util.CurrentTimeMillis();
     }
