@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace KelvApp.Tests;
 
-/// <summary>What a window keeps of the pictures under a screen: they are decoded as they load, as in a window.</summary>
+/// <summary>What a window keeps of the pictures under a screen: they decode as they load, as in a window.</summary>
 public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
 {
     const string Backdrop = "ui/ornament/harbour";
