@@ -2,7 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace KelvApp.Tests;
 
-public sealed class CoverTests : ScreenTest
+/// <summary>What a window keeps of the pictures under a screen: they decode as they load, as in a window.</summary>
+public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
 {
     const string Backdrop = "ui/ornament/harbour";
     const string Staff = "ui/ornament/staff";

@@ -3,7 +3,11 @@ using System.Text;
 
 namespace KelvApp.Tests;
 
-/// <summary>A fresh game for each test: a virtual host, a new player, every table empty and the clock standing.</summary>
+/// <summary>
+/// A fresh game for each test: a virtual host, a new player, every table empty and the clock standing. Its pictures are
+/// decoded when something first draws them or asks for their pixels, as in a playtest, since most tests never look at
+/// them; what they draw is the same either way.
+/// </summary>
 public abstract class GameTest : IDisposable
 {
     /// <summary>Opens every gate that depends on the server's version.</summary>
@@ -13,9 +17,11 @@ public abstract class GameTest : IDisposable
 
     readonly Host host;
 
-    protected GameTest(string? packagedFolder = null)
+    /// <param name="decodesPicturesWhenDrawn">False for a test of what a window holds of its pictures.</param>
+    protected GameTest(string? packagedFolder = null, bool decodesPicturesWhenDrawn = true)
     {
         host = Host.Virtual(packagedFolder: packagedFolder);
+        host.DecodesPicturesWhenDrawn = decodesPicturesWhenDrawn;
         App.Start(host);
         Game.Prepare();
         Diagnostics.DefectFound += Defects.Add;

@@ -9,8 +9,9 @@ public abstract class ScreenTest : GameTest
 
     readonly Dictionary<int, string> replies = [];
 
-    protected ScreenTest()
-        : base(BuiltContent("packaged"))
+    /// <param name="decodesPicturesWhenDrawn">See <see cref="GameTest"/>.</param>
+    protected ScreenTest(bool decodesPicturesWhenDrawn = true)
+        : base(BuiltContent("packaged"), decodesPicturesWhenDrawn)
     {
         Diagnostics.Failed += Failures.Add;
         App.Host.Http.Interceptor = (request, _) => Task.FromResult(Answer(request.RequestUri!));

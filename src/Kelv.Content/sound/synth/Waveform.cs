@@ -11,7 +11,16 @@ sealed record Waveform(float[] Samples, int Channels)
     const float Silence = 0.0008f;
 
     public int Frames => Samples.Length / Channels;
-    public float Peak => Samples.Aggregate(0f, (peak, sample) => MathF.Max(peak, MathF.Abs(sample)));
+    public float Peak
+    {
+        get
+        {
+            var peak = 0f;
+            foreach (var sample in Samples)
+                peak = MathF.Max(peak, MathF.Abs(sample));
+            return peak;
+        }
+    }
 
     /// <summary>In decibels: the mean power of the tenths of a second that are not pauses or dying echoes.</summary>
     public float Loudness
@@ -19,7 +28,15 @@ sealed record Waveform(float[] Samples, int Channels)
         get
         {
             var window = FramesOf(0.1f) * Channels;
-            var powers = Samples.Chunk(window).Select(chunk => chunk.Sum(sample => sample * sample) / window).ToList();
+            List<float> powers = [];
+            for (var start = 0; start < Samples.Length; start += window)
+            {
+                // Summed in doubles, in order, as a query's sum is.
+                var sum = 0d;
+                foreach (var sample in Samples.AsSpan(start, Math.Min(window, Samples.Length - start)))
+                    sum += sample * sample;
+                powers.Add((float)sum / window);
+            }
             var gate = powers.Max() / 30;
             return 10 * MathF.Log10(powers.Where(power => power >= gate).Average());
         }
@@ -33,7 +50,13 @@ sealed record Waveform(float[] Samples, int Channels)
     /// <summary>The gain that reaches a loudness, or comes as near as it can without clipping.</summary>
     public float GainFor(float loudness) => MathF.Min(MathF.Pow(10, (loudness - Loudness) / 20), Ceiling / Peak);
 
-    public Waveform Scaled(float gain) => this with { Samples = Array.ConvertAll(Samples, sample => sample * gain) };
+    public Waveform Scaled(float gain)
+    {
+        var samples = new float[Samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = Samples[i] * gain;
+        return this with { Samples = samples };
+    }
 
     public Waveform Slice(int from, int to) => this with { Samples = Samples[(from * Channels)..(to * Channels)] };
 
