@@ -156,14 +156,7 @@ public static partial class App
 
     /// <summary>Draws the stage, letterboxed, on a canvas of the given size in pixels.</summary>
     /// <param name="streamed">Under GL, the copies of streamed textures in the graphics' memory.</param>
-    /// <param name="handOver">Under GL, hands what is drawn so far to GL: see <see cref="Renderer.Draw"/>.</param>
-    internal static void Render(
-        SKCanvas canvas,
-        Vector2 size,
-        StreamedTextures? streamed = null,
-        Action? handOver = null,
-        TimeSpan handOverAfter = default
-    )
+    internal static void Render(SKCanvas canvas, Vector2 size, StreamedTextures? streamed = null)
     {
         var place = Screen.FitInto(size);
         int saved = canvas.Save();
@@ -175,7 +168,7 @@ public static partial class App
         else
         {
             drawList.Collect(cover: renderer.Cover, forDrawing: true);
-            renderer.Draw(canvas, drawList, streamed, handOver, handOverAfter);
+            renderer.Draw(canvas, drawList, streamed);
             drawList.Clear();
         }
         canvas.RestoreToCount(saved);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kelv.Engine;
 
 /// <summary>Draws frames into the default framebuffer of the thread's GL context, which needs 8 stencil bits.</summary>
-public sealed unsafe class GlPresenter : IDisposable
+public sealed class GlPresenter : IDisposable
 {
     const int StencilBits = 8;
 
@@ -65,22 +65,10 @@ public sealed unsafe class GlPresenter : IDisposable
     internal static StreamedTextures? Streamed { get; private set; }
 
     readonly GlUploads? uploads;
-    readonly delegate* unmanaged<void> glFlush;
-    readonly Action handOver;
-
-    /// <summary>
-    /// Where set, what a frame has drawn is handed to GL whenever its drawing calls have taken this long, so that the
-    /// software GL's painting threads paint the bottom of the frame while the game's thread draws the top. Left unset,
-    /// Skia issues the whole frame at its end, and those threads begin to paint only when the picture is shown. The
-    /// pictures are the same either way; what it gains or costs is in docs/speed.md.
-    /// </summary>
-    public static TimeSpan? HandOverAfter { get; set; }
 
     GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction, IGlSideContext? side)
     {
         (this.functions, this.context) = (functions, context);
-        glFlush = (delegate* unmanaged<void>)findFunction("glFlush");
-        handOver = HandOver;
         context.SetResourceCacheLimit(MostCachedBytes);
         CacheLimit = context.GetResourceCacheLimit();
         if (GlTextures.TryCreate(context, findFunction) is { } textures)
@@ -126,10 +114,7 @@ public sealed unsafe class GlPresenter : IDisposable
         }
         if (surface is null)
             return;
-        if (HandOverAfter is { } after && glFlush is not null)
-            App.Render(surface.Canvas, new(width, height), streamed, handOver, after);
-        else
-            App.Render(surface.Canvas, new(width, height), streamed);
+        App.Render(surface.Canvas, new(width, height), streamed);
         streamed?.AwaitWrites();
         context.Flush();
         context.PurgeUnusedResources(UnusedMilliseconds);
@@ -137,17 +122,6 @@ public sealed unsafe class GlPresenter : IDisposable
         context.GetResourceCacheUsage(out _, out long cached);
         CopiedBytes = streamed?.Bytes ?? 0;
         CachedBytes = cached + CopiedBytes;
-    }
-
-    /// <summary>
-    /// Skia issues what it was given, and GL's flush sends it to be painted: the software GL paints nothing before its
-    /// flush or the swap. The movie frames being written must be in first, as before any drawing.
-    /// </summary>
-    void HandOver()
-    {
-        streamed?.AwaitWrites();
-        context.Flush();
-        glFlush();
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Kelv.Engine;
@@ -20,15 +19,6 @@ internal sealed partial class Renderer
 
     SKCanvas canvas = null!;
     Matrix4x4 worldToDevice;
-
-    /// <summary>Hands what is drawn on the screen so far to GL; see <see cref="GlPresenter.HandOverAfter"/>.</summary>
-    Action? handOver;
-    SKCanvas? handOverCanvas;
-    long handOverTicks,
-        lastHandOver;
-
-    /// <summary>The layers open between graphics: the effects of the cameras over the one drawn, and masks' graphics.</summary>
-    int openLayers;
     Mask? openMask;
     float fullScale;
 
@@ -38,17 +28,7 @@ internal sealed partial class Renderer
     /// <param name="streamed">
     /// Under GL, the copies of streamed textures in the graphics' memory; also given to a recording that GL is to play.
     /// </param>
-    /// <param name="handOver">
-    /// Given under GL, hands what is drawn on the screen so far to GL, to be painted while the rest is drawn; it is
-    /// called whenever the drawing has taken <paramref name="handOverAfter"/> since the last time.
-    /// </param>
-    public void Draw(
-        SKCanvas screen,
-        DrawList list,
-        StreamedTextures? streamed,
-        Action? handOver = null,
-        TimeSpan handOverAfter = default
-    )
+    public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed)
     {
         context.Streamed = streamed;
         var first = FindFirstVisible(list);
@@ -69,11 +49,7 @@ internal sealed partial class Renderer
             if (camera.Target is { } target)
                 DrawInto(target, camera, list, screen.Context, isForGpu: streamed is not null);
         }
-        (this.handOver, handOverCanvas) = (handOver, handOver is null ? null : screen);
-        handOverTicks = (long)(handOverAfter.TotalSeconds * Stopwatch.Frequency);
-        lastHandOver = Stopwatch.GetTimestamp();
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
-        (this.handOver, handOverCanvas) = (null, null);
         // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
         if (screen.Context is not null || streamed is null)
             DropUnusedTargets();
@@ -198,22 +174,18 @@ internal sealed partial class Renderer
         canvas.ClipRect(SKRect.Create(size.X, size.Y));
 
         Span<int> depthAfter = stackalloc int[cameras.Length];
-        Span<int> layersOver = stackalloc int[cameras.Length];
-        int layers = 0;
+        bool isInLayer = false;
         for (int i = cameras.Length - 1; i >= 0; i--)
         {
             depthAfter[i] = canvas.SaveCount;
-            if (cameras[i].Target == target && OpenEffects(cameras[i].Node.Components, size))
-                layers++;
-            layersOver[i] = layers;
+            if (cameras[i].Target == target)
+                isInLayer |= OpenEffects(cameras[i].Node.Components, size);
         }
-        bool isInLayer = layers > 0;
         if (isInLayer && target is null)
             canvas.Clear(SKColors.Black);
 
         for (int i = 0; i < cameras.Length; i++)
         {
-            openLayers = layersOver[i];
             if (cameras[i].Target == target)
                 DrawView(cameras[i], list.Items[(i == 0 ? firstItem : 0)..], list);
             canvas.RestoreToCount(depthAfter[i]);
@@ -245,15 +217,8 @@ internal sealed partial class Renderer
         worldToDevice = camera.WorldToScreenMatrix * screenToDevice;
         foreach (ref readonly var item in items)
         {
-            if (!item.IsDrawn || !item.IsSeenBy(camera))
-                continue;
-            DrawItem(item, list);
-            // Cut inside a blur's layer, the blurred picture came out a shade apart in a few pixels.
-            if (canvas == handOverCanvas && openLayers == 0 && Stopwatch.GetTimestamp() - lastHandOver >= handOverTicks)
-            {
-                handOver!();
-                lastHandOver = Stopwatch.GetTimestamp();
-            }
+            if (item.IsDrawn && item.IsSeenBy(camera))
+                DrawItem(item, list);
         }
         SwitchMask(null);
         canvas.RestoreToCount(saved);
@@ -332,10 +297,7 @@ internal sealed partial class Renderer
         else
             canvas.ClipRect(bounds);
         if (mask.UsesGraphic)
-        {
             canvas.SaveLayer();
-            openLayers++;
-        }
         openMask = mask;
     }
 
@@ -347,7 +309,6 @@ internal sealed partial class Renderer
             DrawGraphic(mask.Get<Graphic>(), 1);
             canvas.Restore();
             canvas.Restore();
-            openLayers--;
         }
         canvas.Restore();
         openMask = mask.Outer;

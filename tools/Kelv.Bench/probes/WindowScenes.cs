@@ -21,14 +21,9 @@ sealed partial class WindowScenes : IDisposable
     /// <summary>Where given, each scene is played for a moment and looked at, instead of measured.</summary>
     readonly WindowCheck? check;
 
-    /// <summary>Given in milliseconds, sets <see cref="GlPresenter.HandOverAfter"/> for the scenes and the window check.</summary>
-    public const string HandOverVariable = "KELV_BENCH_GL_HAND_OVER_MS";
-
     WindowScenes(WindowCheck? check = null)
     {
         this.check = check;
-        if (double.TryParse(Environment.GetEnvironmentVariable(HandOverVariable), out double milliseconds))
-            GlPresenter.HandOverAfter = TimeSpan.FromMilliseconds(milliseconds);
         driver.Frame = Hurry;
     }
 
