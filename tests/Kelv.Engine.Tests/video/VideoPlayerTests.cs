@@ -85,17 +85,22 @@ public class VideoPlayerTests : ServiceTest
         if (!OperatingSystem.IsLinux())
             return;
         Host.DecodesPicturesWhenDrawn = isHeadless;
+        // A decoder of an earlier test may not have ended yet, and keeps the niceness it was given.
+        HashSet<int> earlier = [.. Decoders().Select(decoder => decoder.Id)];
         player.Play();
         Step();
         // The picture is asked for, which starts its decoder.
         Assert.Equal(1, ShownFrame);
-        int[] decoders = [.. DecodersNiceness()];
+        int[] decoders =
+        [
+            .. Decoders().Where(decoder => !earlier.Contains(decoder.Id)).Select(decoder => decoder.Niceness),
+        ];
         Assert.NotEmpty(decoders);
         Assert.All(decoders, found => Assert.Equal(niceness, found));
     }
 
-    /// <summary>The niceness of each ffmpeg that this process has started, from the system's table of processes.</summary>
-    static IEnumerable<int> DecodersNiceness()
+    /// <summary>Each ffmpeg that this process has started, with its niceness, from the system's table of processes.</summary>
+    static IEnumerable<(int Id, int Niceness)> Decoders()
     {
         int self = Environment.ProcessId;
         foreach (string folder in Directory.EnumerateDirectories("/proc"))
@@ -115,7 +120,7 @@ public class VideoPlayerTests : ServiceTest
             int nameEnd = stat.LastIndexOf(')');
             string[] fields = stat[(nameEnd + 2)..].Split(' ');
             if (stat.Contains("(ffmpeg)") && int.Parse(fields[1]) == self)
-                yield return int.Parse(fields[16]);
+                yield return (int.Parse(Path.GetFileName(folder)), int.Parse(fields[16]));
         }
     }
 
