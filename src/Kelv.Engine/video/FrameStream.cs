@@ -113,7 +113,12 @@ sealed partial class FrameStream : IDisposable
 
     public void Dispose()
     {
-        GiveBackSpent();
+        // The decoder disposes of every buffer as it ends; one handed back now would only set it to decode once more.
+        lock (holdingSpent)
+        {
+            holdingSpent.Remove(this);
+            spent = null;
+        }
         closing.Cancel();
     }
 
