@@ -74,7 +74,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    public void Draw() => surface.Draw();
+    public void Draw()
+    {
+        surface.Draw();
+        App.FrameShown();
+    }
 
     /// <summary>
     /// For steps that run without drawing: lets go of the graphics' copies of pictures that are collected or disposed,

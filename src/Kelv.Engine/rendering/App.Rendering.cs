@@ -144,6 +144,12 @@ public static partial class App
         Texture.DecodeWaiting(pictures);
     }
 
+    /// <summary>
+    /// Called once the frame drawn is on the screen, before the wait for the next: the work that the frame set going
+    /// beside it, such as a movie's decoding of its next picture, is better done now than while the frame is painted.
+    /// </summary>
+    public static void FrameShown() => FrameStream.FrameShown();
+
     /// <summary>What <see cref="Render"/> would draw, to be played back on any thread.</summary>
     /// <param name="streamed">Given when the recording is to be played back under the GL that holds these copies.</param>
     internal static SKPicture Record(Vector2 size, StreamedTextures? streamed = null)

@@ -63,10 +63,13 @@ public sealed class Canvas : Component
             running[i].Fit();
     }
 
+    // Run for every canvas at every step: an inner one, the most of them, looks up its outermost once and is done.
     void Fit()
     {
-        var view = View;
-        if (IsInWorld || Outermost != this || view.IsGone)
+        if (IsInWorld || Outermost != this)
+            return;
+        var view = Camera ?? Camera.Overlay;
+        if (view.IsGone)
             return;
         var size = view.PixelSize / ScaleFactor;
         float scale = view.ViewHeightAt(PlaneDistance) / size.Y;

@@ -14,8 +14,8 @@ sealed partial class FrameStream : IDisposable
     /// <summary>
     /// How far the decoding thread, and the ffmpeg that it starts, which takes on its priority, stand back from the
     /// game's threads. A screen-sized movie's frame costs some 7 ms of processor time to decode and pass over, all of it
-    /// just after the frame that took the last one has begun; without a graphics card that time was taken from the
-    /// threads that paint the frame. Two frames ahead, the decoder has some 60 ms for it.
+    /// just after a buffer is given back; without a graphics card that time was taken from the threads that paint the
+    /// frame, which is why a buffer is given back only once the frame is shown. The decoder then has some 50 ms for it.
     /// </summary>
     const int Niceness = 10;
 
@@ -23,7 +23,8 @@ sealed partial class FrameStream : IDisposable
 
     /// <summary>
     /// The picture shown and two ahead of it: at 30 frames a second that is 66 ms for the decoder to fall behind by,
-    /// and each buffer of a screen-sized movie takes 3.8 MB.
+    /// and each buffer of a screen-sized movie takes 3.8 MB. Where a window draws, the picture that a new one replaces
+    /// keeps its buffer until that frame is on the screen, so the decoder's lead is one picture while a frame is drawn.
     /// </summary>
     const int BufferCount = 3;
 
@@ -39,18 +40,29 @@ sealed partial class FrameStream : IDisposable
     readonly BlockingCollection<SKData> empty = [];
     readonly BlockingCollection<SKData> filled = [];
     readonly CancellationTokenSource closing = new();
+    readonly bool holdsSpent;
     SKData? lent;
+
+    /// <summary>The buffer of the picture shown before the one lent, held until the frame is on the screen.</summary>
+    SKData? spent;
     long next;
+
+    /// <summary>Streams that hold a spent buffer until the frame that showed its successor is on the screen.</summary>
+    static readonly List<FrameStream> holdingSpent = [];
 
     static long liveBytes;
 
     /// <summary>What the buffers of every stream hold, for finding where memory goes.</summary>
     public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
-    /// <param name="givesWay">Whether the decoder stands back from the threads that draw the frames.</param>
+    /// <param name="givesWay">
+    /// Whether the decoder stands back from the threads that draw the frames, and refills the buffer of a replaced
+    /// picture only once the frame that replaced it is on the screen (see <see cref="FrameShown"/>).
+    /// </param>
     public FrameStream(Movie movie, int width, int height, long firstFrame, bool givesWay = false)
     {
         (this.movie, this.width, this.height, next) = (movie, width, height, firstFrame);
+        holdsSpent = givesWay;
         new Thread(() =>
         {
             if (givesWay)
@@ -62,6 +74,9 @@ sealed partial class FrameStream : IDisposable
             Name = "Movie decoder",
         }.Start();
     }
+
+    /// <summary>The pictures decoded and not yet read.</summary>
+    internal int Ahead => filled.Count;
 
     /// <summary>Whether the first frame has been decoded.</summary>
     public bool IsPrimed { get; private set; }
@@ -78,13 +93,16 @@ sealed partial class FrameStream : IDisposable
     {
         SKData? newest = null;
         reached = -1;
+        GiveBackSpent();
         for (
             var left = FramesUntil(frame);
             left >= 0 && filled.TryTake(out var pixels, wait ? Timeout.Infinite : 0);
             left--
         )
         {
-            if (lent is not null)
+            if (lent is not null && holdsSpent && spent is null)
+                Hold(lent);
+            else if (lent is not null)
                 empty.Add(lent);
             newest = lent = pixels;
             reached = next;
@@ -93,7 +111,56 @@ sealed partial class FrameStream : IDisposable
         return newest;
     }
 
-    public void Dispose() => closing.Cancel();
+    public void Dispose()
+    {
+        // The decoder disposes of every buffer as it ends; one handed back now would only set it to decode once more.
+        lock (holdingSpent)
+        {
+            holdingSpent.Remove(this);
+            spent = null;
+        }
+        closing.Cancel();
+    }
+
+    void Hold(SKData buffer)
+    {
+        lock (holdingSpent)
+        {
+            spent = buffer;
+            holdingSpent.Add(this);
+        }
+    }
+
+    void GiveBackSpent()
+    {
+        lock (holdingSpent)
+        {
+            if (spent is null)
+                return;
+            holdingSpent.Remove(this);
+            Return();
+        }
+    }
+
+    void Return()
+    {
+        empty.Add(spent!);
+        spent = null;
+    }
+
+    /// <summary>
+    /// Once a frame is on the screen: the decoders may fill the buffers of the pictures that it replaced. Given back as
+    /// the next picture was taken, a buffer set the decoder and its ffmpeg to work while that frame was being painted.
+    /// </summary>
+    public static void FrameShown()
+    {
+        lock (holdingSpent)
+        {
+            foreach (var stream in holdingSpent)
+                stream.Return();
+            holdingSpent.Clear();
+        }
+    }
 
     long FramesUntil(long frame) => (frame - next + movie.FrameCount) % movie.FrameCount;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kelv.Engine.Tests;
 
 public class VideoPlayerTests : ServiceTest
@@ -97,6 +99,39 @@ public class VideoPlayerTests : ServiceTest
         ];
         Assert.NotEmpty(decoders);
         Assert.All(decoders, found => Assert.Equal(niceness, found));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WhereAWindowDrawsTheDecoderRefillsAReplacedPictureOnlyOnceItsFrameIsShown(bool givesWay)
+    {
+        var movie = await Movie.Open(player.Url!, withSound: false);
+        using FrameStream frames = new(movie, 32, 32, firstFrame: 0, givesWay);
+        Assert.NotNull(frames.ReadTo(0, wait: true, out _));
+        Assert.NotNull(frames.ReadTo(1, wait: true, out _));
+
+        // Of three buffers, one shows frame 1 and one holds frame 2; the third held frame 0.
+        WaitUntil(() => frames.Ahead >= 1);
+        if (givesWay)
+        {
+            Thread.Sleep(200);
+            Assert.Equal(1, frames.Ahead);
+            App.FrameShown();
+        }
+        WaitUntil(() => frames.Ahead == 2);
+        Assert.NotNull(frames.ReadTo(3, wait: false, out long reached));
+        Assert.Equal(3, reached);
+    }
+
+    static void WaitUntil(Func<bool> condition)
+    {
+        var deadline = Stopwatch.GetTimestamp() + 10 * Stopwatch.Frequency;
+        while (!condition())
+        {
+            Assert.True(Stopwatch.GetTimestamp() < deadline, "the decoder did not get on");
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>Each ffmpeg that this process has started, with its niceness, from the system's table of processes.</summary>
