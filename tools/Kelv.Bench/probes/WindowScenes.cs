@@ -150,8 +150,10 @@ sealed partial class WindowScenes : IDisposable
         Resident.Doing = $"watching {scene}";
         Run(SettlingFrames, act: null, PlayFrame);
         ShotOfTheWindow($"bench-{scene}");
-        var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
+        // After the measured frames: in a scene's first seconds the runtime is still compiling its code again,
+        // optimised, beside the game, and the pairs would weigh that against a replay that runs no code of ours.
+        var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         if (act is null && FrameAllocations.On)
             using (FrameAllocations.Watch(scene))
                 Run(MeasuredFrames * FrameAllocations.Lengthening, act, PlayFrame);
