@@ -10,8 +10,31 @@ sealed class TextPicture
 
     readonly List<Piece> pieces = [];
 
+    /// <summary>
+    /// Filled glyphs below this size on the screen are moved to their quarter pixel. Larger ones are left where they
+    /// stand: moved so, the scout's top-rarity reveal, whose texts of 18 to 30 pixels grow as they come in, came out
+    /// otherwise, with GL and without it.
+    /// </summary>
+    const float MostSnappedFillSize = 17;
+
+    /// <summary>Outlines are drawn from masks at any size that Skia's glyph atlas takes.</summary>
+    const float MostSnappedOutlineSize = 128;
+
+    /// <summary>Skia places a glyph's mask at the nearest quarter of a pixel, up and down as well as across.</summary>
+    const float Subpixels = 4,
+        SubpixelRounding = 0.5f / Subpixels;
+
     /// <summary>Glyphs on one baseline with one paint; <paramref name="Placement"/> takes them onto the canvas.</summary>
-    readonly record struct Piece(SKTextBlob Blob, SKMatrix Placement, Color Color, SKShader? Gradient);
+    /// <param name="Size">The glyphs' size in the blob.</param>
+    /// <param name="Baseline">The baseline's height in the blob.</param>
+    readonly record struct Piece(
+        SKTextBlob Blob,
+        SKMatrix Placement,
+        Color Color,
+        SKShader? Gradient,
+        float Size,
+        float Baseline
+    );
 
     /// <summary>Takes one cell for each letter; neighbours that continue each other share a blob.</summary>
     public void Build(ReadOnlySpan<TextLayout.Letter> letters, ReadOnlySpan<GlyphQuad> cells)
@@ -72,8 +95,46 @@ sealed class TextPicture
         placement.TransY -= offset.Y;
         canvas.Save();
         canvas.Concat(placement);
+        if (
+            piece.Gradient is null
+            && SnapsToRow(canvas.TotalMatrix, piece.Size, piece.Baseline, paint.Style == SKPaintStyle.Fill)
+                is { } snapped
+        )
+            canvas.SetMatrix(snapped);
         canvas.DrawText(piece.Blob, 0, 0, paint);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Skia draws a small glyph from a mask placed at its place on the screen rounded to a quarter of a pixel, and
+    /// under GL keeps what it made of a blob for each fraction of a pixel at which the blob stood, looking through
+    /// them all at every draw: a row of a flung list, at a new fraction each frame, added one for each of its texts
+    /// each time. The glyphs of a horizontal baseline share their height, and land on the same pixels wherever they
+    /// stand within that rounding, so the text is moved up or down to the quarter that its baseline rounds to: the
+    /// same pixels, at one of four fractions.
+    /// </summary>
+    /// <param name="matrix">Takes the blob onto the screen.</param>
+    /// <param name="size">The glyphs' size in the blob.</param>
+    /// <param name="baseline">The baseline's height in the blob.</param>
+    /// <param name="filled">Whether the glyphs are filled, not outlined.</param>
+    /// <returns>The matrix that puts the baseline on its quarter, or null where it stands on one or is left.</returns>
+    internal static SKMatrix? SnapsToRow(SKMatrix matrix, float size, float baseline, bool filled)
+    {
+        // A slanting baseline puts the glyphs of one run at different heights.
+        if (matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
+            return null;
+        float scale = MathF.Max(
+            MathF.Abs(matrix.ScaleX),
+            MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY)
+        );
+        if (!(size * scale < (filled ? MostSnappedFillSize : MostSnappedOutlineSize)))
+            return null;
+        float onScreen = matrix.ScaleY * baseline + matrix.TransY;
+        float shift = MathF.Floor((onScreen + SubpixelRounding) * Subpixels) / Subpixels - onScreen;
+        if (shift == 0 || !float.IsFinite(shift))
+            return null;
+        matrix.TransY += shift;
+        return matrix;
     }
 
     static bool Continues(in TextLayout.Letter a, in GlyphQuad cellA, in TextLayout.Letter b, in GlyphQuad cellB) =>
@@ -94,7 +155,8 @@ sealed class TextPicture
         if (!Fonts.TryGetValue((first.Glyph.Face, first.Size), out SKFont? font))
             Fonts[(first.Glyph.Face, first.Size)] = font = Typeface.CreateFont(first.Glyph.Face, first.Size);
 
-        var run = Builder.AllocateRawHorizontalRun(font, letters.Length, first.Size * TextLayout.Ascent);
+        float baseline = first.Size * TextLayout.Ascent;
+        var run = Builder.AllocateRawHorizontalRun(font, letters.Length, baseline);
         float x = 0;
         for (int i = 0; i < letters.Length; i++)
         {
@@ -107,7 +169,7 @@ sealed class TextPicture
         Vector2 down = (cell.BottomLeft - cell.TopLeft) / first.Size;
         SKMatrix placement = new(right.X, down.X, cell.TopLeft.X, -right.Y, -down.Y, -cell.TopLeft.Y, 0, 0, 1);
         if (cell.TopColor == cell.BottomColor)
-            return new Piece(Builder.Build()!, placement, cell.TopColor, null);
+            return new Piece(Builder.Build()!, placement, cell.TopColor, null, first.Size, baseline);
 
         SKShader gradient = SKShader.CreateLinearGradient(
             SKPoint.Empty,
@@ -115,6 +177,6 @@ sealed class TextPicture
             [cell.TopColor.ToSkia(), cell.BottomColor.ToSkia()],
             SKShaderTileMode.Clamp
         );
-        return new Piece(Builder.Build()!, placement, Color.White, gradient);
+        return new Piece(Builder.Build()!, placement, Color.White, gradient, first.Size, baseline);
     }
 }
