@@ -15,21 +15,23 @@ try
 {
     switch (args)
     {
+        // Asked first by ./bench with the player's own arguments, to answer a mistake before it builds anything.
+        case [.. var given, "--help" or "-h"]
+            when given is [] or ["--json" or "--help" or "-h"] or [WindowCheck.Option, _] or [WindowCheck.Option, _, _]:
+            Console.WriteLine(Usage);
+            return 0;
         case []:
             Report.PrintTable(Benchmark.Run());
             return 0;
         case ["--json"]:
             Report.PrintJson(Benchmark.Run());
             return 0;
-        case [WindowCheck.Option, string folder]:
+        case [WindowCheck.Option, string folder] when !folder.StartsWith('-'):
             return await WindowCheck.Run(folder);
         case [WindowCheck.Option, string folder, string scene] when int.TryParse(scene, out int index):
             return WindowCheck.RunScene(folder, index);
         case [Probe.Option, string name] when Probe.All.FirstOrDefault(probe => probe.Name == name) is { } probe:
             probe.RunHere();
-            return 0;
-        case ["--help" or "-h"] or ["--json" or "--help" or "-h", "--help"]:
-            Console.WriteLine(Usage);
             return 0;
         default:
             Console.Error.WriteLine($"bench: unknown option {args[0]} (see ./bench --help)");
