@@ -279,12 +279,43 @@ public class Texture : IDisposable
         }
     }
 
+    /// <summary>
+    /// A picture of this many bytes of pixels or more (a backdrop the size of the screen, a cut-in's sheet) is when the
+    /// process grows most: it and then its copy in the graphics' memory come on top of what is held.
+    /// </summary>
+    const long LargeDecodeBytes = 2 << 20;
+
+    /// <summary>Pictures decoded together, as a screen opens, are met by one trim.</summary>
+    const long TrimMilliseconds = 250;
+
+    static long lastTrim = long.MinValue / 2;
+
+    /// <summary>
+    /// Gives the system back, beside the decode, the pages that the native heap keeps free. Each frame's drawing frees
+    /// some megabytes of small blocks there that stay resident as holes until the heap is trimmed, which otherwise
+    /// happens only once released pictures are collected; a large picture's pixels, and then its copy, are mapped
+    /// apart, on top of those holes.
+    /// </summary>
+    static void TrimBeforeGrowing()
+    {
+        if (!App.IsRunning)
+            return;
+        long now = Environment.TickCount64;
+        long last = Interlocked.Read(ref lastTrim);
+        if (now - last < TrimMilliseconds || Interlocked.CompareExchange(ref lastTrim, now, last) != last)
+            return;
+        var trim = App.Host.TrimNativeHeap;
+        Task.Run(trim);
+    }
+
     /// <summary>How many pictures may be whole at once on their way to a smaller size.</summary>
     static readonly SemaphoreSlim Shrinking = new(2);
 
     static Texture? DecodeWhole(SKCodec codec)
     {
         var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (format.BytesSize64 >= LargeDecodeBytes)
+            TrimBeforeGrowing();
         using var pixels = SKData.Create(format.BytesSize);
         return codec.GetPixels(format, pixels.Data) == SKCodecResult.Success ? FromPixels(format, pixels) : null;
     }

@@ -156,4 +156,44 @@ public class TextureMemoryTests
         Assert.Equal(["The picture 'broken/probe' cannot be decoded."], defects);
         Assert.False(waiting.HasPicture);
     }
+
+    [Fact]
+    public void ALargeDecodeTrimsTheNativeHeapBesideIt_OnceForPicturesDecodedTogether()
+    {
+        using var host = Host.Virtual();
+        int trims = 0;
+        using var trimmed = new SemaphoreSlim(0);
+        host.TrimNativeHeap = () =>
+        {
+            Interlocked.Increment(ref trims);
+            trimmed.Release();
+        };
+        App.Start(host);
+        try
+        {
+            byte[] small = Png(512, 256);
+            byte[] large = Png(1024, 512);
+            // Well past a trim that an earlier test's decode may have started.
+            Thread.Sleep(300);
+
+            Texture.Decode(small)!.Dispose();
+            Assert.False(trimmed.Wait(100));
+            Texture.Decode(large)!.Dispose();
+            Assert.True(trimmed.Wait(5000));
+            Texture.Decode(large)!.Dispose();
+            Assert.False(trimmed.Wait(100));
+            Assert.Equal(1, trims);
+        }
+        finally
+        {
+            App.Stop();
+        }
+
+        static byte[] Png(int width, int height)
+        {
+            using var source = new Texture(width, height);
+            source.SetPixels(new byte[width * height * 4]);
+            return source.EncodePng();
+        }
+    }
 }
