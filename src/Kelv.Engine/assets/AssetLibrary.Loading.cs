@@ -251,9 +251,17 @@ public sealed partial class AssetLibrary
                         whenDrawn: type == typeof(Texture) && TakeOutOfSight(address),
                         whenAsked: host.DecodesPicturesWhenDrawn
                     );
-                return type == typeof(Texture)
-                    ? await SharedPicture(bundle, asset, AssetDecoder.IsStretchedWhole(asset) ? within : null, Decode)
-                    : Decode();
+                if (type != typeof(Texture))
+                    return Decode();
+                var shared = await SharedPicture(
+                    bundle,
+                    asset,
+                    AssetDecoder.IsStretchedWhole(asset) ? within : null,
+                    Decode
+                );
+                // So that its copy in the graphics' memory can go with its screen.
+                shared.HeldByLoad();
+                return shared;
             });
             holdings[key] = holding = new Holding(key, value, texture);
         }
@@ -270,6 +278,13 @@ public sealed partial class AssetLibrary
             holdings.Remove(holding.Key);
         if (holding.Value.IsCompletedSuccessfully)
             releasedBytes += SizeOf(holding.Value.Result);
+        if (holding.Key.Item2 == typeof(Texture))
+            holding.Value.ContinueWith(
+                held => ((Texture)held.Result).ReleasedByLoad(),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
         if (holding.Texture is { } texture)
             Release(texture);
     }

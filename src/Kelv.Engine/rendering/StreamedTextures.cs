@@ -45,6 +45,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         public bool HasMipmaps;
         public SKImage? Image;
         public long LastDrawn;
+        public long LastFrame;
     }
 
     readonly ConditionalWeakTable<Texture, Copy> byTexture = new();
@@ -53,6 +54,16 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Texture> toLetGo = [];
     readonly List<Copy> toMipmap = [];
     bool isWriting;
+
+    /// <summary>Counts the frames drawn, each ending with <see cref="Purge"/>.</summary>
+    long frame;
+
+    /// <summary>
+    /// The least bytes of a released picture whose copy goes at once: a backdrop, a card. The minis' pages, 1.8 MB and
+    /// less, come and go with every screen of members, and the next one mostly loads them again, which would decode
+    /// them again from their files where their copies would have served.
+    /// </summary>
+    const long LeftAtOnce = 2 << 20;
 
     /// <summary>The graphics' memory that the copies take.</summary>
     public long Bytes { get; private set; }
@@ -77,7 +88,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             byTexture.Add(texture, copy);
             copies.Add(copy);
         }
-        copy.LastDrawn = now;
+        (copy.LastDrawn, copy.LastFrame) = (now, frame);
         // A movie's picture is asked for first, since that is when it decodes its next frame.
         var picture = texture.IsStreamed || copy.Version != texture.Version ? texture.Image : null;
         if (copy.Version == texture.Version)
@@ -173,8 +184,13 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             bool isAllThereIs =
                 isLive && texture!.IsLetGo && !texture.WaitsUntilDrawn && copy.Version == texture.Version;
             long unused = now - copy.LastDrawn;
+            // The copy of a large picture whose loads were all released goes with the first frame that leaves it out, as
+            // its screen goes, rather than a second or more later beside the pictures of the screen that follows.
+            bool isLeft =
+                isLive && texture!.IsReleased && copy.LastFrame != frame && 4L * copy.Width * copy.Height >= LeftAtOnce;
             if (
                 isLive
+                && !isLeft
                 && (isAllThereIs ? unused <= unseenMilliseconds : unused <= unusedMilliseconds)
                 && unusedMilliseconds >= 0
             )
@@ -196,6 +212,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             if (IsBack(unseen[i]))
                 unseen.RemoveAt(i);
         }
+        frame++;
     }
 
     /// <summary>Pictures whose copy was all there was of them, and went while they were out of sight.</summary>

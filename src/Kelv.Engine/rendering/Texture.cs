@@ -76,6 +76,24 @@ public class Texture : IDisposable
     /// <summary>Its copy in the graphics' memory, all there was of it, went out of sight: it waits as its file again.</summary>
     internal void LostItsCopy() => waitsUntilDrawn = true;
 
+    /// <summary>The asset library's loads that hold it; see <see cref="IsReleased"/>.</summary>
+    int loads;
+    bool wasLoaded;
+
+    /// <summary>
+    /// Whether it came from the asset library and every load of it has been released, as when the screen that showed it
+    /// goes: it may still be drawn until it is collected, and a later load of the same file takes it back.
+    /// </summary>
+    internal bool IsReleased => Volatile.Read(ref loads) == 0 && wasLoaded;
+
+    internal void HeldByLoad()
+    {
+        wasLoaded = true;
+        Interlocked.Increment(ref loads);
+    }
+
+    internal void ReleasedByLoad() => Interlocked.Decrement(ref loads);
+
     /// <summary>Whether it holds fewer pixels than the picture it was made from: a copy shrunk to where it is drawn.</summary>
     public bool IsReduced { get; private set; }
 

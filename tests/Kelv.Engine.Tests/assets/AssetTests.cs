@@ -185,6 +185,27 @@ public class AssetTests : ServiceTest
     }
 
     [Fact]
+    public void APictureIsReleasedOnceEveryLoadOfItsFileIs_AndALaterLoadTakesItBack()
+    {
+        var sprite = Finish(Assets.Load<Sprite>("card/1"));
+        var twin = Finish(Assets.Load<Texture>("card/1-again"));
+        var picture = sprite.Result!.Texture;
+        Assert.Same(picture, twin.Result);
+
+        sprite.Release();
+        Assert.False(picture.IsReleased);
+        twin.Release();
+        twin.Release();
+        Assert.True(picture.IsReleased);
+
+        var again = Finish(Assets.Load<Texture>("card/1"));
+        Assert.Same(picture, again.Result);
+        Assert.False(picture.IsReleased);
+        again.Release();
+        Assert.True(picture.IsReleased);
+    }
+
+    [Fact]
     public void APictureIsDecodedNoLargerThanItIsDrawn_AndALargerLoadDecodesAgain()
     {
         static (int, int) SizeOf(Texture texture) => (texture.Width, texture.Height);

@@ -293,6 +293,59 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void TheCopyOfALargePictureWhoseLoadsAreReleasedGoesWithTheFirstFrameThatLeavesItOut()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var context = new DrawContext { Streamed = streamed };
+            var png = Png(1024, 768);
+            var (released, held, made, small) = (
+                Texture.Decode(png)!,
+                Texture.Decode(png)!,
+                Texture.Decode(png)!,
+                Texture.Decode(Png(640, 480))!
+            );
+            var pixels = released.GetPixels();
+            foreach (var loaded in new[] { released, held, small })
+                loaded.HeldByLoad();
+            foreach (var picture in new[] { released, held, made, small })
+                context.ImageOf(picture);
+            streamed.AwaitWrites();
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+
+            // Released while its screen still fades out, it stays for as long as frames draw it.
+            released.ReleasedByLoad();
+            small.ReleasedByLoad();
+            Assert.True(released.IsReleased && small.IsReleased && !held.IsReleased && !made.IsReleased);
+            context.ImageOf(released);
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+            Assert.DoesNotContain(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
+
+            // The first frame without it lets go of its copy; the picture still held, the one that no load ever held
+            // and a smaller one, which the next screen would most likely load again, wait out of sight as before.
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+            Assert.Equal("delete 1", gpu.Calls[^1]);
+            Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
+            Assert.True(released.IsLetGo && released.HasPicture && streamed.HasUnseen);
+
+            // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels.
+            released.HeldByLoad();
+            Assert.False(released.IsReleased);
+            context.ImageOf(released);
+            Assert.Equal(["create 5 1024x768", "write 5"], gpu.Calls[^2..]);
+            Assert.Equal(pixels, released.GetPixels());
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+            Assert.Equal(3 * 4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
     public void StepsWithoutDrawingLetGoOfTheCopiesOfPicturesThatAreGone_AndOfNoOthers()
     {
         Texture.KeepsFiles = true;

@@ -129,10 +129,16 @@ public sealed partial class QuestSelect
         m_MoviePlayStart = null;
     }
 
+    /// <summary>
+    /// Its last picture goes too, 3.8 MB of pixels and their copy in the graphics' memory, which the screens over the hub
+    /// would otherwise hold: the movie shows again only once it is prepared, its first picture decoded, fading in from
+    /// nothing.
+    /// </summary>
     void MovieStop()
     {
         m_BgVideoPlayer.Stop();
         ReleaseMoviePlay();
         m_BgVideoTexture.Node.SetActive(false);
+        m_BgVideoPlayer.Target?.Dispose();
     }
 }
