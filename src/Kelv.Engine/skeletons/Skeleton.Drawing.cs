@@ -28,6 +28,9 @@ public sealed partial class Skeleton
         SortByDrawOrder(slotsByOrder);
         FindBoneMatrices();
         float pixelScale = context.PixelScale;
+        // Every slot is drawn from the figure's own space, which is set again in place of a save and restore each.
+        figureSpace = context.Canvas.TotalMatrix44;
+        slotPaint = null;
         foreach (var slot in slotsByOrder)
         {
             if (slot.Color.A <= 0)
@@ -39,7 +42,18 @@ public sealed partial class Skeleton
             else if (slot.Picture >= 0 && slot.Picture < slot.Data.Pictures.Length)
                 DrawPicture(context, slot, slot.Data.Pictures[slot.Picture]);
         }
+        context.Canvas.SetMatrix(figureSpace);
+        slotPaint = null;
     }
+
+    SKMatrix44 figureSpace;
+
+    /// <summary>
+    /// The shared paint as the last slot drawn set it, and what it was set for: neighbouring slots mostly share their
+    /// colour, blend and material, and then the paint is not set again. Nothing else uses it while the slots are drawn.
+    /// </summary>
+    SKPaint? slotPaint;
+    (Color Tint, Blend Blend, Material? Material) slotPaintFor;
 
     /// <summary>
     /// By insertion, since the order seldom changes from one frame to the next: an ordered list costs one comparison a
@@ -118,13 +132,21 @@ public sealed partial class Skeleton
 
     void Draw(DrawContext context, Slot slot, Texture texture, SKRect source, Rect place, Matrix3x2 toNode)
     {
-        var paint = context.PicturePaint(slot.Color * Color.WithAlpha(1));
-        if (slot.Data.Blend != Blend.Normal)
-            paint.BlendMode = DrawContext.ModeOf(slot.Data.Blend);
+        (Color Tint, Blend Blend, Material? Material) paintFor = (
+            slot.Color * Color.WithAlpha(1),
+            slot.Data.Blend,
+            context.Material
+        );
+        if (slotPaint is null || slotPaintFor != paintFor)
+        {
+            slotPaint = context.PicturePaint(paintFor.Tint);
+            if (slot.Data.Blend != Blend.Normal)
+                slotPaint.BlendMode = DrawContext.ModeOf(slot.Data.Blend);
+            slotPaintFor = paintFor;
+        }
         var m = FlipY * toNode * FlipY;
-        context.Canvas.Save();
+        context.Canvas.SetMatrix(figureSpace);
         context.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        context.DrawPicture(texture, source, DrawContext.Flip(place), paint);
-        context.Canvas.Restore();
+        context.DrawPicture(texture, source, DrawContext.Flip(place), slotPaint);
     }
 }

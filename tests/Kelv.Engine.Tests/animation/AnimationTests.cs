@@ -103,6 +103,51 @@ public class AnimationTests : StageTest
         AssertPixel(colors[2], 50, 0);
     }
 
+    /// <summary>
+    /// Neighbouring slots that share a colour, a blend or a material, and those that do not, each drawn at its own
+    /// bone: a slot that took on the last one's paint or place would show here.
+    /// </summary>
+    [Fact]
+    public void EachSlotDrawsWithItsOwnColourBlendMaterialAndPlace()
+    {
+        string[] names = ["plain", "narrow", "tinted", "multiplied", "plain again", "dressed"];
+        var data = new SkeletonData(
+            [new("paint", 20, 20)],
+            [
+                new("root", null),
+                .. names.Select((name, i) => new BoneData(name, "root", X: -100 + 40 * i, ScaleX: i == 1 ? 0.5f : 1)),
+            ],
+            [
+                .. names.Select(name => new SlotData(
+                    name,
+                    name,
+                    [new(0, 0, 0, 20, 20)],
+                    Blend: name == "multiplied" ? Blend.Multiply : Blend.Normal
+                )),
+            ],
+            []
+        );
+        var figure = new Skeleton { Data = SkeletonData.Parse(data.ToJson(), Solid(Color.White)) };
+        new Node("Canvas", new Node("Figure").With(figure)).With<Canvas>().Spawn();
+        figure.Slots[2].Color = Color.Red;
+        figure.Slots[5].Material = new Material { Color = new(0, 1, 0) };
+        Step();
+
+        (int X, Color Color)[] expected =
+        [
+            (-100, Color.White),
+            (-60, Color.White),
+            (-52, Color.Black),
+            (-28, Color.Red),
+            (-12, Color.Red),
+            (20, Color.Black),
+            (60, Color.White),
+            (100, new(0, 1, 0)),
+        ];
+        foreach (var (x, color) in expected)
+            AssertPixel(color, x, 0);
+    }
+
     [Fact]
     public void PagesPackedApartShareOneAtlasUntilEachHasItsOwn()
     {
