@@ -20,6 +20,9 @@ internal interface IGpuUploads
     /// <param name="withMipmaps">Whether the texture's smaller levels are to be made of the picture once it is in.</param>
     void Begin(uint texture, int width, int height, nint rgba, bool isFirst = false, bool withMipmaps = false);
 
+    /// <summary>Starts to make the texture's smaller levels of its whole picture, once the writes begun before are in.</summary>
+    void MakeMipmaps(uint texture);
+
     /// <summary>Returns once every write begun is in its texture. One not yet under way is made here, by the caller's GL.</summary>
     void AwaitAll(IGpuTextures here);
 }
@@ -36,6 +39,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     const int UnsignedByte = 0x1401;
     const int UnpackAlignment = 0x0CF5;
 
+    /// <summary>Without pixels, a job only makes the texture's smaller levels.</summary>
     readonly record struct Job(uint Texture, int Width, int Height, nint Rgba, bool IsFirst, bool WithMipmaps);
 
     readonly IGlSideContext side;
@@ -87,25 +91,38 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         }
     }
 
+    public void MakeMipmaps(uint texture) => Begin(texture, 0, 0, 0, withMipmaps: true);
+
     // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
     // rather than wait for it.
     public void AwaitAll(IGpuTextures here)
     {
-        while (true)
+        Job[] left;
+        lock (gate)
         {
-            Job job;
-            lock (gate)
-            {
-                if (!waiting.TryDequeue(out job))
-                {
-                    while (underWay > 0)
-                        Monitor.Wait(gate);
-                    return;
-                }
-            }
-            here.Write(job.Texture, job.Width, job.Height, job.Rgba, job.IsFirst);
+            // All that is left is taken at once, so that the thread comes to none of them out of their order.
+            left = [.. waiting];
+            waiting.Clear();
+        }
+        foreach (var job in left)
+        {
+            if (job.Rgba != 0)
+                here.Write(job.Texture, job.Width, job.Height, job.Rgba, job.IsFirst);
+            else
+                AwaitUnderWay();
             if (job.WithMipmaps)
                 here.MakeMipmaps(job.Texture);
+        }
+        AwaitUnderWay();
+    }
+
+    /// <summary>Until the thread is done with the write it has begun, if any: the levels may be of its picture.</summary>
+    void AwaitUnderWay()
+    {
+        lock (gate)
+        {
+            while (underWay > 0)
+                Monitor.Wait(gate);
         }
     }
 
@@ -132,9 +149,9 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         while (Take() is { } job)
         {
             bindTexture(Texture2D, job.Texture);
-            if (job.IsFirst)
+            if (job.Rgba != 0 && job.IsFirst)
                 texImage2D(Texture2D, 0, Rgba8, job.Width, job.Height, 0, Rgba, UnsignedByte, (void*)job.Rgba);
-            else
+            else if (job.Rgba != 0)
                 texSubImage2D(Texture2D, 0, 0, 0, job.Width, job.Height, Rgba, UnsignedByte, (void*)job.Rgba);
             if (job.WithMipmaps)
             {

@@ -92,9 +92,20 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 toLetGo.Add(texture);
             if (withMipmaps && !copy.HasMipmaps && copy.Image is { } plain)
             {
-                // Its whole picture may still be on its way in.
-                AwaitWrites();
-                MakeMipmaps(copy);
+                // Its whole picture may still be on its way in: the thread that writes it makes them after it, and the
+                // frame does not wait for that write here, as it did for a picture drawn large and then small in one frame.
+                if (uploads is null)
+                {
+                    AwaitWrites();
+                    MakeMipmaps(copy);
+                }
+                else
+                {
+                    uploads.MakeMipmaps(copy.Id);
+                    isWriting = true;
+                    toMipmap.Add(copy);
+                    NoteMipmaps(copy);
+                }
                 copy.Image = gpu.Wrap(copy.Id, copy.Width, copy.Height, plain.AlphaType, mipmapped: true);
                 plain.Dispose();
             }

@@ -217,14 +217,17 @@ public class GlUploadsTests
             Assert.All(gl.Calls, call => Assert.Equal(side.Thread, call.Thread));
             Assert.Empty(gl.Written);
 
-            // One that the busy thread has not begun is made whole by the drawing context.
+            // One that the busy thread has not begun is made whole by the drawing context, and the levels of a picture
+            // still being written are made once it is in.
             gl.Held.Reset();
             gl.Begun.Reset();
             uploads.Begin(4, 1, 1, pinned.AddrOfPinnedObject());
             gl.Begun.Wait();
             uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject(), isFirst: true, withMipmaps: true);
+            uploads.MakeMipmaps(4);
             uploads.AwaitAll(drawing);
-            Assert.Equal([1005u, 2005u], drawing.Written);
+            Assert.Equal([1005u, 2005u, 2004u], drawing.Written);
+            Assert.Equal([4u], gl.Written.Select(write => write.Texture));
         }
         finally
         {

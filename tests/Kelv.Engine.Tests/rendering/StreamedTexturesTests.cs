@@ -15,15 +15,14 @@ public class StreamedTexturesTests : StageTest
 
         public uint Create(int width, int height, bool withMemory)
         {
-            textures[++next] = withMemory ? new byte[width * height * 4] : [];
+            // Kept whole either way, so that a wrapper of it can be made before its first write.
+            textures[++next] = new byte[width * height * 4];
             Calls.Add($"create {next} {width}x{height}{(withMemory ? "" : " without memory")}");
             return next;
         }
 
         public void Write(uint texture, int width, int height, nint rgba, bool isFirst)
         {
-            if (isFirst)
-                textures[texture] = new byte[width * height * 4];
             Marshal.Copy(rgba, textures[texture], 0, width * height * 4);
             Calls.Add($"write {texture}");
         }
@@ -63,11 +62,18 @@ public class StreamedTexturesTests : StageTest
             gpu.Calls.Add($"begin {texture}");
         }
 
+        public void MakeMipmaps(uint texture)
+        {
+            begun.Add((texture, 0, 0, 0, false, true));
+            gpu.Calls.Add($"begin mipmaps {texture}");
+        }
+
         public void AwaitAll(IGpuTextures here)
         {
             foreach (var (texture, width, height, rgba, isFirst, withMipmaps) in begun)
             {
-                gpu.Write(texture, width, height, rgba, isFirst);
+                if (rgba != 0)
+                    gpu.Write(texture, width, height, rgba, isFirst);
                 if (withMipmaps)
                     gpu.MakeMipmaps(texture);
             }
@@ -411,6 +417,21 @@ public class StreamedTexturesTests : StageTest
             other.Dispose();
             beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Equal(0, beside.Bytes);
+
+            // Drawn large and then small in the frame that writes it, the frame does not wait for the write: the levels
+            // are made after it, once, and the picture is drawn from the start through a wrapper that has them.
+            gpu.Calls.Clear();
+            var third = Texture.Decode(Png(640, 480))!;
+            written.ImageOf(third);
+            var shrunk = written.ImageOf(third, withMipmaps: true);
+            Assert.Same(shrunk, written.ImageOf(third, withMipmaps: true));
+            Assert.Equal(
+                ["create 3 640x480 without memory", "begin 3", "begin mipmaps 3", "wrap 3 with mipmaps"],
+                gpu.Calls
+            );
+            beside.AwaitWrites();
+            Assert.Equal(["write 3", "mipmaps 3", "hand back"], gpu.Calls[^3..]);
+            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
         }
         finally
         {
