@@ -34,6 +34,12 @@ internal sealed class DrawContext
     public StreamedTextures? Streamed { get; set; }
 
     /// <summary>
+    /// Set for a frame in which pictures that lost their copies out of sight may come back: called, once, when the
+    /// first of them is drawn, to decode the frame's others beside it rather than one after another.
+    /// </summary>
+    public Action? DecodeReturning { get; set; }
+
+    /// <summary>
     /// The picture to draw of a texture: under GL, the copy in the graphics' memory of a streamed one, or of one that
     /// keeps its file and so can let go of its pixels.
     /// </summary>
@@ -43,12 +49,16 @@ internal sealed class DrawContext
     /// </param>
     public SKImage? ImageOf(Texture texture, bool withMipmaps = false)
     {
-        if (
-            Streamed is { } streamed
-            && (texture.IsStreamed || texture.KeepsFile)
-            && streamed.ImageOf(texture, Environment.TickCount64, withMipmaps) is { } copy
-        )
-            return copy;
+        if (Streamed is { } streamed && (texture.IsStreamed || texture.KeepsFile))
+        {
+            if (DecodeReturning is { } decode && texture.IsLetGo && streamed.WentUnseen(texture))
+            {
+                DecodeReturning = null;
+                decode();
+            }
+            if (streamed.ImageOf(texture, Environment.TickCount64, withMipmaps) is { } copy)
+                return copy;
+        }
         // A picture drawn without GL where GL draws the frames, as a screenshot, is left as GL keeps it.
         if (withMipmaps && !Texture.KeepsFiles)
             texture.KeepPixels();

@@ -7,7 +7,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
 {
     const int Texture2D = 0x0DE1;
     const int Rgba = 0x1908;
-    const int Rgba8 = 0x8058;
+    internal const int Rgba8 = 0x8058;
     const int UnsignedByte = 0x1401;
     const int MinFilter = 0x2801;
     const int MagFilter = 0x2800;
@@ -16,15 +16,15 @@ internal sealed unsafe class GlTextures : IGpuTextures
     const int Linear = 0x2601;
     const int ClampToEdge = 0x812F;
     const int UnpackAlignment = 0x0CF5;
-    const int BaseLevel = 0x813C;
-    const int MaxLevel = 0x813D;
+    internal const int BaseLevel = 0x813C;
+    internal const int MaxLevel = 0x813D;
     const int UnpackRowLength = 0x0CF2;
     const int UnpackSkipRows = 0x0CF3;
     const int UnpackSkipPixels = 0x0CF4;
     const int PixelUnpackBuffer = 0x88EC;
 
     /// <summary>GL's own default: every level down to a single pixel.</summary>
-    const int HighestLevel = 1000;
+    internal const int HighestLevel = 1000;
 
     readonly GRContext context;
 
@@ -76,7 +76,7 @@ internal sealed unsafe class GlTextures : IGpuTextures
         return Array.TrueForAll(needed, name => find(name) != 0) ? new GlTextures(context, find) : null;
     }
 
-    public uint Create(int width, int height)
+    public uint Create(int width, int height, bool withMemory)
     {
         uint texture;
         genTextures(1, &texture);
@@ -85,14 +85,15 @@ internal sealed unsafe class GlTextures : IGpuTextures
         texParameteri(Texture2D, MagFilter, Linear);
         texParameteri(Texture2D, WrapS, ClampToEdge);
         texParameteri(Texture2D, WrapT, ClampToEdge);
-        texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        if (withMemory)
+            texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
         // A context that shares the texture sees it only once this one has sent it.
         flush();
         HandBack();
         return texture;
     }
 
-    public void Write(uint texture, int width, int height, nint rgba)
+    public void Write(uint texture, int width, int height, nint rgba, bool isFirst)
     {
         bindBuffer(PixelUnpackBuffer, 0);
         pixelStorei(UnpackAlignment, 4);
@@ -100,7 +101,10 @@ internal sealed unsafe class GlTextures : IGpuTextures
         pixelStorei(UnpackSkipRows, 0);
         pixelStorei(UnpackSkipPixels, 0);
         bindTexture(Texture2D, texture);
-        texSubImage2D(Texture2D, 0, 0, 0, width, height, Rgba, UnsignedByte, (void*)rgba);
+        if (isFirst)
+            texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, (void*)rgba);
+        else
+            texSubImage2D(Texture2D, 0, 0, 0, width, height, Rgba, UnsignedByte, (void*)rgba);
         HandBack();
     }
 
@@ -137,5 +141,5 @@ internal sealed unsafe class GlTextures : IGpuTextures
     }
 
     /// <summary>Skia keeps track of what is bound and set, and is told that this has changed behind its back.</summary>
-    void HandBack() => context.ResetContext(GRGlBackendState.All);
+    public void HandBack() => context.ResetContext(GRGlBackendState.All);
 }

@@ -16,7 +16,12 @@ public interface IGlSideContext
 internal interface IGpuUploads
 {
     /// <summary>Starts to overwrite the whole texture with RGBA rows, top row first; the pixels must stay until awaited.</summary>
-    void Begin(uint texture, int width, int height, nint rgba);
+    /// <param name="isFirst">Whether the texture was made without its memory, which this write then makes.</param>
+    /// <param name="withMipmaps">Whether the texture's smaller levels are to be made of the picture once it is in.</param>
+    void Begin(uint texture, int width, int height, nint rgba, bool isFirst = false, bool withMipmaps = false);
+
+    /// <summary>Starts to make the texture's smaller levels of its whole picture, once the writes begun before are in.</summary>
+    void MakeMipmaps(uint texture);
 
     /// <summary>Returns once every write begun is in its texture. One not yet under way is made here, by the caller's GL.</summary>
     void AwaitAll(IGpuTextures here);
@@ -30,10 +35,12 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
 {
     const int Texture2D = 0x0DE1;
     const int Rgba = 0x1908;
+    const int Rgba8 = GlTextures.Rgba8;
     const int UnsignedByte = 0x1401;
     const int UnpackAlignment = 0x0CF5;
 
-    readonly record struct Job(uint Texture, int Width, int Height, nint Rgba);
+    /// <summary>Without pixels, a job only makes the texture's smaller levels.</summary>
+    readonly record struct Job(uint Texture, int Width, int Height, nint Rgba, bool IsFirst, bool WithMipmaps);
 
     readonly IGlSideContext side;
     readonly Queue<Job> waiting = [];
@@ -41,6 +48,9 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     readonly TaskCompletionSource<bool> started = new();
     readonly delegate* unmanaged<int, uint, void> bindTexture;
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
+    readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
+    readonly delegate* unmanaged<int, int, int, void> texParameteri;
+    readonly delegate* unmanaged<int, void> generateMipmap;
     readonly delegate* unmanaged<int, int, void> pixelStorei;
     readonly delegate* unmanaged<void> finish;
     readonly Thread thread;
@@ -55,6 +65,9 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find(
             "glTexSubImage2D"
         );
+        texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)find("glTexImage2D");
+        texParameteri = (delegate* unmanaged<int, int, int, void>)find("glTexParameteri");
+        generateMipmap = (delegate* unmanaged<int, void>)find("glGenerateMipmap");
         pixelStorei = (delegate* unmanaged<int, int, void>)find("glPixelStorei");
         finish = (delegate* unmanaged<void>)find("glFinish");
     }
@@ -69,32 +82,47 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         return uploads.started.Task.Result ? uploads : null;
     }
 
-    public void Begin(uint texture, int width, int height, nint rgba)
+    public void Begin(uint texture, int width, int height, nint rgba, bool isFirst = false, bool withMipmaps = false)
     {
         lock (gate)
         {
-            waiting.Enqueue(new Job(texture, width, height, rgba));
+            waiting.Enqueue(new Job(texture, width, height, rgba, isFirst, withMipmaps));
             Monitor.PulseAll(gate);
         }
     }
+
+    public void MakeMipmaps(uint texture) => Begin(texture, 0, 0, 0, withMipmaps: true);
 
     // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
     // rather than wait for it.
     public void AwaitAll(IGpuTextures here)
     {
-        while (true)
+        Job[] left;
+        lock (gate)
         {
-            Job job;
-            lock (gate)
-            {
-                if (!waiting.TryDequeue(out job))
-                {
-                    while (underWay > 0)
-                        Monitor.Wait(gate);
-                    return;
-                }
-            }
-            here.Write(job.Texture, job.Width, job.Height, job.Rgba);
+            // All that is left is taken at once, so that the thread comes to none of them out of their order.
+            left = [.. waiting];
+            waiting.Clear();
+        }
+        foreach (var job in left)
+        {
+            if (job.Rgba != 0)
+                here.Write(job.Texture, job.Width, job.Height, job.Rgba, job.IsFirst);
+            else
+                AwaitUnderWay();
+            if (job.WithMipmaps)
+                here.MakeMipmaps(job.Texture);
+        }
+        AwaitUnderWay();
+    }
+
+    /// <summary>Until the thread is done with the write it has begun, if any: the levels may be of its picture.</summary>
+    void AwaitUnderWay()
+    {
+        lock (gate)
+        {
+            while (underWay > 0)
+                Monitor.Wait(gate);
         }
     }
 
@@ -121,7 +149,17 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         while (Take() is { } job)
         {
             bindTexture(Texture2D, job.Texture);
-            texSubImage2D(Texture2D, 0, 0, 0, job.Width, job.Height, Rgba, UnsignedByte, (void*)job.Rgba);
+            if (job.Rgba != 0 && job.IsFirst)
+                texImage2D(Texture2D, 0, Rgba8, job.Width, job.Height, 0, Rgba, UnsignedByte, (void*)job.Rgba);
+            else if (job.Rgba != 0)
+                texSubImage2D(Texture2D, 0, 0, 0, job.Width, job.Height, Rgba, UnsignedByte, (void*)job.Rgba);
+            if (job.WithMipmaps)
+            {
+                // As the drawing context would make them: every level, whatever Skia last set for the texture.
+                texParameteri(Texture2D, GlTextures.BaseLevel, 0);
+                texParameteri(Texture2D, GlTextures.MaxLevel, GlTextures.HighestLevel);
+                generateMipmap(Texture2D);
+            }
             // The drawing context may read the texture as soon as this returns.
             finish();
             lock (gate)

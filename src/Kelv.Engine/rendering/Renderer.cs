@@ -42,6 +42,13 @@ internal sealed partial class Renderer
         var coverGraphic = first.Item < list.Items.Length ? list.Items[first.Item].Graphic : null;
         if (streamed is { HasUnseen: true } && (list.Cameras[first.Camera] != Cover || !IsLastCover(coverGraphic)))
             DecodeReturning(list, first, streamed);
+        else if (streamed is { HasUnseen: true })
+        {
+            // Pictures hidden for long, not covered, come back where they are drawn: the first of them has the rest
+            // of the frame's decoded beside it.
+            (drawing, drawingFirst) = (list, first);
+            context.DecodeReturning = decodeReturning;
+        }
         cover.SetTarget(list.Cameras[first.Camera]);
         lastCover.SetTarget(coverGraphic);
         foreach (var camera in list.Cameras)
@@ -54,6 +61,22 @@ internal sealed partial class Renderer
         if (screen.Context is not null || streamed is null)
             DropUnusedTargets();
         context.Streamed = null;
+        context.DecodeReturning = null;
+        drawing = null;
+    }
+
+    DrawList? drawing;
+    (int Camera, int Item) drawingFirst;
+
+    /// <summary>Made once, so that a frame that may need it allocates nothing.</summary>
+    readonly Action decodeReturning;
+
+    public Renderer() => decodeReturning = DecodeReturningNow;
+
+    void DecodeReturningNow()
+    {
+        if (drawing is not null && context.Streamed is { } streamed)
+            DecodeReturning(drawing, drawingFirst, streamed);
     }
 
     /// <summary>What hid everything before it in the last frame, or where its drawing began; held weakly, as the camera is.</summary>

@@ -7,10 +7,15 @@ namespace Kelv.Engine;
 internal interface IGpuTextures
 {
     /// <summary>A new texture of four bytes a pixel, its pixels undefined.</summary>
-    uint Create(int width, int height);
+    /// <param name="withMemory">False where the texture's first write is to make its memory as it copies the picture in.</param>
+    uint Create(int width, int height, bool withMemory);
 
     /// <summary>Overwrites the whole texture with RGBA rows, top row first, packed without gaps.</summary>
-    void Write(uint texture, int width, int height, nint rgba);
+    /// <param name="isFirst">Whether the texture was made without its memory, which this write then makes.</param>
+    void Write(uint texture, int width, int height, nint rgba, bool isFirst);
+
+    /// <summary>Tells the drawing that textures were changed behind its back, by another context.</summary>
+    void HandBack();
 
     void Delete(uint texture);
 
@@ -98,9 +103,20 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 toLetGo.Add(texture);
             if (withMipmaps && !copy.HasMipmaps && copy.Image is { } plain)
             {
-                // Its whole picture may still be on its way in.
-                AwaitWrites();
-                MakeMipmaps(copy);
+                // Its whole picture may still be on its way in: the thread that writes it makes them after it, and the
+                // frame does not wait for that write here, as it did for a picture drawn large and then small in one frame.
+                if (uploads is null)
+                {
+                    AwaitWrites();
+                    MakeMipmaps(copy);
+                }
+                else
+                {
+                    uploads.MakeMipmaps(copy.Id);
+                    isWriting = true;
+                    toMipmap.Add(copy);
+                    NoteMipmaps(copy);
+                }
                 copy.Image = gpu.Wrap(copy.Id, copy.Width, copy.Height, plain.AlphaType, mipmapped: true);
                 plain.Dispose();
             }
@@ -112,23 +128,31 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         var (width, height) = (picture.Width, picture.Height);
         if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
             return null;
-        if ((copy.Width, copy.Height) != (width, height))
+        bool isNew = (copy.Width, copy.Height) != (width, height);
+        if (isNew)
         {
             Release(copy);
-            (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height), width, height);
+            // Where a thread of its own writes the picture, it makes the texture's memory too as it copies the picture
+            // in: for a picture the size of the screen, that alone took some milliseconds of the frame.
+            (copy.Id, copy.Width, copy.Height) = (
+                gpu.Create(width, height, withMemory: uploads is null),
+                width,
+                height
+            );
             Bytes += 4L * width * height;
         }
+        // The smaller levels are made before GL draws anything, once the whole picture is in: beside the drawing by the
+        // thread that writes it, if there is one.
+        bool isMipmapped = withMipmaps || copy.HasMipmaps;
         if (uploads is null)
-            gpu.Write(copy.Id, width, height, pixels.GetPixels());
+            gpu.Write(copy.Id, width, height, pixels.GetPixels(), isFirst: false);
         else
         {
-            uploads.Begin(copy.Id, width, height, pixels.GetPixels());
+            uploads.Begin(copy.Id, width, height, pixels.GetPixels(), isNew, isMipmapped);
             isWriting = true;
         }
         // A wrapper of its own for each picture, since Skia keeps what it derives from one, such as mipmaps, by its identity.
         copy.Image?.Dispose();
-        // The smaller levels are made before GL draws anything, once the whole picture is in.
-        bool isMipmapped = withMipmaps || copy.HasMipmaps;
         copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, isMipmapped);
         copy.Version = texture.Version;
         if (isMipmapped && isWriting)
@@ -151,11 +175,11 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             uploads!.AwaitAll(gpu);
             isWriting = false;
         }
+        // Their writes made their smaller levels too, and set the levels that GL samples.
         foreach (var copy in toMipmap)
-        {
-            if (copy.Image is not null)
-                MakeMipmaps(copy);
-        }
+            NoteMipmaps(copy);
+        if (toMipmap.Count > 0)
+            gpu.HandBack();
         toMipmap.Clear();
         foreach (var texture in toLetGo)
             texture.LetGoOfPixels();
@@ -249,7 +273,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>Decoded as they came back, until the frame is drawn: whatever it leaves out after all keeps only its file again.</summary>
     readonly List<Texture> decodedReturning = [];
 
-    bool WentUnseen(Texture texture)
+    /// <summary>Whether the picture lost its copy while out of sight, and has not been drawn since.</summary>
+    public bool WentUnseen(Texture texture)
     {
         if (byTexture.TryGetValue(texture, out _))
             return false;
@@ -318,6 +343,11 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     void MakeMipmaps(Copy copy)
     {
         gpu.MakeMipmaps(copy.Id);
+        NoteMipmaps(copy);
+    }
+
+    void NoteMipmaps(Copy copy)
+    {
         if (!copy.HasMipmaps)
             Bytes += MipmapBytes(copy);
         copy.HasMipmaps = true;

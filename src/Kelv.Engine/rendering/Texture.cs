@@ -447,6 +447,18 @@ public class Texture : IDisposable
             : Task.Run(() => Parallel.ForEach(letGo, texture => texture.DecodeAgain()));
     }
 
+    /// <summary>
+    /// Decodes ahead, as <see cref="DecodeAhead(IEnumerable{Texture})"/> does, the pictures that the graphics of a
+    /// subtree draw, hidden ones included: for a part that waits out of sight until it is shown.
+    /// </summary>
+    public static Task DecodeAhead(Node part)
+    {
+        List<Texture> pictures = [];
+        foreach (var graphic in part.AllBelow<Graphic>())
+            graphic.AddPictures(pictures);
+        return DecodeAhead(pictures);
+    }
+
     /// <summary>Decodes, side by side, those of the pictures that wait until they are asked for.</summary>
     internal static void DecodeWaiting(List<Texture> textures)
     {

@@ -20,6 +20,8 @@ public class GlUploadsTests
     );
     delegate void PixelStorei(int name, int value);
     delegate void Finish();
+    delegate void TexParameteri(int target, int name, int value);
+    delegate void GenerateMipmap(int target);
 
     /// <summary>Notes on which thread it is made current, or refuses to be.</summary>
     sealed class Side(bool works) : IGlSideContext
@@ -60,15 +62,44 @@ public class GlUploadsTests
                     }
                 ),
                 new PixelStorei((_, _) => { }),
-                new Finish(() => { }),
+                new Finish(() => Calls.Enqueue(("finish", Environment.CurrentManagedThreadId))),
+                // glTexImage2D, whose third argument is the texture's format and sixth its border.
+                new TexSubImage2D(
+                    (_, _, _, width, height, _, _, _, rgba) =>
+                    {
+                        Calls.Enqueue(
+                            (
+                                $"memory {bound} {width}x{height} {Marshal.ReadByte(rgba)}",
+                                Environment.CurrentManagedThreadId
+                            )
+                        );
+                        Begun.Set();
+                    }
+                ),
+                new TexParameteri(
+                    (_, name, value) => Calls.Enqueue(($"level {name:X} {value}", Environment.CurrentManagedThreadId))
+                ),
+                new GenerateMipmap(_ => Calls.Enqueue(($"mipmaps {bound}", Environment.CurrentManagedThreadId))),
             ];
-            string[] names = ["glBindTexture", "glTexSubImage2D", "glPixelStorei", "glFinish"];
+            string[] names =
+            [
+                "glBindTexture",
+                "glTexSubImage2D",
+                "glPixelStorei",
+                "glFinish",
+                "glTexImage2D",
+                "glTexParameteri",
+                "glGenerateMipmap",
+            ];
             addresses = names
                 .Zip(calls)
                 .ToDictionary(pair => pair.First, pair => Marshal.GetFunctionPointerForDelegate(pair.Second));
         }
 
         public ConcurrentQueue<(uint Texture, int Width, int Height, byte First, int Thread)> Written { get; } = [];
+
+        /// <summary>The calls beside the copies, in order, with the thread that made each.</summary>
+        public ConcurrentQueue<(string Call, int Thread)> Calls { get; } = [];
 
         /// <summary>Each copy waits for it once it has begun.</summary>
         public ManualResetEventSlim Held { get; } = new(initialState: true);
@@ -83,19 +114,21 @@ public class GlUploadsTests
     {
         public ConcurrentQueue<uint> Written { get; } = [];
 
-        public uint Create(int width, int height) => throw new NotSupportedException();
+        public uint Create(int width, int height, bool withMemory) => throw new NotSupportedException();
 
-        public void Write(uint texture, int width, int height, nint rgba)
+        public void Write(uint texture, int width, int height, nint rgba, bool isFirst)
         {
-            Written.Enqueue(texture);
+            Written.Enqueue(isFirst ? texture + 1000 : texture);
             held?.Set();
         }
 
+        public void HandBack() => throw new NotSupportedException();
+
         public void Delete(uint texture) => throw new NotSupportedException();
 
-        public bool MakesMipmaps => false;
+        public bool MakesMipmaps => true;
 
-        public void MakeMipmaps(uint texture) => throw new NotSupportedException();
+        public void MakeMipmaps(uint texture) => Written.Enqueue(texture + 2000);
 
         public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped) => null;
     }
@@ -155,6 +188,46 @@ public class GlUploadsTests
             uploads.AwaitAll(drawing);
             Assert.Equal([5u], drawing.Written);
             Assert.Equal([3u], gl.Written.Select(write => write.Texture));
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    [Fact]
+    public void AFirstWriteMakesTheTexturesMemoryAndItsMipmapsWhereItIsCopied_OnTheThreadOrByTheDrawingContext()
+    {
+        var gl = new SlowGl();
+        var side = new Side(works: true);
+        var drawing = new Drawing(held: gl.Held);
+        byte[] pixel = [7, 0, 0, 255];
+        var pinned = GCHandle.Alloc(pixel, GCHandleType.Pinned);
+        try
+        {
+            using var uploads = GlUploads.TryStart(side, gl.Find)!;
+            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject(), isFirst: true, withMipmaps: true);
+            gl.Begun.Wait();
+            uploads.AwaitAll(drawing);
+            // Every level down from the whole picture, made before the drawing may sample the texture.
+            Assert.Equal(
+                ["memory 3 1x1 7", "level 813C 0", "level 813D 1000", "mipmaps 3", "finish"],
+                gl.Calls.Select(call => call.Call)
+            );
+            Assert.All(gl.Calls, call => Assert.Equal(side.Thread, call.Thread));
+            Assert.Empty(gl.Written);
+
+            // One that the busy thread has not begun is made whole by the drawing context, and the levels of a picture
+            // still being written are made once it is in.
+            gl.Held.Reset();
+            gl.Begun.Reset();
+            uploads.Begin(4, 1, 1, pinned.AddrOfPinnedObject());
+            gl.Begun.Wait();
+            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject(), isFirst: true, withMipmaps: true);
+            uploads.MakeMipmaps(4);
+            uploads.AwaitAll(drawing);
+            Assert.Equal([1005u, 2005u, 2004u], drawing.Written);
+            Assert.Equal([4u], gl.Written.Select(write => write.Texture));
         }
         finally
         {

@@ -13,18 +13,21 @@ public class StreamedTexturesTests : StageTest
 
         public List<string> Calls { get; } = [];
 
-        public uint Create(int width, int height)
+        public uint Create(int width, int height, bool withMemory)
         {
+            // Kept whole either way, so that a wrapper of it can be made before its first write.
             textures[++next] = new byte[width * height * 4];
-            Calls.Add($"create {next} {width}x{height}");
+            Calls.Add($"create {next} {width}x{height}{(withMemory ? "" : " without memory")}");
             return next;
         }
 
-        public void Write(uint texture, int width, int height, nint rgba)
+        public void Write(uint texture, int width, int height, nint rgba, bool isFirst)
         {
             Marshal.Copy(rgba, textures[texture], 0, width * height * 4);
             Calls.Add($"write {texture}");
         }
+
+        public void HandBack() => Calls.Add("hand back");
 
         public void Delete(uint texture)
         {
@@ -51,18 +54,29 @@ public class StreamedTexturesTests : StageTest
     /// <summary>Holds the writes that are begun until they are awaited, as a thread that is slow to get to them would.</summary>
     sealed class LateUploads(FakeGpu gpu) : IGpuUploads
     {
-        readonly List<(uint Texture, int Width, int Height, nint Rgba)> begun = [];
+        readonly List<(uint Texture, int Width, int Height, nint Rgba, bool IsFirst, bool WithMipmaps)> begun = [];
 
-        public void Begin(uint texture, int width, int height, nint rgba)
+        public void Begin(uint texture, int width, int height, nint rgba, bool isFirst, bool withMipmaps)
         {
-            begun.Add((texture, width, height, rgba));
+            begun.Add((texture, width, height, rgba, isFirst, withMipmaps));
             gpu.Calls.Add($"begin {texture}");
+        }
+
+        public void MakeMipmaps(uint texture)
+        {
+            begun.Add((texture, 0, 0, 0, false, true));
+            gpu.Calls.Add($"begin mipmaps {texture}");
         }
 
         public void AwaitAll(IGpuTextures here)
         {
-            foreach (var (texture, width, height, rgba) in begun)
-                gpu.Write(texture, width, height, rgba);
+            foreach (var (texture, width, height, rgba, isFirst, withMipmaps) in begun)
+            {
+                if (rgba != 0)
+                    gpu.Write(texture, width, height, rgba, isFirst);
+                if (withMipmaps)
+                    gpu.MakeMipmaps(texture);
+            }
             begun.Clear();
         }
     }
@@ -176,7 +190,7 @@ public class StreamedTexturesTests : StageTest
         var context = new DrawContext { Streamed = beside };
         var copy = context.ImageOf(movie);
         Assert.Same(copy, context.ImageOf(movie));
-        Assert.Equal(["create 1 4x2", "begin 1"], gpu.Calls);
+        Assert.Equal(["create 1 4x2 without memory", "begin 1"], gpu.Calls);
         beside.AwaitWrites();
         Assert.Equal("write 1", gpu.Calls[^1]);
 
@@ -346,6 +360,48 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void TheFirstPictureDrawnThatLostItsCopyWhileHidden_HasTheFramesOthersDecodedBesideIt()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var (card, other) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+            int asked = 0;
+            var context = new DrawContext { Streamed = streamed };
+            void DecodeTheOthers()
+            {
+                asked++;
+                streamed.DecodeReturning([card, other]);
+            }
+
+            // Pictures that have their copies ask for nothing.
+            context.DecodeReturning = DecodeTheOthers;
+            context.ImageOf(card);
+            context.ImageOf(other);
+            streamed.AwaitWrites();
+            Assert.Equal(0, asked);
+            Assert.True(card.IsLetGo && other.IsLetGo);
+
+            // Hidden for long, not covered, both lose their copies; the first drawn again asks once, and the other is
+            // decoded before the drawing comes to it.
+            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+            Assert.True(streamed.WentUnseen(card) && streamed.WentUnseen(other));
+            context.ImageOf(card);
+            Assert.Equal(1, asked);
+            Assert.Null(context.DecodeReturning);
+            Assert.Equal(4L * 640 * 480, other.HeldBytes);
+            context.ImageOf(other);
+            streamed.AwaitWrites();
+            Assert.Equal(1, asked);
+            Assert.True(card.IsLetGo && other.IsLetGo && !streamed.WentUnseen(other));
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
     public void StepsWithoutDrawingLetGoOfTheCopiesOfPicturesThatAreGone_AndOfNoOthers()
     {
         Texture.KeepsFiles = true;
@@ -404,9 +460,9 @@ public class StreamedTexturesTests : StageTest
             gpu.Calls.Clear();
             var other = Texture.Decode(Png(640, 480))!;
             written.ImageOf(other, withMipmaps: true);
-            Assert.Equal(["create 2 640x480", "begin 2", "wrap 2 with mipmaps"], gpu.Calls);
+            Assert.Equal(["create 2 640x480 without memory", "begin 2", "wrap 2 with mipmaps"], gpu.Calls);
             beside.AwaitWrites();
-            Assert.Equal(["write 2", "mipmaps 2"], gpu.Calls[^2..]);
+            Assert.Equal(["write 2", "mipmaps 2", "hand back"], gpu.Calls[^3..]);
             Assert.True(other.IsLetGo);
 
             // Gone, the copy takes its smaller levels with it.
@@ -414,6 +470,21 @@ public class StreamedTexturesTests : StageTest
             other.Dispose();
             beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
             Assert.Equal(0, beside.Bytes);
+
+            // Drawn large and then small in the frame that writes it, the frame does not wait for the write: the levels
+            // are made after it, once, and the picture is drawn from the start through a wrapper that has them.
+            gpu.Calls.Clear();
+            var third = Texture.Decode(Png(640, 480))!;
+            written.ImageOf(third);
+            var shrunk = written.ImageOf(third, withMipmaps: true);
+            Assert.Same(shrunk, written.ImageOf(third, withMipmaps: true));
+            Assert.Equal(
+                ["create 3 640x480 without memory", "begin 3", "begin mipmaps 3", "wrap 3 with mipmaps"],
+                gpu.Calls
+            );
+            beside.AwaitWrites();
+            Assert.Equal(["write 3", "mipmaps 3", "hand back"], gpu.Calls[^3..]);
+            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
         }
         finally
         {
@@ -472,6 +543,14 @@ public class StreamedTexturesTests : StageTest
             Assert.Equal((320, 480, true, 0L), (waiting.Width, waiting.Height, waiting.IsReduced, waiting.HeldBytes));
             Assert.True(waiting.IsLetGo);
             Assert.Equal(decoded.GetPixels(), waiting.GetPixels());
+
+            // A part that waits hidden until it plays has the pictures of every graphic below it decoded ahead.
+            using var file = SKData.CreateCopy(png);
+            var inPart = Texture.DecodeWhenDrawn(file)!;
+            var hidden = new Node("Hidden").With(new RawImage { Texture = inPart });
+            hidden.SetActive(false);
+            Texture.DecodeAhead(new Node("Part", new Node("Inner", hidden))).Wait();
+            Assert.Equal(4L * 640 * 480, inPart.HeldBytes);
 
             // Without a decode ahead, drawing it decodes it first.
             Step(2);

@@ -107,9 +107,25 @@ public partial class Battle
         m_RawImageObj.Material = material;
     }
 
+    /// <summary>The cut-in's pictures on their way from their files, beside the game.</summary>
+    Task m_CutinDecoding = Task.CompletedTask;
+
+    /// <summary>
+    /// The cut-in waits as files, its sheet alone 6 MB as pixels: they are decoded beside the game a moment before it
+    /// plays, where its first frame would decode them one after another.
+    /// </summary>
+    public void DecodeFinaleCutinAhead()
+    {
+        if (m_CutinObj is { } cutin && m_CutinDecoding.IsCompleted)
+            m_CutinDecoding = Texture.DecodeAhead(cutin);
+    }
+
     /// <summary>The opening and then the cut-in proper; a skip ends either at once.</summary>
     public IEnumerator PlayFinaleCutin()
     {
+        DecodeFinaleCutinAhead();
+        while (!m_CutinDecoding.IsCompleted)
+            yield return null;
         m_RawImageObj.Node.SetActive(true);
         m_FinaleCamera2.Enabled = true;
         m_CutinObj?.SetActive(true);

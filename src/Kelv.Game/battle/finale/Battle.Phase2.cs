@@ -152,6 +152,8 @@ public partial class Battle
         foreach (var chara in m_CharaObj)
             chara.SetBody(PlayingMotion(chara), loop: true, 0.2f).SetFace(Face.f_default).SetEyeAnim(true);
         SetCutinSkip();
+        if (!m_CutinSkip)
+            DecodeFinaleCutinAhead();
         yield return WaitForSeconds(0.5f, () => !m_CutinSkip, false);
 
         SetCutinSkip();
