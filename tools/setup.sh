@@ -136,8 +136,8 @@ build() {
   fi
 }
 
-# Compiling a program ahead of time takes its files one after another, half a minute on one core, where the solution
-# has already built them: so each is published on its own, beside the others and the content's last jobs.
+# Compiling a program ahead of time goes through its assemblies one after another on one core, for half a minute. The
+# solution has built them already, so each program is published without building, beside the others and the content.
 declare -A publish_jobs=()
 publish_beside() {
   local name=${1##*/} stamp
@@ -155,6 +155,7 @@ published() {
   local name=${1##*/} stamp
   [[ -n ${publish_jobs[$name]:-} ]] || return 0
   stamp=$(program "$name").stamp
+  ! kill -0 "${publish_jobs[$name]}" 2>/dev/null || say "Waiting for $1 to be published"
   wait "${publish_jobs[$name]}" || die "$(cat "$root/artifacts/$name.publish.log")"
   unset "publish_jobs[$name]"
   mv "$stamp.next" "$stamp"
