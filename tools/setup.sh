@@ -106,7 +106,9 @@ compile() {
   mv "$stamp.next" "$stamp"
 }
 
-# build "PROJECT..." [PACKAGE...] makes projects or the solution, and the content, ready to run.
+# build "PROJECT..." [PACKAGE...] makes projects or the solution, and the content, ready to run. The programs in
+# $published_beside, which the solution named before them builds, are published in the background, side by side, as
+# the content is finished: wait for each with `published PROGRAM` before running it.
 build() {
   [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
   local projects=$1 project
@@ -120,6 +122,9 @@ build() {
     [[ $configuration == release ]] || say "Building $project"
     compile "$project"
   done
+  for project in ${published_beside[@]+"${published_beside[@]}"}; do
+    publish_beside "$project"
+  done
   if [[ -n ${content_job:-} ]]; then
     ! kill -0 "$content_job" 2>/dev/null || say "Building the content"
     show_progress "$content_job" /dev/null
@@ -129,6 +134,31 @@ build() {
     touch "$content_stamp"
     content_job=
   fi
+}
+
+# Compiling a program ahead of time goes through its assemblies one after another on one core, for half a minute. The
+# solution has built them already, so each program is published without building, beside the others and the content.
+declare -A publish_jobs=()
+publish_beside() {
+  local name=${1##*/} stamp
+  stamp=$(program "$name").stamp
+  ! is_current "$stamp" src tools content/web Directory.*.props || return 0
+  say "Publishing $1 in the background"
+  mkdir -p "${stamp%/*}"
+  touch "$stamp.next"
+  dotnet publish "$root/$1" -c Release --no-build -v minimal -clp:NoSummary </dev/null >"$root/artifacts/$name.publish.log" 2>&1 &
+  publish_jobs[$name]=$!
+}
+
+# Waits for a program that build published in the background, if it did.
+published() {
+  local name=${1##*/} stamp
+  [[ -n ${publish_jobs[$name]:-} ]] || return 0
+  stamp=$(program "$name").stamp
+  ! kill -0 "${publish_jobs[$name]}" 2>/dev/null || say "Waiting for $1 to be published"
+  wait "${publish_jobs[$name]}" || die "$(cat "$root/artifacts/$name.publish.log")"
+  unset "publish_jobs[$name]"
+  mv "$stamp.next" "$stamp"
 }
 
 # Starts the content build in the background, unless the content was made since its sources and builder last changed.

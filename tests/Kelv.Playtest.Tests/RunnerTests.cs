@@ -23,8 +23,14 @@ public sealed class RunnerTests : IDisposable
         string short1 = Write("short.journey", "start veteran", "wait 1 # resting");
         string short2 = Write("also-short.journey", "start veteran", "wait 2");
         string loop = Write("loop.journey", "after loop.journey", "wait 1");
+        // Few lines, but each launch and the autopilot's stretch take as long as many steps.
+        string relaunches = Write("relaunches.journey", "start fresh", "restart", "restart");
+        string autopilot = Write("autopilot.journey", "start fresh", "reach tutorial 30");
 
-        Assert.Equal([further, road, short1, short2, loop], Runner.LongestFirst([short1, road, loop, further, short2]));
+        Assert.Equal(
+            [relaunches, autopilot, further, road, short1, short2, loop],
+            Runner.LongestFirst([short1, road, autopilot, loop, further, relaunches, short2])
+        );
     }
 
     [Fact]
@@ -33,7 +39,7 @@ public sealed class RunnerTests : IDisposable
         string road = Write("road.journey", "start fresh", "tap 1 1");
         string road2 = Write("road-2.journey", "# the second part", "after road.journey", "wait 1");
         string road3 = Write("road-3.journey", "after road-2.journey", "wait 1", "wait 2");
-        string road4 = Write("road-4.journey", "after road-3.journey", "wait 1", "wait 2", "wait 3");
+        string road4 = Write("road-4.journey", "after road-3.journey", "wait 1", "restart", "wait 3");
         // Longer than the third part, but the road goes on further from that one.
         string walk = Write("walk.journey", "after road-2.journey", "wait 1", "wait 2", "wait 3", "wait 4");
         // Follows the road, but not from its first step.
@@ -48,10 +54,10 @@ public sealed class RunnerTests : IDisposable
         Assert.Equal(
             [
                 "road-4 carries road road-2 road-3",
-                "walk carries ",
                 "late carries ",
-                "ring-1 carries ",
+                "walk carries ",
                 "side carries ",
+                "ring-1 carries ",
                 "ring-2 carries ",
             ],
             jobs.Select(job => $"{Name(job.File)} carries {string.Join(" ", job.Carried.Select(Name))}")
@@ -99,6 +105,17 @@ public sealed class RunnerTests : IDisposable
             inTurn.Select(turn => turn.Files)
         );
         Assert.All(inTurn, turn => Assert.True(turn.Files.Count <= Runner.MostInTurn));
-        Assert.Equal(longer, turns[0].Files.Single());
+        // The heaviest first, a turn weighing what all its scripts weigh, and a campaign as many launches.
+        Assert.Equal(
+            [
+                [monkey],
+                [fourLaunches, .. ones[..4]],
+                [fiveLaunches],
+                [longer],
+                [.. ones[4..]],
+                [part],
+            ],
+            turns.Select(turn => turn.Files)
+        );
     }
 }

@@ -112,7 +112,7 @@ static partial class Runner
     /// <summary>
     /// The jobs with the short scripts among them gathered in turns (see <see cref="PlayInTurn"/>), each turn of a few
     /// of them one after another, so that their relaunches stay within those that run the code compiled ahead of time
-    /// (<see cref="FreshGame.MostKept"/>); the longest first, by the steps of all the scripts in each.
+    /// (<see cref="FreshGame.MostKept"/>); the longest first, by the weight of all the scripts in each.
     /// </summary>
     internal static List<Job> InTurns(IReadOnlyList<Job> jobs)
     {
@@ -141,7 +141,7 @@ static partial class Runner
         [
             .. turns
                 .Index()
-                .OrderByDescending(job => job.Item.Files.Sum(file => StepsOf(file, followed: [])))
+                .OrderByDescending(job => job.Item.Files.Sum(WeightOf))
                 .ThenBy(job => job.Index)
                 .Select(job => job.Item),
         ];
@@ -243,20 +243,32 @@ static partial class Runner
     }
 
     /// <summary>
-    /// The scripts by the steps they play, those that they follow included, the most first: a long road that started
-    /// last would keep the run going alone long after the others had ended.
+    /// The scripts by their weight (<see cref="WeightOf"/>), those that they follow included, the most first: a long
+    /// road that started last would keep the run going alone long after the others had ended.
     /// </summary>
     internal static List<string> LongestFirst(IEnumerable<string> files) =>
         [
             .. files
                 .Index()
-                .OrderByDescending(file => StepsOf(file.Item, followed: []))
+                .OrderByDescending(file => WeightOf(file.Item))
                 .ThenBy(file => file.Index)
                 .Select(file => file.Item),
         ];
 
+    /// <summary>
+    /// What a launch of the game, or a stretch of the autopilot, weighs in <see cref="WeightOf"/>: each takes about as
+    /// long as fifty other steps, so a script that relaunches often or plays by the autopilot may have few lines and
+    /// still be long. A campaign's step (a sweep, kills, a soak, a monkey, the bundles' damage) relaunches the game
+    /// again and again, and weighs ten launches.
+    /// </summary>
+    internal const int LaunchWeight = 45,
+        CampaignWeight = 10 * LaunchWeight;
+
+    /// <summary>A guess at how long a script plays, from its steps and those of the scripts that it follows.</summary>
+    internal static int WeightOf(string file) => StepsOf(file, followed: [], weighed: true);
+
     /// <summary>A guess that reads only the files: the script's lines and those of the scripts that it follows.</summary>
-    static int StepsOf(string file, HashSet<string> followed)
+    static int StepsOf(string file, HashSet<string> followed, bool weighed = false)
     {
         if (!followed.Add(Path.GetFullPath(file)) || !File.Exists(file))
             return 0;
@@ -267,10 +279,18 @@ static partial class Runner
             if (step.StartsWith("after ", StringComparison.Ordinal))
                 steps += StepsOf(
                     Path.Combine(Path.GetDirectoryName(file) ?? "", step["after ".Length..].Trim()),
-                    followed
+                    followed,
+                    weighed
                 );
             else if (step != "")
-                steps++;
+                steps += !weighed
+                    ? 1
+                    : step.Split(' ')[0] switch
+                    {
+                        "start" or "restart" or "reach" => LaunchWeight,
+                        "sweep" or "kills" or "doomed" or "soak" or "monkey" or "damage" => CampaignWeight,
+                        _ => 1,
+                    };
         }
         return steps;
     }
