@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using KelvApp;
 
 namespace Kelv.Bench;
@@ -7,6 +8,9 @@ namespace Kelv.Bench;
 sealed partial class WindowScenes : IDisposable
 {
     const int SettlingFrames = 30;
+
+    /// <summary>How long a scene may take to settle before it is measured all the same: five seconds.</summary>
+    const int MostSettlingFrames = 300;
     const int MeasuredFrames = 300;
     const int ReplayedFrames = 60;
     const int FramesBetweenFlings = 15;
@@ -148,11 +152,9 @@ sealed partial class WindowScenes : IDisposable
         }
         App.Host.Lockstep = false;
         Resident.Doing = $"watching {scene}";
-        Run(SettlingFrames, act: null, PlayFrame);
+        Settle();
         ShotOfTheWindow($"bench-{scene}");
         Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
-        // After the measured frames: in a scene's first seconds the runtime is still compiling its code again,
-        // optimised, beside the game, and the pairs would weigh that against a replay that runs no code of ours.
         var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         if (act is null && FrameAllocations.On)
             using (FrameAllocations.Watch(scene))
@@ -171,6 +173,25 @@ sealed partial class WindowScenes : IDisposable
         if (act is null)
             figures.Add(Measure.IdleBytes.Is(frames.Average(frame => frame.Bytes), $"{scene}: the mean, with drawing"));
         return figures;
+    }
+
+    /// <summary>
+    /// Plays the scene until the runtime has compiled nothing for a while, or for five seconds. In a scene's first
+    /// seconds the runtime compiles its code again, optimised, beside the game: the frames then weigh that work and
+    /// code not yet optimised, against a replay that runs none of our code.
+    /// </summary>
+    void Settle()
+    {
+        Run(SettlingFrames, act: null, PlayFrame);
+        long compiled = JitInfo.GetCompiledMethodCount();
+        for (int played = SettlingFrames; played < MostSettlingFrames; played += SettlingFrames)
+        {
+            Run(SettlingFrames, act: null, PlayFrame);
+            long now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled)
+                return;
+            compiled = now;
+        }
     }
 
     /// <summary>
