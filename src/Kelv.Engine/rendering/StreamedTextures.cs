@@ -358,8 +358,11 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
 
     void Release(Copy copy)
     {
-        // The thread that writes may still be reading the pixels into this texture.
-        AwaitWrites();
+        // The thread that writes may still be reading the pixels into this texture. A copy that has none yet has nothing
+        // to wait for: waiting there made the frame write itself what it had just handed to the thread, and wait for
+        // what the thread had under way, at each new picture drawn after another.
+        if (copy.Width > 0)
+            AwaitWrites();
         copy.Image?.Dispose();
         if (copy.Width > 0)
             gpu.Delete(copy.Id);

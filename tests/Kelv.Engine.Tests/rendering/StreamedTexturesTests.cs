@@ -203,6 +203,19 @@ public class StreamedTexturesTests : StageTest
         context.ImageOf(movie);
         beside.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         Assert.Equal(["begin 1", "write 1", "delete 1"], gpu.Calls[^3..]);
+
+        // New pictures drawn one after another in a frame all go to the thread, the frame writing none of them itself.
+        var other = new Texture(2, 2);
+        ShowFrame(movie, 0);
+        ShowFrame(other, 0);
+        context.ImageOf(movie);
+        context.ImageOf(other);
+        Assert.Equal(
+            ["create 2 4x2 without memory", "begin 2", "create 3 2x2 without memory", "begin 3"],
+            gpu.Calls[^4..]
+        );
+        beside.AwaitWrites();
+        Assert.Equal(["write 2", "write 3"], gpu.Calls[^2..]);
     }
 
     static byte[] Png(int width, int height)

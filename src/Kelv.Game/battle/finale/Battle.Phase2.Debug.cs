@@ -21,7 +21,20 @@ public partial class Battle
         m_UpdateFuncs.Add(UpdateCutin);
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;
+        StartRoutine(DecodeCommandsOnceCutinGoes());
         yield return Phase2Cutin();
         m_UpdateFuncs.Remove(UpdateCutin);
+    }
+
+    /// <summary>
+    /// The commands come back some 0.7 s after the cut-in goes. They were out of sight for longer than a copy that is
+    /// all there is of its picture waits, so their pictures are decoded beside the game meanwhile: the frame that showed
+    /// them again decoded them itself and waited for the rest.
+    /// </summary>
+    IEnumerator DecodeCommandsOnceCutinGoes()
+    {
+        yield return Wait.Until(() => m_CutinObj is null);
+        Texture.DecodeAhead(m_UIPhase1Obj);
+        Texture.DecodeAhead(m_CommandUICanvasGroup.Node);
     }
 }
