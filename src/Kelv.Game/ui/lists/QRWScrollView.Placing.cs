@@ -70,9 +70,18 @@ public sealed partial class QRWScrollView
         return pastMargin < 0 ? 0 : (int)(pastMargin / scrollView.Step);
     }
 
+    /// <summary>The item of the lines from the first on that the slot of the pool shows.</summary>
+    int ItemOf(int slot, int first)
+    {
+        if (!KeepsItemsInPlace)
+            return first + slot;
+        int count = scrollView.nodeCount;
+        return first + ((slot - first) % count + count) % count;
+    }
+
     float CentreOf(int line) => scrollView.LeadingMargin + line * scrollView.Step + scrollView.NodeLength / 2;
 
-    // A pool that is larger than the list shows the items in its last nodes.
+    // A pool that is larger than the list shows the items in its last nodes, unless it keeps its items in place.
     void PlaceLine(float scrolled)
     {
         var state = scrollView;
@@ -85,7 +94,7 @@ public sealed partial class QRWScrollView
         float left = state.ContentObj.Rect.X;
         for (int slot = 0; slot < state.nodeCount; slot++)
         {
-            var (node, item) = (state.node[slot], first + slot);
+            var (node, item) = (state.node[slot], ItemOf(slot, first));
             if (state.IsSideways)
                 node.SetLocalPosX(left + CentreOf(item));
             else
@@ -113,7 +122,7 @@ public sealed partial class QRWScrollView
         float left = (state.cellWidth - state.scrollRect.Node.Width) / 2;
         for (int slot = 0; slot < state.nodeCount; slot++)
         {
-            var (node, item) = (state.node[slot], firstRow * state.Columns + slot);
+            var (node, item) = (state.node[slot], ItemOf(slot, firstRow * state.Columns));
             if (item >= state.maxNode)
             {
                 node.SetLocalPosY(-MathF.Max(ParkingDepth, state.ContentLength + 2 * state.ViewLength));
