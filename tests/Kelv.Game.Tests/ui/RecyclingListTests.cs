@@ -170,6 +170,19 @@ public class RecyclingListTests : WidgetTest
         }
     }
 
+    [Fact]
+    public void A_list_shorter_than_its_pool_shows_its_items_in_its_last_nodes_whether_or_not_it_keeps_them_in_place()
+    {
+        Open(Rows(), 4, poolSize: 10, keepsItemsInPlace: true);
+        // The screen that fills them may note a node as it fills it: they must not change places at the next frame.
+        Step();
+        Assert.Equal(
+            [6, 7, 8, 9],
+            Content.Children.Index().Where(node => node.Item.ActiveSelf).Select(node => node.Index)
+        );
+        Assert.Equal([0, 1, 2, 3], SeenInPlace);
+    }
+
     /// <summary>The items seen, in the order in which they stand on the screen: down the lines, and along each.</summary>
     int[] SeenInPlace =>
         [

@@ -71,9 +71,13 @@ public sealed partial class QRWScrollView
     }
 
     /// <summary>The item of the lines from the first on that the slot of the pool shows.</summary>
+    /// <remarks>
+    /// A list shorter than its pool, whose first line lies before its first item, shows them in its last nodes either
+    /// way, so that its nodes keep their items when the list is placed before it is told to keep them.
+    /// </remarks>
     int ItemOf(int slot, int first)
     {
-        if (!KeepsItemsInPlace)
+        if (!KeepsItemsInPlace || first < 0)
             return first + slot;
         int count = scrollView.nodeCount;
         return first + ((slot - first) % count + count) % count;
@@ -81,7 +85,7 @@ public sealed partial class QRWScrollView
 
     float CentreOf(int line) => scrollView.LeadingMargin + line * scrollView.Step + scrollView.NodeLength / 2;
 
-    // A pool that is larger than the list shows the items in its last nodes, unless it keeps its items in place.
+    // A pool that is larger than the list shows the items in its last nodes.
     void PlaceLine(float scrolled)
     {
         var state = scrollView;
