@@ -65,6 +65,43 @@ public class CardListTests : ScreenTest
     }
 
     [Fact]
+    public void ATileThatComesToShowACardWithoutAPowerUpDropsTheLastCardsPowerUpBadge()
+    {
+        var list = SubScene.Create<CardList>();
+        list.IsListSelectMode = true;
+        list.IsShowBonusMode = true;
+        list.SetPowerupCampaign(
+            new()
+            {
+                [1] = new PowerupOne
+                {
+                    card_melody_rate = 30,
+                    card_rhythm_rate = 30,
+                    card_harmony_rate = 30,
+                },
+            }
+        );
+        list.SetCardIdList([1, 2, 3]);
+        var run = list.StartRoutine(list.Drive());
+        Step(10);
+        int[] Rates() =>
+            [
+                .. list
+                    .Node.Subtree(includeHidden: false)
+                    .Select(node => node.Find<IconBonusValue>())
+                    .OfType<IconBonusValue>()
+                    .Select(badge => badge.m_BonusDict[IconBonusValue.BonusType.StatusUp].m_Value),
+            ];
+        Assert.Equal([0, 0, 30], Rates());
+
+        // The last tile now shows the first card, and the first the last.
+        list.FlipOrder();
+        Step(2);
+        Assert.Equal([30, 0, 0], Rates());
+        run.Stop();
+    }
+
+    [Fact]
     public void TheFavouritePickerListsThePresentCardOnceAndMarksTheOthersOnShow()
     {
         var dialog = SubScene.Create<FavoriteCardListDialog>();

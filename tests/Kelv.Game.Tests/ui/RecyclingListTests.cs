@@ -127,15 +127,91 @@ public class RecyclingListTests : WidgetTest
         Assert.Equal([page], Seen);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void A_list_that_keeps_its_items_in_place_shows_the_same_and_fills_only_the_line_that_comes_in(
+        bool isGrid,
+        int columns
+    )
+    {
+        // Line by line down and back up, and then by jumps.
+        int[] lines = [.. Enumerable.Range(1, 12), .. Enumerable.Range(0, 12).Reverse(), 40, 41, 90, 0];
+        Node Template() => isGrid ? Kit.GridList("List", 3, 512, () => Kit.Label("Cell").Sized(100, 88)) : Rows();
+        Open(Template(), 300);
+        List<int[]> expected = [];
+        foreach (int line in lines)
+        {
+            list.SetPosition(line * columns);
+            Step();
+            expected.Add(SeenInPlace);
+        }
+        root.Destroy();
+
+        Dictionary<Node, int> shown = [];
+        int fills = 0;
+        void FillOnce(int slot, int item, Node node)
+        {
+            if (shown.TryGetValue(node, out int was) && was == item)
+                return;
+            (shown[node], fills) = (item, fills + 1);
+            Fill(slot, item, node);
+        }
+        Open(Template(), 300, fill: FillOnce, keepsItemsInPlace: true);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            fills = 0;
+            list.SetPosition(lines[i] * columns);
+            Step();
+            Assert.Equal(expected[i], SeenInPlace);
+            // A whole pool moved on would be filled again: six rows, or fifteen cells.
+            if (i > 0 && Math.Abs(lines[i] - lines[i - 1]) == 1)
+                Assert.InRange(fills, 0, columns);
+        }
+    }
+
+    [Fact]
+    public void A_list_shorter_than_its_pool_shows_its_items_in_its_last_nodes_whether_or_not_it_keeps_them_in_place()
+    {
+        Open(Rows(), 4, poolSize: 10, keepsItemsInPlace: true);
+        // The screen that fills them may note a node as it fills it: they must not change places at the next frame.
+        Step();
+        Assert.Equal(
+            [6, 7, 8, 9],
+            Content.Children.Index().Where(node => node.Item.ActiveSelf).Select(node => node.Index)
+        );
+        Assert.Equal([0, 1, 2, 3], SeenInPlace);
+    }
+
+    /// <summary>The items seen, in the order in which they stand on the screen: down the lines, and along each.</summary>
+    int[] SeenInPlace =>
+        [
+            .. App.Survey()
+                .Where(seen =>
+                    seen is { Graphic: Text, ScreenRect: { Width: > 1, Height: > 1 } }
+                    && seen.Graphic.Node.IsWithin(root)
+                )
+                .OrderByDescending(seen => MathF.Round(seen.ScreenRect.Y))
+                .ThenBy(seen => seen.ScreenRect.X)
+                .Select(seen => int.Parse(((Text)seen.Graphic).Value)),
+        ];
+
     static Node Rows() => Kit.List("List", () => Kit.Label("Row").AsRow(92)).Sized(600, 500);
 
     static void Fill(int slot, int item, Node node) => node.Get<Text>().Value = $"{item}";
 
-    void Open(Node template, int count, int poolSize = 0)
+    void Open(
+        Node template,
+        int count,
+        int poolSize = 0,
+        QRWScrollView.OnNodeUpdate? fill = null,
+        bool keepsItemsInPlace = false
+    )
     {
         root = Show(template).Get("List");
         list.mQRWScrollView = root.Get<QRWScrollView>("Scroll");
-        list.Initialize(root, count, Fill, NodeCnt: poolSize);
+        list.mQRWScrollView.KeepsItemsInPlace = keepsItemsInPlace;
+        list.Initialize(root, count, fill ?? Fill, NodeCnt: poolSize);
         Step();
     }
 

@@ -70,6 +70,19 @@ public sealed partial class QRWScrollView
         return pastMargin < 0 ? 0 : (int)(pastMargin / scrollView.Step);
     }
 
+    /// <summary>The item of the lines from the first on that the slot of the pool shows.</summary>
+    /// <remarks>
+    /// A list shorter than its pool, whose first line lies before its first item, shows them in its last nodes either
+    /// way, so that its nodes keep their items when the list is placed before it is told to keep them.
+    /// </remarks>
+    int ItemOf(int slot, int first)
+    {
+        if (!KeepsItemsInPlace || first < 0)
+            return first + slot;
+        int count = scrollView.nodeCount;
+        return first + ((slot - first) % count + count) % count;
+    }
+
     float CentreOf(int line) => scrollView.LeadingMargin + line * scrollView.Step + scrollView.NodeLength / 2;
 
     // A pool that is larger than the list shows the items in its last nodes.
@@ -85,7 +98,7 @@ public sealed partial class QRWScrollView
         float left = state.ContentObj.Rect.X;
         for (int slot = 0; slot < state.nodeCount; slot++)
         {
-            var (node, item) = (state.node[slot], first + slot);
+            var (node, item) = (state.node[slot], ItemOf(slot, first));
             if (state.IsSideways)
                 node.SetLocalPosX(left + CentreOf(item));
             else
@@ -113,7 +126,7 @@ public sealed partial class QRWScrollView
         float left = (state.cellWidth - state.scrollRect.Node.Width) / 2;
         for (int slot = 0; slot < state.nodeCount; slot++)
         {
-            var (node, item) = (state.node[slot], firstRow * state.Columns + slot);
+            var (node, item) = (state.node[slot], ItemOf(slot, firstRow * state.Columns));
             if (item >= state.maxNode)
             {
                 node.SetLocalPosY(-MathF.Max(ParkingDepth, state.ContentLength + 2 * state.ViewLength));

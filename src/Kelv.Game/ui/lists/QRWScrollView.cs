@@ -28,6 +28,15 @@ public sealed partial class QRWScrollView : Component, IDragHandler
 
     /// <summary>Outlives a release, since the layout group that it was read from does not.</summary>
     public ListState scrollView { get; } = new();
+
+    /// <summary>
+    /// Whether a node keeps its item for as long as the item stays in view: each item goes to the node of its number
+    /// modulo the pool, so that a scroll by one line fills only the node that comes into view. Otherwise every node
+    /// moves on by one item, and each is filled again. The nodes' order among themselves then no longer follows the
+    /// items', so only for lists whose nodes do not overlap.
+    /// </summary>
+    public bool KeepsItemsInPlace { get; set; }
+
     public bool InitFlag { get; private set; }
 
     public ScrollView? GetScrollRect() => scrollView.scrollRect;

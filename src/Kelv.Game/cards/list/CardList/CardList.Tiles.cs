@@ -194,8 +194,12 @@ public sealed partial class CardList
     /// <summary>The power-up bonus of each value, and the badge's rate when all three rates agree.</summary>
     (int, int, int) PowerupBonus(Node_card.NodeCardOne tile, int cardId, int melody, int rhythm, int harmony)
     {
+        // A pooled tile shows another card each time it is filled, and the badge must not keep the last one's rate.
         if (m_CardPowerupDict.GetValueOrDefault(cardId) is not { } powerup)
+        {
+            tile.Bonus?.SetValue(IconBonusValue.BonusType.StatusUp, 0);
             return (0, 0, 0);
+        }
         bool even =
             powerup.melody_rate > 0
             && powerup.melody_rate == powerup.rhythm_rate
