@@ -14,13 +14,18 @@ public sealed class CsvLeader
     /// <summary>The file's UTF-8 text, which every cell is a part of.</summary>
     byte[] text_ = [];
 
-    /// <summary>Where each cell begins and ends in the text, two entries a cell, line after line.</summary>
-    int[] cells_ = [];
+    /// <summary>Where each data line begins and ends in the text, two entries a line.</summary>
+    int[] lines_ = [];
 
-    /// <summary>The first cell of each line, and one past the last line's last cell.</summary>
-    readonly List<int> lineStarts_ = [0];
+    int count_;
 
-    public int Count => lineStarts_.Count - 1;
+    /// <summary>Where each cell of the line last read begins and ends, two entries a cell; so one thread reads a table.</summary>
+    int[] split_ = [];
+
+    int splitLine_ = -1;
+    int splitWidth_;
+
+    public int Count => count_;
 
     public static CsvLeader Create(string? text) => Create(text == null ? null : Util.UTF8ToBytes(text));
 
@@ -50,10 +55,9 @@ public sealed class CsvLeader
         csv.text_ = text;
         ReadOnlySpan<byte> all = text.AsSpan(offset);
 
-        int lines = all.Count((byte)'\n') + 1;
-        csv.cells_ = new int[2 * (all.Count((byte)',') + lines)];
-        csv.lineStarts_.Capacity = lines + 1;
-        int used = 0;
+        // A line is kept as where it lies, and cut into its cells when one of them is first asked for: a table is read
+        // line after line, and the places of every cell of a long one were garbage larger than its file.
+        csv.lines_ = new int[2 * (all.Count((byte)'\n') + 1)];
         bool isHeader = true;
         foreach (Range range in all.Split((byte)'\n'))
         {
@@ -66,13 +70,9 @@ public sealed class CsvLeader
             }
             else if (line is not ([] or [(byte)'/', (byte)'/', ..]))
             {
-                foreach (Range cell in line.Split((byte)','))
-                {
-                    var (cellAt, cellLength) = cell.GetOffsetAndLength(line.Length);
-                    csv.cells_[used++] = offset + at + cellAt;
-                    csv.cells_[used++] = offset + at + cellAt + cellLength;
-                }
-                csv.lineStarts_.Add(used / 2);
+                csv.lines_[2 * csv.count_] = offset + at;
+                csv.lines_[2 * csv.count_ + 1] = offset + at + length;
+                csv.count_++;
             }
             isHeader = false;
         }
@@ -88,13 +88,35 @@ public sealed class CsvLeader
     ReadOnlySpan<byte> Cell(int line, string key)
     {
         int column = key_.IndexOf(key);
-        if (column < 0 || column >= LineWi(line))
+        if (column < 0 || line < 0 || line >= Count)
             return [];
-        int cell = 2 * (lineStarts_[line] + column);
-        return text_.AsSpan(cells_[cell], cells_[cell + 1] - cells_[cell]);
+        if (line != splitLine_)
+            Split(line);
+        return column < splitWidth_
+            ? text_.AsSpan(split_[2 * column], split_[2 * column + 1] - split_[2 * column])
+            : [];
     }
 
-    public int LineWi(int line) => line >= 0 && line < Count ? lineStarts_[line + 1] - lineStarts_[line] : 0;
+    void Split(int line)
+    {
+        ReadOnlySpan<byte> text = Line(line);
+        int width = text.Count((byte)',') + 1;
+        if (split_.Length < 2 * width)
+            split_ = new int[2 * width];
+        int at = lines_[2 * line],
+            used = 0;
+        foreach (Range cell in text.Split((byte)','))
+        {
+            var (cellAt, cellLength) = cell.GetOffsetAndLength(text.Length);
+            split_[used++] = at + cellAt;
+            split_[used++] = at + cellAt + cellLength;
+        }
+        (splitLine_, splitWidth_) = (line, width);
+    }
+
+    ReadOnlySpan<byte> Line(int line) => text_.AsSpan(lines_[2 * line], lines_[2 * line + 1] - lines_[2 * line]);
+
+    public int LineWi(int line) => line >= 0 && line < Count ? Line(line).Count((byte)',') + 1 : 0;
 
     public bool Contains(string key) => key_.Contains(key);
 
