@@ -18,17 +18,21 @@ public sealed class Launcher : IDisposable
     /// Starts the local server on a loopback port, with its state below <paramref name="dataFolder"/>. Its port opens
     /// beside what the caller does next, such as opening the window; the launch waits for it.
     /// </summary>
-    public Launcher(string dataFolder, TimeProvider clock, int? seed = null)
-    {
-        ServerOptions options = new()
-        {
-            DataFolder = Directory.CreateDirectory(Path.Combine(dataFolder, "server")).FullName,
-            ContentFolder = BuiltFiles.Content,
-            Clock = clock,
-            Seed = seed,
-        };
-        starting = Task.Run(() => LocalServer.StartAsync(options));
-    }
+    public Launcher(string dataFolder, TimeProvider clock, int? seed = null) =>
+        // Its options are made on the pool too: they are the first touch of the server's code, and its folder, which took
+        // 10 to 15 ms of the window's thread. A folder that cannot be made fails the launch, which waits for the port.
+        starting = Task.Run(() => Start(dataFolder, clock, seed));
+
+    static Task<LocalServer> Start(string dataFolder, TimeProvider clock, int? seed) =>
+        LocalServer.StartAsync(
+            new()
+            {
+                DataFolder = Directory.CreateDirectory(Path.Combine(dataFolder, "server")).FullName,
+                ContentFolder = BuiltFiles.Content,
+                Clock = clock,
+                Seed = seed,
+            }
+        );
 
     /// <summary>Waits for the local server's port to open.</summary>
     public LocalServer Server =>

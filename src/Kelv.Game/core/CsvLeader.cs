@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace KelvApp;
 
 /// <summary>A master-data table as text cells, found by row and column name. What is missing reads as "" or 0.</summary>
@@ -7,52 +10,113 @@ public sealed class CsvLeader
     const char CommaStandIn = 'ξ';
 
     readonly List<string> key_ = [];
-    readonly List<string[]> data_ = [];
 
-    public int Count => data_.Count;
+    /// <summary>The file's UTF-8 text, which every cell is a part of.</summary>
+    byte[] text_ = [];
 
-    public static CsvLeader Create(byte[]? data) => Create(data == null ? null : Util.BytesToUTF8(data));
+    /// <summary>Where each data line begins and ends in the text, two entries a line.</summary>
+    int[] lines_ = [];
 
-    public static CsvLeader Create(string? text)
+    int count_;
+
+    /// <summary>Where each cell of the line last read begins and ends, two entries a cell; so one thread reads a table.</summary>
+    int[] split_ = [];
+
+    int splitLine_ = -1;
+    int splitWidth_;
+
+    public int Count => count_;
+
+    public static CsvLeader Create(string? text) => Create(text == null ? null : Util.UTF8ToBytes(text));
+
+    /// <summary>Reads the file's bytes where they are, so they must not change while the table is read.</summary>
+    public static CsvLeader Create(byte[]? data)
     {
         var csv = new CsvLeader();
-        if (text == null)
+        if (data == null)
         {
             Util.Err("■CsvLeader#Create ERROR : data is empty");
             return csv;
         }
-        if (text.StartsWith(ConstData.BOM, StringComparison.Ordinal))
-            text = text.Replace(ConstData.BOM, "");
 
-        // Cells are cut straight from the text: copies of its lines would be garbage as large as the file, which made
-        // a long table's load slower per row than a short one's.
-        ReadOnlySpan<char> all = text;
-        csv.data_.Capacity = all.Count('\n');
-        bool isHeader = true;
-        foreach (Range range in all.Split('\n'))
+        // A cell is kept as where it lies in the file, and made a string only when one is asked for. The file made a
+        // string, and a string for each cell held until the whole table was built, were most of what a long table's
+        // load promoted through the collector's generations, which made it slower per row than a short one's.
+        byte[] text = data;
+        int offset = data.AsSpan().StartsWith(Bom) ? Bom.Length : 0;
+        if (offset > 0 && data.AsSpan(offset).IndexOf(Bom) >= 0 || data.AsSpan().Contains((byte)'\r'))
         {
-            ReadOnlySpan<char> line = all[range];
-            if (line.Contains('\r'))
-                line = line.ToString().Replace("\r", "");
+            string cleaned = Util.BytesToUTF8(data);
+            if (offset > 0)
+                cleaned = cleaned.Replace(ConstData.BOM, "");
+            text = Util.UTF8ToBytes(cleaned.Replace("\r", ""));
+            offset = 0;
+        }
+        csv.text_ = text;
+        ReadOnlySpan<byte> all = text.AsSpan(offset);
+
+        // A line is kept as where it lies, and cut into its cells when one of them is first asked for: a table is read
+        // line after line, and the places of every cell of a long one were garbage larger than its file.
+        csv.lines_ = new int[2 * (all.Count((byte)'\n') + 1)];
+        bool isHeader = true;
+        foreach (Range range in all.Split((byte)'\n'))
+        {
+            var (at, length) = range.GetOffsetAndLength(all.Length);
+            ReadOnlySpan<byte> line = all.Slice(at, length);
             if (isHeader)
-                csv.key_.AddRange(Cells(line));
-            else if (line is not ("" or ['/', '/', ..]))
-                csv.data_.Add(Cells(line));
+            {
+                foreach (Range cell in line.Split((byte)','))
+                    csv.key_.Add(Encoding.UTF8.GetString(line[cell]));
+            }
+            else if (line is not ([] or [(byte)'/', (byte)'/', ..]))
+            {
+                csv.lines_[2 * csv.count_] = offset + at;
+                csv.lines_[2 * csv.count_ + 1] = offset + at + length;
+                csv.count_++;
+            }
             isHeader = false;
         }
         return csv;
     }
 
-    static string[] Cells(ReadOnlySpan<char> line)
+    static ReadOnlySpan<byte> Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The comma's stand-in in UTF-8.</summary>
+    static ReadOnlySpan<byte> CommaStandInBytes => "ξ"u8;
+
+    /// <summary>The cell as the file writes it, the comma's stand-in included; empty when there is none.</summary>
+    ReadOnlySpan<byte> Cell(int line, string key)
     {
-        var cells = new string[line.Count(',') + 1];
-        int i = 0;
-        foreach (Range cell in line.Split(','))
-            cells[i++] = line[cell].ToString();
-        return cells;
+        int column = key_.IndexOf(key);
+        if (column < 0 || line < 0 || line >= Count)
+            return [];
+        if (line != splitLine_)
+            Split(line);
+        return column < splitWidth_
+            ? text_.AsSpan(split_[2 * column], split_[2 * column + 1] - split_[2 * column])
+            : [];
     }
 
-    public int LineWi(int line) => line >= 0 && line < Count ? data_[line].Length : 0;
+    void Split(int line)
+    {
+        ReadOnlySpan<byte> text = Line(line);
+        int width = text.Count((byte)',') + 1;
+        if (split_.Length < 2 * width)
+            split_ = new int[2 * width];
+        int at = lines_[2 * line],
+            used = 0;
+        foreach (Range cell in text.Split((byte)','))
+        {
+            var (cellAt, cellLength) = cell.GetOffsetAndLength(text.Length);
+            split_[used++] = at + cellAt;
+            split_[used++] = at + cellAt + cellLength;
+        }
+        (splitLine_, splitWidth_) = (line, width);
+    }
+
+    ReadOnlySpan<byte> Line(int line) => text_.AsSpan(lines_[2 * line], lines_[2 * line + 1] - lines_[2 * line]);
+
+    public int LineWi(int line) => line >= 0 && line < Count ? Line(line).Count((byte)',') + 1 : 0;
 
     public bool Contains(string key) => key_.Contains(key);
 
@@ -60,21 +124,53 @@ public sealed class CsvLeader
 
     public List<string> getKeyString() => GetKeys();
 
-    public string GetString(int line, string key)
+    public string GetString(int line, string key) => Text(Cell(line, key));
+
+    static string Text(ReadOnlySpan<byte> cell)
     {
-        int column = key_.IndexOf(key);
-        return column >= 0 && column < LineWi(line) ? data_[line][column].Replace(CommaStandIn, ',') : "";
+        if (cell.IsEmpty)
+            return "";
+        string text = Encoding.UTF8.GetString(cell);
+        return cell.IndexOf(CommaStandInBytes) >= 0 ? text.Replace(CommaStandIn, ',') : text;
     }
 
-    public bool IsExist(int line, string key) => GetString(line, key) != "";
+    public bool IsExist(int line, string key) => !Cell(line, key).IsEmpty;
 
-    public int GetInt(int line, string key) => Util.ParseInt(GetString(line, key));
+    // A number is read from the file's bytes in place. An empty cell is 0, as its empty text would read; a cell that is
+    // no number, the comma's stand-in among them, is read from its text, which warns of it as it should.
+    public int GetInt(int line, string key)
+    {
+        ReadOnlySpan<byte> cell = Cell(line, key);
+        return cell.IsEmpty ? 0
+            : int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value
+            : Util.ParseInt(Text(cell));
+    }
 
-    public uint GetUInt(int line, string key) => Util.ParseUInt(GetString(line, key));
+    public uint GetUInt(int line, string key)
+    {
+        ReadOnlySpan<byte> cell = Cell(line, key);
+        return cell.IsEmpty ? 0
+            : uint.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out uint value) ? value
+            : Util.ParseUInt(Text(cell));
+    }
 
-    public long GetLong(int line, string key) => Util.ParseLong(GetString(line, key));
+    public long GetLong(int line, string key)
+    {
+        ReadOnlySpan<byte> cell = Cell(line, key);
+        return cell.IsEmpty ? 0
+            : long.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value
+            : Util.ParseLong(Text(cell));
+    }
 
-    public float GetFloat(int line, string key) => Util.ParseFloat(GetString(line, key));
+    public float GetFloat(int line, string key)
+    {
+        const NumberStyles style = NumberStyles.Float | NumberStyles.AllowThousands;
+        ReadOnlySpan<byte> cell = Cell(line, key);
+        return cell.IsEmpty ? 0
+            : float.TryParse(cell, style, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+                ? value
+            : Util.ParseFloat(Text(cell));
+    }
 
     public float GetFloatInInvariantCulture(int line, string key) => GetFloat(line, key);
 

@@ -48,4 +48,17 @@ public sealed class TableBuildTests : GameTest
         Assert.Equal(("b,c", ""), (csv.GetString(1, "name"), csv.GetString(1, "note")));
         Assert.Equal((4, 3), (csv.LineWi(2), csv.GetInt(2, "id")));
     }
+
+    [Fact]
+    public void NumbersAreReadFromTheirCellsAsFromTheCellsText()
+    {
+        // Numbers are read from the file's bytes in place; a cell that is no plain number is read as its text is.
+        var csv = CsvLeader.Create("\uFEFFn,f\n 42 ,1.5\nなし,1ξ000.5\n-7,x\n12a,\n3ξ0,-2\n\uFEFF9,");
+        Assert.Equal([42, 0, -7, 0, 0, 9], Enumerable.Range(0, 6).Select(line => csv.GetInt(line, "n")));
+        Assert.Equal([1.5f, 1000.5f, 0f, 0f, -2f, 0f], Enumerable.Range(0, 6).Select(line => csv.GetFloat(line, "f")));
+        Assert.Equal(
+            (42L, 0u, "1,000.5", "3,0"),
+            (csv.GetLong(0, "n"), csv.GetUInt(2, "n"), csv.GetString(1, "f"), csv.GetString(4, "n"))
+        );
+    }
 }
