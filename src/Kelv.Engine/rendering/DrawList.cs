@@ -128,8 +128,10 @@ internal sealed class DrawList
             return;
         visited++;
         Mask? mask = null;
-        var components = node.ComponentSpan;
-        for (int i = 0; i < components.Length; i++)
+        // Only the components that draw or change the drawing are read: most of a node's others lie elsewhere in memory.
+        var parts = node.Drawing;
+        var components = parts == Node.DrawingParts.None ? default : node.ComponentSpan;
+        for (int i = 0; parts.HasFlag(Node.DrawingParts.Scope) && i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -156,7 +158,7 @@ internal sealed class DrawList
             }
         }
 
-        for (int i = 0; i < components.Length; i++)
+        for (int i = 0; parts.HasFlag(Node.DrawingParts.Graphic) && i < components.Length; i++)
         {
             if (components[i] is Graphic { Enabled: true } graphic)
                 Add(graphic, scope, isDrawn: mask?.ShowsGraphic ?? true);

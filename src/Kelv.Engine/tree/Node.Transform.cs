@@ -6,8 +6,17 @@ public sealed partial class Node
     // Stands in for a z scale of 0, which flat objects use freely, so that their matrices can be inverted.
     const float FlatScale = 0.001f;
 
+    // A node's world matrix is worked out when it is asked for, and kept with a stamp of its own. A move marks only
+    // the node that moved and counts one more move on the stage; a node asked for its matrix after a move checks
+    // that its parent's stamp is still the one it was worked out from, so a scrolled list's rows are not marked one
+    // by one, and each node is checked once however many moves there were before it was asked again.
+    static long moves = 1;
+    static long stamps;
     Matrix4x4 worldMatrix;
-    bool isWorldStale = true;
+    bool isLocalStale = true;
+    long checkedAt;
+    long worldStamp;
+    long parentStamp;
     float localZ;
     Vector3 localAngles;
     Quaternion localRotation = Quaternion.Identity;
@@ -77,16 +86,28 @@ public sealed partial class Node
     {
         get
         {
-            if (!isWorldStale)
-                return worldMatrix;
+            RefreshWorld();
+            return worldMatrix;
+        }
+    }
+
+    /// <returns>The stamp of the world matrix, which changes whenever the matrix is worked out again.</returns>
+    long RefreshWorld()
+    {
+        if (checkedAt == moves)
+            return worldStamp;
+        long outer = Parent?.RefreshWorld() ?? 0;
+        if (isLocalStale || outer != parentStamp)
+        {
             var local = Matrix4x4.CreateScale(LocalScale.Z == 0 ? LocalScale with { Z = FlatScale } : LocalScale);
             if (!localRotation.IsIdentity)
                 local *= Matrix4x4.CreateFromQuaternion(localRotation);
             local.Translation = LocalPosition;
-            worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-            isWorldStale = false;
-            return worldMatrix;
+            worldMatrix = Parent is null ? local : local * Parent.worldMatrix;
+            (isLocalStale, parentStamp, worldStamp) = (false, outer, ++stamps);
         }
+        checkedAt = moves;
+        return worldStamp;
     }
 
     public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
@@ -119,12 +140,10 @@ public sealed partial class Node
         InvalidateWorld();
     }
 
+    /// <summary>The node's own placement, or its parent, has changed: its matrix and those below it are worked out again.</summary>
     void InvalidateWorld()
     {
-        if (isWorldStale)
-            return;
-        isWorldStale = true;
-        foreach (var child in children)
-            child.InvalidateWorld();
+        isLocalStale = true;
+        moves++;
     }
 }

@@ -44,6 +44,31 @@ public sealed partial class Node
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     internal bool IsStageRoot { get; set; }
+
+    /// <summary>
+    /// What the node's components mean to the drawing walk, so that it reads only the components that it needs: most
+    /// nodes of a screen have a graphic or nothing that draws.
+    /// </summary>
+    internal DrawingParts Drawing { get; private set; }
+
+    [Flags]
+    internal enum DrawingParts
+    {
+        None = 0,
+        Graphic = 1,
+
+        /// <summary>A canvas, group or mask, which changes how what lies below is drawn.</summary>
+        Scope = 2,
+    }
+
+    static DrawingParts PartOf(Component component) =>
+        component switch
+        {
+            Graphic => DrawingParts.Graphic,
+            Canvas or CanvasGroup or SortingGroup or Mask => DrawingParts.Scope,
+            _ => DrawingParts.None,
+        };
+
     internal string? TemplatePath { get; set; }
 
     /// <summary>The place among the siblings; later ones are drawn on top.</summary>
@@ -111,6 +136,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component} is attached already.");
         component.Node = this;
         components.Add(component);
+        Drawing |= PartOf(component);
         if (IsGone)
             component.DestroyNow();
         else if (ActiveInTree)
@@ -144,6 +170,9 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
+        Drawing = DrawingParts.None;
+        foreach (var left in components)
+            Drawing |= PartOf(left);
     }
 
     void Bury()

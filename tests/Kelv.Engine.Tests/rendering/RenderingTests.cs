@@ -141,6 +141,27 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AComponentAddedOrTakenAwayOnTheStageChangesTheDrawingAtOnce()
+    {
+        var plain = new Node("Plain", Box("Inner", Color.White).Sized(20, 20).At(30, 0)).Sized(100, 100);
+        View(0, Box("Ground", Blue).Fill(), plain);
+        AssertPixel(Blue, 0, 0);
+        var shape = plain.Add(new Shape { Color = Color.Red });
+        AssertPixel(Color.Red, 0, 0);
+        var group = plain.Add(new CanvasGroup { Alpha = 0 });
+        AssertPixel(Blue, 0, 0);
+        AssertPixel(Blue, 30, 0);
+        group.Destroy();
+        Step();
+        AssertPixel(Color.Red, 0, 0);
+        AssertPixel(Color.White, 30, 0);
+        shape.Destroy();
+        Step();
+        AssertPixel(Blue, 0, 0);
+        AssertPixel(Color.White, 30, 0);
+    }
+
+    [Fact]
     public void NestedMasksClipPixelsAndHits()
     {
         var inner = new Node("Inner", Box("Red", Color.Red).Sized(600, 600)).Sized(100, 400).With<Mask>();

@@ -115,6 +115,54 @@ public class TreeTests : StageTest
     }
 
     [Fact]
+    public void AKeptWorldMatrixFollowsEveryChangeAboveIt_WhicheverNodesWereAskedBetween()
+    {
+        var leaf = new Node("Leaf").Sized(10, 10).AtTopLeft(5, 5);
+        var mid = new Node("Mid", leaf).Sized(100, 60).At(30, 0);
+        var top = new Node("Top", mid, new Node("Other").At(-40, 0)).Sized(400, 300).Spawn();
+        var other = top.Get("Other");
+        (string Change, Action Make)[] changes =
+        [
+            ("the top moved", () => top.LocalPosition += new Vector3(15, -7, 2)),
+            ("the middle turned", () => mid.LocalAngles = new(0, 0, 90)),
+            ("the top scaled and turned in depth", () =>
+                (top.LocalScale, top.LocalAngles) = (new(2, 0.5f, 1), new(0, 30, 0))
+            ),
+            ("the middle resized, which moves the leaf on its anchor", () => mid.Size = new(160, 80)),
+            ("the leaf moved under a sibling of the middle", () => leaf.SetParent(other)),
+            ("the leaf back, and the middle moved", () =>
+            {
+                leaf.SetParent(mid);
+                mid.LocalPosition += Vector3.UnitX;
+            }),
+            ("the middle moved twice, the leaf asked between", () =>
+            {
+                mid.LocalPosition += new Vector3(0, 9, 0);
+                _ = leaf.WorldMatrix;
+                mid.LocalPosition += new Vector3(4, 0, 0);
+            }),
+            ("the top moved, and only its other child asked since", () =>
+            {
+                top.LocalPosition += new Vector3(-3, 3, 0);
+                _ = other.WorldMatrix;
+            }),
+        ];
+        foreach (var (change, make) in changes)
+        {
+            (_, _) = (leaf.WorldMatrix, other.WorldMatrix);
+            make();
+            // A copy works every matrix out afresh from the same local values.
+            var fresh = top.Clone();
+            foreach (var node in (Node[])[leaf, mid, other])
+            {
+                string path = node.Path[(top.Path.Length + 1)..];
+                Assert.True(fresh.Get(path).WorldMatrix == node.WorldMatrix, $"{path} after {change}");
+            }
+            fresh.DestroyNow();
+        }
+    }
+
+    [Fact]
     public void ASceneLoadWaitsForTheFrameEnd_AndSparesSurvivors()
     {
         Templates.Register("Scene/Next", () => new Node("Next"));
