@@ -86,7 +86,7 @@ public sealed partial class Skeleton : Graphic
                 pose,
                 index
             );
-        boneMatrices = new Matrix3x2[bones.Length];
+        RebuildDrawing(data);
         slots =
         [
             .. data.Slots.Select(

@@ -111,6 +111,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component} is attached already.");
         component.Node = this;
         components.Add(component);
+        Shape++;
         if (IsGone)
             component.DestroyNow();
         else if (ActiveInTree)
@@ -144,6 +145,7 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
+        Shape++;
     }
 
     void Bury()
@@ -155,8 +157,15 @@ public sealed partial class Node
             child.Bury();
     }
 
+    /// <summary>
+    /// Counts the changes of any node's parent or components, so that what is looked up along a node's ancestors can
+    /// be kept until the tree changes shape.
+    /// </summary>
+    internal static long Shape { get; private set; }
+
     void Attach(Node? parent, bool onStage)
     {
+        Shape++;
         var former = Parent;
         former?.children.Remove(this);
         Stage.SetRoot(this, onStage);
