@@ -59,12 +59,18 @@ internal static class Hooks
             _ => static component => component.OnLateUpdate(),
         };
         var subscribers = Subscribers[(int)hook];
+        bool anyLapsed = false;
         for (int i = 0; i < subscribers.Count; i++)
         {
-            if (subscribers[i] is { HasLapsed: false, Component: { HasStarted: true } component })
-                component.Guarded(call);
+            var subscription = subscribers[i];
+            if (subscription.HasLapsed)
+                anyLapsed = true;
+            else if (subscription.Component.HasStarted)
+                subscription.Component.Guarded(call);
         }
-        subscribers.RemoveAll(static subscription => subscription.HasLapsed);
+        // Only when the walk met one: one that lapses behind it goes with the next walk, and is passed over till then.
+        if (anyLapsed)
+            subscribers.RemoveAll(static subscription => subscription.HasLapsed);
     }
 
     public static void Clear()

@@ -36,7 +36,19 @@ public sealed class Canvas : Component
     /// <summary>Whether its graphics take taps.</summary>
     public bool CatchesPointer { get; set; } = true;
 
-    public Canvas Outermost => Node.Parent?.FindAbove<Canvas>()?.Outermost ?? this;
+    public Canvas Outermost
+    {
+        get
+        {
+            // Looked up along the ancestors, at every step for every canvas, so kept while the tree keeps its shape.
+            if (outermost is null || outermostAt != Node.Shape)
+                (outermost, outermostAt) = (Node.Parent?.FindAbove<Canvas>()?.Outermost ?? this, Node.Shape);
+            return outermost;
+        }
+    }
+
+    Canvas? outermost;
+    long outermostAt;
 
     /// <summary>The camera that draws it; <see cref="Camera.Overlay"/> when it has none.</summary>
     public Camera View => Outermost.Camera ?? Camera.Overlay;

@@ -31,7 +31,21 @@ internal sealed class DrawContext
     public bool IsUnderBlur { get; set; }
 
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
-    public StreamedTextures? Streamed { get; set; }
+    public StreamedTextures? Streamed
+    {
+        get;
+        set
+        {
+            field = value;
+            lastCopied = null;
+        }
+    }
+
+    /// <summary>
+    /// The texture whose copy was last drawn in this drawing, so held among the copies: the slots of a figure draw
+    /// from one page after another, and each would ask again whether it lost its copy out of sight.
+    /// </summary>
+    Texture? lastCopied;
 
     /// <summary>
     /// Set for a frame in which pictures that lost their copies out of sight may come back: called, once, when the
@@ -51,13 +65,21 @@ internal sealed class DrawContext
     {
         if (Streamed is { } streamed && (texture.IsStreamed || texture.KeepsFile))
         {
-            if (DecodeReturning is { } decode && texture.IsLetGo && streamed.WentUnseen(texture))
+            if (
+                DecodeReturning is { } decode
+                && texture != lastCopied
+                && texture.IsLetGo
+                && streamed.WentUnseen(texture)
+            )
             {
                 DecodeReturning = null;
                 decode();
             }
             if (streamed.ImageOf(texture, Environment.TickCount64, withMipmaps) is { } copy)
+            {
+                lastCopied = texture;
                 return copy;
+            }
         }
         // A picture drawn without GL where GL draws the frames, as a screenshot, is left as GL keeps it.
         if (withMipmaps && !Texture.KeepsFiles)

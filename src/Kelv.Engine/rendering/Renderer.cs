@@ -51,14 +51,16 @@ internal sealed partial class Renderer
         }
         cover.SetTarget(list.Cameras[first.Camera]);
         lastCover.SetTarget(coverGraphic);
+        // Asked once: each ask goes through Skia's table of wrapped objects, under its lock.
+        var gpu = screen.Context;
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
-                DrawInto(target, camera, list, screen.Context, isForGpu: streamed is not null);
+                DrawInto(target, camera, list, gpu, isForGpu: streamed is not null);
         }
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
         // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
-        if (screen.Context is not null || streamed is null)
+        if (gpu is not null || streamed is null)
             DropUnusedTargets();
         context.Streamed = null;
         context.DecodeReturning = null;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelv.Engine;
@@ -10,6 +11,17 @@ public sealed partial class Skeleton
 
     /// <summary>Each bone's <see cref="Bone.Matrix"/>, worked out once a drawing rather than up its chain for every slot.</summary>
     Matrix3x2[] boneMatrices = [];
+
+    /// <summary>
+    /// Each bone's <see cref="Bone.LocalMatrix"/> as last worked out, and the bone's values it was worked out from: most
+    /// bones of a figure stand still from one drawing to the next, and a rotation costs a remainder, a sine and a cosine.
+    /// </summary>
+    Matrix3x2[] boneLocals = [];
+    float[] boneLocalsFrom = [];
+    bool[] boneLocalsKept = [];
+
+    /// <summary>Where each slot's pictures stand on its bone, by slot and picture: fixed by the figure's data.</summary>
+    Matrix3x2[][] picturesOnBone = [];
 
     internal override Rect? Extent => null;
 
@@ -64,25 +76,54 @@ public sealed partial class Skeleton
         for (int i = 1; i < slots.Length; i++)
         {
             var slot = slots[i];
-            var key = (slot.DrawOrder, slot.Index);
+            var (order, index) = (slot.DrawOrder, slot.Index);
             int place = i;
-            for (; place > 0 && key.CompareTo((slots[place - 1].DrawOrder, slots[place - 1].Index)) < 0; place--)
+            for (; place > 0 && Precedes(order, index, slots[place - 1]); place--)
                 slots[place] = slots[place - 1];
             slots[place] = slot;
         }
     }
 
+    /// <summary>As the keys' tuples compare, without building them.</summary>
+    static bool Precedes(float order, int index, Slot other)
+    {
+        int byOrder = order.CompareTo(other.DrawOrder);
+        return byOrder < 0 || byOrder == 0 && index < other.Index;
+    }
+
     /// <summary>The same products as <see cref="Bone.Matrix"/>, parents first, as the bones stand.</summary>
     void FindBoneMatrices()
     {
+        const int Channels = (int)Channel.Red;
         for (int i = 0; i < bones.Length; i++)
         {
             var bone = bones[i];
-            boneMatrices[i] = bone.Parent is { } parent
-                ? bone.LocalMatrix * boneMatrices[parent.Index]
-                : bone.LocalMatrix;
+            // Compared bit for bit, so that a matrix kept is the one that the same values would give again.
+            var values = MemoryMarshal.Cast<float, int>(pose.AsSpan(SkeletonData.BoneChannel(i, 0), Channels));
+            var from = MemoryMarshal.Cast<float, int>(boneLocalsFrom.AsSpan(i * Channels, Channels));
+            if (!boneLocalsKept[i] || !values.SequenceEqual(from))
+            {
+                boneLocals[i] = bone.LocalMatrix;
+                values.CopyTo(from);
+                boneLocalsKept[i] = true;
+            }
+            boneMatrices[i] = bone.Parent is { } parent ? boneLocals[i] * boneMatrices[parent.Index] : boneLocals[i];
         }
     }
+
+    /// <summary>Makes the matrices kept for drawing fit the figure's data; every bone's is worked out at the next drawing.</summary>
+    void RebuildDrawing(SkeletonData data)
+    {
+        boneMatrices = new Matrix3x2[data.Bones.Length];
+        boneLocals = new Matrix3x2[data.Bones.Length];
+        boneLocalsFrom = new float[data.Bones.Length * (int)Channel.Red];
+        boneLocalsKept = new bool[data.Bones.Length];
+        picturesOnBone = [.. data.Slots.Select(slot => slot.Pictures.Select(OnBone).ToArray())];
+    }
+
+    static Matrix3x2 OnBone(PictureData picture) =>
+        Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians)
+        * Matrix3x2.CreateTranslation(picture.X, picture.Y);
 
     void ClipSides(DrawContext context)
     {
@@ -124,9 +165,7 @@ public sealed partial class Skeleton
             picture.Height * y
         );
         var size = new Vector2(picture.Width, picture.Height) * picture.Scale;
-        var onBone =
-            Matrix3x2.CreateRotation(picture.Rotation * Maths.DegreesToRadians)
-            * Matrix3x2.CreateTranslation(picture.X, picture.Y);
+        var onBone = picturesOnBone[slot.Index][slot.Picture];
         Draw(context, slot, texture, source, new Rect(-size / 2, size), onBone * boneMatrices[slot.Bone.Index]);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kelv.Engine;
 
 // Each track plays one animation at a time; where two key the same channel, the higher track wins.
@@ -117,9 +119,10 @@ public sealed partial class Skeleton
     void Sample(Playback playback, float[] into)
     {
         float time = playback.AnimationTime;
-        foreach (var timeline in playback.Animation.Timelines)
+        var data = Data!;
+        foreach (var timeline in CollectionsMarshal.AsSpan(playback.Animation.Timelines))
         {
-            int channel = Data!.ChannelOf(timeline);
+            int channel = data.ChannelOf(timeline);
             into[channel] = timeline.ValueAt(time, setup[channel]);
         }
     }

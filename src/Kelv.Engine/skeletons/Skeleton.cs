@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kelv.Engine;
 
 /// <summary>A jointed figure, in a canvas or in the world, with its root at the node's origin.</summary>
@@ -53,9 +55,11 @@ public sealed partial class Skeleton : Graphic
     /// <summary>Resets only what the animation keys.</summary>
     public void SetToSetupPose(SkeletonAnimation animation)
     {
-        foreach (var timeline in animation.Timelines)
+        // At every step, for every playback of every figure: read as a span, with the data looked up once.
+        var data = Data!;
+        foreach (var timeline in CollectionsMarshal.AsSpan(animation.Timelines))
         {
-            int channel = Data!.ChannelOf(timeline);
+            int channel = data.ChannelOf(timeline);
             pose[channel] = setup[channel];
         }
     }
@@ -86,7 +90,7 @@ public sealed partial class Skeleton : Graphic
                 pose,
                 index
             );
-        boneMatrices = new Matrix3x2[bones.Length];
+        RebuildDrawing(data);
         slots =
         [
             .. data.Slots.Select(

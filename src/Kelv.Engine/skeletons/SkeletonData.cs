@@ -30,10 +30,10 @@ public sealed record SkeletonData(PageData[] Pages, BoneData[] Bones, SlotData[]
         (animationsByName ??= Animations.ToDictionary(animation => animation.Name)).GetValueOrDefault(name);
 
     /// <summary>Where the timeline's value lies in a pose, which holds the bones' channels and then the slots'.</summary>
-    internal int ChannelOf(Timeline timeline)
+    internal int ChannelOf(Timeline timeline) => timeline.PoseIndex ?? FindChannel(timeline);
+
+    int FindChannel(Timeline timeline)
     {
-        if (timeline.PoseIndex is { } known)
-            return known;
         int owner = timeline.IsForSlot ? IndexOfSlot(timeline.Target) : IndexOfBone(timeline.Target);
         if (owner < 0)
             throw new JsonException($"A timeline names \"{timeline.Target}\", which the skeleton lacks.");

@@ -137,6 +137,7 @@ public sealed partial class Node
         component.Node = this;
         components.Add(component);
         Drawing |= PartOf(component);
+        Shape++;
         if (IsGone)
             component.DestroyNow();
         else if (ActiveInTree)
@@ -173,6 +174,7 @@ public sealed partial class Node
         Drawing = DrawingParts.None;
         foreach (var left in components)
             Drawing |= PartOf(left);
+        Shape++;
     }
 
     void Bury()
@@ -184,8 +186,15 @@ public sealed partial class Node
             child.Bury();
     }
 
+    /// <summary>
+    /// Counts the changes of any node's parent or components, so that what is looked up along a node's ancestors can
+    /// be kept until the tree changes shape.
+    /// </summary>
+    internal static long Shape { get; private set; }
+
     void Attach(Node? parent, bool onStage)
     {
+        Shape++;
         var former = Parent;
         former?.children.Remove(this);
         Stage.SetRoot(this, onStage);

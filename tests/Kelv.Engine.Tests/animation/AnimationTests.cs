@@ -59,6 +59,39 @@ public class AnimationTests : StageTest
         Assert.Equal(100, figure.Node.ToLocal(figure.Get("root/arm").Position).Y, 2);
     }
 
+    /// <summary>
+    /// A figure keeps what it worked out of bones that stand still from one drawing to the next: a bone moved by hand,
+    /// a parent's move that carries a still child, and a move back must each show where the figure then stands.
+    /// </summary>
+    [Fact]
+    public void AFigureMovedBetweenDrawingsIsDrawnWhereItThenStands()
+    {
+        var data = new SkeletonData(
+            [new("costume", 20, 20)],
+            [new("root", null), new("arm", "root", X: 100)],
+            [new("hand", "arm", [new(0, 0, 0, 20, 20, X: 0, Y: 40, Rotation: 90)])],
+            []
+        );
+        var figure = new Skeleton { Data = SkeletonData.Parse(data.ToJson(), Solid(Color.White)) };
+        new Node("Canvas", new Node("Figure").With(figure)).With<Canvas>().Spawn();
+        var (root, arm) = (figure.FindBone("root")!, figure.FindBone("arm")!);
+        (float Rotation, float ArmX, int X, int Y)[] poses =
+        [
+            (0, 100, 100, 40),
+            (90, 100, -40, 100),
+            (90, 100, -40, 100),
+            (0, 100, 100, 40),
+            (0, -50, -50, 40),
+        ];
+        foreach (var (rotation, armX, x, y) in poses)
+        {
+            (root.Rotation, arm.X) = (rotation, armX);
+            Step();
+            AssertPixel(Color.White, x, y);
+            AssertPixel(Color.Black, x == 100 ? -50 : 100, 40);
+        }
+    }
+
     /// <summary>Three slots over one another, red at the back and blue at the front, each moved by its order key.</summary>
     [Theory]
     [InlineData(0f, 0f, 0f, "blue")]

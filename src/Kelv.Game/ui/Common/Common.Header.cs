@@ -84,26 +84,35 @@ public sealed partial class Common
 
     void UpdateCurrencies(UserData player)
     {
-        commonHeaderNormalRect_.Get<Text>("HeaderBase/Dia").Value = gemText.For(player.coin);
+        normalBase.Dia.Value = gemText.For(player.coin);
         if (commonHeaderDiaShopRect_.ActiveSelf)
         {
-            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_1").Value = gemText.For(player.coin);
-            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_2").Value = Gems(player.payment);
-            commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/Dia_3").Value = Gems(player.mc);
+            diaShopTexts ??=
+            [
+                .. new[] { "Dia_1", "Dia_2", "Dia_3" }.Select(name =>
+                    commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/" + name)
+                ),
+            ];
+            diaShopTexts[0].Value = gemText.For(player.coin);
+            diaShopTexts[1].Value = Gems(player.payment);
+            diaShopTexts[2].Value = Gems(player.mc);
         }
         if (!commonHeaderMemberRect_.ActiveSelf)
             return;
-        commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get(
-            player.money > MAX_VALUE ? "HeaderBase_1" : "HeaderBase"
-        );
+        var memberBase =
+            player.money > MAX_VALUE
+                ? wideMemberBase ??= new(commonHeaderMemberRect_.Get("HeaderBase_1"))
+                : this.memberBase;
+        commonHeaderMemberBaseTf = memberBase.Node;
         ShowOnly(commonHeaderMemberBaseTf);
-        commonHeaderMemberBaseTf.Get<Text>("Dia").Value = gemText.For(player.coin);
-        commonHeaderMemberBaseTf.Get<Text>("Bp").SetScaledText(moneyText.For(player.money));
+        memberBase.Dia.Value = gemText.For(player.coin);
+        memberBase.Bp.SetScaledText(moneyText.For(player.money));
     }
 
     void UpdateStamina(UserData player)
     {
-        ReadOnlySpan<Node> bases = [commonHeaderNormalRect_.Get("HeaderBase"), commonHeaderMemberBaseTf];
+        var memberBase = commonHeaderMemberBaseTf == this.memberBase.Node ? this.memberBase : wideMemberBase!;
+        ReadOnlySpan<HeaderBase> bases = [normalBase, memberBase];
         if (!commonHeaderMemberRect_.ActiveSelf)
             bases = bases[..1];
         if (player.staminaMax >= 1)
@@ -114,7 +123,7 @@ public sealed partial class Common
             long seconds = isFull ? 0 : player.NextUpdateStaminaSec();
             GageUpdateFlag |= !isFull || player.stamina != before;
             foreach (var header in bases)
-                header.Get<Text>("StaminaTime").Value = recoveryText.For(seconds);
+                header.StaminaTime.Value = recoveryText.For(seconds);
         }
         if (!GageUpdateFlag)
             return;
@@ -122,11 +131,28 @@ public sealed partial class Common
         string stamina = staminaText.For((player.stamina, player.staminaMax));
         foreach (var header in bases)
         {
-            header.Get<Text>("Stamina").Value = stamina;
-            header.Get<Image>("StaminaGauge").FillAmount =
-                player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
+            header.Stamina.Value = stamina;
+            header.StaminaGauge.FillAmount = player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
         }
         if (commonHeaderPracticeRect_.ActiveSelf)
-            commonHeaderPracticeRect_.Get<Text>("HeaderBasePractice/Stamina").Value = stamina;
+            (practiceStamina ??= commonHeaderPracticeRect_.Get<Text>("HeaderBasePractice/Stamina")).Value = stamina;
+    }
+
+    // The header's parts are found once, as they are first written: the header is refreshed at every step.
+    HeaderBase normalBase => field ??= new(commonHeaderNormalRect_.Get("HeaderBase"));
+    HeaderBase memberBase => field ??= new(commonHeaderMemberRect_.Get("HeaderBase"));
+    HeaderBase? wideMemberBase;
+    Text[]? diaShopTexts;
+    Text? practiceStamina;
+
+    /// <summary>A base of the header, with its gems, money and stamina.</summary>
+    sealed class HeaderBase(Node node)
+    {
+        public Node Node => node;
+        public Text Dia => field ??= node.Get<Text>("Dia");
+        public Text Bp => field ??= node.Get<Text>("Bp");
+        public Text StaminaTime => field ??= node.Get<Text>("StaminaTime");
+        public Text Stamina => field ??= node.Get<Text>("Stamina");
+        public Image StaminaGauge => field ??= node.Get<Image>("StaminaGauge");
     }
 }

@@ -50,10 +50,27 @@ public sealed partial class SubEvent
         {
             for (int slot = 0; slot < N_LAYERS; slot++)
             {
-                if (!EmittersOf(slot).Any(emitter => emitter.IsPlaying))
+                if (effects[slot] is not { } effect || !AnyPlaying(effect))
                     Free(slot);
             }
-            isWaitShotEffect_ &= effects.Skip(LAYER_INDEX_FOR_SHOT).Any(effect => effect is not null);
+            isWaitShotEffect_ &= Array.FindIndex(effects, LAYER_INDEX_FOR_SHOT, effect => effect is not null) >= 0;
+        }
+
+        /// <summary>Whether an emitter in the subtree plays: a walk without queries, since it runs at every step.</summary>
+        static bool AnyPlaying(Node node)
+        {
+            var (components, children) = (node.Components, node.Children);
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is ParticleEmitter { IsPlaying: true })
+                    return true;
+            }
+            for (int i = 0; i < children.Count; i++)
+            {
+                if (AnyPlaying(children[i]))
+                    return true;
+            }
+            return false;
         }
 
         static int LoopSlot(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;

@@ -207,8 +207,11 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void Update()
     {
-        foreach (var chara in OnStage)
+        // A plain loop: this runs at every step of a story.
+        foreach (var chara in mcList_.Values)
         {
+            if (!chara.useFlag_)
+                continue;
             chara.Update(scene.GetTime(), UsualBlend);
             // A tap cuts an action short.
             if (scene.isPush_)

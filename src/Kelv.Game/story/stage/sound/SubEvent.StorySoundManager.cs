@@ -156,13 +156,22 @@ public sealed partial class SubEvent
         {
             float seconds = scene?.GetTime() ?? App.Time.DeltaTime;
             passedTime_ += seconds;
-            foreach (var channel in bgmElems_.Concat(loopSeElems_).Where(channel => channel.isUsed_))
+            foreach (var bgm in bgmElems_)
             {
-                channel.Ramp(passedTime_, seconds);
-                if (channel is BgmElem bgm)
+                if (!bgm.isUsed_)
+                    continue;
+                bgm.Ramp(passedTime_, seconds);
+                UpdateBgm(bgm);
+            }
+            foreach (var loop in loopSeElems_)
+            {
+                if (!loop.isUsed_)
+                    continue;
+                loop.Ramp(passedTime_, seconds);
+                if (loop is BgmElem bgm)
                     UpdateBgm(bgm);
                 else
-                    UpdateLoop(channel);
+                    UpdateLoop(loop);
             }
         }
 
