@@ -24,6 +24,14 @@ internal static class Hooks
     static readonly Dictionary<Type, Hook[]> HooksByType = [];
     static readonly Queue<Component> Unstarted = [];
 
+    /// <summary>How many times a component has stopped running, and how many it was when each list was last combed.</summary>
+    static long stops;
+
+    static readonly long[] CombedAt = new long[4];
+
+    /// <summary>Called as a component stops running, which lapses its subscriptions.</summary>
+    public static void Stopped() => stops++;
+
     /// <summary>Lapses when its component stops running, even if it starts again.</summary>
     readonly record struct Subscription(Component Component, int Run)
     {
@@ -64,6 +72,10 @@ internal static class Hooks
             if (subscribers[i] is { HasLapsed: false, Component: { HasStarted: true } component })
                 component.Guarded(call);
         }
+        // A subscription lapses only when its component stops, so the list is combed only after a stop.
+        if (CombedAt[(int)hook] == stops)
+            return;
+        CombedAt[(int)hook] = stops;
         subscribers.RemoveAll(static subscription => subscription.HasLapsed);
     }
 

@@ -43,6 +43,9 @@ public sealed partial class Node
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>How many of its components the drawing's walk reads (<see cref="Component.Role"/>).</summary>
+    internal int DrawnComponents { get; private set; }
+
     internal bool IsStageRoot { get; set; }
     internal string? TemplatePath { get; set; }
 
@@ -111,6 +114,8 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component} is attached already.");
         component.Node = this;
         components.Add(component);
+        if (component.Role != DrawRole.None)
+            DrawnComponents++;
         if (IsGone)
             component.DestroyNow();
         else if (ActiveInTree)
@@ -143,7 +148,8 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         component.DestroyNow();
-        components.Remove(component);
+        if (components.Remove(component) && component.Role != DrawRole.None)
+            DrawnComponents--;
     }
 
     void Bury()
