@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kelv.Engine;
@@ -128,40 +129,49 @@ internal sealed class DrawList
             return;
         visited++;
         Mask? mask = null;
-        // Only the components that draw or change the drawing are read: most of a node's others lie elsewhere in memory.
-        var parts = node.Drawing;
-        var components = parts == Node.DrawingParts.None ? default : node.ComponentSpan;
-        for (int i = 0; parts.HasFlag(Node.DrawingParts.Scope) && i < components.Length; i++)
+        bool hasGraphic = false;
+        // A node of layouts and scripts alone, or of nothing, has its components left unread.
+        var components = node.DrawnComponents == 0 ? default : node.ComponentSpan;
+        for (int i = 0; i < components.Length; i++)
         {
-            switch (components[i])
+            var component = components[i];
+            switch (component.Role)
             {
-                case Canvas { Enabled: false }:
-                    return;
-                case Canvas canvas:
-                    if (!Enter(canvas, ref scope))
+                case DrawRole.None:
+                    break;
+                case DrawRole.Graphic:
+                    hasGraphic |= component.Enabled;
+                    break;
+                case DrawRole.Canvas:
+                    if (!component.Enabled || !Enter(Unsafe.As<Canvas>(component), ref scope))
                         return;
                     break;
-                case CanvasGroup { Enabled: true } group:
+                case DrawRole.Group when component.Enabled:
+                    var group = Unsafe.As<CanvasGroup>(component);
                     scope.Alpha = group.Alpha * (group.IgnoresOuterGroups ? 1 : scope.Alpha);
                     scope.CatchesPointer = group.CatchesPointer && (group.IgnoresOuterGroups || scope.CatchesPointer);
                     // Nothing below can draw: a faded-out window or page is half the nodes of some menus.
                     if (scope.Alpha <= 0 && isForDrawing)
                         return;
                     break;
-                case SortingGroup { Enabled: true } group:
-                    SortApart(ref scope, group.SortingOrder, node);
+                case DrawRole.SortingGroup when component.Enabled:
+                    SortApart(ref scope, Unsafe.As<SortingGroup>(component).SortingOrder, node);
                     scope.IsInSortingGroup = true;
                     break;
-                case Mask { Enabled: true } found:
-                    mask = found;
+                case DrawRole.Mask when component.Enabled:
+                    mask = Unsafe.As<Mask>(component);
                     break;
             }
         }
 
-        for (int i = 0; parts.HasFlag(Node.DrawingParts.Graphic) && i < components.Length; i++)
+        if (hasGraphic)
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
-                Add(graphic, scope, isDrawn: mask?.ShowsGraphic ?? true);
+            bool isDrawn = mask?.ShowsGraphic ?? true;
+            for (int i = 0; i < components.Length; i++)
+            {
+                if (components[i] is { Role: DrawRole.Graphic, Enabled: true } graphic)
+                    Add(Unsafe.As<Graphic>(graphic), scope, isDrawn);
+            }
         }
 
         if (mask is not null)

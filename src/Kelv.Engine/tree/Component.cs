@@ -7,6 +7,22 @@ public abstract class Component
 {
     bool isCreated;
 
+    protected Component() => Role = RoleOf(this);
+
+    /// <summary>What the walk of each frame's drawing makes of it, noted once so that the walk asks nothing of its type.</summary>
+    internal readonly DrawRole Role;
+
+    static DrawRole RoleOf(Component component) =>
+        component switch
+        {
+            Canvas => DrawRole.Canvas,
+            CanvasGroup => DrawRole.Group,
+            SortingGroup => DrawRole.SortingGroup,
+            Mask => DrawRole.Mask,
+            Graphic => DrawRole.Graphic,
+            _ => DrawRole.None,
+        };
+
     public Node Node { get; internal set; } = null!;
 
     /// <summary>True once destroyed, that is, from the end of the frame in which it or its node was told to go.</summary>
@@ -156,4 +172,15 @@ public static class Existence
     public static bool Exists([NotNullWhen(true)] this Component? component) => component is { IsGone: false };
 
     public static bool Exists([NotNullWhen(true)] this Node? node) => node is { IsGone: false };
+}
+
+/// <summary>See <see cref="Component.Role"/>.</summary>
+internal enum DrawRole : byte
+{
+    None,
+    Canvas,
+    Group,
+    SortingGroup,
+    Mask,
+    Graphic,
 }

@@ -43,31 +43,10 @@ public sealed partial class Node
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>How many of its components the drawing's walk reads (<see cref="Component.Role"/>).</summary>
+    internal int DrawnComponents { get; private set; }
+
     internal bool IsStageRoot { get; set; }
-
-    /// <summary>
-    /// What the node's components mean to the drawing walk, so that it reads only the components that it needs: most
-    /// nodes of a screen have a graphic or nothing that draws.
-    /// </summary>
-    internal DrawingParts Drawing { get; private set; }
-
-    [Flags]
-    internal enum DrawingParts
-    {
-        None = 0,
-        Graphic = 1,
-
-        /// <summary>A canvas, group or mask, which changes how what lies below is drawn.</summary>
-        Scope = 2,
-    }
-
-    static DrawingParts PartOf(Component component) =>
-        component switch
-        {
-            Graphic => DrawingParts.Graphic,
-            Canvas or CanvasGroup or SortingGroup or Mask => DrawingParts.Scope,
-            _ => DrawingParts.None,
-        };
 
     internal string? TemplatePath { get; set; }
 
@@ -136,7 +115,8 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component} is attached already.");
         component.Node = this;
         components.Add(component);
-        Drawing |= PartOf(component);
+        if (component.Role != DrawRole.None)
+            DrawnComponents++;
         Shape++;
         if (IsGone)
             component.DestroyNow();
@@ -170,10 +150,8 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         component.DestroyNow();
-        components.Remove(component);
-        Drawing = DrawingParts.None;
-        foreach (var left in components)
-            Drawing |= PartOf(left);
+        if (components.Remove(component) && component.Role != DrawRole.None)
+            DrawnComponents--;
         Shape++;
     }
 

@@ -162,6 +162,32 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void PartsAddedToAndTakenFromAShownNodeShowAtOnce()
+    {
+        var part = new Node("Part").Sized(100, 100);
+        View(0, Box("Ground", Blue).Fill(), part);
+        Step();
+        AssertPixel(Blue, 0, 0);
+
+        var box = part.Add(new Shape { Color = Color.Red });
+        AssertPixel(Color.Red, 0, 0);
+        var group = part.Add(new CanvasGroup { Alpha = 0 });
+        AssertPixel(Blue, 0, 0);
+        group.Destroy();
+        Step();
+        AssertPixel(Color.Red, 0, 0);
+        // A script beside the box is no part of the drawing, and neither comes nor goes with it.
+        var script = part.Add(new Animator());
+        box.Destroy();
+        Step();
+        AssertPixel(Blue, 0, 0);
+        script.Destroy();
+        part.Add(new Shape { Color = Color.White });
+        Step();
+        AssertPixel(Color.White, 0, 0);
+    }
+
+    [Fact]
     public void NestedMasksClipPixelsAndHits()
     {
         var inner = new Node("Inner", Box("Red", Color.Red).Sized(600, 600)).Sized(100, 400).With<Mask>();
