@@ -47,6 +47,9 @@ static class Readings
         if (FrameAllocations.Describe() is { } small)
             Console.WriteLine(small);
         PrintTextures();
+        Console.WriteLine(
+            $"shadows' pictures: {Shape.ShadowPictureCount}, {Shape.ShadowPictureBytes / Megabyte:0.0} MB"
+        );
         PrintMappings();
         return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);
     }

@@ -62,6 +62,7 @@ internal sealed partial class Renderer
         // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
         if (gpu is not null || streamed is null)
             DropUnusedTargets();
+        Shape.LetGoOfUnseenShadows(Environment.TickCount64);
         context.Streamed = null;
         context.DecodeReturning = null;
         drawing = null;

@@ -56,7 +56,22 @@ public sealed class Shape : Image
     static readonly SKRoundRect outline = new();
     static readonly SKPoint[] radii = new SKPoint[4];
     static readonly Dictionary<float, SKMaskFilter> blurs = [];
-    static readonly Dictionary<ShadowKey, SKImage> shadows = [];
+    static readonly Dictionary<ShadowKey, ShadowPicture> shadows = [];
+
+    /// <summary>A shadow's picture, with when a frame last drew it.</summary>
+    sealed class ShadowPicture(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+        public long DrawnAt { get; set; }
+    }
+
+    /// <summary>
+    /// A shadow's picture that no frame has drawn for this long goes: the screens left behind would otherwise keep
+    /// theirs for as long as the game runs, some 7 MB after a round of home's screens.
+    /// </summary>
+    internal const long UnseenShadowMilliseconds = 3000;
+
+    static long shadowsSwept;
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>What a blurred shadow looks like, wherever it is drawn; the scale is in device pixels a unit.</summary>
@@ -151,10 +166,11 @@ public sealed class Shape : Image
         {
             if (shadows.Count >= MostShadowPictures)
                 ClearShadowPictures();
-            shadows[key] = picture = PaintShadow(key, margin);
+            shadows[key] = picture = new ShadowPicture(PaintShadow(key, margin));
         }
+        picture.DrawnAt = Environment.TickCount64;
         canvas.DrawImage(
-            picture,
+            picture.Image,
             SKRect.Create(shadow.Left - margin, shadow.Top - margin, size.Width, size.Height),
             Smooth,
             paint
@@ -181,11 +197,31 @@ public sealed class Shape : Image
     /// <summary>How many shadows are kept as pictures.</summary>
     internal static int ShadowPictureCount => shadows.Count;
 
+    /// <summary>What the shadows' pictures hold, a byte a pixel.</summary>
+    internal static long ShadowPictureBytes =>
+        shadows.Values.Sum(picture => (long)picture.Image.Width * picture.Image.Height);
+
     static void ClearShadowPictures()
     {
         foreach (var picture in shadows.Values)
-            picture.Dispose();
+            picture.Image.Dispose();
         shadows.Clear();
+    }
+
+    /// <summary>Lets go of the shadows' pictures that have not been drawn for a while; at most once a second.</summary>
+    internal static void LetGoOfUnseenShadows(long now)
+    {
+        if (now - shadowsSwept < 1000)
+            return;
+        shadowsSwept = now;
+        foreach (var (key, picture) in shadows)
+        {
+            if (now - picture.DrawnAt >= UnseenShadowMilliseconds)
+            {
+                picture.Image.Dispose();
+                shadows.Remove(key);
+            }
+        }
     }
 
     SKShader? GradientOver(SKRect bounds, Color end)

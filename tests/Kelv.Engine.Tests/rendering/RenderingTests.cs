@@ -410,6 +410,31 @@ public class RenderingTests : StageTest
         Assert.Equal(before + 1, Shape.ShadowPictureCount);
     }
 
+    [Fact]
+    public void AShadowsPictureGoesOnceUnseenForLong_AndComesBackTheSame()
+    {
+        var style = new ShapeStyle
+        {
+            Radius = 10,
+            Shadow = Color.Black.WithAlpha(0.5f),
+            ShadowBlur = 14,
+            ShadowDrop = 4,
+        };
+        View(0, Box("Paper", Color.White).Fill());
+        var row = Box("Row", Color.White).Sized(173, 61).At(40.5f, 20.25f);
+        row.Get<Shape>().Style = style;
+        View(1, row);
+        using var first = App.Screenshot();
+        Assert.NotEqual(0, Shape.ShadowPictureCount);
+
+        Shape.LetGoOfUnseenShadows(Environment.TickCount64 + Shape.UnseenShadowMilliseconds);
+        Assert.Equal(0, Shape.ShadowPictureCount);
+
+        using var again = App.Screenshot();
+        Assert.Equal(1, Shape.ShadowPictureCount);
+        Assert.Equal(first.GetPixels(), again.GetPixels());
+    }
+
     /// <summary>Compares a box and its shadow with Skia's own blur of the same box, drawn where it stands.</summary>
     static void AssertLooksLikeSkiasBlur(Texture shot, Node row, ShapeStyle style)
     {
