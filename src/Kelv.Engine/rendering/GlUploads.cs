@@ -18,13 +18,23 @@ internal interface IGpuUploads
     /// <summary>Starts to overwrite the whole texture with RGBA rows, top row first; the pixels must stay until awaited.</summary>
     /// <param name="isFirst">Whether the texture was made without its memory, which this write then makes.</param>
     /// <param name="withMipmaps">Whether the texture's smaller levels are to be made of the picture once it is in.</param>
-    void Begin(uint texture, int width, int height, nint rgba, bool isFirst = false, bool withMipmaps = false);
+    /// <param name="isAhead">For a texture that the frame does not draw: only <see cref="AwaitAll"/> with ahead waits for it.</param>
+    void Begin(
+        uint texture,
+        int width,
+        int height,
+        nint rgba,
+        bool isFirst = false,
+        bool withMipmaps = false,
+        bool isAhead = false
+    );
 
     /// <summary>Starts to make the texture's smaller levels of its whole picture, once the writes begun before are in.</summary>
     void MakeMipmaps(uint texture);
 
     /// <summary>Returns once every write begun is in its texture. One not yet under way is made here, by the caller's GL.</summary>
-    void AwaitAll(IGpuTextures here);
+    /// <param name="ahead">False to leave the writes begun ahead to the thread, and not wait for them.</param>
+    void AwaitAll(IGpuTextures here, bool ahead = true);
 }
 
 /// <summary>
@@ -40,7 +50,15 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     const int UnpackAlignment = 0x0CF5;
 
     /// <summary>Without pixels, a job only makes the texture's smaller levels.</summary>
-    readonly record struct Job(uint Texture, int Width, int Height, nint Rgba, bool IsFirst, bool WithMipmaps);
+    readonly record struct Job(
+        uint Texture,
+        int Width,
+        int Height,
+        nint Rgba,
+        bool IsFirst,
+        bool WithMipmaps,
+        bool IsAhead
+    );
 
     readonly IGlSideContext side;
     readonly Queue<Job> waiting = [];
@@ -55,6 +73,9 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     readonly delegate* unmanaged<void> finish;
     readonly Thread thread;
     int underWay;
+
+    /// <summary>Of those under way, the writes begun ahead, which a frame need not wait for.</summary>
+    int underWayAhead;
     bool isClosing;
 
     GlUploads(IGlSideContext side, Func<string, nint> find)
@@ -82,11 +103,19 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         return uploads.started.Task.Result ? uploads : null;
     }
 
-    public void Begin(uint texture, int width, int height, nint rgba, bool isFirst = false, bool withMipmaps = false)
+    public void Begin(
+        uint texture,
+        int width,
+        int height,
+        nint rgba,
+        bool isFirst = false,
+        bool withMipmaps = false,
+        bool isAhead = false
+    )
     {
         lock (gate)
         {
-            waiting.Enqueue(new Job(texture, width, height, rgba, isFirst, withMipmaps));
+            waiting.Enqueue(new Job(texture, width, height, rgba, isFirst, withMipmaps, isAhead));
             Monitor.PulseAll(gate);
         }
     }
@@ -95,33 +124,47 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
 
     // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
     // rather than wait for it.
-    public void AwaitAll(IGpuTextures here)
+    public void AwaitAll(IGpuTextures here, bool ahead = true)
     {
         Job[] left;
         lock (gate)
         {
-            // All that is left is taken at once, so that the thread comes to none of them out of their order.
+            // All that is left is taken at once, so that the thread comes to none of them out of their order. A write
+            // begun ahead is of a texture that the frame's own writes do not touch, so it may stay behind for the thread.
             left = [.. waiting];
             waiting.Clear();
+            if (!ahead)
+            {
+                int taken = 0;
+                foreach (var job in left)
+                {
+                    if (job.IsAhead)
+                        waiting.Enqueue(job);
+                    else
+                        left[taken++] = job;
+                }
+                Array.Resize(ref left, taken);
+            }
         }
-        foreach (var job in left)
-        {
-            if (job.Rgba != 0)
-                here.Write(job.Texture, job.Width, job.Height, job.Rgba, job.IsFirst);
-            else
-                AwaitUnderWay();
-            if (job.WithMipmaps)
-                here.MakeMipmaps(job.Texture);
-        }
-        AwaitUnderWay();
+        if (left.Length > 0)
+            foreach (var job in left)
+            {
+                if (job.Rgba != 0)
+                    here.Write(job.Texture, job.Width, job.Height, job.Rgba, job.IsFirst);
+                else
+                    AwaitUnderWay(ahead);
+                if (job.WithMipmaps)
+                    here.MakeMipmaps(job.Texture);
+            }
+        AwaitUnderWay(ahead);
     }
 
     /// <summary>Until the thread is done with the write it has begun, if any: the levels may be of its picture.</summary>
-    void AwaitUnderWay()
+    void AwaitUnderWay(bool ahead)
     {
         lock (gate)
         {
-            while (underWay > 0)
+            while (underWay > (ahead ? 0 : underWayAhead))
                 Monitor.Wait(gate);
         }
     }
@@ -165,6 +208,8 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             lock (gate)
             {
                 underWay--;
+                if (job.IsAhead)
+                    underWayAhead--;
                 Monitor.PulseAll(gate);
             }
         }
@@ -181,6 +226,8 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             if (!waiting.TryDequeue(out var job))
                 return null;
             underWay++;
+            if (job.IsAhead)
+                underWayAhead++;
             return job;
         }
     }

@@ -114,9 +114,12 @@ public sealed class GlPresenter : IDisposable
         }
         if (surface is null)
             return;
+        // Writes asked for ahead go first, so that the thread has them while this frame is drawn and sent.
+        streamed?.BeginAhead(Environment.TickCount64);
         App.Render(surface.Canvas, new(width, height), streamed);
         streamed?.AwaitWrites();
         context.Flush();
+        streamed?.AwaitAhead();
         context.PurgeUnusedResources(UnusedMilliseconds);
         streamed?.Purge(Environment.TickCount64, UnusedMilliseconds, UnseenMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);

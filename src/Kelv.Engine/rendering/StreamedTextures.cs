@@ -60,6 +60,15 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Copy> toMipmap = [];
     bool isWriting;
 
+    /// <summary>Pictures to be written at the start of the next frame, beside it: see <see cref="WriteAhead"/>.</summary>
+    readonly List<Texture> toWriteAhead = [];
+
+    /// <summary>Copies whose writes the frame began ahead, and their pictures, which keep their pixels until they are in.</summary>
+    readonly List<(Copy Copy, Texture Texture)> writtenAhead = [];
+
+    /// <summary>Whether the frame draws a copy written ahead, and so must wait for it before GL draws anything.</summary>
+    bool drawsWrittenAhead;
+
     /// <summary>Counts the frames drawn, each ending with <see cref="Purge"/>.</summary>
     long frame;
 
@@ -94,6 +103,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             copies.Add(copy);
         }
         (copy.LastDrawn, copy.LastFrame) = (now, frame);
+        if (writtenAhead.Count > 0 && IsWrittenAhead(copy))
+            drawsWrittenAhead = true;
         // A movie's picture is asked for first, since that is when it decodes its next frame.
         var picture = texture.IsStreamed || copy.Version != texture.Version ? texture.Image : null;
         if (copy.Version == texture.Version)
@@ -165,14 +176,88 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     }
 
     /// <summary>
+    /// Has the picture's first copy written by the thread that writes, beside the next frame, which waits for it before
+    /// GL draws anything only if it draws the picture, and otherwise once its own drawing is sent: a large picture that
+    /// shows in the frame after then costs that frame nothing. Nothing without such a thread, nor for a picture that has
+    /// a copy or no pixels when the frame begins.
+    /// </summary>
+    public void WriteAhead(Texture texture)
+    {
+        if (uploads is not null && !toWriteAhead.Contains(texture))
+            toWriteAhead.Add(texture);
+    }
+
+    /// <summary>Begins the writes asked for by <see cref="WriteAhead"/>: at the start of a frame that ends with <see cref="AwaitAhead"/>.</summary>
+    public void BeginAhead(long now)
+    {
+        foreach (var texture in toWriteAhead)
+        {
+            if (
+                !texture.HasPicture
+                || texture.IsLetGo
+                || texture.IsStreamed
+                || !texture.KeepsFile
+                || byTexture.TryGetValue(texture, out _)
+            )
+                continue;
+            var picture = texture.Image!;
+            var (width, height) = (picture.Width, picture.Height);
+            if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
+                continue;
+            var copy = new Copy(texture) { LastDrawn = now, LastFrame = frame };
+            byTexture.Add(texture, copy);
+            copies.Add(copy);
+            (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height, withMemory: false), width, height);
+            Bytes += 4L * width * height;
+            uploads!.Begin(copy.Id, width, height, pixels.GetPixels(), isFirst: true, isAhead: true);
+            copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, mipmapped: false);
+            copy.Version = texture.Version;
+            writtenAhead.Add((copy, texture));
+        }
+        toWriteAhead.Clear();
+    }
+
+    bool IsWrittenAhead(Copy copy)
+    {
+        foreach (var ahead in writtenAhead)
+        {
+            if (ahead.Copy == copy)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Returns once the writes begun ahead are in too, and lets go of their pictures' pixels: at the end of the frame
+    /// that began them, once its drawing is sent.
+    /// </summary>
+    public void AwaitAhead()
+    {
+        if (writtenAhead.Count == 0)
+            return;
+        drawsWrittenAhead = true;
+        AwaitWrites();
+    }
+
+    /// <summary>
     /// Returns once the pictures that are being written are in the graphics' memory. Due before GL draws what refers to
-    /// them, and before anything may release their pixels: before the frame is sent, or the recording is played.
+    /// them, and before anything may release their pixels: before the frame is sent, or the recording is played. Writes
+    /// begun ahead are awaited only where the frame draws them.
     /// </summary>
     public void AwaitWrites()
     {
-        if (isWriting)
+        if (drawsWrittenAhead)
         {
             uploads!.AwaitAll(gpu);
+            isWriting = false;
+            foreach (var (_, texture) in writtenAhead)
+                toLetGo.Add(texture);
+            writtenAhead.Clear();
+            drawsWrittenAhead = false;
+        }
+        else if (isWriting)
+        {
+            uploads!.AwaitAll(gpu, ahead: writtenAhead.Count == 0);
             isWriting = false;
         }
         // Their writes made their smaller levels too, and set the levels that GL samples.
@@ -361,7 +446,9 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         // The thread that writes may still be reading the pixels into this texture. A copy that has none yet has nothing
         // to wait for: waiting there made the frame write itself what it had just handed to the thread, and wait for
         // what the thread had under way, at each new picture drawn after another.
-        if (copy.Width > 0)
+        if (copy.Width > 0 && writtenAhead.Count > 0 && IsWrittenAhead(copy))
+            AwaitAhead();
+        else if (copy.Width > 0)
             AwaitWrites();
         copy.Image?.Dispose();
         if (copy.Width > 0)

@@ -459,6 +459,23 @@ public class Texture : IDisposable
         return DecodeAhead(pictures);
     }
 
+    /// <summary>
+    /// Under GL, has the copies of the pictures that the graphics of a subtree draw, hidden ones included, written beside
+    /// the next frame, which waits for them only once its own drawing is sent, unless it draws them: for a part that
+    /// shows its large pictures a frame or more after it is turned on. Only pictures decoded already and without a copy
+    /// are written.
+    /// </summary>
+    public static void WriteAhead(Node part)
+    {
+        if (GlPresenter.Streamed is not { } streamed)
+            return;
+        List<Texture> pictures = [];
+        foreach (var graphic in part.AllBelow<Graphic>())
+            graphic.AddPictures(pictures);
+        foreach (var texture in pictures)
+            streamed.WriteAhead(texture);
+    }
+
     /// <summary>Decodes, side by side, those of the pictures that wait until they are asked for.</summary>
     internal static void DecodeWaiting(List<Texture> textures)
     {

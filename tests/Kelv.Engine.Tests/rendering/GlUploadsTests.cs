@@ -196,6 +196,39 @@ public class GlUploadsTests
     }
 
     [Fact]
+    public void AFramesAwaitLeavesTheWritesBegunAheadToTheThread_UnderWayOrNot_AndAWholeAwaitTakesThemToo()
+    {
+        var gl = new SlowGl();
+        var drawing = new Drawing();
+        byte[] pixel = [1, 2, 3, 4];
+        var pinned = GCHandle.Alloc(pixel, GCHandleType.Pinned);
+        try
+        {
+            using var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!;
+            gl.Held.Reset();
+            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject(), isAhead: true);
+            gl.Begun.Wait();
+            uploads.Begin(7, 1, 1, pinned.AddrOfPinnedObject(), isAhead: true);
+            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject());
+            // The thread is held in the first write ahead: a frame that waited for it would never return.
+            bool returned = Task.Run(() => uploads.AwaitAll(drawing, ahead: false)).Wait(TimeSpan.FromSeconds(10));
+            var (drawn, written) = (drawing.Written.ToArray(), gl.Written.Count);
+            gl.Held.Set();
+            Assert.True(returned);
+            Assert.Equal([5u], drawn);
+            Assert.Equal(0, written);
+
+            uploads.AwaitAll(drawing);
+            Assert.Equal([3u], gl.Written.Select(write => write.Texture).Take(1));
+            Assert.Equal([3u, 5u, 7u], gl.Written.Select(write => write.Texture).Concat(drawing.Written).Order());
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    [Fact]
     public void AFirstWriteMakesTheTexturesMemoryAndItsMipmapsWhereItIsCopied_OnTheThreadOrByTheDrawingContext()
     {
         var gl = new SlowGl();

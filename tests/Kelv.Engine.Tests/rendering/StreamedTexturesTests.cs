@@ -54,30 +54,42 @@ public class StreamedTexturesTests : StageTest
     /// <summary>Holds the writes that are begun until they are awaited, as a thread that is slow to get to them would.</summary>
     sealed class LateUploads(FakeGpu gpu) : IGpuUploads
     {
-        readonly List<(uint Texture, int Width, int Height, nint Rgba, bool IsFirst, bool WithMipmaps)> begun = [];
+        readonly List<(
+            uint Texture,
+            int Width,
+            int Height,
+            nint Rgba,
+            bool IsFirst,
+            bool WithMipmaps,
+            bool IsAhead
+        )> begun = [];
 
-        public void Begin(uint texture, int width, int height, nint rgba, bool isFirst, bool withMipmaps)
+        public void Begin(uint texture, int width, int height, nint rgba, bool isFirst, bool withMipmaps, bool isAhead)
         {
-            begun.Add((texture, width, height, rgba, isFirst, withMipmaps));
-            gpu.Calls.Add($"begin {texture}");
+            begun.Add((texture, width, height, rgba, isFirst, withMipmaps, isAhead));
+            gpu.Calls.Add($"begin {texture}{(isAhead ? " ahead" : "")}");
         }
 
         public void MakeMipmaps(uint texture)
         {
-            begun.Add((texture, 0, 0, 0, false, true));
+            begun.Add((texture, 0, 0, 0, false, true, false));
             gpu.Calls.Add($"begin mipmaps {texture}");
         }
 
-        public void AwaitAll(IGpuTextures here)
+        public void AwaitAll(IGpuTextures here, bool ahead)
         {
-            foreach (var (texture, width, height, rgba, isFirst, withMipmaps) in begun)
+            if (!ahead)
+                gpu.Calls.Add("await the frame's");
+            foreach (var (texture, width, height, rgba, isFirst, withMipmaps, isAhead) in begun)
             {
+                if (isAhead && !ahead)
+                    continue;
                 if (rgba != 0)
                     gpu.Write(texture, width, height, rgba, isFirst);
                 if (withMipmaps)
                     gpu.MakeMipmaps(texture);
             }
-            begun.Clear();
+            begun.RemoveAll(job => ahead || !job.IsAhead);
         }
     }
 
@@ -216,6 +228,82 @@ public class StreamedTexturesTests : StageTest
         );
         beside.AwaitWrites();
         Assert.Equal(["write 2", "write 3"], gpu.Calls[^2..]);
+    }
+
+    [Fact]
+    public void APictureWrittenAheadIsLeftToTheThreadByAFrameThatDoesNotDrawIt_AndIsInByThatFramesEnd()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+            var context = new DrawContext { Streamed = beside };
+            var (sheet, drawn) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+            var pixels = sheet.GetPixels();
+
+            // Asked for twice, it is written once, first in the frame and beside the frame's own writes, which the
+            // frame awaits without it; its pixels stay until it is in.
+            beside.WriteAhead(sheet);
+            beside.WriteAhead(sheet);
+            beside.BeginAhead(Environment.TickCount64);
+            context.ImageOf(drawn);
+            beside.AwaitWrites();
+            Assert.Equal(
+                [
+                    "create 1 640x480 without memory",
+                    "begin 1 ahead",
+                    "create 2 640x480 without memory",
+                    "begin 2",
+                    "await the frame's",
+                    "write 2",
+                ],
+                gpu.Calls
+            );
+            Assert.False(sheet.IsLetGo);
+            beside.AwaitAhead();
+            Assert.Equal("write 1", gpu.Calls[^1]);
+            Assert.True(sheet.IsLetGo && drawn.IsLetGo);
+
+            // Drawn in the next frame, its copy is there; a picture with a copy is not written again.
+            int calls = gpu.Calls.Count;
+            var copy = context.ImageOf(sheet);
+            Assert.NotNull(copy);
+            beside.WriteAhead(sheet);
+            beside.BeginAhead(Environment.TickCount64);
+            beside.AwaitWrites();
+            beside.AwaitAhead();
+            Assert.Equal(calls, gpu.Calls.Count);
+            Assert.Equal(pixels, sheet.GetPixels());
+
+            // A frame that draws a picture begun ahead awaits it whole before GL draws anything, and a copy released
+            // before it is in is written before it is deleted.
+            var (shown, gone) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+            beside.WriteAhead(shown);
+            beside.WriteAhead(gone);
+            beside.BeginAhead(Environment.TickCount64);
+            Assert.NotNull(context.ImageOf(shown));
+            beside.AwaitWrites();
+            Assert.Equal(
+                ["begin 3 ahead", "create 4 640x480 without memory", "begin 4 ahead", "write 3", "write 4"],
+                gpu.Calls[^5..]
+            );
+            beside.WriteAhead(Texture.Decode(Png(640, 480))!);
+            var last = Texture.Decode(Png(640, 480))!;
+            beside.WriteAhead(last);
+            beside.BeginAhead(Environment.TickCount64);
+            last.Dispose();
+            beside.PurgeGone();
+            Assert.Equal(["write 5", "write 6", "delete 6"], gpu.Calls[^3..]);
+
+            // Without a thread that writes, nothing is written ahead.
+            streamed.WriteAhead(Texture.Decode(Png(640, 480))!);
+            streamed.BeginAhead(Environment.TickCount64);
+            Assert.DoesNotContain("create 7 640x480 without memory", gpu.Calls);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
     }
 
     static byte[] Png(int width, int height)

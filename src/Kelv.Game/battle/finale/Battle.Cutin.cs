@@ -126,6 +126,9 @@ public partial class Battle
         DecodeFinaleCutinAhead();
         while (!m_CutinDecoding.IsCompleted)
             yield return null;
+        // Its sheet shows from its second frame: written beside the first, whose new draws GL compiles its shaders for.
+        if (m_CutinObj is { } cutin)
+            Texture.WriteAhead(cutin);
         m_RawImageObj.Node.SetActive(true);
         m_FinaleCamera2.Enabled = true;
         m_CutinObj?.SetActive(true);
