@@ -148,16 +148,13 @@ public class RecyclingListTests : WidgetTest
         }
         root.Destroy();
 
-        Dictionary<Node, int> shown = [];
         int fills = 0;
-        void FillOnce(int slot, int item, Node node)
+        void Counted(int slot, int item, Node node)
         {
-            if (shown.TryGetValue(node, out int was) && was == item)
-                return;
-            (shown[node], fills) = (item, fills + 1);
+            fills++;
             Fill(slot, item, node);
         }
-        Open(Template(), 300, fill: FillOnce, keepsItemsInPlace: true);
+        Open(Template(), 300, fill: Counted, keepsItemsInPlace: true);
         for (int i = 0; i < lines.Length; i++)
         {
             fills = 0;
@@ -168,6 +165,35 @@ public class RecyclingListTests : WidgetTest
             if (i > 0 && Math.Abs(lines[i] - lines[i - 1]) == 1)
                 Assert.InRange(fills, 0, columns);
         }
+
+        // Dragged by less than a line, the nodes only move.
+        list.SetPosition(0);
+        Step();
+        (fills, float top) = (0, Content.LocalPosition.Y);
+        Drag(0, 40);
+        Assert.Equal(0, fills);
+        Assert.NotEqual(top, Content.LocalPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_that_keeps_its_items_in_place_shows_what_they_have_become_at_a_repaint_or_a_resize(bool resizes)
+    {
+        string suffix = "";
+        void Fill(int slot, int item, Node node) => node.Get<Text>().Value = $"{item}{suffix}";
+        Open(Rows(), 300, fill: Fill, keepsItemsInPlace: true);
+        list.SetPosition(20);
+        Step();
+        int[] before = Seen;
+
+        suffix = "0";
+        if (resizes)
+            list.resize(300, Fill, nodeID: 20);
+        else
+            list.Repaint();
+        Step();
+        Assert.Equal(before.Select(item => item * 10), Seen);
     }
 
     [Fact]

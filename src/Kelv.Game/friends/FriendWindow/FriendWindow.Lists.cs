@@ -123,6 +123,9 @@ public sealed partial class FriendWindow
         if (panel.IsScrollMade)
             panel.ScrollView.resize(FriendItems.Count, OnNodeUpdate, NODE_NUM, 0);
         else
+        {
+            // Its rows change only with a resize here, so a scroll only moves them.
+            panel.ScrollView.KeepsItemsInPlace = true;
             panel.ScrollView.Initialize(
                 panel.ScrollObj,
                 FriendItems.Count,
@@ -132,6 +135,7 @@ public sealed partial class FriendWindow
                 0,
                 NODE_NUM
             );
+        }
         panel.IsScrollMade = true;
     }
 

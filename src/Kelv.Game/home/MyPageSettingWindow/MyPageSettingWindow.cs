@@ -163,6 +163,8 @@ public sealed partial class MyPageSettingWindow : MenuScreen
             return;
         }
         view.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+        // Its rows change only through here or a repaint, so a scroll only moves them.
+        view.mQRWScrollView.KeepsItemsInPlace = true;
         view.Initialize(list, rows, update, NodeCnt: NODE_NUM);
     }
 }

@@ -335,6 +335,9 @@ public sealed partial class MissionWindow : OverlayScreen
     {
         MissionItems = Sorted(list);
         if (!isListMade)
+        {
+            // Its rows change only with a resize here, so a scroll only moves them.
+            ScrollView.KeepsItemsInPlace = true;
             ScrollView.Initialize(
                 ScrollObj,
                 MissionItems.Count,
@@ -344,6 +347,7 @@ public sealed partial class MissionWindow : OverlayScreen
                 0,
                 NODE_NUM
             );
+        }
         else
             ScrollView.resize(MissionItems.Count, OnNodeUpdate, NODE_NUM, 0);
         isListMade = true;

@@ -9,6 +9,7 @@ public sealed partial class QRWScrollView
     {
         if (!InitFlag)
             return;
+        ForgetFills();
         if (scrollView.mode == Mode.HORIZONSLIDE)
         {
             if (scrollSlideRect is null)
@@ -83,6 +84,33 @@ public sealed partial class QRWScrollView
         return first + ((slot - first) % count + count) % count;
     }
 
+    /// <summary>The item that each node was last filled with while the list keeps its items in place; -1 for none.</summary>
+    int[] filledItems = [];
+
+    void ForgetFills() => Array.Fill(filledItems, -1);
+
+    /// <summary>Whether the node of the slot is to be filled with the item, which it then counts as showing.</summary>
+    bool NeedsFill(int slot, int item)
+    {
+        if (!KeepsItemsInPlace)
+            return true;
+        if (filledItems.Length != scrollView.nodeCount)
+        {
+            filledItems = new int[scrollView.nodeCount];
+            ForgetFills();
+        }
+        if (filledItems[slot] == item)
+            return false;
+        filledItems[slot] = item;
+        return true;
+    }
+
+    void Unfill(int slot)
+    {
+        if (slot < filledItems.Length)
+            filledItems[slot] = -1;
+    }
+
     float CentreOf(int line) => scrollView.LeadingMargin + line * scrollView.Step + scrollView.NodeLength / 2;
 
     // A pool that is larger than the list shows the items in its last nodes.
@@ -104,7 +132,9 @@ public sealed partial class QRWScrollView
             else
                 node.SetLocalPosY(-CentreOf(item));
             node.SetActive(item >= 0);
-            if (item >= 0)
+            if (item < 0)
+                Unfill(slot);
+            else if (NeedsFill(slot, item))
                 state.onNodeUpdate?.Invoke(slot, item, node);
         }
     }
@@ -130,12 +160,14 @@ public sealed partial class QRWScrollView
             if (item >= state.maxNode)
             {
                 node.SetLocalPosY(-MathF.Max(ParkingDepth, state.ContentLength + 2 * state.ViewLength));
+                Unfill(slot);
                 continue;
             }
             var (row, column) = Math.DivRem(item, state.Columns);
             node.SetActive(true);
             node.SetLocalPosX(left + column * (state.cellWidth + state.spacing_glg_x)).SetLocalPosY(-CentreOf(row));
-            state.onNodeUpdate?.Invoke(slot, item, node);
+            if (NeedsFill(slot, item))
+                state.onNodeUpdate?.Invoke(slot, item, node);
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class FavoriteCardListDialog
             if (isInitialized)
                 ScrollView.resize(rows, update, NODE_NUM, 0);
             else
+            {
+                // Its rows change only through here, which repaints them, so a scroll only moves them.
+                ScrollView.mQRWScrollView?.KeepsItemsInPlace = true;
                 isInitialized = ScrollView.Initialize(
                     ScrollObj,
                     rows,
@@ -28,6 +31,7 @@ public sealed partial class FavoriteCardListDialog
                     (_, row) => Nodes.Add(new NodecharacterCard(row, ScrollRect)),
                     NODE_NUM
                 );
+            }
             ScrollView.Repaint();
         }
     }
