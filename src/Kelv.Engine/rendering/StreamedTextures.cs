@@ -60,6 +60,9 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Copy> toMipmap = [];
     bool isWriting;
 
+    /// <summary>A new copy this large is made only once the writes under way are in.</summary>
+    const long LargeWrite = 4 << 20;
+
     /// <summary>Pictures to be written at the start of the next frame, beside it: see <see cref="WriteAhead"/>.</summary>
     readonly List<Texture> toWriteAhead = [];
 
@@ -142,6 +145,10 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         bool isNew = (copy.Width, copy.Height) != (width, height);
         if (isNew)
         {
+            // A large picture waits for the writes under way, so that their pixels go before its copy is made: the walk's
+            // two street layers (9.5 MB each) otherwise held both pictures and both copies at once.
+            if (isWriting && 4L * width * height >= LargeWrite)
+                AwaitWrites();
             Release(copy);
             // Where a thread of its own writes the picture, it makes the texture's memory too as it copies the picture
             // in: for a picture the size of the screen, that alone took some milliseconds of the frame.

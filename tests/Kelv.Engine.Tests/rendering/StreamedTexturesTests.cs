@@ -228,6 +228,14 @@ public class StreamedTexturesTests : StageTest
         );
         beside.AwaitWrites();
         Assert.Equal(["write 2", "write 3"], gpu.Calls[^2..]);
+
+        // A large one waits for those under way first, so that their pixels can go before its own copy is made.
+        var large = new Texture(1024, 1024);
+        ShowFrame(movie, 255);
+        ShowFrame(large, 0);
+        context.ImageOf(movie);
+        context.ImageOf(large);
+        Assert.Equal(["begin 2", "write 2", "create 4 1024x1024 without memory", "begin 4"], gpu.Calls[^4..]);
     }
 
     [Fact]
