@@ -15,19 +15,8 @@ public interface IGlSideContext
 /// <summary>Writes into textures beside the drawing, so that a frame's work goes on while a picture is copied in.</summary>
 internal interface IGpuUploads
 {
-    /// <summary>Starts to overwrite the whole texture with RGBA rows, top row first; the pixels must stay until awaited.</summary>
-    /// <param name="isFirst">Whether the texture was made without its memory, which this write then makes.</param>
-    /// <param name="withMipmaps">Whether the texture's smaller levels are to be made of the picture once it is in.</param>
-    /// <param name="isAhead">For a texture that the frame does not draw: only <see cref="AwaitAll"/> with ahead waits for it.</param>
-    void Begin(
-        uint texture,
-        int width,
-        int height,
-        nint rgba,
-        bool isFirst = false,
-        bool withMipmaps = false,
-        bool isAhead = false
-    );
+    /// <summary>Starts the write; its pixels must stay until awaited.</summary>
+    void Begin(TextureWrite write);
 
     /// <summary>Starts to make the texture's smaller levels of its whole picture, once the writes begun before are in.</summary>
     void MakeMipmaps(uint texture);
@@ -36,6 +25,23 @@ internal interface IGpuUploads
     /// <param name="ahead">False to leave the writes begun ahead to the thread, and not wait for them.</param>
     void AwaitAll(IGpuTextures here, bool ahead = true);
 }
+
+/// <summary>
+/// Overwrites the whole texture with RGBA rows, top row first; without pixels, it only makes the texture's smaller
+/// levels.
+/// </summary>
+/// <param name="IsFirst">Whether the texture was made without its memory, which this write then makes.</param>
+/// <param name="WithMipmaps">Whether the texture's smaller levels are to be made of the picture once it is in.</param>
+/// <param name="IsAhead">For a texture that the frame does not draw: only an await with ahead waits for it.</param>
+internal readonly record struct TextureWrite(
+    uint Texture,
+    int Width,
+    int Height,
+    nint Rgba,
+    bool IsFirst = false,
+    bool WithMipmaps = false,
+    bool IsAhead = false
+);
 
 /// <summary>
 /// Texture writes on a thread and GL context of their own. Without a graphics card, GL copies a movie's frame on the
@@ -49,19 +55,8 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     const int UnsignedByte = 0x1401;
     const int UnpackAlignment = 0x0CF5;
 
-    /// <summary>Without pixels, a job only makes the texture's smaller levels.</summary>
-    readonly record struct Job(
-        uint Texture,
-        int Width,
-        int Height,
-        nint Rgba,
-        bool IsFirst,
-        bool WithMipmaps,
-        bool IsAhead
-    );
-
     readonly IGlSideContext side;
-    readonly Queue<Job> waiting = [];
+    readonly Queue<TextureWrite> waiting = [];
     readonly object gate = new();
     readonly TaskCompletionSource<bool> started = new();
     readonly delegate* unmanaged<int, uint, void> bindTexture;
@@ -103,30 +98,22 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         return uploads.started.Task.Result ? uploads : null;
     }
 
-    public void Begin(
-        uint texture,
-        int width,
-        int height,
-        nint rgba,
-        bool isFirst = false,
-        bool withMipmaps = false,
-        bool isAhead = false
-    )
+    public void Begin(TextureWrite write)
     {
         lock (gate)
         {
-            waiting.Enqueue(new Job(texture, width, height, rgba, isFirst, withMipmaps, isAhead));
+            waiting.Enqueue(write);
             Monitor.PulseAll(gate);
         }
     }
 
-    public void MakeMipmaps(uint texture) => Begin(texture, 0, 0, 0, withMipmaps: true);
+    public void MakeMipmaps(uint texture) => Begin(new(texture, 0, 0, 0, WithMipmaps: true));
 
     // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
     // rather than wait for it.
     public void AwaitAll(IGpuTextures here, bool ahead = true)
     {
-        Job[] left;
+        TextureWrite[] left;
         lock (gate)
         {
             // All that is left is taken at once, so that the thread comes to none of them out of their order. A write
@@ -217,7 +204,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     }
 
     /// <summary>The next write, once there is one; null when closing with none left.</summary>
-    Job? Take()
+    TextureWrite? Take()
     {
         lock (gate)
         {

@@ -166,7 +166,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             gpu.Write(copy.Id, width, height, pixels.GetPixels(), isFirst: false);
         else
         {
-            uploads.Begin(copy.Id, width, height, pixels.GetPixels(), isNew, isMipmapped);
+            uploads.Begin(new(copy.Id, width, height, pixels.GetPixels(), isNew, isMipmapped));
             isWriting = true;
         }
         // A wrapper of its own for each picture, since Skia keeps what it derives from one, such as mipmaps, by its identity.
@@ -216,7 +216,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             copies.Add(copy);
             (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height, withMemory: false), width, height);
             Bytes += 4L * width * height;
-            uploads!.Begin(copy.Id, width, height, pixels.GetPixels(), isFirst: true, isAhead: true);
+            uploads!.Begin(new(copy.Id, width, height, pixels.GetPixels(), IsFirst: true, IsAhead: true));
             copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, mipmapped: false);
             copy.Version = texture.Version;
             writtenAhead.Add((copy, texture));

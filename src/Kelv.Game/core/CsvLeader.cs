@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace KelvApp;
@@ -136,40 +137,24 @@ public sealed class CsvLeader
 
     public bool IsExist(int line, string key) => !Cell(line, key).IsEmpty;
 
+    public int GetInt(int line, string key) => Number(line, key, NumberStyles.Integer, Util.ParseInt);
+
+    public uint GetUInt(int line, string key) => Number(line, key, NumberStyles.Integer, Util.ParseUInt);
+
+    public long GetLong(int line, string key) => Number(line, key, NumberStyles.Integer, Util.ParseLong);
+
+    public float GetFloat(int line, string key) =>
+        Number(line, key, NumberStyles.Float | NumberStyles.AllowThousands, static text => Util.ParseFloat(text));
+
     // A number is read from the file's bytes in place. An empty cell is 0, as its empty text would read; a cell that is
-    // no number, the comma's stand-in among them, is read from its text, which warns of it as it should.
-    public int GetInt(int line, string key)
+    // no finite number, the comma's stand-in among them, is read from its text, which warns of it as it should.
+    T Number<T>(int line, string key, NumberStyles style, Func<string, T> fromText)
+        where T : INumberBase<T>
     {
         ReadOnlySpan<byte> cell = Cell(line, key);
-        return cell.IsEmpty ? 0
-            : int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value
-            : Util.ParseInt(Text(cell));
-    }
-
-    public uint GetUInt(int line, string key)
-    {
-        ReadOnlySpan<byte> cell = Cell(line, key);
-        return cell.IsEmpty ? 0
-            : uint.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out uint value) ? value
-            : Util.ParseUInt(Text(cell));
-    }
-
-    public long GetLong(int line, string key)
-    {
-        ReadOnlySpan<byte> cell = Cell(line, key);
-        return cell.IsEmpty ? 0
-            : long.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value
-            : Util.ParseLong(Text(cell));
-    }
-
-    public float GetFloat(int line, string key)
-    {
-        const NumberStyles style = NumberStyles.Float | NumberStyles.AllowThousands;
-        ReadOnlySpan<byte> cell = Cell(line, key);
-        return cell.IsEmpty ? 0
-            : float.TryParse(cell, style, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
-                ? value
-            : Util.ParseFloat(Text(cell));
+        return cell.IsEmpty ? T.Zero
+            : T.TryParse(cell, style, CultureInfo.InvariantCulture, out T? value) && T.IsFinite(value) ? value
+            : fromText(Text(cell));
     }
 
     public float GetFloatInInvariantCulture(int line, string key) => GetFloat(line, key);

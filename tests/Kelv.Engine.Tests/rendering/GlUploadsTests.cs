@@ -146,7 +146,7 @@ public class GlUploadsTests
             using (var uploads = GlUploads.TryStart(side, gl.Find))
             {
                 Assert.NotNull(uploads);
-                uploads.Begin(3, 1, 1, pixels.AddrOfPinnedObject());
+                uploads.Begin(new(3, 1, 1, pixels.AddrOfPinnedObject()));
                 gl.Begun.Wait();
                 uploads.AwaitAll(drawing);
                 Assert.Equal([(3u, 1, 1, (byte)200)], gl.Written.Select(w => (w.Texture, w.Width, w.Height, w.First)));
@@ -182,9 +182,9 @@ public class GlUploadsTests
         {
             using var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!;
             gl.Held.Reset();
-            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject());
+            uploads.Begin(new(3, 1, 1, pinned.AddrOfPinnedObject()));
             gl.Begun.Wait();
-            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject());
+            uploads.Begin(new(5, 1, 1, pinned.AddrOfPinnedObject()));
             uploads.AwaitAll(drawing);
             Assert.Equal([5u], drawing.Written);
             Assert.Equal([3u], gl.Written.Select(write => write.Texture));
@@ -206,10 +206,10 @@ public class GlUploadsTests
         {
             using var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!;
             gl.Held.Reset();
-            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject(), isAhead: true);
+            uploads.Begin(new(3, 1, 1, pinned.AddrOfPinnedObject(), IsAhead: true));
             gl.Begun.Wait();
-            uploads.Begin(7, 1, 1, pinned.AddrOfPinnedObject(), isAhead: true);
-            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject());
+            uploads.Begin(new(7, 1, 1, pinned.AddrOfPinnedObject(), IsAhead: true));
+            uploads.Begin(new(5, 1, 1, pinned.AddrOfPinnedObject()));
             // The thread is held in the first write ahead: a frame that waited for it would never return.
             bool returned = Task.Run(() => uploads.AwaitAll(drawing, ahead: false)).Wait(TimeSpan.FromSeconds(10));
             var (drawn, written) = (drawing.Written.ToArray(), gl.Written.Count);
@@ -239,7 +239,7 @@ public class GlUploadsTests
         try
         {
             using var uploads = GlUploads.TryStart(side, gl.Find)!;
-            uploads.Begin(3, 1, 1, pinned.AddrOfPinnedObject(), isFirst: true, withMipmaps: true);
+            uploads.Begin(new(3, 1, 1, pinned.AddrOfPinnedObject(), IsFirst: true, WithMipmaps: true));
             gl.Begun.Wait();
             uploads.AwaitAll(drawing);
             // Every level down from the whole picture, made before the drawing may sample the texture.
@@ -254,9 +254,9 @@ public class GlUploadsTests
             // still being written are made once it is in.
             gl.Held.Reset();
             gl.Begun.Reset();
-            uploads.Begin(4, 1, 1, pinned.AddrOfPinnedObject());
+            uploads.Begin(new(4, 1, 1, pinned.AddrOfPinnedObject()));
             gl.Begun.Wait();
-            uploads.Begin(5, 1, 1, pinned.AddrOfPinnedObject(), isFirst: true, withMipmaps: true);
+            uploads.Begin(new(5, 1, 1, pinned.AddrOfPinnedObject(), IsFirst: true, WithMipmaps: true));
             uploads.MakeMipmaps(4);
             uploads.AwaitAll(drawing);
             Assert.Equal([1005u, 2005u, 2004u], drawing.Written);

@@ -380,17 +380,23 @@ public class RenderingTests : StageTest
         AssertPixel(new(0.5f, 0, 0), 0, -50);
     }
 
+    /// <summary>Lays white paper on the screen and gives the style of a box with a blurred shadow on it.</summary>
+    ShapeStyle ShadowOnPaper(float radius, float alpha, float blur, float drop)
+    {
+        View(0, Box("Paper", Color.White).Fill());
+        return new ShapeStyle
+        {
+            Radius = radius,
+            Shadow = Color.Black.WithAlpha(alpha),
+            ShadowBlur = blur,
+            ShadowDrop = drop,
+        };
+    }
+
     [Fact]
     public void ABlurredShadowKeepsItsLookWhereverItsBoxMoves_AndIsBlurredOnce()
     {
-        var style = new ShapeStyle
-        {
-            Radius = 12,
-            Shadow = Color.Black.WithAlpha(0.6f),
-            ShadowBlur = 16,
-            ShadowDrop = 6,
-        };
-        View(0, Box("Paper", Color.White).Fill());
+        var style = ShadowOnPaper(radius: 12, alpha: 0.6f, blur: 16, drop: 6);
         var rows = new[] { new Vector2(-300.37f, 120.61f), new Vector2(250.5f, -40.25f) }
             .Select(place => Box("Row", Color.White).Sized(200, 90).At(place.X, place.Y))
             .ToArray();
@@ -413,14 +419,7 @@ public class RenderingTests : StageTest
     [Fact]
     public void AShadowsPictureGoesOnceUnseenForLong_AndComesBackTheSame()
     {
-        var style = new ShapeStyle
-        {
-            Radius = 10,
-            Shadow = Color.Black.WithAlpha(0.5f),
-            ShadowBlur = 14,
-            ShadowDrop = 4,
-        };
-        View(0, Box("Paper", Color.White).Fill());
+        var style = ShadowOnPaper(radius: 10, alpha: 0.5f, blur: 14, drop: 4);
         var row = Box("Row", Color.White).Sized(173, 61).At(40.5f, 20.25f);
         row.Get<Shape>().Style = style;
         View(1, row);

@@ -54,25 +54,17 @@ public class StreamedTexturesTests : StageTest
     /// <summary>Holds the writes that are begun until they are awaited, as a thread that is slow to get to them would.</summary>
     sealed class LateUploads(FakeGpu gpu) : IGpuUploads
     {
-        readonly List<(
-            uint Texture,
-            int Width,
-            int Height,
-            nint Rgba,
-            bool IsFirst,
-            bool WithMipmaps,
-            bool IsAhead
-        )> begun = [];
+        readonly List<TextureWrite> begun = [];
 
-        public void Begin(uint texture, int width, int height, nint rgba, bool isFirst, bool withMipmaps, bool isAhead)
+        public void Begin(TextureWrite write)
         {
-            begun.Add((texture, width, height, rgba, isFirst, withMipmaps, isAhead));
-            gpu.Calls.Add($"begin {texture}{(isAhead ? " ahead" : "")}");
+            begun.Add(write);
+            gpu.Calls.Add($"begin {write.Texture}{(write.IsAhead ? " ahead" : "")}");
         }
 
         public void MakeMipmaps(uint texture)
         {
-            begun.Add((texture, 0, 0, 0, false, true, false));
+            begun.Add(new(texture, 0, 0, 0, WithMipmaps: true));
             gpu.Calls.Add($"begin mipmaps {texture}");
         }
 
