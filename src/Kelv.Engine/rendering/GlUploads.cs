@@ -115,6 +115,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
 
     public void MakeMipmaps(uint texture) => Begin(new(texture, 0, 0, 0, WithMipmaps: true));
 
+    // Asked by the thread that awaits, so the writes that an await took to make itself are in by then.
     public bool HasWritten(uint texture)
     {
         lock (gate)
