@@ -21,6 +21,9 @@ internal interface IGpuUploads
     /// <summary>Starts to make the texture's smaller levels of its whole picture, once the writes begun before are in.</summary>
     void MakeMipmaps(uint texture);
 
+    /// <summary>Whether every write of the texture begun so far is in, so that the pixels it was written from may go.</summary>
+    bool HasWritten(uint texture);
+
     /// <summary>Returns once every write begun is in its texture. One not yet under way is made here, by the caller's GL.</summary>
     /// <param name="ahead">False to leave the writes begun ahead to the thread, and not wait for them.</param>
     void AwaitAll(IGpuTextures here, bool ahead = true);
@@ -69,6 +72,9 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     readonly Thread thread;
     int underWay;
 
+    /// <summary>The write that the thread is making, if any.</summary>
+    TextureWrite? making;
+
     /// <summary>Of those under way, the writes begun ahead, which a frame need not wait for.</summary>
     int underWayAhead;
     bool isClosing;
@@ -108,6 +114,22 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     }
 
     public void MakeMipmaps(uint texture) => Begin(new(texture, 0, 0, 0, WithMipmaps: true));
+
+    // Asked by the thread that awaits, so the writes that an await took to make itself are in by then.
+    public bool HasWritten(uint texture)
+    {
+        lock (gate)
+        {
+            if (making is { Rgba: not 0 } made && made.Texture == texture)
+                return false;
+            foreach (var job in waiting)
+            {
+                if (job.Rgba != 0 && job.Texture == texture)
+                    return false;
+            }
+            return true;
+        }
+    }
 
     // On a busy machine the thread may not have been given a core yet: the frame then writes what is left itself
     // rather than wait for it.
@@ -194,6 +216,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             finish();
             lock (gate)
             {
+                making = null;
                 underWay--;
                 if (job.IsAhead)
                     underWayAhead--;
@@ -215,6 +238,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             underWay++;
             if (job.IsAhead)
                 underWayAhead++;
+            making = job;
             return job;
         }
     }

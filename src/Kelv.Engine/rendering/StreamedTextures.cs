@@ -253,6 +253,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// </summary>
     public void AwaitWrites()
     {
+        LetGoOfWritten();
         if (drawsWrittenAhead)
         {
             uploads!.AwaitAll(gpu);
@@ -276,6 +277,26 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         foreach (var texture in toLetGo)
             texture.LetGoOfPixels();
         toLetGo.Clear();
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of the pictures whose copies the thread has already written, before the frame writes what
+    /// the thread has left: the walk's second street layer (10 MB) otherwise kept its pixels beside its copy for as long
+    /// as the frame took to write the pages and smaller levels after it.
+    /// </summary>
+    void LetGoOfWritten()
+    {
+        if (uploads is null)
+            return;
+        for (int i = toLetGo.Count - 1; i >= 0; i--)
+        {
+            var texture = toLetGo[i];
+            if (byTexture.TryGetValue(texture, out var copy) && copy.Width > 0 && uploads.HasWritten(copy.Id))
+            {
+                texture.LetGoOfPixels();
+                toLetGo.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>After a frame: lets go of the copies of textures that are gone or have not been drawn for a while.</summary>

@@ -185,9 +185,12 @@ public class GlUploadsTests
             uploads.Begin(new(3, 1, 1, pinned.AddrOfPinnedObject()));
             gl.Begun.Wait();
             uploads.Begin(new(5, 1, 1, pinned.AddrOfPinnedObject()));
+            // Neither the write under way nor the one waiting is in.
+            Assert.Equal([false, false, true], new uint[] { 3, 5, 9 }.Select(uploads.HasWritten));
             uploads.AwaitAll(drawing);
             Assert.Equal([5u], drawing.Written);
             Assert.Equal([3u], gl.Written.Select(write => write.Texture));
+            Assert.True(uploads.HasWritten(3) && uploads.HasWritten(5));
         }
         finally
         {

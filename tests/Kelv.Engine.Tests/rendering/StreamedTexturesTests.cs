@@ -68,8 +68,22 @@ public class StreamedTexturesTests : StageTest
             gpu.Calls.Add($"begin mipmaps {texture}");
         }
 
+        /// <summary>Called as a frame awaits its writes, before any of them is made.</summary>
+        public Action? Awaiting { get; set; }
+
+        /// <summary>Makes the first write begun, as the thread would once it gets to it.</summary>
+        public void MakeFirst()
+        {
+            var (texture, width, height, rgba, isFirst, _, _) = begun[0];
+            gpu.Write(texture, width, height, rgba, isFirst);
+            begun.RemoveAt(0);
+        }
+
+        public bool HasWritten(uint texture) => !begun.Exists(job => job.Rgba != 0 && job.Texture == texture);
+
         public void AwaitAll(IGpuTextures here, bool ahead)
         {
+            Awaiting?.Invoke();
             if (!ahead)
                 gpu.Calls.Add("await the frame's");
             foreach (var (texture, width, height, rgba, isFirst, withMipmaps, isAhead) in begun)
@@ -299,6 +313,37 @@ public class StreamedTexturesTests : StageTest
             streamed.WriteAhead(Texture.Decode(Png(640, 480))!);
             streamed.BeginAhead(Environment.TickCount64);
             Assert.DoesNotContain("create 7 640x480 without memory", gpu.Calls);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
+    public void APictureWhoseCopyTheThreadHasWrittenLetsGoOfItsPixelsBeforeTheFrameWritesWhatTheThreadLeft()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            var uploads = new LateUploads(gpu);
+            using var beside = new StreamedTextures(gpu, uploads);
+            var context = new DrawContext { Streamed = beside };
+            var (street, page) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+            context.ImageOf(street);
+            context.ImageOf(page);
+            uploads.MakeFirst();
+            (bool Street, bool Page)? letGo = null;
+            uploads.Awaiting = () => letGo = (street.IsLetGo, page.IsLetGo);
+            beside.AwaitWrites();
+
+            // The page, which the thread had not come to, keeps its pixels until the frame has written it.
+            Assert.Equal((true, false), letGo);
+            Assert.Equal(
+                ["begin 1", "begin 2", "write 1", "write 2"],
+                gpu.Calls.Where(call => !call.StartsWith("create"))
+            );
+            Assert.True(street.IsLetGo && page.IsLetGo);
         }
         finally
         {
