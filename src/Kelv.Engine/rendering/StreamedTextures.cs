@@ -99,6 +99,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     {
         if (withMipmaps && (texture.IsStreamed || !gpu.MakesMipmaps))
             return null;
+        if (withMipmaps)
+            texture.IsDrawnSmall = true;
         if (!byTexture.TryGetValue(texture, out var copy))
         {
             copy = new Copy(texture);
@@ -216,9 +218,16 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             copies.Add(copy);
             (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height, withMemory: false), width, height);
             Bytes += 4L * width * height;
-            uploads!.Begin(new(copy.Id, width, height, pixels.GetPixels(), IsFirst: true, IsAhead: true));
-            copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, mipmapped: false);
+            // A picture drawn small before, such as a card that comes back, has its levels made there too: the frame that
+            // draws it would otherwise make them and wait for them.
+            bool withMipmaps = texture.IsDrawnSmall && gpu.MakesMipmaps;
+            uploads!.Begin(
+                new(copy.Id, width, height, pixels.GetPixels(), IsFirst: true, WithMipmaps: withMipmaps, IsAhead: true)
+            );
+            copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, withMipmaps);
             copy.Version = texture.Version;
+            if (withMipmaps)
+                NoteMipmaps(copy);
             writtenAhead.Add((copy, texture));
         }
         toWriteAhead.Clear();
@@ -258,8 +267,12 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         {
             uploads!.AwaitAll(gpu);
             isWriting = false;
-            foreach (var (_, texture) in writtenAhead)
+            foreach (var (copy, texture) in writtenAhead)
+            {
                 toLetGo.Add(texture);
+                if (copy.HasMipmaps)
+                    toMipmap.Add(copy);
+            }
             writtenAhead.Clear();
             drawsWrittenAhead = false;
         }

@@ -97,6 +97,9 @@ public class Texture : IDisposable
     /// <summary>Whether it holds fewer pixels than the picture it was made from: a copy shrunk to where it is drawn.</summary>
     public bool IsReduced { get; private set; }
 
+    /// <summary>Whether its copy in the graphics' memory has been drawn with mipmaps: a new copy written ahead gets them too.</summary>
+    internal bool IsDrawnSmall { get; set; }
+
     /// <summary>The pixel memory that this texture holds.</summary>
     public long HeldBytes => Interlocked.Read(ref heldBytes);
 

@@ -639,6 +639,47 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnSmallThatLostItsCopy_IsWrittenAheadWithItsMipmaps_AndItsFrameMakesNone()
+    {
+        Texture.KeepsFiles = true;
+        try
+        {
+            using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+            var context = new DrawContext { Streamed = beside };
+            var card = Texture.Decode(Png(640, 480))!;
+            var pixels = card.GetPixels();
+            context.ImageOf(card, withMipmaps: true);
+            beside.AwaitWrites();
+
+            // Out of sight for long, it keeps only its file; decoded again ahead of its return, it is written with its
+            // levels beside a frame that does not draw it, and they are in by that frame's end.
+            beside.Purge(Environment.TickCount64 + 60_000, unusedMilliseconds: 1000, unseenMilliseconds: 3000);
+            Assert.Equal(0, beside.Bytes);
+            Assert.Equal(pixels, card.GetPixels());
+            gpu.Calls.Clear();
+            beside.WriteAhead(card);
+            beside.BeginAhead(Environment.TickCount64);
+            beside.AwaitWrites();
+            Assert.Equal(["create 2 640x480 without memory", "begin 2 ahead", "wrap 2 with mipmaps"], gpu.Calls);
+            beside.AwaitAhead();
+            Assert.Equal(["write 2", "mipmaps 2", "hand back"], gpu.Calls[^3..]);
+            Assert.True(card.IsLetGo);
+
+            // The frame that shows it small again draws that copy as it is, and writes and makes nothing.
+            int calls = gpu.Calls.Count;
+            var small = context.ImageOf(card, withMipmaps: true);
+            Assert.Same(small, context.ImageOf(card));
+            beside.AwaitWrites();
+            Assert.Equal(calls, gpu.Calls.Count);
+            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    [Fact]
     public void APictureOutOfSightWaitsAsItsFile_AndIsDecodedAheadOrWhereItIsDrawn()
     {
         Texture.KeepsFiles = true;

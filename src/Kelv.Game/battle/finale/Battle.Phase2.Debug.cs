@@ -28,13 +28,19 @@ public partial class Battle
 
     /// <summary>
     /// The commands come back some 0.7 s after the cut-in goes. They were out of sight for longer than a copy that is
-    /// all there is of its picture waits, so their pictures are decoded beside the game meanwhile: the frame that showed
-    /// them again decoded them itself and waited for the rest.
+    /// all there is of its picture waits, so their pictures are decoded beside the game meanwhile, and then written with
+    /// their mipmaps beside a frame of their own: the frame that showed them again decoded them itself and waited for the
+    /// rest, and then waited for their writes.
     /// </summary>
     IEnumerator DecodeCommandsOnceCutinGoes()
     {
         yield return Wait.Until(() => m_CutinObj is null);
-        Texture.DecodeAhead(m_UIPhase1Obj);
-        Texture.DecodeAhead(m_CommandUICanvasGroup.Node);
+        var decoding = Task.WhenAll(
+            Texture.DecodeAhead(m_UIPhase1Obj),
+            Texture.DecodeAhead(m_CommandUICanvasGroup.Node)
+        );
+        yield return Wait.Until(() => decoding.IsCompleted);
+        Texture.WriteAhead(m_UIPhase1Obj);
+        Texture.WriteAhead(m_CommandUICanvasGroup.Node);
     }
 }
