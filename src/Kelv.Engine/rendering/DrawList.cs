@@ -127,6 +127,10 @@ internal sealed class DrawList
     {
         if (!node.ActiveSelf)
             return;
+        // A list's row scrolled out of view draws nothing, yet each of its graphics was walked, sorted, placed and
+        // clipped away: a flung card list's row, some 340 graphics, in nearly half of its frames.
+        if (isForDrawing && node.DrawsWithin is { } margin && scope.Mask is { } clip && LiesOutside(node, margin, clip))
+            return;
         visited++;
         Mask? mask = null;
         bool hasGraphic = false;
@@ -178,6 +182,28 @@ internal sealed class DrawList
             (mask.Outer, scope.Mask) = (scope.Mask, mask);
         foreach (var child in node.ChildSpan)
             Visit(child, scope);
+    }
+
+    /// <summary>
+    /// Whether the node's rectangle, grown by the margin, lies wholly to one side of the mask's, which clips whatever is
+    /// drawn below it. Only for a node in the mask's plane, where the two rectangles' places on the screen are those in
+    /// the mask's space: a tilt or a depth between them would move them apart under a perspective.
+    /// </summary>
+    static bool LiesOutside(Node node, float margin, Mask clip)
+    {
+        if (!Matrix4x4.Invert(clip.Node.WorldMatrix, out var toClip))
+            return false;
+        var m = node.WorldMatrix * toClip;
+        if (m is not { M13: 0, M23: 0, M31: 0, M32: 0, M43: 0, M14: 0, M24: 0, M34: 0 })
+            return false;
+        var (rect, box) = (node.Rect.Inflate(margin), clip.Node.Rect);
+        var (a, b) = (Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m));
+        var (c, d) = (Vector2.Transform(new(rect.X, rect.YMax), m), Vector2.Transform(new(rect.XMax, rect.Y), m));
+        var (min, max) = (
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+        return max.X < box.X || min.X > box.XMax || max.Y < box.Y || min.Y > box.YMax;
     }
 
     /// <returns>False for an outermost canvas that a camera below the cover draws, which is left out.</returns>

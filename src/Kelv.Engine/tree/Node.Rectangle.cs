@@ -41,6 +41,13 @@ public sealed partial class Node
     /// <summary>The rectangle in the node's own space, where the pivot is the origin.</summary>
     public Rect Rect { get; private set; }
 
+    /// <summary>
+    /// How far beyond its rectangle, in its own units, the node and everything below it draw, where whoever fills it
+    /// knows: a list's row. The drawing then leaves it out while its rectangle so grown lies wholly outside the mask that
+    /// clips it, as a row scrolled out of view does; hit tests and surveys still walk it. Null where it is not known.
+    /// </summary>
+    public float? DrawsWithin { get; set; }
+
     /// <summary>The actual size, whatever the anchors.</summary>
     public Vector2 Size
     {

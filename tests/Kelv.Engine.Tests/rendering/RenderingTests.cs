@@ -200,6 +200,47 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void ARowWhollyOutsideItsMaskIsNotWalkedForDrawing_ButWhatItDrawsWithinItsMarginStillShows()
+    {
+        // The row's rectangle is 40 high, and its tile hangs 8 below it, within the row's margin of 10.
+        var hanging = Box("Hanging", Color.Red).Sized(100, 48).At(0, -4);
+        var row = new Node("Row", hanging).Sized(200, 40);
+        row.DrawsWithin = 10;
+        View(0, new Node("Window", row).Sized(200, 100).With<Mask>());
+        bool IsDrawn()
+        {
+            var list = new DrawList();
+            list.Collect(forDrawing: true);
+            return list.Items.ToArray().Any(item => item.Graphic == hanging.Get<Shape>());
+        }
+
+        foreach (
+            var (y, isDrawn) in (ReadOnlySpan<(float, bool)>)
+                [(0, true), (75, true), (-75, true), (85, false), (-85, false), (0, true)]
+        )
+        {
+            row.LocalPosition = new(0, y, 0);
+            Assert.True(IsDrawn() == isDrawn, $"the row at {y}");
+        }
+        // Its rectangle 5 above the window, its tile's lower edge 3 inside it.
+        row.LocalPosition = new(0, 75, 0);
+        AssertPixel(Color.Red, 0, 48);
+        AssertPixel(Color.Black, 0, 52);
+
+        // Turned a quarter, the row stands 200 high across the window's top edge.
+        row.LocalAngles = new(0, 0, 90);
+        row.LocalPosition = new(0, 140, 0);
+        Assert.True(IsDrawn());
+        row.LocalPosition = new(0, 165, 0);
+        Assert.False(IsDrawn());
+
+        // Hit tests and surveys still see it.
+        var all = new DrawList();
+        all.Collect();
+        Assert.Contains(all.Items.ToArray(), item => item.Graphic == hanging.Get<Shape>());
+    }
+
+    [Fact]
     public void EffectsChangeWhatLiesBelowTheirCameraOnly()
     {
         View(0, Box("Half", Color.White).DownLeft(Screen.Width / 2));

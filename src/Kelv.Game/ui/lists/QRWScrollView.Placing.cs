@@ -132,6 +132,8 @@ public sealed partial class QRWScrollView
             else
                 node.SetLocalPosY(-CentreOf(item));
             node.SetActive(item >= 0);
+            // Lines that keep their items in place do not overlap, so each draws within its own and the gap after it.
+            node.DrawsWithin = KeepsItemsInPlace ? MathF.Max(state.spacing, 0) : null;
             if (item < 0)
                 Unfill(slot);
             else if (NeedsFill(slot, item))
