@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Kelv.Desktop.Tests;
 
-public class NativeHeapTests
+public partial class NativeHeapTests
 {
     public const string ProbeArgument = "native-heap-probe";
+    public const string TopProbeArgument = "native-heap-top-probe";
 
     /// <summary>
     /// The heap is the process's: the free space that other tests leave in its arenas serves any block that fits,
@@ -18,14 +19,26 @@ public class NativeHeapTests
         if (!OperatingSystem.IsLinux())
             return;
         nint room = LeaveRoomInTheArena();
-        var start = new ProcessStartInfo("dotnet", [typeof(NativeHeapTests).Assembly.Location, ProbeArgument])
+        RunApart(ProbeArgument);
+        Marshal.FreeHGlobal(room);
+    }
+
+    [Fact]
+    public void WhatAFrameFreesAtTheTopOfTheHeapStaysForTheNext()
+    {
+        if (OperatingSystem.IsLinux())
+            RunApart(TopProbeArgument);
+    }
+
+    static void RunApart(string probeArgument)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(NativeHeapTests).Assembly.Location, probeArgument])
         {
             RedirectStandardOutput = true,
         };
         using var probe = Process.Start(start)!;
         string said = probe.StandardOutput.ReadToEnd();
         probe.WaitForExit();
-        Marshal.FreeHGlobal(room);
         Assert.True(probe.ExitCode == 0, said);
     }
 
@@ -55,6 +68,30 @@ public class NativeHeapTests
         Console.Write(mapped ? "" : "the block was cut from an arena");
         return mapped ? 0 : 1;
     }
+
+    /// <summary>
+    /// A few megabytes of blocks too small for mappings of their own, freed from the top down as a frame's drawing frees
+    /// them: the heap keeps its top, which the library would otherwise give back at once, to be faulted in again.
+    /// </summary>
+    public static int ProbeTop()
+    {
+        NativeHeap.KeepLargeBlocksApart();
+        nint before = TopOfHeap(0);
+        var blocks = Enumerable.Range(0, 48).Select(_ => Marshal.AllocHGlobal(64 << 10)).ToList();
+        nint grown = TopOfHeap(0);
+        blocks.Reverse();
+        blocks.ForEach(Marshal.FreeHGlobal);
+        nint after = TopOfHeap(0);
+        string said =
+            grown <= before ? "the blocks did not come from the top of the heap"
+            : after != grown ? $"the top went back by {(grown - after) >> 10} KB"
+            : "";
+        Console.Write(said);
+        return said == "" ? 0 : 1;
+    }
+
+    [LibraryImport("libc", EntryPoint = "sbrk")]
+    private static partial nint TopOfHeap(nint increment);
 
     /// <summary>The library marks a block with a mapping of its own in the size word before it.</summary>
     static bool IsMapped(nint block) => (Marshal.ReadInt64(block - 8) & MappedFlag) != 0;

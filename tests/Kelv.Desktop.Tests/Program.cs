@@ -3,5 +3,11 @@ namespace Kelv.Desktop.Tests;
 /// <summary>Runs a check that needs a fresh process of its own, when a test starts this assembly as a program.</summary>
 static class Program
 {
-    static int Main(string[] args) => args is [NativeHeapTests.ProbeArgument] ? NativeHeapTests.Probe() : 2;
+    static int Main(string[] args) =>
+        args switch
+        {
+            [NativeHeapTests.ProbeArgument] => NativeHeapTests.Probe(),
+            [NativeHeapTests.TopProbeArgument] => NativeHeapTests.ProbeTop(),
+            _ => 2,
+        };
 }

@@ -8,13 +8,22 @@ static partial class NativeHeap
     /// <summary>A picture's pixels are a megabyte or more; smaller blocks come and go too often for a mapping each.</summary>
     public const int LargeBlock = 1 << 20;
 
+    /// <summary>
+    /// The free space at the top of the heap that it keeps rather than gives back. A frame's drawing frees blocks there
+    /// and takes them again: at the library's own 128 KB the heap was cut and grown again within each frame, and a
+    /// street live's game thread faulted some 150 pages a frame in afresh. <see cref="Trim"/> still gives it back.
+    /// </summary>
+    public const int KeptTop = 8 << 20;
+
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
 
     /// <summary>
     /// Gives every large block a mapping of its own, which goes back to the system when it is freed. By default the
     /// library raises that threshold whenever such a block is freed, after which pictures are cut from its arenas,
     /// and a screen's released pictures stay resident as holes between the pictures of the next (some 60 MB in a
-    /// concert). Only the GNU library is told; elsewhere this does nothing.
+    /// concert). The top of the heap is kept up to <see cref="KeptTop"/>. Only the GNU library is told; elsewhere this
+    /// does nothing.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
@@ -23,6 +32,7 @@ static partial class NativeHeap
         try
         {
             SetOption(MmapThreshold, LargeBlock);
+            SetOption(TrimThreshold, KeptTop);
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
     }
