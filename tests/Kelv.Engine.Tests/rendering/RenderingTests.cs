@@ -283,6 +283,49 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void OpaqueSpritesSideBySideHideTheScreensBelow_UntilAGapOpensBetweenThem()
+    {
+        int looks = 0;
+        var below = new Texture(1, 1) { Refresh = () => looks++ };
+        below.SetPixels([255, 0, 0, 255], opaque: true);
+        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        View(1).LayerMask = Layers.All;
+        var sky = new Texture(2, 2);
+        sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true);
+        // Two halves of a drifting sky, each the size of the screen, meeting at a fraction of a unit.
+        Node Half(float x)
+        {
+            var half = Node.Create("Half").At(x, 0).Scaled(Screen.Width / 2f, Screen.Height / 2f);
+            half.Add(new SpriteRenderer { Sprite = new(sky) });
+            return half;
+        }
+        const float Drift = 200.3f;
+        var (fullHeight, shorter) = (Screen.Height / 2f, Screen.Height / 2.2f);
+        var left = Half(Drift - Screen.Width);
+        Half(Drift);
+        AssertPixel(Color.White, -468, 0);
+        AssertPixel(Color.White, -466, 0);
+        Assert.Equal(0, looks);
+
+        (Action Open, Action Close)[] gaps =
+        [
+            (() => left.At(Drift - Screen.Width - 2, 0), () => left.At(Drift - Screen.Width, 0)),
+            (() => left.Scaled(Screen.Width / 2f, shorter), () => left.Scaled(Screen.Width / 2f, fullHeight)),
+            (() => left.Turned(1), () => left.Turned(0)),
+        ];
+        foreach (var (open, close) in gaps)
+        {
+            looks = 0;
+            open();
+            App.Screenshot().Dispose();
+            Assert.True(looks > 0);
+            close();
+        }
+        left.At(Drift - Screen.Width - 2, 0);
+        AssertPixel(Color.Red, -468, 0);
+    }
+
+    [Fact]
     public void APictureWithAClearRimKeepsItsPlace()
     {
         const int Side = 100;
