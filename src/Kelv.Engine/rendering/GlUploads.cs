@@ -214,6 +214,9 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             }
             // The drawing context may read the texture as soon as this returns.
             finish();
+            // A texture still bound here keeps its storage when the drawing context deletes it, until the next write
+            // binds another: that was seconds, and the street's layers are 10 MB each.
+            bindTexture(Texture2D, 0);
             lock (gate)
             {
                 making = null;

@@ -107,6 +107,9 @@ public class GlUploadsTests
         public ManualResetEventSlim Begun { get; } = new();
 
         public nint Find(string name) => addresses.GetValueOrDefault(name);
+
+        /// <summary>The texture that the last bind left bound.</summary>
+        public uint Bound => bound;
     }
 
     /// <summary>The drawing context, which writes what the thread has not begun, and then lets go of the copy held.</summary>
@@ -150,6 +153,8 @@ public class GlUploadsTests
                 gl.Begun.Wait();
                 uploads.AwaitAll(drawing);
                 Assert.Equal([(3u, 1, 1, (byte)200)], gl.Written.Select(w => (w.Texture, w.Width, w.Height, w.First)));
+                // Left bound on the side context, a texture that the drawing deletes would keep its storage.
+                Assert.Equal(0u, gl.Bound);
                 Assert.Empty(drawing.Written);
                 Assert.All(gl.Written, write => Assert.Equal(side.Thread, write.Thread));
                 Assert.NotEqual(Environment.CurrentManagedThreadId, side.Thread);
