@@ -203,7 +203,8 @@ internal sealed class DrawList
             Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
             Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
         );
-        return max.X < box.X || min.X > box.XMax || max.Y < box.Y || min.Y > box.YMax;
+        // Meeting the mask along an edge alone shares no pixel with it: a page laid beside its mask touches it so.
+        return max.X <= box.X || min.X >= box.XMax || max.Y <= box.Y || min.Y >= box.YMax;
     }
 
     /// <returns>False for an outermost canvas that a camera below the cover draws, which is left out.</returns>

@@ -43,8 +43,9 @@ public sealed partial class Node
 
     /// <summary>
     /// How far beyond its rectangle, in its own units, the node and everything below it draw, where whoever fills it
-    /// knows: a list's row. The drawing then leaves it out while its rectangle so grown lies wholly outside the mask that
-    /// clips it, as a row scrolled out of view does; hit tests and surveys still walk it. Null where it is not known.
+    /// knows: a list's row, or a page laid beside its mask until it slides in. The drawing then leaves it out while its
+    /// rectangle so grown lies wholly outside the mask that clips it, as a row scrolled out of view does; hit tests and
+    /// surveys still walk it. Null where it is not known.
     /// </summary>
     public float? DrawsWithin { get; set; }
 

@@ -200,6 +200,35 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void APageEdgeToEdgeBesideItsMaskIsNotWalkedForDrawing_ButOneThatCrossesTheEdgeShowsThere()
+    {
+        // A page of the window's own size, beside it until it slides in, with nothing drawn beyond its rectangle.
+        var tile = Box("Tile", Color.Red).Sized(200, 100);
+        var page = new Node("Page", tile).Sized(200, 100);
+        page.DrawsWithin = 0;
+        View(0, new Node("Window", page).Sized(200, 100).With<Mask>());
+        bool IsDrawn()
+        {
+            var list = new DrawList();
+            list.Collect(forDrawing: true);
+            return list.Items.ToArray().Any(item => item.Graphic == tile.Get<Shape>());
+        }
+
+        foreach (
+            var (x, y, isDrawn) in (ReadOnlySpan<(float, float, bool)>)
+                [(200, 0, false), (-200, 0, false), (0, 100, false), (0, -100, false), (199.5f, 0, true), (0, 0, true)]
+        )
+        {
+            page.LocalPosition = new(x, y, 0);
+            Assert.True(IsDrawn() == isDrawn, $"the page at ({x}, {y})");
+        }
+        // Sliding in, 4 across the window's right edge.
+        page.LocalPosition = new(196, 0, 0);
+        AssertPixel(Color.Red, 98, 0);
+        AssertPixel(Color.Black, 94, 0);
+    }
+
+    [Fact]
     public void ARowWhollyOutsideItsMaskIsNotWalkedForDrawing_ButWhatItDrawsWithinItsMarginStillShows()
     {
         // The row's rectangle is 40 high, and its tile hangs 8 below it, within the row's margin of 10.

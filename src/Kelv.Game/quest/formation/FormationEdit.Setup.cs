@@ -126,6 +126,9 @@ public sealed partial class FormationEdit
         m_SlideAnim = deckWindow.Get<Animator>("Mask");
         m_Deck1Rect = deckWindow.Get("Mask/Deck1");
         m_Deck2Rect = deckWindow.Get("Mask/Deck2");
+        // The neighbouring deck's view waits beside the mask, edge to edge with it, and neither view draws beyond its
+        // rectangle: the one aside is left out of the drawing, not walked for some 70 graphics that the mask clips away.
+        m_Deck1Rect.DrawsWithin = m_Deck2Rect.DrawsWithin = 0;
         m_CharaChange1Rect = deckWindow.Get("Mask/CharaChange_1");
         m_CharaChange2Rect = deckWindow.Get("Mask/CharaChange_2");
         m_ArrowButtonL = deckWindow.Get<QRWCommonButton>("ArrowL");
