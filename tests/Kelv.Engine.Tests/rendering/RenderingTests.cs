@@ -199,6 +199,14 @@ public class RenderingTests : StageTest
         Assert.Empty(HitsAt(0, 60));
     }
 
+    /// <summary>Whether the drawing walk lists the box's shape.</summary>
+    static bool IsWalkedForDrawing(Node box)
+    {
+        var list = new DrawList();
+        list.Collect(forDrawing: true);
+        return list.Items.ToArray().Any(item => item.Graphic == box.Get<Shape>());
+    }
+
     [Fact]
     public void APageEdgeToEdgeBesideItsMaskIsNotWalkedForDrawing_ButOneThatCrossesTheEdgeShowsThere()
     {
@@ -207,12 +215,7 @@ public class RenderingTests : StageTest
         var page = new Node("Page", tile).Sized(200, 100);
         page.DrawsWithin = 0;
         View(0, new Node("Window", page).Sized(200, 100).With<Mask>());
-        bool IsDrawn()
-        {
-            var list = new DrawList();
-            list.Collect(forDrawing: true);
-            return list.Items.ToArray().Any(item => item.Graphic == tile.Get<Shape>());
-        }
+        bool IsDrawn() => IsWalkedForDrawing(tile);
 
         foreach (
             var (x, y, isDrawn) in (ReadOnlySpan<(float, float, bool)>)
@@ -236,12 +239,7 @@ public class RenderingTests : StageTest
         var row = new Node("Row", hanging).Sized(200, 40);
         row.DrawsWithin = 10;
         View(0, new Node("Window", row).Sized(200, 100).With<Mask>());
-        bool IsDrawn()
-        {
-            var list = new DrawList();
-            list.Collect(forDrawing: true);
-            return list.Items.ToArray().Any(item => item.Graphic == hanging.Get<Shape>());
-        }
+        bool IsDrawn() => IsWalkedForDrawing(hanging);
 
         foreach (
             var (y, isDrawn) in (ReadOnlySpan<(float, bool)>)
