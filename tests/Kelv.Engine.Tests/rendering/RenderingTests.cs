@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kelv.Engine.Tests;
@@ -283,18 +284,45 @@ public class RenderingTests : StageTest
         AssertPixel(Color.Red, 8, 100);
     }
 
+    /// <summary>A red picture under everything, on the lowest camera, that counts each time it is read for drawing.</summary>
+    StrongBox<int> ScreenBelow()
+    {
+        var looks = new StrongBox<int>();
+        var below = new Texture(1, 1) { Refresh = () => looks.Value++ };
+        below.SetPixels([255, 0, 0, 255], opaque: true);
+        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        return looks;
+    }
+
+    static Texture OpaqueSky()
+    {
+        var sky = new Texture(2, 2);
+        sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true);
+        return sky;
+    }
+
+    /// <summary>Each gap, opened, has the screen below drawn again; closed, it is hidden once more.</summary>
+    static void AssertEachGapShowsTheScreenBelow(StrongBox<int> looks, (Action Open, Action Close)[] gaps)
+    {
+        foreach (var (open, close) in gaps)
+        {
+            looks.Value = 0;
+            open();
+            App.Screenshot().Dispose();
+            Assert.True(looks.Value > 0);
+            close();
+        }
+    }
+
     [Fact]
     public void OnlyASolidCoverOfTheWholeScreenSavesDrawingWhatLiesBelow()
     {
-        int looks = 0;
-        var below = new Texture(1, 1) { Refresh = () => looks++ };
-        below.SetPixels([255, 0, 0, 255], opaque: true);
-        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        var looks = ScreenBelow();
         var cover = Box("Cover", Blue).Fill();
         var holder = new Node("Holder", cover).Fill().With(new CanvasGroup(), new Mask());
         View(1, holder);
         AssertPixel(Blue, -666, 370);
-        Assert.Equal(0, looks);
+        Assert.Equal(0, looks.Value);
 
         (Action Open, Action Close)[] gaps =
         [
@@ -315,21 +343,17 @@ public class RenderingTests : StageTest
     [Fact]
     public void AnOpaqueSpriteOverTheWholeScreenHidesTheScreensBelow_WhereverItsNodeIs()
     {
-        int looks = 0;
-        var below = new Texture(1, 1) { Refresh = () => looks++ };
-        below.SetPixels([255, 0, 0, 255], opaque: true);
-        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        var looks = ScreenBelow();
         var world = View(1);
         world.LayerMask = Layers.All;
-        var sky = new Texture(2, 2);
-        sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true);
+        var sky = OpaqueSky();
         // The sprite is drawn about the node's origin at its own size; the node's rectangle is narrower than the screen.
         var background = Node.Create("Background")
             .Sized(1, 1)
             .Scaled(800)
             .Add(new SpriteRenderer { Sprite = new(sky) });
         AssertPixel(Color.White, -666, 370);
-        Assert.Equal(0, looks);
+        Assert.Equal(0, looks.Value);
 
         (Action Open, Action Close)[] gaps =
         [
@@ -340,26 +364,15 @@ public class RenderingTests : StageTest
                 () => sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true)
             ),
         ];
-        foreach (var (open, close) in gaps)
-        {
-            looks = 0;
-            open();
-            App.Screenshot().Dispose();
-            Assert.True(looks > 0);
-            close();
-        }
+        AssertEachGapShowsTheScreenBelow(looks, gaps);
     }
 
     [Fact]
     public void OpaqueSpritesSideBySideHideTheScreensBelow_UntilAGapOpensBetweenThem()
     {
-        int looks = 0;
-        var below = new Texture(1, 1) { Refresh = () => looks++ };
-        below.SetPixels([255, 0, 0, 255], opaque: true);
-        View(0, new Node("Below").Fill().With(new RawImage { Texture = below }));
+        var looks = ScreenBelow();
         View(1).LayerMask = Layers.All;
-        var sky = new Texture(2, 2);
-        sky.SetPixels([.. Enumerable.Repeat<byte>(255, 16)], opaque: true);
+        var sky = OpaqueSky();
         // Two halves of a drifting sky, each the size of the screen, meeting at a fraction of a unit.
         Node Half(float x)
         {
@@ -373,7 +386,7 @@ public class RenderingTests : StageTest
         Half(Drift);
         AssertPixel(Color.White, -468, 0);
         AssertPixel(Color.White, -466, 0);
-        Assert.Equal(0, looks);
+        Assert.Equal(0, looks.Value);
 
         (Action Open, Action Close)[] gaps =
         [
@@ -381,14 +394,7 @@ public class RenderingTests : StageTest
             (() => left.Scaled(Screen.Width / 2f, shorter), () => left.Scaled(Screen.Width / 2f, fullHeight)),
             (() => left.Turned(1), () => left.Turned(0)),
         ];
-        foreach (var (open, close) in gaps)
-        {
-            looks = 0;
-            open();
-            App.Screenshot().Dispose();
-            Assert.True(looks > 0);
-            close();
-        }
+        AssertEachGapShowsTheScreenBelow(looks, gaps);
         left.At(Drift - Screen.Width - 2, 0);
         AssertPixel(Color.Red, -468, 0);
     }

@@ -106,6 +106,8 @@ public class StreamedTexturesTests : StageTest
 
     public override void Dispose()
     {
+        // Tests of pictures that keep their files turn it on; each test ends with the default again.
+        Texture.KeepsFiles = false;
         streamed.Dispose();
         base.Dispose();
     }
@@ -248,107 +250,90 @@ public class StreamedTexturesTests : StageTest
     public void APictureWrittenAheadIsLeftToTheThreadByAFrameThatDoesNotDrawIt_AndIsInByThatFramesEnd()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-            var context = new DrawContext { Streamed = beside };
-            var (sheet, drawn) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
-            var pixels = sheet.GetPixels();
+        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+        var context = new DrawContext { Streamed = beside };
+        var (sheet, drawn) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        var pixels = sheet.GetPixels();
 
-            // Asked for twice, it is written once, first in the frame and beside the frame's own writes, which the
-            // frame awaits without it; its pixels stay until it is in.
-            beside.WriteAhead(sheet);
-            beside.WriteAhead(sheet);
-            beside.BeginAhead(Environment.TickCount64);
-            context.ImageOf(drawn);
-            beside.AwaitWrites();
-            Assert.Equal(
-                [
-                    "create 1 640x480 without memory",
-                    "begin 1 ahead",
-                    "create 2 640x480 without memory",
-                    "begin 2",
-                    "await the frame's",
-                    "write 2",
-                ],
-                gpu.Calls
-            );
-            Assert.False(sheet.IsLetGo);
-            beside.AwaitAhead();
-            Assert.Equal("write 1", gpu.Calls[^1]);
-            Assert.True(sheet.IsLetGo && drawn.IsLetGo);
+        // Asked for twice, it is written once, first in the frame and beside the frame's own writes, which the
+        // frame awaits without it; its pixels stay until it is in.
+        beside.WriteAhead(sheet);
+        beside.WriteAhead(sheet);
+        beside.BeginAhead(Environment.TickCount64);
+        context.ImageOf(drawn);
+        beside.AwaitWrites();
+        Assert.Equal(
+            [
+                "create 1 640x480 without memory",
+                "begin 1 ahead",
+                "create 2 640x480 without memory",
+                "begin 2",
+                "await the frame's",
+                "write 2",
+            ],
+            gpu.Calls
+        );
+        Assert.False(sheet.IsLetGo);
+        beside.AwaitAhead();
+        Assert.Equal("write 1", gpu.Calls[^1]);
+        Assert.True(sheet.IsLetGo && drawn.IsLetGo);
 
-            // Drawn in the next frame, its copy is there; a picture with a copy is not written again.
-            int calls = gpu.Calls.Count;
-            var copy = context.ImageOf(sheet);
-            Assert.NotNull(copy);
-            beside.WriteAhead(sheet);
-            beside.BeginAhead(Environment.TickCount64);
-            beside.AwaitWrites();
-            beside.AwaitAhead();
-            Assert.Equal(calls, gpu.Calls.Count);
-            Assert.Equal(pixels, sheet.GetPixels());
+        // Drawn in the next frame, its copy is there; a picture with a copy is not written again.
+        int calls = gpu.Calls.Count;
+        var copy = context.ImageOf(sheet);
+        Assert.NotNull(copy);
+        beside.WriteAhead(sheet);
+        beside.BeginAhead(Environment.TickCount64);
+        beside.AwaitWrites();
+        beside.AwaitAhead();
+        Assert.Equal(calls, gpu.Calls.Count);
+        Assert.Equal(pixels, sheet.GetPixels());
 
-            // A frame that draws a picture begun ahead awaits it whole before GL draws anything, and a copy released
-            // before it is in is written before it is deleted.
-            var (shown, gone) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
-            beside.WriteAhead(shown);
-            beside.WriteAhead(gone);
-            beside.BeginAhead(Environment.TickCount64);
-            Assert.NotNull(context.ImageOf(shown));
-            beside.AwaitWrites();
-            Assert.Equal(
-                ["begin 3 ahead", "create 4 640x480 without memory", "begin 4 ahead", "write 3", "write 4"],
-                gpu.Calls[^5..]
-            );
-            beside.WriteAhead(Texture.Decode(Png(640, 480))!);
-            var last = Texture.Decode(Png(640, 480))!;
-            beside.WriteAhead(last);
-            beside.BeginAhead(Environment.TickCount64);
-            last.Dispose();
-            beside.PurgeGone();
-            Assert.Equal(["write 5", "write 6", "delete 6"], gpu.Calls[^3..]);
+        // A frame that draws a picture begun ahead awaits it whole before GL draws anything, and a copy released
+        // before it is in is written before it is deleted.
+        var (shown, gone) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        beside.WriteAhead(shown);
+        beside.WriteAhead(gone);
+        beside.BeginAhead(Environment.TickCount64);
+        Assert.NotNull(context.ImageOf(shown));
+        beside.AwaitWrites();
+        Assert.Equal(
+            ["begin 3 ahead", "create 4 640x480 without memory", "begin 4 ahead", "write 3", "write 4"],
+            gpu.Calls[^5..]
+        );
+        beside.WriteAhead(Texture.Decode(Png(640, 480))!);
+        var last = Texture.Decode(Png(640, 480))!;
+        beside.WriteAhead(last);
+        beside.BeginAhead(Environment.TickCount64);
+        last.Dispose();
+        beside.PurgeGone();
+        Assert.Equal(["write 5", "write 6", "delete 6"], gpu.Calls[^3..]);
 
-            // Without a thread that writes, nothing is written ahead.
-            streamed.WriteAhead(Texture.Decode(Png(640, 480))!);
-            streamed.BeginAhead(Environment.TickCount64);
-            Assert.DoesNotContain("create 7 640x480 without memory", gpu.Calls);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // Without a thread that writes, nothing is written ahead.
+        streamed.WriteAhead(Texture.Decode(Png(640, 480))!);
+        streamed.BeginAhead(Environment.TickCount64);
+        Assert.DoesNotContain("create 7 640x480 without memory", gpu.Calls);
     }
 
     [Fact]
     public void APictureWhoseCopyTheThreadHasWrittenLetsGoOfItsPixelsBeforeTheFrameWritesWhatTheThreadLeft()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            var uploads = new LateUploads(gpu);
-            using var beside = new StreamedTextures(gpu, uploads);
-            var context = new DrawContext { Streamed = beside };
-            var (street, page) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
-            context.ImageOf(street);
-            context.ImageOf(page);
-            uploads.MakeFirst();
-            (bool Street, bool Page)? letGo = null;
-            uploads.Awaiting = () => letGo = (street.IsLetGo, page.IsLetGo);
-            beside.AwaitWrites();
+        var uploads = new LateUploads(gpu);
+        using var beside = new StreamedTextures(gpu, uploads);
+        var context = new DrawContext { Streamed = beside };
+        var (street, page) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        context.ImageOf(street);
+        context.ImageOf(page);
+        uploads.MakeFirst();
+        (bool Street, bool Page)? letGo = null;
+        uploads.Awaiting = () => letGo = (street.IsLetGo, page.IsLetGo);
+        beside.AwaitWrites();
 
-            // The page, which the thread had not come to, keeps its pixels until the frame has written it.
-            Assert.Equal((true, false), letGo);
-            Assert.Equal(
-                ["begin 1", "begin 2", "write 1", "write 2"],
-                gpu.Calls.Where(call => !call.StartsWith("create"))
-            );
-            Assert.True(street.IsLetGo && page.IsLetGo);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // The page, which the thread had not come to, keeps its pixels until the frame has written it.
+        Assert.Equal((true, false), letGo);
+        Assert.Equal(["begin 1", "begin 2", "write 1", "write 2"], gpu.Calls.Where(call => !call.StartsWith("create")));
+        Assert.True(street.IsLetGo && page.IsLetGo);
     }
 
     static byte[] Png(int width, int height)
@@ -365,390 +350,341 @@ public class StreamedTexturesTests : StageTest
     public void APictureLetsGoOfItsPixelsOnceGlHasItsCopy_AndDecodesThemAgainWhenTheyAreRead()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            var picture = Texture.Decode(Png(640, 480))!;
-            var small = Texture.Decode(Png(64, 64))!;
-            var pixels = picture.GetPixels();
-            var context = new DrawContext { Streamed = streamed };
+        var picture = Texture.Decode(Png(640, 480))!;
+        var small = Texture.Decode(Png(64, 64))!;
+        var pixels = picture.GetPixels();
+        var context = new DrawContext { Streamed = streamed };
 
-            var copy = context.ImageOf(picture);
-            Assert.Same(small.Image, context.ImageOf(small));
-            Assert.Equal(["create 1 640x480", "write 1"], gpu.Calls);
-            streamed.AwaitWrites();
-            Assert.True(picture.IsLetGo);
-            Assert.Equal(0, picture.HeldBytes);
-            Assert.Contains(picture, Texture.Census());
+        var copy = context.ImageOf(picture);
+        Assert.Same(small.Image, context.ImageOf(small));
+        Assert.Equal(["create 1 640x480", "write 1"], gpu.Calls);
+        streamed.AwaitWrites();
+        Assert.True(picture.IsLetGo);
+        Assert.Equal(0, picture.HeldBytes);
+        Assert.Contains(picture, Texture.Census());
 
-            // The copy is all there is now: it stays while the picture is out of sight for less than the longer limit.
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Same(copy, context.ImageOf(picture));
-            Assert.True(picture.IsOpaque == false && picture.HasPicture);
-            Assert.False(streamed.HasUnseen);
+        // The copy is all there is now: it stays while the picture is out of sight for less than the longer limit.
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Same(copy, context.ImageOf(picture));
+        Assert.True(picture.IsOpaque == false && picture.HasPicture);
+        Assert.False(streamed.HasUnseen);
 
-            // Read back, the pixels are decoded again, and go again once GL has drawn the copy.
-            Assert.Equal(pixels, picture.GetPixels());
-            Assert.Equal(4L * 640 * 480, picture.HeldBytes);
-            Assert.Same(copy, context.ImageOf(picture));
-            streamed.AwaitWrites();
-            Assert.True(picture.IsLetGo);
-            Assert.Equal(2, gpu.Calls.Count);
+        // Read back, the pixels are decoded again, and go again once GL has drawn the copy.
+        Assert.Equal(pixels, picture.GetPixels());
+        Assert.Equal(4L * 640 * 480, picture.HeldBytes);
+        Assert.Same(copy, context.ImageOf(picture));
+        streamed.AwaitWrites();
+        Assert.True(picture.IsLetGo);
+        Assert.Equal(2, gpu.Calls.Count);
 
-            // Unseen for longer, as under a screen that covers it, its copy goes and only its file is left. As the
-            // cover goes, the pictures of the frame that came back so are decoded side by side, to the same pixels, and
-            // neither one that waits to be drawn for the first time nor a small one; one that the frame leaves out after
-            // all keeps only its file again.
-            var other = Texture.Decode(Png(640, 480))!;
-            var copied = context.ImageOf(picture);
-            context.ImageOf(other);
-            streamed.AwaitWrites();
-            Assert.True(picture.IsLetGo && other.IsLetGo);
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
-            Assert.Equal(["delete 2", "delete 1"], gpu.Calls[^2..]);
-            Assert.True(streamed.HasUnseen && picture.IsLetGo && picture.HasPicture && other.HasPicture);
-            Assert.Equal(0, streamed.Bytes);
-            using var file = SKData.CreateCopy(Png(640, 480));
-            var waiting = Texture.DecodeWhenDrawn(file)!;
-            streamed.DecodeReturning([picture, other, picture, small, waiting]);
-            Assert.Equal((4L * 640 * 480, 4L * 640 * 480, 0L), (picture.HeldBytes, other.HeldBytes, waiting.HeldBytes));
-            Assert.NotSame(copied, context.ImageOf(picture));
-            Assert.Equal(["create 3 640x480", "write 3"], gpu.Calls[^2..]);
-            streamed.AwaitWrites();
-            Assert.True(picture.IsLetGo && !other.IsLetGo);
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
-            Assert.True(other.IsLetGo && streamed.HasUnseen);
-            Assert.Equal(pixels, picture.GetPixels());
-            // One whose copy went so is decoded ahead, as a screen does before it shows it again.
-            Texture.DecodeAhead([other]).Wait();
-            Assert.False(other.IsLetGo);
-            other.Dispose();
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
-            Assert.False(streamed.HasUnseen);
+        // Unseen for longer, as under a screen that covers it, its copy goes and only its file is left. As the
+        // cover goes, the pictures of the frame that came back so are decoded side by side, to the same pixels, and
+        // neither one that waits to be drawn for the first time nor a small one; one that the frame leaves out after
+        // all keeps only its file again.
+        var other = Texture.Decode(Png(640, 480))!;
+        var copied = context.ImageOf(picture);
+        context.ImageOf(other);
+        streamed.AwaitWrites();
+        Assert.True(picture.IsLetGo && other.IsLetGo);
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+        Assert.Equal(["delete 2", "delete 1"], gpu.Calls[^2..]);
+        Assert.True(streamed.HasUnseen && picture.IsLetGo && picture.HasPicture && other.HasPicture);
+        Assert.Equal(0, streamed.Bytes);
+        using var file = SKData.CreateCopy(Png(640, 480));
+        var waiting = Texture.DecodeWhenDrawn(file)!;
+        streamed.DecodeReturning([picture, other, picture, small, waiting]);
+        Assert.Equal((4L * 640 * 480, 4L * 640 * 480, 0L), (picture.HeldBytes, other.HeldBytes, waiting.HeldBytes));
+        Assert.NotSame(copied, context.ImageOf(picture));
+        Assert.Equal(["create 3 640x480", "write 3"], gpu.Calls[^2..]);
+        streamed.AwaitWrites();
+        Assert.True(picture.IsLetGo && !other.IsLetGo);
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+        Assert.True(other.IsLetGo && streamed.HasUnseen);
+        Assert.Equal(pixels, picture.GetPixels());
+        // One whose copy went so is decoded ahead, as a screen does before it shows it again.
+        Texture.DecodeAhead([other]).Wait();
+        Assert.False(other.IsLetGo);
+        other.Dispose();
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+        Assert.False(streamed.HasUnseen);
 
-            // Drawn with mipmaps where GL cannot make them, which Skia makes of pixels only, the picture keeps them for
-            // good, and its copy goes.
-            gpu.MakesMipmaps = false;
-            Assert.NotSame(copy, context.ImageOf(picture, withMipmaps: true));
-            streamed.AwaitWrites();
-            Assert.False(picture.IsLetGo);
-            Assert.Equal(pixels, picture.GetPixels());
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal("delete 3", gpu.Calls[^1]);
+        // Drawn with mipmaps where GL cannot make them, which Skia makes of pixels only, the picture keeps them for
+        // good, and its copy goes.
+        gpu.MakesMipmaps = false;
+        Assert.NotSame(copy, context.ImageOf(picture, withMipmaps: true));
+        streamed.AwaitWrites();
+        Assert.False(picture.IsLetGo);
+        Assert.Equal(pixels, picture.GetPixels());
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal("delete 3", gpu.Calls[^1]);
 
-            // A picture disposed while only its copy is left takes the copy with it.
-            var another = Texture.Decode(Png(640, 480))!;
-            context.ImageOf(another);
-            streamed.AwaitWrites();
-            Assert.True(another.IsLetGo);
-            another.Dispose();
-            Assert.False(another.HasPicture);
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal(["create 4 640x480", "write 4", "delete 4"], gpu.Calls[^3..]);
-            Assert.Equal(0, streamed.Bytes);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // A picture disposed while only its copy is left takes the copy with it.
+        var another = Texture.Decode(Png(640, 480))!;
+        context.ImageOf(another);
+        streamed.AwaitWrites();
+        Assert.True(another.IsLetGo);
+        another.Dispose();
+        Assert.False(another.HasPicture);
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(["create 4 640x480", "write 4", "delete 4"], gpu.Calls[^3..]);
+        Assert.Equal(0, streamed.Bytes);
     }
 
     [Fact]
     public void TheCopyOfALargePictureWhoseLoadsAreReleasedGoesWithTheFirstFrameThatLeavesItOut()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            var context = new DrawContext { Streamed = streamed };
-            var png = Png(1024, 768);
-            var (released, held, made, small) = (
-                Texture.Decode(png)!,
-                Texture.Decode(png)!,
-                Texture.Decode(png)!,
-                Texture.Decode(Png(640, 480))!
-            );
-            var pixels = released.GetPixels();
-            foreach (var loaded in new[] { released, held, small })
-                loaded.HeldByLoad();
-            foreach (var picture in new[] { released, held, made, small })
-                context.ImageOf(picture);
-            streamed.AwaitWrites();
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        var context = new DrawContext { Streamed = streamed };
+        var png = Png(1024, 768);
+        var (released, held, made, small) = (
+            Texture.Decode(png)!,
+            Texture.Decode(png)!,
+            Texture.Decode(png)!,
+            Texture.Decode(Png(640, 480))!
+        );
+        var pixels = released.GetPixels();
+        foreach (var loaded in new[] { released, held, small })
+            loaded.HeldByLoad();
+        foreach (var picture in new[] { released, held, made, small })
+            context.ImageOf(picture);
+        streamed.AwaitWrites();
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
 
-            // Released while its screen still fades out, it stays for as long as frames draw it.
-            released.ReleasedByLoad();
-            small.ReleasedByLoad();
-            Assert.True(released.IsReleased && small.IsReleased && !held.IsReleased && !made.IsReleased);
-            context.ImageOf(released);
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.DoesNotContain(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
+        // Released while its screen still fades out, it stays for as long as frames draw it.
+        released.ReleasedByLoad();
+        small.ReleasedByLoad();
+        Assert.True(released.IsReleased && small.IsReleased && !held.IsReleased && !made.IsReleased);
+        context.ImageOf(released);
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.DoesNotContain(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
 
-            // The first frame without it lets go of its copy; the picture still held, the one that no load ever held
-            // and a smaller one, which the next screen would most likely load again, wait out of sight as before.
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal("delete 1", gpu.Calls[^1]);
-            Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
-            Assert.True(released.IsLetGo && released.HasPicture && streamed.HasUnseen);
+        // The first frame without it lets go of its copy; the picture still held, the one that no load ever held
+        // and a smaller one, which the next screen would most likely load again, wait out of sight as before.
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal("delete 1", gpu.Calls[^1]);
+        Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
+        Assert.True(released.IsLetGo && released.HasPicture && streamed.HasUnseen);
 
-            // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels.
-            released.HeldByLoad();
-            Assert.False(released.IsReleased);
-            context.ImageOf(released);
-            Assert.Equal(["create 5 1024x768", "write 5"], gpu.Calls[^2..]);
-            Assert.Equal(pixels, released.GetPixels());
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal(3 * 4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels.
+        released.HeldByLoad();
+        Assert.False(released.IsReleased);
+        context.ImageOf(released);
+        Assert.Equal(["create 5 1024x768", "write 5"], gpu.Calls[^2..]);
+        Assert.Equal(pixels, released.GetPixels());
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(3 * 4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
     }
 
     [Fact]
     public void TheFirstPictureDrawnThatLostItsCopyWhileHidden_HasTheFramesOthersDecodedBesideIt()
     {
         Texture.KeepsFiles = true;
-        try
+        var (card, other) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        int asked = 0;
+        var context = new DrawContext { Streamed = streamed };
+        void DecodeTheOthers()
         {
-            var (card, other) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
-            int asked = 0;
-            var context = new DrawContext { Streamed = streamed };
-            void DecodeTheOthers()
-            {
-                asked++;
-                streamed.DecodeReturning([card, other]);
-            }
-
-            // Pictures that have their copies ask for nothing.
-            context.DecodeReturning = DecodeTheOthers;
-            context.ImageOf(card);
-            context.ImageOf(other);
-            streamed.AwaitWrites();
-            Assert.Equal(0, asked);
-            Assert.True(card.IsLetGo && other.IsLetGo);
-
-            // Hidden for long, not covered, both lose their copies; the first drawn again asks once, and the other is
-            // decoded before the drawing comes to it.
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
-            Assert.True(streamed.WentUnseen(card) && streamed.WentUnseen(other));
-            context.ImageOf(card);
-            Assert.Equal(1, asked);
-            Assert.Null(context.DecodeReturning);
-            Assert.Equal(4L * 640 * 480, other.HeldBytes);
-            context.ImageOf(other);
-            streamed.AwaitWrites();
-            Assert.Equal(1, asked);
-            Assert.True(card.IsLetGo && other.IsLetGo && !streamed.WentUnseen(other));
+            asked++;
+            streamed.DecodeReturning([card, other]);
         }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+
+        // Pictures that have their copies ask for nothing.
+        context.DecodeReturning = DecodeTheOthers;
+        context.ImageOf(card);
+        context.ImageOf(other);
+        streamed.AwaitWrites();
+        Assert.Equal(0, asked);
+        Assert.True(card.IsLetGo && other.IsLetGo);
+
+        // Hidden for long, not covered, both lose their copies; the first drawn again asks once, and the other is
+        // decoded before the drawing comes to it.
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+        Assert.True(streamed.WentUnseen(card) && streamed.WentUnseen(other));
+        context.ImageOf(card);
+        Assert.Equal(1, asked);
+        Assert.Null(context.DecodeReturning);
+        Assert.Equal(4L * 640 * 480, other.HeldBytes);
+        context.ImageOf(other);
+        streamed.AwaitWrites();
+        Assert.Equal(1, asked);
+        Assert.True(card.IsLetGo && other.IsLetGo && !streamed.WentUnseen(other));
     }
 
     [Fact]
     public void StepsWithoutDrawingLetGoOfTheCopiesOfPicturesThatAreGone_AndOfNoOthers()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            var context = new DrawContext { Streamed = streamed };
-            var kept = Texture.Decode(Png(640, 480))!;
-            var disposed = Texture.Decode(Png(640, 480))!;
-            var notDrawn = new Texture(64, 64);
-            ShowFrame(notDrawn, red: 200);
-            foreach (var picture in new[] { kept, disposed, notDrawn })
-                context.ImageOf(picture);
-            streamed.AwaitWrites();
-            Assert.True(kept.IsLetGo && disposed.IsLetGo);
+        var context = new DrawContext { Streamed = streamed };
+        var kept = Texture.Decode(Png(640, 480))!;
+        var disposed = Texture.Decode(Png(640, 480))!;
+        var notDrawn = new Texture(64, 64);
+        ShowFrame(notDrawn, red: 200);
+        foreach (var picture in new[] { kept, disposed, notDrawn })
+            context.ImageOf(picture);
+        streamed.AwaitWrites();
+        Assert.True(kept.IsLetGo && disposed.IsLetGo);
 
-            disposed.Dispose();
-            streamed.PurgeGone();
+        disposed.Dispose();
+        streamed.PurgeGone();
 
-            // Only the disposed picture's copy goes: a copy unseen for long waits for the next frame's purge.
-            Assert.Equal("delete 2", gpu.Calls[^1]);
-            Assert.Equal(4L * 640 * 480 + 4L * 64 * 64, streamed.Bytes);
-            Assert.NotNull(context.ImageOf(kept));
-            Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // Only the disposed picture's copy goes: a copy unseen for long waits for the next frame's purge.
+        Assert.Equal("delete 2", gpu.Calls[^1]);
+        Assert.Equal(4L * 640 * 480 + 4L * 64 * 64, streamed.Bytes);
+        Assert.NotNull(context.ImageOf(kept));
+        Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
     }
 
     [Fact]
     public void APictureDrawnWellBelowItsSizeHasMipmapsMadeOfItsCopyByGl_AndStillLetsGoOfItsPixels()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-            var card = Texture.Decode(Png(640, 480))!;
-            var pixels = card.GetPixels();
-            var shown = new DrawContext { Streamed = streamed };
-            var written = new DrawContext { Streamed = beside };
+        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+        var card = Texture.Decode(Png(640, 480))!;
+        var pixels = card.GetPixels();
+        var shown = new DrawContext { Streamed = streamed };
+        var written = new DrawContext { Streamed = beside };
 
-            // Its copy, already in, is given its smaller levels once, and drawn through a wrapper that says so.
-            var plain = shown.ImageOf(card);
-            var small = shown.ImageOf(card, withMipmaps: true);
-            Assert.NotSame(plain, small);
-            Assert.Same(small, shown.ImageOf(card, withMipmaps: true));
-            Assert.Same(small, shown.ImageOf(card));
-            streamed.AwaitWrites();
-            Assert.Equal(["create 1 640x480", "write 1", "mipmaps 1", "wrap 1 with mipmaps"], gpu.Calls);
-            Assert.True(card.IsLetGo && card.KeepsFile);
-            Assert.Equal(4L * 640 * 480 * 4 / 3, streamed.Bytes);
-            Assert.Equal(pixels, card.GetPixels());
+        // Its copy, already in, is given its smaller levels once, and drawn through a wrapper that says so.
+        var plain = shown.ImageOf(card);
+        var small = shown.ImageOf(card, withMipmaps: true);
+        Assert.NotSame(plain, small);
+        Assert.Same(small, shown.ImageOf(card, withMipmaps: true));
+        Assert.Same(small, shown.ImageOf(card));
+        streamed.AwaitWrites();
+        Assert.Equal(["create 1 640x480", "write 1", "mipmaps 1", "wrap 1 with mipmaps"], gpu.Calls);
+        Assert.True(card.IsLetGo && card.KeepsFile);
+        Assert.Equal(4L * 640 * 480 * 4 / 3, streamed.Bytes);
+        Assert.Equal(pixels, card.GetPixels());
 
-            // A copy first drawn small, whose picture is written beside the drawing, gets them once the picture is in.
-            gpu.Calls.Clear();
-            var other = Texture.Decode(Png(640, 480))!;
-            written.ImageOf(other, withMipmaps: true);
-            Assert.Equal(["create 2 640x480 without memory", "begin 2", "wrap 2 with mipmaps"], gpu.Calls);
-            beside.AwaitWrites();
-            Assert.Equal(["write 2", "mipmaps 2", "hand back"], gpu.Calls[^3..]);
-            Assert.True(other.IsLetGo);
+        // A copy first drawn small, whose picture is written beside the drawing, gets them once the picture is in.
+        gpu.Calls.Clear();
+        var other = Texture.Decode(Png(640, 480))!;
+        written.ImageOf(other, withMipmaps: true);
+        Assert.Equal(["create 2 640x480 without memory", "begin 2", "wrap 2 with mipmaps"], gpu.Calls);
+        beside.AwaitWrites();
+        Assert.Equal(["write 2", "mipmaps 2", "hand back"], gpu.Calls[^3..]);
+        Assert.True(other.IsLetGo);
 
-            // Gone, the copy takes its smaller levels with it.
-            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
-            other.Dispose();
-            beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal(0, beside.Bytes);
+        // Gone, the copy takes its smaller levels with it.
+        Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
+        other.Dispose();
+        beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(0, beside.Bytes);
 
-            // Drawn large and then small in the frame that writes it, the frame does not wait for the write: the levels
-            // are made after it, once, and the picture is drawn from the start through a wrapper that has them.
-            gpu.Calls.Clear();
-            var third = Texture.Decode(Png(640, 480))!;
-            written.ImageOf(third);
-            var shrunk = written.ImageOf(third, withMipmaps: true);
-            Assert.Same(shrunk, written.ImageOf(third, withMipmaps: true));
-            Assert.Equal(
-                ["create 3 640x480 without memory", "begin 3", "begin mipmaps 3", "wrap 3 with mipmaps"],
-                gpu.Calls
-            );
-            beside.AwaitWrites();
-            Assert.Equal(["write 3", "mipmaps 3", "hand back"], gpu.Calls[^3..]);
-            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // Drawn large and then small in the frame that writes it, the frame does not wait for the write: the levels
+        // are made after it, once, and the picture is drawn from the start through a wrapper that has them.
+        gpu.Calls.Clear();
+        var third = Texture.Decode(Png(640, 480))!;
+        written.ImageOf(third);
+        var shrunk = written.ImageOf(third, withMipmaps: true);
+        Assert.Same(shrunk, written.ImageOf(third, withMipmaps: true));
+        Assert.Equal(
+            ["create 3 640x480 without memory", "begin 3", "begin mipmaps 3", "wrap 3 with mipmaps"],
+            gpu.Calls
+        );
+        beside.AwaitWrites();
+        Assert.Equal(["write 3", "mipmaps 3", "hand back"], gpu.Calls[^3..]);
+        Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
     }
 
     [Fact]
     public void APictureDrawnSmallThatLostItsCopy_IsWrittenAheadWithItsMipmaps_AndItsFrameMakesNone()
     {
         Texture.KeepsFiles = true;
-        try
-        {
-            using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-            var context = new DrawContext { Streamed = beside };
-            var card = Texture.Decode(Png(640, 480))!;
-            var pixels = card.GetPixels();
-            context.ImageOf(card, withMipmaps: true);
-            beside.AwaitWrites();
+        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+        var context = new DrawContext { Streamed = beside };
+        var card = Texture.Decode(Png(640, 480))!;
+        var pixels = card.GetPixels();
+        context.ImageOf(card, withMipmaps: true);
+        beside.AwaitWrites();
 
-            // Out of sight for long, it keeps only its file; decoded again ahead of its return, it is written with its
-            // levels beside a frame that does not draw it, and they are in by that frame's end.
-            beside.Purge(Environment.TickCount64 + 60_000, unusedMilliseconds: 1000, unseenMilliseconds: 3000);
-            Assert.Equal(0, beside.Bytes);
-            Assert.Equal(pixels, card.GetPixels());
-            gpu.Calls.Clear();
-            beside.WriteAhead(card);
-            beside.BeginAhead(Environment.TickCount64);
-            beside.AwaitWrites();
-            Assert.Equal(["create 2 640x480 without memory", "begin 2 ahead", "wrap 2 with mipmaps"], gpu.Calls);
-            beside.AwaitAhead();
-            Assert.Equal(["write 2", "mipmaps 2", "hand back"], gpu.Calls[^3..]);
-            Assert.True(card.IsLetGo);
+        // Out of sight for long, it keeps only its file; decoded again ahead of its return, it is written with its
+        // levels beside a frame that does not draw it, and they are in by that frame's end.
+        beside.Purge(Environment.TickCount64 + 60_000, unusedMilliseconds: 1000, unseenMilliseconds: 3000);
+        Assert.Equal(0, beside.Bytes);
+        Assert.Equal(pixels, card.GetPixels());
+        gpu.Calls.Clear();
+        beside.WriteAhead(card);
+        beside.BeginAhead(Environment.TickCount64);
+        beside.AwaitWrites();
+        Assert.Equal(["create 2 640x480 without memory", "begin 2 ahead", "wrap 2 with mipmaps"], gpu.Calls);
+        beside.AwaitAhead();
+        Assert.Equal(["write 2", "mipmaps 2", "hand back"], gpu.Calls[^3..]);
+        Assert.True(card.IsLetGo);
 
-            // The frame that shows it small again draws that copy as it is, and writes and makes nothing.
-            int calls = gpu.Calls.Count;
-            var small = context.ImageOf(card, withMipmaps: true);
-            Assert.Same(small, context.ImageOf(card));
-            beside.AwaitWrites();
-            Assert.Equal(calls, gpu.Calls.Count);
-            Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // The frame that shows it small again draws that copy as it is, and writes and makes nothing.
+        int calls = gpu.Calls.Count;
+        var small = context.ImageOf(card, withMipmaps: true);
+        Assert.Same(small, context.ImageOf(card));
+        beside.AwaitWrites();
+        Assert.Equal(calls, gpu.Calls.Count);
+        Assert.Equal(4L * 640 * 480 * 4 / 3, beside.Bytes);
     }
 
     [Fact]
     public void APictureOutOfSightWaitsAsItsFile_AndIsDecodedAheadOrWhereItIsDrawn()
     {
         Texture.KeepsFiles = true;
-        try
+        var card = Texture.Decode(Png(640, 480))!;
+        var pixels = card.GetPixels();
+        var context = new DrawContext
         {
-            var card = Texture.Decode(Png(640, 480))!;
-            var pixels = card.GetPixels();
-            var context = new DrawContext
-            {
-                Streamed = streamed,
-                Canvas = new SKCanvas(new SKBitmap(8, 8)),
-                PixelScale = 1,
-            };
-            var whole = SKRect.Create(640, 480);
+            Streamed = streamed,
+            Canvas = new SKCanvas(new SKBitmap(8, 8)),
+            PixelScale = 1,
+        };
+        var whole = SKRect.Create(640, 480);
 
-            // Drawn in this frame, it is in sight, and keeps its pixels until GL has its copy.
-            context.DrawPicture(card, whole, whole, null);
-            card.LetGoUntilDrawn();
-            Assert.False(card.IsLetGo);
-            streamed.AwaitWrites();
-            Assert.True(card.IsLetGo);
+        // Drawn in this frame, it is in sight, and keeps its pixels until GL has its copy.
+        context.DrawPicture(card, whole, whole, null);
+        card.LetGoUntilDrawn();
+        Assert.False(card.IsLetGo);
+        streamed.AwaitWrites();
+        Assert.True(card.IsLetGo);
 
-            // Out of sight, its copy goes as well once it has not been drawn for a while.
-            Step(2);
-            card.LetGoUntilDrawn();
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal(["create 1 640x480", "write 1", "delete 1"], gpu.Calls);
-            Assert.True(card.IsLetGo && card.HasPicture);
+        // Out of sight, its copy goes as well once it has not been drawn for a while.
+        Step(2);
+        card.LetGoUntilDrawn();
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(["create 1 640x480", "write 1", "delete 1"], gpu.Calls);
+        Assert.True(card.IsLetGo && card.HasPicture);
 
-            // Decoded ahead, it is drawn without a decode of its own; drawn again, its copy stays.
-            Texture.DecodeAhead([card]).Wait();
-            Assert.Equal(4L * 640 * 480, card.HeldBytes);
-            context.DrawPicture(card, whole, whole, null);
-            streamed.AwaitWrites();
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
-            // Drawn since, it is drawn from its copy: a decode ahead leaves it as its file.
-            Assert.True(card.IsLetGo);
-            Texture.DecodeAhead([card]).Wait();
-            Assert.True(card.IsLetGo);
-            Assert.Equal(pixels, card.GetPixels());
+        // Decoded ahead, it is drawn without a decode of its own; drawn again, its copy stays.
+        Texture.DecodeAhead([card]).Wait();
+        Assert.Equal(4L * 640 * 480, card.HeldBytes);
+        context.DrawPicture(card, whole, whole, null);
+        streamed.AwaitWrites();
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(["create 2 640x480", "write 2"], gpu.Calls[^2..]);
+        // Drawn since, it is drawn from its copy: a decode ahead leaves it as its file.
+        Assert.True(card.IsLetGo);
+        Texture.DecodeAhead([card]).Wait();
+        Assert.True(card.IsLetGo);
+        Assert.Equal(pixels, card.GetPixels());
 
-            // A picture loaded out of sight is never whole at all until it is drawn: it has the size a decode would give.
-            var png = Png(640, 480);
-            using var data = SKData.CreateCopy(png);
-            var waiting = Texture.DecodeWhenDrawn(data, new DrawnSize(320, 480))!;
-            var decoded = Texture.Decode(png, new DrawnSize(320, 480))!;
-            Assert.Equal((320, 480, true, 0L), (waiting.Width, waiting.Height, waiting.IsReduced, waiting.HeldBytes));
-            Assert.True(waiting.IsLetGo);
-            Assert.Equal(decoded.GetPixels(), waiting.GetPixels());
+        // A picture loaded out of sight is never whole at all until it is drawn: it has the size a decode would give.
+        var png = Png(640, 480);
+        using var data = SKData.CreateCopy(png);
+        var waiting = Texture.DecodeWhenDrawn(data, new DrawnSize(320, 480))!;
+        var decoded = Texture.Decode(png, new DrawnSize(320, 480))!;
+        Assert.Equal((320, 480, true, 0L), (waiting.Width, waiting.Height, waiting.IsReduced, waiting.HeldBytes));
+        Assert.True(waiting.IsLetGo);
+        Assert.Equal(decoded.GetPixels(), waiting.GetPixels());
 
-            // A part that waits hidden until it plays has the pictures of every graphic below it decoded ahead.
-            using var file = SKData.CreateCopy(png);
-            var inPart = Texture.DecodeWhenDrawn(file)!;
-            var hidden = new Node("Hidden").With(new RawImage { Texture = inPart });
-            hidden.SetActive(false);
-            Texture.DecodeAhead(new Node("Part", new Node("Inner", hidden))).Wait();
-            Assert.Equal(4L * 640 * 480, inPart.HeldBytes);
+        // A part that waits hidden until it plays has the pictures of every graphic below it decoded ahead.
+        using var file = SKData.CreateCopy(png);
+        var inPart = Texture.DecodeWhenDrawn(file)!;
+        var hidden = new Node("Hidden").With(new RawImage { Texture = inPart });
+        hidden.SetActive(false);
+        Texture.DecodeAhead(new Node("Part", new Node("Inner", hidden))).Wait();
+        Assert.Equal(4L * 640 * 480, inPart.HeldBytes);
 
-            // Without a decode ahead, drawing it decodes it first.
-            Step(2);
-            card.LetGoUntilDrawn();
-            streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-            context.DrawPicture(card, whole, whole, null);
-            Assert.Equal(["delete 2", "create 3 640x480", "write 3"], gpu.Calls[^3..]);
-        }
-        finally
-        {
-            Texture.KeepsFiles = false;
-        }
+        // Without a decode ahead, drawing it decodes it first.
+        Step(2);
+        card.LetGoUntilDrawn();
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        context.DrawPicture(card, whole, whole, null);
+        Assert.Equal(["delete 2", "create 3 640x480", "write 3"], gpu.Calls[^3..]);
     }
 }
