@@ -31,27 +31,13 @@ internal sealed class DrawContext
     public bool IsUnderBlur { get; set; }
 
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
-    public StreamedTextures? Streamed
-    {
-        get;
-        set
-        {
-            field = value;
-            lastCopied = null;
-        }
-    }
-
-    /// <summary>
-    /// The texture whose copy was last drawn in this drawing, so held among the copies: the slots of a figure draw
-    /// from one page after another, and each would ask again whether it lost its copy out of sight.
-    /// </summary>
-    Texture? lastCopied;
+    public StreamedTextures? Streamed { get; set; }
 
     /// <summary>
     /// Set for a frame in which pictures that lost their copies out of sight may come back: called, once, when the
     /// first of them is drawn, to decode the frame's others beside it rather than one after another.
     /// </summary>
-    public Action? DecodeReturning { get; set; }
+    public Action? DecodeReturning;
 
     /// <summary>
     /// The picture to draw of a texture: under GL, the copy in the graphics' memory of a streamed one, or of one that
@@ -63,24 +49,12 @@ internal sealed class DrawContext
     /// </param>
     public SKImage? ImageOf(Texture texture, bool withMipmaps = false)
     {
-        if (Streamed is { } streamed && (texture.IsStreamed || texture.KeepsFile))
-        {
-            if (
-                DecodeReturning is { } decode
-                && texture != lastCopied
-                && texture.IsLetGo
-                && streamed.WentUnseen(texture)
-            )
-            {
-                DecodeReturning = null;
-                decode();
-            }
-            if (streamed.ImageOf(texture, Environment.TickCount64, withMipmaps) is { } copy)
-            {
-                lastCopied = texture;
-                return copy;
-            }
-        }
+        if (
+            Streamed is { } streamed
+            && (texture.IsStreamed || texture.KeepsFile)
+            && streamed.ImageOf(texture, Environment.TickCount64, withMipmaps, ref DecodeReturning) is { } copy
+        )
+            return copy;
         // A picture drawn without GL where GL draws the frames, as a screenshot, is left as GL keeps it.
         if (withMipmaps && !Texture.KeepsFiles)
             texture.KeepPixels();

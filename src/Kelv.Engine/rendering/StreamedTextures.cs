@@ -95,13 +95,24 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// picture, where Skia would make them of the pixels and keep those for good. Null for a movie's picture, or where GL
     /// cannot make them.
     /// </param>
-    public SKImage? ImageOf(Texture texture, long now, bool withMipmaps = false)
+    /// <param name="decodeReturning">
+    /// Called, and cleared, before a picture that lost its copy out of sight is drawn again (see
+    /// <see cref="DrawContext.DecodeReturning"/>). Asked only where the look-up finds no copy, since only such a picture
+    /// can have lost one: a figure's slots draw from one page after another, and a second look for each cost the same again.
+    /// </param>
+    public SKImage? ImageOf(Texture texture, long now, bool withMipmaps, ref Action? decodeReturning)
     {
+        byTexture.TryGetValue(texture, out var copy);
+        if (copy is null && decodeReturning is { } decode && texture.IsLetGo && IsUnseen(texture))
+        {
+            decodeReturning = null;
+            decode();
+        }
         if (withMipmaps && (texture.IsStreamed || !gpu.MakesMipmaps))
             return null;
         if (withMipmaps)
             texture.IsDrawnSmall = true;
-        if (!byTexture.TryGetValue(texture, out var copy))
+        if (copy is null)
         {
             copy = new Copy(texture);
             byTexture.Add(texture, copy);
@@ -400,10 +411,10 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Texture> decodedReturning = [];
 
     /// <summary>Whether the picture lost its copy while out of sight, and has not been drawn since.</summary>
-    public bool WentUnseen(Texture texture)
+    public bool WentUnseen(Texture texture) => !byTexture.TryGetValue(texture, out _) && IsUnseen(texture);
+
+    bool IsUnseen(Texture texture)
     {
-        if (byTexture.TryGetValue(texture, out _))
-            return false;
         foreach (var picture in unseen)
         {
             if (picture.TryGetTarget(out var held) && held == texture)
