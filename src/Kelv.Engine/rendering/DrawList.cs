@@ -13,6 +13,8 @@ internal sealed class DrawList
     readonly List<SpriteMask> spriteMasks = [];
     int visited;
     bool isForDrawing;
+    Mask? invertedMask;
+    Matrix4x4 toInvertedMask;
 
     /// <summary>Lower orders first, then the farther, then the earlier in the tree.</summary>
     public readonly record struct SortKey(int Order, float Z, int Sequence) : IComparable<SortKey>
@@ -29,6 +31,12 @@ internal sealed class DrawList
         /// <summary>The camera of the enclosing canvas; null in the world.</summary>
         public Camera? Camera;
         public Mask? Mask;
+
+        /// <summary>
+        /// Below a row that reaches across the edge of its mask, whose graphics are then tried against the mask one by
+        /// one; below a row wholly inside the mask none need be.
+        /// </summary>
+        public bool CrossesMask;
         public bool IsInCanvas;
         public bool IsInSortingGroup;
         public SortKey Outer;
@@ -121,6 +129,7 @@ internal sealed class DrawList
         cameras.Clear();
         spriteMasks.Clear();
         visited = 0;
+        invertedMask = null;
     }
 
     void Visit(Node node, Scope scope)
@@ -129,8 +138,13 @@ internal sealed class DrawList
             return;
         // A list's row scrolled out of view draws nothing, yet each of its graphics was walked, sorted, placed and
         // clipped away: a flung card list's row, some 340 graphics, in nearly half of its frames.
-        if (isForDrawing && node.DrawsWithin is { } margin && scope.Mask is { } clip && LiesOutside(node, margin, clip))
-            return;
+        if (isForDrawing && node.DrawsWithin is { } margin && scope.Mask is { } clip)
+        {
+            var side = SideOf(node, node.Rect.Inflate(margin), clip);
+            if (side == Side.Outside)
+                return;
+            scope.CrossesMask = side != Side.Inside;
+        }
         visited++;
         Mask? mask = null;
         bool hasGraphic = false;
@@ -173,30 +187,58 @@ internal sealed class DrawList
             bool isDrawn = mask?.ShowsGraphic ?? true;
             for (int i = 0; i < components.Length; i++)
             {
-                if (components[i] is { Role: DrawRole.Graphic, Enabled: true } graphic)
+                if (
+                    components[i] is { Role: DrawRole.Graphic, Enabled: true } graphic
+                    && !IsClippedAway(Unsafe.As<Graphic>(graphic), scope)
+                )
                     Add(Unsafe.As<Graphic>(graphic), scope, isDrawn);
             }
         }
 
         if (mask is not null)
-            (mask.Outer, scope.Mask) = (scope.Mask, mask);
+            (mask.Outer, scope.Mask, scope.CrossesMask) = (scope.Mask, mask, false);
         foreach (var child in node.ChildSpan)
             Visit(child, scope);
     }
 
-    /// <summary>
-    /// Whether the node's rectangle, grown by the margin, lies wholly to one side of the mask's, which clips whatever is
-    /// drawn below it. Only for a node in the mask's plane, where the two rectangles' places on the screen are those in
-    /// the mask's space: a tilt or a depth between them would move them apart under a perspective.
-    /// </summary>
-    static bool LiesOutside(Node node, float margin, Mask clip)
+    enum Side
     {
-        if (!Matrix4x4.Invert(clip.Node.WorldMatrix, out var toClip))
-            return false;
-        var m = node.WorldMatrix * toClip;
+        Inside,
+        Outside,
+
+        /// <summary>Across the mask's edge, or tilted out of its plane, where the test does not say.</summary>
+        Across,
+    }
+
+    /// <summary>
+    /// A graphic of a row across the mask's edge that lies wholly outside the mask: the tiles at a flung list's edges
+    /// are some 190 graphics a frame that Skia's own test would leave out one by one, each placed and sorted first.
+    /// Only what says where it draws, and draws nothing through sprite masks, which may stand anywhere.
+    /// </summary>
+    bool IsClippedAway(Graphic graphic, in Scope scope) =>
+        scope is { CrossesMask: true, Mask: { } clip }
+        && graphic.MaskInteraction == MaskInteraction.None
+        && graphic.Extent is { } extent
+        && SideOf(graphic.Node, extent, clip) == Side.Outside;
+
+    /// <summary>
+    /// Where the node's rectangle lies against the mask's, which clips whatever is drawn below it. Only for a node in
+    /// the mask's plane, where the two rectangles' places on the screen are those in the mask's space: a tilt or a
+    /// depth between them would move them apart under a perspective.
+    /// </summary>
+    Side SideOf(Node node, Rect rect, Mask clip)
+    {
+        // The mask stays where it is while the tree is walked, and is asked about by every row and tile below it.
+        if (clip != invertedMask)
+        {
+            if (!Matrix4x4.Invert(clip.Node.WorldMatrix, out toInvertedMask))
+                return Side.Across;
+            invertedMask = clip;
+        }
+        var m = node.WorldMatrix * toInvertedMask;
         if (m is not { M13: 0, M23: 0, M31: 0, M32: 0, M43: 0, M14: 0, M24: 0, M34: 0 })
-            return false;
-        var (rect, box) = (node.Rect.Inflate(margin), clip.Node.Rect);
+            return Side.Across;
+        var box = clip.Node.Rect;
         var (a, b) = (Vector2.Transform(rect.Min, m), Vector2.Transform(rect.Max, m));
         var (c, d) = (Vector2.Transform(new(rect.X, rect.YMax), m), Vector2.Transform(new(rect.XMax, rect.Y), m));
         var (min, max) = (
@@ -204,7 +246,9 @@ internal sealed class DrawList
             Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
         );
         // Meeting the mask along an edge alone shares no pixel with it: a page laid beside its mask touches it so.
-        return max.X <= box.X || min.X >= box.XMax || max.Y <= box.Y || min.Y >= box.YMax;
+        if (max.X <= box.X || min.X >= box.XMax || max.Y <= box.Y || min.Y >= box.YMax)
+            return Side.Outside;
+        return min.X >= box.X && max.X <= box.XMax && min.Y >= box.Y && max.Y <= box.YMax ? Side.Inside : Side.Across;
     }
 
     /// <returns>False for an outermost canvas that a camera below the cover draws, which is left out.</returns>

@@ -242,9 +242,10 @@ public class RenderingTests : StageTest
         View(0, new Node("Window", row).Sized(200, 100).With<Mask>());
         bool IsDrawn() => IsWalkedForDrawing(hanging);
 
+        // At -75 the row's margin reaches into the window, but the tile hanging below it lies wholly outside.
         foreach (
             var (y, isDrawn) in (ReadOnlySpan<(float, bool)>)
-                [(0, true), (75, true), (-75, true), (85, false), (-85, false), (0, true)]
+                [(0, true), (75, true), (-75, false), (85, false), (-85, false), (0, true)]
         )
         {
             row.LocalPosition = new(0, y, 0);
@@ -255,9 +256,9 @@ public class RenderingTests : StageTest
         AssertPixel(Color.Red, 0, 48);
         AssertPixel(Color.Black, 0, 52);
 
-        // Turned a quarter, the row stands 200 high across the window's top edge.
+        // Turned a quarter, the row stands 200 high across the window's top edge, and its tile 100 high across it.
         row.LocalAngles = new(0, 0, 90);
-        row.LocalPosition = new(0, 140, 0);
+        row.LocalPosition = new(0, 95, 0);
         Assert.True(IsDrawn());
         row.LocalPosition = new(0, 165, 0);
         Assert.False(IsDrawn());
@@ -266,6 +267,38 @@ public class RenderingTests : StageTest
         var all = new DrawList();
         all.Collect();
         Assert.Contains(all.Items.ToArray(), item => item.Graphic == hanging.Get<Shape>());
+    }
+
+    [Fact]
+    public void OfARowAcrossItsMasksEdge_WhatLiesWhollyOutsideIsNotWalkedForDrawing_AndWhatReachesInStillShows()
+    {
+        // The window spans -50 to 50 upwards; the row, 100 high about 60, spans 10 to 110 across its top edge.
+        var above = Box("Above", Color.Red).Sized(200, 30).At(0, 35);
+        var touching = Box("Touching", Color.Red).Sized(200, 10).At(0, -5);
+        var across = Box("Across", Blue).Sized(100, 20).At(-50, -5);
+        var within = Box("Within", Color.White).Sized(100, 30).At(50, -35);
+        // Its box lies above the window, its shadow 6 below the box reaches in.
+        var shadowed = Box("Shadowed", Color.Red).Sized(60, 10).At(60, -3);
+        shadowed.Get<Shape>().Style = new ShapeStyle { Shadow = Color.Red, ShadowDrop = 6 };
+        var row = new Node("Row", above, touching, across, within, shadowed).Sized(200, 100).At(0, 60);
+        row.DrawsWithin = 0;
+        View(0, new Node("Window", row).Sized(200, 100).With<Mask>());
+
+        foreach (
+            var (box, isDrawn) in (ReadOnlySpan<(Node, bool)>)
+                [(above, false), (touching, false), (across, true), (within, true), (shadowed, true)]
+        )
+            Assert.True(IsWalkedForDrawing(box) == isDrawn, box.Name);
+        AssertPixel(Blue, -50, 48);
+        AssertPixel(Color.White, 50, 30);
+        AssertPixel(Color.Red, 60, 48);
+
+        // Hit tests and surveys still see all of it, and a row wholly inside its mask is drawn whole.
+        var all = new DrawList();
+        all.Collect();
+        Assert.Contains(all.Items.ToArray(), item => item.Graphic == above.Get<Shape>());
+        row.LocalPosition = new(0, 0, 0);
+        Assert.True(IsWalkedForDrawing(above) && IsWalkedForDrawing(touching));
     }
 
     [Fact]
