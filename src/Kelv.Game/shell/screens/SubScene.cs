@@ -31,6 +31,8 @@ public abstract partial class SubScene : ScreenHost
         screen.m_IsFullScreen = screen.IsFullScreen();
         if (screen.CoversForLong)
             LetGoUnder(screen);
+        // So that the next screen to open finds room in the nursery rather than a collection due.
+        Nursery.CollectIfDueNextFrame();
         Util.Tr($"SubScene::Create : {typeof(T).Name} , {Util.CurrentTimeMillis() - start}ms");
         return screen;
     }
