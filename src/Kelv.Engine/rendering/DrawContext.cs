@@ -30,6 +30,12 @@ internal sealed class DrawContext
     /// <summary>Whether a camera's blur will go over what is drawn.</summary>
     public bool IsUnderBlur { get; set; }
 
+    /// <summary>
+    /// Whether the shadow of a box too large for a picture of its own is drawn from a smaller one's picture; set under
+    /// GL, whose own blurs of it link programs that it then keeps.
+    /// </summary>
+    public bool LargeShadowsInPieces { get; set; }
+
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
     public StreamedTextures? Streamed { get; set; }
 

@@ -106,7 +106,7 @@ public sealed class Shape : Image
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
             var shadow = bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) };
             bool isBorrowed = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur;
-            if (isBorrowed || !DrawBlurredShadow(canvas, shadow, paint))
+            if (isBorrowed || !DrawBlurredShadow(canvas, shadow, paint, context.LargeShadowsInPieces))
             {
                 paint.MaskFilter = isBorrowed ? null : BlurOf(Style.ShadowBlur);
                 DrawBox(canvas, shadow, 0, paint);
@@ -149,8 +149,15 @@ public sealed class Shape : Image
     /// Draws the shadow from a picture of it that boxes of its size share. Skia blurs a moving box's mask anew in
     /// every frame, which made a flung list of shadowed rows twice as slow as the same frame drawn again.
     /// </summary>
-    /// <returns>False where a picture will not do: no blur, a turned or slanted box, or one too large.</returns>
-    bool DrawBlurredShadow(SKCanvas canvas, SKRect shadow, SKPaint paint)
+    /// <param name="inPieces">
+    /// Whether a box too large for a picture of its own is drawn from the picture of a smaller one, its middle
+    /// stretched. GL blurs such a box itself through some ten programs of its own, each linked for good.
+    /// </param>
+    /// <returns>
+    /// False where a picture will not do: no blur, a turned or slanted box, or one too large for a picture and not
+    /// drawn in pieces (or with corners too large for them).
+    /// </returns>
+    bool DrawBlurredShadow(SKCanvas canvas, SKRect shadow, SKPaint paint, bool inPieces)
     {
         var matrix = canvas.TotalMatrix;
         if (Style.ShadowBlur <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.SkewX != 0 || matrix.SkewY != 0)
@@ -158,10 +165,19 @@ public sealed class Shape : Image
         // A quarter step of scale keeps the pictures few while a box grows, and sharper than the screen.
         float scale = MathF.Ceiling(MathF.Max(MathF.Abs(matrix.ScaleX), MathF.Abs(matrix.ScaleY)) * 4) / 4;
         float margin = 1.5f * Style.ShadowBlur;
-        var size = new SKSize(shadow.Width + 2 * margin, shadow.Height + 2 * margin);
-        if (scale <= 0 || size.Width * scale > WidestShadowPicture || size.Height * scale > WidestShadowPicture)
+        if (scale <= 0)
             return false;
-        var key = new ShadowKey(shadow.Width, shadow.Height, Style.Radius, Style.SquareBottom, Style.ShadowBlur, scale);
+        var box = shadow.Size;
+        if (!FitsAPicture(box, margin, scale))
+        {
+            if (!inPieces)
+                return false;
+            float corner = MathF.Min(Style.Radius, MathF.Min(box.Width, box.Height) / 2);
+            box = new(CoreOf(box.Width, corner, margin, scale), CoreOf(box.Height, corner, margin, scale));
+            if (!FitsAPicture(box, margin, scale))
+                return false;
+        }
+        var key = new ShadowKey(box.Width, box.Height, Style.Radius, Style.SquareBottom, Style.ShadowBlur, scale);
         if (!shadows.TryGetValue(key, out var picture))
         {
             if (shadows.Count >= MostShadowPictures)
@@ -169,13 +185,95 @@ public sealed class Shape : Image
             shadows[key] = picture = new ShadowPicture(PaintShadow(key, margin));
         }
         picture.DrawnAt = Environment.TickCount64;
-        canvas.DrawImage(
-            picture.Image,
-            SKRect.Create(shadow.Left - margin, shadow.Top - margin, size.Width, size.Height),
-            Smooth,
-            paint
+        var place = SKRect.Create(
+            shadow.Left - margin,
+            shadow.Top - margin,
+            shadow.Width + 2 * margin,
+            shadow.Height + 2 * margin
         );
+        if (box == shadow.Size)
+            canvas.DrawImage(picture.Image, place, Smooth, paint);
+        else
+            DrawStretched(
+                canvas,
+                picture.Image,
+                place,
+                new SKSize(box.Width + 2 * margin, box.Height + 2 * margin),
+                paint
+            );
         return true;
+    }
+
+    static bool FitsAPicture(SKSize box, float margin, float scale) =>
+        (box.Width + 2 * margin) * scale <= WidestShadowPicture
+        && (box.Height + 2 * margin) * scale <= WidestShadowPicture;
+
+    /// <summary>Texels in the middle of a side, past its corners and the blur's reach, where the shadow no longer changes along it.</summary>
+    const int SameAlongTheSide = 4;
+
+    /// <summary>
+    /// The length of a side of the smaller box whose shadow has the corners of the larger one: past its corners and
+    /// the blur's reach a box's shadow is the same all along each side, and the middle of such a side stands in for the rest.
+    /// </summary>
+    static float CoreOf(float side, float corner, float margin, float scale) =>
+        MathF.Min(side, 2 * (corner + margin) + SameAlongTheSide / scale);
+
+    /// <summary>
+    /// Draws a shadow's picture over the place of a larger box's: its corners and the ends of its sides as they are,
+    /// its middle column and row stretched over the rest. Pieces are drawn without smoothed edges, so that each pixel
+    /// along their seams is drawn once.
+    /// </summary>
+    /// <param name="drawn">The size that the picture stands for, margins included.</param>
+    static void DrawStretched(SKCanvas canvas, SKImage image, SKRect place, SKSize drawn, SKPaint paint)
+    {
+        Span<float> pictureColumns = stackalloc float[4],
+            placeColumns = stackalloc float[4],
+            pictureRows = stackalloc float[4],
+            placeRows = stackalloc float[4];
+        int columns = Cut(image.Width, drawn.Width, place.Left, place.Right, pictureColumns, placeColumns);
+        int rows = Cut(image.Height, drawn.Height, place.Top, place.Bottom, pictureRows, placeRows);
+        bool wasSmoothed = paint.IsAntialias;
+        paint.IsAntialias = false;
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                canvas.DrawImage(
+                    image,
+                    new SKRect(
+                        pictureColumns[column],
+                        pictureRows[row],
+                        pictureColumns[column + 1],
+                        pictureRows[row + 1]
+                    ),
+                    new SKRect(placeColumns[column], placeRows[row], placeColumns[column + 1], placeRows[row + 1]),
+                    Smooth,
+                    paint
+                );
+            }
+        }
+        paint.IsAntialias = wasSmoothed;
+    }
+
+    /// <summary>
+    /// Cuts a side of the picture and of its place into the pieces drawn: one where the picture covers the side, else
+    /// the texels before its middle one, that one stretched, and those after, each at the size it was painted at.
+    /// </summary>
+    /// <returns>How many pieces; the cuts are their ends, one more than that.</returns>
+    static int Cut(int texels, float drawn, float start, float end, Span<float> onPicture, Span<float> onPlace)
+    {
+        (onPicture[0], onPlace[0]) = (0, start);
+        if (end - start <= drawn)
+        {
+            (onPicture[1], onPlace[1]) = (texels, end);
+            return 1;
+        }
+        float texel = drawn / texels;
+        int middle = texels / 2;
+        (onPicture[1], onPlace[1]) = (middle, start + middle * texel);
+        (onPicture[2], onPlace[2]) = (middle + 1, end - (texels - middle - 1) * texel);
+        (onPicture[3], onPlace[3]) = (texels, end);
+        return 3;
     }
 
     /// <summary>The shadow's coverage alone; drawn with a paint, it takes the paint's colour.</summary>

@@ -584,6 +584,81 @@ public class RenderingTests : StageTest
         Assert.Equal(first.GetPixels(), again.GetPixels());
     }
 
+    [Theory]
+    [InlineData(1400, 92, 0, false)]
+    [InlineData(1240, 532, 20, false)]
+    [InlineData(300, 1150, 24, true)]
+    [InlineData(1300, 700, 10_000, false)]
+    public void ALargeBoxsShadowDrawnInPiecesLooksLikeSkiasBlur_FromASmallPicture(
+        float width,
+        float height,
+        float radius,
+        bool squareBottom
+    )
+    {
+        var style = new ShapeStyle
+        {
+            Fill = Color.White.WithAlpha(0),
+            Radius = radius,
+            SquareBottom = squareBottom,
+            Shadow = Color.Black.WithAlpha(0.6f),
+            ShadowBlur = 20,
+            ShadowDrop = 6,
+        };
+        var box = SKRect.Create(60.37f, 50.61f, width, height);
+        var format = new SKImageInfo(1500, 1300, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var inPieces = SKSurface.Create(format);
+        using var skias = SKSurface.Create(format);
+        inPieces.Canvas.Clear(SKColors.White);
+        skias.Canvas.Clear(SKColors.White);
+        var shape = Box("Window", Color.White).Sized(width, height).Get<Shape>();
+        shape.Style = style;
+        long before = Shape.ShadowPictureBytes;
+        shape.Draw(
+            new DrawContext
+            {
+                Canvas = inPieces.Canvas,
+                Bounds = box,
+                Alpha = 1,
+                Tint = Color.White,
+                PixelScale = 1,
+                LargeShadowsInPieces = true,
+            }
+        );
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = style.Shadow.ToSkia(),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, style.ShadowBlur / 2),
+        };
+        var drawnBySkia = new SKRect(box.Left, box.Top + style.ShadowDrop, box.Right, box.Bottom + style.ShadowDrop);
+        float corner = MathF.Min(radius, MathF.Min(width, height) / 2);
+        var corners = new[] { new SKPoint(corner, corner), new(corner, corner), default, default };
+        if (!squareBottom)
+            corners[2] = corners[3] = corners[0];
+        var outline = new SKRoundRect();
+        outline.SetRectRadii(drawnBySkia, corners);
+        skias.Canvas.DrawRoundRect(outline, paint);
+
+        using var seen = SKBitmap.FromImage(inPieces.Snapshot());
+        using var expected = SKBitmap.FromImage(skias.Snapshot());
+        int worst = 0;
+        for (int y = 0; y < format.Height; y++)
+        {
+            for (int x = 0; x < format.Width; x++)
+                worst = Math.Max(worst, Math.Abs(seen.GetPixel(x, y).Red - expected.GetPixel(x, y).Red));
+        }
+        // Within a thirtieth of full scale, where the picture is resampled: a seam or a side cut short of the blur's
+        // reach is off by 20 to 60.
+        Assert.InRange(worst, 0, 8);
+        // A picture of the whole box, a byte a pixel, would be too large to keep.
+        Assert.InRange(
+            Shape.ShadowPictureBytes - before,
+            1,
+            Math.Min(1024 * 1024, (width + 60) * (height + 60) * 0.7f)
+        );
+    }
+
     /// <summary>Compares a box and its shadow with Skia's own blur of the same box, drawn where it stands.</summary>
     static void AssertLooksLikeSkiasBlur(Texture shot, Node row, ShapeStyle style)
     {
