@@ -40,9 +40,10 @@ internal interface IGpuTextures
 /// </param>
 internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = null) : IDisposable
 {
-    sealed class Copy(Texture texture)
+    sealed class Copy(Texture texture, StreamedTextures keeper)
     {
         public readonly WeakReference<Texture> Texture = new(texture);
+        public readonly StreamedTextures Keeper = keeper;
         public uint Id;
         public int Width;
         public int Height;
@@ -53,6 +54,10 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         public long LastFrame;
     }
 
+    /// <summary>
+    /// Each texture's copy. The texture also holds the copy made last (<see cref="Texture.GlCopy"/>), found with one read:
+    /// the table's look-up, a hash of the texture and a handle's target, came at every slot of every figure drawn.
+    /// </summary>
     readonly ConditionalWeakTable<Texture, Copy> byTexture = new();
     readonly List<Copy> copies = [];
     readonly SKPixmap pixels = new();
@@ -102,7 +107,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// </param>
     public SKImage? ImageOf(Texture texture, long now, bool withMipmaps, ref Action? decodeReturning)
     {
-        byTexture.TryGetValue(texture, out var copy);
+        var copy = CopyOf(texture);
         if (copy is null && decodeReturning is { } decode && texture.IsLetGo && IsUnseen(texture))
         {
             decodeReturning = null;
@@ -112,12 +117,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             return null;
         if (withMipmaps)
             texture.IsDrawnSmall = true;
-        if (copy is null)
-        {
-            copy = new Copy(texture);
-            byTexture.Add(texture, copy);
-            copies.Add(copy);
-        }
+        copy ??= AddCopy(texture);
         (copy.LastDrawn, copy.LastFrame) = (now, frame);
         if (writtenAhead.Count > 0 && IsWrittenAhead(copy))
             drawsWrittenAhead = true;
@@ -212,21 +212,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     {
         foreach (var texture in toWriteAhead)
         {
-            if (
-                !texture.HasPicture
-                || texture.IsLetGo
-                || texture.IsStreamed
-                || !texture.KeepsFile
-                || byTexture.TryGetValue(texture, out _)
-            )
+            if (!texture.HasPicture || texture.IsLetGo || texture.IsStreamed || !texture.KeepsFile || HasCopy(texture))
                 continue;
             var picture = texture.Image!;
             var (width, height) = (picture.Width, picture.Height);
             if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
                 continue;
-            var copy = new Copy(texture) { LastDrawn = now, LastFrame = frame };
-            byTexture.Add(texture, copy);
-            copies.Add(copy);
+            var copy = AddCopy(texture);
+            (copy.LastDrawn, copy.LastFrame) = (now, frame);
             (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height, withMemory: false), width, height);
             Bytes += 4L * width * height;
             // A picture drawn small before, such as a card that comes back, has its levels made there too: the frame that
@@ -315,7 +308,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         for (int i = toLetGo.Count - 1; i >= 0; i--)
         {
             var texture = toLetGo[i];
-            if (byTexture.TryGetValue(texture, out var copy) && copy.Width > 0 && uploads.HasWritten(copy.Id))
+            if (CopyOf(texture) is { } copy && copy.Width > 0 && uploads.HasWritten(copy.Id))
             {
                 texture.LetGoOfPixels();
                 toLetGo.RemoveAt(i);
@@ -332,7 +325,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     {
         foreach (var texture in decodedReturning)
         {
-            if (!byTexture.TryGetValue(texture, out _))
+            if (!HasCopy(texture))
                 texture.LetGoOfPixels();
         }
         decodedReturning.Clear();
@@ -358,7 +351,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 continue;
             Release(copy);
             if (exists)
-                byTexture.Remove(texture!);
+                RemoveCopy(texture!, copy);
             copies.RemoveAt(i);
             if (isAllThereIs)
             {
@@ -382,7 +375,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Texture> returning = [];
 
     bool IsBack(WeakReference<Texture> picture) =>
-        !picture.TryGetTarget(out var texture) || !texture.HasPicture || byTexture.TryGetValue(texture, out _);
+        !picture.TryGetTarget(out var texture) || !texture.HasPicture || HasCopy(texture);
 
     /// <summary>Whether some picture that is held lost its copy out of sight, and will be decoded again when it is drawn.</summary>
     public bool HasUnseen => unseen.Count > 0;
@@ -411,7 +404,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Texture> decodedReturning = [];
 
     /// <summary>Whether the picture lost its copy while out of sight, and has not been drawn since.</summary>
-    public bool WentUnseen(Texture texture) => !byTexture.TryGetValue(texture, out _) && IsUnseen(texture);
+    public bool WentUnseen(Texture texture) => !HasCopy(texture) && IsUnseen(texture);
 
     bool IsUnseen(Texture texture)
     {
@@ -434,7 +427,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 continue;
             Release(copy);
             if (exists)
-                byTexture.Remove(texture!);
+                RemoveCopy(texture!, copy);
             copies.RemoveAt(i);
         }
     }
@@ -492,6 +485,29 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
 
     /// <summary>The smaller levels take a third as much again.</summary>
     static long MipmapBytes(Copy copy) => 4L * copy.Width * copy.Height / 3;
+
+    Copy? CopyOf(Texture texture) =>
+        texture.GlCopy is Copy held && held.Keeper == this ? held
+        : byTexture.TryGetValue(texture, out var copy) ? copy
+        : null;
+
+    bool HasCopy(Texture texture) => CopyOf(texture) is not null;
+
+    Copy AddCopy(Texture texture)
+    {
+        var copy = new Copy(texture, this);
+        byTexture.Add(texture, copy);
+        copies.Add(copy);
+        texture.GlCopy = copy;
+        return copy;
+    }
+
+    void RemoveCopy(Texture texture, Copy copy)
+    {
+        byTexture.Remove(texture);
+        if (texture.GlCopy == copy)
+            texture.GlCopy = null;
+    }
 
     void Release(Copy copy)
     {

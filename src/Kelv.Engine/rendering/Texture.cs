@@ -100,6 +100,9 @@ public class Texture : IDisposable
     /// <summary>Whether its copy in the graphics' memory has been drawn with mipmaps: a new copy written ahead gets them too.</summary>
     internal bool IsDrawnSmall { get; set; }
 
+    /// <summary>The copy in the graphics' memory that was made last, for its keeper to find without a weak table's look-up.</summary>
+    internal object? GlCopy { get; set; }
+
     /// <summary>The pixel memory that this texture holds.</summary>
     public long HeldBytes => Interlocked.Read(ref heldBytes);
 

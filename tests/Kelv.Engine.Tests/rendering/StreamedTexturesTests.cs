@@ -197,6 +197,40 @@ public class StreamedTexturesTests : StageTest
         Assert.Equal(0, streamed.Bytes);
     }
 
+    /// <summary>
+    /// A texture finds the copy made last without the keepers' tables: one keeper must not take another's copy for its
+    /// own, nor keep finding a copy that it has let go of.
+    /// </summary>
+    [Fact]
+    public void TwoKeepersOfOnePictureEachDrawTheirOwnCopy_UntilTheyLetGoOfIt()
+    {
+        using var other = new StreamedTextures(gpu);
+        var movie = new Texture(4, 2);
+        ShowFrame(movie, 255);
+        var (here, there) = (new DrawContext { Streamed = streamed }, new DrawContext { Streamed = other });
+
+        var ours = here.ImageOf(movie);
+        var theirs = there.ImageOf(movie);
+        Assert.NotSame(ours, theirs);
+        Assert.Same(ours, here.ImageOf(movie));
+        Assert.Same(theirs, there.ImageOf(movie));
+        Assert.Equal(["create 1 4x2", "write 1", "create 2 4x2", "write 2"], gpu.Calls);
+
+        long later = Environment.TickCount64 + 60_001;
+        other.Purge(later, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal("delete 2", gpu.Calls[^1]);
+        Assert.Same(ours, here.ImageOf(movie));
+        Assert.NotNull(there.ImageOf(movie));
+        Assert.Equal(["create 3 4x2", "write 3"], gpu.Calls[^2..]);
+
+        // Each lets go of the copy it holds now, and no copy is left behind out of its keeper's reach.
+        streamed.Purge(later + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        other.Purge(later + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(["delete 1", "delete 3"], gpu.Calls[^2..]);
+        Assert.NotSame(ours, here.ImageOf(movie));
+        Assert.Equal(["create 4 4x2", "write 4"], gpu.Calls[^2..]);
+    }
+
     [Fact]
     public void AFrameWrittenBesideTheDrawingIsInItsTextureBeforeTheFrameIsPlayed_OrItsCopyReleased()
     {
