@@ -43,8 +43,16 @@ static class AssetDecoder
     {
         if (type == typeof(Texture))
         {
-            using var encoded = readEncoded(entry.AtlasFile ?? entry.File);
-            return DecodeTexture(encoded, entry.Address, IsStretchedWhole(entry) ? within : null, whenDrawn, whenAsked);
+            var file = entry.AtlasFile ?? entry.File;
+            using var encoded = readEncoded(file);
+            return DecodeTexture(
+                encoded,
+                () => readEncoded(file),
+                entry.Address,
+                IsStretchedWhole(entry) ? within : null,
+                whenDrawn,
+                whenAsked
+            );
         }
         if (type == typeof(Sprite))
             return MakeSprite(texture!, entry.Shape ?? new SpriteShape());
@@ -71,12 +79,20 @@ static class AssetDecoder
         entry is { Kind: AssetKind.Picture, AtlasFile: null }
         && entry.Shape is null or { Left: 0, Bottom: 0, Right: 0, Top: 0 };
 
-    static Texture DecodeTexture(SKData encoded, string name, DrawnSize? within, bool whenDrawn, bool whenAsked)
+    /// <param name="readAgain">Reads the file again where it lies, for a picture that lets its pixels go.</param>
+    static Texture DecodeTexture(
+        SKData encoded,
+        Func<SKData> readAgain,
+        string name,
+        DrawnSize? within,
+        bool whenDrawn,
+        bool whenAsked
+    )
     {
         var texture = (
             whenAsked ? Texture.DecodeWhenAsked(encoded, within)
-            : whenDrawn ? Texture.DecodeWhenDrawn(encoded, within)
-            : Texture.Decode(encoded, within)
+            : whenDrawn ? Texture.DecodeWhenDrawn(encoded, within, readAgain)
+            : Texture.Decode(encoded, within, readAgain)
         ) ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;
         return texture;

@@ -184,7 +184,43 @@ public class Texture : IDisposable
     Source? source;
     Source? kept;
 
-    sealed record Source(SKData Encoded, DrawnSize? Within);
+    /// <summary>
+    /// A picture's file: its bytes, or where it lies, to be read again for each decode and let go after it, so that a
+    /// picture whose pixels went holds nothing of its own outside the graphics' memory.
+    /// </summary>
+    sealed class Source(SKData? encoded, Func<SKData>? readAgain, DrawnSize? within)
+    {
+        public DrawnSize? Within => within;
+
+        public static Source Of(SKData data, Func<SKData>? readAgain, DrawnSize? within) =>
+            readAgain is null ? new(SKData.CreateCopy(data.AsSpan()), null, within) : new(null, readAgain, within);
+
+        /// <summary>The file's bytes, for <see cref="Close"/> after the decode; null where it can no longer be read.</summary>
+        public SKData? Open()
+        {
+            if (encoded is not null)
+                return encoded;
+            try
+            {
+                return readAgain!();
+            }
+            // A bundle's path names its hash, so what is read is the same file, or nothing once the bundle is replaced
+            // or cleared: the picture is then missing, as one whose file was never there.
+            catch (Exception failure)
+                when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+
+        public void Close(SKData data)
+        {
+            if (data != encoded)
+                data.Dispose();
+        }
+
+        public void Dispose() => encoded?.Dispose();
+    }
 
     /// <summary>Pictures smaller than this keep their pixels: letting go of them would save little.</summary>
     const long LeastBytesLetGo = 256 * 1024;
@@ -214,7 +250,10 @@ public class Texture : IDisposable
     /// The most pixels across and down that the picture is drawn at: a larger one is shrunk to it as it is decoded, and
     /// its whole pixels go at once.
     /// </param>
-    internal static Texture? Decode(SKData data, DrawnSize? within = null)
+    /// <param name="readAgain">
+    /// Reads the same file again, where it lies: the picture then keeps that instead of a copy of the bytes.
+    /// </param>
+    internal static Texture? Decode(SKData data, DrawnSize? within = null, Func<SKData>? readAgain = null)
     {
         var texture = DecodeOnce(data, within);
         // The file is kept only where it is at most half as large as its pixels, which then go once GL has its copy.
@@ -224,7 +263,7 @@ public class Texture : IDisposable
             && texture.HeldBytes >= LeastBytesLetGo
             && data.Size * 2 <= texture.HeldBytes
         )
-            texture.kept = new Source(SKData.CreateCopy(data.AsSpan()), within);
+            texture.kept = Source.Of(data, readAgain, within);
         return texture;
     }
 
@@ -233,7 +272,7 @@ public class Texture : IDisposable
     /// only its file is kept until it is drawn or read (see <see cref="LetGoUntilDrawn"/>). Elsewhere, and for a small
     /// picture, it is decoded at once.
     /// </summary>
-    internal static Texture? DecodeWhenDrawn(SKData data, DrawnSize? within = null)
+    internal static Texture? DecodeWhenDrawn(SKData data, DrawnSize? within = null, Func<SKData>? readAgain = null)
     {
         if (!KeepsFiles)
             return Decode(data, within);
@@ -251,12 +290,12 @@ public class Texture : IDisposable
             if (4L * width * height >= LeastBytesLetGo && data.Size * 2 <= 4L * width * height)
             {
                 var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilDrawn = true };
-                waiting.kept = waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
+                waiting.kept = waiting.source = Source.Of(data, readAgain, within);
                 waiting.Account(0, stillHeld: true);
                 return waiting;
             }
         }
-        return Decode(data, within);
+        return Decode(data, within, readAgain);
     }
 
     /// <summary>
@@ -274,7 +313,7 @@ public class Texture : IDisposable
         if (isReduced)
             (width, height) = (Math.Clamp(within!.Value.Width, 1, width), Math.Clamp(within.Value.Height, 1, height));
         var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilAsked = true };
-        waiting.source = new Source(SKData.CreateCopy(data.AsSpan()), within);
+        waiting.source = Source.Of(data, null, within);
         waiting.Account(0, stillHeld: true);
         return waiting;
     }
@@ -405,7 +444,7 @@ public class Texture : IDisposable
 
     /// <summary>
     /// Lets go of the pixels once the graphics' memory holds a copy of them, keeping only the file they were decoded
-    /// from; they are decoded again when something asks for them, as drawing without GL or reading them back does. False
+    /// from, or where it lies; they are decoded again when something asks for them, as drawing without GL or reading them back does. False
     /// for a picture that keeps its pixels: one made of pixels, a small one, or a movie's.
     /// </summary>
     internal bool LetGoOfPixels()
@@ -424,7 +463,7 @@ public class Texture : IDisposable
     /// <summary>
     /// For a picture that is held but out of sight, as a card waiting beside the screen or under a movie: under GL its
     /// pixels go now, and its copy in the graphics' memory once it has not been drawn for a while, and only its file
-    /// stays, some tenth of their size. They are decoded again when it is drawn, a few milliseconds for a picture the
+    /// stays (where it lies, for a loaded asset). They are decoded again when it is drawn, a few milliseconds for a picture the
     /// size of the screen, or beforehand by <see cref="DecodeAhead"/>. Nothing for a picture drawn in this frame or the
     /// last, nor without GL, nor for a small one.
     /// </summary>
@@ -503,7 +542,7 @@ public class Texture : IDisposable
         {
             if (image is null || kept is null)
                 return;
-            kept.Encoded.Dispose();
+            kept.Dispose();
             (source, kept) = (null, null);
         }
     }
@@ -515,12 +554,20 @@ public class Texture : IDisposable
         {
             if (image is not null || source is not { } from)
                 return;
-            var again = DecodeOnce(from.Encoded, from.Within);
+            var file = from.Open();
+            if (file is null)
+            {
+                LoseFile();
+                Diagnostics.Defect($"The picture '{Name}' cannot be read again.");
+                return;
+            }
+            var again = DecodeOnce(file, from.Within);
+            from.Close(file);
             bool wasWaiting = waitsUntilAsked;
             waitsUntilAsked = false;
             // Only the file that waited is left for good: a copy in GL keeps its own.
             if (from != kept)
-                from.Encoded.Dispose();
+                from.Dispose();
             if (again?.image is not { } pixels)
             {
                 if (wasWaiting)
@@ -540,6 +587,20 @@ public class Texture : IDisposable
         }
     }
 
+    /// <summary>
+    /// Its file can no longer be read: it has no picture from now on, so that nothing tries again at every frame, and
+    /// the graphics' memory lets go of its copy as of one disposed. Called under the lock.
+    /// </summary>
+    void LoseFile()
+    {
+        if (source != kept)
+            source?.Dispose();
+        kept?.Dispose();
+        (source, kept, waitsUntilAsked) = (null, null, false);
+        Version++;
+        Account(0);
+    }
+
     /// <summary>Shows opaque RGBA pixels where they are, without a copy.</summary>
     internal void Show(SKData rgba)
     {
@@ -555,8 +616,8 @@ public class Texture : IDisposable
         lock (this)
         {
             if (source != kept)
-                source?.Encoded.Dispose();
-            kept?.Encoded.Dispose();
+                source?.Dispose();
+            kept?.Dispose();
             (source, kept, waitsUntilAsked) = (null, null, false);
         }
         Version++;

@@ -269,6 +269,68 @@ public class AssetTests : ServiceTest
         Assert.True(Finish(Assets.Download("story")).Succeeded);
     }
 
+    [Fact]
+    public void APictureWhosePixelsWentReadsItsFileAgainWhereItLies_AndIsMissingOnceItsFileIsGone()
+    {
+        var package = new PackageWriter(PackagedFolder);
+        package.Add(AssetFile.Picture("title/backdrop", PatternPng(320, 240)));
+        package.Finish();
+        Texture.KeepsFiles = true;
+        try
+        {
+            var downloaded = Finish(Assets.Load<Texture>("backdrop/1")).Result!;
+            var packaged = Resources.Load<Texture>("title/backdrop");
+            foreach (var picture in new[] { downloaded, packaged })
+            {
+                var (pixels, version) = (picture.GetPixels(), picture.Version);
+                Assert.True(picture.LetGoOfPixels());
+                Assert.Equal(0, picture.HeldBytes);
+                // Asked for on several threads at once, it is decoded again, the same pixels and version.
+                Parallel.For(0, 4, _ => Assert.NotNull(picture.Image));
+                Assert.Equal(pixels, picture.GetPixels());
+                Assert.Equal(version, picture.Version);
+                Assert.True(picture.LetGoOfPixels());
+            }
+            Assert.Empty(Problems);
+
+            // Its bundle cleared, or its packaged file gone, the picture goes missing rather than failing each frame.
+            Assert.All(Directory.GetDirectories(Assets.CacheFolder), folder =>
+                Assert.True(Assets.ClearBundle(Path.GetFileName(folder)))
+            );
+            foreach (var file in Directory.GetFiles(PackagedFolder))
+                File.Delete(file);
+            foreach (var picture in new[] { downloaded, packaged })
+            {
+                Assert.Null(picture.Image);
+                Assert.Null(picture.Image);
+                Assert.False(picture.HasPicture);
+            }
+            Assert.Equal(
+                [
+                    "The picture 'backdrop/1' cannot be read again.",
+                    "The picture 'title/backdrop' cannot be read again.",
+                ],
+                Problems
+            );
+            Problems.Clear();
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
+
+    /// <summary>A picture whose every pixel differs from its neighbours', so that a wrong decode shows.</summary>
+    static byte[] PatternPng(int width, int height)
+    {
+        using var texture = new Texture(width, height);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i / 4 % width), (byte)(i / 4 / width), 90, 255);
+        texture.SetPixels(rgba);
+        return texture.EncodePng();
+    }
+
     static long SizeOf(string key) => Finish(Assets.GetDownloadSize(key)).Result;
 
     void Publish(string story)
@@ -279,6 +341,7 @@ public class AssetTests : ServiceTest
         catalog.Add(AssetFile.Picture("card/1-again", SolidPng(4, 4, 255, 0, 0)), "card");
         catalog.Add(AssetFile.Picture("still/1", SolidPng(40, 20, 0, 255, 0)), "card");
         catalog.Add(AssetFile.Picture("frame/1", SolidPng(40, 20, 0, 0, 255), SpriteShape.Sliced(6)), "card");
+        catalog.Add(AssetFile.Picture("backdrop/1", PatternPng(320, 240)), "backdrop");
         catalog.Add(AssetFile.Text("story/1", story), "story");
         catalog.Finish();
     }
