@@ -21,6 +21,18 @@ public class CommonTests : WidgetTest
     }
 
     [Fact]
+    public void A_frame_shown_after_the_steps_refresh_shows_the_numbers_changed_while_it_was_out_of_sight()
+    {
+        common.UpdateUserData();
+        common.SetActiveHeader(false);
+        common.SetActiveFooter(false);
+        Player.mc = 4_321;
+        common.UpdateUserData();
+        common.SetActiveHeader(true);
+        Assert.True(IsShown("4,321"));
+    }
+
+    [Fact]
     public void The_first_header_button_stands_until_collected_but_back_replaces_it()
     {
         var (gems, stamina) = (

@@ -40,10 +40,19 @@ public sealed partial class Common
 
     public void HeaderRightAnimOut() => Play(commonHeaderNormalRect_.Get<Animator>(), "CommonHeaderRight_FadeOut");
 
-    /// <summary>Brings the frame up to date with the player. The owner calls it every frame.</summary>
+    /// <summary>
+    /// Brings the frame up to date with the player. The owner calls it every frame; a frame out of sight waits until
+    /// it is shown.
+    /// </summary>
     public void UpdateUserData()
     {
         var player = UserData.Get();
+        if (IsOutOfSight)
+        {
+            // Written as a part is shown (ShowPart); the stamina that time gives back is the player's all the same.
+            player.StaminaPastTime();
+            return;
+        }
         if (isUpdateFlag)
         {
             isUpdateFlag = false;

@@ -25,6 +25,7 @@ public sealed partial class Common
     public Common(Node parent)
     {
         frame = Templates.Get("Common/Common").Instantiate(parent);
+        (headerPart, footerPart) = (frame.Get("Header"), frame.Get("Footer"));
         SafeRectTransforms = [frame.Get(HeaderBlock), frame.Get(TitleBlock), frame.Get(FooterBlock)];
         BindHeader();
         BindFooter();
@@ -39,9 +40,26 @@ public sealed partial class Common
         frame.Destroy();
     }
 
-    public void SetActiveHeader(bool isActive) => frame.Get("Header").SetActive(isActive);
+    public void SetActiveHeader(bool isActive) => ShowPart(headerPart, isActive);
 
-    public void SetActiveFooter(bool isActive) => frame.Get("Footer").SetActive(isActive);
+    public void SetActiveFooter(bool isActive) => ShowPart(footerPart, isActive);
+
+    /// <summary>The header and the footer: the parts that show the player's numbers.</summary>
+    readonly Node headerPart, footerPart;
+
+    bool IsOutOfSight => !headerPart.ActiveSelf && !footerPart.ActiveSelf;
+
+    void ShowPart(Node part, bool isActive)
+    {
+        bool wasOutOfSight = IsOutOfSight;
+        part.SetActive(isActive);
+        // The refresh passed the frame by while it was out of sight, and this step's refresh may already have run.
+        if (isActive && wasOutOfSight)
+        {
+            isUpdateFlag = GageUpdateFlag = true;
+            UpdateUserData();
+        }
+    }
 
     /// <summary>Dims the whole frame.</summary>
     public void SetCommonFilter(bool isActive) => frame.Get("Filter").SetActive(isActive);
