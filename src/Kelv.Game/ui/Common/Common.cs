@@ -45,7 +45,8 @@ public sealed partial class Common
     public void SetActiveFooter(bool isActive) => ShowPart(footerPart, isActive);
 
     /// <summary>The header and the footer: the parts that show the player's numbers.</summary>
-    readonly Node headerPart, footerPart;
+    readonly Node headerPart,
+        footerPart;
 
     bool IsOutOfSight => !headerPart.ActiveSelf && !footerPart.ActiveSelf;
 
