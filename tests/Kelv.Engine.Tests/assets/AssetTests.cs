@@ -273,7 +273,7 @@ public class AssetTests : ServiceTest
     public void APictureWhosePixelsWentReadsItsFileAgainWhereItLies_AndIsMissingOnceItsFileIsGone()
     {
         var package = new PackageWriter(PackagedFolder);
-        package.Add(AssetFile.Picture("title/backdrop", PatternPng(320, 240)));
+        package.Add(AssetFile.Picture("title/backdrop", TestPictures.Pattern(320, 240)));
         package.Finish();
         Texture.KeepsFiles = true;
         try
@@ -320,17 +320,6 @@ public class AssetTests : ServiceTest
         }
     }
 
-    /// <summary>A picture whose every pixel differs from its neighbours', so that a wrong decode shows.</summary>
-    static byte[] PatternPng(int width, int height)
-    {
-        using var texture = new Texture(width, height);
-        var rgba = new byte[width * height * 4];
-        for (int i = 0; i < rgba.Length; i += 4)
-            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i / 4 % width), (byte)(i / 4 / width), 90, 255);
-        texture.SetPixels(rgba);
-        return texture.EncodePng();
-    }
-
     static long SizeOf(string key) => Finish(Assets.GetDownloadSize(key)).Result;
 
     void Publish(string story)
@@ -341,7 +330,7 @@ public class AssetTests : ServiceTest
         catalog.Add(AssetFile.Picture("card/1-again", SolidPng(4, 4, 255, 0, 0)), "card");
         catalog.Add(AssetFile.Picture("still/1", SolidPng(40, 20, 0, 255, 0)), "card");
         catalog.Add(AssetFile.Picture("frame/1", SolidPng(40, 20, 0, 0, 255), SpriteShape.Sliced(6)), "card");
-        catalog.Add(AssetFile.Picture("backdrop/1", PatternPng(320, 240)), "backdrop");
+        catalog.Add(AssetFile.Picture("backdrop/1", TestPictures.Pattern(320, 240)), "backdrop");
         catalog.Add(AssetFile.Text("story/1", story), "story");
         catalog.Finish();
     }

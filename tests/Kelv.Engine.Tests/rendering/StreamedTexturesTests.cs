@@ -370,15 +370,7 @@ public class StreamedTexturesTests : StageTest
         Assert.True(street.IsLetGo && page.IsLetGo);
     }
 
-    static byte[] Png(int width, int height)
-    {
-        using var source = new Texture(width, height);
-        var rgba = new byte[width * height * 4];
-        for (int i = 0; i < rgba.Length; i += 4)
-            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i / 4 % width), (byte)(i / 4 / width), 90, 200);
-        source.SetPixels(rgba);
-        return source.EncodePng();
-    }
+    static byte[] Png(int width, int height) => TestPictures.Pattern(width, height, alpha: 200);
 
     [Fact]
     public void APictureLetsGoOfItsPixelsOnceGlHasItsCopy_AndDecodesThemAgainWhenTheyAreRead()
