@@ -36,6 +36,12 @@ internal sealed class DrawContext
     /// </summary>
     public bool LargeShadowsInPieces { get; set; }
 
+    /// <summary>
+    /// Whether a circle under a turn is drawn with the turn taken out; set under GL, which links a program of its own
+    /// for a turned circle. Without GL the pictures stay as Skia draws them turned.
+    /// </summary>
+    public bool UnturnsCircles { get; set; }
+
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
     public StreamedTextures? Streamed { get; set; }
 

@@ -117,20 +117,20 @@ public sealed class Shape : Image
             var paint = context.PicturePaint(Color);
             paint.IsAntialias = true;
             paint.Shader = GradientOver(bounds, end);
-            DrawBox(canvas, bounds, 0, paint);
+            DrawBox(canvas, bounds, 0, paint, context.UnturnsCircles);
         }
         else if (Style.Fill.A > 0)
-            DrawBox(canvas, bounds, 0, context.Paint(Style.Fill * Color));
+            DrawBox(canvas, bounds, 0, context.Paint(Style.Fill * Color), context.UnturnsCircles);
         if (Style.StrokeWidth > 0)
         {
             var paint = context.Paint(Style.Stroke * Color);
             paint.IsStroke = true;
             paint.StrokeWidth = Style.StrokeWidth;
-            DrawBox(canvas, bounds, Style.StrokeWidth / 2, paint);
+            DrawBox(canvas, bounds, Style.StrokeWidth / 2, paint, context.UnturnsCircles);
         }
     }
 
-    void DrawBox(SKCanvas canvas, SKRect bounds, float inset, SKPaint paint)
+    void DrawBox(SKCanvas canvas, SKRect bounds, float inset, SKPaint paint, bool unturnsCircles = false)
     {
         bounds.Inflate(-inset, -inset);
         float radius = MathF.Min(Style.Radius - inset, MathF.Min(bounds.Width, bounds.Height) / 2);
@@ -142,7 +142,62 @@ public sealed class Shape : Image
         radii[0] = radii[1] = new(radius, radius);
         radii[2] = radii[3] = Style.SquareBottom ? SKPoint.Empty : radii[0];
         outline.SetRectRadii(bounds, radii);
+        if (
+            unturnsCircles
+            && IsCircle(bounds, radius)
+            && paint.MaskFilter is null
+            && Unturned(canvas.TotalMatrix, bounds) is { } unturned
+        )
+        {
+            DrawUnturned(canvas, outline, paint, unturned);
+            return;
+        }
         canvas.DrawRoundRect(outline, paint);
+    }
+
+    bool IsCircle(SKRect bounds, float radius) =>
+        !Style.SquareBottom && bounds.Width == bounds.Height && radius * 2 >= bounds.Width;
+
+    /// <summary>
+    /// Draws a circle with the turn taken out of the matrix and given to its shader, if it has one, so that a gradient
+    /// still turns with it. GL links a program of its own for a circle under a turn, about a megabyte, and a circle
+    /// turned about its centre covers the same pixels. A blurred one is left turned: its blur is worked out another way.
+    /// </summary>
+    static void DrawUnturned(SKCanvas canvas, SKRoundRect circle, SKPaint paint, SKMatrix unturned)
+    {
+        var shader = paint.Shader;
+        using var turnedShader = shader?.WithLocalMatrix(SKMatrix.Concat(unturned.Invert(), canvas.TotalMatrix));
+        paint.Shader = turnedShader;
+        canvas.Save();
+        canvas.SetMatrix(unturned);
+        canvas.DrawRoundRect(circle, paint);
+        canvas.Restore();
+        paint.Shader = shader;
+    }
+
+    /// <summary>
+    /// The matrix without its turn, with the box's centre where the turned one puts it. Null where the matrix does not
+    /// turn, or also stretches, slants, mirrors or tilts.
+    /// </summary>
+    internal static SKMatrix? Unturned(SKMatrix matrix, SKRect bounds)
+    {
+        const float Tolerance = 1f / 4096;
+        if (matrix.SkewX == 0 && matrix.SkewY == 0)
+            return null;
+        if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
+            return null;
+        if (MathF.Abs(matrix.ScaleX - matrix.ScaleY) > Tolerance || MathF.Abs(matrix.SkewX + matrix.SkewY) > Tolerance)
+            return null;
+        float scale = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
+        if (scale == 0)
+            return null;
+        var centre = matrix.MapPoint(bounds.MidX, bounds.MidY);
+        return SKMatrix.CreateScaleTranslation(
+            scale,
+            scale,
+            centre.X - scale * bounds.MidX,
+            centre.Y - scale * bounds.MidY
+        );
     }
 
     /// <summary>

@@ -659,6 +659,111 @@ public class RenderingTests : StageTest
         );
     }
 
+    [Theory]
+    [InlineData(null, GradientDirection.Down, 0f, 0f)]
+    [InlineData(0f, GradientDirection.Down, 0f, 0f)]
+    [InlineData(0f, GradientDirection.Right, 0f, 0f)]
+    [InlineData(0.5f, GradientDirection.Outward, 0f, 0f)]
+    [InlineData(null, GradientDirection.Down, 6f, 0f)]
+    [InlineData(0f, GradientDirection.Down, 0f, 3f)]
+    public void ATurnedCircleDrawnUnturnedLooksTheSame_ItsGradientTurningWithIt(
+        float? fillEndShade,
+        GradientDirection gradient,
+        float strokeWidth,
+        float offCentre
+    )
+    {
+        var style = new ShapeStyle
+        {
+            Fill = Color.White,
+            FillEnd = fillEndShade is { } shade ? new Color(shade, shade, shade) : null,
+            Gradient = gradient,
+            Radius = ShapeStyle.Round,
+            Stroke = Color.Black,
+            StrokeWidth = strokeWidth,
+        };
+        var format = new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var disc = SKRect.Create(-100.3f, -100.3f, 200.6f, 200.6f);
+        // Turned about a point off its centre as well, as a child of a turned parent is.
+        var matrix = SKMatrix.Concat(
+            SKMatrix.Concat(SKMatrix.CreateTranslation(203.7f, 196.2f), SKMatrix.CreateRotationDegrees(37)),
+            SKMatrix.CreateScaleTranslation(1.3f, 1.3f, 1.3f * offCentre, -1.3f * offCentre)
+        );
+        SKBitmap Drawn(bool unturns)
+        {
+            using var surface = SKSurface.Create(format);
+            surface.Canvas.Clear(SKColors.Black);
+            surface.Canvas.SetMatrix(matrix);
+            var shape = Box("Disc", Color.White).Sized(disc.Width, disc.Height).Get<Shape>();
+            shape.Style = style;
+            shape.Draw(
+                new DrawContext
+                {
+                    Canvas = surface.Canvas,
+                    Bounds = disc,
+                    Alpha = 1,
+                    Tint = Color.White,
+                    PixelScale = 1,
+                    UnturnsCircles = unturns,
+                }
+            );
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+        using var turned = Drawn(unturns: false);
+        using var unturned = Drawn(unturns: true);
+        // Without GL a turned circle's edge is worked out from a path, a quarter of a pixel apart at most, so only
+        // pixels clear of the edges are compared: the gradient's, and whether the circle stands where it stood.
+        var centre = matrix.MapPoint(disc.MidX, disc.MidY);
+        float[] edges = [1.3f * disc.Width / 2, 1.3f * (disc.Width / 2 - strokeWidth)];
+        int worst = 0,
+            compared = 0;
+        for (int y = 0; y < format.Height; y++)
+        {
+            for (int x = 0; x < format.Width; x++)
+            {
+                float fromCentre = SKPoint.Distance(centre, new SKPoint(x + 0.5f, y + 0.5f));
+                if (edges.Any(edge => MathF.Abs(fromCentre - edge) < 1.5f))
+                    continue;
+                SKColor a = turned.GetPixel(x, y),
+                    b = unturned.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)));
+                compared++;
+            }
+        }
+        Assert.InRange(compared, format.Width * format.Height * 9 / 10, format.Width * format.Height);
+        // A gradient left unturned, or a circle a pixel off its place, is off by a quarter of full scale or more.
+        Assert.InRange(worst, 0, 4);
+    }
+
+    [Fact]
+    public void OnlyATurnAloneIsTakenOut_WithTheCentreKeptWhereItWas()
+    {
+        var box = SKRect.Create(10, 20, 60, 60);
+        var turn = SKMatrix.Concat(SKMatrix.CreateTranslation(300, 200), SKMatrix.CreateRotationDegrees(30));
+        var turnedAndScaled = SKMatrix.Concat(turn, SKMatrix.CreateScale(2, 2));
+        var unturned = Shape.Unturned(turnedAndScaled, box);
+        Assert.NotNull(unturned);
+        Assert.Equal((0f, 0f), (unturned.Value.SkewX, unturned.Value.SkewY));
+        Assert.Equal(unturned.Value.ScaleX, unturned.Value.ScaleY);
+        Assert.InRange(unturned.Value.ScaleX, 2 - 1e-5f, 2 + 1e-5f);
+        var centre = turnedAndScaled.MapPoint(box.MidX, box.MidY);
+        var kept = unturned.Value.MapPoint(box.MidX, box.MidY);
+        Assert.InRange(SKPoint.Distance(centre, kept), 0, 1e-3f);
+
+        SKMatrix[] notTurnsAlone =
+        [
+            SKMatrix.CreateScaleTranslation(2, 2, 5, 5),
+            SKMatrix.Concat(turn, SKMatrix.CreateScale(2, 1)),
+            SKMatrix.Concat(turn, SKMatrix.CreateSkew(0.3f, 0)),
+            SKMatrix.Concat(turn, SKMatrix.CreateScale(-1, 1)),
+            turn with
+            {
+                Persp0 = 0.001f,
+            },
+        ];
+        Assert.All(notTurnsAlone, matrix => Assert.Null(Shape.Unturned(matrix, box)));
+    }
+
     /// <summary>Compares a box and its shadow with Skia's own blur of the same box, drawn where it stands.</summary>
     static void AssertLooksLikeSkiasBlur(Texture shot, Node row, ShapeStyle style)
     {
