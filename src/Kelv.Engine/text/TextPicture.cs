@@ -11,11 +11,12 @@ sealed class TextPicture
     readonly List<Piece> pieces = [];
 
     /// <summary>
-    /// Filled glyphs below this size on the screen are moved to their quarter pixel. Larger ones are left where they
-    /// stand: moved so, the scout's top-rarity reveal, whose texts of 18 to 30 pixels grow as they come in, came out
-    /// otherwise, with GL and without it.
+    /// Filled glyphs below this size on the screen are moved to their quarter pixel, the 18 of a card list's numbers
+    /// among them: left, a flung list drew some 70 of them a frame at a new fraction, and Skia made each anew. Larger
+    /// ones are left where they stand: moved so up to 32 pixels, the scout's top-rarity reveal, whose texts grow as
+    /// they come in, came out otherwise.
     /// </summary>
-    const float MostSnappedFillSize = 17;
+    const float MostSnappedFillSize = 19;
 
     /// <summary>Outlines are drawn from masks at any size that Skia's glyph atlas takes.</summary>
     const float MostSnappedOutlineSize = 128;

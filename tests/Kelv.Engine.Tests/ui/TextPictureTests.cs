@@ -14,6 +14,7 @@ public class TextPictureTests
     [Theory]
     [InlineData(12, 1, true)]
     [InlineData(16, 1, true)]
+    [InlineData(18, 1, true)] // the numbers on a card list's tiles
     [InlineData(40, 0.25f, true)]
     [InlineData(18, 1, false)]
     [InlineData(24, 0.86f, false)]
@@ -40,7 +41,7 @@ public class TextPictureTests
 
     [Theory]
     [InlineData(24, 1, 0, true)] // larger filled glyphs
-    [InlineData(18, 1, 0, true)]
+    [InlineData(19, 1, 0, true)]
     [InlineData(200, 1, 0, false)] // outlines too large for the glyph atlas
     [InlineData(12, 1, 0.1f, true)] // a slanting baseline
     public void RowsThatSkiaDrawsOtherwiseStayWhereTheyAre(float size, float scale, float slant, bool filled)
