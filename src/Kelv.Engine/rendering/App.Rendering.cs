@@ -162,7 +162,13 @@ public static partial class App
 
     /// <summary>Draws the stage, letterboxed, on a canvas of the given size in pixels.</summary>
     /// <param name="streamed">Under GL, the copies of streamed textures in the graphics' memory.</param>
-    internal static void Render(SKCanvas canvas, Vector2 size, StreamedTextures? streamed = null)
+    /// <param name="handOver">Under GL, sends what the frame has drawn so far, so that GL paints it while the rest is drawn.</param>
+    internal static void Render(
+        SKCanvas canvas,
+        Vector2 size,
+        StreamedTextures? streamed = null,
+        Action? handOver = null
+    )
     {
         var place = Screen.FitInto(size);
         int saved = canvas.Save();
@@ -174,7 +180,7 @@ public static partial class App
         else
         {
             drawList.Collect(cover: renderer.Cover, forDrawing: true);
-            renderer.Draw(canvas, drawList, streamed);
+            renderer.Draw(canvas, drawList, streamed, handOver);
             drawList.Clear();
         }
         canvas.RestoreToCount(saved);

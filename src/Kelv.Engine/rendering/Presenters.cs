@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kelv.Engine;
 
 /// <summary>Draws frames into the default framebuffer of the thread's GL context, which needs 8 stencil bits.</summary>
-public sealed class GlPresenter : IDisposable
+public sealed unsafe class GlPresenter : IDisposable
 {
     const int StencilBits = 8;
 
@@ -65,10 +65,16 @@ public sealed class GlPresenter : IDisposable
     internal static StreamedTextures? Streamed { get; private set; }
 
     readonly GlUploads? uploads;
+    readonly delegate* unmanaged<void> flushGl;
+
+    /// <summary>Made once, so that a frame allocates nothing for it.</summary>
+    readonly Action handOver;
 
     GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction, IGlSideContext? side)
     {
         (this.functions, this.context) = (functions, context);
+        flushGl = (delegate* unmanaged<void>)findFunction("glFlush");
+        handOver = HandOver;
         context.SetResourceCacheLimit(MostCachedBytes);
         CacheLimit = context.GetResourceCacheLimit();
         if (GlTextures.TryCreate(context, findFunction) is { } textures)
@@ -116,7 +122,7 @@ public sealed class GlPresenter : IDisposable
             return;
         // Writes asked for ahead go first, so that the thread has them while this frame is drawn and sent.
         streamed?.BeginAhead(Environment.TickCount64);
-        App.Render(surface.Canvas, new(width, height), streamed);
+        App.Render(surface.Canvas, new(width, height), streamed, flushGl is null ? null : handOver);
         streamed?.AwaitWrites();
         context.Flush();
         streamed?.AwaitAhead();
@@ -125,6 +131,18 @@ public sealed class GlPresenter : IDisposable
         context.GetResourceCacheUsage(out _, out long cached);
         CopiedBytes = streamed?.Bytes ?? 0;
         CachedBytes = cached + CopiedBytes;
+    }
+
+    /// <summary>
+    /// Sends GL what the frame has drawn so far and has its painting threads begin on it, while the game draws the
+    /// rest. Skia's flush alone hands GL its commands but leaves the painting to the swap, so the painting threads
+    /// would stand idle while the frame is walked and drawn.
+    /// </summary>
+    void HandOver()
+    {
+        streamed?.AwaitWrites();
+        context.Flush();
+        flushGl();
     }
 
     /// <summary>

@@ -28,8 +28,16 @@ internal sealed partial class Renderer
     /// <param name="streamed">
     /// Under GL, the copies of streamed textures in the graphics' memory; also given to a recording that GL is to play.
     /// </param>
-    public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed)
+    /// <param name="handOver">
+    /// Sends what has been drawn so far to be painted; called at most once, part way through the screen's drawing.
+    /// </param>
+    public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed, Action? handOver = null)
     {
+        this.handOver = handOver;
+        // A hand-over before anything is drawn would send an empty batch.
+        int share = (int)(drawnOnScreen * HandOverShare);
+        handOverAt = handOver is null || share == 0 ? int.MaxValue : share;
+        drawnOnScreen = 0;
         context.Streamed = streamed;
         context.LargeShadowsInPieces = streamed is not null;
         context.UnturnsCircles = streamed is not null;
@@ -58,9 +66,14 @@ internal sealed partial class Renderer
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
+            {
                 DrawInto(target, camera, list, gpu, isForGpu: streamed is not null);
+                // The flush paints a camera's texture before the screen that shows it, so painting starts there anyway.
+                handOverAt = int.MaxValue;
+            }
         }
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
+        this.handOver = null;
         // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
         if (gpu is not null || streamed is null)
             DropUnusedTargets();
@@ -72,6 +85,21 @@ internal sealed partial class Renderer
 
     DrawList? drawing;
     (int Camera, int Item) drawingFirst;
+
+    /// <summary>
+    /// After what share of the graphics that the last frame drew on the screen the frame so far is handed to GL, so
+    /// that GL paints it while the rest is drawn. Early, since a frame's backdrops come first and cost GL far more
+    /// to paint than the game to issue; a later hand-over leaves little to overlap and costs the second batch all the
+    /// same.
+    /// </summary>
+    internal const float HandOverShare = 0.2f;
+
+    Action? handOver;
+    int handOverAt = int.MaxValue;
+    int drawnOnScreen;
+
+    /// <summary>The screen canvas's depth of saves with no effect's layer open, or -1 while a texture is drawn.</summary>
+    int screenDepth = -1;
 
     /// <summary>Made once, so that a frame that may need it allocates nothing.</summary>
     readonly Action decodeReturning;
@@ -200,6 +228,7 @@ internal sealed partial class Renderer
         var size = target?.Size ?? Screen.Size;
         int saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(size.X, size.Y));
+        screenDepth = target is null ? canvas.SaveCount : -1;
 
         Span<int> depthAfter = stackalloc int[cameras.Length];
         bool isInLayer = false;
@@ -210,7 +239,11 @@ internal sealed partial class Renderer
                 isInLayer |= OpenEffects(cameras[i].Node.Components, size);
         }
         if (isInLayer && target is null)
+        {
             canvas.Clear(SKColors.Black);
+            // So does an effect's layer; a cut inside the layer would also move its pixels.
+            handOverAt = int.MaxValue;
+        }
 
         for (int i = 0; i < cameras.Length; i++)
         {
@@ -219,6 +252,7 @@ internal sealed partial class Renderer
             canvas.RestoreToCount(depthAfter[i]);
         }
         canvas.RestoreToCount(saved);
+        screenDepth = -1;
     }
 
     bool OpenEffects(IReadOnlyList<Component> components, Vector2 size)
@@ -232,6 +266,7 @@ internal sealed partial class Renderer
     void DrawView(Camera camera, ReadOnlySpan<DrawList.Item> items, DrawList list)
     {
         var (view, height) = (camera.PixelRect, camera.SurfaceSize.Y);
+        bool isOnScreen = canvas.SaveCount == screenDepth;
         int saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(view.X, height - view.YMax, view.Width, view.Height));
         if (camera.ClearColor is { } clear)
@@ -245,12 +280,26 @@ internal sealed partial class Renderer
         worldToDevice = camera.WorldToScreenMatrix * screenToDevice;
         foreach (ref readonly var item in items)
         {
-            if (item.IsDrawn && item.IsSeenBy(camera))
-                DrawItem(item, list);
+            if (!item.IsDrawn || !item.IsSeenBy(camera))
+                continue;
+            if (isOnScreen && ++drawnOnScreen > handOverAt && !IsInMaskLayer(item.Scope.Mask))
+                HandOver();
+            DrawItem(item, list);
         }
         SwitchMask(null);
         canvas.RestoreToCount(saved);
     }
+
+    void HandOver()
+    {
+        handOverAt = int.MaxValue;
+        handOver?.Invoke();
+    }
+
+    /// <summary>Whether the open mask or the next item's draws into a layer of its own, which a hand-over must not cut.</summary>
+    bool IsInMaskLayer(Mask? next) => HasLayer(openMask) || HasLayer(next);
+
+    static bool HasLayer(Mask? mask) => mask is not null && (mask.UsesGraphic || HasLayer(mask.Outer));
 
     void DrawItem(in DrawList.Item item, DrawList list)
     {

@@ -301,6 +301,60 @@ public class RenderingTests : StageTest
         Assert.True(IsWalkedForDrawing(above) && IsWalkedForDrawing(touching));
     }
 
+    /// <summary>
+    /// Draws a frame as the window does and notes, at each hand-over to GL, which of the boxes the screen held by then:
+    /// an X for a box drawn. A layer's drawing reaches the screen only as the layer closes.
+    /// </summary>
+    static List<string> HandOvers(Node[] boxes)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888));
+        var pixels = surface.PeekPixels();
+        List<string> seen = [];
+        App.Render(surface.Canvas, Screen.Size, handOver: () => seen.Add(
+                string.Concat(
+                    boxes.Select(box =>
+                    {
+                        var place = Screen.Size / 2 + new Vector2(box.LocalPosition.X, -box.LocalPosition.Y);
+                        return pixels.GetPixelColor((int)place.X, (int)place.Y).Red > 128 ? 'X' : '.';
+                    })
+                )
+            ));
+        return seen;
+    }
+
+    [Theory]
+    [InlineData("plain", "XX........")]
+    [InlineData("under a mask drawn through its graphic", "XXXXX.....")]
+    [InlineData("over a blur", null)]
+    public void AFrameIsHandedOverOnce_AfterAFifthOfTheLastFramesGraphics_ButNeverInsideALayer(
+        string arrangement,
+        string? expected
+    )
+    {
+        var boxes = Enumerable
+            .Range(0, 10)
+            .Select(i => Box($"Box{i}", Color.Red).Sized(20, 20).At(-450 + 100 * i, 0))
+            .ToArray();
+        View(1, boxes);
+        if (arrangement == "under a mask drawn through its graphic")
+        {
+            var holder = new Node("Holder")
+                .Fill()
+                .With(new Shape(), new Mask { UsesGraphic = true, ShowsGraphic = false });
+            holder.SetParent(boxes[0].Parent);
+            holder.SiblingIndex = 1;
+            foreach (var box in boxes[1..4])
+                box.SetParent(holder);
+        }
+        else if (arrangement == "over a blur")
+            View(0).Node.Add<BlurEffect>();
+
+        // Each frame goes by the count of the one before.
+        HandOvers(boxes);
+        Assert.Equal(expected is null ? [] : [expected], HandOvers(boxes));
+        Assert.Equal(expected is null ? [] : [expected], HandOvers(boxes));
+    }
+
     [Fact]
     public void EffectsChangeWhatLiesBelowTheirCameraOnly()
     {
