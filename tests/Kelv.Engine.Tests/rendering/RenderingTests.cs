@@ -7,6 +7,23 @@ public class RenderingTests : StageTest
 {
     static readonly Color Blue = new(0, 0, 1);
 
+    /// <summary>Draws a shape of the style over the bounds at a scale of 1, untinted, as the given switches set it.</summary>
+    static void DrawShape(ShapeStyle style, SKCanvas canvas, SKRect bounds, Action<DrawContext> set)
+    {
+        var shape = Box("Shape", Color.White).Sized(bounds.Width, bounds.Height).Get<Shape>();
+        shape.Style = style;
+        var context = new DrawContext
+        {
+            Canvas = canvas,
+            Bounds = bounds,
+            Alpha = 1,
+            Tint = Color.White,
+            PixelScale = 1,
+        };
+        set(context);
+        shape.Draw(context);
+    }
+
     static Node Box(string name, Color color) =>
         new Node(name).With(new Shape { Color = color, CatchesPointer = true });
 
@@ -665,20 +682,8 @@ public class RenderingTests : StageTest
         using var skias = SKSurface.Create(format);
         inPieces.Canvas.Clear(SKColors.White);
         skias.Canvas.Clear(SKColors.White);
-        var shape = Box("Window", Color.White).Sized(width, height).Get<Shape>();
-        shape.Style = style;
         long before = Shape.ShadowPictureBytes;
-        shape.Draw(
-            new DrawContext
-            {
-                Canvas = inPieces.Canvas,
-                Bounds = box,
-                Alpha = 1,
-                Tint = Color.White,
-                PixelScale = 1,
-                LargeShadowsInPieces = true,
-            }
-        );
+        DrawShape(style, inPieces.Canvas, box, context => context.LargeShadowsInPieces = true);
         using var paint = new SKPaint
         {
             IsAntialias = true,
@@ -748,19 +753,7 @@ public class RenderingTests : StageTest
             using var surface = SKSurface.Create(format);
             surface.Canvas.Clear(SKColors.Black);
             surface.Canvas.SetMatrix(matrix);
-            var shape = Box("Disc", Color.White).Sized(disc.Width, disc.Height).Get<Shape>();
-            shape.Style = style;
-            shape.Draw(
-                new DrawContext
-                {
-                    Canvas = surface.Canvas,
-                    Bounds = disc,
-                    Alpha = 1,
-                    Tint = Color.White,
-                    PixelScale = 1,
-                    UnturnsCircles = unturns,
-                }
-            );
+            DrawShape(style, surface.Canvas, disc, context => context.UnturnsCircles = unturns);
             return SKBitmap.FromImage(surface.Snapshot());
         }
         using var turned = Drawn(unturns: false);
