@@ -31,10 +31,10 @@ internal sealed class DrawContext
     public bool IsUnderBlur { get; set; }
 
     /// <summary>
-    /// Whether the shadow of a box too large for a picture of its own is drawn from a smaller one's picture; set under
-    /// GL, whose own blurs of it link programs that it then keeps.
+    /// Whether a box's shadow is drawn from the picture of the smallest box with its corners; set under GL, whose own
+    /// blurs of a box too large for a picture link programs that it then keeps, and which holds a copy of each picture.
     /// </summary>
-    public bool LargeShadowsInPieces { get; set; }
+    public bool ShadowsInPieces { get; set; }
 
     /// <summary>
     /// Whether a circle under a turn is drawn with the turn taken out; set under GL, which links a program of its own

@@ -39,7 +39,7 @@ internal sealed partial class Renderer
         handOverAt = handOver is null || share == 0 ? int.MaxValue : share;
         drawnOnScreen = 0;
         context.Streamed = streamed;
-        context.LargeShadowsInPieces = streamed is not null;
+        context.ShadowsInPieces = streamed is not null;
         context.UnturnsCircles = streamed is not null;
         var first = FindFirstVisible(list);
         // What was left out below the last frame's cover must be walked after all where that cover no longer hides it.

@@ -106,7 +106,7 @@ public sealed class Shape : Image
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
             var shadow = bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) };
             bool isBorrowed = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur;
-            if (isBorrowed || !DrawBlurredShadow(canvas, shadow, paint, context.LargeShadowsInPieces))
+            if (isBorrowed || !DrawBlurredShadow(canvas, shadow, paint, context.ShadowsInPieces))
             {
                 paint.MaskFilter = isBorrowed ? null : BlurOf(Style.ShadowBlur);
                 DrawBox(canvas, shadow, 0, paint);
@@ -205,8 +205,9 @@ public sealed class Shape : Image
     /// every frame, which made a flung list of shadowed rows twice as slow as the same frame drawn again.
     /// </summary>
     /// <param name="inPieces">
-    /// Whether a box too large for a picture of its own is drawn from the picture of a smaller one, its middle
-    /// stretched. GL blurs such a box itself through some ten programs of its own, each linked for good.
+    /// Whether a box is drawn from the picture of the smallest box with its corners, its middle stretched, so that boxes
+    /// of one kind share a small picture. GL blurs a box too large for a picture itself through some ten programs of its
+    /// own, each linked for good, and keeps a copy of every picture beside Skia's.
     /// </param>
     /// <returns>
     /// False where a picture will not do: no blur, a turned or slanted box, or one too large for a picture and not
@@ -223,15 +224,13 @@ public sealed class Shape : Image
         if (scale <= 0)
             return false;
         var box = shadow.Size;
-        if (!FitsAPicture(box, margin, scale))
+        if (inPieces)
         {
-            if (!inPieces)
-                return false;
             float corner = MathF.Min(Style.Radius, MathF.Min(box.Width, box.Height) / 2);
             box = new(CoreOf(box.Width, corner, margin, scale), CoreOf(box.Height, corner, margin, scale));
-            if (!FitsAPicture(box, margin, scale))
-                return false;
         }
+        if (!FitsAPicture(box, margin, scale))
+            return false;
         var key = new ShadowKey(box.Width, box.Height, Style.Radius, Style.SquareBottom, Style.ShadowBlur, scale);
         if (!shadows.TryGetValue(key, out var picture))
         {

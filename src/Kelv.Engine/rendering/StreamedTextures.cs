@@ -162,6 +162,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             // two street layers (9.5 MB each) otherwise held both pictures and both copies at once.
             if (isWriting && 4L * width * height >= LargeWrite)
                 AwaitWrites();
+            if (4L * width * height >= LeftAtOnce)
+                LetGoOfHidden(drawnSince: frame);
             Release(copy);
             // Where a thread of its own writes the picture, it makes the texture's memory too as it copies the picture
             // in: for a picture the size of the screen, that alone took some milliseconds of the frame.
@@ -218,6 +220,9 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             var (width, height) = (picture.Width, picture.Height);
             if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
                 continue;
+            // Nothing of this frame is drawn yet: what the last one drew stays.
+            if (4L * width * height >= LeftAtOnce)
+                LetGoOfHidden(drawnSince: frame - 1);
             var copy = AddCopy(texture);
             (copy.LastDrawn, copy.LastFrame) = (now, frame);
             (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height, withMemory: false), width, height);
@@ -313,6 +318,36 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 texture.LetGoOfPixels();
                 toLetGo.RemoveAt(i);
             }
+        }
+    }
+
+    /// <summary>
+    /// Before a large picture's copy is made, as a screen opens: lets go of the large copies that are all there is of
+    /// pictures that no frame has drawn since the given one, such as the backdrops of the screens that the new one
+    /// covers. Out of sight they would go after a few seconds anyway (see <see cref="Purge"/>); held beside the new
+    /// screen's pictures while those were copied in, they made the highest moments of a round of home's screens. Each
+    /// is decoded again from its file if it shows again, beside the others that come back with it.
+    /// </summary>
+    void LetGoOfHidden(long drawnSince)
+    {
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (copy.LastFrame >= drawnSince || 4L * copy.Width * copy.Height < LeftAtOnce)
+                continue;
+            if (
+                !copy.Texture.TryGetTarget(out var texture)
+                || !texture.HasPicture
+                || !texture.IsLetGo
+                || texture.WaitsUntilDrawn
+                || copy.Version != texture.Version
+            )
+                continue;
+            Release(copy);
+            RemoveCopy(texture, copy);
+            copies.RemoveAt(i);
+            unseen.Add(copy.Texture);
+            texture.LostItsCopy();
         }
     }
 

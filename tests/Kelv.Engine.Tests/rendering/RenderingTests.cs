@@ -683,7 +683,7 @@ public class RenderingTests : StageTest
         inPieces.Canvas.Clear(SKColors.White);
         skias.Canvas.Clear(SKColors.White);
         long before = Shape.ShadowPictureBytes;
-        DrawShape(style, inPieces.Canvas, box, context => context.LargeShadowsInPieces = true);
+        DrawShape(style, inPieces.Canvas, box, context => context.ShadowsInPieces = true);
         using var paint = new SKPaint
         {
             IsAntialias = true,

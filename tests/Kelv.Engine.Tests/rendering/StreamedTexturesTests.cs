@@ -491,7 +491,8 @@ public class StreamedTexturesTests : StageTest
         Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
         Assert.True(released.IsLetGo && released.HasPicture && streamed.HasUnseen);
 
-        // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels.
+        // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels; its new
+        // copy lets go of the large ones that the frames left out, and the small one stays.
         released.HeldByLoad();
         Assert.False(released.IsReleased);
         context.ImageOf(released);
@@ -499,7 +500,42 @@ public class StreamedTexturesTests : StageTest
         Assert.Equal(pixels, released.GetPixels());
         streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-        Assert.Equal(3 * 4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
+        Assert.Equal(4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
+        Assert.True(streamed.WentUnseen(held) && streamed.WentUnseen(made));
+    }
+
+    [Fact]
+    public void ALargePicturesNewCopyFirstLetsGoOfTheLargeCopiesOfPicturesThatTheFrameLeftOut()
+    {
+        Texture.KeepsFiles = true;
+        var context = new DrawContext { Streamed = streamed };
+        var png = Png(1024, 768);
+        var (hidden, shown, withPixels, small) = (
+            Texture.Decode(png)!,
+            Texture.Decode(png)!,
+            Texture.Decode(png)!,
+            Texture.Decode(Png(640, 480))!
+        );
+        var pixels = hidden.GetPixels();
+        foreach (var picture in new[] { hidden, shown, withPixels, small })
+            context.ImageOf(picture);
+        streamed.AwaitWrites();
+        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        Assert.Equal(pixels, withPixels.GetPixels());
+
+        // A new screen's frame draws one of them and then a large picture of its own: of the copies that it left out,
+        // only the large one that is all there is of its picture goes, before the new copy is made.
+        context.ImageOf(shown);
+        var next = Texture.Decode(png)!;
+        context.ImageOf(next);
+        Assert.Equal(["delete 1", "create 5 1024x768", "write 5"], gpu.Calls[^3..]);
+        Assert.True(streamed.WentUnseen(hidden) && hidden.IsLetGo && hidden.HasPicture);
+        Assert.False(streamed.WentUnseen(shown) || streamed.WentUnseen(withPixels) || streamed.WentUnseen(small));
+
+        // Shown again, it is decoded from its file to the same pixels, and a small picture drawn new lets go of nothing.
+        Assert.Equal(pixels, hidden.GetPixels());
+        context.ImageOf(Texture.Decode(Png(64, 64))!);
+        Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
     }
 
     [Fact]
