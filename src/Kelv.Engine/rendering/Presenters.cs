@@ -7,8 +7,12 @@ public sealed unsafe class GlPresenter : IDisposable
 {
     const int StencilBits = 8;
 
-    /// <summary>How long a picture that is out of sight keeps its copy in the graphics' memory.</summary>
-    const int UnusedMilliseconds = 1000;
+    /// <summary>
+    /// How long a picture that is out of sight keeps its copy in the graphics' memory, and Skia its textures and render
+    /// targets unused: what a frame draws stays from one frame to the next, and a second kept those of the last few
+    /// screens passed, some 3 MB at the highest moments of a round of home's screens.
+    /// </summary>
+    const int UnusedMilliseconds = 250;
 
     /// <summary>
     /// How long a picture whose copy in the graphics' memory is all there is of it keeps that copy out of sight, as under
@@ -25,7 +29,7 @@ public sealed unsafe class GlPresenter : IDisposable
 
     /// <summary>
     /// What Skia's cache of textures and render targets may hold, where its own limit is 256 MB. Home's busiest screens
-    /// use some 55 MB of it within a second, and what goes unused for that long is purged after every frame.
+    /// use some 55 MB of it within a second, and what goes unused for a quarter of one is purged after every frame.
     /// </summary>
     internal const long MostCachedBytes = 96L << 20;
 
