@@ -77,6 +77,12 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>Whether the frame draws a copy written ahead, and so must wait for it before GL draws anything.</summary>
     bool drawsWrittenAhead;
 
+    /// <summary>
+    /// How long a picture is out of sight before a new large copy may take its place: an effect that shows a figure's
+    /// sheet by turns, such as the scout's bus, drew it again a few frames later, each time decoded anew.
+    /// </summary>
+    const long HiddenLongEnough = 500;
+
     /// <summary>Counts the frames drawn, each ending with <see cref="Purge"/>.</summary>
     long frame;
 
@@ -163,7 +169,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             if (isWriting && 4L * width * height >= LargeWrite)
                 AwaitWrites();
             if (4L * width * height >= LeftAtOnce)
-                LetGoOfHidden(drawnSince: frame);
+                LetGoOfHidden(now);
             Release(copy);
             // Where a thread of its own writes the picture, it makes the texture's memory too as it copies the picture
             // in: for a picture the size of the screen, that alone took some milliseconds of the frame.
@@ -220,9 +226,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             var (width, height) = (picture.Width, picture.Height);
             if (!picture.PeekPixels(pixels) || pixels.ColorType != SKColorType.Rgba8888 || pixels.RowBytes != 4 * width)
                 continue;
-            // Nothing of this frame is drawn yet: what the last one drew stays.
             if (4L * width * height >= LeftAtOnce)
-                LetGoOfHidden(drawnSince: frame - 1);
+                LetGoOfHidden(now);
             var copy = AddCopy(texture);
             (copy.LastDrawn, copy.LastFrame) = (now, frame);
             (copy.Id, copy.Width, copy.Height) = (gpu.Create(width, height, withMemory: false), width, height);
@@ -323,17 +328,22 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
 
     /// <summary>
     /// Before a large picture's copy is made, as a screen opens: lets go of the large copies that are all there is of
-    /// pictures that no frame has drawn since the given one, such as the backdrops of the screens that the new one
-    /// covers. Out of sight they would go after a few seconds anyway (see <see cref="Purge"/>); held beside the new
-    /// screen's pictures while those were copied in, they made the highest moments of a round of home's screens. Each
-    /// is decoded again from its file if it shows again, beside the others that come back with it.
+    /// pictures that neither this frame nor the one before has drawn, nor any for <see cref="HiddenLongEnough"/>, such as
+    /// the backdrops of the screens that the new one covers. Out of sight they would go after a few seconds anyway (see
+    /// <see cref="Purge"/>); held beside the new screen's pictures while those were copied in, they made the highest
+    /// moments of a round of home's screens. Each is decoded again from its file if it shows again, beside the others
+    /// that come back with it.
     /// </summary>
-    void LetGoOfHidden(long drawnSince)
+    void LetGoOfHidden(long now)
     {
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
-            if (copy.LastFrame >= drawnSince || 4L * copy.Width * copy.Height < LeftAtOnce)
+            if (
+                copy.LastFrame >= frame - 1
+                || now - copy.LastDrawn < HiddenLongEnough
+                || 4L * copy.Width * copy.Height < LeftAtOnce
+            )
                 continue;
             if (
                 !copy.Texture.TryGetTarget(out var texture)

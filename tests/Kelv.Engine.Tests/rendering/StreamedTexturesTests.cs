@@ -491,8 +491,7 @@ public class StreamedTexturesTests : StageTest
         Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
         Assert.True(released.IsLetGo && released.HasPicture && streamed.HasUnseen);
 
-        // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels; its new
-        // copy lets go of the large ones that the frames left out, and the small one stays.
+        // Loaded again before it is collected, it is held once more, and drawn from its file to the same pixels.
         released.HeldByLoad();
         Assert.False(released.IsReleased);
         context.ImageOf(released);
@@ -500,41 +499,49 @@ public class StreamedTexturesTests : StageTest
         Assert.Equal(pixels, released.GetPixels());
         streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
-        Assert.Equal(4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
-        Assert.True(streamed.WentUnseen(held) && streamed.WentUnseen(made));
+        Assert.Equal(3 * 4L * 1024 * 768 + 4L * 640 * 480, streamed.Bytes);
     }
 
     [Fact]
-    public void ALargePicturesNewCopyFirstLetsGoOfTheLargeCopiesOfPicturesThatTheFrameLeftOut()
+    public void ALargePicturesNewCopyFirstLetsGoOfTheLargeCopiesOfPicturesOutOfSightForLong()
     {
         Texture.KeepsFiles = true;
-        var context = new DrawContext { Streamed = streamed };
         var png = Png(1024, 768);
-        var (hidden, shown, withPixels, small) = (
+        var (hidden, shown, lastFrame, justHidden, withPixels, small) = (
+            Texture.Decode(png)!,
+            Texture.Decode(png)!,
             Texture.Decode(png)!,
             Texture.Decode(png)!,
             Texture.Decode(png)!,
             Texture.Decode(Png(640, 480))!
         );
         var pixels = hidden.GetPixels();
-        foreach (var picture in new[] { hidden, shown, withPixels, small })
-            context.ImageOf(picture);
+        long start = Environment.TickCount64;
+        long later = start + 1_000;
+        Action? none = null;
+        foreach (var picture in new[] { hidden, shown, lastFrame, withPixels, small })
+            streamed.ImageOf(picture, start, withMipmaps: false, ref none);
+        streamed.ImageOf(justHidden, later - 100, withMipmaps: false, ref none);
         streamed.AwaitWrites();
-        streamed.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        streamed.Purge(start, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
         Assert.Equal(pixels, withPixels.GetPixels());
+        streamed.ImageOf(lastFrame, start, withMipmaps: false, ref none);
+        streamed.Purge(start, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
 
-        // A new screen's frame draws one of them and then a large picture of its own: of the copies that it left out,
-        // only the large one that is all there is of its picture goes, before the new copy is made.
-        context.ImageOf(shown);
-        var next = Texture.Decode(png)!;
-        context.ImageOf(next);
-        Assert.Equal(["delete 1", "create 5 1024x768", "write 5"], gpu.Calls[^3..]);
+        // A new screen's frame, a second on, draws one of them and then a large picture of its own: of the copies that
+        // it leaves out, only the large one that is all there is of its picture and that no frame has drawn for long goes,
+        // before the new copy is made. One drawn in the frame before, as an effect shows a sheet by turns, stays.
+        streamed.ImageOf(shown, later, withMipmaps: false, ref none);
+        streamed.ImageOf(Texture.Decode(png)!, later, withMipmaps: false, ref none);
+        Assert.Equal(["delete 1", "create 7 1024x768", "write 7"], gpu.Calls[^3..]);
         Assert.True(streamed.WentUnseen(hidden) && hidden.IsLetGo && hidden.HasPicture);
-        Assert.False(streamed.WentUnseen(shown) || streamed.WentUnseen(withPixels) || streamed.WentUnseen(small));
+        Assert.DoesNotContain(new[] { shown, lastFrame, justHidden, withPixels, small }, picture =>
+            streamed.WentUnseen(picture)
+        );
 
         // Shown again, it is decoded from its file to the same pixels, and a small picture drawn new lets go of nothing.
         Assert.Equal(pixels, hidden.GetPixels());
-        context.ImageOf(Texture.Decode(Png(64, 64))!);
+        streamed.ImageOf(Texture.Decode(Png(64, 64))!, later, withMipmaps: false, ref none);
         Assert.Single(gpu.Calls, call => call.StartsWith("delete", StringComparison.Ordinal));
     }
 
