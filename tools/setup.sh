@@ -66,7 +66,8 @@ run_dotnet() {
 show_progress() {
   local job=$1 log=$2 cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
   local started=$SECONDS before now line built
-  before=$(du -sm "$cache" 2>/dev/null | cut -f1)
+  # A cache that does not exist yet measures as nothing: du fails there, and under pipefail that would end the script.
+  before=$(du -sm "$cache" 2>/dev/null | cut -f1) || before=0
   while kill -0 "$job" 2>/dev/null; do
     sleep 1
     [[ -t 2 ]] || (((SECONDS - started) % 5 == 0)) || continue
@@ -74,7 +75,7 @@ show_progress() {
     [[ $log != /dev/null ]] || line=
     built=$(sed -nE 's/^ *([A-Za-z.]+) -> .*/\1/p' "$log" 2>/dev/null | sort -u | paste -sd ' ' -)
     [[ -z $built ]] || line+=", built $built"
-    now=$(du -sm "$cache" 2>/dev/null | cut -f1)
+    now=$(du -sm "$cache" 2>/dev/null | cut -f1) || now=0
     ((${now:-0} <= ${before:-0})) || line+=", $((now - before)) MB of packages downloaded"
     [[ -z ${content_job:-} ]] || line+="${line:+; }$(tail -n 1 "$content_log" 2>/dev/null)"
     if [[ -t 2 ]]; then
