@@ -9,6 +9,7 @@ public static partial class Util
 
     public static void Err(string? log) => WriteLog(Console.Error, "AppLogError", log);
 
+    // The whole error, not its stack alone: the stack does not say what went wrong.
     public static void Err(Exception e) => Err(e.ToString());
 
     public static void TrRealTime(string? comment = null) =>

@@ -40,6 +40,7 @@ public static class File
         string draft = path + ".saving";
         bool saved = Try(() =>
         {
+            // Within the guard too: a folder that cannot be made is a failed save, not an error for the caller.
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var file = System.IO.File.Create(draft))
             {

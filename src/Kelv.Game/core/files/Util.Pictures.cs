@@ -33,6 +33,7 @@ public static partial class Util
             int length = stream.ReadInt32();
             if (stream.ReadStringUTF8(4) == "IHDR")
                 return CreateTexture2D(data, width: stream.ReadInt32(), height: stream.ReadInt32());
+            // A length past the end or below zero would run the reader off the data or back over it for ever.
             if (length < 0 || length > stream.Remaining)
                 return null;
             stream.Skip(length + checksumSize);
@@ -48,6 +49,7 @@ public static partial class Util
             while (stream.ReadInt8() != JpegMarker) { }
             while ((marker = stream.ReadInt8()) == JpegMarker) { }
             bool startsFrame = marker is >= 0xC0 and <= 0xC3;
+            // Unsigned: a metadata segment of 32 KB or more, read as a negative length, would be searched for markers.
             int length = (ushort)stream.ReadInt16();
             if (startsFrame)
             {
@@ -73,6 +75,7 @@ public static partial class Util
         byte[] rgba = new byte[size];
         for (int pixel = 0; pixel < width * height; pixel++)
         {
+            // The file's rows run up from the bottom and our textures take the top row first.
             var (row, column) = Math.DivRem(pixel, width);
             var target = rgba.AsSpan(4 * ((height - 1 - row) * width + column), 4);
             data.AsSpan(TgaHeaderSize + 4 * pixel, 4).CopyTo(target);

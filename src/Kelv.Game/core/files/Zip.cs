@@ -106,6 +106,7 @@ public static class Zip
 
     static byte[]? Copy(ArraySegment<byte> packed, uint fullSize)
     {
+        // A stored entry is never larger than the archive: a forged size would only make room for nothing.
         if (fullSize < packed.Count || fullSize > packed.Array!.Length)
             return null;
         byte[] bytes = new byte[fullSize];

@@ -20,6 +20,7 @@ public sealed class JSON2Object
 
     public bool has(string key) => nodes.ContainsKey(key);
 
+    // A nested object or array reads as "" rather than null, so that a reply of the wrong shape cannot crash a reader.
     [return: NotNullIfNotNull(nameof(fallback))]
     public string? getString(string key, string? fallback) => Find(key) is { } node ? node.sVal ?? "" : fallback;
 

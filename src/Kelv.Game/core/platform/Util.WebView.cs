@@ -18,9 +18,11 @@ public static partial class Util
         url = FullUrl(url);
         Tr($"WebView URL : {url}");
         ReleaseWebView();
+        // An error that an earlier page left unread would otherwise be shown over this one.
         WebViewErr = 0;
         var view = WebView.Open(new Edges(x, y, width, height));
         webViewObject_ = view.Node.Root;
+        // Our view runs no scripts, so a page has no message bridge: links with target="_blank" open in the browser.
         view.LoadStarted += address => Tr($"CallOnStarted[{address}]");
         view.Loaded += address => Tr($"CallOnLoaded[{address}]");
         view.LoadFailed += reason =>
@@ -66,6 +68,7 @@ public static partial class Util
     /// <summary>Copies a page, with the picture and script of its name, to where the view can read them.</summary>
     static string? UnpackPage(string page)
     {
+        // The name comes from a reply or a table, and must not write outside the persistent folder.
         if (Path.IsPathRooted(page) || page.Split('/', '\\').Contains(".."))
             return null;
         foreach (string extension in (string[])[".jpg", ".js", ".html"])

@@ -4,24 +4,25 @@ using static System.Globalization.CultureInfo;
 namespace KelvApp;
 
 // Numbers from and to text. A text that is no number reads as 0, with a warning unless it is empty.
+// The device's number format is never used: tables and replies write a point, and "," parts the thousands.
 public static partial class Util
 {
-    public static int ParseInt(string? str) => str == "なし" ? 0 : ParseWhole<int>(str, nameof(ParseInt));
+    public static int ParseInt(string? str) => str == "なし" ? 0 : ParseWhole<int>(str, "ParseInt ERROR : ");
 
-    public static uint ParseUInt(string? str) => ParseWhole<uint>(str, nameof(ParseUInt));
+    public static uint ParseUInt(string? str) => ParseWhole<uint>(str, "ParseUInt ERROR : ");
 
-    public static long ParseLong(string? str) => ParseWhole<long>(str, nameof(ParseLong));
+    public static long ParseLong(string? str) => ParseWhole<long>(str, "ParseLong ERROR : ");
 
     public static float ParseFloat(string? str, IFormatProvider? formatProvider = null)
     {
         const NumberStyles style = NumberStyles.Float | NumberStyles.AllowThousands;
         return float.TryParse(str, style, formatProvider ?? InvariantCulture, out float value) && float.IsFinite(value)
             ? value
-            : Unreadable<float>(str, nameof(ParseFloat));
+            : Unreadable<float>(str, "ParseFloat ERROR : ");
     }
 
     public static bool ParseBool(string? str) =>
-        bool.TryParse(str, out bool value) ? value : Unreadable<bool>(str, nameof(ParseBool));
+        bool.TryParse(str, out bool value) ? value : Unreadable<bool>(str, "ParseBool ERROR : ");
 
     public static string CommaString(long Num) => Num.ToString("#,0", InvariantCulture);
 
@@ -60,15 +61,15 @@ public static partial class Util
 
     static string SizeText(long size, long unit) => $"{size / unit}.{size % unit * 100 / unit:00}";
 
-    static T ParseWhole<T>(string? str, string caller)
+    static T ParseWhole<T>(string? str, string warning)
         where T : struct, IBinaryInteger<T> =>
-        T.TryParse(str, NumberStyles.Integer, InvariantCulture, out T value) ? value : Unreadable<T>(str, caller);
+        T.TryParse(str, NumberStyles.Integer, InvariantCulture, out T value) ? value : Unreadable<T>(str, warning);
 
-    static T Unreadable<T>(string? str, string caller)
+    static T Unreadable<T>(string? str, string warning)
         where T : struct
     {
         if (!string.IsNullOrEmpty(str))
-            Warning($"{caller} ERROR : {str}");
+            Warning(warning + str);
         return default;
     }
 }

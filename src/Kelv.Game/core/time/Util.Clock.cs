@@ -20,6 +20,7 @@ public static partial class Util
         );
 
     /// <summary>The device's time stands in until the first reply.</summary>
+    // Read at its first use rather than with the other statics: the host's clock is not there before the game starts.
     public static Date LAST_SVR_DATE
     {
         get => field ??= new Date();

@@ -143,6 +143,7 @@ public sealed partial class DBConnect
     /// <summary>Takes in the fields that every reply may carry. False when there is no result code to go by.</summary>
     bool ReadReply(JSON2Object? parsed)
     {
+        // The frame handed the parsed reply stands for its arrival: read beside the game, lockstep runs would differ.
         float arrival = Util.RealTime;
         var reply = m_ResponseJson = parsed ?? new JSON2Object();
         if (!int.TryParse(reply.getString("code"), CultureInfo.InvariantCulture, out int code))

@@ -45,6 +45,7 @@ public static class XorCBC
             return null;
         var trailer = Words(src.AsSpan(^TrailerSize..));
         var (hash, length) = (trailer[^2], trailer[^1]);
+        // The whole trailer must follow the blocks: one four bytes short would take its IV from the last cipher block.
         if (src.Length < PaddedSize(length) + TrailerSize)
             return null;
 
