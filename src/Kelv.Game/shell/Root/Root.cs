@@ -83,6 +83,7 @@ public sealed partial class Root : Component
         GooglePlayGameIF.OnBoot();
         SignInWithAppleIF.AwakeInit(Node);
         Scenes.KeepAcrossLoads(Node);
+        // The connection trace is left off here, in debug mode too: it would write the player's data with every reply.
         LoadAccount();
         Util.SetMultiTouch(false);
         App.Audio.DeviceChanged += OnAudioDeviceChanged;
