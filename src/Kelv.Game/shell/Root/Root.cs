@@ -21,7 +21,7 @@ public sealed partial class Root : Component
     public SvrAssetManager m_GachaSvrAssetMgr { get; set; }
     public SvrAssetManager m_ShopIconSvrAssetMgr { get; set; }
     public SvrAssetManager m_SpineSvrAssetMgr { get; set; }
-    public ReserveFuncGroup m_Reserve { get; set; } = new();
+    public ReserveFuncGroup m_Reserve { get; set; }
 
     /// <summary>Test switch: every request fails.</summary>
     public bool AllConnectError { get; set; }
@@ -72,17 +72,18 @@ public sealed partial class Root : Component
 
     protected override void OnCreate()
     {
+        root_ = this;
         SetSwipeActive(false);
         BindOverlays();
         BindToaster();
         BindDebugViews();
         CreateSingletons();
-        root_ = this;
 
         FirebaseIF.OnBootInit();
         GooglePlayGameIF.OnBoot();
         SignInWithAppleIF.AwakeInit(Node);
         Scenes.KeepAcrossLoads(Node);
+        // The connection trace is left off here, in debug mode too: it would write the player's data with every reply.
         LoadAccount();
         Util.SetMultiTouch(false);
         App.Audio.DeviceChanged += OnAudioDeviceChanged;
@@ -127,6 +128,7 @@ public sealed partial class Root : Component
         m_HomeSvrAssetMgr = new();
         m_GachaSvrAssetMgr = new();
         m_ShopIconSvrAssetMgr = new();
+        m_Reserve = new();
         m_SpineSvrAssetMgr = new();
         DBConnect.Create();
         JumpData.CreateInstance();

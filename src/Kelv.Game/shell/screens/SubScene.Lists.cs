@@ -42,6 +42,7 @@ public abstract partial class SubScene
 
     static int StoryNumber(long typeAndId) => (int)(typeAndId % MStorySubEventData.One.DIGITS);
 
+    // A failed check of an event's own opening story ends at the title as well, so that it is never taken for a read one.
     IEnumerable<IEnumerator> OpeningStoryChecks(MEventList.One running) =>
         running.start_story > 0
             ? [AskIsReadEventStory(running.event_id, StoryNumber(running.start_story))]

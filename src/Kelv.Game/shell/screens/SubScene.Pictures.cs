@@ -161,6 +161,7 @@ public abstract partial class SubScene
             LoadAddressableDiaIcon(assets, target, key);
         else if (reward.item_id > 0)
         {
+            // The row's own icon number: read as an item id once more, it would show another item's icon.
             if (MasterData.Get().mItem.Get(reward.item_id) is { } item)
                 LoadAddressableItemIconID(assets, target, item.icon, key);
         }

@@ -109,6 +109,9 @@ public abstract partial class SubScene
             beforeDialogs?.Invoke();
         yield return ShowAvatars(reading);
         foreach (int card in reading.Cards.Distinct())
+        {
             yield return GachaEffect.Show(this, [GachaEffect.Reward(card, isNew: false, before: -1)]);
+            yield return null;
+        }
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class LoadingScene : ProgressScreen
         cover = loading.Get<CanvasGroup>("bg_still/black_back");
         BackInvalidDlgFadeAnimator = Get<Animator>("UICanvas/Front/copy_dialog");
         Get<Text>("UICanvas/Front/copy_dialog/txt_Info").Value = STR_TABLE.LOAD_INVALID_BACKKEY;
+        // Every row in the order of its id, so that a table whose ids skip a number still shows all of its tips.
         m_LoadingInfo = [.. MasterData.Get().mLoadingTips.dict.Values.OrderBy(row => row.tips_id)];
     }
 
@@ -91,12 +92,13 @@ public sealed partial class LoadingScene : ProgressScreen
         switch (m_Step)
         {
             case Step.MOVE:
-                if (!m_LoadingBGScroll.Move())
-                    return true;
-                Fade(cover, -UncoverRate);
+                bool moved = m_LoadingBGScroll.Move();
+                if (moved)
+                    Fade(cover, -UncoverRate);
+                // The tip goes on coming in during the frame in which the picture reaches its edge.
                 if (cover.Alpha < TipShowsBelowCover)
                     Fade(tip, TipInRate);
-                return false;
+                return !moved;
             case Step.REMOVE_TEXT:
                 return Fade(tip, -TipOutRate);
             case Step.FADEOUT:

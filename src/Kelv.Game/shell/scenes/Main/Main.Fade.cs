@@ -22,11 +22,14 @@ public sealed partial class Main
 
     IEnumerator RunFade(float from, float to)
     {
+        setFade(true, from);
+        yield return null;
         for (float progress = 0; progress < 1; progress += FadeRate * App.Time.DeltaTime)
         {
             setFade(true, float.Lerp(from, to, progress));
             yield return null;
         }
+        // The end value itself, where the running value would stop one frame's step short of full black.
         setFade(true, to);
     }
 

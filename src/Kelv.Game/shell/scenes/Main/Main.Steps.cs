@@ -27,7 +27,11 @@ public sealed partial class Main
 
     IEnumerator MyPageStep() => CreateNextScene<Mypage>();
 
-    IEnumerator GachaStep() => CreateNextScene<Gacha3>();
+    IEnumerator GachaStep()
+    {
+        yield return CreateNextScene<Gacha3>();
+        JumpData.ResetMission();
+    }
 
     IEnumerator GiftStep()
     {
@@ -39,14 +43,17 @@ public sealed partial class Main
     {
         int status = Status.NONE;
         yield return DriveSubScene<CharaListTest>(answer: profile => status = profile.m_CommonStatus);
+        // A tab chosen there is reported until it is cleared, and the next screen would take it as its own choice.
         m_Common!.InitSelect();
         ChangeCommonScene(status);
     }
 
     IEnumerator DebugStep()
     {
-        yield return DriveSubScene<DebugMenu>();
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        var menu = CreateSubScene<DebugMenu>();
+        ReleaseSlideScene();
+        yield return menu.Drive();
+        ReleaseSubScene(menu);
         // The menu's editors may have changed any number that the header shows.
         m_Common!.SetUpdate();
         m_Common.GageUpdate();
@@ -54,7 +61,11 @@ public sealed partial class Main
         RequestStep(NextStep());
     }
 
-    IEnumerator ShopStepTop() => CreateNextScene<ShopTop>();
+    IEnumerator ShopStepTop()
+    {
+        yield return CreateNextScene<ShopTop>();
+        JumpData.ResetMission();
+    }
 
     IEnumerator StorySelectStep()
     {

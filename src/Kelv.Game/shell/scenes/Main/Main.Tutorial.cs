@@ -111,6 +111,7 @@ public sealed partial class Main
         yield return MoviePlay.OpeningMovie(false, () => couldPlay = true, false);
         if (!couldPlay)
         {
+            // A cover still up from the scene before would hide the dialog.
             yield return Root.Get().FadeIn();
             yield return NotEnoughMovieCapacityDialogStep();
         }
