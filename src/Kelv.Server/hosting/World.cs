@@ -15,8 +15,12 @@ sealed class World(ServerOptions options) : IDisposable
         new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
-    /// <summary>A password takes a core for a quarter of a second: two of them at once from one address, eight waiting.</summary>
-    public AddressGate SlowWork { get; } = new(atOnce: 2, waiting: 8);
+    /// <summary>A password takes a core for a quarter of a second: two of them at once for one account, eight waiting.</summary>
+    public AccountGate SlowWork { get; } = new(atOnce: 2, waiting: 8);
+
+    /// <summary>Five wrong transfer passwords lock their code for a quarter of an hour.</summary>
+    public PasswordLockout TransferLockout { get; } =
+        new(failures: 5, TimeSpan.FromMinutes(15), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
 
     /// <summary>Safe to share between transactions.</summary>
     public Random Random { get; private set; } = new SharedRandom(options.Seed);

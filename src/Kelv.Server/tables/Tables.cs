@@ -156,12 +156,10 @@ sealed class Tables(BuiltContent content, Func<long> clock)
 
     // Worked out from a table that is read once, so two commands that work it out at once get the same.
     Dictionary<string, Row> Constants =>
-        LazyInitializer.EnsureInitialized(
-            ref constants,
-            () =>
-                Load("csv_local/utility")
-                    .Rows.GroupBy(row => row.Text("key"))
-                    .ToDictionary(rows => rows.Key, rows => rows.Last())
+        LazyInitializer.EnsureInitialized(ref constants, () =>
+            Load("csv_local/utility")
+                .Rows.GroupBy(row => row.Text("key"))
+                .ToDictionary(rows => rows.Key, rows => rows.Last())
         );
 
     Table Load(string address, string idColumn = "id")
@@ -178,13 +176,14 @@ sealed class Tables(BuiltContent content, Func<long> clock)
             // same moment share it. Tables already handed out stay as they were for the commands that hold them.
             var fresh = new MovedTables(stamp, now);
             var held = Interlocked.CompareExchange(ref moved, fresh, edition);
-            edition = held == edition ? fresh : held is { } other && other.Stamp == stamp ? other : fresh;
+            edition =
+                held == edition ? fresh
+                : held is { } other && other.Stamp == stamp ? other
+                : fresh;
         }
         var current = edition;
-        return Once(
-            current.Loaded,
-            key,
-            () => new Table(address, idColumn, Row.Parse(Calendar.Text(address, current.At)))
+        return Once(current.Loaded, key, () =>
+            new Table(address, idColumn, Row.Parse(Calendar.Text(address, current.At)))
         );
     }
 
