@@ -60,31 +60,86 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
-    public async Task OnlyASessionHasAPasswordHashedAndOneAddressHashesAFewAtOnce()
+    public async Task OnlyASessionHasAPasswordHashedAndOneAccountHashesAFewAtOnce()
     {
-        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        await Player.Send(10300, new { password = Password });
         var stranger = NewDevice();
         for (int attempt = 0; attempt < 8; attempt++)
             Assert.Equal(1, await stranger.CodeOf(10300, new { password = Password }));
         Assert.Equal(1, hasher.Hashed);
 
-        List<Task<int>> guesses;
-        // While the hashes are held, two of the address's requests hash, eight wait and the other twenty are turned away.
+        var neighbour = await NewDevice().Register();
+        List<Task<int>> issues;
+        Task<int> neighbours;
+        // While the hashes are held, two of the player's requests hash, eight wait and the other twenty are turned away.
+        // Another player, from the same address, still hashes at once.
         using (hasher.Hold())
         {
-            guesses =
+            issues = [.. Enumerable.Range(0, 30).Select(_ => Player.CodeOf(10300, new { password = Password }))];
+            Assert.All(await HeldHasher.First(20, issues), code => Assert.Equal(30000, code));
+            await hasher.Begun(2);
+            neighbours = neighbour.CodeOf(10300, new { password = Password });
+            await hasher.Begun(1);
+            Assert.Equal((10, 4), (issues.Count(issue => !issue.IsCompleted), hasher.Hashed));
+        }
+        Assert.Equal(10, (await Task.WhenAll(issues)).Count(code => code == 0));
+        Assert.Equal(0, await neighbours);
+        Assert.Equal(1 + 10 + 1, hasher.Hashed);
+    }
+
+    [Fact]
+    public async Task AGuesserIsLockedOutAfterAFewWrongPasswords()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var guesser = NewDevice();
+        // The code is the same in any case.
+        Task<JsonNode> Guess(int command, string password) =>
+            guesser.Try(
+                command,
+                new
+                {
+                    migrationCode = migrationCode.ToLowerInvariant(),
+                    password,
+                    pub = guesser.PublicKey,
+                }
+            );
+
+        // Of a burst, the gate lets ten in; of those, five are checked and found wrong, and the code is then locked.
+        List<Task<int>> burst;
+        using (hasher.Hold())
+        {
+            burst =
             [
                 .. Enumerable
-                    .Range(0, 30)
-                    .Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" })),
+                    .Range(0, 20)
+                    .Select(i => guesser.CodeOf(10303, new { migrationCode, password = $"harbour{i}" })),
             ];
-            Assert.All(await HeldHasher.First(20, guesses), code => Assert.Equal(30000, code));
+            Assert.All(await HeldHasher.First(10, burst), code => Assert.Equal(30000, code));
             await hasher.Begun(2);
-            Assert.Equal((10, 3), (guesses.Count(guess => !guess.IsCompleted), hasher.Hashed));
         }
-        Assert.Equal(10, (await Task.WhenAll(guesses)).Count(code => code == 0));
-        Assert.Equal(0, await NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" }));
-        Assert.Equal(1 + 10 + 1, hasher.Hashed);
+        var codes = await Task.WhenAll(burst);
+        Assert.Equal(
+            (10, 5, 5),
+            (codes.Count(code => code == 30000), codes.Count(code => code == 0), codes.Count(code => code == 18000))
+        );
+        Assert.Equal(1 + 5, hasher.Hashed);
+
+        // Locked, the code takes not even the right password, and checks none.
+        foreach (int command in (int[])[10303, 10301])
+            Assert.Equal(18000, (int)(await Guess(command, Password))["code"]!);
+        Clock.Now += TimeSpan.FromMinutes(14);
+        Assert.Equal(18000, (int)(await Guess(10303, Password))["code"]!);
+        Assert.Equal(1 + 5, hasher.Hashed);
+
+        // Once the lockout has passed, wrong passwords count afresh, and a right one clears them.
+        Clock.Now += TimeSpan.FromMinutes(1);
+        for (int round = 0; round < 2; round++)
+        {
+            for (int wrong = 0; wrong < 4; wrong++)
+                Assert.Equal(0, (int)(await Guess(10303, "lantern"))["linked"]!);
+            Assert.Equal(1, (int)(await Guess(10303, Password))["linked"]!);
+        }
+        Assert.Equal(0, (int)(await Guess(10303, "lantern"))["linked"]!);
     }
 
     [Fact]

@@ -77,14 +77,19 @@ static class TransferCommands
         return Secrets.HashPassword(password, world.Options.PasswordHasher);
     }
 
-    /// <summary>The stored hash that the password matches, or null.</summary>
+    /// <summary>The stored hash that the password matches, or null. A code that has met too many wrong ones is refused.</summary>
     static string? CheckPassword(World world, Body body)
     {
         string code = Code(body);
         string? hash = world.Transact(store => store.FindByTransferCode(code)?.PasswordHash);
-        return hash is not null && Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher)
-            ? hash
-            : null;
+        if (hash is null)
+            return null;
+        // A guesser would otherwise try password after password on a code until one fits.
+        using var check = world.TransferLockout.Begin(code)
+            ?? throw new Refusal("The code is locked after too many wrong passwords.", ResultCode.WrongCodeOrPassword);
+        bool isRight = Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher);
+        check.Report(isRight);
+        return isRight ? hash : null;
     }
 
     /// <summary>The account, if its password was found right and has not changed since.</summary>
@@ -95,5 +100,5 @@ static class TransferCommands
             ? account
             : null;
 
-    static string Code(Body body) => body.Text("migrationCode").ToUpperInvariant();
+    public static string Code(Body body) => body.Text("migrationCode").ToUpperInvariant();
 }

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -85,8 +84,7 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
             throw new BadHttpRequestException("The address names no command.");
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
-        var address = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
-        await Write(response, "application/json", await Dispatcher.Answer(world, address, number, body.ToArray()));
+        await Write(response, "application/json", await Dispatcher.Answer(world, number, body.ToArray()));
     }
 
     Task SendAsset(HttpResponse response, string name)

@@ -15,11 +15,21 @@ sealed class World(ServerOptions options) : IDisposable
         new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
-    /// <summary>A password takes a core for a quarter of a second: two of them at once from one address, eight waiting.</summary>
-    public AddressGate SlowWork { get; } = new(atOnce: 2, waiting: 8);
+    /// <summary>A password takes a core for a quarter of a second: two of them at once for one account, eight waiting.</summary>
+    public AccountGate SlowWork { get; } = new(atOnce: 2, waiting: 8);
+
+    /// <summary>Five wrong transfer passwords lock their code for a quarter of an hour.</summary>
+    public PasswordLockout TransferLockout { get; } =
+        new(failures: 5, TimeSpan.FromMinutes(15), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
+
+    readonly Random sharedRandom = new SharedRandom(options.Seed);
+
+    // While luck repeats, each transaction draws from a sequence of its own: one shared sequence, started again by
+    // every transaction, gave a command that ran beside another the other's numbers.
+    static readonly AsyncLocal<Random?> repeatedLuck = new();
 
     /// <summary>Safe to share between transactions.</summary>
-    public Random Random { get; private set; } = new SharedRandom(options.Seed);
+    public Random Random => repeatedLuck.Value ?? sharedRandom;
 
     // The clock of the player whose command runs, when the debug menu moved it; it flows with the request's work.
     static readonly AsyncLocal<long> callerClockOffset = new();
@@ -52,18 +62,25 @@ sealed class World(ServerOptions options) : IDisposable
     public T Transact<T>(Func<AccountStore, T> work)
     {
         var database = Open();
-        for (int attempt = 1; ; attempt++)
+        var outerLuck = repeatedLuck.Value;
+        try
         {
-            if (Conditions.RepeatsLuck)
-                Random = new SharedRandom(0);
-            T result;
-            AccountStore store;
-            using (var snapshot = database.OpenSnapshot())
-                result = work(store = new AccountStore(snapshot, this));
-            if (database.Apply(store.Writes))
-                return result;
-            if (attempt == MaxAttempts)
-                throw new InvalidOperationException("A transaction kept meeting others' changes.");
+            for (int attempt = 1; ; attempt++)
+            {
+                repeatedLuck.Value = Conditions.RepeatsLuck ? new SharedRandom(0) : null;
+                T result;
+                AccountStore store;
+                using (var snapshot = database.OpenSnapshot())
+                    result = work(store = new AccountStore(snapshot, this));
+                if (database.Apply(store.Writes))
+                    return result;
+                if (attempt == MaxAttempts)
+                    throw new InvalidOperationException("A transaction kept meeting others' changes.");
+            }
+        }
+        finally
+        {
+            repeatedLuck.Value = outerLuck;
         }
     }
 

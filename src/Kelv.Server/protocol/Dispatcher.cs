@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -7,7 +6,7 @@ namespace Kelv.Server;
 /// <summary>The frame around every command: session, repeats, transaction and the common reply members.</summary>
 static class Dispatcher
 {
-    public static async Task<string> Answer(World world, IPAddress address, int number, byte[] request)
+    public static async Task<string> Answer(World world, int number, byte[] request)
     {
         var command = Command.Find(number)
             ?? throw new BadHttpRequestException($"Command {number} is unknown.", StatusCodes.Status501NotImplemented);
@@ -22,7 +21,7 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
-            object? prepared = command.HasPreparation ? await Prepare(world, address, command, number, body) : null;
+            object? prepared = command.HasPreparation ? await Prepare(world, command, number, body) : null;
             reply = world.Transact(store =>
                 store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
             );
@@ -50,19 +49,21 @@ static class Dispatcher
     }
 
     /// <summary>
-    /// Does the command's slow work for a caller whom it admits, with no more at once from the address than the gate lets
+    /// Does the command's slow work for a caller whom it admits, with no more at once for the account than the gate lets
     /// through. The turn admits the caller again, since the session may have ended meanwhile.
     /// </summary>
-    static async Task<object?> Prepare(World world, IPAddress address, Command command, int number, Body body)
+    static async Task<object?> Prepare(World world, Command command, int number, Body body)
     {
         // Whoever has no session must not spend the processor on a password.
-        world.Transact(store =>
+        string account = world.Transact(store =>
         {
-            Admit(Open(world, store, number, body, null), command.Access);
-            return 0;
+            var call = Open(world, store, number, body, null);
+            Admit(call, command.Access);
+            // Without a session, the only slow work is a transfer's, which names its account by the code.
+            return call.Caller?.Uuid ?? "code " + TransferCommands.Code(body);
         });
-        using var turn = await world.SlowWork.Enter(address)
-            ?? throw new Refusal("This address has too many slow requests under way.");
+        using var turn = await world.SlowWork.Enter(account)
+            ?? throw new Refusal("This account has too many slow requests under way.");
         return command.Prepare(world, body);
     }
 

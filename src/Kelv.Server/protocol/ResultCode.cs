@@ -10,6 +10,9 @@ enum ResultCode
     ForbiddenWord = 21,
     UserNotFound = 12002,
 
+    /// <summary>A transfer code and password that do not go together, or a code locked after too many wrong ones.</summary>
+    WrongCodeOrPassword = 18000,
+
     /// <summary>Not <see cref="UserNotFound"/>, on which the client drops its account and makes a new one.</summary>
     NotAuthorized = 12003,
     InvalidInput = 30000,

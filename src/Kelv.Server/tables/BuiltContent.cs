@@ -9,7 +9,18 @@ sealed class BuiltContent(string folder)
     readonly string catalog = Path.Combine(folder, "catalog");
     readonly string packaged = Path.Combine(folder, "packaged");
 
-    Dictionary<string, Func<string>> Texts => field ??= IndexTexts();
+    readonly Lock indexing = new();
+    Dictionary<string, Func<string>>? indexed;
+
+    // Indexed once, by the first command to need it: a crowd at the start would each read the 4 MB catalogue at once.
+    Dictionary<string, Func<string>> Texts
+    {
+        get
+        {
+            lock (indexing)
+                return indexed ??= IndexTexts();
+        }
+    }
 
     /// <summary>The catalogue is flat, so a name with anything of a path in it is none of its files.</summary>
     public FileInfo? CatalogFile(string name) =>

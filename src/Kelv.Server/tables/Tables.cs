@@ -1,10 +1,25 @@
+using System.Collections.Concurrent;
+
 namespace Kelv.Server;
 
-/// <summary>The master tables that the rules need, each read when first used. Not thread-safe.</summary>
+/// <summary>
+/// The master tables that the rules need, each read once, when first used. Commands of many players read them at once:
+/// a table is never changed once read, and the tables that the calendar moves are replaced together, as a new edition,
+/// when a run turns over.
+/// </summary>
 sealed class Tables(BuiltContent content, Func<long> clock)
 {
-    readonly Dictionary<string, Table> loaded = [];
-    readonly Dictionary<string, string> loadedAt = [];
+    /// <summary>The moving tables as they stand between two turns of some run, read when first used.</summary>
+    sealed class MovedTables(string stamp, long at)
+    {
+        public string Stamp => stamp;
+        public long At => at;
+        public ConcurrentDictionary<string, Lazy<Table>> Loaded { get; } = [];
+    }
+
+    readonly ConcurrentDictionary<string, Lazy<Table>> loaded = [];
+    MovedTables? moved;
+    Dictionary<string, Row>? constants;
 
     public BuiltContent Content => content;
 
@@ -139,27 +154,51 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public bool IsReleased(Row row, long now, string column = "implementation_id") =>
         !(Releases.Find(row[column])?.Time("date") > now);
 
+    // Worked out from a table that is read once, so two commands that work it out at once get the same.
     Dictionary<string, Row> Constants =>
-        field ??= Load("csv_local/utility")
-            .Rows.GroupBy(row => row.Text("key"))
-            .ToDictionary(rows => rows.Key, rows => rows.Last());
+        LazyInitializer.EnsureInitialized(ref constants, () =>
+            Load("csv_local/utility")
+                .Rows.GroupBy(row => row.Text("key"))
+                .ToDictionary(rows => rows.Key, rows => rows.Last())
+        );
 
     Table Load(string address, string idColumn = "id")
     {
-        if (Calendar.Moves(address))
+        string key = $"{address}#{idColumn}";
+        if (!Calendar.Moves(address))
+            return Once(loaded, key, () => new Table(address, idColumn, Row.Parse(Text(address))));
+        long now = clock();
+        string stamp = Calendar.Stamp(now);
+        var edition = Volatile.Read(ref moved);
+        if (edition?.Stamp != stamp)
         {
-            long now = clock();
-            string stamp = Calendar.Stamp(now);
-            string key = $"{address}#{idColumn}";
-            if (loadedAt.GetValueOrDefault(key) != stamp || !loaded.ContainsKey(key))
-            {
-                loaded[key] = new Table(address, idColumn, Row.Parse(Calendar.Text(address, now)));
-                loadedAt[key] = stamp;
-            }
-            return loaded[key];
+            // The first command to see the turn puts the new edition in place of the old one, whole; the others of the
+            // same moment share it. Tables already handed out stay as they were for the commands that hold them.
+            var fresh = new MovedTables(stamp, now);
+            var held = Interlocked.CompareExchange(ref moved, fresh, edition);
+            edition =
+                held == edition ? fresh
+                : held is { } other && other.Stamp == stamp ? other
+                : fresh;
         }
-        if (loaded.TryGetValue(address, out var table))
-            return table;
-        return loaded[address] = new Table(address, idColumn, Row.Parse(Text(address)));
+        var current = edition;
+        return Once(current.Loaded, key, () =>
+            new Table(address, idColumn, Row.Parse(Calendar.Text(address, current.At)))
+        );
+    }
+
+    /// <summary>Reads a table once however many ask at once. A read that failed is tried again by the next to ask.</summary>
+    static Table Once(ConcurrentDictionary<string, Lazy<Table>> tables, string key, Func<Table> read)
+    {
+        var table = tables.GetOrAdd(key, _ => new Lazy<Table>(read));
+        try
+        {
+            return table.Value;
+        }
+        catch
+        {
+            tables.TryRemove(new(key, table));
+            throw;
+        }
     }
 }

@@ -150,6 +150,7 @@ public class ConnectionTests : GameTest
     [InlineData("<html>Bad gateway</html>")]
     [InlineData("""{"code":"error"}""")]
     [InlineData("""{"code":{}}""")]
+    [InlineData("""{"code":0,"service":"closed"}""")]
     [InlineData("""{"code":0,"name":"\d"}""")]
     [InlineData("""{"code":0,"cards":[{"id":1}""")]
     [InlineData("""{"code":0,"name":"cut\"}""")]

@@ -56,10 +56,17 @@ public sealed partial class DBConnect
     public string CreateLoginURL(ProtCode prot) => CreateCommonURL(prot);
 
     /// <summary>
-    /// Posts a body with the common keys and reads the reply. A reply that is none of the server's leaves for the title
-    /// from here, and so does maintenance when <paramref name="autoMaintenance"/> is set.
+    /// Posts a body with the common keys and reads the reply. A reply that is none of the server's, or that
+    /// <paramref name="isReadable"/> turns down, leaves for the title from here, and so does maintenance when
+    /// <paramref name="autoMaintenance"/> is set.
     /// </summary>
-    public IEnumerator Connect(string url, JSON2Object? json, int retey_cnt, bool autoMaintenance)
+    public IEnumerator Connect(
+        string url,
+        JSON2Object? json,
+        int retey_cnt,
+        bool autoMaintenance,
+        Func<JSON2Object, bool>? isReadable = null
+    )
     {
         m_Status = Status.CONNECT;
         commonConnect.Init();
@@ -100,9 +107,10 @@ public sealed partial class DBConnect
             yield break;
 
         var scene = SceneBase.m_CurrentScene;
-        if (!ReadReply(reply))
+        bool isUnderstood = (reply is null || isReadable?.Invoke(reply) != false) && ReadReply(reply);
+        if (!isUnderstood)
         {
-            Fail("The reply has no result code");
+            Fail("The reply cannot be read");
             bool isGacha = m_LastProtCode != null && GachaCommands.Contains(m_LastProtCode.m_Prot);
             yield return isGacha ? scene?.ConnectGachaErrorDialogStep() : scene?.ConnectErrorDialogStep();
         }
@@ -147,6 +155,9 @@ public sealed partial class DBConnect
         float arrival = Util.RealTime;
         var reply = m_ResponseJson = parsed ?? new JSON2Object();
         if (!int.TryParse(reply.getString("code"), CultureInfo.InvariantCulture, out int code))
+            return false;
+        // A flag of another kind would read as 0, and so as maintenance with nothing to say of it.
+        if (reply.has("service") && !int.TryParse(reply.getString("service"), CultureInfo.InvariantCulture, out _))
             return false;
 
         m_ResultCode = reply.getInt("service", 1) == 0 ? ResultCode.Maintenance : code;

@@ -1,0 +1,77 @@
+namespace Kelv.Server;
+
+/// <summary>
+/// Counts the wrong passwords given for each transfer code. After a few, each within the lockout of the one before,
+/// the code takes no password at all, not even the right one, until the lockout has passed since the last of them.
+/// A check under way counts as a failure until it is known, so that a burst sent at once gets no more checks than that.
+/// </summary>
+sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
+{
+    sealed class Tries
+    {
+        public int Failed { get; set; }
+        public int Checking { get; set; }
+        public long LastFailure { get; set; }
+    }
+
+    readonly Dictionary<string, Tries> codes = [];
+    readonly long seconds = (long)lockout.TotalSeconds;
+
+    /// <summary>A check of a password for the code, or null while the code is locked.</summary>
+    public Check? Begin(string code)
+    {
+        long now = clock();
+        lock (codes)
+        {
+            if (!codes.TryGetValue(code, out var tries))
+            {
+                // Only the codes that someone is getting wrong are held, and only until their failures are forgotten.
+                foreach (
+                    string old in codes.Where(pair => IsForgotten(pair.Value, now)).Select(pair => pair.Key).ToList()
+                )
+                    codes.Remove(old);
+                codes[code] = tries = new();
+            }
+            if (now >= tries.LastFailure + seconds)
+                tries.Failed = 0;
+            if (tries.Failed + tries.Checking >= failures)
+                return null;
+            tries.Checking++;
+            return new Check(right => Finish(code, tries, right));
+        }
+    }
+
+    bool IsForgotten(Tries tries, long now) =>
+        tries.Checking == 0 && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
+
+    void Finish(string code, Tries tries, bool? right)
+    {
+        long now = clock();
+        lock (codes)
+        {
+            tries.Checking--;
+            if (right == true)
+                tries.Failed = 0;
+            else if (right == false)
+                (tries.Failed, tries.LastFailure) = (tries.Failed + 1, now);
+            if (IsForgotten(tries, now))
+                codes.Remove(code);
+        }
+    }
+
+    /// <summary>Reports how the password fared; a check that ends without a verdict counts for nothing.</summary>
+    public sealed class Check(Action<bool?> finish) : IDisposable
+    {
+        bool? right;
+        bool finished;
+
+        public void Report(bool isRight) => right = isRight;
+
+        public void Dispose()
+        {
+            if (!finished)
+                finish(right);
+            finished = true;
+        }
+    }
+}
