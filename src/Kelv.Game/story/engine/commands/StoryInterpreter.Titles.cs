@@ -13,7 +13,7 @@ sealed partial class StoryInterpreter
         if (!IsSkipping)
         {
             LoadPictureAfterTitle();
-            yield return Exclusively(scene.StartEffect(RawText.AsInt() ?? 0));
+            yield return Exclusively(scene.StartEffect(Text.AsInt() ?? 0));
         }
         yield return null;
     }
