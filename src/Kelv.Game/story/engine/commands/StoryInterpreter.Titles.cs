@@ -57,7 +57,10 @@ sealed partial class StoryInterpreter
     IEnumerator ShowFirstAppearance()
     {
         if (IsSkipping)
+        {
+            yield return null;
             yield break;
+        }
         var title = scene.newFaceSpine_;
         if (Master.mStoryCharaData.Get(Text.AsInt() ?? 0) is { } chara)
         {
