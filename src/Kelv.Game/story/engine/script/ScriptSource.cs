@@ -39,18 +39,21 @@ public static partial class ScriptSource
     /// </summary>
     public static string ExchangeVal(string text)
     {
-        var marked = new StringBuilder(text);
         while (
-            marked.ToString() is var now
-            && now.Find("<値") is { } open
-            && now.Find(">", open) is { } head
-            && now.Find("</値>", head) is { } close
+            text.Find("<値") is { } open && text.Find(">", open) is { } head && text.Find("</値>", head) is { } close
         )
         {
-            (marked[open], marked[head]) = ('[', ']');
-            (marked[close], marked[close + "</値".Length]) = ('[', ']');
+            text = string.Concat(
+                text[..open],
+                "[値",
+                text[(open + "<値".Length)..head],
+                "]",
+                text[(head + 1)..close],
+                "[/値]",
+                text[(close + "</値>".Length)..]
+            );
         }
-        return marked.ToString();
+        return text;
     }
 
     /// <summary>The tags that stand inside a message become marks, so that they stay in its text.</summary>
