@@ -184,11 +184,7 @@ public sealed partial class WalkScene
             for (int i = 0; i < story.tags_.Count && !story.CheckFin(); i++)
             {
                 var tag = story.tags_[i];
-                if (
-                    tag.Attribute_.name == Tag.SubEventName
-                    && tag.Argument("名前") is { } name
-                    && name != story.eventName_
-                )
+                if (!tag.RunsIn(story))
                     continue;
                 story.tagIdx_ = i;
                 while (!story.CheckFin() && child.SearchActiveChild(tag.child_) is { } command)

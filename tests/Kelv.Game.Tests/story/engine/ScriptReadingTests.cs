@@ -53,6 +53,15 @@ public sealed class ScriptReadingTests : GameTest
         );
         Assert.Equal(["", "選択肢実行#1", "選択肢実行#1"], tags.Select(tag => Outline(tag.child_)));
         Assert.Equal(100, Parse(string.Concat(Enumerable.Repeat("<A/>", 101))).Count);
+
+        // A walk talk runs a sub-event that has no name, and that is no mistake there.
+        var talk = new SubEvent.StoryData("file", "own", [], false, false, false)
+        {
+            walk_scene_ = new WalkScene.TrggerDrive(),
+        };
+        var unnamed = ScriptParser.Parse(ScriptSource.Prepare("<サブイベント><選択肢実行/></サブイベント>"), talk);
+        Assert.Equal("選択肢実行#1", Outline(unnamed[0].child_));
+        Assert.Empty(Defects);
     }
 
     [Fact]
