@@ -127,6 +127,7 @@ public sealed partial class WalkScene
         FaceChangeId.ForEach(chara => SetCharaFace(chara, StoryMiniChara.FACE_TYPE_DEFAULT));
         CharaMtnId.ForEach(chara => SetCharaSigleAction(chara, MOTION_IDLE, MOTION_IDLE, true));
         EmoteChangeCharaID.ForEach(EraseCharaEmocon);
+        // Emptied: what they list has just been put back, and the next talk keeps lists of its own.
         FaceChangeId.Clear();
         CharaMtnId.Clear();
         EmoteChangeCharaID.Clear();

@@ -32,13 +32,33 @@ public sealed class WalkDateTests : SampleServerTest
         const string Read = "シナリオ読了[散歩デート・灯里・夕暮れの砂浜]";
         int trust = Player.GetCharaStartusTrustLv(1);
 
+        (string, int?) Resolve(string text) =>
+            talk.CheckTextFilter(new SubEvent.StoryData(), text) is var value
+                ? (value.ansStr1_, value.ansInt1_)
+                : default;
+
         // A story read answers with its number only; its text stays "0".
-        Assert.Equal(("0", 0.0), talk.Resolve(Read));
-        Assert.Equal(("主要キャラ[1].親密度", (double?)trust), talk.Resolve("主要キャラ[1].親密度"));
-        Assert.Equal((Player.heroine_surname, (double?)null), talk.Resolve("主人公.姓"));
-        Assert.Equal(("12", 12.0), talk.Resolve("12"));
+        Assert.Equal(("0", 0), Resolve(Read));
+        Assert.Equal(("主要キャラ[1].親密度", trust), Resolve("主要キャラ[1].親密度"));
+        Assert.Equal((Player.heroine_surname, null), Resolve("主人公.姓"));
+        Assert.Equal(("12", 12), Resolve("12"));
         Player.ReadStory(StoryType.WALK, 10100);
-        Assert.Equal(("0", 1.0), talk.Resolve(Read));
+        Assert.Equal(("0", 1), Resolve(Read));
+        Assert.Equal(("進行度", 0), Resolve("進行度"));
+
+        // A talk names its two arguments on its sub-event; a third name is only a word.
+        var story = new SubEvent.StoryData("", "talk", ["0", "5", "7"], true, true, false);
+        var names = new Dictionary<string, string>
+        {
+            ["引数1"] = "章",
+            ["引数2"] = "相手",
+            ["引数3"] = "三",
+        };
+        story.tags_.Add(new(new("サブイベント", "", names), []));
+        Assert.Equal(
+            ["0", "5", "三", "引数2"],
+            new[] { "章", "相手", "三", "引数2" }.Select(name => talk.CheckTextFilter(story, name).ansStr1_)
+        );
     }
 
     [Fact]

@@ -72,9 +72,13 @@ public sealed partial class SubEvent
             ),
         ];
 
-        var called = parent_.storyDataDict_.TryGetValue(name, out var prepared)
-            ? new StoryData(prepared)
-            : new StoryData();
+        long copyStart = Util.CurrentTimeMillis();
+        var called = new StoryData();
+        if (parent_.storyDataDict_.TryGetValue(name, out var prepared))
+        {
+            called = new StoryData(prepared);
+            Util.Tr($"COPY STORYDATA     {Util.CurrentTimeMillis() - copyStart}ms");
+        }
         called.Set(fileName, name, arguments, caller.isDebugFlag_, caller.isSimpleTestFlag_, caller.isBlackBaseFlag_);
         called.scene_ = this;
         return caller.callStoryData_ = called;

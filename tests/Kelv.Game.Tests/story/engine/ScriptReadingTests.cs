@@ -7,6 +7,7 @@ public sealed class ScriptReadingTests : GameTest
     [InlineData("a<!-- b", "ERR:")]
     [InlineData("\t<曲停止 時間=\"1\"/>\n<終了/>", "<曲停止 時間=\"1\"></曲停止>\r\n<終了></終了>")]
     [InlineData("<値>a<b>c</値><目パチ/>", "[値]a<b>c[/値][目パチ][/目パチ]")]
+    [InlineData("<値 a='1'>x<値>y</値>z</値>", "[値 a='1']x[値]y[/値]z[/値]")]
     [InlineData(
         "<文字色 色=\"赤\">a</文字色><文字色 色='青'><ルビ>1</ルビ></文字色>",
         "[文字色 色=\"赤\"]a[/文字色][文字色 色='青'][ルビ]1[/ルビ][/文字色]"
@@ -52,6 +53,15 @@ public sealed class ScriptReadingTests : GameTest
         );
         Assert.Equal(["", "選択肢実行#1", "選択肢実行#1"], tags.Select(tag => Outline(tag.child_)));
         Assert.Equal(100, Parse(string.Concat(Enumerable.Repeat("<A/>", 101))).Count);
+
+        // A walk talk runs a sub-event that has no name, and that is no mistake there.
+        var talk = new SubEvent.StoryData("file", "own", [], false, false, false)
+        {
+            walk_scene_ = new WalkScene.TrggerDrive(),
+        };
+        var unnamed = ScriptParser.Parse(ScriptSource.Prepare("<サブイベント><選択肢実行/></サブイベント>"), talk);
+        Assert.Equal("選択肢実行#1", Outline(unnamed[0].child_));
+        Assert.Empty(Defects);
     }
 
     [Fact]

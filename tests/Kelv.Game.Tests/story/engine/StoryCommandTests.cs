@@ -129,6 +129,17 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal(read, DescribeStage());
     }
 
+    /// <summary>A command's value may be a defined word; the command acts on what the word stands for.</summary>
+    [Theory]
+    [InlineData("<章タイトル>章二</章タイトル>", "九つの学校")]
+    public void ADefinedWordReachesTheCommandAsItsValue(string command, string shown)
+    {
+        Define("章二", "1");
+        Start(command + "\n…▼");
+        StepUntil(() => IsShown(shown) || Runner.CheckAllFin());
+        Assert.True(IsShown(shown));
+    }
+
     [Fact]
     public void ThePartnerChosenAfterASkipLandsInItsVariable()
     {

@@ -24,6 +24,7 @@ sealed partial class StoryInterpreter
         yield return SkipRequestSettles();
         if (IsSkipping && choice.Name == child.Choice && Condition.isDialogSkipFlag_)
         {
+            // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
             Choose(0, "", options.ConvertAll(option => scene.ExchangeMessage(story, option.Without(NEW_LINE_STR))));
             yield break;
         }

@@ -72,7 +72,7 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowMiniStillOnCue()
     {
-        if (Text.Without("ms_ev_cutin_").AsInt() is { } number)
+        if (!IsSkipping && Text.Without("ms_ev_cutin_").AsInt() is { } number)
             yield return While(new StoryLoads(Assets).Sprites(Address.StoryMiniStill(number)).IsPending);
         if (!IsSkipping)
             yield return WaitFor(StartCue(Arg, byConcertMusic: true));

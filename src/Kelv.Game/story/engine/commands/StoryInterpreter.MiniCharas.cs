@@ -23,11 +23,17 @@ sealed partial class StoryInterpreter
 
     IEnumerator MiniStands() => While(() => Minis.CheckMoveChara(MiniID) || Minis.CheckTurnChara(MiniID));
 
-    /// <summary>Waits for what was just started, and leaves a frame; a skip goes straight on.</summary>
-    IEnumerator Outlast(Func<bool> isBusy)
+    /// <summary>
+    /// Leaves a frame after what was just started; when asked to wait, waits until it is over and leaves one more, so
+    /// the next command starts in the frame after the figures came to rest. A skip goes straight on.
+    /// </summary>
+    IEnumerator Outlast(Func<bool> isBusy, bool waits = true)
     {
         yield return FrameUnlessSkipping();
+        if (!waits)
+            yield break;
         yield return While(isBusy);
+        yield return FrameUnlessSkipping();
     }
 
     IEnumerator PlaceMini()
@@ -83,7 +89,7 @@ sealed partial class StoryInterpreter
                 false,
                 RawArg("動作") is null ? StoryMiniChara.MOTION_TYPE_MOVE : IntArg("動作", Standing)
             );
-        yield return Outlast(() => Arg("待ち") == Yes && Minis.CheckMoveChara());
+        yield return Outlast(() => Minis.CheckMoveChara(), waits: Arg("待ち") == Yes);
     }
 
     IEnumerator WalkTogether(Action start)
@@ -115,7 +121,7 @@ sealed partial class StoryInterpreter
         else
             Minis.SetCharaTurn(MiniID, Direction, TurnSpeed, false);
         bool waits = RawArg("待ち") is null || IntArg("待ち") > 0;
-        yield return Outlast(() => waits && Minis.CheckTurnChara());
+        yield return Outlast(() => Minis.CheckTurnChara(), waits);
     }
 
     IEnumerator TurnTogether()
@@ -149,7 +155,7 @@ sealed partial class StoryInterpreter
         if (IsSkipping)
             yield break;
         Minis.SetCharaSigleAction(MiniID, IntArg("動作"), IntArg("戻り動作", Standing));
-        yield return Outlast(() => Arg("待ち") == Yes && Minis.CheckActionChara());
+        yield return Outlast(() => Minis.CheckActionChara(), waits: Arg("待ち") == Yes);
     }
 
     IEnumerator KeepActing()
@@ -163,8 +169,9 @@ sealed partial class StoryInterpreter
     {
         yield return MiniStands();
         Minis.SetCharaSigleAction(MiniID, Standing, Standing);
-        yield return Outlast(() =>
-            Arg("切り替え待ち") != No && Minis.GetChara(MiniID) is { nowMotionID_: not Standing }
+        yield return Outlast(
+            () => Minis.GetChara(MiniID) is { nowMotionID_: not Standing },
+            waits: Arg("切り替え待ち") != No
         );
     }
 
@@ -177,6 +184,8 @@ sealed partial class StoryInterpreter
         );
         Minis.SetCharaCoord(id, costume);
         Condition.SetCoord(id, costume);
+        if (active_child.Name == "ＭＣ服装初期化")
+            Util.Tr("ＭＣ服装初期化：50000");
     }
 
     void ShakeOneWay(Shake shake)

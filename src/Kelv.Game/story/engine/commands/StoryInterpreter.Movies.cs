@@ -25,6 +25,7 @@ sealed partial class StoryInterpreter
         {
             string file = Text + ".mp4";
             Util.Tr($"ムービー再生  value:{Text} file_name:{file}");
+            // A name that leads out of the movie folder is a missing movie: nothing is fetched or played from elsewhere.
             bool isPlainName = Text.IndexOfAny(['/', '\\', ':']) < 0;
             if (isPlainName)
             {

@@ -40,6 +40,12 @@ sealed partial class StoryInterpreter
             act(charaId);
     }
 
+    void SetMouthByCommand(bool moves)
+    {
+        Util.Tr(moves ? "口パク設定" : "口デフォ設定");
+        ForChara(id => SetMouth(id, moves));
+    }
+
     void SetMouth(int charaId, bool moves)
     {
         if (moves)

@@ -13,7 +13,7 @@ sealed partial class StoryInterpreter
         if (!IsSkipping)
         {
             LoadPictureAfterTitle();
-            yield return Exclusively(scene.StartEffect(RawText.AsInt() ?? 0));
+            yield return Exclusively(scene.StartEffect(Text.AsInt() ?? 0));
         }
         yield return null;
     }
@@ -57,7 +57,10 @@ sealed partial class StoryInterpreter
     IEnumerator ShowFirstAppearance()
     {
         if (IsSkipping)
+        {
+            yield return null;
             yield break;
+        }
         var title = scene.newFaceSpine_;
         if (Master.mStoryCharaData.Get(Text.AsInt() ?? 0) is { } chara)
         {

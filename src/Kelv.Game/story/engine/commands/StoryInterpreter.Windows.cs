@@ -77,6 +77,8 @@ sealed partial class StoryInterpreter
     IEnumerator ShowHelp(bool isLogged)
     {
         var pages = PreparePages();
+        if (pages.Count == 0)
+            yield break;
         foreach (var page in pages)
         {
             if (isLogged || IsSkipping)
@@ -118,5 +120,6 @@ sealed partial class StoryInterpreter
         yield return Exclusively(dialog.DialogInAnim());
         yield return While(() => dialog.procFlag_);
         yield return Exclusively(dialog.DialogOutAnim());
+        yield return null;
     }
 }

@@ -89,6 +89,7 @@ public sealed partial class SubEvent
 
     internal void OnBackKey()
     {
+        // Under a skip, or while the concert's skip question is up, the key would only ask for the skip again.
         if (isSkipFade_ || CheckSkip() || bConcertFirstSkip)
             return;
         if (skipDialog_.ActiveSelf)

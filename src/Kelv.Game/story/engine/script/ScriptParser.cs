@@ -44,7 +44,8 @@ public sealed class ScriptParser
         while (tags.Count < MostTopLevelTags && ReadElement(text, ref position) is { } element)
         {
             var tag = new Tag(element.Attribute, []);
-            if (tag.Attribute_.name == Tag.SubEventName && tag.Argument("名前") is null)
+            bool isWalkTalk = story.walk_scene_ is not null;
+            if (tag.Attribute_.name == Tag.SubEventName && tag.Argument("名前") is null && !isWalkTalk)
                 ScriptError($"<{Tag.SubEventName}> has no 名前 in {story.fileName_}");
             if (tag.RunsIn(story))
                 new ScriptParser(story).Split(tag.Attribute_, null, tag.child_);

@@ -33,8 +33,28 @@ public static partial class ScriptSource
         return kept.Append(text[position..]).ToString();
     }
 
-    /// <summary>Value tags become marks.</summary>
-    public static string ExchangeVal(string text) => ValueTag().Replace(text, "[値$1]$2[/値]");
+    /// <summary>
+    /// Value tags become marks, the first opening with the first closing after it, one pair at a time: so a value
+    /// written inside another becomes a mark inside the other's.
+    /// </summary>
+    public static string ExchangeVal(string text)
+    {
+        while (
+            text.Find("<値") is { } open && text.Find(">", open) is { } head && text.Find("</値>", head) is { } close
+        )
+        {
+            text = string.Concat(
+                text[..open],
+                "[値",
+                text[(open + "<値".Length)..head],
+                "]",
+                text[(head + 1)..close],
+                "[/値]",
+                text[(close + "</値>".Length)..]
+            );
+        }
+        return text;
+    }
 
     /// <summary>The tags that stand inside a message become marks, so that they stay in its text.</summary>
     public static string ToDoExchange(string text)
@@ -47,9 +67,6 @@ public static partial class ScriptSource
     public static string ChangeExtra(string text) => SelfClosingTag().Replace(text, "<$1$2></$1>");
 
     public static string RemoveCommonMoji(string text) => text.Replace(SubEvent.NEW_LINE_STR, "").Replace("\t", "");
-
-    [GeneratedRegex("<値([^>]*)>(.*?)</値>", RegexOptions.Singleline)]
-    private static partial Regex ValueTag();
 
     [GeneratedRegex("<(目閉じ|目開き|目パチ|口パク|口デフォ)/>")]
     private static partial Regex FaceTag();

@@ -25,6 +25,9 @@ public sealed partial class SubEvent
     public void tag_segment(StoryData story)
     {
         string text = PreparedText(story);
+        // An empty or missing file reads as nothing at all: not even the music that other stories registered is loaded.
+        if (text == "")
+            return;
         if (text.StartsWith(ScriptSource.Error, StringComparison.Ordinal))
         {
             ScriptError($"ERR:{text}\n");

@@ -77,7 +77,8 @@ public sealed partial class SubEvent
                 "非デバッグ" => !storyData_.isDebugFlag_,
                 "単体テスト時" => storyData_.isSimpleTestFlag_,
                 "非単体テスト時" => !storyData_.isSimpleTestFlag_,
-                "イベント回想時" => scene_.Condition.isRecollectionFlag_,
+                // A walk talk has no story host, so it is never a recollection.
+                "イベント回想時" => storyData_.walk_scene_ is null && scene_.Condition.isRecollectionFlag_,
                 _ => true,
             };
 
@@ -100,7 +101,7 @@ public sealed partial class SubEvent
         MethodData? CaseValue()
         {
             if (Argument("値") is { } expression)
-                return scene_.CheckTextFilter(storyData_, expression);
+                return storyData_.Evaluate(expression);
             ScriptError($"<{Name}> has no 値");
             return null;
         }
@@ -109,9 +110,7 @@ public sealed partial class SubEvent
         {
             if (Array.Find(operator_symbol, text.Contains) is not { } symbol)
                 return false;
-            var sides = Array.ConvertAll(text.Split(symbol, 2), side =>
-                scene_.CheckTextFilter(storyData_, side.Replace(" ", ""))
-            );
+            var sides = Array.ConvertAll(text.Split(symbol, 2), side => storyData_.Evaluate(side.Replace(" ", "")));
             if (symbol is "==" or "!=")
                 return sides[0].IsEqualTo(sides[1]) == (symbol == "==");
             if (sides[0].CompareNumbers(sides[1]) is not { } order)

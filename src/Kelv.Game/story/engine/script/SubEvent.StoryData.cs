@@ -37,6 +37,9 @@ public sealed partial class SubEvent
 
         public SubEvent scene_ { get; set; }
 
+        /// <summary>The walk's talk driver that runs the story, when no story screen does.</summary>
+        public WalkScene.TrggerDrive? walk_scene_ { get; set; }
+
         /// <summary>The script's asset address.</summary>
         public string fileName_ { get; private set; } = "";
 
@@ -80,7 +83,11 @@ public sealed partial class SubEvent
 
         public void StoryFin() => isFinFlag_ = true;
 
-        public bool CheckFin() => isFinFlag_ || scene_.CheckFin();
+        public bool CheckFin() => isFinFlag_ || (walk_scene_ is { } walk ? walk.isFin_ : scene_.CheckFin());
+
+        /// <summary>The value of an expression, as the story's owner reads it.</summary>
+        internal MethodData Evaluate(string expression) =>
+            walk_scene_ is { } walk ? walk.CheckTextFilter(this, expression) : scene_.CheckTextFilter(this, expression);
 
         /// <summary>Runs the story's commands to the end.</summary>
         public IEnumerator Proc() => new StoryInterpreter(this).Run();

@@ -12,7 +12,11 @@ public sealed partial class SubEvent
         public const string SubEventName = "サブイベント";
 
         /// <summary>A file holds several sub-events, of which a story runs its own; any other element always runs.</summary>
-        public bool RunsIn(StoryData story) => Attribute_.name != SubEventName || Argument("名前") == story.eventName_;
+        /// <remarks>A walk talk also runs a sub-event that has no name.</remarks>
+        public bool RunsIn(StoryData story) =>
+            Attribute_.name != SubEventName
+            || Argument("名前") == story.eventName_
+            || (story.walk_scene_ is not null && Argument("名前") is null);
 
         public string? Argument(string key) => Attribute_.argment_.GetValueOrDefault(key);
 

@@ -44,6 +44,7 @@ public sealed partial class SubEvent
     public IEnumerator MessageVoicePlay(int voiceId, bool isEcho)
     {
         Util.Tr($"------------------------ voice_id:{voiceId} ------------------------");
+        // A voice that was never started, being silent or skipped, is not waited for: that would hold every page 3 s.
         if (!MessageVoicePlay(MessageVoiceIDForString(voiceId), isEcho))
             yield break;
         for (float waited = 0; !Sound.Get().IsPlayingVoice(0); waited += GetTime(skipable: false))

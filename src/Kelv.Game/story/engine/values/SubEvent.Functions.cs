@@ -51,17 +51,28 @@ public sealed partial class SubEvent
         };
 
     /// <summary>The result, if the expression calls a function.</summary>
-    MethodData? CheckMethodName(string expression, bool useDefaultNames)
+    MethodData? CheckMethodName(string expression, bool useDefaultNames) =>
+        SplitCall(expression) is var (name, arguments) && MethodName_.TryGetValue(name, out var function)
+            ? function(arguments, useDefaultNames)
+            : null;
+
+    /// <summary>
+    /// A name before "(" and the arguments up to ")", parted by ",", blanks kept; a "," that opens the list parts
+    /// nothing. Null without "(".
+    /// </summary>
+    internal static (string Name, string[] Arguments)? SplitCall(string expression)
     {
-        if (expression.Split('(', 2) is not [var name, var rest] || !MethodName_.TryGetValue(name, out var function))
+        if (expression.Split('(', 2) is not [var name, var rest])
             return null;
         string list = rest.Split(')')[0];
-        string[] arguments = list switch
-        {
-            "" => [],
-            [',', ..] => [list],
-            _ => list.Split(','),
-        };
-        return function(arguments, useDefaultNames);
+        return (
+            name,
+            list switch
+            {
+                "" => [],
+                [',', ..] => [list],
+                _ => list.Split(','),
+            }
+        );
     }
 }
