@@ -217,8 +217,14 @@ public sealed class ShopTests : ServerTest
             )
         );
 
-        Assert.Single((await Player.Send(20912, new { gdsid = 1 }))["gifts"]!.AsArray());
-        AssertJson("[]", (await Player.Send(20912, new { gdsid = 1 }))["gifts"]);
+        var first = await Player.Send(20912, new { gdsid = 1 });
+        Assert.Single(first["gifts"]!.AsArray());
+        // The home screen tells the player what came: the benefit and the same presents again.
+        AssertJson("[{'id':1,'cnt':1}]", first["benefitList"]);
+        Assert.Equal(first["gifts"]!.ToJsonString(), first["items"]!.ToJsonString());
+        var again = await Player.Send(20912, new { gdsid = 1 });
+        AssertJson("[]", again["gifts"]);
+        AssertJson("[]", again["items"]);
         Clock.Now += TimeSpan.FromDays(1);
         Assert.Single((await Player.Send(20912, new { gdsid = 1 }))["gifts"]!.AsArray());
         Clock.Now += TimeSpan.FromDays(30);

@@ -345,7 +345,13 @@ static class ShopCommands
                 }
             }
         }
-        return new { benefitList = granted, gifts };
+        // The present box takes the presents from "gifts"; the home screen names them from "items".
+        return new
+        {
+            benefitList = granted,
+            gifts,
+            items = gifts,
+        };
     }
 
     [Command(22100)]
