@@ -3,8 +3,6 @@ namespace KelvApp;
 // Plays a story over this screen, reports the reading and shows what it brought.
 public abstract partial class SubScene
 {
-    const int MissionCleared = 1;
-
     /// <summary>The optional settings of a story run.</summary>
     public sealed class StoryStepParams
     {
@@ -83,7 +81,7 @@ public abstract partial class SubScene
         if (db.IsCompleted)
         {
             reading.Apply(db.m_ResponseJson);
-            user.missionCount += db.GetCommonMission()?.Count(mission => mission.stat == MissionCleared) ?? 0;
+            user.CountClearedMissions();
         }
         else if (!isTestRun)
             yield return ConnectErrorDialogStep(db);
