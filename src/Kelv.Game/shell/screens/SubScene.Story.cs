@@ -79,10 +79,7 @@ public abstract partial class SubScene
         bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);
         yield return reading.Report(settings.tutchn, settings.tutstep);
         if (db.IsCompleted)
-        {
             reading.Apply(db.m_ResponseJson);
-            user.CountClearedMissions();
-        }
         else if (!isTestRun)
             yield return ConnectErrorDialogStep(db);
 
