@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -219,9 +220,17 @@ public sealed class ShopTests : ServerTest
 
         var first = await Player.Send(20912, new { gdsid = 1 });
         Assert.Single(first["gifts"]!.AsArray());
-        // The home screen tells the player what came: the benefit and the same presents again.
+        // The home screen tells the player what came: the benefit and the same presents again, the box's copy
+        // with its expiry as a text as the box list writes it.
         AssertJson("[{'id':1,'cnt':1}]", first["benefitList"]);
-        Assert.Equal(first["gifts"]!.ToJsonString(), first["items"]!.ToJsonString());
+        var (boxed, named) = (first["gifts"]![0]!, first["items"]![0]!);
+        Assert.Equal((int)boxed["slid"]!, (int)named["slid"]!);
+        Assert.Equal(
+            DateTimeOffset
+                .FromUnixTimeSeconds((long)named["lmdt"]!)
+                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            (string)boxed["lmdt"]!
+        );
         var again = await Player.Send(20912, new { gdsid = 1 });
         AssertJson("[]", again["gifts"]);
         AssertJson("[]", again["items"]);
