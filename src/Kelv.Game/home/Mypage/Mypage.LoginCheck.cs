@@ -113,7 +113,7 @@ public sealed partial class Mypage
     }
 
     /// <summary>What today's pass gave: each benefit by its description, then each present and its count.</summary>
-    public static List<string> PassBenefitLines(DBConnect.CheckSubscriptionLoginBenefitList granted)
+    static List<string> PassBenefitLines(DBConnect.CheckSubscriptionLoginBenefitList granted)
     {
         if (granted.benefitLists.Count == 0 && granted.itemList.Count == 0)
             return [];
@@ -128,8 +128,16 @@ public sealed partial class Mypage
                 present.slid,
                 new GiftItem(present.type, present.itid, present.itqty, present.cmt, new Date(), new Date())
             );
-            string count = row.number >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(row.number)) : "";
-            lines.Add(string.Format(STR_TABLE.PASS_FMT_LOGIN_BENEFIT_GIFT, row.name, count));
+            // Things that come one at a time, such as a costume, show no count.
+            lines.Add(
+                row.number >= 1
+                    ? string.Format(
+                        STR_TABLE.PASS_FMT_LOGIN_BENEFIT_GIFT,
+                        row.name,
+                        string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(row.number))
+                    )
+                    : row.name
+            );
         }
         return lines;
     }
