@@ -112,7 +112,7 @@ public sealed partial class Mypage
         yield return SimpleDialogStep(m_PassBenefitTitle, lines, SimpleDialog.DialogType.NORMAL);
     }
 
-    /// <summary>What today's pass gave: each benefit by its description, then each present and its count.</summary>
+    /// <summary>What today's pass gave: each benefit by its description, then each present, its count and its message.</summary>
     static List<string> PassBenefitLines(DBConnect.CheckSubscriptionLoginBenefitList granted)
     {
         if (granted.benefitLists.Count == 0 && granted.itemList.Count == 0)
@@ -138,6 +138,9 @@ public sealed partial class Mypage
                     )
                     : row.name
             );
+            // Beneath it, as in the present box, the message it came with.
+            if (present.cmt is { Length: > 0 } comment)
+                lines.Add(comment.WithLineBreaks());
         }
         return lines;
     }

@@ -14,6 +14,7 @@ public sealed class PassBenefitTests : VisitTest
         StepUntil(() => Reads(STR_TABLE.PASS_TXT_LOGIN_BENEFIT));
         Assert.True(Reads(Master.mPaymentSubscriptionBenefit.Get(1)!.info));
         Assert.True(Reads("スキップチケット　×3"));
+        Assert.True(Reads("灯台パスの特典です。"));
         Tap("OK");
         AwaitControls();
         Assert.False(Reads(STR_TABLE.PASS_TXT_LOGIN_BENEFIT));
