@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -217,8 +218,22 @@ public sealed class ShopTests : ServerTest
             )
         );
 
-        Assert.Single((await Player.Send(20912, new { gdsid = 1 }))["gifts"]!.AsArray());
-        AssertJson("[]", (await Player.Send(20912, new { gdsid = 1 }))["gifts"]);
+        var first = await Player.Send(20912, new { gdsid = 1 });
+        Assert.Single(first["gifts"]!.AsArray());
+        // The home screen tells the player what came: the benefit and the same presents again, the box's copy
+        // with its expiry as a text as the box list writes it.
+        AssertJson("[{'id':1,'cnt':1}]", first["benefitList"]);
+        var (boxed, named) = (first["gifts"]![0]!, first["items"]![0]!);
+        Assert.Equal((int)boxed["slid"]!, (int)named["slid"]!);
+        Assert.Equal(
+            DateTimeOffset
+                .FromUnixTimeSeconds((long)named["lmdt"]!)
+                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            (string)boxed["lmdt"]!
+        );
+        var again = await Player.Send(20912, new { gdsid = 1 });
+        AssertJson("[]", again["gifts"]);
+        AssertJson("[]", again["items"]);
         Clock.Now += TimeSpan.FromDays(1);
         Assert.Single((await Player.Send(20912, new { gdsid = 1 }))["gifts"]!.AsArray());
         Clock.Now += TimeSpan.FromDays(30);

@@ -223,7 +223,7 @@ public sealed partial class Battle
             if (m_BossDead && m_BossEnemy is { } boss)
                 m_UserData.UpdateBossLv(boss.boss_enemy_id, m_BossLv);
             SendAchievement(reply);
-            CountMissions(db);
+            m_UserData.CountClearedMissions();
             SetAppsFlyer();
             onSuccess();
         }
@@ -262,7 +262,7 @@ public sealed partial class Battle
             m_UserData.FinishHighScoreQuestDB(m_SelectQuest, reply, daily);
             m_Reward.m_HighScoreDaily = daily;
             SendAchievement(reply);
-            CountMissions(db);
+            m_UserData.CountClearedMissions();
             SetAppsFlyer();
             onSuccess();
         }
@@ -279,9 +279,6 @@ public sealed partial class Battle
             yield return ConnectErrorDialogStep(db);
         root.SetConnectingEffect(false);
     }
-
-    void CountMissions(DBConnect db) =>
-        m_UserData.missionCount += db.GetCommonMission()?.Count(mission => mission.stat == 1) ?? 0;
 
     public void SetAppsFlyer()
     {

@@ -320,7 +320,7 @@ static class ShopCommands
     {
         var (player, tables, now) = (call.Player, call.Tables, call.World.Now);
         int goodsId = call.Body.Has("gdsid") ? call.Body.Int("gdsid") : 1;
-        var gifts = new List<object>();
+        var gifts = new List<Gift>();
         var granted = new List<object>();
         if (player.Passes.GetValueOrDefault(goodsId) is { } term && term.OpenedAt <= now && now < term.Until)
         {
@@ -340,12 +340,19 @@ static class ShopCommands
                         benefit.Text("comment"),
                         benefit["limitday"] > 0 ? benefit["limitday"] : null
                     );
-                    gifts.Add(gift.AsReward());
+                    gifts.Add(gift);
                     granted.Add(new { id = benefit["id"], cnt = 1 });
                 }
             }
         }
-        return new { benefitList = granted, gifts };
+        // The present box takes "gifts" as its own list writes them, with the expiry as a text; the home screen
+        // names the same presents from "items", whose expiry is in Unix seconds.
+        return new
+        {
+            benefitList = granted,
+            gifts = gifts.Select(gift => gift.AsListed()),
+            items = gifts.Select(gift => gift.AsReward()),
+        };
     }
 
     [Command(22100)]

@@ -32,6 +32,26 @@ public sealed class StoryStepTests : ScriptTest
         Assert.DoesNotContain(GetStoryList, Commands);
     }
 
+    [Fact]
+    public void AReadingAgainFromAListCountsTheMissionsItClears()
+    {
+        Serve(ReadStory, """ "missionUpdates":[{"miid":1,"prg":3,"stat":1},{"miid":2,"prg":1,"stat":0}] """);
+        int before = Player.missionCount;
+        bool taken = false;
+        var screen = ProbeScreen.Open<RereadProbe>(SceneBase.m_CurrentScene!);
+        var reading = screen.StartRoutine(screen.Reread(Story.m_StoryType, Story.m_StoryID, () => taken = true));
+        StepUntil(() => reading.IsDone);
+
+        Assert.True(taken);
+        Assert.Equal(before + 1, Player.missionCount);
+    }
+
+    sealed class RereadProbe : ProbeScreen
+    {
+        public IEnumerator Reread(int type, int id, SimpleFunc taken) =>
+            ReportRereadStep(new StoryReading(type, id), taken);
+    }
+
     Routine ReadBySkipping()
     {
         Serve(GetStoryChoiceReward);

@@ -180,7 +180,7 @@ public sealed partial class Concert
         else
             m_UserData.FinishQuestDB(m_SelectQuest, reply);
         SendAchievement(reply);
-        m_UserData.missionCount += db.GetCommonMission()?.Count(update => update.stat == 1) ?? 0;
+        m_UserData.CountClearedMissions();
         SetAppsFlyer(scoreRank);
         onOk();
     }

@@ -85,7 +85,7 @@ public sealed partial class BingoPlayScene
         if (db.m_Status == DBConnect.Status.SUCCESSED && db.m_ResultCode == DBConnect.ResultCode.OK)
         {
             ReadSpinReply(db.m_ResponseJson);
-            m_UserData.missionCount += db.GetCommonMission()?.Count(update => update.stat == 1) ?? 0;
+            m_UserData.CountClearedMissions();
         }
         else if (db.m_Status == DBConnect.Status.SUCCESSED && db.m_ResultCode == DBConnect.ResultCode.EventEnd)
         {

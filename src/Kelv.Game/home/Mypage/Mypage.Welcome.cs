@@ -34,6 +34,7 @@ public sealed partial class Mypage
         Greet();
         if (!Tutorial.SealTransition)
             yield return FriendBonusWindow();
+        yield return PassBenefitDialog();
         if (userData_.m_TutorialStep == Tutorial.Step.HOME_FIRST)
         {
             yield return Tutorial_NavigationQuest();

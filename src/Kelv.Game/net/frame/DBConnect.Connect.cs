@@ -154,6 +154,7 @@ public sealed partial class DBConnect
         // The frame handed the parsed reply stands for its arrival: read beside the game, lockstep runs would differ.
         float arrival = Util.RealTime;
         var reply = m_ResponseJson = parsed ?? new JSON2Object();
+        // A code that is not a number is no answer of the server's: it fails like a missing one rather than pass as OK.
         if (!int.TryParse(reply.getString("code"), CultureInfo.InvariantCulture, out int code))
             return false;
         // A flag of another kind would read as 0, and so as maintenance with nothing to say of it.

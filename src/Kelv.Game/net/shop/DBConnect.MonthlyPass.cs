@@ -6,6 +6,7 @@ public sealed partial class DBConnect
     public sealed class SubscriptionList(JSON2Object json)
     {
         /// <summary>How often a benefit has been used.</summary>
+        // Capitalised: C# keeps type names of lower-case letters alone for its own keywords.
         public sealed class Bnf(JSON2Object json)
         {
             public int id { get; } = json.getInt("id");

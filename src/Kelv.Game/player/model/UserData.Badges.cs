@@ -8,6 +8,13 @@ public sealed partial class UserData
     public int newAchievementCount;
 
     public int missionCount;
+
+    const int MissionCleared = 1;
+
+    /// <summary>Counts the missions that the last reply reports as newly cleared.</summary>
+    public void CountClearedMissions() =>
+        missionCount += DBConnect.Get().GetCommonMission()?.Count(update => update.stat == MissionCleared) ?? 0;
+
     public int newFriendCount;
     public int newFriendOrder;
     public int newsNotReadCount;

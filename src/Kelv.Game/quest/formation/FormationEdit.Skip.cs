@@ -132,7 +132,6 @@ public sealed partial class FormationEdit
         if (reply.has("isOrderableFriend"))
             m_Temporary.m_IsOrderableFriend = reply.getInt("isOrderableFriend") == 1;
         SendAchievement(reply);
-        if (db.GetCommonMission() is { } updates)
-            m_UserData.missionCount += updates.Count(update => update.stat == 1);
+        m_UserData.CountClearedMissions();
     }
 }

@@ -145,6 +145,7 @@ public sealed partial class MainQuestTop
             User.FinishQuestDB(questId, reply);
             User.ClearMap(questId, 0, ScoreRank.B);
             SendAchievement(reply);
+            User.CountClearedMissions();
         });
         yield return CreateMapPoint();
         RestPoints();

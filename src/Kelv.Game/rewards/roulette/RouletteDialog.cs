@@ -414,7 +414,7 @@ public sealed partial class RouletteDialog : SubScene
             yield break;
         }
         ReadPlayReply(db.m_ResponseJson);
-        m_UserData.missionCount += db.GetCommonMission()?.Count(update => update.stat == 1) ?? 0;
+        m_UserData.CountClearedMissions();
         yield return null;
         if (m_RouletteResult.Count == 1)
             SetPrizeLayers(m_RouletteResult[0]);

@@ -40,6 +40,7 @@ public abstract partial class ScreenHost
             user.AddPosters(granted.posterIDs);
             user.ReadStory(type, id);
             Root.Get().SendAchievement(reply, holdAchievements);
+            user.CountClearedMissions();
         }
     }
 

@@ -3,8 +3,6 @@ namespace KelvApp;
 // Plays a story over this screen, reports the reading and shows what it brought.
 public abstract partial class SubScene
 {
-    const int MissionCleared = 1;
-
     /// <summary>The optional settings of a story run.</summary>
     public sealed class StoryStepParams
     {
@@ -81,10 +79,7 @@ public abstract partial class SubScene
         bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);
         yield return reading.Report(settings.tutchn, settings.tutstep);
         if (db.IsCompleted)
-        {
             reading.Apply(db.m_ResponseJson);
-            user.missionCount += db.GetCommonMission()?.Count(mission => mission.stat == MissionCleared) ?? 0;
-        }
         else if (!isTestRun)
             yield return ConnectErrorDialogStep(db);
 

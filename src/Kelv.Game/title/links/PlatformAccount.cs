@@ -17,6 +17,7 @@ public sealed record PlatformAccount(
         () => GooglePlayGameIF.m_Result,
         GooglePlayGameIF.GooglePlayGameLink,
         () => Db.SendInfoPlayGame(GooglePlayGameIF.m_userID!, GooglePlayGameIF.InfoProof),
+        // The restore's proof binds the new public key rather than the fixed text, so that a proof once seen restores to no other key.
         publicKey =>
             Db.SendRestoreLinkPlayGame(publicKey, GooglePlayGameIF.m_userID!, GooglePlayGameIF.ProofOf(publicKey)),
         () => Db.SendCancelLinkPlayGame()
