@@ -41,6 +41,35 @@ public sealed class RankingEventTopTests : SampleServerTest
         Assert.False(IsShown("みんなの\nランタン"));
     }
 
+    // The duet picture needs both the event's art number and its duet row; either alone keeps the plain button.
+    [Theory]
+    [InlineData(1, true, "btn_quest_topmenu01")]
+    [InlineData(1, false, null)]
+    [InlineData(0, true, null)]
+    public void TheStoryButtonWearsTheDuetPictureOfADuetEvent(int duetIcon, bool duetRow, string? picture)
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        Master.mEventList = MEventList.Create(
+            Csv(
+                "id,type,banner_id,ticket_id,happiness_id,reward_card,start_story,howto_id,lpitem_id,sphere_id,duet_icon",
+                $"1,1,3,8003,8002,12000,4000000001,800000,1001,1,{duetIcon}"
+            )
+        );
+        Master.mEventDuet = MEventDuet.Create(
+            Csv("id,event_schedule_id,duet_item_1,duet_item_name", duetRow ? "1,1,8003,潮風のリボン" : "")
+        );
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        CurrentScene.StartRoutine(top.Drive());
+        StepUntil(() => IsShown(STR_TABLE.BUTTON_REWARED_LIST));
+        Step(App.StepsPerSecond);
+
+        var image = top.Get<RawImage>("UICanvas/Btn_EventStory/button/Picture");
+        Assert.Equal(picture is not null, image.Node.ActiveInTree);
+        Assert.Equal(picture, picture is null ? null : image.Texture?.Name);
+    }
+
     // A destination chosen inside a step (a child screen's footer, a back press on the quest map while a mission
     // waits) ends the top with it, although the next poll of the header starts again from none.
     [Fact]

@@ -169,6 +169,13 @@ public sealed partial class RankingEventTop
         UpdateItemNum();
         LoadAddressableItemIcon(m_SvrAssetMgr, m_TicketIcon, m_EventListOne.ticket_id);
         LoadAddressableItemIcon(m_SvrAssetMgr, m_PointIcon, m_EventListOne.happiness_id);
+        if (m_EventListOne.duet_icon > 0 && m_MasterData.mEventDuet?.Get(m_EventSchedule.event_id) is not null)
+        {
+            var duetPicture = Get<RawImage>("UICanvas/Btn_EventStory/button/Picture");
+            duetPicture.Texture = null;
+            LoadAddressableTexture(m_SvrAssetMgr, duetPicture, Address.Label.DuetButton(m_EventListOne.duet_icon));
+            duetPicture.Node.SetActive(true);
+        }
         Button("UICanvas/Btn_EventQuest", MainExec.QUEST);
         Button("UICanvas/Btn_EventStory", MainExec.STORY);
         Button("UICanvas/Btn_RewardList", MainExec.REWARD);

@@ -50,7 +50,20 @@ public sealed partial class RankingEventTop
                 MenuButton("Btn_EventQuest", "イベントクエスト", ButtonLook.Primary, 360, 88)
                     .AtBottomRight(32, 120)
                     .Holding(Kit.Badge("Campaign", "UP", width: 56).AtTopRight(-8, -8).Hidden()),
-                MenuButton("Btn_EventStory", "ストーリー", ButtonLook.Quiet, 240, 72).AtBottomRight(408, 128),
+                Kit.Area(
+                        "Btn_EventStory",
+                        240,
+                        72,
+                        Kit.Button("button", "ストーリー", ButtonLook.Quiet)
+                            .Fill()
+                            .Holding(
+                                Kit.Photo("Picture", 0, 0)
+                                    .Fill()
+                                    .Holding(Kit.Label("Text", "ストーリー").Bold().Tinted(Theme.Ink).Fill())
+                                    .Hidden()
+                            )
+                    )
+                    .AtBottomRight(408, 128),
                 MenuButton("Btn_EventMission", "ミッション", ButtonLook.Quiet, 200, 56).AtTopLeft(464, 392).Hidden(),
                 MenuButton("Btn_RewardList", STR_TABLE.BUTTON_REWARED_LIST, ButtonLook.Quiet, 240, 64)
                     .AtBottomLeft(32, 120),

@@ -66,9 +66,7 @@ public sealed partial class StorySelect
 
         public void Repaint() => ScrollV?.Repaint();
 
-        public static bool IsImplemented =>
-            MasterData.Get().mImplementation.GetDate(SV_TAB_IMPLEMENTATION_ID) is { } date
-            && date <= Util.JapaneseDate();
+        public static bool IsImplemented => MasterData.Get().mImplementation.IsDateReached(SV_TAB_IMPLEMENTATION_ID);
 
         public bool IsMatchEventType(int eventType) => _isMatchEventType?.Invoke(eventType) ?? true;
 

@@ -162,13 +162,13 @@ public sealed partial class Mypage
             );
         }
 
-        var now = Util.JapaneseDate();
-        bool canBloomSubCharas =
-            masterData_.mImplementation.GetDate(SubCharaBloomRelease) is { } release && now >= release;
+        bool canBloomSubCharas = masterData_.mImplementation.IsDateReached(SubCharaBloomRelease);
         if (canBloomSubCharas && MayExplain && userData_.GetOtherOneTimeSteps(Tutorial.SUBCHARA_BLOOM) != explained)
         {
             yield return HowToPlayStep(
-                now < new Date(SubCharaBloomRevised) ? Tutorial.HowTo.SUBCHARA_BLOOM : Tutorial.HowTo.SUBCHARA_BLOOM2
+                Util.JapaneseDate() < new Date(SubCharaBloomRevised)
+                    ? Tutorial.HowTo.SUBCHARA_BLOOM
+                    : Tutorial.HowTo.SUBCHARA_BLOOM2
             );
             yield return SetTutorialStep(
                 Tutorial.SUBCHARA_BLOOM,

@@ -7,6 +7,8 @@ internal sealed class TableBatch(IEnumerable<TableFile> files)
 
     public IReadOnlyList<TableFile> Files { get; } = [.. files.Where(file => !file.IsSealed)];
 
+    // A required file that the catalogue does not hold at all stops the load like a failed one, rather than passing
+    // as loaded and leaving its table empty for every screen.
     public bool LacksRequiredFile => Files.Any(file => file.IsRequired && !arrived.ContainsKey(file.Address));
 
     public IEnumerator Load(SvrAssetManager assets)

@@ -40,6 +40,5 @@ public static partial class Tutorial
 
     static Step Current => UserData.Get().m_TutorialStep;
 
-    static bool IsReleased(int implementationId) =>
-        MasterData.Get().mImplementation.GetDate(implementationId) is { } date && date <= Util.JapaneseDate();
+    static bool IsReleased(int implementationId) => MasterData.Get().mImplementation.IsDateReached(implementationId);
 }

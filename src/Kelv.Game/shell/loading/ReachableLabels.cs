@@ -124,13 +124,13 @@ static class ReachableLabels
         {
             Material.Script when label >= 0 => [Label.StorySubEvent(label)],
             Material.Background => [Label.StoryBg(label)],
-            Material.Still when long.TryParse(material.fileName_, out long still) =>
+            Material.Still when int.TryParse(material.fileName_, out int still) =>
             [
                 Label.StoryBgEv(label),
-                $"bg_ev_{still:000000000}",
+                Address.StoryStill(still),
             ],
             Material.Still => [Label.StoryBgEv(label)],
-            Material.CutIn => ["story_" + material.labelStr_.Replace("cutin_", ""), material.fileName_],
+            Material.CutIn => [Label.StoryMs(material.labelStr_), material.fileName_],
             Material.Help => [Label.StoryMsHelp(label)],
             Material.Portrait => [Label.StoryWu(label)],
             Material.Voice when keepsStoryMedia => [Label.StoryVoice(label)],

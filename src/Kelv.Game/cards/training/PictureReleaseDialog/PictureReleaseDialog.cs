@@ -59,6 +59,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         bool played = false;
         if (hasMovie)
         {
+            yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(row.card_id));
             // The movie goes to the player's own temporary file, never to a path made from a text format.
             yield return MoviePlay.CreateAddressable(
                 hasLoopMovie ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id)

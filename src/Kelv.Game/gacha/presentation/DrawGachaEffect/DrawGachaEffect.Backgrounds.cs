@@ -93,10 +93,7 @@ public sealed partial class DrawGachaEffect
     void SetBgNamePack()
     {
         BaseMaterial = GachaMaterials.Load(BaseMaterialPath);
-        if (
-            masterData_.mImplementation.GetDate(masterData_.mUtility.gacha_kanazawa) is { } release
-            && release <= Util.JapaneseDate()
-        )
+        if (masterData_.mImplementation.IsDateReached(masterData_.mUtility.gacha_kanazawa))
             MiniCharaBackgroundIds.AddRange([414, 418, 420]);
         int n = busType switch
         {

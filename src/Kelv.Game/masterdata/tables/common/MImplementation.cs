@@ -10,4 +10,7 @@ public sealed class MImplementation(byte[]? bytes)
     public static MImplementation Create(byte[]? bytes) => new(bytes);
 
     public Date? GetDate(int id) => m_Dict.Find(id);
+
+    /// <summary>For a feature opened by a date: an id without one keeps the feature shut, unlike a dated row.</summary>
+    public bool IsDateReached(int id) => GetDate(id) is { } date && date <= Util.JapaneseDate();
 }

@@ -105,7 +105,7 @@ public sealed partial class StorySubEvent
             .. rows.Select(LabelOf).OfType<string>(),
         ];
         if (IsEarlyTutorial)
-            labels.AddRange("spine_minichara_base", "spine_minichara_tex");
+            labels.AddRange(Address.Label.SpineMiniCharaBase, Address.Label.SpineMiniCharaTex);
         return [.. labels.Distinct()];
     }
 
