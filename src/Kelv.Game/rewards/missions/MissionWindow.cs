@@ -135,6 +135,7 @@ public sealed partial class MissionWindow : OverlayScreen
         yield return PickMissionList(null);
         UpdataListContents(FocusTabID);
         listTab.Select(FocusTabID);
+        yield return LoadRewardPictures();
         if (Root.Get().IsFade())
             yield return FadeIn();
         yield return null;
@@ -203,6 +204,32 @@ public sealed partial class MissionWindow : OverlayScreen
             yield return null;
         }
     }
+
+    /// <summary>
+    /// Every tab's reward pictures, loaded before the window opens: a tab chosen later then shows its rows whole at
+    /// once, where a picture still on its way left the count alone in an empty box.
+    /// </summary>
+    IEnumerator LoadRewardPictures()
+    {
+        var scratch = Kit.Photo("RewardPictures", 1, 1);
+        scratch.SetParent(Window);
+        scratch.SetActive(false);
+        var image = scratch.Get<RawImage>();
+        foreach (var mission in MissionLists.SelectMany(tab => tab))
+        {
+            if (Master.mMissionReward.Get(mission.MissionID).FirstOrDefault() is not { } reward)
+                continue;
+            if (reward.story_id >= 1)
+                LoadAddressableStoryIcon(SvrAssetMgr, image);
+            else
+                LoadTexture(null, image, reward);
+        }
+        for (float waited = 0; m_Reserve.Any() && waited < RewardPictureWait; waited += App.Time.DeltaTime)
+            yield return null;
+        scratch.Destroy();
+    }
+
+    const float RewardPictureWait = 2;
 
     void InitMain()
     {
