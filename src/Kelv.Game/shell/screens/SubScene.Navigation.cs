@@ -79,17 +79,18 @@ public abstract partial class SubScene
 
     /// <summary>
     /// The arrow just off one side of a part, pointing at it, the whole arrow outside the part: its tip is
-    /// <paramref name="gap"/> units from the part's edge.
+    /// <paramref name="gap"/> units from the part's edge, and <paramref name="slide"/> units along it from its middle
+    /// (rightwards or upwards).
     /// </summary>
-    public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12)
+    public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12, float slide = 0)
     {
         var half = part.Rect.Size / 2;
         var (dx, dy, turn) = side switch
         {
-            ArrowSide.Below => (0, ArrowReach - half.Y - gap, 0),
-            ArrowSide.Above => (0, half.Y + gap - ArrowReach, 180),
-            ArrowSide.Left => (ArrowReach - half.X - gap, 0, -90),
-            _ => (half.X + gap - ArrowReach, 0f, 90f),
+            ArrowSide.Below => (slide, ArrowReach - half.Y - gap, 0),
+            ArrowSide.Above => (slide, half.Y + gap - ArrowReach, 180),
+            ArrowSide.Left => (ArrowReach - half.X - gap, slide, -90),
+            _ => (half.X + gap - ArrowReach, slide, 90f),
         };
         SetNavigationArrowAt(part, dx, dy, 0, 0, turn);
     }
