@@ -85,8 +85,11 @@ public abstract partial class SubScene
     public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12, float slide = 0)
     {
         var half = part.Rect.Size / 2;
+        // Aslant, the arrow points at the middle of the rounded left end, from the upper left.
+        float aslant = (half.Y + gap - ArrowReach) * MathF.Sqrt(0.5f);
         var (dx, dy, turn) = side switch
         {
+            ArrowSide.UpperLeft => (half.Y - half.X - aslant, aslant, -135),
             ArrowSide.Below => (slide, ArrowReach - half.Y - gap, 0),
             ArrowSide.Above => (slide, half.Y + gap - ArrowReach, 180),
             ArrowSide.Left => (ArrowReach - half.X - gap, slide, -90),
@@ -210,4 +213,7 @@ public enum ArrowSide
     Above,
     Left,
     Right,
+
+    /// <summary>Aslant, at the left end of a pill-shaped button.</summary>
+    UpperLeft,
 }
