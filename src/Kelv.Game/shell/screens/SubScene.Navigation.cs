@@ -79,21 +79,21 @@ public abstract partial class SubScene
 
     /// <summary>
     /// The arrow just off one side of a part, pointing at it, the whole arrow outside the part: its tip is
-    /// <paramref name="gap"/> units from the part's edge, and <paramref name="slide"/> units along it from its middle
-    /// (rightwards or upwards).
+    /// <paramref name="gap"/> units from the part's edge.
     /// </summary>
-    public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12, float slide = 0)
+    public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12)
     {
         var half = part.Rect.Size / 2;
-        // Aslant, the arrow points at the middle of the rounded left end, from the upper left.
+        // Aslant, the arrow points at the middle of a rounded end, from the upper left or the lower right.
         float aslant = (half.Y + gap - ArrowReach) * MathF.Sqrt(0.5f);
         var (dx, dy, turn) = side switch
         {
             ArrowSide.UpperLeft => (half.Y - half.X - aslant, aslant, -135),
-            ArrowSide.Below => (slide, ArrowReach - half.Y - gap, 0),
-            ArrowSide.Above => (slide, half.Y + gap - ArrowReach, 180),
-            ArrowSide.Left => (ArrowReach - half.X - gap, slide, -90),
-            _ => (half.X + gap - ArrowReach, slide, 90f),
+            ArrowSide.LowerRight => (half.X - half.Y + aslant, -aslant, 45),
+            ArrowSide.Below => (0, ArrowReach - half.Y - gap, 0),
+            ArrowSide.Above => (0, half.Y + gap - ArrowReach, 180),
+            ArrowSide.Left => (ArrowReach - half.X - gap, 0, -90),
+            _ => (half.X + gap - ArrowReach, 0f, 90f),
         };
         SetNavigationArrowAt(part, dx, dy, 0, 0, turn);
     }
@@ -216,4 +216,7 @@ public enum ArrowSide
 
     /// <summary>Aslant, at the left end of a pill-shaped button.</summary>
     UpperLeft,
+
+    /// <summary>Aslant, at the right end of a pill-shaped or round button.</summary>
+    LowerRight,
 }
