@@ -135,7 +135,7 @@ public sealed partial class MissionWindow : OverlayScreen
         yield return PickMissionList(null);
         UpdataListContents(FocusTabID);
         listTab.Select(FocusTabID);
-        yield return LoadRewardPictures();
+        StartRoutine(LoadRewardPictures());
         if (Root.Get().IsFade())
             yield return FadeIn();
         yield return null;
@@ -170,6 +170,7 @@ public sealed partial class MissionWindow : OverlayScreen
             {
                 case >= MainExec.DAILY_TAB and <= MainExec.BEGINNER_TAB:
                     PlaySe(Sound.Se.TAB);
+                    yield return Wait.Until(() => rewardPicturesLoaded);
                     UpdataListContents((TabID)(request - MainExec.TAB_TOP));
                     break;
                 case MainExec.ALL_RECIEVE:
@@ -205,9 +206,11 @@ public sealed partial class MissionWindow : OverlayScreen
         }
     }
 
+    bool rewardPicturesLoaded;
+
     /// <summary>
-    /// Every tab's reward pictures, loaded before the window opens: a tab chosen later then shows its rows whole at
-    /// once, where a picture still on its way left the count alone in an empty box.
+    /// Every tab's reward pictures, loaded while the window opens; a tab chosen waits for them, and then shows its rows
+    /// whole at once, where a picture still on its way left the count alone in an empty box.
     /// </summary>
     IEnumerator LoadRewardPictures()
     {
@@ -227,6 +230,7 @@ public sealed partial class MissionWindow : OverlayScreen
         for (float waited = 0; m_Reserve.Any() && waited < RewardPictureWait; waited += App.Time.DeltaTime)
             yield return null;
         scratch.Destroy();
+        rewardPicturesLoaded = true;
     }
 
     const float RewardPictureWait = 2;
@@ -439,6 +443,7 @@ public sealed partial class MissionWindow : OverlayScreen
         hidden.Alpha = 1;
         PlaySe(Sound.Se.TAB);
         listTab.Select(TabID.BEGINNER);
+        yield return Wait.Until(() => rewardPicturesLoaded);
         UpdataListContents(TabID.BEGINNER);
         yield return Wait.Seconds(0.5f);
         yield return HowToPlayStep(Tutorial.HowTo.MISSION_2);
