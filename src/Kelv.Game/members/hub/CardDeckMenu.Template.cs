@@ -125,17 +125,7 @@ public sealed partial class CardDeckMenu
     static Node BoardFace() =>
         Kit.Group(
             "Face",
-            Kit.Box(
-                    "Rule",
-                    new ShapeStyle
-                    {
-                        Fill = Color.Clear,
-                        Radius = 6,
-                        Stroke = Theme.Gold,
-                        StrokeWidth = 1.5f,
-                    }
-                )
-                .Inset(8, 8, 8, 8),
+            Kit.Box("Rule", Theme.GoldRule(6)).Inset(8, 8, 8, 8),
             Kit.Group(
                 "Staff",
                 Enumerable
