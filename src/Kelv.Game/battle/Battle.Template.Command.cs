@@ -59,9 +59,12 @@ public sealed partial class Battle
                     Kit.Group(
                             "NextStyle",
                             [
+                                // At the left, over the first of them: the start lesson's arrow comes aslant over
+                                // their right end.
                                 Kit.Caption("Title", "つぎのカード")
                                     .Tinted(Color.White)
                                     .Outlined()
+                                    .Aligned(Alignment.Left)
                                     .Sized(NextStyleWidth, 28)
                                     .AtTop(-30),
                                 .. Enumerable.Range(1, 3).Select(NextCard),

@@ -439,8 +439,9 @@ public sealed partial class Battle
     {
         var real = m_CommandOrderStartButton.Node;
         var (copy, veil) = Highlight(real, existMask);
-        // Straight from the left, its tip at the button's edge: lifted it would point at the card exchange button above.
-        SetNavigationArrowBeside(copy, ArrowSide.Left);
+        // Aslant into the gap between the coming cards and the card exchange button: straight from the left it hid the
+        // last of the coming cards, and lifted it would point at the exchange button.
+        SetNavigationArrowBeside(copy, ArrowSide.UpperLeft, gap: 16);
         bool pushed = false;
         var button = copy.Get<QRWCommonButton>();
         button.SetActive(true);

@@ -327,18 +327,7 @@ public sealed partial class Gacha3
                 Kit.Card(
                         "Card",
                         Kit.Photo("Banner", 0, 0).Fill(4).Clipped(10),
-                        Kit.Box(
-                                "Selected",
-                                new ShapeStyle
-                                {
-                                    Fill = Color.Clear,
-                                    Radius = 14,
-                                    Stroke = Theme.Gold,
-                                    StrokeWidth = 4,
-                                }
-                            )
-                            .Fill()
-                            .Hidden(),
+                        Kit.Box("Selected", Theme.GoldRule(14, 4)).Fill().Hidden(),
                         Kit.Tag("DailyFree", "無料", Theme.Warning, 72)
                             .AtTopRight(6, 6)
                             .With(new Animator(Motions.Bob))

@@ -3,7 +3,10 @@ namespace KelvApp;
 public sealed partial class StorySelect
 {
     const float ChapterRowHeight = 112;
-    const float EpisodeRowHeight = 104;
+
+    // Four rows and the list's margins fill the episode list exactly, so that it opens on whole rows wherever it
+    // starts: at 104 a list opened at its end cut its top row under the window's title.
+    const float EpisodeRowHeight = 94;
 
     sealed record TopEntry(int Type, string Holder, string Button, string Symbol, string Label, string Hint)
     {

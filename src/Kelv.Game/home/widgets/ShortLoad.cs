@@ -6,8 +6,8 @@ public sealed class ShortLoad : Component
     const string State = "Default";
     const float BusSeconds = 2.4f;
 
-    /// <summary>Fills its parent, and shows in the bottom right corner.</summary>
-    public static Node Template(string name, string word)
+    /// <summary>Fills its parent, and shows in the bottom right corner, <paramref name="bottom"/> above the edge.</summary>
+    public static Node Template(string name, string word, float bottom = 24)
     {
         int[] notes = [0, 1, 2];
         float width = 128 + 24 * word.Length;
@@ -57,7 +57,7 @@ public sealed class ShortLoad : Component
                             .With(new Animator(Motions.Pulse with { Name = State }))
                     )
                     .Sized(width, 56)
-                    .AtBottomRight(24, 24)
+                    .AtBottomRight(24, bottom)
             )
             .With<ShortLoad>();
     }

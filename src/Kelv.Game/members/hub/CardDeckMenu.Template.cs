@@ -99,22 +99,44 @@ public sealed partial class CardDeckMenu
                         250,
                         Kit.Group(
                             "Easel",
-                            Kit.Box("Stand", Theme.Flat(Color.Hex(0x8A6A44), 6)).Sized(12, 200).At(0, -50),
-                            Kit.Box(
-                                    "Board",
-                                    Theme.Card,
-                                    Kit.Picture("Staff", "ui/ornament/staff", 120, 44)
-                                        .Tinted(Theme.Gold.WithAlpha(0.6f))
-                                )
-                                .Sized(168, 120)
-                                .At(0, 20),
+                            EaselLeg("LegBack", 0).Sized(12, 200).At(0, -50),
+                            EaselLeg("LegLeft", -12).At(-52, -66),
+                            EaselLeg("LegRight", 12).At(52, -66),
+                            Kit.Box("Board", Theme.Card, BoardFace()).Sized(168, 120).At(0, 20),
+                            Kit.Box("Ledge", Theme.Flat(Wood, 4)).Sized(188, 12).At(0, -44),
                             Kit.Photo("PosterImage", 156, 108).At(0, 20),
                             Kit.PlainButton("Button").Sized(168, 120).At(0, 20),
                             Kit.Badge("new", "NEW", width: 64).At(76, 76).Hidden()
                         )
                     )
-                    .At(330, 30)
+                    // Clear of the practice buttons at the right: at 330 their column hid a third of the board.
+                    .At(286, 30)
             )
+        );
+
+    static readonly Color Wood = Color.Hex(0x8A6A44);
+
+    static Node EaselLeg(string name, float turn) => Kit.Box(name, Theme.Flat(Wood, 5)).Sized(10, 150).Turned(turn);
+
+    /// <summary>
+    /// The board's own face, under the poster and seen while none is chosen: a little programme cover, ruled in gold
+    /// with a bar of notes, so that the empty easel reads as a notice board and not as a blank box.
+    /// </summary>
+    static Node BoardFace() =>
+        Kit.Group(
+            "Face",
+            Kit.Box("Rule", Theme.GoldRule(6)).Inset(8, 8, 8, 8),
+            Kit.Group(
+                "Staff",
+                Enumerable
+                    .Range(0, 5)
+                    .Select(i => Kit.Solid($"Line{i}", Theme.Gold.WithAlpha(0.55f)).Sized(112, 1.5f).At(0, 16 - 8 * i))
+            ),
+            Kit.Icon("Note0", "note", 26).Tinted(Theme.Ink).At(-34, 4),
+            Kit.Icon("Note1", "note", 26).Tinted(Theme.Warning).At(0, 12),
+            Kit.Icon("Note2", "note", 26).Tinted(Theme.Accent).At(34, -4),
+            Kit.Picture("CornerLeft", "ui/ornament/corner", 28, 28).AtBottomLeft(10, 10),
+            Kit.Picture("CornerRight", "ui/ornament/corner", 28, 28).AtBottomRight(38, 10).Scaled(-1, 1)
         );
 
     static Node Balloon() =>

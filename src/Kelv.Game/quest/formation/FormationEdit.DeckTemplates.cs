@@ -57,8 +57,8 @@ public sealed partial class FormationEdit
             .Holding(Kit.Picture("Empty", "ui/formation/empty_live", SlotWidth, SlotHeight))
             .Wired(slot => slot.Get("Empty").SiblingIndex = 0)
             .Holding(
-                Kit.Tag("Leader", "リーダー", Theme.Gold, 104).AtTop(-14),
-                Kit.Tag("Guest", "サポート", Theme.Accent, 104).AtTop(-14).Hidden()
+                Kit.Tag("Leader", "リーダー", Theme.Gold, 104).AtTop(-TagRise),
+                Kit.Tag("Guest", "サポート", Theme.Accent, 104).AtTop(-TagRise).Hidden()
             );
 
     static Node Status() =>

@@ -317,6 +317,7 @@ public sealed partial class LoginBonus2
     {
         bool isShown = IsLBLimitDisp(type) && start is not null && end is not null;
         period.Node.SetActive(isShown);
+        period.Node.Parent?.Find(PeriodPlateName)?.SetActive(isShown);
         if (isShown)
             period.Value = SetDate(start!, end!);
     }

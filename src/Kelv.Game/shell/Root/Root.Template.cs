@@ -8,6 +8,9 @@ public sealed partial class Root
     const string OutDepth = "OutDepth";
     const float WipeSeconds = 0.45f;
 
+    // Above the footer bar and its 16 units of air: in the corner it covered the menu tab at every server call.
+    const float ConnectingBottom = 92 + 16;
+
     [SceneTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -25,7 +28,7 @@ public sealed partial class Root
                         .With<CanvasGroup>()
                         .Hidden(),
                     ShortLoad
-                        .Template("LoadEffectConnect", "通信中")
+                        .Template("LoadEffectConnect", "通信中", ConnectingBottom)
                         .With(new Image { CatchesPointer = true })
                         .Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),

@@ -84,8 +84,12 @@ public abstract partial class SubScene
     public void SetNavigationArrowBeside(Node part, ArrowSide side, float gap = 12)
     {
         var half = part.Rect.Size / 2;
+        // Aslant, the arrow points at the middle of a rounded end, from the upper left or the lower right.
+        float aslant = (half.Y + gap - ArrowReach) * MathF.Sqrt(0.5f);
         var (dx, dy, turn) = side switch
         {
+            ArrowSide.UpperLeft => (half.Y - half.X - aslant, aslant, -135),
+            ArrowSide.LowerRight => (half.X - half.Y + aslant, -aslant, 45),
             ArrowSide.Below => (0, ArrowReach - half.Y - gap, 0),
             ArrowSide.Above => (0, half.Y + gap - ArrowReach, 180),
             ArrowSide.Left => (ArrowReach - half.X - gap, 0, -90),
@@ -209,4 +213,10 @@ public enum ArrowSide
     Above,
     Left,
     Right,
+
+    /// <summary>Aslant, at the left end of a pill-shaped button.</summary>
+    UpperLeft,
+
+    /// <summary>Aslant, at the right end of a pill-shaped or round button.</summary>
+    LowerRight,
 }

@@ -115,13 +115,7 @@ public static partial class Kit
     static Node Frame() =>
         Box(
                 "Frame",
-                new ShapeStyle
-                {
-                    Fill = Color.Clear,
-                    Radius = 14,
-                    Stroke = Theme.Gold,
-                    StrokeWidth = 1.5f,
-                },
+                Theme.GoldRule(14),
                 Picture("CornerLeft", "ui/ornament/corner", 56, 56).AtBottomLeft(4, 4),
                 Picture("CornerRight", "ui/ornament/corner", 56, 56).AtBottomRight(60, 4).Scaled(-1, 1)
             )

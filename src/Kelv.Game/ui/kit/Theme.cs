@@ -62,6 +62,16 @@ public static class Theme
 
     public static ShapeStyle Flat(Color fill, float radius = 0) => new() { Fill = fill, Radius = radius };
 
+    /// <summary>A gold line around a box, and nothing inside it.</summary>
+    public static ShapeStyle GoldRule(float radius, float width = 1.5f) =>
+        new()
+        {
+            Fill = Color.Clear,
+            Radius = radius,
+            Stroke = Gold,
+            StrokeWidth = width,
+        };
+
     /// <summary>A fill that is a little lighter at the top.</summary>
     public static ShapeStyle Glossy(Color fill, float radius = ShapeStyle.Round) =>
         new()

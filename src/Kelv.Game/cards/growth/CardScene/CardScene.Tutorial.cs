@@ -85,7 +85,9 @@ public sealed partial class CardScene
                 var copy = Spotlight.Show(Get(FirstItemRow), "btn_ItemPlus/button_034_normal", () =>
                     firstPlusPress?.Invoke()
                 );
-                Spotlight.PointAt(copy, copy.Get("btn_ItemPlus"));
+                // Aslant from below, over the bare panel beside the total: from above it covered the coins of the row's
+                // cost line, and straight from below the total's label.
+                SetNavigationArrowBeside(copy.Get("btn_ItemPlus"), ArrowSide.LowerRight);
                 Get("FrontCanvas/SlideObj").SetActive(false);
                 m_Common?.SetCommonFilter(true);
                 break;
