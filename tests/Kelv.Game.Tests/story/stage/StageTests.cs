@@ -184,6 +184,29 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(-1, mini.nowEmoconID_);
     }
 
+    /// <summary>An instant start lands on the goal; a timed one keeps the facing and takes the goal's depth of 0.</summary>
+    [Theory]
+    [InlineData(false, StoryMiniChara.MC_DIRECTION_E, 100)]
+    [InlineData(true, StoryMiniChara.MC_DIRECTION_S, 0)]
+    public void AReservedMoveStartedAtOnceStandsAtItsGoal(bool timed, int direction, float depth)
+    {
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: false);
+        var mini = minis.GetChara(1)!;
+        minis.SetCharaReservationMove(1, 300, 100);
+
+        if (timed)
+            minis.SetCharaSameTimeMove(2, atOnce: true);
+        else
+            minis.SetCharaSameMove(1, atOnce: true);
+        Step(1);
+
+        Assert.Equal(
+            (new Vector3(300, 100, depth), direction, false),
+            (mini.obj_.LocalPosition, mini.nowDirectionID_, minis.CheckMoveChara())
+        );
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;

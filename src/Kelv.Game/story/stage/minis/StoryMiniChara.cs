@@ -92,6 +92,8 @@ public sealed partial class StoryMiniChara
         SetColor(Color.White);
         StopVoice();
         Enter(x, y, directionId);
+        depth_ = DepthOf(nowPosition_);
+        Place(Vector2.Zero);
     }
 
     /// <summary>Puts the figure on the stage, or back on it, at rest.</summary>
