@@ -207,6 +207,28 @@ public sealed class StageTests : ScriptTest
         );
     }
 
+    /// <summary>On: null for sepia off, else whether it covers the portraits; the strengths of the upper and lower camera.</summary>
+    [Theory]
+    [InlineData(true, 1.7f, 1, 1)]
+    [InlineData(true, -0.2f, 0, 1)]
+    [InlineData(false, 0.4f, 1, 0.4f)]
+    [InlineData(null, 0.3f, 1, 1)]
+    public void SepiaStrengthGoesToTheCameraThatShowsIt(bool? coversPortraits, float strength, float upper, float lower)
+    {
+        var filters = Runner.screenFilterManager_;
+        if (coversPortraits is { } onPortraits)
+            filters.CommandSepiaOn(onPortraits);
+        filters.CommandSetSepiaStrength(strength);
+
+        Assert.Equal(
+            (upper, lower),
+            (
+                Runner.Get<SepiaEffect>("Camera/Sepia1Camera").Strength,
+                Runner.Get<SepiaEffect>("Camera/Sepia2Camera").Strength
+            )
+        );
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;
