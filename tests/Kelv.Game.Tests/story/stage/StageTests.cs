@@ -229,6 +229,15 @@ public sealed class StageTests : ScriptTest
         );
     }
 
+    [Fact]
+    public void AMiniCommandWithoutANameActsOnTheFirstFigure()
+    {
+        Start("""<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ方向転換 向き="3"/>待つ▼""");
+        WaitForPage();
+
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, Runner.miniCharaManager_.GetChara(1)?.nowDirectionID_);
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;
