@@ -184,6 +184,60 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(-1, mini.nowEmoconID_);
     }
 
+    /// <summary>An instant start lands on the goal; a timed one keeps the facing and takes the goal's depth of 0.</summary>
+    [Theory]
+    [InlineData(false, StoryMiniChara.MC_DIRECTION_E, 100)]
+    [InlineData(true, StoryMiniChara.MC_DIRECTION_S, 0)]
+    public void AReservedMoveStartedAtOnceStandsAtItsGoal(bool timed, int direction, float depth)
+    {
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: false);
+        var mini = minis.GetChara(1)!;
+        minis.SetCharaReservationMove(1, 300, 100);
+
+        if (timed)
+            minis.SetCharaSameTimeMove(2, atOnce: true);
+        else
+            minis.SetCharaSameMove(1, atOnce: true);
+        Step(1);
+
+        Assert.Equal(
+            (new Vector3(300, 100, depth), direction, false),
+            (mini.obj_.LocalPosition, mini.nowDirectionID_, minis.CheckMoveChara())
+        );
+    }
+
+    /// <summary>On: null for sepia off, else whether it covers the portraits; the strengths of the upper and lower camera.</summary>
+    [Theory]
+    [InlineData(true, 1.7f, 1, 1)]
+    [InlineData(true, -0.2f, 0, 1)]
+    [InlineData(false, 0.4f, 1, 0.4f)]
+    [InlineData(null, 0.3f, 1, 1)]
+    public void SepiaStrengthGoesToTheCameraThatShowsIt(bool? coversPortraits, float strength, float upper, float lower)
+    {
+        var filters = Runner.screenFilterManager_;
+        if (coversPortraits is { } onPortraits)
+            filters.CommandSepiaOn(onPortraits);
+        filters.CommandSetSepiaStrength(strength);
+
+        Assert.Equal(
+            (upper, lower),
+            (
+                Runner.Get<SepiaEffect>("Camera/Sepia1Camera").Strength,
+                Runner.Get<SepiaEffect>("Camera/Sepia2Camera").Strength
+            )
+        );
+    }
+
+    [Fact]
+    public void AMiniCommandWithoutANameActsOnTheFirstFigure()
+    {
+        Start("""<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ方向転換 向き="3"/>待つ▼""");
+        WaitForPage();
+
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, Runner.miniCharaManager_.GetChara(1)?.nowDirectionID_);
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;

@@ -17,7 +17,7 @@ public sealed class MStoryEmoconData(byte[]? bytes)
 
     public static MStoryEmoconData Create() => Create(StoryDataUtil.LoadCacheResource("csv/emocon_data.csv"));
 
-    public One? Get(int id) => dict_.FindOrTrace(id, "emocon_id", nameof(MStoryEmoconData));
+    public One? Get(int id) => dict_.FindOrTrace(id, "emocon_id", "");
 
     public Vector3 GetPos(int id) => Get(id) is { } one ? new(one.posX_, one.posY_, 0) : Vector3.Zero;
 }

@@ -17,5 +17,5 @@ public sealed class MStoryRubyWordData(byte[]? bytes)
 
     public static MStoryRubyWordData Create() => Create(StoryDataUtil.LoadCacheResource("csv/ruby_word.csv"));
 
-    public One? Get(int id) => dict_.FindOrTrace(id, "id", nameof(MStoryRubyWordData));
+    public One? Get(int id) => dict_.FindOrTrace(id, "id", "");
 }

@@ -40,6 +40,7 @@ public sealed partial class SubEvent
                 emitter.Stop();
         }
 
+        // Every loop slot, the last one too: an erase of all that left slot 3 playing would be a plainly wrong result.
         public void CommandEraseLoopEffectAll(string? fadeout = null)
         {
             for (int slot = 0; slot < N_SLOTS; slot++)

@@ -42,8 +42,21 @@ public sealed partial class SubEvent
 
             public void TurnOff() => OverAll.Enabled = BehindPortraits.Enabled = false;
 
-            public void SetStrength(float strength) =>
-                OverAll.Strength = BehindPortraits.Strength = Maths.Clamp01(strength);
+            /// <summary>Only the camera that shows the effect takes it; with the effect off nothing changes.</summary>
+            public void SetStrength(float strength)
+            {
+                if (
+                    (
+                        OverAll.Enabled ? OverAll
+                        : BehindPortraits.Enabled ? BehindPortraits
+                        : null
+                    ) is
+                    { } shown
+                )
+                    shown.Strength = Maths.Clamp01(strength);
+            }
+
+            public void Restore() => OverAll.Strength = BehindPortraits.Strength = 1;
         }
 
         readonly SubEvent scene_;
@@ -129,6 +142,7 @@ public sealed partial class SubEvent
 
         public void CommandCineScoOn() => Show(cineScoTransforms_, true);
 
+        // Like the colour filters, bars faded out are whole again when they are next switched on.
         public void CommandCineScoOff()
         {
             Show(cineScoTransforms_, false);
@@ -200,7 +214,7 @@ public sealed partial class SubEvent
         void Clear(Tone tone)
         {
             tone.TurnOff();
-            tone.SetStrength(1);
+            tone.Restore();
             scene_.talkWindowManager_.ClearMiniFaceFilter();
         }
     }

@@ -193,6 +193,7 @@ public sealed partial class StoryMiniChara
         }
         if (isActionSeFlag_)
             (isActionSeFlag_, isActionSeInitType_) = (false, 1);
+        // A walk keeps its steps: ended at a round's end, the walking motion would stand still for a frame.
         if (!isMoveFlag_)
             EndAction();
     }

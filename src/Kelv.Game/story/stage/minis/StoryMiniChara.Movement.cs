@@ -38,6 +38,7 @@ public sealed partial class StoryMiniChara
     Glide? timedMove;
     float moveSpeed_;
     int moveMotionID_ = MOTION_TYPE_MOVE;
+    float depth_;
     float nowDirection_,
         targetDirection_,
         turnSpeed_;
@@ -70,11 +71,10 @@ public sealed partial class StoryMiniChara
     public static float GetDirection(Vector2 heading) =>
         Maths.Repeat(float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)), 360);
 
+    /// <summary>Depth y, whatever the depth rule: only putting on stage and walking follow x.</summary>
     public void SetPos(float x, float y)
     {
-        if (isMoveFlag_)
-            Arrive();
-        (nowPosition_, isMoveaArivalFlag_) = (new(x, y), false);
+        (nowPosition_, depth_, isMoveFlag_, isMoveaArivalFlag_) = (new(x, y), y, false, false);
         Place(Vector2.Zero);
     }
 
@@ -87,22 +87,34 @@ public sealed partial class StoryMiniChara
         isMoveaArivalFlag_ &= !isReserved;
     }
 
+    /// <param name="atOnce">Turns towards the goal and stands there without walking.</param>
     public void StartReservationMove(float speed, bool atOnce)
     {
         if (!isReservationMoveFlag_)
             return;
-        (isReservationMoveFlag_, isMoveFlag_, moveSpeed_) = (false, true, speed);
-        if (!atOnce)
-            return;
-        Face(GetDirection(targetPosition_ - nowPosition_));
-        SetPos(targetPosition_.X, targetPosition_.Y);
+        isReservationMoveFlag_ = false;
+        if (atOnce)
+        {
+            Face(GetDirection(targetPosition_ - nowPosition_));
+            SetPos(targetPosition_.X, targetPosition_.Y);
+        }
+        else
+            (moveSpeed_, isMoveFlag_) = (speed, true);
     }
 
+    /// <param name="atOnce">Stands at the goal, facing as before, at the goal's depth of 0.</param>
     public void StartReservationMove_Time(float seconds, bool atOnce)
     {
-        if (isReservationMoveFlag_)
-            timedMove = new(nowPosition_, targetPosition_, seconds);
-        StartReservationMove(moveSpeed_, atOnce);
+        if (!isReservationMoveFlag_)
+            return;
+        isReservationMoveFlag_ = false;
+        if (atOnce)
+        {
+            (nowPosition_, depth_) = (targetPosition_, 0);
+            Place(Vector2.Zero);
+        }
+        else
+            (timedMove, isMoveFlag_) = (new(nowPosition_, targetPosition_, seconds), true);
     }
 
     public void SetDirection(int directionId) => Face(GetDirection(directionId));
@@ -165,8 +177,9 @@ public sealed partial class StoryMiniChara
     void Mirror() => spine_?.m_Transform.LocalAngles = new(0, dirLeftFlag_ ? 0 : 180, 0);
 
     // The higher up the stage, the further back.
-    void Place(Vector2 offset) =>
-        obj_.LocalPosition = new(nowPosition_ + offset, nowPosition_.Y - (isZDependentOnX_ ? nowPosition_.X / 100 : 0));
+    float DepthOf(Vector2 position) => position.Y - (isZDependentOnX_ ? position.X / 100 : 0);
+
+    void Place(Vector2 offset) => obj_.LocalPosition = new(nowPosition_ + offset, depth_);
 
     void UpdateMove(float step)
     {
@@ -177,6 +190,7 @@ public sealed partial class StoryMiniChara
         bool arrives = heading.Length() <= reach;
         nowPosition_ = timedMove?.Step(step)
             ?? (arrives ? targetPosition_ : nowPosition_ + Vector2.Normalize(heading) * reach);
+        depth_ = DepthOf(nowPosition_);
         if (heading != Vector2.Zero)
             LetDir(GetDirection(heading), WalkingTurnSpeed, step);
         if (timedMove?.HasArrived ?? arrives)

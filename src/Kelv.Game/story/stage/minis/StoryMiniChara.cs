@@ -92,6 +92,8 @@ public sealed partial class StoryMiniChara
         SetColor(Color.White);
         StopVoice();
         Enter(x, y, directionId);
+        depth_ = DepthOf(nowPosition_);
+        Place(Vector2.Zero);
     }
 
     /// <summary>Puts the figure on the stage, or back on it, at rest.</summary>
@@ -100,6 +102,7 @@ public sealed partial class StoryMiniChara
         (useFlag_, eraseFlag_, fadeInFlag_, fadeOutFlag_) = (true, false, false, false);
         obj_.SetActive(true);
         SetPos(x, y);
+        // The facing angle follows the id too: a figure placed facing west then turns from west.
         SetDirection(directionId);
     }
 
@@ -170,6 +173,7 @@ public sealed partial class StoryMiniChara
     /// <param name="loop">The icon stays until it is erased.</param>
     public void SetEmocon(int iconId, bool loop)
     {
+        // Our icons animate without end, so a single icon is taken down after one play of its animation.
         emoconTimeLeft = loop ? float.PositiveInfinity : SingleEmoconSeconds;
         if (iconId is < 0 or >= (int)StoryEmocon.EmoconType.EMOCON_CHARA_BALOON)
             return;

@@ -27,6 +27,7 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
     {
         if (Find(id) is { } chara)
         {
+            // Enter also drops a removal still waiting on a fade-out: kept, it would hold the stage busy for ever.
             chara.Enter(x, y, directionId);
             Dress(chara, costume);
         }
@@ -149,8 +150,10 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
         if (Find(id) is not { } chara || Between(id, targetId) is not { } way || way.Length() <= distance)
             return;
         var goal = chara.nowPosition_ + way - Vector2.Normalize(way) * distance;
-        chara.SetMove(goal.X, goal.Y, speed, isReserved: true, MOTION_TYPE_MOVE);
-        chara.StartReservationMove(speed, atOnce);
+        if (atOnce)
+            chara.SetPos(goal.X, goal.Y);
+        else
+            chara.SetMove(goal.X, goal.Y, speed, isReserved: false, MOTION_TYPE_MOVE);
     }
 
     public void SetShakeX(int id, int count, float seconds, float distance) =>

@@ -101,6 +101,8 @@ public sealed partial class StoryCharaSelect
         yield return UpdateCharaDict(duet);
         charaIDList_ = [.. charaIDDict_.Keys];
         CreateScroll();
+        // Beside the fade-in and the main loop: run before them, the opening motion played behind the loading cover,
+        // where no tap could cut it short.
         StartRoutine(CharaMotionStep(duet));
         yield return root.FadeIn();
 

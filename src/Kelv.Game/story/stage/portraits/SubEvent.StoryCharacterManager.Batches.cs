@@ -117,6 +117,8 @@ public sealed partial class SubEvent
                 CreateNewChara(request)?.FrontForBack();
             }
             FreeReplacedSlots();
+            // A skip lays out by the same test as a forced completion: by the head count alone, a formation grown by a
+            // code would keep the portraits already there at their old places, under the newcomers.
             if (plan.Grows || plan.Moves || (!plan.HasPlaces && formationCharaNum_ < heads))
                 SortChara(formation_);
             SortCharaPriority();

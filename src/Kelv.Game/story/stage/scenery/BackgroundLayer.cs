@@ -146,6 +146,7 @@ sealed class BackgroundLayer
     /// <summary>Fades by as much as the layer in front has come in.</summary>
     public void GiveWay(float frontAlpha)
     {
+        // Keeps its own brightness while it gives way: a dimmed background going back to full colour would flash.
         Paint(brightness_, MathF.Min(Alpha, 1 - frontAlpha));
         if (frontAlpha >= 1)
             Present(null);
@@ -184,6 +185,7 @@ sealed class BackgroundLayer
         string clouds = Address.StoryBGCloud(FileName.CloudName(row.timeZone_, season));
         nearClouds[0].Sprite = nearClouds[1].Sprite = assets.GetSprite(clouds + "_00");
         farClouds[0].Sprite = farClouds[1].Sprite = assets.GetSprite(clouds + "_01");
+        // A row without a cloud time keeps its clouds still rather than dividing by nothing.
         cloudNearTime_ = row.cloudSec_ > 0 ? row.cloudSec_ : float.PositiveInfinity;
     }
 

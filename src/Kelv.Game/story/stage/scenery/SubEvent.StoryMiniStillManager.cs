@@ -129,6 +129,7 @@ public sealed partial class SubEvent
 
         void ExecDispMiniStill(string fileName, int slot, string? effect, bool isBehind, Vector2 position, bool isFixed)
         {
+            // An effect that scripts do not know changes nothing: taken for it, a layer stayed empty until erased.
             if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
             ExecEraseMiniStill(slot, effect);

@@ -151,11 +151,14 @@ public sealed partial class StorySubEvent
 
         for (int failures = 0; NeedsDownload; failures++)
         {
-            if (failures == DownloadAttempts)
+            if (failures >= DownloadAttempts)
             {
+                // The dialog is not drawn under the progress window; the next round shows the window again.
                 Root.Get().HideDownloadWindow();
                 yield return ConnectTimeOutDialogStep();
             }
+            else if (failures > 0)
+                yield return null;
             StartRoutine(svrAssetManager_.Download());
             while (svrAssetManager_.m_RequestStatus != ServerAssetManager.RequestStatus.FINISH)
             {

@@ -178,6 +178,7 @@ public sealed partial class StorySubEvent : SubScene
         yield return PlayFirstStory();
 
         ResetSound();
+        // Portraits' material copies are collected with their portraits, so no list of them is kept to destroy here.
         LocalSave.SaveConfig();
         sound.OffSeEcho();
         sound.OffVoiceEcho();

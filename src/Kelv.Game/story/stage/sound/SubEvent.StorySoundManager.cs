@@ -73,6 +73,7 @@ public sealed partial class SubEvent
             : FileOf(currentBgm) is { } file ? Output.GetPlayTimeBgm(file)
             : 0;
 
+        // The wait also ends when the music has been stopped meanwhile: kept, it would hold the script for ever.
         public bool ShouldWaitFadeBgm() =>
             isBgmVoolFadeWait_ &= currentBgm is { isUsed_: true } bgm && bgm.currentVolume_ != bgm.targetVolume_;
 
@@ -85,6 +86,7 @@ public sealed partial class SubEvent
             CommandStopBgm(0);
             if (Array.Find(bgmElems_, bgm => !bgm.isUsed_) is not { } free)
                 return;
+            // A paused channel taken by new music is no longer paused: a later resume would restart the old piece there.
             (free.isUsed_, free.Id, free.currentVolume_, free.isLoop_, free.isPause_) = (true, bgmId, 0, isLoop, false);
             free.FadeTo(ConvVolumeFromScript(volume), FadeEnd(fadeTime, DEFAULT_BGM_FADE_IN_TIME));
             currentBgm = free;
@@ -108,6 +110,7 @@ public sealed partial class SubEvent
 
         public void CommandPauseBgm(int fadeTime)
         {
+            // A second pause would keep a volume of 0 to come back to, and the music would resume silent.
             if (currentBgm is not { isPause_: false } bgm)
                 return;
             (bgm.suspendVolume_, bgm.isPause_) = (bgm.targetVolume_, true);
@@ -168,13 +171,11 @@ public sealed partial class SubEvent
                 if (!loop.isUsed_)
                     continue;
                 loop.Ramp(passedTime_, seconds);
-                if (loop is BgmElem bgm)
-                    UpdateBgm(bgm);
-                else
-                    UpdateLoop(loop);
+                UpdateLoop(loop);
             }
         }
 
+        // Above 100 a script's volume counts as 100: the sound service's scale ends there.
         static int ConvVolumeFromScript(int volume) => volume < 0 ? MAX_VOLUME : Math.Min(volume, 100) * 100;
 
         static float ConvVolumeToSoundClassBgm(int volume) => UserData.Get().config.bgm_volume_rate * volume / 100;
@@ -225,6 +226,7 @@ public sealed partial class SubEvent
                 return;
             }
             Output.StopBgmChannel(bgm.Number);
+            // The same piece started again on the other channel keeps its clip.
             if (file is not null && currentBgm?.Id != bgm.Id)
                 m_SvrAssetMgr.Unload(file);
             bgm.Id = -1;

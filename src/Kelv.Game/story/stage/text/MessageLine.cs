@@ -110,6 +110,7 @@ sealed class MessageLine
 
     void Add(TextData piece)
     {
+        // By code point rather than by UTF-16 unit: half of a surrogate pair cannot be drawn on its own.
         if (splitsCharacters)
             textDatas_.AddRange(
                 piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() })

@@ -108,8 +108,9 @@ public sealed partial class SubEvent
                     node.blockID_,
                     node.BranchOfOption(i)
                 );
+                // Checked by the branch that the answer is recorded under, so that an earlier answer is recognised.
                 options[i].Message.SetDefaultColor(wasTaken ? TakenOption : NewOption, Color.Clear);
-                options[i].Message.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_DISP_ALIG);
+                options[i].Message.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_UP);
                 options[i].Message.SetText(texts[i]);
                 options[i].Node.At(0, SELECT_ITEM_POS_Y[count - 1][i]);
             }
@@ -170,6 +171,7 @@ public sealed partial class SubEvent
                 option.Node.Get<Animator>().Play(OutState);
                 yield return null;
             }
+            // The backdrop fades with the buttons' way out rather than vanishing at its end; the time is the same.
             foreach (float time in Ticks(FADE_TIME))
             {
                 selectPanel.Alpha = 1 - time / FADE_TIME;

@@ -262,6 +262,7 @@ public sealed partial class SubEvent
 
         void WatchGlossary(TextMessage text)
         {
+            // A word without an entry is not kept as the open one: nothing would close it, and it would blink on.
             if (
                 text.CheckTapDictionary() is >= 0 and int tapped
                 && MasterData.Get().mStoryDictionaryWordData.Get(tapped) is { } word
