@@ -25,4 +25,35 @@ public sealed class MemberHubTests : ServerTest
         AssertJson("[]", rewards["storyList"]);
         Assert.NotEqual(0, await Player.CodeOf(21702, new { crid = 99 }));
     }
+
+    [Theory]
+    [InlineData("0", "[1]")]
+    [InlineData("", "[1]")]
+    [InlineData("1", "[1]")]
+    [InlineData("-1", "[]")]
+    public async Task ATrustCapOfNoneOrZeroHoldsBackNoReward(string cap, string given)
+    {
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/item"] = "id,item_type,nexus_point\n2001,7,0",
+                ["csv/chara_trust_cap"] = $"id,chara_id,trust_lv_cap\n1,1,{cap}",
+                ["csv/card_trust_exp"] = "type,lv,next",
+            }
+        );
+        var cards = (await Player.Send(20000))["cardList"]!.AsArray();
+        int slot = (int)cards.First(card => (int)card!["cdid"]! == 10000)!["slid"]!;
+
+        var gift = await Player.Send(
+            20012,
+            new
+            {
+                slid = slot,
+                itid = 2001,
+                itqty = 1,
+            }
+        );
+
+        AssertJson(given, gift["rcvcrtstrwdids"]);
+    }
 }

@@ -34,8 +34,11 @@ sealed partial class Player
             reward["chara_id"] == charaId && reward["trust_lv"] <= Math.Min(TrustOf(charaId), TrustCap(charaId))
         );
 
+    /// <summary>The cap of the character's first row; as in the client, a cap of 0 or no row at all means none.</summary>
     public int TrustCap(int charaId) =>
-        Tables.TrustCaps.Rows.FirstOrDefault(cap => cap["chara_id"] == charaId)?["trust_lv_cap"] ?? int.MaxValue;
+        Tables.TrustCaps.Rows.FirstOrDefault(cap => cap["chara_id"] == charaId)?["trust_lv_cap"] is { } cap and not 0
+            ? cap
+            : int.MaxValue;
 
     /// <summary>Gives the rewards that a character's trust has newly reached, and names them.</summary>
     public List<int> GiveTrustRewards(int charaId)
