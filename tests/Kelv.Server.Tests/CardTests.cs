@@ -47,4 +47,23 @@ public sealed class CardTests : ServerTest
         Assert.All(cards, card => Assert.Equal((1, 0), ((int)card!["thmnum"]!, (int)card["eskid1"]!)));
         AssertJson("[]", (await Player.Send(21400))["skillItemList"]);
     }
+
+    [Fact]
+    public async Task ACardWithoutALimitOverTypeOfItsOwnGrowsByTheRowsOfItsRarity()
+    {
+        await RestartWithTables(
+            new Dictionary<string, string>
+            {
+                ["csv/card"] = "card_id,chara_id,rarity,limit_over_count,limit_over_type\n10000,1,1,1,\n40000,4,1,1,2",
+                ["csv/card_limitover_param"] = "type,limitover,max_lv\n0,0,9\n1,0,5\n2,0,7",
+            }
+        );
+
+        var cards = (await Player.Send(20000))["cardList"]!.AsArray();
+
+        Assert.Equal(
+            [(10000, 5), (40000, 7)],
+            cards.Select(card => ((int)card!["cdid"]!, (int)card["mxlv"]!)).Order().ToArray()
+        );
+    }
 }

@@ -121,10 +121,7 @@ public sealed partial class Battle
                 LoadAddressableCardIcon(m_SvrAssetMgr!, icon, best.card_id, best.imageNo);
                 row.m_RarityIcons[k].ShowRarity(best.master.rarity);
             }
-            else if (
-                m_MasterData.mCard.dict.Values.Where(card => card.chara_id == charaId).MinBy(card => card.card_id) is
-                { } first
-            )
+            else if (m_MasterData.mCard.GetCardIdDictList(charaId).MinBy(card => card.card_id) is { } first)
             {
                 LoadAddressableCardIcon(m_SvrAssetMgr!, icon, first.card_id, 1);
                 row.m_RarityIcons[k].ShowRarity(first.rarity);

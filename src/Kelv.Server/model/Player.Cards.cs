@@ -75,7 +75,9 @@ sealed partial class Player
 
     public int MaxLevel(Card card)
     {
-        int type = Tables.Cards[card.Id]["limit_over_type"];
+        var row = Tables.Cards[card.Id];
+        // As in the client, a card without a limit-over type of its own grows by the table of its rarity.
+        int type = row["limit_over_type"] is > 0 and var own ? own : row["rarity"];
         int byBlooms = Tables.Blooms.All(type).LastOrDefault(row => row["limitover"] == card.Blooms)?["max_lv"] ?? 1;
         return byBlooms + card.Panels.Sum(panel => Tables.SkillRoad(card.Id)[panel]["level_limit_plus"]);
     }

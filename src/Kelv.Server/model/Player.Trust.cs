@@ -28,14 +28,19 @@ sealed partial class Player
     /// <summary>A character's trust: the sum of the trust levels of the character's cards.</summary>
     public int TrustOfCharacter(int charaId) => TrustOf(charaId);
 
-    /// <summary>The trust rewards of a character that its trust has reached, up to its cap.</summary>
+    /// <summary>The released trust rewards of a character that its trust has reached, up to its cap.</summary>
     public IEnumerable<Row> TrustRewardsDue(int charaId) =>
         Tables.TrustRewards.Rows.Where(reward =>
-            reward["chara_id"] == charaId && reward["trust_lv"] <= Math.Min(TrustOf(charaId), TrustCap(charaId))
+            reward["chara_id"] == charaId
+            && reward["trust_lv"] <= Math.Min(TrustOf(charaId), TrustCap(charaId))
+            && Tables.IsReleased(reward, world.Now, "start_date")
         );
 
+    /// <summary>The cap of the character's first row; as in the client, a cap of 0 or no row at all means none.</summary>
     public int TrustCap(int charaId) =>
-        Tables.TrustCaps.Rows.FirstOrDefault(cap => cap["chara_id"] == charaId)?["trust_lv_cap"] ?? int.MaxValue;
+        Tables.TrustCaps.Rows.FirstOrDefault(cap => cap["chara_id"] == charaId)?["trust_lv_cap"] is { } cap and not 0
+            ? cap
+            : int.MaxValue;
 
     /// <summary>Gives the rewards that a character's trust has newly reached, and names them.</summary>
     public List<int> GiveTrustRewards(int charaId)
@@ -52,9 +57,13 @@ sealed partial class Player
         return given;
     }
 
-    /// <summary>The voices of a character that its trust has opened.</summary>
+    /// <summary>The released voices of a character that its trust has opened.</summary>
     public IEnumerable<Row> OpenVoices(int charaId) =>
-        Tables.CharaVoices.Rows.Where(voice => voice["chara_id"] == charaId && voice["param_a"] <= TrustOf(charaId));
+        Tables.CharaVoices.Rows.Where(voice =>
+            voice["chara_id"] == charaId
+            && voice["param_a"] <= TrustOf(charaId)
+            && Tables.IsReleased(voice, world.Now, "start_date")
+        );
 }
 
 sealed partial class Player

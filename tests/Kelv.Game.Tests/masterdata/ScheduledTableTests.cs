@@ -39,6 +39,25 @@ public class ScheduledTableTests : GameTest
     }
 
     [Fact]
+    public void ACostumeIsLentByTheRunningCampaignThatLendsItLongest()
+    {
+        var table = MCampaign.Create(
+            Csv(
+                "id,type,val1,login_min_date,login_max_date",
+                "1,4,7,2026-04-01,2026-04-20",
+                "2,4,7,2026-04-01,2026-04-25",
+                "3,4,7,2026-04-01,",
+                "4,4,7,2026-04-01,2026-04-14",
+                "5,3,7,2026-04-01,2026-04-30",
+                "6,4,9,2026-04-01,2026-04-30"
+            )
+        );
+
+        Assert.Equal(2, table.GetTempAvailableAvatarCampaign(7)?.id);
+        Assert.Null(table.GetTempAvailableAvatarCampaign(8));
+    }
+
+    [Fact]
     public void ACardsBonusGrowsWithLimitOversAndEndsWithItsCampaign()
     {
         Master.mCampaign = MCampaign.Create(Csv("id,login_max_date", $"8,{StartTime}"));

@@ -23,7 +23,7 @@ static class SmallContent
         ["csv/card"] =
             "card_id,chara_id,rarity,limit_over_count 10000,1,1,1 20000,2,1,1 30000,3,1,1 40000,4,1,1 53000,5,4,1",
         ["csv/card_exp"] = "rarity,level,next 1,1,10 1,2,20 4,1,10 4,2,20",
-        ["csv/card_limitover_param"] = "type,limitover,max_lv 0,0,3 0,1,3",
+        ["csv/card_limitover_param"] = "type,limitover,max_lv 1,0,3 1,1,3 4,0,3 4,1,3",
         ["csv/card_blooming_get_item"] = "getItemType,item_id,item_cnt 0,3204,5",
         ["csv/skill_road_20000"] = "panel_id,parent,bp,item1_id,item1_num 1,0,100,3201,1 2,1,100,3201,1",
         ["csv/item"] =

@@ -185,13 +185,19 @@ public sealed partial class Gacha3
     }
 
     /// <summary>Lists the goods anew; with an id of 0 or more the banners are rebuilt to show that gacha.</summary>
+    /// <summary>Every goods on sale now has been seen: the home screen's new mark for them goes.</summary>
+    void MarkGoodsOnSaleSeen()
+    {
+        foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
+            userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
+        userData_.SaveScoutCheckFlag();
+    }
+
     /// <returns>The banner chosen when the banners were rebuilt, else -1.</returns>
     int UpdateGachaIDAndGoods(int InitGachaId)
     {
         UpdateGachaIDAndGachaGoodsList();
-        foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
-            userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
-        userData_.SaveScoutCheckFlag();
+        MarkGoodsOnSaleSeen();
         int result = -1;
         if (InitGachaId >= 0 || gachaIDs_.Count != BannerSize)
         {

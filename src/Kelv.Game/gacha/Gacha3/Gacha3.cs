@@ -87,9 +87,7 @@ public sealed partial class Gacha3 : ParallelScene
         isHistoryLock = false;
         InitButton();
         int bannerIndex = InitGachaSelect();
-        foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
-            userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
-        userData_.SaveScoutCheckFlag();
+        MarkGoodsOnSaleSeen();
         InitEvent();
         isNext = true;
         StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU, 1));

@@ -141,12 +141,7 @@ public sealed partial class ClosetWindow : OverlayScreen
         PlaySe(Sound.Se.CATEGORY_OK);
         if (Master.mPlayerAvatar.Get(avatarId) is not { } avatar)
             yield break;
-        var end = Master
-            .mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
-            .Where(campaign => campaign.val1 == avatar.sd_id && campaign.IsNowWithinLoginDate())
-            .Select(campaign => campaign.loginMaxDate)
-            .OfType<Date>()
-            .MaxBy(date => date.Tick());
+        var end = Master.mCampaign?.GetTempAvailableAvatarCampaign(avatar.sd_id)?.loginMaxDate;
         yield return end is null
             ? AvatarCampaignEndUpdate()
             : Tell(string.Format(Master.mUtility.acquire_temp_info, end.ToYMDhmString()));

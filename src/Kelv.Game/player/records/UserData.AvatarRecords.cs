@@ -36,7 +36,8 @@ public sealed partial class UserData
                 return NeverReleased;
             return avatar.implementation?.TickSecond()
                 ?? master
-                    .mCard.dict.Values.Where(card => card.chara_id == avatar.chara_id && card.sd_id == avatar.sd_id)
+                    .mCard.GetCardIdDictList(avatar.chara_id)
+                    .Where(card => card.sd_id == avatar.sd_id)
                     .Select(card => card.implementation?.TickSecond() ?? 0)
                     .DefaultIfEmpty(NeverReleased)
                     .Min();

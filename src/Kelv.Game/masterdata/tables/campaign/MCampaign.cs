@@ -68,5 +68,11 @@ public sealed class MCampaign(byte[]? bytes)
     public int GetForceChangeAvatarSDId() =>
         Running(CAMPAIGN_AVATAR_CHANGE).MaxBy(one => one.loginMinDate?.datetime ?? DateTime.MinValue)?.val1 ?? -1;
 
+    /// <summary>The running campaign that lends a costume for a while, the one that lends it longest.</summary>
+    public One? GetTempAvailableAvatarCampaign(int sdId) =>
+        Running(CAMPAIGN_AVATAR_GET)
+            .Where(one => one.val1 == sdId && one.loginMaxDate is not null)
+            .MaxBy(one => one.loginMaxDate!.Tick());
+
     IEnumerable<One> Running(int type) => GetCampaignType(type).Where(one => one.IsNowWithinLoginDate());
 }

@@ -26,6 +26,8 @@ public sealed partial class MGachaGoods
         public bool IsRMorMC => IsRM || IsMC;
         public bool IsFP => PriceFP > 0 || gacha_type == Type.FRIEND;
         public bool IsTicket => CostsTickets && MasterData.Get().mItem.Get(TicketItemID) != null;
+
+        // A ticket that the item table lacks still makes a price: such goods are not drawn as free and never run.
         public bool IsFree => !IsRMorMC && !IsFP && !CostsTickets;
 
         public bool IsRunnable

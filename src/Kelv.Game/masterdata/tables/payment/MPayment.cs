@@ -42,6 +42,7 @@ public sealed class MPayment(byte[]? bytes)
                     return UserData.Get().GetStartTimePlus_N_Day(n);
                 if (campaign_limit_n < 1)
                     return null;
+                // Summed in 64 bits: in 32 the end of a campaign that runs past early 2038 would wrap into the past.
                 long campaignStart = UserData.Get().CheckCampaign(campaign_id);
                 return campaignStart < 0 ? Util.INVALID_MEAN_TIME : Date.InJapan(campaignStart + campaign_limit_n);
             }

@@ -308,12 +308,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
 
     /// <summary>The running campaign that lends the costume, the one that lends it longest.</summary>
     MCampaign.One? CampaignOf(MNonplayerAvatar.One costume) =>
-        _masterData
-            .mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_AVATAR_GET)
-            .Where(campaign =>
-                campaign.IsNowWithinLoginDate() && campaign.val1 == costume.sd_id && campaign.loginMaxDate is not null
-            )
-            .MaxBy(campaign => campaign.loginMaxDate!.Tick());
+        _masterData.mCampaign?.GetTempAvailableAvatarCampaign(costume.sd_id);
 
     IEnumerator CampaignInfoStep()
     {

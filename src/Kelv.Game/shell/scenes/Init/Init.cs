@@ -16,7 +16,7 @@ public sealed partial class Init : SceneBase
         store.onPurchased = (result, _) => Util.Tr("##### IAP Manager onPurchased. result:" + result);
         store.RequestInitialize([
             .. master.mPayment.dict.Values.Select(pack => new Product(
-                $"con_{pack.payment_id}",
+                IAPManager.ConsumablePrefix + pack.payment_id,
                 ProductKind.Consumable,
                 pack.product_id,
                 pack.product_id_ios
@@ -24,7 +24,7 @@ public sealed partial class Init : SceneBase
             .. master
                 .mPaymentSubscription?.GetList()
                 .Select(pass => new Product(
-                    $"sub_{pass.id}",
+                    IAPManager.SubscriptionPrefix + pass.id,
                     ProductKind.Subscription,
                     pass.product_id,
                     pass.product_id_ios
