@@ -674,9 +674,7 @@ public sealed partial class GalleryScene
             bool released = true;
             for (int stage = area.stage_id - 1; stage >= 1 && released; stage--)
                 // A stage number that no quest has counts as not released.
-                released =
-                    master.mMainQuest.dict.Values.FirstOrDefault(quest => quest.stage_id == stage)
-                        is { IsImplementation: true };
+                released = master.mMainQuest.dict.Find(stage) is { IsImplementation: true };
             if (released && story.story_id != 0)
                 return story.story_id;
         }

@@ -64,6 +64,26 @@ public class EventTableTests : GameTest
     }
 
     [Fact]
+    public void Each_missing_event_and_season_row_is_traced_even_when_nothing_else_would_pass()
+    {
+        Master.mEventList = MEventList.Create(Csv("id,type", "10,1"));
+        var runs = MEventSchedule.Create(
+            Csv("id,event_id,event_start,reward_end", "1,10,2026-06-01,2026-06-09", "2,99,2026-06-01,2026-06-09")
+        );
+        Master.mEventSchedule = runs;
+        var seasons = MEventRankingSp.Create(Csv("event_id,ranking1_end", "8,2026-05-15"));
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+
+        Assert.Empty(runs.GetSchedule(Util.JapaneseDate(), EventType.RANKING));
+        Assert.Null(seasons.GetEndDate(7, 1));
+
+        Assert.Contains("■event_id = 99 does not exist in MEventList", log.Text);
+        Assert.Contains("■event_id = 7 does not exist in MEventRankingSp", log.Text);
+        Assert.Contains("■schedule_id = 7 does not exist in MEventSchedule", log.Text);
+    }
+
+    [Fact]
     public void Ranking_rewards_are_grouped_by_band()
     {
         var rewards = MEventRankingReward.Create(

@@ -35,6 +35,22 @@ public class StoryTableTests : GameTest
         Assert.Equal(32, stories.GetThumbnailID(8));
     }
 
+    [Fact]
+    public void A_card_story_that_unlocks_a_tune_a_background_or_a_movie_is_named_in_full()
+    {
+        const long cardStory = 3000000005;
+        string cell = $"1,{cardStory}";
+
+        Assert.Equal(
+            [cardStory, cardStory, cardStory],
+            [
+                MGalleryMusic.Create(Csv("id,frame_id", cell)).Get(1)!.frame_id,
+                MMypageBg.Create(Csv("id,frame_id", cell)).Get(1)!.frame_id,
+                MGalleryMovie.Create(Csv("id,frame_id", cell)).Get(1)!.frame_id,
+            ]
+        );
+    }
+
     [Theory]
     [InlineData("[family_name]さん", "森さん")]
     [InlineData("[name]", "森 葵")]

@@ -294,7 +294,7 @@ public sealed partial class Gacha3
     {
         selectGachaID_ = gachaIDs_.ElementAtOrDefault(selectedGachaIDIndex_);
         int medal = masterData_.mGachaCase.Get(selectGachaID_)?.bd_item_id ?? 0;
-        if (masterData_.mTradeGroup.dict.Values.FirstOrDefault(group => group.src_item_id == medal) is not { } group)
+        if (masterData_.mTradeGroup.GetItemGroup(medal) is not { } group)
             yield break;
         if (!userData_.m_IsLoadTradeItem)
             yield return CheckTradeShop();

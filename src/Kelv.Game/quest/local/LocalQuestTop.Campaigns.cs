@@ -60,11 +60,9 @@ public sealed partial class LocalQuestTop
     {
         bool hasFree =
             IsPickup(m_SelectStage)
-            && m_MasterData.mMainQuestArea.dict.Values.Any(area =>
-                area.stage_id == m_SelectStage
-                && area.is_pickup == m_IsPickupStage
-                && !m_UserData.IsPlayedPickupToday(area.quest_id)
-            );
+            && m_MasterData
+                .mMainQuestArea.GetStageAreaList(m_SelectStage, m_IsPickupStage)
+                .Exists(area => !m_UserData.IsPlayedPickupToday(area.quest_id));
         m_AreaStageNoLp.SetActive(hasFree);
         m_StageCampaignObj.Update(m_CampaignUpdate);
         m_AreaStageCampaignObj.Update(QuestType.Local, m_SelectStage);

@@ -185,9 +185,8 @@ public sealed partial class LocalQuestTop
         ReleaseAreaScroll();
         m_AreaList.AddRange(
             m_MasterData
-                .mMainQuestArea.dict.Values.Where(area =>
-                    area.stage_id == m_SelectStage && area.is_pickup == m_IsPickupStage && area.IsImplementation
-                )
+                .mMainQuestArea.GetStageAreaList(m_SelectStage, m_IsPickupStage)
+                .Where(area => area.IsImplementation)
                 .Select(area => area.area_id)
                 .OrderDescending()
         );

@@ -59,7 +59,7 @@ public sealed class MenuVisitTests : VisitTest
     {
         const int longest = 1,
             locked = 3;
-        const int readStory = 1000000000;
+        const long readStory = 1000000000;
         Alter(Master.mMypageBg.Get(locked)!, "frame_id", readStory);
         Alter(Master.mGalleryMusic.Get(locked)!, "frame_id", readStory);
         Player.m_OpenMypageBgDict.Remove(locked);

@@ -31,11 +31,10 @@ public sealed class MEventRankingSp(byte[]? bytes)
 
     (Date? Start, Date? End) Season(int event_id, int ssn_id)
     {
-        // A run with seasons has its event's id as its schedule id.
-        if (
-            Get(event_id) is not { } ends
-            || MasterData.Get().mEventSchedule?.Get(event_id) is not { IsExistSeasonRanking: true } run
-        )
+        // A run with seasons has its event's id as its schedule id. Both are looked up, so each miss is traced.
+        var ends = Get(event_id);
+        var run = MasterData.Get().mEventSchedule?.Get(event_id);
+        if (ends is null || run is not { IsExistSeasonRanking: true })
             return (null, null);
         return ssn_id switch
         {

@@ -55,10 +55,12 @@ public sealed class MEventSchedule(byte[]? bytes)
     /// <summary>The runs whose rewards can be claimed, latest start first.</summary>
     public List<One> GetSchedule(Date date) => [.. Claimable(date).OrderByDescending(one => one.event_start)];
 
+    /// <summary>Every run's event is looked up before its dates, so each run of a missing event is traced.</summary>
     public List<One> GetSchedule(Date date, int eventType) =>
         [
-            .. Claimable(date)
-                .Where(one => MasterData.Get().mEventList?.Get(one.event_id)?.type == eventType)
+            .. dict
+                .Values.Where(one => MasterData.Get().mEventList?.Get(one.event_id)?.type == eventType)
+                .Where(one => IsClaimable(one, date))
                 .OrderByDescending(one => one.schedule_id),
         ];
 
@@ -82,5 +84,7 @@ public sealed class MEventSchedule(byte[]? bytes)
 
     IEnumerable<One> Started(Date date) => dict.Values.Where(one => one.event_start <= date);
 
-    IEnumerable<One> Claimable(Date date) => Started(date).Where(one => date < one.reward_end);
+    IEnumerable<One> Claimable(Date date) => dict.Values.Where(one => IsClaimable(one, date));
+
+    static bool IsClaimable(One one, Date date) => one.event_start <= date && date < one.reward_end;
 }

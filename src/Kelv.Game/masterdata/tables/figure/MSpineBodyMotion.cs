@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The body motions of mini characters.</summary>
-public sealed class MSpineBodyMotion(byte[]? bytes)
+public sealed class MSpineBodyMotion
 {
     const int FirstVersionWithFaceFlags = ConstData.Version_1_23_00;
 
@@ -12,14 +12,16 @@ public sealed class MSpineBodyMotion(byte[]? bytes)
         public bool keepFaceAnim { get; } = row.Positive("keep_face_anim");
     }
 
-    public OrderedDictionary<int, One> dict { get; } =
-        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    MSpineBodyMotion(List<One> rows) => dict = rows.ToIdMap(one => one.id);
+
+    public OrderedDictionary<int, One> dict { get; }
 
     public static MSpineBodyMotion Create(byte[]? bytes)
     {
-        var table = new MSpineBodyMotion(bytes);
-        Util.Tr($"=============== MSpineBodyMotion {table.dict.Count}");
-        return table;
+        // The count is of the file's lines, a repeated id included.
+        var rows = CsvRow.ReadAll(bytes, row => new One(row));
+        Util.Tr($"=============== MSpineBodyMotion {rows.Count}");
+        return new(rows);
     }
 
     public One? Get(int id) => dict.FindOrTrace(id, "id", nameof(MSpineBodyMotion));

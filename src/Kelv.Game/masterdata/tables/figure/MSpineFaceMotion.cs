@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The face motions of mini characters. Row 0 is the default face.</summary>
-public sealed class MSpineFaceMotion(byte[]? bytes)
+public sealed class MSpineFaceMotion
 {
     public sealed class One(CsvRow row)
     {
@@ -9,14 +9,16 @@ public sealed class MSpineFaceMotion(byte[]? bytes)
         public string motionName { get; } = row.Text("motion_name");
     }
 
-    public OrderedDictionary<int, One> dict { get; } =
-        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.id);
+    MSpineFaceMotion(List<One> rows) => dict = rows.ToIdMap(one => one.id);
+
+    public OrderedDictionary<int, One> dict { get; }
 
     public static MSpineFaceMotion Create(byte[]? bytes)
     {
-        var table = new MSpineFaceMotion(bytes);
-        Util.Tr($"=============== MSpineFaceMotion   {table.dict.Count}");
-        return table;
+        // The count is of the file's lines, a repeated id included.
+        var rows = CsvRow.ReadAll(bytes, row => new One(row));
+        Util.Tr($"=============== MSpineFaceMotion   {rows.Count}");
+        return new(rows);
     }
 
     public One? Get(int type) => dict.FindOrTrace(type, "type", nameof(MSpineFaceMotion));

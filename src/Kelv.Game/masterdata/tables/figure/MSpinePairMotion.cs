@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The face motion that goes with a body motion.</summary>
-public sealed class MSpinePairMotion(byte[]? bytes)
+public sealed class MSpinePairMotion
 {
     public sealed class One(CsvRow row)
     {
@@ -9,14 +9,16 @@ public sealed class MSpinePairMotion(byte[]? bytes)
         public int face_id { get; } = row.Int("face_id");
     }
 
-    public OrderedDictionary<int, One> dict { get; } =
-        CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.motion_id);
+    MSpinePairMotion(List<One> rows) => dict = rows.ToIdMap(one => one.motion_id);
+
+    public OrderedDictionary<int, One> dict { get; }
 
     public static MSpinePairMotion Create(byte[]? bytes)
     {
-        var table = new MSpinePairMotion(bytes);
-        Util.Tr($"=============== MSpinePairMotion   {table.dict.Count}");
-        return table;
+        // The count is of the file's lines, a repeated id included.
+        var rows = CsvRow.ReadAll(bytes, row => new One(row));
+        Util.Tr($"=============== MSpinePairMotion   {rows.Count}");
+        return new(rows);
     }
 
     public bool IsFaceMotion(int motion_id) => dict.ContainsKey(motion_id);

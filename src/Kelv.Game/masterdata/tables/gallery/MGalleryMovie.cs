@@ -9,6 +9,8 @@ public sealed class MGalleryMovie(byte[]? bytes)
         public int chara_id { get; } = row.Int("chara_id");
         public string file_name { get; } = row.Text("file_name");
         public bool gallery { get; } = row.NonZero("gallery");
+
+        // Wider than the other ids: a full id of a card or event story does not fit in 32 bits.
         public long story_id { get; } = row.Long("story_id");
         public long frame_id { get; } = row.Long("frame_id");
     }

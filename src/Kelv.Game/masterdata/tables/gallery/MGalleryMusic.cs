@@ -15,7 +15,8 @@ public sealed class MGalleryMusic(byte[]? bytes)
         public string sort_composer { get; } = row.Text("sort_composer");
 
         /// <summary>The full id of a story: once it is read, the gallery lists the tune even if it is not owned.</summary>
-        public int frame_id { get; } = row.Int("frame_id");
+        // Wider than the other ids: a full id of a card or event story does not fit in 32 bits.
+        public long frame_id { get; } = row.Long("frame_id");
         public string lyricist { get; } = row.Text("lyricist");
         public string arranger { get; } = row.Text("arranger");
 

@@ -11,7 +11,10 @@ public sealed class MMypageBg(byte[]? bytes)
         public string name { get; } = row.Text("name");
         public int bg_id { get; } = row.Int("bg_id");
         public int story_id { get; } = row.Int("story_id");
-        public int frame_id { get; } = row.Int("frame_id");
+
+        /// <summary>The full id of a story: once it is read, the background can be chosen even if it is not owned.</summary>
+        // Wider than the other ids: a full id of a card or event story does not fit in 32 bits.
+        public long frame_id { get; } = row.Long("frame_id");
     }
 
     public OrderedDictionary<int, One> dict { get; } =

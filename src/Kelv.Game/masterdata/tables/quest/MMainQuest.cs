@@ -17,7 +17,8 @@ public sealed class MMainQuest(byte[]? bytes)
         /// <summary>For a hard stage, the id of its normal twin; otherwise 0.</summary>
         public int hard_base_stage { get; } = row.Int("hard_base_stage");
 
-        /// <summary>A stage without a place of its own stands for its own place; the daily talks name it so.</summary>
+        /// <summary>The place whose daily talks and map marker the stage shows.</summary>
+        // Deliberate: a stage that names no place stands for its own, as the town stages' talks and markers expect.
         public int birthplace_id { get; } = row.PositiveOr("birthplace_id", "stage_id");
         public int start_story { get; } = row.Int("start_story");
         public long start_event_story { get; } = row.Long("start_event_story");

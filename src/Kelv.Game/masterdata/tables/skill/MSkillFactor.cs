@@ -16,6 +16,8 @@ public sealed class MSkillFactor(byte[]? bytes)
             [2, 1, 0],
         ];
 
+        // Every real column is read with a point for its decimals, not only three: a device whose language writes
+        // decimals with a comma would otherwise misread the rest.
         public int type { get; } = row.Int("type");
         public float attract_rate { get; } = row.Int("attract_rate");
         public float def_down_rate { get; } = row.Int("def_down_rate");

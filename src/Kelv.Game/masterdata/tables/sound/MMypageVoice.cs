@@ -25,6 +25,7 @@ public sealed class MMypageVoice(byte[]? bytes)
         {
             var start = Moment(start_date, start_time, now);
             var end = Moment(end_date, end_time, now);
+            // Mended: both days are built in this year, so a window from December into January would never play.
             if (end < start && SpansNewYear)
                 return start <= now || now <= end;
             if (end < start)

@@ -184,14 +184,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
     {
         var card = _cardId > 0 ? _masterData.mCard.Get(_cardId) : null;
         if (card is not null)
-            SelectAvatarID = Tutorial.SealNonplayerAvatar
-                ? card.avatar_id
-                : _masterData
-                    .mNonplayerAvatar?.dict.Values.FirstOrDefault(row =>
-                        row.chara_id == card.chara_id && row.sd_id == card.sd_id
-                    )
-                    ?.avatar_id
-                    ?? 0;
+            SelectAvatarID = Tutorial.SealNonplayerAvatar ? card.avatar_id : MNonplayerAvatar.GetAvataID(_cardId);
         else
             SelectAvatarID = _userData.GetHaveAvatarID(_charaId).FirstOrDefault();
         Util.SetObjectScaleScreenRaito(_sdLayer);
