@@ -24,7 +24,7 @@ die() {
 # A command that fails where no check foresaw it ends the script, and says so; a job's own shell leaves that to the
 # script that started it.
 set -E
-trap 'stopped $? "$BASH_COMMAND" "${BASH_SOURCE[0]#"$root/"}" "$LINENO"' ERR
+trap 'stopped $? "$BASH_COMMAND" "${BASH_SOURCE[0]##*/}" "$LINENO"' ERR
 stopped() {
   [[ $BASHPID == "$$" ]] || return 0
   printf '==> %s stopped: "%s" failed with status %d (%s, line %d). If the lines above do not say why, please report it.\n' \
@@ -35,7 +35,8 @@ stopped() {
 failed() {
   cat "$1" >&2
   ! grep -q 'No space left on device' "$1" ||
-    printf 'The disk is full: free some space, or point NUGET_PACKAGES or KELV_CONTENT_CACHE to another disk.\n' >&2
+    printf 'A disk is full: free some space, or point NUGET_PACKAGES (now %s) or KELV_CONTENT_CACHE (now %s) to another.\n' \
+      "$package_cache" "$content_cache" >&2
   die "==> $step failed; the lines above, kept in $1, say why."
 }
 
@@ -133,6 +134,7 @@ show_progress() {
 
 compile() {
   [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
+  step="Building $1"
   if [[ $configuration == debug ]]; then
     [[ -d $root/artifacts/obj ]] || say "Restoring and building for the first time; this takes a few minutes"
     check_places
@@ -219,7 +221,7 @@ make_content() {
   can_write "$content_cache" "The content cache" "set KELV_CONTENT_CACHE to a folder of your own"
   dotnet "$builder" </dev/null >"$content_log" 2>&1 &
   content_job=$!
-  trap 'kill "$content_job" 2>/dev/null' EXIT
+  trap 'kill "$content_job" 2>/dev/null || true' EXIT
 }
 
 # The built program of a project.
