@@ -57,6 +57,8 @@ check_places() {
   can_write "$root/artifacts" "The build's folder" "the repository's folder must be writable"
   can_write "$package_cache" "The package cache" "set NUGET_PACKAGES to a folder of your own"
   can_write "${DOTNET_CLI_HOME:-$HOME}" ".NET's settings folder" "set DOTNET_CLI_HOME (or HOME) to a folder of your own"
+  # Without it, MSBuild ends with only "Unable to find the specified file".
+  can_write "${TMPDIR:-/tmp}" "The temporary folder" "set TMPDIR to a folder of your own"
   places_checked=1
 }
 
