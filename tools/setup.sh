@@ -27,20 +27,21 @@ set -E
 trap 'stopped $? "$BASH_COMMAND" "${BASH_SOURCE[0]##*/}" "$LINENO"' ERR
 stopped() {
   [[ $BASHPID == "$$" ]] || return 0
-  printf '==> %s stopped: "%s" failed with status %d (%s, line %d). If the lines above do not say why, please report it.\n' \
-    "$step" "$2" "$1" "$3" "$4" >&2
+  printf '==> %s stopped: "%s" failed with status %d (%s, line %d).\n' "$step" "$2" "$1" "$3" "$4" >&2
+  printf 'If the lines above do not say why, please report it.\n' >&2
 }
 
 # Ends the script with a failed job's log and the step that failed, and a hint where the disk is full.
 failed() {
   cat "$1" >&2
-  ! grep -q 'No space left on device' "$1" ||
-    printf 'A disk is full: free some space, or point NUGET_PACKAGES (now %s) or KELV_CONTENT_CACHE (now %s) to another.\n' \
-      "$package_cache" "$content_cache" >&2
+  if grep -q 'No space left on device' "$1"; then
+    printf 'A disk is full: free some space, or point the package cache (NUGET_PACKAGES, now %s)\n' "$package_cache" >&2
+    printf 'or the content cache (KELV_CONTENT_CACHE, now %s) to another disk.\n' "$content_cache" >&2
+  fi
   die "==> $step failed; the lines above, kept in $1, say why."
 }
 
-[[ -n ${HOME:-} ]] || die "HOME is not set: .NET keeps its settings and packages below it, so set it to a folder of your own."
+[[ -n ${HOME:-} ]] || die "HOME is not set: .NET keeps its settings and packages there, so set it to a folder of yours."
 package_cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
 content_cache=${KELV_CONTENT_CACHE:-$root/artifacts/content-cache}
 
@@ -79,7 +80,8 @@ need_packages() {
   say "Installing ${missing[*]}"
   if ((EUID != 0)); then
     command -v sudo >/dev/null || die "$advice (sudo is not installed, and this is not root)"
-    sudo -n true 2>/dev/null || { [[ -t 0 ]] && sudo -v; } || die "$advice (sudo asks for a password, and there is no terminal)"
+    sudo -n true 2>/dev/null || { [[ -t 0 ]] && sudo -v; } ||
+      die "$advice (sudo asks for a password, and there is no terminal)"
     as_root=(sudo)
   fi
   "${as_root[@]}" apt-get update -qq </dev/null >&2 || true
