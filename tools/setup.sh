@@ -9,11 +9,58 @@ export MALLOC_ARENA_MAX=2
 # "release" is optimised and compiled ahead of time, so that no frame waits for the JIT.
 configuration=debug
 
-say() { printf '==> %s\n' "$*" >&2; }
+# The step under way, for a failure to name: what the last line of progress said, up to its first semicolon.
+step="Getting ready"
+say() {
+  step=${*%%;*}
+  printf '==> %s\n' "$*" >&2
+}
 
 die() {
   printf '%s\n' "$*" >&2
   exit 1
+}
+
+# A command that fails where no check foresaw it ends the script, and says so; a job's own shell leaves that to the
+# script that started it.
+set -E
+trap 'stopped $? "$BASH_COMMAND" "${BASH_SOURCE[0]##*/}" "$LINENO"' ERR
+stopped() {
+  [[ $BASHPID == "$$" ]] || return 0
+  printf '==> %s stopped: "%s" failed with status %d (%s, line %d).\n' "$step" "$2" "$1" "$3" "$4" >&2
+  printf 'If the lines above do not say why, please report it.\n' >&2
+}
+
+# Ends the script with a failed job's log and the step that failed, and a hint where the disk is full.
+failed() {
+  cat "$1" >&2
+  if grep -q 'No space left on device' "$1"; then
+    printf 'A disk is full: free some space, or point the package cache (NUGET_PACKAGES, now %s)\n' "$package_cache" >&2
+    printf 'or the content cache (KELV_CONTENT_CACHE, now %s) to another disk.\n' "$content_cache" >&2
+  fi
+  die "==> $step failed; the lines above, kept in $1, say why."
+}
+
+[[ -n ${HOME:-} ]] || die "HOME is not set: .NET keeps its settings and packages there, so set it to a folder of yours."
+package_cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+content_cache=${KELV_CONTENT_CACHE:-$root/artifacts/content-cache}
+
+# can_write PLACE WHAT SETTING ends the script unless the place can be made and written to.
+can_write() {
+  local reason
+  reason=$(mkdir -p "$1" 2>&1 && touch "$1/.kelv-write-check" 2>&1 && rm -f "$1/.kelv-write-check") ||
+    die "$2 cannot be made or written at $1 (${reason##*: }): $3."
+}
+
+# The places a build writes to, asked once before the first build.
+check_places() {
+  [[ -z ${places_checked:-} ]] || return 0
+  can_write "$root/artifacts" "The build's folder" "the repository's folder must be writable"
+  can_write "$package_cache" "The package cache" "set NUGET_PACKAGES to a folder of your own"
+  can_write "${DOTNET_CLI_HOME:-$HOME}" ".NET's settings folder" "set DOTNET_CLI_HOME (or HOME) to a folder of your own"
+  # Without it, MSBuild ends with only "Unable to find the specified file".
+  can_write "${TMPDIR:-/tmp}" "The temporary folder" "set TMPDIR to a folder of your own"
+  places_checked=1
 }
 
 # Installs the Debian packages that are missing, or says how to.
@@ -29,10 +76,12 @@ need_packages() {
   done
   ((${#missing[@]})) || return 0
 
-  local advice="Please run: sudo apt-get install ${missing[*]}"
+  local advice="Please install them as root: apt-get install ${missing[*]}"
   say "Installing ${missing[*]}"
   if ((EUID != 0)); then
-    command -v sudo >/dev/null && { sudo -n true 2>/dev/null || { [[ -t 0 ]] && sudo -v; }; } || die "$advice"
+    command -v sudo >/dev/null || die "$advice (sudo is not installed, and this is not root)"
+    sudo -n true 2>/dev/null || { [[ -t 0 ]] && sudo -v; } ||
+      die "$advice (sudo asks for a password, and there is no terminal)"
     as_root=(sudo)
   fi
   "${as_root[@]}" apt-get update -qq </dev/null >&2 || true
@@ -53,18 +102,18 @@ is_current() {
 run_dotnet() {
   command -v dotnet >/dev/null || die "Please install the .NET 10 SDK: https://dotnet.microsoft.com/download"
   local log status=0
-  log=$(mktemp)
+  log=$(mktemp "$root/artifacts/dotnet.XXXXXX.log")
   dotnet "$@" -v minimal -clp:NoSummary </dev/null >"$log" 2>&1 &
   show_progress $! "$log"
   wait $! || status=$?
-  ((status == 0)) || die "$(cat "$log"; rm -f "$log")"
+  ((status == 0)) || failed "$log"
   rm -f "$log"
 }
 
 # While a job runs, says how long it has taken, what it has built and what the package cache has downloaded, and how
 # the content goes while it is made beside it: on a terminal one line redrawn, in a log a line every five seconds.
 show_progress() {
-  local job=$1 log=$2 cache=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+  local job=$1 log=$2 cache=$package_cache
   local started=$SECONDS before now line built
   # A cache that does not exist yet measures as nothing: du fails there, and under pipefail that would end the script.
   before=$(du -sm "$cache" 2>/dev/null | cut -f1) || before=0
@@ -89,8 +138,10 @@ show_progress() {
 
 compile() {
   [[ -z ${KELV_SKIP_BUILD:-} ]] || return 0
+  step="Building $1"
   if [[ $configuration == debug ]]; then
     [[ -d $root/artifacts/obj ]] || say "Restoring and building for the first time; this takes a few minutes"
+    check_places
     run_dotnet build "$root/$1"
     return
   fi
@@ -101,6 +152,7 @@ compile() {
   [[ $1 != *.slnx ]] || stamp=$root/artifacts/bin/${1%.slnx}.release.stamp action=build sources+=(tests)
   ! is_current "$stamp" "${sources[@]}" || return 0
   say "Building $1$([[ -e $stamp ]] || printf '; the first time, this downloads packages and takes a few minutes')"
+  check_places
   mkdir -p "${stamp%/*}"
   touch "$stamp.next"
   run_dotnet "$action" "$root/$1" -c Release
@@ -129,7 +181,7 @@ build() {
   if [[ -n ${content_job:-} ]]; then
     ! kill -0 "$content_job" 2>/dev/null || say "Building the content"
     show_progress "$content_job" /dev/null
-    wait "$content_job" || die "$(cat "$content_log")"
+    wait "$content_job" || failed "$content_log"
     trap - EXIT
     tail -n 1 "$content_log" >&2
     touch "$content_stamp"
@@ -157,7 +209,7 @@ published() {
   [[ -n ${publish_jobs[$name]:-} ]] || return 0
   stamp=$(program "$name").stamp
   ! kill -0 "${publish_jobs[$name]}" 2>/dev/null || say "Waiting for $1 to be published"
-  wait "${publish_jobs[$name]}" || die "$(cat "$root/artifacts/$name.publish.log")"
+  wait "${publish_jobs[$name]}" || failed "$root/artifacts/$name.publish.log"
   unset "publish_jobs[$name]"
   mv "$stamp.next" "$stamp"
 }
@@ -170,9 +222,10 @@ make_content() {
   local made=${content_stamp%/*}
   [[ ! -d $made/packaged || ! -d $made/catalog ]] || ! is_current "$content_stamp" content "${builder%/*}" || return 0
   content_log=$root/artifacts/content.log
+  can_write "$content_cache" "The content cache" "set KELV_CONTENT_CACHE to a folder of your own"
   dotnet "$builder" </dev/null >"$content_log" 2>&1 &
   content_job=$!
-  trap 'kill "$content_job" 2>/dev/null' EXIT
+  trap 'kill "$content_job" 2>/dev/null || true' EXIT
 }
 
 # The built program of a project.
@@ -187,7 +240,8 @@ answer_usage() {
   local project=$1 usage
   shift
   compile "$project"
-  usage=$(dotnet "$(program "${project##*/}")" "$@" --help)
+  # A mistake in the arguments is the program's to tell, in its one line.
+  usage=$(dotnet "$(program "${project##*/}")" "$@" --help) || exit
   [[ " $* " == *" --help "* || " $* " == *" -h "* ]] || return 0
   printf '%s\n' "$usage"
   exit 0
