@@ -19,6 +19,7 @@ public sealed partial class UserData
             if (m_LastLoadAvatarDBDate is not { } last)
                 return true;
 
+            // A start is tested like an end, between the last fetch and now; a start ahead of now has not begun yet.
             return CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET)
                 .Concat(CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_CHANGE))
                 .Any(campaign =>

@@ -35,8 +35,7 @@ public sealed partial class UserData
     public bool LoadWalkRewardDB(JSON2Object reply)
     {
         var items = reply.objects("items").ToList();
-        foreach (var entry in items)
-            haveItem[entry.getInt("id")] = new HaveItem(entry.getInt("id"), entry.getInt("qty"), null);
+        LoadItemCounts(reply);
         return items.Count > 0;
     }
 }

@@ -44,6 +44,7 @@ public sealed class OpendStory
             int newBefore = chapter.m_NewCount;
             chapter.RemoveExpired(storyType);
             m_NewCount -= newBefore - chapter.m_NewCount;
+            // The story list shows every chapter key, so a chapter left with no stories goes as well.
             if (chapter.OpenCnt() == 0)
                 m_Dict.Remove(key);
         }

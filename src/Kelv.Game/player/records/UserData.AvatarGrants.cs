@@ -66,6 +66,7 @@ public sealed partial class UserData
     /// <returns>Whether any member of the deck changed.</returns>
     bool KeepTrialAvatar(int deckId, IEnumerable<CostumedMember> members, int avatarId)
     {
+        // Every member wearing the trial keeps it: stopping at the first would undress a second card of the character.
         var wearers = members
             .Where(member =>
                 GetTempAvatarInDeck(deckId, member.m_SlotID, true) == avatarId && member.GetServerAvatarID() != avatarId

@@ -27,6 +27,17 @@ public sealed class InventoryTests : ModelTest
         Assert.False(Player.DropItem(1, 1));
     }
 
+    [Fact]
+    public void AWalkRewardSetsItsCountsWithinTheLimitAndKeepsTheExpiry()
+    {
+        var expiry = Util.JapaneseDate() + 10;
+        Player.SetItem(1, 5, expiry);
+        Assert.True(Player.LoadWalkRewardDB(Reply("{'items':[{'id':1,'qty':120}]}")));
+        Assert.Equal(99, Player.HaveItemNum(1));
+        Assert.Equal(expiry.ToFormattedString(), Player.haveItem[1].limit.ToFormattedString());
+        Assert.False(Player.LoadWalkRewardDB(Reply("{'items':[]}")));
+    }
+
     [Theory]
     [InlineData(4, true, 1)]
     [InlineData(6, false, 0)]
