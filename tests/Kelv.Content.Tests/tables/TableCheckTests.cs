@@ -46,6 +46,13 @@ public sealed class TableCheckTests : IDisposable
         ",12000,4099999999,",
         "start_story is 4099999999, which is not in story_csv_story_sub_event_data"
     )]
+    // An area's closing story is a main story, named by its id within the main story
+    [InlineData(
+        "tables/quests/main_quest_area.csv",
+        "まだ半分しか埋まらないかもしれない。,13000",
+        "まだ半分しか埋まらないかもしれない。,13999",
+        "end_story is 13999, which is not in story_csv_story_sub_event_data"
+    )]
     // How-to pages show what they explain
     [InlineData(
         "tables/help/how_to_play.csv",

@@ -71,6 +71,31 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
+    public void TheConnectingIndicatorStaysUpBetweenTheRequestsOfALongerWait()
+    {
+        var root = Root.Get();
+        List<bool> between = [];
+        static IEnumerator Request()
+        {
+            yield return null;
+        }
+        IEnumerator Arrival()
+        {
+            yield return root.Connecting(Request());
+            between.Add(root.IsConnecting);
+            yield return root.Connecting(Request());
+            between.Add(root.IsConnecting);
+        }
+
+        Steps.Run(root.Connecting(Arrival()));
+        Assert.Equal([true, true], between);
+        Assert.False(root.IsConnecting);
+
+        Steps.Run(root.Connecting(Request()));
+        Assert.False(root.IsConnecting);
+    }
+
+    [Fact]
     public void AchievementsAreShownOnceEachAndInTurn()
     {
         LoadTables([]);

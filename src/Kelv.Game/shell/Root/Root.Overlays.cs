@@ -122,12 +122,17 @@ public sealed partial class Root
             ConnectingCircleAnim.Play(CONNECT_ANIM_STATE, ConnectingCircleNormTime);
     }
 
-    /// <summary>Runs the steps behind the connecting indicator.</summary>
+    /// <summary>
+    /// Runs the steps behind the connecting indicator. Steps run inside a longer wait that already shows it leave it
+    /// up for that wait, so that it does not blink off between one request and the next.
+    /// </summary>
     public IEnumerator Connecting(IEnumerator steps)
     {
+        bool shownAlready = IsConnecting;
         SetConnectingEffect(true);
         yield return steps;
-        SetConnectingEffect(false);
+        if (!shownAlready)
+            SetConnectingEffect(false);
     }
 
     public void UpdateDownloadWindow(IF_Downloader downloader)

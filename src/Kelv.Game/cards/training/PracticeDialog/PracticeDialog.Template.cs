@@ -16,7 +16,7 @@ public sealed partial class PracticeDialog
                 Kit.Column(
                         "Values",
                         12,
-                        ValueRow("Level", "レベル"),
+                        ValueRow("Level", "レベル", "Lv"),
                         ValueRow("Melody", "メロディ"),
                         ValueRow("Rhythm", "リズム"),
                         ValueRow("Harmony", "ハーモニー")
@@ -45,13 +45,18 @@ public sealed partial class PracticeDialog
             )
         );
 
-    static Node ValueRow(string name, string label) =>
+    /// <summary>
+    /// A value before and after, either side of the arrow. The level's after label holds only the number, so the row
+    /// prints the "Lv" in front of it itself, as the before label writes it.
+    /// </summary>
+    static Node ValueRow(string name, string label, string unit = "") =>
         Kit.Panel(
                 name,
                 Kit.Label("Label", label).Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(20, 0, 360, 0),
                 Kit.Label("Before", "", 26).Bold().Aligned(Alignment.Right).Inset(170, 0, 240, 0),
                 Kit.Label("Arrow", "▶", 18).Tinted(Theme.Gold).Inset(290, 0, 200, 0),
-                Kit.Label("After", "", 26).Bold().Aligned(Alignment.Right).Inset(330, 0, 24, 0)
+                Kit.Label("Unit", unit, 26).Bold().Aligned(Alignment.Left).Inset(336, 0, 152, 0),
+                Kit.Label("After", "", 26).Bold().Aligned(Alignment.Left).Inset(unit == "" ? 336 : 368, 0, 24, 0)
             )
             .Sized(520, 52);
 }
