@@ -33,6 +33,7 @@ public sealed partial class UserData
         AddPosters(json.ints("posterIDs"));
         foreach (var skill in json.objects("rentalSkillItems"))
             SetSkillItemNum(skill.getInt("id"), skill.getInt("qty"));
+        // A reply without the money leaves it; read as 0 it would empty the purse until the next refresh.
         if (json.has("mny"))
             SetMoney(json.getInt("mny"));
     }
