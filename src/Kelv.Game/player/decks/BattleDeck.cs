@@ -59,6 +59,7 @@ public sealed partial class BattleDeck : QuestDeck
         m_CardSlot[^1].Supporter(this);
     }
 
+    // The copy keeps the server's costume; applying the shown one would save a campaign's forced costume as it.
     public List<One> Duplicate() =>
         m_CardSlot.ConvertAll(member => new One(
             this,

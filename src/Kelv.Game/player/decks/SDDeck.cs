@@ -31,11 +31,12 @@ public sealed class SDDeck
     public void LoadDB(JSON2Object json)
     {
         var slots = json.getJSON2Array("cdslids");
-        var avatars = json.getJSON2Array("avids");
+        var avatars = slots is null ? null : json.getJSON2Array("avids");
         m_CardSlot =
         [
             .. Enumerable.Range(0, SLOT_MAX).Select(i => new One(slots?.getInt(i) ?? 0, avatars?.getInt(i) ?? 0)),
         ];
-        m_CardSlot.ForEach(member => member.RestoreTrialAvatar());
+        if (slots is not null)
+            m_CardSlot.ForEach(member => member.RestoreTrialAvatar());
     }
 }

@@ -25,6 +25,7 @@ sealed class LocalFile
     {
         var bytes = Util.UTF8ToBytes(json.ToString());
         bool isSaved = isAccountFile ? Util.SaveLocalUserFile(name, bytes) : Util.SaveGameFile(name, bytes);
+        // A full or read-only storage is told to the player; the previous file stays as it was.
         if (!isSaved)
             Root.Get()?.WarnOfFailedSave();
     }

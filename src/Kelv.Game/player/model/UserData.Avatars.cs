@@ -22,6 +22,7 @@ public sealed partial class UserData
             // A start is tested like an end, between the last fetch and now; a start ahead of now has not begun yet.
             return CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET)
                 .Concat(CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_CHANGE))
+                // A lending that has begun since the last load counts too; a start test of now <= start < last never holds.
                 .Any(campaign =>
                     HasPassedSince(campaign.loginMinDate, last) || HasPassedSince(campaign.loginMaxDate, last)
                 );

@@ -91,6 +91,7 @@ public sealed partial class UserData
     }
 
     /// <summary>Null for an id of another kind, and for one beyond the decks that exist.</summary>
+    // Ids beyond the decks built are ignored, and an active id beyond them picks the first deck.
     static int? DeckIndex(int deckId, int firstId) =>
         deckId >= firstId && deckId < firstId + Math.Min(DeckCount, DeckIdsPerKind) ? deckId - firstId : null;
 

@@ -36,6 +36,7 @@ public sealed class NowSubscriptionList
         if (!json.has("subscriptionList"))
             return;
         var passes = json.objects("subscriptionList").Select(pass => new DBConnect.SubscriptionList(pass)).ToList();
+        // Appended twice, the stale first copy and its old use counts would decide every check.
         subscriptionList.RemoveAll(held => passes.Exists(pass => pass.gdsid == held.gdsid && pass.opndt == held.opndt));
         subscriptionList.AddRange(passes);
         UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();

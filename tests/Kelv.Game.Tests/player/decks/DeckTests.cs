@@ -16,6 +16,16 @@ public class DeckTests : CardTest
     }
 
     [Fact]
+    public void AnSDEntryWithoutCardsKeepsFiveEmptyMembers()
+    {
+        Player.m_SDDeck.LoadDB(Parse("""{"avids":[1001,1002]}"""));
+        Assert.Equal(
+            Enumerable.Repeat((0, 0), SDDeck.SLOT_MAX),
+            Player.m_SDDeck.m_CardSlot.Select(member => (member.m_SlotID, member.GetServerAvatarID()))
+        );
+    }
+
+    [Fact]
     public void PlacingAnotherCopyMovesTheOneInTheDeck()
     {
         OwnAll(1, 2);

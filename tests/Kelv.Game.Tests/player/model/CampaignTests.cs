@@ -38,15 +38,19 @@ public sealed class CampaignTests : ModelTest
     }
 
     [Theory]
-    [InlineData(0, 0, 50)]
-    [InlineData(0, 11, 100)]
-    [InlineData(1, 0, 50)]
-    [InlineData(1, 11, 50)]
-    [InlineData(1, 12, 100)]
-    [InlineData(2, 21, 100)]
-    public void ATrainingDiscountMayNameOneCard(int charaId, int cardId, int rate)
+    [InlineData(1, 0, 0, 50)]
+    [InlineData(1, 0, 11, 100)]
+    [InlineData(1, 1, 0, 50)]
+    [InlineData(1, 1, 11, 50)]
+    [InlineData(1, 1, 12, 100)]
+    [InlineData(1, 2, 21, 100)]
+    [InlineData(0, 1, 11, 50)]
+    [InlineData(0, 1, 12, 100)]
+    [InlineData(0, 2, 0, 50)]
+    [InlineData(0, 2, 21, 100)]
+    public void ATrainingDiscountMayNameOneCard(int campaignChara, int charaId, int cardId, int rate)
     {
-        StartCampaign(COINDOWN, 50, (int)TRAINING_TYPE.PRACTICE, param2: 1, param3: 11);
+        StartCampaign(COINDOWN, 50, (int)TRAINING_TYPE.PRACTICE, param2: campaignChara, param3: 11);
         Assert.Equal(rate, Player.CheckGeneralCampaignCoinDownRate(TRAINING_TYPE.PRACTICE, charaId, cardId));
     }
 
