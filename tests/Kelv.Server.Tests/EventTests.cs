@@ -155,6 +155,98 @@ public sealed class EventTests : ServerTest
         Assert.Equal(32102, await Player.CodeOf(22307, new { openid = 20, choiceid = 1 }));
     }
 
+    /// <summary>Event 20's duet: members 2 and 1 each wait for item 2001 and then 1001; the player holds 3 of each.</summary>
+    static readonly Dictionary<string, string> DuetTables = new()
+    {
+        ["csv/event_duet"] = "id,event_schedule_id,duet_item_1,duet_item_2,duet_item_name\n1,20,2001,1001,差し入れ",
+        ["csv/event_duet_story"] =
+            "id,event_schedule_id,story_id,chara_id,episode,last_episode\n"
+            + "1,20,4000000011,2,1,0\n2,20,4000000012,2,2,1\n3,20,4000000013,1,1,0\n4,20,4000000014,1,2,1",
+        ["story_csv_story_sub_event_data"] =
+            "id,sub_event_name,event_id\n4000000010,opening,20\n4000000011,a,20\n4000000012,b,20\n"
+            + "4000000013,c,20\n4000000014,d,20",
+    };
+
+    [Fact]
+    public async Task EachDuetGiftInTurnOpensThePartnersNextStoryAndNothingElse()
+    {
+        await WithEvent(During, DuetTables);
+        async Task<string> Partners() =>
+            string.Join(
+                " ",
+                (await Player.Send(22330, new { openid = 20 }))["charas"]!
+                    .AsArray()
+                    .Select(chara => $"{chara!["id"]}:{chara["state"]}")
+            );
+        async Task<List<int>> OpenEventStories() =>
+            [
+                .. (await Player.Send(20200))["stories"]!
+                    .AsArray()
+                    .Where(group => (int)group!["type"]! == 40)
+                    .SelectMany(group => group!["notRead"]!.AsArray().Select(id => (int)id!)),
+            ];
+        Assert.Equal("2:0 1:0", await Partners());
+        Assert.Equal([10], await OpenEventStories());
+
+        // (member, item, refused with, or the story that the gift opens)
+        (int Chara, int Item, int Code, int Story)[] gifts =
+        [
+            (2, 1001, 30000, 0),
+            (3, 2001, 30000, 0),
+            (2, 2001, 0, 11),
+            (2, 2001, 30000, 0),
+            (2, 1001, 0, 12),
+            (2, 1001, 30000, 0),
+            (1, 2001, 0, 13),
+        ];
+        foreach (var (chara, item, code, story) in gifts)
+        {
+            var body = new
+            {
+                openid = 20,
+                charaid = chara,
+                itemid = item,
+            };
+            if (code != 0)
+            {
+                Assert.Equal(code, await Player.CodeOf(22331, body));
+                continue;
+            }
+            var reply = await Player.Send(22331, body);
+            var opened = Assert.Single(reply["unlockedStories"]!.AsArray())!;
+            Assert.Equal((40, story), ((int)opened["type"]!, (int)opened["id"]!));
+        }
+        Assert.Equal("2:2 1:1", await Partners());
+        Assert.Equal([10, 11, 12, 13], await OpenEventStories());
+        var counts = (
+            await Player.Send(
+                22331,
+                new
+                {
+                    openid = 20,
+                    charaid = 1,
+                    itemid = 1001,
+                }
+            )
+        )["items"]!.AsArray();
+        Assert.Equal(["2001:1", "1001:1"], counts.Select(entry => $"{entry!["id"]}:{entry["qty"]}"));
+
+        Clock.Now = During.AddDays(12).AddHours(4);
+        Assert.Equal("2:2 1:2", await Partners());
+        Assert.Equal(
+            32102,
+            await Player.CodeOf(
+                22331,
+                new
+                {
+                    openid = 20,
+                    charaid = 2,
+                    itemid = 2001,
+                }
+            )
+        );
+    }
+
     [Fact]
     public async Task WhenARunIsOverItsPlaceIsRewardedOnce()
     {

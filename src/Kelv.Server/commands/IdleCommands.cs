@@ -12,7 +12,4 @@ static class IdleCommands
 
     [Command(20914, Access.EvenSuspected)]
     static object GetPassStatus(Call call) => new { sbscstatList = Reply.EmptyList };
-
-    [Command(22330)]
-    static object GetDuetPartners(Call call) => new { charas = Reply.EmptyList };
 }

@@ -100,8 +100,9 @@ sealed partial class Player
                 && TrustOf(row["chara_id"]) >= Math.Max(row["lv"], 1),
             // A card story that a skill-road panel opens waits for that panel.
             StoryId.Card => FindCard(row["card_id"])?.TrustLevel >= row["lv"] && !IsRoadStory(row["card_id"], story.Id),
-            // An event's stories open with its run.
-            StoryId.Event => Tables.EventSchedules.Find(row["event_id"])?.Time("event_start") <= world.Now,
+            // An event's stories open with its run, but for its duet stories, which only a gift opens.
+            StoryId.Event => Tables.EventSchedules.Find(row["event_id"])?.Time("event_start") <= world.Now
+                && !Tables.EventDuetStories.Rows.Any(duet => duet.Long("story_id") == story.Code),
             // An extra story opens with the start of its campaign.
             StoryId.Campaign => Tables.Campaigns.Find(row["campaign_id"])?.Time("start_date") <= world.Now,
             // A date on the walk opens when the member's trust reaches the level of its row.

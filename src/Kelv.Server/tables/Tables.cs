@@ -74,6 +74,8 @@ sealed class Tables(BuiltContent content, Func<long> clock)
     public Table GachaBonuses => Load("csv/gacha_omake", "gacha_id");
     public Table Campaigns => Load("csv/campaign");
     public Table EventPointRewards => Load("csv/event_point_reward");
+    public Table EventDuets => Load("csv/event_duet", "event_schedule_id");
+    public Table EventDuetStories => Load("csv/event_duet_story");
     public Table EventRankingRewards => Load("csv/event_ranking_reward");
     public Table EventRankingSeasons => Load("csv/event_ranking_sp", "event_id");
     public Table EventChoices => Load("csv/event_selected_reward");
