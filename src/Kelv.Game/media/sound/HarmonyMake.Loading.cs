@@ -55,6 +55,7 @@ public partial class HarmonyMake
     /// <summary>The player's part and those of the active practice deck.</summary>
     public IEnumerator LoadFreePractice(int hmsID)
     {
+        // The player's part stays on "Player", not moved to "Chara1": the children are alike, and sound the same.
         var members = (FreePracticeData.Get().GetActiveDeck() ?? []).Select(avatar =>
             MasterData.Get().mChara.Get2(FreePracticeData.CharaOf(avatar))
         );
