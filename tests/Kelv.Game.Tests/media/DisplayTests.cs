@@ -20,6 +20,7 @@ public sealed class DisplayTests : MediaTest
 
         Assert.Equal((true, false), (node.Get("BackGround").ActiveSelf, node.Get("BackGround_Sky").ActiveSelf));
         Assert.Single(node.Get("BackGround_Effect").Children);
+        Assert.NotEqual(SeverAsset.Status.COMPLETE, RootAssets.GetTemplateStatus("test_petals"));
         Assert.Equal(0, Edge("BackGround_Cloud_Near_1", -1), 0.01f);
         Assert.Equal(0, Edge("BackGround_Cloud_Near_2", 1), 0.01f);
         Assert.Empty(Defects);

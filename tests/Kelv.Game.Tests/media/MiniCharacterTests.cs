@@ -90,6 +90,34 @@ public sealed class MiniCharacterTests : MediaTest
         Assert.Empty(Defects);
     }
 
+    [Theory]
+    [InlineData(1, false, "032_common_trumpet_R", "032_common_trumpet_R")]
+    [InlineData(5, false, "032_common_trumpet_gold_R", "032_common_trumpet_R")]
+    [InlineData(5, true, "032_common_trumpet_R", "012_common_walk")]
+    public void AFigureRemembersAMotionOnlyWhenItPlayedItsOwnVersion(
+        int sdId,
+        bool ownVersionMissing,
+        string played,
+        string remembered
+    )
+    {
+        var figure = SpineControl.Create(canvas, sdId).m_Spine;
+        var (skeleton, data) = (figure.m_SkeletonAnimation, figure.m_SkeletonAnimation.Data!);
+        if (ownVersionMissing)
+            skeleton.Data = new(
+                data.Pages,
+                data.Bones,
+                data.Slots,
+                [.. data.Animations.Where(a => !a.Name.Contains("_gold_"))]
+            )
+            {
+                Atlas = data.Atlas,
+            };
+        figure.Play(Body.walk, loop: true).Play(Body.trumpet_R, loop: true);
+        Assert.Equal((played, remembered), (Playing(figure).Animation.Name, figure.m_PlayBodyMotionName));
+        Assert.Empty(Defects);
+    }
+
     [Fact]
     public void ARangeLoopsUntilTheNextMotionAndQueuedStepsFollowThat()
     {

@@ -54,6 +54,8 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
         shownSprites.AddRange(sprites);
         AddEffects(svr, row.bgCloudEffectObjects_.Where(effects.Contains), effectCloudParentObj_);
         AddEffects(svr, row.bgEffectObjects_.Where(effects.Contains), effectParentObj_);
+        // An effect lives on in its copies: the handle need not hold its template while the screen lasts.
+        effects.ForEach(svr.Unload);
     }
 
     public void SetMask(bool is_on)

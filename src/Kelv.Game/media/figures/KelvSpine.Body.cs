@@ -85,8 +85,12 @@ public sealed partial class KelvSpine
     /// <summary>Lets a range play on to its end, and the motion follow it.</summary>
     public KelvSpine LoopEnd(string motion, bool loop, float mixDuration = UsualMix)
     {
-        Start(MotionTrack.Body, motion, name => m_SkeletonAnimation.Queue(MotionTrack.Body, name, loop))?.MixDuration =
-            mixDuration;
+        Start(
+            MotionTrack.Body,
+            motion,
+            name => m_SkeletonAnimation.Queue(MotionTrack.Body, name, loop),
+            out _
+        )?.MixDuration = mixDuration;
         isMotionLoop = false;
         return this;
     }

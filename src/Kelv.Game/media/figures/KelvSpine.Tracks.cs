@@ -14,23 +14,29 @@ public sealed partial class KelvSpine
     public string m_PlayFaceMotionName { get; private set; } = "";
 
     /// <summary>Null, and no change, when the skeleton has no such animation.</summary>
+    /// <remarks>The names are remembered only when the figure's own version of the motion played, not the common one in its place.</remarks>
     public Playback? SetAnimation(int track, string animation, bool loop)
     {
-        var playback = Start(track, animation, name => m_SkeletonAnimation.Play(track, name, loop));
-        if (playback is not null && track == MotionTrack.Body)
+        var playback = Start(track, animation, name => m_SkeletonAnimation.Play(track, name, loop), out bool asked);
+        if (playback is null || !asked)
+            return playback;
+        if (track == MotionTrack.Body)
             m_PlayBodyMotionName = animation;
-        else if (playback is not null && track == MotionTrack.Face)
+        else if (track == MotionTrack.Face)
             m_PlayFaceMotionName = animation;
         return playback;
     }
 
-    Playback? Start(int track, string animation, Func<string, Playback?> start)
+    /// <summary>Tries the figure's own version of the motion first, then the one asked for.</summary>
+    Playback? Start(int track, string animation, Func<string, Playback?> start, out bool firstTry)
     {
+        firstTry = true;
         foreach (string name in new[] { OwnVersionOf(animation), animation }.Distinct())
         {
             if (start(name) is { } playback)
                 return playback;
             Util.Err($"illegal animation track : {track} name : {name}");
+            firstTry = false;
         }
         if (m_SkeletonAnimation.Data is not null)
             Diagnostics.Defect($"The figure \"{m_BaseAddress}\" has no animation \"{animation}\".");

@@ -79,6 +79,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
     /// <param name="head">What the first record continues.</param>
     DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head)
     {
+        int whole = response.Length;
         do
         {
             if (!BinaryPrimitives.TryReadUInt32BigEndian(response, out uint length))
@@ -91,7 +92,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             {
                 var (path, size) = RequestFiles()[0];
                 dlfilebuf = head.Length + response.Length < size ? [.. head, .. response] : [];
-                Util.Tr($"Data Size Is Not Enough. path = {path}, dataSize = {length}, p.Length = {response.Length}");
+                Util.Tr(
+                    $"Data Size Is Not Enough. path = {path}, n = {whole - response.Length}, dataSize = {length}, p.Length = {whole}"
+                );
                 return DownloadState.Interrupted;
             }
 

@@ -23,6 +23,7 @@ public sealed partial class StoryCharacter
 
     public static int GetCoordType(string? id) => Number(id) / CostumeUnit % 100;
 
+    // Digits 7 and 8, as the id is written: dividing by 100 would take the costume's last digit with the posing.
     public static int GetFaceType(string? id) => Number(id) / 10 % 100;
 
     public static int GetPosingType(string? id) => Number(id) / 100 % 10;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KelvApp;
 
 public partial class HarmonyMake
@@ -6,23 +8,23 @@ public partial class HarmonyMake
     const string BattleTemplate = "Prefab/Battle/Sound/HarmonyMake";
     const int PlayerPart = 0;
 
-    /// <summary>By part id. The number in a name is the stem's place in the score.</summary>
+    /// <summary>Stem addresses by part id, filled with the piece. The number in a name is the stem's place in the score.</summary>
     static readonly string[] m_SoundFiles =
     [
-        "00_Vn1",
-        "01_Vn2",
-        "02_Vla",
-        "03_Vc",
-        "04_Cb",
-        "09_Tp",
-        "11_Tb",
-        "10_Hr",
-        "12_Tu",
-        "05_Fl",
-        "07_Cl",
-        "06_Ob",
-        "08_Bsn",
-        "13_Pf",
+        "HMS{0:000}_00_Vn1",
+        "HMS{0:000}_01_Vn2",
+        "HMS{0:000}_02_Vla",
+        "HMS{0:000}_03_Vc",
+        "HMS{0:000}_04_Cb",
+        "HMS{0:000}_09_Tp",
+        "HMS{0:000}_11_Tb",
+        "HMS{0:000}_10_Hr",
+        "HMS{0:000}_12_Tu",
+        "HMS{0:000}_05_Fl",
+        "HMS{0:000}_07_Cl",
+        "HMS{0:000}_06_Ob",
+        "HMS{0:000}_08_Bsn",
+        "HMS{0:000}_13_Pf",
     ];
 
     /// <summary>The last piece stays loaded, for a battle that is tried again.</summary>
@@ -53,6 +55,7 @@ public partial class HarmonyMake
     /// <summary>The player's part and those of the active practice deck.</summary>
     public IEnumerator LoadFreePractice(int hmsID)
     {
+        // The player's part stays on "Player", not moved to "Chara1": the children are alike, and sound the same.
         var members = (FreePracticeData.Get().GetActiveDeck() ?? []).Select(avatar =>
             MasterData.Get().mChara.Get2(FreePracticeData.CharaOf(avatar))
         );
@@ -98,7 +101,7 @@ public partial class HarmonyMake
         foreach (var (part, source) in m_CharaAudioSource)
         {
             string address = m_EnableHarmonyMake
-                ? $"HMS{hmsId:000}_{m_SoundFiles[part]}"
+                ? string.Format(CultureInfo.InvariantCulture, m_SoundFiles[part], hmsId)
                 : Address.HarmonyMakeAll(hmsId);
             loads.Add(assets.ReserveLoadAudio(address, clip => (source.Clip, source.Volume) = (clip, m_Volume)));
         }
@@ -125,6 +128,10 @@ public partial class HarmonyMake
 /// <summary>The stems of the characters in the street.</summary>
 public sealed class WalkHarmonyMake : HarmonyMake
 {
-    public IEnumerator Load(int hms_id, IEnumerable<int> instrument_list, SimpleFunc? endFunc = null) =>
-        LoadParts(WalkTemplate, hms_id, instrument_list, endFunc);
+    public IEnumerator Load(int hms_id, IEnumerable<int> instrument_list, SimpleFunc? endFunc = null)
+    {
+        foreach (var (k, part) in instrument_list.Index())
+            Util.Tr($"WalkHarmonyMake__O__inst_id__{part}[{k}]");
+        return LoadParts(WalkTemplate, hms_id, instrument_list, endFunc);
+    }
 }

@@ -39,7 +39,8 @@ public sealed partial class Sound
 
     public void LoadSeRes(string se_id) => RequirePackaged(se_, se_id, FileName.ResourceSe(se_id));
 
-    public bool LoadVoiceRes(string voice_id) => LoadPackaged(voice_, voice_id, FileName.ResourceSystemVoice(voice_id));
+    public bool LoadVoiceRes(string voice_id) =>
+        LoadPackaged(voice_, voice_id, FileName.ResourceSystemVoice(voice_id), named: voice_id);
 
     public IEnumerator LoadBgmWait(SvrAssetManager svrAssetMgr, string address)
     {
@@ -141,14 +142,15 @@ public sealed partial class Sound
             Diagnostics.Defect($"No sound is packaged as \"{path}\".");
     }
 
-    static bool LoadPackaged(AudioControl table, string id, string path)
+    /// <param name="named">How a missing clip is named in the log: its path, or for a voice its id.</param>
+    static bool LoadPackaged(AudioControl table, string id, string path, string? named = null)
     {
         if (table.Retain(id))
             return true;
         if (Util.LoadResourceAudio(path) is { } clip)
             table.Add(id, clip);
         else
-            Util.Tr($"{path} is empty : resource not found");
+            Util.Tr($"{named ?? path} is empty : resource not found");
         return table.Has(id);
     }
 }

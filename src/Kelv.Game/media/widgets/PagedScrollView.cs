@@ -14,6 +14,8 @@ public abstract class PagedScrollView(Vector2 forward, float speed, float smalle
 
     protected bool IsSettled { get; private set; }
 
+    protected int PageCount => pageNum_;
+
     /// <summary>How far the content has moved from the first page.</summary>
     float Travelled
     {
@@ -69,4 +71,12 @@ public abstract class PagedScrollView(Vector2 forward, float speed, float smalle
 }
 
 /// <summary>A column of pages.</summary>
-public sealed class TestSkillRoadScrollRect() : PagedScrollView(Vector2.UnitY, speed: 5, smallestStep: 1);
+/// <remarks>The column's easing is not traced frame by frame: it would format three lines a frame for nobody.</remarks>
+public sealed class TestSkillRoadScrollRect() : PagedScrollView(Vector2.UnitY, speed: 5, smallestStep: 1)
+{
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        base.OnEndDrag(pointer);
+        Util.Tr($"pageNum:{PageCount}");
+    }
+}
