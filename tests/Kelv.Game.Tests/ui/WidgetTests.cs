@@ -126,13 +126,46 @@ public class WidgetTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(true, new[] { 0.25f, 0.5f, 0.75f }, 1f)]
+    [InlineData(false, new[] { 1f, 0.75f, 0.5f, 0.25f }, 0f)]
+    public void A_fade_shows_one_step_a_frame_and_ends_on_its_goal(bool fadesIn, float[] shown, float last)
+    {
+        var group = Show(Kit.Area("Faded", 10, 10).With<CanvasGroup>()).Get<CanvasGroup>("Faded");
+        var fade = fadesIn
+            ? UIHelper.CanvasGroupFadeIn(group, () => 0.25f)
+            : UIHelper.CanvasGroupFadeOut(group, () => 0.25f);
+        var frames = new List<float>();
+        while (fade.MoveNext())
+            frames.Add(group.Alpha);
+        Assert.Equal(shown, frames);
+        Assert.Equal(last, group.Alpha);
+    }
+
+    [Theory]
+    [InlineData(2, true, TextFit.Shrink)]
+    [InlineData(2, false, TextFit.Overflow)]
+    [InlineData(0.8f, true, TextFit.Shrink)]
+    public void A_scaled_text_is_narrowed_to_its_box_and_keeps_its_own_wrapping(float over, bool wraps, TextFit fit)
+    {
+        var label = Show(Kit.Label("Name", size: 20).Sized(100, 40)).Get<Text>("Name");
+        (label.Wrap, label.Fit) = (wraps, fit);
+        label.Node.LocalScale = new Vector3(0.3f, 1, 1);
+        label.Value = "あ";
+        int letters = (int)MathF.Round(over * 100 / label.PreferredWidth);
+        label.SetScaledText(new string('あ', letters));
+
+        float expected = MathF.Min(1, 100 / label.PreferredWidth);
+        Assert.Equal((expected, wraps, fit), (label.Node.LocalScale.X, label.Wrap, label.Fit));
+    }
+
+    [Theory]
     [InlineData("あいうえお", 3, false, "あいう")]
     [InlineData("あ😀いうえ", 3, false, "あいう")]
     [InlineData("あい😀", 3, true, "あい")]
     [InlineData("あい😀", 0, true, "あい😀")]
-    // A quote or a backslash would break the request that carries the text.
-    [InlineData("12\"3\\4", 9, false, "1234")]
-    [InlineData("x\",\"y", 0, true, "x,y")]
+    // Quotes and backslashes may be typed; the name rule refuses them with its dialog.
+    [InlineData("12\"3\\4", 5, false, "12\"3\\")]
+    [InlineData("x\",\"y", 0, true, "x\",\"y")]
     public void Typed_text_is_filtered_and_cut_between_characters(
         string typed,
         int limit,

@@ -54,8 +54,13 @@ public sealed partial class ConcertResult
                 name,
                 420,
                 72,
-                Kit.Label("Label/Text", label).Aligned(Alignment.Left).AtLeft(0).Sized(200, 40),
-                Kit.Label("Text/StatusText", "", 30).Bold().Aligned(Alignment.Right).AtRight(84).Sized(160, 44),
+                Kit.Label("Label/Text", label).OneLine().Aligned(Alignment.Left).AtLeft(0).Sized(200, 40),
+                Kit.Label("Text/StatusText", "", 30)
+                    .OneLine()
+                    .Bold()
+                    .Aligned(Alignment.Right)
+                    .AtRight(84)
+                    .Sized(160, 44),
                 RankMark("Label/Line/Rank", 64).AtRight(0)
             )
             .AtTopLeft(40, 96 + row * 84);
@@ -64,7 +69,7 @@ public sealed partial class ConcertResult
         Kit.Panel(
                 name,
                 Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
-                Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
+                Kit.Label("Text", "", 28).OneLine().Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40)
             )
             .Sized(338, 56);
 

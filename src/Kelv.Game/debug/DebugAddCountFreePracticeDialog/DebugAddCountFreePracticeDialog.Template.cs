@@ -25,8 +25,14 @@ public sealed partial class DebugAddCountFreePracticeDialog
                 "window",
                 Kit.Box("Normal", Theme.Card).Fill(),
                 Kit.Box("Disable", Theme.Flat(Color.Hex(0xD9D7D6), 12)).Fill(),
-                Kit.Label("NameText", size: 22).Bold().Aligned(Alignment.Left).Sized(640, 32).AtTopLeft(20, 10),
+                Kit.Label("NameText", size: 22)
+                    .OneLine()
+                    .Bold()
+                    .Aligned(Alignment.Left)
+                    .Sized(640, 32)
+                    .AtTopLeft(20, 10),
                 Kit.Label("DateText", size: 18)
+                    .OneLine()
                     .Aligned(Alignment.Left)
                     .Tinted(Theme.Quiet)
                     .Sized(420, 28)

@@ -172,12 +172,22 @@ public sealed partial class RankingEventTop
                     .Sized(200, 32)
                     .AtTopLeft(104, 92),
                 Kit.Photo("ConcertTicket/icon", 48, 48).AtTopLeft(320, 20),
-                Kit.Label("ConcertTicket/txt_Num").Aligned(Alignment.Left).Sized(180, 32).AtTopLeft(376, 28),
+                Kit.Label("ConcertTicket/txt_Num").OneLine().Aligned(Alignment.Left).Sized(180, 32).AtTopLeft(376, 28),
                 Kit.Photo("Point/icon", 48, 48).AtTopLeft(320, 80),
                 Kit.Caption("Point/txt_Have").Sized(80, 28).AtTopLeft(376, 72),
-                Kit.Label("Point/txt_HaveNum").Bold().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 70),
+                Kit.Label("Point/txt_HaveNum")
+                    .OneLine()
+                    .Bold()
+                    .Aligned(Alignment.Right)
+                    .Sized(140, 32)
+                    .AtTopLeft(456, 70),
                 Kit.Caption("Point/txt_Total").Sized(80, 28).AtTopLeft(376, 108),
-                Kit.Label("Point/txt_TotalNum").Bold().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 106),
+                Kit.Label("Point/txt_TotalNum")
+                    .OneLine()
+                    .Bold()
+                    .Aligned(Alignment.Right)
+                    .Sized(140, 32)
+                    .AtTopLeft(456, 106),
                 ranking
                     ? Kit.Group(
                         "PlayerRanking",

@@ -156,7 +156,7 @@ public sealed partial class RouletteAutoResult
                 Kit.Box(
                         "NumFrame",
                         Theme.Flat(Theme.Ink.WithAlpha(0.75f), ShapeStyle.Round),
-                        Kit.Caption("NumText").Bold().Tinted(Color.White).Fill()
+                        Kit.Caption("NumText").OneLine().Bold().Tinted(Color.White).Fill()
                     )
                     .Sized(SlotSize - 8, 22)
                     .AtBottom(3),

@@ -35,7 +35,7 @@ public sealed partial class FriendWindow
 
     void OnPlayerIDEntered(string typed)
     {
-        string cleaned = UIHelper.InputField_OnEndEdit(typed, PlayerIdLimit);
+        string cleaned = UIHelper.InputField_OnEndEdit(UIHelper.WithoutQuoting(typed), PlayerIdLimit);
         PlayerIDInput.Value = cleaned;
         bool isEmpty = cleaned.Length == 0;
         SearchPlayerID = isEmpty ? null : cleaned;

@@ -350,7 +350,7 @@ public sealed partial class Gacha3
                     )
                     .AtLeft(12),
                 Kit.Label("txt_GachaTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(108, 12, 20, 46),
-                Kit.Caption("txt_Info").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 380, 12),
+                Kit.Caption("txt_Info").OneLine().Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 380, 12),
                 Kit.Caption("txt_Date").Tinted(Theme.Quiet).Aligned(Alignment.Right).Inset(440, 54, 20, 12)
             )
             .AsRow(100);

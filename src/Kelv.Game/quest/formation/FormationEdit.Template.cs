@@ -235,9 +235,10 @@ public sealed partial class FormationEdit
             Kit.Panel(name, Kit.Label("Caption", caption).Aligned(Alignment.Left).Inset(24, 0, 340, 0))
                 .Sized(620, 64)
                 .AtTop(top),
-            Kit.Label(before).Bold().Aligned(Alignment.Right).Sized(110, 40).AtTopRight(270, top + 12),
+            Kit.Label(before).OneLine().Bold().Aligned(Alignment.Right).Sized(110, 40).AtTopRight(270, top + 12),
             Kit.Icon($"{name}Arrow", "next", 28).Tinted(Theme.Gold).AtTopRight(220, top + 18),
             Kit.Label(after)
+                .OneLine()
                 .Bold()
                 .Tinted(Theme.Accent)
                 .Aligned(Alignment.Right)

@@ -178,7 +178,7 @@ public sealed partial class MainQuestTop
                         220,
                         40,
                         Kit.Photo("icon_ConcertTicket", 40, 40).AtLeft(2),
-                        Kit.Label("txt_TicketNum", "", 24).Bold().Aligned(Alignment.Left).Inset(52, 4, 0, 4)
+                        Kit.Label("txt_TicketNum", "", 24).OneLine().Bold().Aligned(Alignment.Left).Inset(52, 4, 0, 4)
                     )
                     .AtTopLeft(24, 10),
                 Kit.Area(

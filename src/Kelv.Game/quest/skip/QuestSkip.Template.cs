@@ -81,7 +81,12 @@ public sealed partial class QuestSkip
                                     Kit.Label("ExpText", "", 22).Bold().Tinted(Color.White).AtLeft(48).Sized(80, 28),
                                     Kit.Icon("ExpUpIcon", "up", 20).Tinted(Theme.GoldLight).AtLeft(124).Hidden(),
                                     Kit.Icon("MoneyLabel", "note", 22).Tinted(Theme.GoldLight).AtLeft(156),
-                                    Kit.Label("MoneyText", "", 22).Bold().Tinted(Color.White).AtLeft(184).Sized(96, 28),
+                                    Kit.Label("MoneyText", "", 22)
+                                        .OneLine()
+                                        .Bold()
+                                        .Tinted(Color.White)
+                                        .AtLeft(184)
+                                        .Sized(96, 28),
                                     Kit.Icon("MoneyUpIcon", "up", 20).Tinted(Theme.GoldLight).AtLeft(280).Hidden()
                                 ).Fill(),
                                 Kit.Tag("Bonus", "", Theme.Warning, width: 120).AtRight(-136).Hidden()

@@ -276,6 +276,7 @@ public sealed partial class RouletteDialog
                             .Sized(70, 28)
                             .AtLeft(14),
                         Kit.Label("txt_HoldItemNum", size: 24)
+                            .OneLine()
                             .Bold()
                             .Tinted(Theme.Paper)
                             .Aligned(Alignment.Right)
@@ -283,6 +284,7 @@ public sealed partial class RouletteDialog
                             .AtLeft(80),
                         Kit.Icon("Arrow", "next", 22).Tinted(Theme.GoldLight).AtLeft(156),
                         Kit.Label("txt_AfterItemNum", size: 24)
+                            .OneLine()
                             .Bold()
                             .Aligned(Alignment.Right)
                             .Sized(56, 32)

@@ -140,6 +140,7 @@ public sealed partial class ShopDialog
             "Node_Content",
             Kit.Label("txt_ItemName").Aligned(Alignment.Left).Squeezed().Inset(16, 0, 200, 0),
             Kit.Label("txt_ItemNum")
+                .OneLine()
                 .Bold()
                 .Aligned(Alignment.Right)
                 .Inset(0, 0, 16, 0)
@@ -178,6 +179,7 @@ public sealed partial class ShopDialog
                         "Item_Pack",
                         Kit.Photo("icon", 120, 120).AtTopLeft(40, 0),
                         Kit.Label("txt_ItemName", size: 26)
+                            .OneLine()
                             .Bold()
                             .Aligned(Alignment.Left)
                             .Sized(560, 40)
@@ -188,7 +190,7 @@ public sealed partial class ShopDialog
                 Kit.Group(
                         "Item_Normal",
                         Kit.Photo("icon", 96, 96).AtTopLeft(40, 0),
-                        Kit.Label("txt_ItemName").Sized(560, 40).AtTopLeft(160, 0),
+                        Kit.Label("txt_ItemName").OneLine().Sized(560, 40).AtTopLeft(160, 0),
                         Kit.Caption("txt_Info_1").Sized(560, 60).AtTopLeft(160, 44)
                     )
                     .AcrossTop(110, Kit.TitleHeight + 16)
@@ -215,7 +217,7 @@ public sealed partial class ShopDialog
                         "BuyNum",
                         Kit.Area("Btn_Minus", 64, 64, Kit.Button("button_035_normal", "－", ButtonLook.Tile).Fill())
                             .AtLeft(60),
-                        Kit.Box("label_BuyNum", Theme.Panel, Kit.Label("txt_BuyNum", size: 30).Bold().Fill())
+                        Kit.Box("label_BuyNum", Theme.Panel, Kit.Label("txt_BuyNum", size: 30).OneLine().Bold().Fill())
                             .Sized(140, 64)
                             .AtLeft(140),
                         Kit.Area("Btn_Plus", 64, 64, Kit.Button("button_034_normal", "＋", ButtonLook.Tile).Fill())

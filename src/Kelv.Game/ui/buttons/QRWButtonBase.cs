@@ -223,9 +223,11 @@ public abstract class QRWButtonBase<TSelf> : Component, IPointerHandler, IDragHa
             Animate(pressed: true);
     }
 
+    /// <summary>Lowers the look that ends before raising the one that begins.</summary>
     void Animate(bool pressed)
     {
-        m_PressedAnim?.SetBool(AnimParameters.Normal, !pressed);
-        m_PressedAnim?.SetBool(AnimParameters.Pressed, pressed);
+        var (from, to) = pressed ? AnimParameters : (AnimParameters.Pressed, AnimParameters.Normal);
+        m_PressedAnim?.SetBool(from, false);
+        m_PressedAnim?.SetBool(to, true);
     }
 }

@@ -99,7 +99,8 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
     {
         var field = window.Get<InputField>(line + "/InputField");
         field.Value = "";
-        field.EditEnded = text => field.Value = UIHelper.InputField_OnEndEdit(text, EntryLimit);
+        field.EditEnded = text =>
+            field.Value = UIHelper.InputField_OnEndEdit(UIHelper.WithoutQuoting(text), EntryLimit);
         return field;
     }
 

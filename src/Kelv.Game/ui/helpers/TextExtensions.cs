@@ -3,15 +3,14 @@ namespace KelvApp;
 /// <summary>Helpers for writing labels.</summary>
 public static class TextExtensions
 {
-    /// <summary>Sets a one-line text and narrows it when it is wider than its box.</summary>
+    /// <summary>Sets a text and narrows it when it is wider than its box; its wrapping and fitting are the label's own.</summary>
     public static void SetScaledText(this Text label, string text)
     {
         label.Node.LocalScale = Vector3.One;
         label.Value = text;
-        // A label that squeezes its own lines must not be narrowed twice.
+        // A squeezing label already narrows its lines to its box, which is what the scale would do; both would narrow twice.
         if (label.Fit == TextFit.Squeeze)
             return;
-        (label.Fit, label.Wrap) = (TextFit.Overflow, false);
         if (label.Node.Width < label.PreferredWidth)
             label.Node.Scaled(label.Node.Width / label.PreferredWidth, 1);
     }

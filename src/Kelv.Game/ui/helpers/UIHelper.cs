@@ -41,9 +41,11 @@ public static class UIHelper
     public static IEnumerator CanvasGroupFadeIn(CanvasGroup group, float timeScale) =>
         CanvasGroupFadeIn(group, () => App.Time.DeltaTime * timeScale);
 
+    /// <summary>Starts from 0 and shows the first step in the first frame drawn.</summary>
     public static IEnumerator CanvasGroupFadeIn(CanvasGroup group, D_DeltaTime step)
     {
-        for (float alpha = 0; alpha < 1; alpha += step())
+        group.Alpha = 0;
+        for (float alpha = step(); alpha < 1; alpha += step())
         {
             group.Alpha = alpha;
             yield return null;
@@ -68,13 +70,13 @@ public static class UIHelper
 
     public static void LoadEnebleCharArray() => m_EnebleCharArray ??= [.. Util.LoadResourceText("Default/enable_text")];
 
-    /// <summary>Drops the characters that may not be typed and cuts the rest, never within a surrogate pair.</summary>
+    /// <summary>
+    /// Drops the characters that may not be typed and cuts the rest, never within a surrogate pair. Quotes and
+    /// backslashes may be typed: names and profiles are refused with their dialog when they hold one.
+    /// </summary>
     /// <param name="limit">In UTF-16 units; 0 for none.</param>
     public static string InputField_OnEndEdit(string text, int limit, bool isEmojiAllowed = false)
     {
-        // Requests are written without escaping, so these two characters cannot travel: a quote would end the text
-        // early and let the rest be read as more of the request.
-        text = text.Replace("\"", "").Replace("\\", "");
         if (!isEmojiAllowed && m_EnebleCharArray is { } allowed)
             text = string.Concat(
                 text.EnumerateRunes().Select(rune => rune.ToString()).Where(units => units.All(allowed.Contains))
@@ -83,6 +85,13 @@ public static class UIHelper
             return text;
         return text[..(char.IsSurrogatePair(text, limit - 1) ? limit - 1 : limit)];
     }
+
+    /// <summary>
+    /// A typed code, password or player id without quotes and backslashes. Requests are written without escaping and
+    /// these fields go out with no check of their letters, so a quote would end the text early and let the rest be read
+    /// as more of the request.
+    /// </summary>
+    public static string WithoutQuoting(string typed) => typed.Replace("\"", "").Replace("\\", "");
 
     /// <summary>The node's event trigger without callbacks; a node that has none becomes an unseen touch area.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(node))]

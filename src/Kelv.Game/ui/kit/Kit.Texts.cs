@@ -48,6 +48,10 @@ public static partial class Kit
     /// <summary>Keeps the text on its lines and narrows it when it is too long.</summary>
     public static Node Squeezed(this Node node) => node.Set<Text>(text => text.Fit = TextFit.Squeeze);
 
+    /// <summary>One line at its full size that runs over its box, for a label that a scaled text narrows.</summary>
+    public static Node OneLine(this Node node) =>
+        node.Set<Text>(text => (text.Fit, text.Wrap) = (TextFit.Overflow, false));
+
     /// <summary>White with an outline, for text that stands on a picture.</summary>
     public static Node Outlined(this Node node, Color? outline = null) =>
         node.Set<Text>(text =>

@@ -53,6 +53,7 @@ public sealed partial class QRWScrollView
         state.ContentObj.SetActive(state.maxNode > 0);
         if (state.maxNode <= 0)
             return;
+        // A list shorter than its view has nothing to scroll; an elastic pull must not move its items off their lines.
         float scrolled = (state.IsSideways ? x : 1 - y) * MathF.Max(state.Travel, 0);
         if (state.mode == Mode.GRID_VERTICAL)
             PlaceGrid(FirstLine(scrolled));
@@ -161,6 +162,7 @@ public sealed partial class QRWScrollView
             var (node, item) = (state.node[slot], ItemOf(slot, firstRow * state.Columns));
             if (item >= state.maxNode)
             {
+                // A grid longer than the usual parking depth would scroll its parked nodes into view.
                 node.SetLocalPosY(-MathF.Max(ParkingDepth, state.ContentLength + 2 * state.ViewLength));
                 Unfill(slot);
                 continue;

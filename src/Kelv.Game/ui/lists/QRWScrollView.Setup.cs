@@ -29,6 +29,7 @@ public sealed partial class QRWScrollView
     )
     {
         var state = scrollView;
+        // A list built again without a release would keep its old nodes under the new ones.
         Release();
         BindParts(list, isPaging);
         if (nodeTemplate is null)
@@ -120,6 +121,7 @@ public sealed partial class QRWScrollView
         state.goScrollView = list;
         state.TouchVal = state.ContentObj.LocalPosition.Y;
         state.scrollbar = parts.Select(part => part.Find<Scrollbar>()).LastOrDefault(bar => bar is not null);
+        // Binding the same touch area again would pass every drag to the scroll view twice, and the list run ahead.
         if (
             parts.LastOrDefault(part => part.Name == "rect")?.Find<EventTrigger>() is { } trigger
             && trigger != eventTrigger

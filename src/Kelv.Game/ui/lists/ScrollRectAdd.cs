@@ -38,6 +38,7 @@ public sealed class ScrollRectAdd : ScrollView
     public void SetContentObject(QRWScrollView.ListState list, Vector3 initPos, int pageCount, bool loops)
     {
         (ContentObj, InitPos, MaxNodeSize, isLoop, Inertia) = (list.ContentObj, initPos, pageCount, loops, false);
+        // A list repainted while it rests on a later page keeps that page, so that a short drag does not send it home.
         if (!IsDragging && !update && PageWidth > 0)
             SlideIndex = (int)MathF.Round((ContentObj.LocalPosition.X - InitPos.X) / PageWidth);
     }
@@ -132,6 +133,7 @@ public sealed class ScrollRectAdd : ScrollView
     {
         List<Hit> hits = [];
         App.HitTest(pointer.Position, hits);
+        // Only this list's own buttons: one of another layer under the same point was never pressed.
         var button = hits.Where(hit => hit.Node.IsWithin(Node))
             .Select(hit => hit.Node.Find<Button>())
             .LastOrDefault(found => found is not null);

@@ -19,6 +19,7 @@ public sealed class BandText : Component
 
     Text[] Texts => [Get<Text>("Text/Shadow"), Get<Text>("Text/Text")];
 
+    // Our canvas is always 1334 by 750, never narrower than the banner's own shape, so it is never scaled down.
     public static BandText Create(Node parent) => Templates.Get(TemplatePath).Instantiate(parent).Get<BandText>();
 
     /// <summary>Plays a banner that removes itself.</summary>
@@ -38,6 +39,7 @@ public sealed class BandText : Component
 
     public void AutoDestroy(bool flag) => m_AutoDestroy = flag;
 
+    /// <summary>Starts at once, and only once: a finished banner does not start again.</summary>
     public void Play(float speed = 1)
     {
         (m_Speed, m_Time, m_IsPlay) = (speed, 0, true);

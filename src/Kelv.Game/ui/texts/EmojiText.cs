@@ -24,6 +24,7 @@ public sealed class EmojiText : Text
         get => base.Value;
         set
         {
+            // An empty text empties the label too, rather than leave the last one and its pictures standing.
             base.Value = ParserText(value ?? "");
             if (IsRunning)
                 StartRoutine(ShowEmoji());
@@ -80,6 +81,7 @@ public sealed class EmojiText : Text
         {
             var holder = Node.Children.ElementAtOrDefault(index) ?? Node.Create("emoji", Node).With<Image>();
             var cell = Array.Find(cells, cell => cell.Index == emoji.posIndex);
+            // Our glyph cells give the blank's box, so the picture is centred on it rather than offset from a vertex.
             holder.Sized(FontSize, FontSize).LocalPosition = new((cell.TopLeft + cell.BottomRight) / 2, 0);
             holder.Get<Image>().Sprite = Resources.Load<Sprite>(data[emoji.des]);
         }

@@ -41,6 +41,8 @@ public sealed class NameEntryTests : MenuTest
     [Theory]
     [InlineData("")]
     [InlineData("a</b")]
+    [InlineData("a\"b")]
+    [InlineData("a\\b")]
     public void ABadNameIsNotSentAndTheEntryCanStillBeCancelled(string name)
     {
         entry.Node.FindBelow<InputField>()!.EditEnded!(name);

@@ -94,7 +94,11 @@ public sealed partial class BoxGachaResultDialog
                         )
                         .Fill()
                         .With(new Image { CatchesPointer = true }, new Animator(Motions.Button), new QRWCommonButton()),
-                    Kit.Box("ItemNum", Theme.Pill, Kit.Label("txt_ItemNum_5", "", 20).Bold().Tinted(Theme.Paper).Fill())
+                    Kit.Box(
+                            "ItemNum",
+                            Theme.Pill,
+                            Kit.Label("txt_ItemNum_5", "", 20).OneLine().Bold().Tinted(Theme.Paper).Fill()
+                        )
                         .Sized(70, 24)
                         .AtBottomRight(-6, -6)
                 )
@@ -111,8 +115,8 @@ public sealed partial class BoxGachaResultDialog
     static Node Row() =>
         Kit.Card(
                 "Row",
-                Kit.Label("txt_ItemName", size: 24).Bold().Aligned(Alignment.Left).Inset(24, 8, 240, 8),
-                Kit.Label("txt_ItemNum", size: 24).Bold().Aligned(Alignment.Right).Inset(600, 8, 24, 8)
+                Kit.Label("txt_ItemName", size: 24).OneLine().Bold().Aligned(Alignment.Left).Inset(24, 8, 240, 8),
+                Kit.Label("txt_ItemNum", size: 24).OneLine().Bold().Aligned(Alignment.Right).Inset(600, 8, 24, 8)
             )
             .AsRow(64);
 }

@@ -140,7 +140,7 @@ public sealed partial class FreePractice
                 108,
                 112,
                 Kit.ItemIcon("Frame", "Icon", null, 84).AtTop(0),
-                Kit.Caption("Num/Text").Bold().Sized(108, 24).AtBottom(0),
+                Kit.Caption("Num/Text").OneLine().Bold().Sized(108, 24).AtBottom(0),
                 Kit.Tag("Get", "GET", Theme.Warning, 56).AtTopRight(0, 0).Hidden()
             )
             .With(new CanvasGroup());

@@ -224,7 +224,7 @@ public sealed partial class FreePractice
             96,
             116,
             Kit.ItemIcon("Frame", "Item", null, 88).AtTop(0),
-            Kit.Box("NumFrame", Theme.Pill, Kit.Caption("NumText").Bold().Tinted(Theme.Paper).Fill(2))
+            Kit.Box("NumFrame", Theme.Pill, Kit.Caption("NumText").OneLine().Bold().Tinted(Theme.Paper).Fill(2))
                 .Sized(80, 26)
                 .AtBottom(0)
         );

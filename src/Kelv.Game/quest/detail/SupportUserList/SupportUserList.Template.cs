@@ -105,6 +105,7 @@ public sealed partial class SupportUserList
                                     .AtLeft(0),
                                 Kit.Label("Value", size: 24).Bold().Aligned(Alignment.Right).Sized(136, 32).AtRight(0),
                                 Kit.Label("PlusValue", size: 24)
+                                    .OneLine()
                                     .Bold()
                                     .Tinted(Theme.Warning)
                                     .Aligned(Alignment.Right)
@@ -144,6 +145,7 @@ public sealed partial class SupportUserList
                 Kit.Caption("Label", caption).Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(100, 28).AtLeft(0),
                 Kit.Label("Value", size: 22).Aligned(Alignment.Right).Sized(96, 28).AtRight(0),
                 Kit.Label("PlusValue", size: 22)
+                    .OneLine()
                     .Bold()
                     .Tinted(Theme.Warning)
                     .Aligned(Alignment.Right)

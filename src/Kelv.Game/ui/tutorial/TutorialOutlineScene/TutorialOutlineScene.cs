@@ -33,13 +33,12 @@ public sealed partial class TutorialOutlineScene : OverlayScreen
 
         yield return Wait.Seconds(StillLoadSeconds);
         // A back key released while the page fades in would be gone by the time it is in; it acts as OK then.
-        for (float alpha = 0; alpha < 1; alpha += App.Time.DeltaTime * FadeRate)
+        var fadeIn = UIHelper.CanvasGroupFadeIn(group, FadeRate);
+        while (fadeIn.MoveNext())
         {
-            group.Alpha = alpha;
-            yield return null;
+            yield return fadeIn.Current;
             isRead |= Util.IsPressEscape();
         }
-        group.Alpha = 1;
         yield return Wait.Until(() => isRead || Util.IsPressEscape());
         PlaySe(Sound.Se.CHOICE);
         yield return UIHelper.CanvasGroupFadeOut(group, FadeRate);
