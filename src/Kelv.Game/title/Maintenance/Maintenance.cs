@@ -35,6 +35,7 @@ public sealed partial class Maintenance : OverlayScreen
     {
         var dialog = Get("UICanvas/MaintenanceDialog");
         dialog.Get<Text>("txt_Info").Value = m_ServiceInfo.newsTitle.WithLineBreaks();
+        // The schedule has a box of its own below the announcement, so no leading line breaks push it under the lines.
         dialog.Get<Text>("txt_ScheduledTime_num").Value = m_ServiceInfo.newsTime;
         yield return Open(dialog);
 
