@@ -40,9 +40,15 @@ public sealed partial class Maintenance : OverlayScreen
         yield return Open(dialog);
 
         bool isClosed = false;
+        // Once it is closing, the notice takes no more taps.
+        void Visit(string url)
+        {
+            if (!isClosed)
+                Util.OpenURL(url);
+        }
         dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => isClosed = true);
-        dialog.Get<QRWCommonButton>("OfficialSite").SetOnClick(() => Util.OpenURL(m_ServiceInfo.siteUrl));
-        dialog.Get<QRWCommonButton>("OfficialTwitter").SetOnClick(() => Util.OpenURL(m_ServiceInfo.twitterUrl));
+        dialog.Get<QRWCommonButton>("OfficialSite").SetOnClick(() => Visit(m_ServiceInfo.siteUrl));
+        dialog.Get<QRWCommonButton>("OfficialTwitter").SetOnClick(() => Visit(m_ServiceInfo.twitterUrl));
         yield return Wait.Until(() => isClosed);
         yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "Out");
     }
