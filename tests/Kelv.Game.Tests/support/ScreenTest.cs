@@ -106,7 +106,7 @@ public abstract class ScreenTest : GameTest
     }
 
     // Full-width and plain letters count as the same.
-    static Vector2? Find(string text) =>
+    protected static Vector2? Find(string text) =>
         App.Survey()
             .Where(seen =>
                 seen is { Alpha: > 0.5f, Graphic: Text label }

@@ -53,6 +53,27 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void TheTickIsTakenOnlyWhileTheBannerWaits()
+    {
+        Master.mMypageBanner = MypageBanner.Create(
+            Csv("id,banner,jump,is_big,start_time,end_time", $"1,b,0,1,{StartTime},{StartTime}")
+        );
+        Player.bigbanner_info.CreateInfo();
+        var (_, run) = Open<BigBannerDialog>(banners =>
+            banners.SetBigBannerList([.. Master.mMypageBanner.dict.Values])
+        );
+        Tap("次回から表示しない");
+        var (close, tick) = (Find("閉じる")!.Value, Find("次回から表示しない")!.Value);
+        foreach (var point in (Vector2[])[close, tick])
+        {
+            Press(point);
+            Lift();
+        }
+        StepUntil(() => run.IsDone);
+        Assert.True(Player.bigbanner_info.IsSkip(1));
+    }
+
+    [Fact]
     public void ACampaignTextMayHoldBracesAndOnlyAWebAddressOpens()
     {
         var links = MCampaignQuestLink.Create(

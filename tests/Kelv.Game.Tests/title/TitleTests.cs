@@ -78,6 +78,24 @@ public sealed class TitleTests : ScreenTest
     }
 
     [Fact]
+    public void TheMaintenanceNoticeOpensItsSiteUntilItIsClosing()
+    {
+        Serve(ServiceInfo, "\"service\":0,\"siteUrl\":\"https://example.test/site\",\"newsTitle\":\"a|b\"");
+        OpenTitle(until: "公式サイト");
+        Tap("公式サイト");
+        var (ok, site) = (Find("OK")!.Value, Find("公式サイト")!.Value);
+        foreach (var point in (Vector2[])[ok, site])
+        {
+            Input.Send(new InputEvent.PointerDown(point));
+            Step();
+            Input.Send(new InputEvent.PointerUp(point));
+            Step();
+        }
+        StepUntil(() => !IsShown("公式サイト"));
+        Assert.Equal(["https://example.test/site"], App.Host.Browser.Opened);
+    }
+
+    [Fact]
     public void TheTitleGoesOnWithoutAMovieThatCannotBePlayed()
     {
         OpenTitle();

@@ -35,13 +35,20 @@ public sealed partial class Maintenance : OverlayScreen
     {
         var dialog = Get("UICanvas/MaintenanceDialog");
         dialog.Get<Text>("txt_Info").Value = m_ServiceInfo.newsTitle.WithLineBreaks();
+        // The schedule has a box of its own below the announcement, so no leading line breaks push it under the lines.
         dialog.Get<Text>("txt_ScheduledTime_num").Value = m_ServiceInfo.newsTime;
         yield return Open(dialog);
 
         bool isClosed = false;
+        // Once it is closing, the notice takes no more taps.
+        void Visit(string url)
+        {
+            if (!isClosed)
+                Util.OpenURL(url);
+        }
         dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => isClosed = true);
-        dialog.Get<QRWCommonButton>("OfficialSite").SetOnClick(() => Util.OpenURL(m_ServiceInfo.siteUrl));
-        dialog.Get<QRWCommonButton>("OfficialTwitter").SetOnClick(() => Util.OpenURL(m_ServiceInfo.twitterUrl));
+        dialog.Get<QRWCommonButton>("OfficialSite").SetOnClick(() => Visit(m_ServiceInfo.siteUrl));
+        dialog.Get<QRWCommonButton>("OfficialTwitter").SetOnClick(() => Visit(m_ServiceInfo.twitterUrl));
         yield return Wait.Until(() => isClosed);
         yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "Out");
     }

@@ -213,7 +213,12 @@ public sealed partial class Title
     IEnumerator DebugOldAssetClear()
     {
         bool agrees = false;
-        yield return DebugQuestion("キャッシュファイル削除済みフラグを削除しますか？", () => agrees = true);
+        yield return DialogStepYesNo(
+            new(DebugHeading, "キャッシュファイル削除済みフラグを削除しますか？"),
+            () => agrees = true,
+            STR_TABLE.SYS_TXT_OK,
+            STR_TABLE.SYS_TXT_CANCEL
+        );
         if (!agrees)
             yield break;
         Util.RemoveGameFile(Util.ENGINE_CURRENT_VERSION);

@@ -73,8 +73,8 @@ public sealed partial class Title : SceneBase
         MaterialData.Get().AllRelease();
         Root.Get().ResetAsset();
         KelvSpine.ResetAnimation();
-        FreePracticeData.Get().Reset();
         StoryUnlock.ResetKeepStatus();
+        FreePracticeData.Get().Reset();
     }
 
     static void LoadSettings()
@@ -216,7 +216,10 @@ public sealed partial class Title : SceneBase
         var menu = CreateSubScene<TitleMenuWindow>();
         yield return WithMoviePaused(menu.Drive());
         if (menu.bUserLogin)
+        {
             yield return LoginStep();
+            Root.Get().SetConnectingEffect(false);
+        }
         UpdateShowID();
         ReleaseSubScene(menu);
     }

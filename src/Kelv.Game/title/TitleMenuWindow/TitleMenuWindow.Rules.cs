@@ -40,6 +40,7 @@ public sealed partial class TitleMenuWindow
     {
         var dialog = Overlay("rights_notation");
         var list = dialog.Window.Get("ScrollV/ScrollV/Scroll/Content");
+        // Five fixed rows need no recycling list: they are built once into the scroll area's content.
         if (list.Children is [])
         {
             string[] rights =

@@ -7,6 +7,7 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
     {
         NONE,
         CLOSE,
+        CHECK,
         JUMP,
     }
 
@@ -34,11 +35,7 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
         base.OnCreate();
         m_BlurCamera?.Enabled = false;
         Window.Get<QRWCommonButton>(ClosePath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        Window.Get<Button>("IsNextDisplay/Button").Clicked = () =>
-        {
-            Window.Get("IsNextDisplay/Check").SetActive(!m_bSkip);
-            PlaySe(Sound.Se.CURSOR);
-        };
+        Window.Get<Button>("IsNextDisplay/Button").Clicked = () => m_MainExec = MainExec.CHECK;
     }
 
     /// <summary>Opens the window unticked, and closes it once the player has decided.</summary>
@@ -53,7 +50,20 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
         m_BlurCamera?.Enabled = true;
         PlaySe(Sound.Se.OPEN);
         yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "In");
-        yield return Wait.Until(() => m_MainExec != MainExec.NONE || Util.IsPressEscape());
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_MainExec = MainExec.CLOSE;
+            if (m_MainExec == MainExec.CHECK)
+            {
+                Window.Get("IsNextDisplay/Check").SetActive(!m_bSkip);
+                PlaySe(Sound.Se.CURSOR);
+                m_MainExec = MainExec.NONE;
+            }
+            else if (m_MainExec != MainExec.NONE)
+                break;
+            yield return null;
+        }
         if (m_MainExec == MainExec.JUMP)
             onJump();
         else

@@ -40,6 +40,7 @@ public static class FacebookIF
         yield return Wait.Until(() => Service.IsInitialized);
 
         CallFBLogin();
+        // Waits for the answer itself: a sign-in the player must confirm takes far longer than a frame or two.
         yield return Wait.While(() => lastFacebookLoginState_ == FacebookLoginState.WAIT);
         Util.Tr($"FacebookIF.Login : {lastFacebookLoginState_}");
         if (
@@ -96,6 +97,7 @@ public static class FacebookIF
             { Raw: "" } => FacebookLoginState.ERROR,
             _ => FacebookLoginState.OK,
         };
+        // A failed sign-in forgets the last good one, whose user and token would otherwise come back with it.
         lastFacebookLoginRawResult_ = result.Raw;
     }
 }
