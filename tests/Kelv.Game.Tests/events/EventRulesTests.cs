@@ -77,7 +77,7 @@ public sealed class EventRulesTests : GameTest
     public void TheTotalPointReachesAShareOfItsTarget(long total, int reached)
     {
         Assert.Equal(reached, RankingEventTop.ReachedTotalRewards(total, 1000, [10, 50]));
-        Assert.Equal(250_000, TotalHappinessPointTop.Threshold(1_000_000, 25));
+        Assert.Equal(250_000, MEventSumpointReward.Threshold(1_000_000, 25));
     }
 
     [Theory]

@@ -10,7 +10,14 @@ public sealed class PresentBoxTests : WidgetTest
 
     public PresentBoxTests()
     {
-        LoadTables(new() { ["csv/item"] = "id,name,item_type,limit\n2001,練習曲集,2,9999" });
+        LoadTables(
+            new()
+            {
+                ["csv/item"] = "id,name,item_type,limit\n2001,練習曲集,2,9999",
+                ["csv/poster"] = "id,name,still_id\n2,灯台の下で,3\n7,,5",
+                ["csv/gallery_music"] = "id,name\n1,灯台の|うた\n3,",
+            }
+        );
         SetUtility(
             "unit_text_dia,ジュエル",
             "unit_text_money,コイン",
@@ -52,6 +59,17 @@ public sealed class PresentBoxTests : WidgetTest
         PressBack();
         StepUntil(() => box.IsDone);
     }
+
+    [Theory]
+    // A tune's name is shown on one line; a missing or nameless row is named by its kind and id.
+    [InlineData(PresentType.Poster, 2, "灯台の下で")]
+    [InlineData(PresentType.Poster, 7, "ポスター7")]
+    [InlineData(PresentType.Poster, 9, "ポスター9")]
+    [InlineData(PresentType.Music, 1, "灯台のうた")]
+    [InlineData(PresentType.Music, 3, "楽曲3")]
+    [InlineData(PresentType.Music, 4, "楽曲4")]
+    public void APosterOrTuneIsNamedByItsRowOrByItsKindAndId(int type, int id, string name) =>
+        Assert.Equal(name, Gift.CreateGiftInfo(1, new GiftItem(type, id, 1, "", new Date(), new Date())).name);
 
     [Theory]
     [InlineData(45 * 24 * 3600, "あと30日以上")]

@@ -87,7 +87,7 @@ public sealed partial class RankingEventTop
         int reached = 0;
         foreach (int percentage in percentages)
         {
-            if (total < target * percentage / 100)
+            if (total < MEventSumpointReward.Threshold(target, percentage))
                 break;
             reached++;
         }

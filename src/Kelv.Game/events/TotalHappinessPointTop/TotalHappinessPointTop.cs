@@ -121,9 +121,6 @@ public sealed partial class TotalHappinessPointTop : SubScene
         m_StoryBg?.Update();
     }
 
-    /// <summary>The total at which a reward is reached: its share of the target, rounded down.</summary>
-    public static long Threshold(long target, int percentage) => target * percentage / 100;
-
     void InitMain()
     {
         var texts = m_MasterData.mUtility;
@@ -133,7 +130,7 @@ public sealed partial class TotalHappinessPointTop : SubScene
             slot.m_PercentText.Value = string.Format("{0}", row.percentage);
             slot.m_PointText.Value = string.Format(
                 "{0}Pt達成",
-                Util.CammaText(Threshold(m_EventSchedule.specialsite_target, row.percentage))
+                Util.CammaText(row.Threshold(m_EventSchedule.specialsite_target))
             );
             slot.m_ItemIcon.Texture = null;
             (string name, int count) = ("", 0);
@@ -190,7 +187,7 @@ public sealed partial class TotalHappinessPointTop : SubScene
         int shown = 1;
         for (int k = 1; k <= m_EventSumPointRewardList.Count && k < TreeStages; k++)
         {
-            if (Threshold(target, m_EventSumPointRewardList[k - 1].percentage) > m_TotalPoint)
+            if (m_EventSumPointRewardList[k - 1].Threshold(target) > m_TotalPoint)
                 break;
             m_TreeObj[k].SetActive(true);
             shown = k + 1;
@@ -199,7 +196,7 @@ public sealed partial class TotalHappinessPointTop : SubScene
             m_TreeObj[stage - 1].SetActive(false);
         for (int i = 0; i < Math.Min(m_EventSumPointRewardList.Count, Slots); i++)
         {
-            bool reached = m_TotalPoint >= Threshold(target, m_EventSumPointRewardList[i].percentage);
+            bool reached = m_TotalPoint >= m_EventSumPointRewardList[i].Threshold(target);
             m_TotalRewards[i].m_CrownOn.SetActive(reached);
             m_TotalRewards[i].m_CrownOff.SetActive(!reached);
         }

@@ -52,6 +52,7 @@ public static class ItemType
             ITEM => Master.mItem.Get(id)?.name,
             ACHIEVEMENT => Master.mAchievement.Get(id)?.name,
             AVATAR when MasterData.IsPlayerAvatarID(id) => Master.mPlayerAvatar.Get(id)?.name,
+            // An id of a member's costume names no player avatar; its name comes from the costume table instead.
             AVATAR => Master.mNonplayerAvatar?.Get(id)?.name,
             MUSIC => Master.mGalleryMusic.Get(id)?.name,
             BACKGROUND => Master.mMypageBg.Get(id)?.name,

@@ -408,7 +408,7 @@ public sealed partial class CardDeckMenu
 
     /// <summary>A member's costume: a player avatar number dresses them as the player is dressed.</summary>
     int CostumeOf(int avatarId, MCard.One card) =>
-        avatarId < 1000 ? userData_.EquipPlayerAvatarSD
+        MasterData.IsPlayerAvatarID(avatarId) ? userData_.EquipPlayerAvatarSD
         : masterData_.mNonplayerAvatar?.Get(avatarId) is { } row ? row.sd_id
         : card.sd_id;
 

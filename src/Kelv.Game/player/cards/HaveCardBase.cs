@@ -88,8 +88,7 @@ public abstract partial class HaveCardBase : TrainingElemBase
     protected override MCardLimitOverParam.One? LimitOverRow(int count) =>
         MasterData.Get().mCardLimitOverParam.Get(master.limit_over_type, count);
 
-    protected override int ExpToLeave(int level) =>
-        MasterData.Get().mCardInfo.GetOne(master.rarity, level)?.next_exp_total_ ?? 0;
+    protected override int ExpToLeave(int level) => MasterData.Get().mCardInfo.GetExp(master.rarity, level);
 
     protected override void OnExpGained()
     {

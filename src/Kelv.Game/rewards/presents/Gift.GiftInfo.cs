@@ -114,19 +114,14 @@ public sealed partial class Gift
             PresentType.FriendPoint => (GiftInfo.GiftTypeFp, utility.unit_text_friend_point, gift.num, 0),
             PresentType.Avatar => (GiftInfo.GiftTypeAvatar, MasterData.GetAvatarName(id), 0, id),
             PresentType.Stamina => (GiftInfo.GiftTypeSutamina, $"スタミナ{id}", gift.num, 0),
-            PresentType.Music => (
-                GiftInfo.GiftTypeMusic,
-                master.mGalleryMusic.Get(id)?.Name1Line ?? $"楽曲{id}",
-                0,
-                id
-            ),
+            PresentType.Music => (GiftInfo.GiftTypeMusic, MasterData.GetGalleryMusicName(id), 0, id),
             PresentType.Background => (
                 GiftInfo.GiftTypeBackground,
                 master.mMypageBg.dict.Find(id)?.name ?? $"ホーム背景{id}",
                 0,
                 id
             ),
-            PresentType.Poster => (GiftInfo.GiftTypePoster, master.mPoster?.Get(id)?.name ?? $"ポスター{id}", 0, id),
+            PresentType.Poster => (GiftInfo.GiftTypePoster, MasterData.GetPosterName(id), 0, id),
             _ => (GiftInfo.GiftTypeOther, "", gift.num, 0),
         };
         info.name = Util.NoBreakSpace(info.name);

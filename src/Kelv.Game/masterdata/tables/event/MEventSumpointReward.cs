@@ -7,7 +7,12 @@ public sealed class MEventSumpointReward(byte[]? bytes)
     {
         public int event_schedule_id { get; } = row.Int("event_schedule_id");
         public int percentage { get; } = row.Int("percentage");
+
+        public long Threshold(long target) => MEventSumpointReward.Threshold(target, percentage);
     }
+
+    /// <summary>The shared total at which a tier is reached: its share of the run's target, rounded down.</summary>
+    public static long Threshold(long target, int percentage) => target * percentage / 100;
 
     public List<One> m_List { get; } = CsvRow.ReadAll(bytes, row => new One(row));
 
