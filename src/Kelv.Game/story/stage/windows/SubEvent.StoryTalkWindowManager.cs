@@ -70,6 +70,9 @@ public sealed partial class SubEvent
         public string miniFaceID_ { get; private set; } = "";
         public string TalkerName { get; private set; } = "";
 
+        /// <summary>The name plate's text as it is written, colours included.</summary>
+        public string NamePlateText => talkNameTextMessage.GetText();
+
         /// <summary>The type that the script asked for; the windows switch to it by a fade.</summary>
         public WindowType setWindowType_ { get; set; }
 
@@ -219,6 +222,7 @@ public sealed partial class SubEvent
             CurrentText.SetMask(CurrentText.GetViewLineIdx());
         }
 
+        // Without a name no plate is shown: an empty plate would read as a name gone missing.
         void ShowNamePlate() =>
             talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
 
