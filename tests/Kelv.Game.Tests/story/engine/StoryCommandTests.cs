@@ -190,6 +190,27 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Empty(Defects);
     }
 
+    [Theory]
+    [InlineData("<スチル表示>絵Ａ</スチル表示>", false)]
+    [InlineData("<単発エフェクト表示>ef_burst_notes</単発エフェクト表示>", true)]
+    public void ASkipStillLoadsWhatTheCommandShows(string command, bool isEffect)
+    {
+        Start("一▼\n" + command + "\n二▼");
+        Skip(passesChoices: true);
+        ReadToEnd();
+
+        var status = isEffect
+            ? Runner.m_SoundSvrAssetMgr.GetTemplateStatus(Address.Label.StoryBasicEffect("ef_burst_notes"))
+            : Host.svrAssetManager_.GetTextureStatus(
+                Address.StoryStill(
+                    Master
+                        .mStoryStillConstData.getElem(int.Parse(Master.mStoryExchangeData.exchangeDict_["絵Ａ"]))!
+                        .imageId_
+                )
+            );
+        Assert.Equal(SeverAsset.Status.COMPLETE, status);
+    }
+
     /// <summary>What is heard, and what is seen apart from the windows.</summary>
     List<string> DescribeStage()
     {

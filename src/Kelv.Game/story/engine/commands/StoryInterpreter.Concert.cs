@@ -100,7 +100,7 @@ sealed partial class StoryInterpreter
         var pages = PrepareSpokenPages(quotesVoice);
         if (pages.Count == 0 || IsSkipping)
         {
-            SkipPages(pages);
+            SkipPages(pages, isConcert: true);
             yield break;
         }
 

@@ -139,9 +139,12 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowSingleEffect()
     {
-        if (IsRushing)
-            yield break;
         yield return LoadEffect(Text);
+        if (IsRushing)
+        {
+            yield return null;
+            yield break;
+        }
         Effects.CommandDispShotEffect(Text, Arg("対象"), Arg("位置"), Arg("待ち") != No, IntArg("識別ID"));
         yield return null;
         yield return While(() => !IsSkipping && Effects.ShouldWait());

@@ -14,7 +14,10 @@ sealed partial class StoryInterpreter
     IEnumerator ShowBackground(bool isMini)
     {
         if (!IsSkipping)
+        {
             yield return LoadBackground(Text, isMini, withEffects: RawArg("エフェクト") != No);
+            yield return null;
+        }
         (Condition.nowIsMCBG_, Condition.nowBG_) = (isMini, Text);
         yield return PutUpBackground(default, isMini);
     }
@@ -74,8 +77,8 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowStill()
     {
-        if (!IsSkipping)
-            yield return LoadStill(Text);
+        yield return LoadStill(Text);
+        yield return null;
         PutUpStill(brightness: Arg("輝度"));
         Host.PushBackLogSystemElem("スチル表示");
         yield return StillSettles();
