@@ -211,6 +211,18 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal(SeverAsset.Status.COMPLETE, status);
     }
 
+    [Fact]
+    public void ASkippedConcertLineLeavesTheEyesAsItsPageEndsThem()
+    {
+        Start(
+            "<顔表示>000100010</顔表示><話者>甲</話者>\n…▼\n<ＣＯＮセリフ表示>いくよ<目閉じ/>▼</ＣＯＮセリフ表示>"
+                + "<スキップ不可選択肢実行><場合><選択肢>はい</選択肢></場合></スキップ不可選択肢実行>"
+        );
+        Skip(passesChoices: true);
+        StepUntil(() => IsChoosing);
+        Assert.Equal(StoryCharacter.EYE_TYPE_CLOSE, Runner.charaManager_.GetChara(1)!.eyeSetType_);
+    }
+
     /// <summary>What is heard, and what is seen apart from the windows.</summary>
     List<string> DescribeStage()
     {
