@@ -59,7 +59,7 @@ public sealed partial class SubEvent
         LoadTexture(Address.StoryBalloonFace(faceId), loader);
 
     /// <summary>Shows the back of the stage, over a black ground or over whatever screen lies behind.</summary>
-    /// <remarks>A black ground once shown stays for the rest of the playback, also under a part that asks for none.</remarks>
+    /// <remarks>A black ground once shown stays for the rest of the playback, also under a later element that asks for none.</remarks>
     internal void OpenStage(bool hasBlackBase)
     {
         Get("Camera/BackCamera").SetActive(true);
