@@ -59,10 +59,12 @@ public sealed partial class SubEvent
         LoadTexture(Address.StoryBalloonFace(faceId), loader);
 
     /// <summary>Shows the back of the stage, over a black ground or over whatever screen lies behind.</summary>
+    /// <remarks>A black ground once shown stays for the rest of the playback, also under a later element that asks for none.</remarks>
     internal void OpenStage(bool hasBlackBase)
     {
         Get("Camera/BackCamera").SetActive(true);
-        Get("BaseCanvas/MiddleMiddle/BaseBlack").SetActive(hasBlackBase);
+        if (hasBlackBase)
+            Get("BaseCanvas/MiddleMiddle/BaseBlack").SetActive(true);
     }
 
     /// <summary>Softens the stage behind a choice. A full-screen blur of the script outlasts the choice.</summary>

@@ -31,7 +31,7 @@ public sealed partial class SubEvent
     static Node Template() =>
         Kit.Screen([
             Cameras(),
-            Layer("BaseCanvas", "Base", Kit.Solid("MiddleMiddle/BaseBlack", Color.Black).Fill()),
+            Layer("BaseCanvas", "Base", Kit.Solid("MiddleMiddle/BaseBlack", Color.Black).Fill().Hidden()),
             Layer(
                 "BackCanvas",
                 "Back",

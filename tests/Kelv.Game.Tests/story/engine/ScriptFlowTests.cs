@@ -95,6 +95,36 @@ public sealed class ScriptFlowTests : ScriptTest
             "[ルビ]9[/ルビ]ことは[文字色 2]ね[/文字色]",
             Runner.ExchangeMessage(Runner.mainStoryData_, Page, isVoice: true)
         );
+
+        // Emphasised words change wherever they stand, also where a colour kept them unread before.
+        Assert.Equal(
+            "[文字色 1]うみ[/文字色][強調]うみ[/強調]",
+            Runner.ExchangeMessage(
+                Runner.mainStoryData_,
+                "[文字色 色='甲'][値]主人公名()[/値][/文字色][強調][値]主人公名()[/値][/強調]"
+            )
+        );
+    }
+
+    [Fact]
+    public void TheBacklogNamesTheSpeakerInThePlatesColours()
+    {
+        Start("<話者>甲</話者>はい▼");
+        ReadToEnd();
+        Assert.Equal(
+            $"[文字色 #FFFFFF #5C2005]{SubEvent.GetName_MANID_T(1)}[/文字色]",
+            Host.backLogElems_.Single().talkCharaName_
+        );
+    }
+
+    [Fact]
+    public void ABlackGroundStaysUnderALaterPartThatAsksForNone()
+    {
+        BlackBase = false;
+        Start("一▼", ("幕", "<幕 背景=\"なし\"><メッセージ>二▼</メッセージ></幕>"));
+        ReadToEnd();
+        Assert.Equal(["一", "二"], Log);
+        Assert.True(Runner.Get("BaseCanvas/MiddleMiddle/BaseBlack").ActiveSelf);
     }
 
     [Theory]

@@ -83,6 +83,12 @@ public sealed class ScriptReadingTests : GameTest
             "[目閉じ][/目閉じ][ルビ]1[/ルビ]で\r\n[値]a[/値][強調]![/強調][不可視]b[/不可視]▼"
         )[0];
         Assert.Equal("港(みなと)で　（　間　）<強調>!</強調><<b>>　", page.ScriptCopy);
+
+        // A ruby word that is not one ends the spelling out of the page's ruby words.
+        Assert.Equal(
+            "港(みなと)[ルビ]x[/ルビ][ルビ]1[/ルビ]　",
+            SubEvent.DivisionMessage("[ルビ]1[/ルビ][ルビ]x[/ルビ][ルビ]1[/ルビ]▼")[0].ScriptCopy
+        );
     }
 
     static List<SubEvent.Tag> Parse(string source) =>

@@ -47,6 +47,9 @@ public abstract class ScriptTest : ScreenTest
     protected bool IsChoosing =>
         Runner.selectWindowManager_ is { procFlag_: true, procNo_: SubEvent.StorySelectWindowManager.WAIT_SELECT };
 
+    /// <summary>Whether the scripts that <see cref="Start"/> plays are laid over black.</summary>
+    protected bool BlackBase { get; set; } = true;
+
     protected static void Define(string word, string value) => Master.mStoryExchangeData.exchangeDict_[word] = value;
 
     /// <summary>Starts a script whose first sub-event, "main", has this body.</summary>
@@ -61,7 +64,7 @@ public abstract class ScriptTest : ScreenTest
         Host = CurrentScene.CreateSubScene<StorySubEvent>();
         foreach (string name in others.Select(other => other.Name).Append("main"))
             Host.storyDataDict_[name] = Parsed(name);
-        Host.SetStory(ScriptFile, "main", "", "", is_debug: false, is_simple_test: false, is_black_base: true);
+        Host.SetStory(ScriptFile, "main", "", "", is_debug: false, is_simple_test: false, is_black_base: BlackBase);
         Runner = Stage.All<SubEvent>().Last();
 
         static SubEvent.StoryData Parsed(string name)

@@ -190,6 +190,39 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Empty(Defects);
     }
 
+    [Theory]
+    [InlineData("<スチル表示>絵Ａ</スチル表示>", false)]
+    [InlineData("<単発エフェクト表示>ef_burst_notes</単発エフェクト表示>", true)]
+    public void ASkipStillLoadsWhatTheCommandShows(string command, bool isEffect)
+    {
+        Start("一▼\n" + command + "\n二▼");
+        Skip(passesChoices: true);
+        ReadToEnd();
+
+        var status = isEffect
+            ? Runner.m_SoundSvrAssetMgr.GetTemplateStatus(Address.Label.StoryBasicEffect("ef_burst_notes"))
+            : Host.svrAssetManager_.GetTextureStatus(
+                Address.StoryStill(
+                    Master
+                        .mStoryStillConstData.getElem(int.Parse(Master.mStoryExchangeData.exchangeDict_["絵Ａ"]))!
+                        .imageId_
+                )
+            );
+        Assert.Equal(SeverAsset.Status.COMPLETE, status);
+    }
+
+    [Fact]
+    public void ASkippedConcertLineLeavesTheEyesAsItsPageEndsThem()
+    {
+        Start(
+            "<顔表示>000100010</顔表示><話者>甲</話者>\n…▼\n<ＣＯＮセリフ表示>いくよ<目閉じ/>▼</ＣＯＮセリフ表示>"
+                + "<スキップ不可選択肢実行><場合><選択肢>はい</選択肢></場合></スキップ不可選択肢実行>"
+        );
+        Skip(passesChoices: true);
+        StepUntil(() => IsChoosing);
+        Assert.Equal(StoryCharacter.EYE_TYPE_CLOSE, Runner.charaManager_.GetChara(1)!.eyeSetType_);
+    }
+
     /// <summary>What is heard, and what is seen apart from the windows.</summary>
     List<string> DescribeStage()
     {

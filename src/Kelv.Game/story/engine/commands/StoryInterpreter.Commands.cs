@@ -62,7 +62,7 @@ sealed partial class StoryInterpreter
             // Backgrounds and stills
             ["背景"] = () => ShowBackground(isMini: false),
             ["ＭＣ背景"] = () => ShowBackground(isMini: true),
-            ["背景消去"] = InAFrame(EraseBackground),
+            ["背景消去"] = Paced(EraseBackground),
             ["季節"] = AtOnce(() => Condition.SetNowSeason(Text.AsInt() ?? Condition.GetNowSeason())),
             ["スチル表示"] = ShowStill,
             ["スチル消去"] = EraseStill,

@@ -95,12 +95,13 @@ sealed partial class StoryInterpreter
 
         TalkWindow.SetLineSec(Seconds("表示時間"));
         yield return WaitFor(StartCue(Seconds("開始時間"), Seconds("開始BGM時間")));
-        var end = new Cue(this, Seconds("コンサート時間待ち"), Seconds("BGM時間待ち"));
+        var (clockEnd, musicEnd) = (Seconds("コンサート時間待ち"), Seconds("BGM時間待ち"));
+        var end = new Cue(this, clockEnd, musicEnd);
         yield return TalkWindowSettles();
         var pages = PrepareSpokenPages(quotesVoice);
         if (pages.Count == 0 || IsSkipping)
         {
-            SkipPages(pages);
+            SkipPages(pages, isConcert: true);
             yield break;
         }
 
@@ -119,6 +120,7 @@ sealed partial class StoryInterpreter
                 face.ApplyToAllTalkers(idx, TalkWindow.GetViewIdx());
                 yield return null;
             }
+            Util.Tr($"メッセージ待ち:{clockEnd}  {musicEnd}");
             yield return WaitFor(end);
         }
         ResetAdvance();

@@ -131,6 +131,9 @@ sealed partial class StoryInterpreter
         yield return LoadEffect(Text);
         if (isCued)
             yield return WaitFor(StartCue(Arg));
+        Util.Tr(
+            $"### ループエフェクト表示 ### {RawText} file_name={Text} slot={Slot} target_string={Arg("対象")} position_string={Arg("位置")}"
+        );
         Effects.CommandDispLoopEffect(Text, Slot, Arg("対象"), Arg("位置"));
         yield return null;
     }
@@ -139,9 +142,12 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowSingleEffect()
     {
-        if (IsRushing)
-            yield break;
         yield return LoadEffect(Text);
+        if (IsRushing)
+        {
+            yield return null;
+            yield break;
+        }
         Effects.CommandDispShotEffect(Text, Arg("対象"), Arg("位置"), Arg("待ち") != No, IntArg("識別ID"));
         yield return null;
         yield return While(() => !IsSkipping && Effects.ShouldWait());

@@ -121,15 +121,21 @@ sealed partial class StoryInterpreter
 
     static bool ClosesWindow(List<MessagePage> pages) => pages.Exists(page => page.Closes);
 
-    void SkipPages(List<MessagePage> pages)
+    /// <param name="isConcert">A concert line leaves the talkers' eyes as its pages end them, and has no mouth marks.</param>
+    void SkipPages(List<MessagePage> pages, bool isConcert = false)
     {
         ResetAdvance();
         var face = new FaceCues(this, pages, isNovel: false);
         foreach (var (idx, page) in pages.Index())
         {
             TalkWindow.SetTalkText(page.Text);
-            face.Apply(idx, int.MaxValue);
-            face.Relax(idx);
+            if (isConcert)
+                face.ApplyToAllTalkers(idx, int.MaxValue);
+            else
+            {
+                face.Apply(idx, int.MaxValue);
+                face.Relax(idx);
+            }
             Log(page);
         }
     }

@@ -58,10 +58,16 @@ sealed partial class StoryInterpreter
         var player = scene.Get<VideoPlayer>(ConcertMoviePath);
         player.Clip = Resources.Find<MovieClip>($"Movie/Story/{Text}");
         var question = new ConstText.DialogText(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK);
-        yield return PlayMovie(player, onYes => scene.YesNoDialogStep(question, onYes));
+        // Only the pause button asks here: the back key of a concert is the concert's own skip.
+        yield return PlayMovie(player, onYes => scene.YesNoDialogStep(question, onYes), pausesOnBackKey: false);
     }
 
-    IEnumerator PlayMovie(VideoPlayer player, Func<SimpleFunc, IEnumerator> askToSkip, Action? onStart = null)
+    IEnumerator PlayMovie(
+        VideoPlayer player,
+        Func<SimpleFunc, IEnumerator> askToSkip,
+        Action? onStart = null,
+        bool pausesOnBackKey = true
+    )
     {
         if (!player.HasSource)
         {
@@ -77,7 +83,7 @@ sealed partial class StoryInterpreter
             isOver = true;
         }
 
-        isBackKeyTaken = true;
+        isBackKeyTaken = pausesOnBackKey;
         player.Failed += GiveUp;
         try
         {
@@ -93,7 +99,7 @@ sealed partial class StoryInterpreter
             while (player.IsPlaying && !IsSkipping)
             {
                 yield return null;
-                if (!wantsPause && !Util.IsPressEscape())
+                if (!wantsPause && !(pausesOnBackKey && Util.IsPressEscape()))
                     continue;
                 player.Pause();
                 yield return Exclusively(askToSkip(() => isOver = true));

@@ -14,7 +14,10 @@ sealed partial class StoryInterpreter
     IEnumerator ShowBackground(bool isMini)
     {
         if (!IsSkipping)
+        {
             yield return LoadBackground(Text, isMini, withEffects: RawArg("エフェクト") != No);
+            yield return null;
+        }
         (Condition.nowIsMCBG_, Condition.nowBG_) = (isMini, Text);
         yield return PutUpBackground(default, isMini);
     }
@@ -45,11 +48,13 @@ sealed partial class StoryInterpreter
     IEnumerator LoadBackground(string idText, bool isMini, bool withEffects)
     {
         var loads = new StoryLoads(Assets);
+        List<string> effects = [];
         int id = idText.AsInt() ?? -1;
         if (isMini && Master.mStoryMCTalkBackGroundConstData.getElem(id) is { } mini)
             loads.Textures(mini.top_, mini.sky_, mini.bot_);
         if (!isMini && Master.mStoryTalkBackGroundConstData.getElem(id) is { } row)
         {
+            Util.Tr("imageID:" + row.imageId_);
             string clouds = Address.StoryBGCloud(
                 StoryBackGroundManager.GetCloudName(row.timeZone_, Condition.nowSeasonID_)
             );
@@ -59,23 +64,38 @@ sealed partial class StoryInterpreter
                 clouds + "_00",
                 clouds + "_01"
             );
-            loads.Templates(withEffects ? row.bgEffectObjects_.Select(Address.StoryBGEffect) : []);
+            if (withEffects)
+                effects.AddRange(row.bgEffectObjects_.Where(name => name != "").Select(Address.StoryBGEffect));
+            effects.ForEach(address => Util.Tr("address:" + address));
+            loads.Templates(effects);
         }
-        return While(loads.IsPending);
+        return While(() =>
+        {
+            foreach (
+                string address in effects.Where(address =>
+                    Assets.GetTemplateStatus(address) == SeverAsset.Status.REQUEST
+                )
+            )
+                Util.Tr("effect_address:" + address);
+            return loads.IsPending();
+        });
     }
 
     IEnumerator LoadStill(string number)
     {
         var loads = new StoryLoads(Assets);
         if (number.AsInt() is { } id && Master.mStoryStillConstData.getElem(id) is { } row)
+        {
+            Util.Tr("imageID:" + row.imageId_);
             loads.Textures(Address.StoryStill(row.imageId_));
+        }
         return While(loads.IsPending);
     }
 
     IEnumerator ShowStill()
     {
-        if (!IsSkipping)
-            yield return LoadStill(Text);
+        yield return LoadStill(Text);
+        yield return null;
         PutUpStill(brightness: Arg("輝度"));
         Host.PushBackLogSystemElem("スチル表示");
         yield return StillSettles();
@@ -105,8 +125,13 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowMiniStill()
     {
+        Util.Tr("ミニスチル1：" + Text);
         string address = Address.StoryMiniStill(Text);
+        Util.Tr("ミニスチル2：" + address);
         yield return While(new StoryLoads(Assets).Sprites(address).IsPending);
+        Util.Tr(
+            $"### ミニスチル表示 ### {RawText} file_name={Text} slot={Slot} effect_string={Arg("効果")} target_string={Arg("対象")} position_string={Arg("位置")} fixed_string={Arg("固定")}"
+        );
         yield return Paced(PutUpMiniStill)();
     }
 

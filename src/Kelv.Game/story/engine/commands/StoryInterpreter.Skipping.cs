@@ -19,6 +19,7 @@ sealed partial class StoryInterpreter
     {
         Root.Get().FadeActive(false);
         RestoreSound();
+        // "-1" records a background taken away under the skip, which is gone already: there is nothing to put up.
         if (SkipRecord.bgData_ is { bgIDStr_: not (null or "" or NoBackground) } background)
         {
             yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);

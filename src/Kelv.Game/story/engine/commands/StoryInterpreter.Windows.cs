@@ -103,7 +103,6 @@ sealed partial class StoryInterpreter
             yield break;
         }
         yield return SkipRequestSettles();
-        isBackKeyTaken = true;
         if (IsSkipping)
         {
             yield return StopSkipUpdate();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace KelvApp;
@@ -33,12 +34,23 @@ public sealed partial class MessagePage(string source, char endMark)
                 .Replace("[/不可視]", ">>");
             foreach (string mark in StyleMarks)
                 line = line.Replace($"[{mark}]", $"<{mark}>").Replace($"[/{mark}]", $"</{mark}>");
-            line = RubyMark()
-                .Replace(line, mark =>
-                    SubEvent.RubyWord(mark.Groups[1].Value) is { } word ? $"{word.name_}({word.ruby_})" : mark.Value
-                );
-            return ValueMark().Replace(line, "（　間　）");
+            return ValueMark().Replace(WithRubies(line), "（　間　）");
         }
+    }
+
+    /// <summary>Spells out the ruby words up to the first that is not one.</summary>
+    static string WithRubies(string line)
+    {
+        var spelled = new StringBuilder();
+        int done = 0;
+        foreach (Match mark in RubyMark().Matches(line))
+        {
+            if (SubEvent.RubyWord(mark.Groups[1].Value) is not { } word)
+                break;
+            spelled.Append(line, done, mark.Index - done).Append($"{word.name_}({word.ruby_})");
+            done = mark.Index + mark.Length;
+        }
+        return spelled.Append(line, done, line.Length - done).ToString();
     }
 
     [GeneratedRegex(@"\[ルビ\](.*?)\[/ルビ\]")]

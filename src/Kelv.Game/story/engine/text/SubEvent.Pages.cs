@@ -38,7 +38,7 @@ public sealed partial class SubEvent
     public string GetTalkCharaNameForBackLog() =>
         talkWindowManager_.GetSetWindowType() switch
         {
-            StoryTalkWindowManager.WindowType.TALK => talkWindowManager_.TalkerName,
+            StoryTalkWindowManager.WindowType.TALK => talkWindowManager_.NamePlateText,
             StoryTalkWindowManager.WindowType.NOVEL => "",
             _ => NoSpeaker,
         };
@@ -59,11 +59,12 @@ public sealed partial class SubEvent
             string whole = text[start..mark.End];
             if (!isVoice && mark is { Name: "強調" or "縮小", Content: not "" })
             {
-                // The same words elsewhere in the page change too.
+                // The same words anywhere in the page change too, also ahead of the mark.
                 string content = ExchangeMessage(story, mark.Content, marks);
+                string before = text[..start].Replace(mark.Content, content);
                 string replaced = whole.Replace(mark.Content, content);
-                text = text[..start] + replaced + text[mark.End..].Replace(mark.Content, content);
-                position = start + replaced.Length;
+                text = before + replaced + text[mark.End..].Replace(mark.Content, content);
+                position = before.Length + replaced.Length;
                 continue;
             }
 
@@ -96,10 +97,13 @@ public sealed partial class SubEvent
     {
         if (text.Find("]", start) is not { } headEnd)
             return null;
-        string[] head = text[(start + 1)..headEnd].Split(' ', 2);
-        string closing = $"[/{head[0]}]";
+        string head = text[(start + 1)..headEnd];
+        // A head that begins with a blank is a name as a whole.
+        int blank = head.IndexOf(' ');
+        string name = blank > 0 ? head[..blank] : head;
+        string closing = $"[/{name}]";
         return text.Find(closing, headEnd) is { } end
-            ? new Mark(head[0], head.ElementAtOrDefault(1) ?? "", text[(headEnd + 1)..end], end + closing.Length)
+            ? new Mark(name, blank > 0 ? head[(blank + 1)..] : "", text[(headEnd + 1)..end], end + closing.Length)
             : null;
     }
 

@@ -219,6 +219,7 @@ public sealed partial class SubEvent
         void Finish(BgmElem bgm, string? file)
         {
             bgm.isUsed_ = false;
+            // Paused music keeps its clip, so that a resume goes on where it stopped.
             if (bgm.isPause_)
             {
                 bgm.pauseTime_ = Output.GetPlayTimeBgm();

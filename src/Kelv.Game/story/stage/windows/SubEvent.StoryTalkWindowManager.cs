@@ -70,6 +70,9 @@ public sealed partial class SubEvent
         public string miniFaceID_ { get; private set; } = "";
         public string TalkerName { get; private set; } = "";
 
+        /// <summary>The name plate's text as it is written, colours included.</summary>
+        public string NamePlateText => talkNameTextMessage.GetText();
+
         /// <summary>The type that the script asked for; the windows switch to it by a fade.</summary>
         public WindowType setWindowType_ { get; set; }
 
@@ -86,6 +89,7 @@ public sealed partial class SubEvent
             if (presence.Alpha != (opens ? 1 : 0))
                 presence.Approach(opens ? 1 : 0, scene_.GetTime(), FADE_TIME);
             else if (setWindowType_ != nowWindowType_)
+                // Closed, the new type's widgets wait for the window to open rather than show at once.
                 ShowWidgets(activeFlag_ ? WindowOf(setWindowType_) : null, switchesType: true);
             else
                 procFlag_ = false;
@@ -219,6 +223,7 @@ public sealed partial class SubEvent
             CurrentText.SetMask(CurrentText.GetViewLineIdx());
         }
 
+        // Without a name no plate is shown: an empty plate would read as a name gone missing.
         void ShowNamePlate() =>
             talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
 
