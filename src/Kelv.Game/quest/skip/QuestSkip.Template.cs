@@ -15,7 +15,6 @@ public sealed partial class QuestSkip
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera("Camera/UICamera", 1),
             Kit.Camera("Camera/SpineCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
