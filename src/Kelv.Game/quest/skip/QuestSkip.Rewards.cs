@@ -234,7 +234,7 @@ public sealed partial class QuestSkip
 
     List<RewardItem> CreateNode(string heading, QuestReward reward, int times)
     {
-        var node = ResultNodeTemplate.Instantiate(m_ScrollContentRect);
+        var node = m_ScrollNodeObj.Instantiate(m_ScrollContentRect);
         var header = node.Get("window_014/Header");
         header.Get<Text>("SkipCount/Label_txt").Value = heading;
         var normal = header.Get("Reward/Normal");
@@ -257,7 +257,7 @@ public sealed partial class QuestSkip
         List<RewardItem> slots = [];
         for (int row = 0; row < rows; row++)
         {
-            var line = RewardRowTemplate.Instantiate(content);
+            var line = m_RewardItemObj.Instantiate(content);
             for (int i = 1; i <= ITEM_COUNT; i++)
             {
                 var slot = new RewardItem(line.Get($"{i}"));

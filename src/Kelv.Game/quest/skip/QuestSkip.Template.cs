@@ -9,13 +9,13 @@ public sealed partial class QuestSkip
     const float RowHeight = 104;
     const float SlotSize = 92;
 
-    static readonly Template ResultNodeTemplate = new(ResultNode);
-    static readonly Template RewardRowTemplate = new(RewardRow);
+    /// <summary>The node of one play or of the total, and the row of six reward slots inside it.</summary>
+    readonly Template m_ScrollNodeObj = new(ResultNode);
+    readonly Template m_RewardItemObj = new(RewardRow);
 
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera("Camera/UICamera", 1),
             Kit.Camera("Camera/SpineCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),

@@ -4,7 +4,7 @@ namespace KelvApp;
 /// The result window of a ticket skip: what each play gave and the total, beside a member of the deck, and then the
 /// dialogs that follow a quest. OK closes it; Encore asks for another skip with the same settings.
 /// </summary>
-public sealed partial class QuestSkip : SubScene
+public sealed partial class QuestSkip : OverlayScreen
 {
     public const int ITEM_COUNT = 6;
     public const int WAIT_LIMIT = 13;
@@ -59,13 +59,12 @@ public sealed partial class QuestSkip : SubScene
 
     static QuestSkipReward Record => TemporaryData.Get().m_QuestSkipReward;
 
+    /// <summary>The overlay's creation boots the root when it is missing and lifts every camera of the window.</summary>
     protected override void OnCreate()
     {
+        base.OnCreate();
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_SvrAssetMgr = new SvrAssetManager();
-        float depth = Util.LargestCameraDepth();
-        foreach (var camera in new[] { "Camera/UICamera", "Camera/SpineCamera", "Camera/DialogCamera" })
-            Get<Camera>(camera).Depth += depth;
         m_UICanvasGroup = Get<CanvasGroup>("UICanvas");
         Get<QRWCommonButton>("UICanvas/Back").SetOnClick(null);
         m_ForeButton = Get<QRWCommonButton>("UICanvas/Fore");
