@@ -31,6 +31,10 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     MainExec m_MainExec;
     int SelectTitleIndex;
     int SelectContentIndex;
+    bool bOpenContent;
+    float ScrollTime = NODE_OPEN_TIME_MAX,
+        ScrollStart,
+        ScrollGoal;
 
     protected abstract string SceneName { get; }
 
@@ -46,6 +50,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
         while (!ProcCommon())
         {
+            ScrollOpenedEntry();
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
             m_MainExec = MainExec.NONE;
@@ -88,6 +93,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         if (request == MainExec.SIDE_BUTTON)
             return SideButtonStep();
         PlaySe(Sound.Se.START);
+        // A closing tap or another category stops the scroll where it is.
+        if (request is MainExec.CLOSE_CONTENT or MainExec.DECIDE_TITILE)
+            bOpenContent = false;
         return request switch
         {
             MainExec.DECIDE_TITILE => ShowCategory(),
@@ -148,23 +156,36 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         return Content.UpdateNode();
     }
 
-    /// <summary>Brings the opened entry to the top, or as near to it as the list's end allows.</summary>
+    /// <summary>Brings the opened entry to the top, or jumps to the list's end when it is too near to it. The scroll
+    /// then runs beside the main loop, so that open and close taps are taken while it plays.</summary>
     IEnumerator OpenEntry(int index)
     {
         openEntries.Add(index);
         yield return Content.UpdateNode();
 
         var content = Content.ContentRTrns!;
-        float start = content.AnchoredPosition.Y;
         float goal = Content.Nodes.Take(index).Sum(row => row.Height + Content.Spacing);
         float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
-        for (float time = 0; goal < end && time < NODE_OPEN_TIME_MAX; time += App.Time.DeltaTime)
-        {
-            ScrollTo(Maths.Lerp(start, goal, time / NODE_OPEN_TIME_MAX));
-            yield return null;
-        }
-        ScrollTo(MathF.Min(goal, end));
+        bOpenContent = goal < end;
+        if (bOpenContent)
+            (ScrollTime, ScrollStart, ScrollGoal) = (0, content.AnchoredPosition.Y, goal);
+        else
+            ScrollTo(end);
+    }
 
-        void ScrollTo(float y) => content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+    void ScrollOpenedEntry()
+    {
+        if (!bOpenContent)
+            return;
+        float before = ScrollTime;
+        ScrollTime += App.Time.DeltaTime;
+        bOpenContent = ScrollTime <= NODE_OPEN_TIME_MAX;
+        ScrollTo(bOpenContent ? Maths.Lerp(ScrollStart, ScrollGoal, before / NODE_OPEN_TIME_MAX) : ScrollGoal);
+    }
+
+    void ScrollTo(float y)
+    {
+        var content = Content.ContentRTrns!;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = y };
     }
 }
