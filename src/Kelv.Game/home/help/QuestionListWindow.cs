@@ -67,6 +67,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
     protected abstract IEnumerator SideButtonStep();
 
+    /// <summary>Whether open and close taps wait until an opened entry has scrolled into view.</summary>
+    protected virtual bool WaitsForScroll => false;
+
     /// <summary>The entries of such a category lead to <see cref="HowToPlayPagesStep"/> instead of opening.</summary>
     protected virtual bool ShowsPages(int categoryId) => false;
 
@@ -106,10 +109,10 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     }
 
     /// <summary>A tap during a step is dropped whole, so that a category is never marked without being shown.</summary>
-    void OnTap(QRWCommonButton button, MainExec request, SimpleFunc select) =>
+    void OnTap(QRWCommonButton button, MainExec request, SimpleFunc select, Func<bool>? isHeld = null) =>
         button.SetOnClick(() =>
         {
-            if (m_MainExec != MainExec.NONE)
+            if (m_MainExec != MainExec.NONE || isHeld?.Invoke() == true)
                 return;
             m_MainExec = request;
             select();
@@ -131,14 +134,19 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         row.Get<Text>("Open/Header/" + parts.Question).Value = row.Get<Text>("Close/" + parts.Question).Value =
             entry.Question;
         row.Get<Text>("Open/" + parts.Answer).Value = entry.Answer.WithLineBreaks();
-        Bind(CloseButton, MainExec.CLOSE_CONTENT, isShown: true);
-        Bind(OpenButton, MainExec.OPEN_CONTENT, !showsPages);
-        Bind(InfoButton, MainExec.OPEN_HOW_TO_PLAY, showsPages);
+        Bind(CloseButton, MainExec.CLOSE_CONTENT, isShown: true, WaitsForScroll);
+        Bind(OpenButton, MainExec.OPEN_CONTENT, !showsPages, WaitsForScroll);
+        Bind(InfoButton, MainExec.OPEN_HOW_TO_PLAY, showsPages, waits: false);
 
-        void Bind(string path, MainExec request, bool isShown)
+        void Bind(string path, MainExec request, bool isShown, bool waits)
         {
             row.Get(path).SetActive(isShown);
-            OnTap(row.Get<QRWCommonButton>(path).SetDragDistance(true), request, () => SelectContentIndex = index);
+            OnTap(
+                row.Get<QRWCommonButton>(path).SetDragDistance(true),
+                request,
+                () => SelectContentIndex = index,
+                () => waits && bOpenContent
+            );
         }
     }
 
@@ -157,7 +165,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     }
 
     /// <summary>Brings the opened entry to the top, or jumps to the list's end when it is too near to it. The scroll
-    /// then runs beside the main loop, so that open and close taps are taken while it plays.</summary>
+    /// then runs beside the main loop, where the desk takes open and close taps while it plays.</summary>
     IEnumerator OpenEntry(int index)
     {
         openEntries.Add(index);
