@@ -21,6 +21,22 @@ public sealed class LoginBonusTests : ModelTest
         Assert.Null(MakeLoginData(bonuses.Get(2), 2, reported, true));
     }
 
+    [Theory]
+    [InlineData(1, 5, 2)]
+    [InlineData(1, 3, 3)]
+    [InlineData(2, 4, null)]
+    [InlineData(3, 1, null)]
+    public void ABonusIsQueuedOnlyWithThePrizeRowOfItsShownDay(int id, int reported, int? shown)
+    {
+        var bonuses = MLoginBonus.Create(
+            Csv("id,type,ui_type,chara_id,banner_id,loop", "1,1,0,0,0,3", "2,3,1,0,0,0", "3,1,0,0,0,0")
+        );
+        var prizes = MLoginBonusPrize.Create(
+            Csv("loginbonus_id,day,money", "1,1,10", "1,2,20", "1,3,30", "2,1,10", "2,2,20", "2,3,30")
+        );
+        Assert.Equal(shown, Queueable(bonuses.Get(id), prizes, id, reported, true)?.day);
+    }
+
     [Fact]
     public void AnniversariesComeFirstThenEachKindInTurnAndAnUnknownKindIsDropped()
     {

@@ -118,6 +118,7 @@ public sealed partial class MenuTop : ParallelScene
             yield break;
         }
 
+        // A mission transition that leads elsewhere still shows the panel, where it would leave the menu empty.
         m_Common?.HeaderLeftAnimIN(forceAnim: true);
         yield return FadeInAnim();
         if (JumpData.IsValidMission() || user.m_OneTimeMenuStepStep != Tutorial.OneTimeStep.START)

@@ -20,7 +20,10 @@ public sealed record MusicOrder(SORT Sort = SORT.SONG_NAME, FILTER Filter = FILT
         var others = table
             .Get()
             .Where(music => music.id != chosenId && IsVisible(music) && Passes(music))
-            .OrderBy(music => Sort == SORT.SONG_NAME ? music.sort_name : music.sort_composer, StringComparer.Ordinal);
+            .OrderBy(
+                music => Sort == SORT.SONG_NAME ? music.sort_name : music.sort_composer,
+                StringComparer.CurrentCulture
+            );
         return [.. table.Get().Where(music => music.id == chosenId), .. bAscendingOrder ? others : others.Reverse()];
     }
 

@@ -116,6 +116,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
             case MainExec.ERROR_MUSIC:
                 yield return NormalDialogStep(STR_TABLE.HOME_HEADING_ERROR1, STR_TABLE.HOME_CONTENT_ERROR1);
                 break;
+            // A refused tab is never shown, so the tab on show stays in place behind the notice.
             case MainExec.BG_TAB when !OtherBackgrounds().Any():
                 yield return Tell(Master.mUtility.impossible_select_bg);
                 break;

@@ -105,7 +105,6 @@ public sealed partial class MyProfileWindow
 
     IEnumerator ChangeSupportCard()
     {
-        PlaySe(Sound.Se.CATEGORY_OK);
         int chosen = User.m_RentalCardSlot;
         yield return PickCard(chosen, showsBonus: true, slot => chosen = slot);
         yield return SetSupportCard(chosen);

@@ -125,6 +125,7 @@ public sealed partial class MyProfileWindow : MenuScreen
             yield break;
         }
 
+        // Every change plays its one opening sound here.
         PlaySe(Sound.Se.CATEGORY_OK);
         yield return request switch
         {
@@ -171,7 +172,6 @@ public sealed partial class MyProfileWindow : MenuScreen
 
     IEnumerator ChangeAchievement()
     {
-        PlaySe(Sound.Se.CATEGORY_OK);
         yield return DriveSubScene<AchievementWindow>();
         UpdateMyProfile();
     }

@@ -88,6 +88,7 @@ public sealed partial class Mypage
             yield return SimpleDialogStep(refusal);
             yield break;
         }
+        // Without its row a page jump opens nothing and hands nothing over, so no stale kind waits for a later screen.
         if (jump is NOTICE or WEBVIEW && value is null)
             yield break;
 

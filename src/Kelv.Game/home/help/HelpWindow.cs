@@ -23,6 +23,8 @@ public sealed class HelpWindow() : QuestionListWindow(Parts)
         GetHelpContentItems(categoryId)
             .Select(row => new Entry(row.id, row.title, row.text_2 == "" ? row.text : row.text_2));
 
+    protected override bool WaitsForScroll => true;
+
     protected override bool ShowsPages(int categoryId) => categoryId == CATEGORY_TUTORIAL_ID;
 
     protected override IEnumerator HowToPlayPagesStep(int entryId)

@@ -31,6 +31,10 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     MainExec m_MainExec;
     int SelectTitleIndex;
     int SelectContentIndex;
+    bool bOpenContent;
+    float ScrollTime = NODE_OPEN_TIME_MAX,
+        ScrollStart,
+        ScrollGoal;
 
     protected abstract string SceneName { get; }
 
@@ -46,6 +50,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
         while (!ProcCommon())
         {
+            ScrollOpenedEntry();
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
             m_MainExec = MainExec.NONE;
@@ -61,6 +66,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     protected abstract IEnumerable<Entry> Entries(int categoryId);
 
     protected abstract IEnumerator SideButtonStep();
+
+    /// <summary>Whether open and close taps wait until an opened entry has scrolled into view.</summary>
+    protected virtual bool WaitsForScroll => false;
 
     /// <summary>The entries of such a category lead to <see cref="HowToPlayPagesStep"/> instead of opening.</summary>
     protected virtual bool ShowsPages(int categoryId) => false;
@@ -88,6 +96,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         if (request == MainExec.SIDE_BUTTON)
             return SideButtonStep();
         PlaySe(Sound.Se.START);
+        // A closing tap or another category stops the scroll where it is.
+        if (request is MainExec.CLOSE_CONTENT or MainExec.DECIDE_TITILE)
+            bOpenContent = false;
         return request switch
         {
             MainExec.DECIDE_TITILE => ShowCategory(),
@@ -98,10 +109,10 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     }
 
     /// <summary>A tap during a step is dropped whole, so that a category is never marked without being shown.</summary>
-    void OnTap(QRWCommonButton button, MainExec request, SimpleFunc select) =>
+    void OnTap(QRWCommonButton button, MainExec request, SimpleFunc select, Func<bool>? isHeld = null) =>
         button.SetOnClick(() =>
         {
-            if (m_MainExec != MainExec.NONE)
+            if (m_MainExec != MainExec.NONE || isHeld?.Invoke() == true)
                 return;
             m_MainExec = request;
             select();
@@ -123,14 +134,19 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         row.Get<Text>("Open/Header/" + parts.Question).Value = row.Get<Text>("Close/" + parts.Question).Value =
             entry.Question;
         row.Get<Text>("Open/" + parts.Answer).Value = entry.Answer.WithLineBreaks();
-        Bind(CloseButton, MainExec.CLOSE_CONTENT, isShown: true);
-        Bind(OpenButton, MainExec.OPEN_CONTENT, !showsPages);
-        Bind(InfoButton, MainExec.OPEN_HOW_TO_PLAY, showsPages);
+        Bind(CloseButton, MainExec.CLOSE_CONTENT, isShown: true, WaitsForScroll);
+        Bind(OpenButton, MainExec.OPEN_CONTENT, !showsPages, WaitsForScroll);
+        Bind(InfoButton, MainExec.OPEN_HOW_TO_PLAY, showsPages, waits: false);
 
-        void Bind(string path, MainExec request, bool isShown)
+        void Bind(string path, MainExec request, bool isShown, bool waits)
         {
             row.Get(path).SetActive(isShown);
-            OnTap(row.Get<QRWCommonButton>(path).SetDragDistance(true), request, () => SelectContentIndex = index);
+            OnTap(
+                row.Get<QRWCommonButton>(path).SetDragDistance(true),
+                request,
+                () => SelectContentIndex = index,
+                () => waits && bOpenContent
+            );
         }
     }
 
@@ -148,23 +164,36 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         return Content.UpdateNode();
     }
 
-    /// <summary>Brings the opened entry to the top, or as near to it as the list's end allows.</summary>
+    /// <summary>Brings the opened entry to the top, or jumps to the list's end when it is too near to it. The scroll
+    /// then runs beside the main loop, where the desk takes open and close taps while it plays.</summary>
     IEnumerator OpenEntry(int index)
     {
         openEntries.Add(index);
         yield return Content.UpdateNode();
 
         var content = Content.ContentRTrns!;
-        float start = content.AnchoredPosition.Y;
         float goal = Content.Nodes.Take(index).Sum(row => row.Height + Content.Spacing);
         float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
-        for (float time = 0; goal < end && time < NODE_OPEN_TIME_MAX; time += App.Time.DeltaTime)
-        {
-            ScrollTo(Maths.Lerp(start, goal, time / NODE_OPEN_TIME_MAX));
-            yield return null;
-        }
-        ScrollTo(MathF.Min(goal, end));
+        bOpenContent = goal < end;
+        if (bOpenContent)
+            (ScrollTime, ScrollStart, ScrollGoal) = (0, content.AnchoredPosition.Y, goal);
+        else
+            ScrollTo(end);
+    }
 
-        void ScrollTo(float y) => content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+    void ScrollOpenedEntry()
+    {
+        if (!bOpenContent)
+            return;
+        float before = ScrollTime;
+        ScrollTime += App.Time.DeltaTime;
+        bOpenContent = ScrollTime <= NODE_OPEN_TIME_MAX;
+        ScrollTo(bOpenContent ? Maths.Lerp(ScrollStart, ScrollGoal, before / NODE_OPEN_TIME_MAX) : ScrollGoal);
+    }
+
+    void ScrollTo(float y)
+    {
+        var content = Content.ContentRTrns!;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = y };
     }
 }

@@ -118,6 +118,7 @@ public sealed class TextBalloon : Component
                 break;
             case STATE_ACTIVE:
                 timer_ += seconds;
+                // Also an early close starts its flip from naught, so that it never snaps shut in one frame.
                 if (endFlag_ || time_ > 0 && timer_ >= time_)
                     (timer_, nowState_) = (0, STATE_FIN);
                 break;

@@ -241,8 +241,10 @@ public sealed partial class LoginBonus2
             }
         }
 
+        // A day that the prize table lacks is left out rather than failing the whole screen.
         for (int day = 1; day <= days; day++)
-            m_BGLBList.Add(CreateLBInfo(day, prizes[day]));
+            if (prizes.Find(day) is { } prize)
+                m_BGLBList.Add(CreateLBInfo(day, prize));
         bg.m_TodayItem = null;
         bg.ReleaseScroll();
         bg.CreateScroll(

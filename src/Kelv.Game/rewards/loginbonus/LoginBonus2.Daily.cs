@@ -187,8 +187,10 @@ public sealed partial class LoginBonus2
         var prizes = MasterData.Get().mLoginBonusPrize.Items(data.loginbonus_id)!;
         wu.SetItemSetNum(prizes.Count);
         wu.SetGetIconYesterday(data.day);
+        // A day that the prize table lacks is left out rather than failing the whole screen.
         for (int day = 1; day <= prizes.Count; day++)
-            m_WULBList.Add(CreateLBInfo(day, prizes[day]));
+            if (prizes.Find(day) is { } prize)
+                m_WULBList.Add(CreateLBInfo(day, prize));
         var row = prizes[data.day];
         PlayBgm(row.bgm_id);
         // Days that the set has no slot for are not shown.

@@ -108,6 +108,20 @@ public sealed partial class LoginBonus2
         return new(row.type, loginbonus_id, shownDay, is_new, row.ui_type, row.loop, row.chara_id, row.banner_id);
     }
 
+    /// <summary>The bonus as queued for showing, or none when its bonus row or the prize row of its day is missing.</summary>
+    /// <remarks>Without the prize row of the day no layout has anything to show, so such a bonus is dropped.</remarks>
+    public static LoginData? Queueable(
+        MLoginBonus.One? row,
+        MLoginBonusPrize prizes,
+        int loginbonus_id,
+        int day,
+        bool is_new
+    ) =>
+        MakeLoginData(row, loginbonus_id, day, is_new) is { } data
+        && prizes.ItemOne(loginbonus_id, data.day) is not null
+            ? data
+            : null;
+
     /// <summary>The queue in the order of showing: anniversaries, then each kind in turn, each in queue order.</summary>
     /// <remarks>A kind that no step shows would stay queued for ever, so it is dropped.</remarks>
     public static List<(LoginData Data, LoginBonusType Shown)> ShowingOrder(IEnumerable<LoginData> queue)

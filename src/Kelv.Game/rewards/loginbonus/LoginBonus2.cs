@@ -126,7 +126,11 @@ public sealed partial class LoginBonus2 : SubScene
     /// <summary>Queues one bonus as its master row describes it. A bonus that the master does not know is dropped.</summary>
     public void AddLoginBonus(int loginbonus_id, int day, bool is_new)
     {
-        if (MakeLoginData(MasterData.Get().mLoginBonus.Get(loginbonus_id), loginbonus_id, day, is_new) is { } data)
+        var master = MasterData.Get();
+        if (
+            Queueable(master.mLoginBonus.Get(loginbonus_id), master.mLoginBonusPrize, loginbonus_id, day, is_new) is
+            { } data
+        )
             loginbonus_.Add(data);
     }
 

@@ -58,4 +58,16 @@ public sealed class HomeSettingsTests : GameTest
             new MusicOrder(sort, filter, ascending).Arrange(table, chosen).Select(music => music.id)
         );
     }
+
+    [Fact]
+    public void ReadingsSortAsADictionaryDoesWithVoicedSoundsBesideTheirPlainOnes()
+    {
+        var table = MGalleryMusic.Create(
+            Csv("id,story_id,frame_id,sort_name,sort_composer", "1,0,0,かく,か", "2,0,0,がか,か", "3,0,0,きあ,か")
+        );
+        foreach (var music in table.Get())
+            Player.m_OpenGalleryMusicDict[music.id] = music;
+
+        Assert.Equal([2, 1, 3], new MusicOrder().Arrange(table, chosenId: 0).Select(music => music.id));
+    }
 }

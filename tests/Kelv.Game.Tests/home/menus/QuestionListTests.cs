@@ -1,0 +1,49 @@
+namespace KelvApp.Tests;
+
+public sealed class QuestionListTests : MenuTest
+{
+    const string OpenButton = "Close/Btn_Open/button_083_normal",
+        CloseButton = "Open/Header/Btn_Close/button_083_normal";
+
+    Node content = null!;
+
+    public QuestionListTests()
+    {
+        var questions = Enumerable.Range(0, 12).Select(n => $"{n},10,{n},質問{n},答え{n},");
+        Master.mQuestionDeskTitle = MQuestionDeskTitle.Create(Csv("id,category_id,title", "1,10,遊び方"));
+        Master.mQuestionDeskContents = MQuestionDeskContents.Create(
+            Csv(["id,category_id,sort_id,title,text,text_2", .. questions])
+        );
+        Master.mHelpTitle = MHelpTitle.Create(Csv("id,category_id,title", "1,10,遊び方"));
+        Master.mHelpContens = MHelpContens.Create(Csv(["id,category_id,sort_id,title,text,text_2", .. questions]));
+    }
+
+    bool IsOpen(int n) => content.Children[n].Get("Open").ActiveSelf;
+
+    /// <summary>Question 3 is opened, and while it scrolls into view the second tap comes.</summary>
+    [Theory]
+    [InlineData("QuestionDesk", 3, CloseButton, false, false)]
+    [InlineData("QuestionDesk", 4, OpenButton, true, true)]
+    [InlineData("Help", 3, CloseButton, true, true)]
+    [InlineData("Help", 4, OpenButton, true, false)]
+    public void TapsDuringTheScrollAreTakenOnlyAtTheDesk(
+        string window,
+        int second,
+        string button,
+        bool thirdOpen,
+        bool secondOpen
+    )
+    {
+        SubScene screen = window == "Help" ? Open<HelpWindow>() : Open<QuestionDeskWindow>();
+        content = screen.Node.Get($"UICanvas/{window}/Left/ScrollV/ScrollV").Subtree().First(n => n.Name == "Content");
+
+        Touch(content.Children[3].Get(OpenButton));
+        Step(3);
+        float during = content.AnchoredPosition.Y;
+        Touch(content.Children[second].Get(button));
+        Pass(1);
+
+        Assert.True(during > 0);
+        Assert.Equal((thirdOpen, secondOpen), (IsOpen(3), IsOpen(second)));
+    }
+}
