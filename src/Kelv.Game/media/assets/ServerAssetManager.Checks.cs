@@ -35,6 +35,7 @@ public sealed partial class ServerAssetManager
     public IEnumerator CheckCatalog()
     {
         yield return WaitOrTimeOut(() => !m_IsInitializing);
+        Util.Tr($"CheckCatalog : free storage : {Util.GetFreeStorageSize():#,0}");
         if (!HasRoomFor(0))
         {
             yield return CurrentScene.NotEnoughCapacityDialogStep(0);
@@ -42,15 +43,21 @@ public sealed partial class ServerAssetManager
             yield break;
         }
 
+        var watch = new LocalLapsedTime();
         var check = library.CheckForUpdate();
         yield return WaitAWhile(() => check.IsDone);
+        Util.Tr($"CheckCatalog : check : {check.Status} : {watch.Past()}ms");
         var last = check.Result ? library.UpdateCatalog() : check;
         if (check.Result)
+        {
             yield return WaitAWhile(() => last.IsDone);
+            Util.Tr($"CheckCatalog : update : {last.Status} : {watch.Past()}ms");
+        }
 
         if (last.Succeeded)
         {
             m_CatalogStaus = CatalogStaus.FINISH;
+            Util.Tr($"CheckCatalog : finished : {watch.Past()}ms");
             yield break;
         }
         Util.Tr($"CheckCatalog : {last.Error ?? "timed out"}");
@@ -70,21 +77,38 @@ public sealed partial class ServerAssetManager
     {
         yield return WaitOrTimeOut(() => !m_IsInitializing);
         ResetRequest();
+        var watch = new LocalLapsedTime();
 
+        // A label named twice is asked for once, so its bytes are not counted twice against the free storage.
         var queries = labels.Distinct().Select(label => (Label: label, Size: library.GetDownloadSize(label))).ToList();
-        yield return WaitOrTimeOut(() => queries.TrueForAll(query => query.Size.IsDone));
-        foreach (var (label, size) in queries.Where(query => query.Size.Result > 0))
+        Util.Tr($"CheckDownload : labels : {queries.Count}");
+        yield return WaitOrTimeOut(() => queries.TrueForAll(query => query.Size.IsDone), "CheckDownload");
+        foreach (var (label, size) in queries)
         {
+            if (size.Result < 1)
+            {
+                Util.Tr($"CheckDownload : nothing to fetch : {label} : {size.Status}");
+                continue;
+            }
             missing[label] = size.Result;
             m_DLRequestSize += size.Result;
         }
+        Util.Tr($"CheckDownload : {m_DLRequestSize:#,0} bytes : {watch.Past()}ms");
 
         if (m_DLRequestSize == 0)
             m_RequestStatus = RequestStatus.FINISH;
-        else if (HasRoomFor(m_DLRequestSize))
-            m_RequestStatus = RequestStatus.UPDATE;
         else
-            yield return CurrentScene.NotEnoughCapacityDialogStep(m_DLRequestSize);
+        {
+            Util.Tr($"CheckDownload : free storage : {Util.GetFreeStorageSize():#,0}");
+            if (HasRoomFor(m_DLRequestSize))
+                m_RequestStatus = RequestStatus.UPDATE;
+            else
+            {
+                yield return CurrentScene.NotEnoughCapacityDialogStep(m_DLRequestSize);
+                yield break;
+            }
+        }
+        Util.Tr($"CheckDownload : {m_RequestStatus} : {watch.Past()}ms");
     }
 
     public static IEnumerator RemoveDLAssets()
@@ -109,10 +133,12 @@ public sealed partial class ServerAssetManager
     }
 
     /// <summary>A time-out leads to the title, and does not come back.</summary>
-    static IEnumerator WaitOrTimeOut(Func<bool> isDone)
+    static IEnumerator WaitOrTimeOut(Func<bool> isDone, string step = "Initialising")
     {
         yield return WaitAWhile(isDone);
-        if (!isDone())
-            yield return CurrentScene.ConnectTimeOutDialogStep();
+        if (isDone())
+            yield break;
+        Util.Tr($"{step} : timed out");
+        yield return CurrentScene.ConnectTimeOutDialogStep();
     }
 }

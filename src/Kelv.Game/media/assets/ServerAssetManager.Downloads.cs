@@ -81,9 +81,11 @@ public sealed partial class ServerAssetManager
             yield return CurrentScene.NotEnoughCapacityDialogStep(0);
             yield break;
         }
+        var watch = new LocalLapsedTime();
         if (m_RequestStatus == RequestStatus.UPDATE)
             yield return DownloadInPasses([.. labels.Select(label => new DownloadLabel(label.Key, label.Value))]);
         m_RequestStatus = RequestStatus.FINISH;
+        Util.Tr($"Download : {m_DLCompleteSize:#,0} bytes : {watch.Past()}ms");
     }
 
     IEnumerator DownloadInPasses(List<DownloadLabel> allLabels)
@@ -96,12 +98,19 @@ public sealed partial class ServerAssetManager
         {
             var batch = NextBatch(allLabels);
             long batchSize = batch.Sum(label => label.m_Size);
+            Util.Tr(
+                $"Download : batch {batchSize:#,0} : needs {2 * batchSize + TempStockStorageSize:#,0} : free {Util.GetFreeStorageSize():#,0}"
+            );
             if (!HasRoomFor(2 * batchSize))
                 yield return CurrentScene.NotEnoughCapacityDialogStep(batchSize);
 
             var downloads = batch.ConvertAll(label => (Label: label, Job: library.Download(label.Label)));
-            foreach (var (_, job) in downloads)
-                job.WhenDone(() => m_DLCompleteCount += job.Succeeded ? 1 : 0);
+            foreach (var (label, job) in downloads)
+                job.WhenDone(() =>
+                {
+                    m_DLCompleteCount += job.Succeeded ? 1 : 0;
+                    Util.Tr($"Download : {label.Label} : {label.m_Size:#,0} : {job.Status}");
+                });
             while (downloads.Exists(download => !download.Job.IsDone))
             {
                 long arrived = downloads.Sum(download => (long)(download.Job.Progress * download.Label.m_Size));

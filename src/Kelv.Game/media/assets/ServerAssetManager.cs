@@ -43,7 +43,13 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
             return;
         Util.Tr($"Initialising the catalogue : {m_InitCount}");
         m_IsInitializing = true;
-        library.Initialize().WhenDone(() => m_IsInitializing = false);
+        library
+            .Initialize()
+            .WhenDone(() =>
+            {
+                m_IsInitializing = false;
+                Util.Tr($"The catalogue is initialised : {m_InitCount}");
+            });
     }
 
     /// <summary>Lets go of everything. Handles stay usable, and saved movies stay on disk.</summary>

@@ -40,7 +40,10 @@ public sealed partial class UserData
             AddGift(gift, new Date(gift.getLong("lmdt")));
     }
 
-    /// <summary>The present moves both times to Japan time itself, so they are handed over as universal time.</summary>
+    /// <summary>
+    /// The present moves both times to Japan time itself, so they are handed over as universal time. The receive time is
+    /// the device's clock, as the present list shows it.
+    /// </summary>
     void AddGift(JSON2Object gift, Date expiry) =>
         SetNewGift(
             gift.getInt("slid"),
@@ -49,6 +52,6 @@ public sealed partial class UserData
             gift.getInt("itqty"),
             gift.getString("cmt"),
             expiry,
-            Util.SvrDate()
+            new Date(Util.DateTimeSecond())
         );
 }

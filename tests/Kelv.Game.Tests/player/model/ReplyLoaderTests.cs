@@ -5,6 +5,8 @@ public sealed class ReplyLoaderTests : ModelTest
     [Fact]
     public void TheHomeReplyFillsTheModelAndDropsWhatTheTablesLack()
     {
+        // The server's clock runs an hour ahead of the device's, which stamps the presents' receive time.
+        PassTime(Hour);
         Player.LoadHomeInfoDB(
             Reply(
                 """
