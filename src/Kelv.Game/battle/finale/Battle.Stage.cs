@@ -41,16 +41,16 @@ public partial class Battle : IF_Battle
     public float m_FinaleGauge;
 
     /// <summary>The gauge needed to open the finale.</summary>
-    public int m_FinaleRate;
-    public int m_FinaleMax;
+    public int m_FinaleRate = 100;
+    public int m_FinaleMax = 200;
 
     /// <summary>From this gauge on, the finale opens with its special banner.</summary>
-    public int m_SPFinaleBorder;
+    public int m_SPFinaleBorder = 200;
     public int m_MobCount;
     public int m_GetFan;
     public int m_GetFanMax;
     public int m_Attract;
-    public int m_AttractRate;
+    public int m_AttractRate = 100;
     public bool m_IsHighScoreQuest;
     public MMainQuestBgm.One? m_MainQuestBgm;
 

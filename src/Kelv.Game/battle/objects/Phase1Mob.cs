@@ -27,6 +27,7 @@ public sealed class Phase1Mob : LiveMob
         if (mode == Mode.APPER)
         {
             SetAnimation(Motion.WALK, true, false);
+            // The stage is tilted as a whole, so the walk is reckoned in the mob layer's own space, not the world's.
             m_TargetPos = LocalPosition;
             float d = Util.RandFloat(1.5f, 3);
             float startX = m_TargetPos.X * d;
@@ -114,6 +115,8 @@ public sealed class Phase1Boss : LiveMob
     public override void Update(float deltaTime, float speedScale, bool updateAnim, bool updateExec)
     {
         m_Spine.TimeScale = m_TimeScale * speedScale;
+        // Only the walk-in moves it: once in place the back pose is not asked for every frame again, which would
+        // restart it and turn the reviewer away while its balloon faces the hall.
         if (m_Mode != Mode.APPER || m_Transform is null)
             return;
         m_Timer += deltaTime;

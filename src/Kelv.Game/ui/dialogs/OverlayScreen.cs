@@ -18,6 +18,8 @@ public abstract class OverlayScreen : SubScene
 
     protected override void OnCreate()
     {
+        // After a root boot it still finds its own parts: the root's level takes over only at the frame's end, and
+        // the screens built on this one look their parts up straight after it.
         if (!Root.IsRootBoot())
             Root.RootBoot();
         float depth = Util.LargestCameraDepth();
