@@ -94,18 +94,21 @@ public sealed partial class AssistCardSortWindow
     /// <summary>The four kinds of instrument, shown as pictures.</summary>
     public sealed class FilterPropertyNode : FilterPairsNode
     {
-        const int Kinds = 4;
+        /// <summary>The pictures of instrument types 1 to 4.</summary>
+        static readonly string[] Icons =
+        [
+            "qrwTool/CommonUI/imgctl/icon_zoku_11",
+            "qrwTool/CommonUI/imgctl/icon_zoku_12",
+            "qrwTool/CommonUI/imgctl/icon_zoku_13",
+            "qrwTool/CommonUI/imgctl/icon_zoku_14",
+        ];
 
         public readonly List<Sprite?> m_SpriteList = [Util.LoadDefaultSprite()];
 
         public FilterPropertyNode(CategoryContext context)
-            : base(context, Texts.attr, Enumerable.Range(1, Kinds).Select(kind => (kind, "")))
+            : base(context, Texts.attr, Icons.Select((_, index) => (index + 1, "")))
         {
-            m_SpriteList.AddRange(
-                Enumerable
-                    .Range(1, Kinds)
-                    .Select(kind => Resources.Load<Sprite>($"qrwTool/CommonUI/imgctl/icon_zoku_{10 + kind}"))
-            );
+            m_SpriteList.AddRange(Icons.Select(Resources.Load<Sprite>));
             Finish();
         }
 
