@@ -43,19 +43,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                     "Window",
                     WindowWidth,
                     WindowHeight,
-                    [
-                        Kit.Title("Title"),
-                        .. parts,
-                        Kit.Area(
-                                "Btn_Reset",
-                                180,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
-                            )
-                            .AtBottomLeft(40, 32),
-                        Kit.Cancel().AsCancel(),
-                        Kit.Ok().AsOk(),
-                    ]
+                    [Kit.Title("Title"), .. parts, .. SortWindowButtons.Template()]
                 )
             )
             .Hidden();
@@ -157,4 +145,21 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                 ]
             )
             .Sized(FilterWindow.FilterButtonNode.NORMAL_SIZE, LineHeight - 8);
+}
+
+/// <summary>The buttons along the foot of every sort and filter window: Reset, Cancel and OK.</summary>
+static class SortWindowButtons
+{
+    public static Node[] Template() =>
+        [
+            Kit.Area(
+                    "Btn_Reset",
+                    180,
+                    Kit.ButtonHeight,
+                    Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
+                )
+                .AtBottomLeft(40, 32),
+            Kit.Cancel().AsCancel(),
+            Kit.Ok().AsOk(),
+        ];
 }
