@@ -55,4 +55,20 @@ public class AssistCardSortWindowTests : WidgetTest
         Assert.Equal(SortType.RARITY, window.GetFilter().sortState_);
         Assert.All(window.GetFilter().filterState_.Values, Assert.Empty);
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void TheWindowOpensOnThePanelWithAsManyRowsOfSortButtonsAsItsOfferNeeds(bool gallery, int rows)
+    {
+        var window = SubScene.Create<AssistCardSortWindow>();
+        if (gallery)
+            window.SetSortType([SortType.RARITY, SortType.PROPERTY, SortType.IMPLEMENT, SortType.CARD_SLOT]);
+        window.SetFilter(new());
+        window.StartRoutine(window.Drive());
+        Pass(0.5f);
+        Assert.Equal(rows * 5, window.filterWindow.m_SortButtonList.Count);
+        Assert.True(window.Get($"UICanvas/RectMask/PracticeFilter{rows}").ActiveSelf);
+        Assert.False(window.Get($"UICanvas/RectMask/PracticeFilter{3 - rows}").ActiveSelf);
+    }
 }

@@ -10,7 +10,12 @@ public sealed partial class CardSortWindow
 
     public sealed class FilterPropertyNode : FilterPairsNode
     {
-        static readonly string[] Icons = ["ui/attribute/clear", "ui/attribute/bright", "ui/attribute/wistful"];
+        static readonly string[] Icons =
+        [
+            "qrwTool/CommonUI/imgctl/imgctl_002_1",
+            "qrwTool/CommonUI/imgctl/imgctl_002_4",
+            "qrwTool/CommonUI/imgctl/imgctl_002_5",
+        ];
 
         public readonly List<Sprite?> m_SpriteList = [null];
 

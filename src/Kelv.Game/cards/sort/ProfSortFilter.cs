@@ -28,6 +28,8 @@ public sealed class ProfSortFilter : SortFilterBase
     public static readonly int[] FILTER_BUTTON_NUM = [4, 2, 2];
     public static readonly int[] SPOT_NUM = [5, 3, 3];
 
+    // No binder of the profile's own filter panel is kept: no screen opens that panel or edits this state.
+
     public SortType sortState_ = SortType.RARITY;
     public readonly Dictionary<int, int> filterState_;
     public readonly MasterData masterData_ = MasterData.Get();

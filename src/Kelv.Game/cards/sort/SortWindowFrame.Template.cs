@@ -10,38 +10,43 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     const float LabelWidth = 170;
     const float ButtonGap = 11;
     const int SortColumns = 4;
+    const int SortRowLength = 5;
     const float CategoryTop = 16;
     const float CategorySides = 24;
 
     static readonly ButtonLook Chosen = ButtonLook.ChosenTile;
 
-    /// <summary>The window, with room for as many sort buttons as a list may offer.</summary>
+    /// <summary>
+    /// The window, with room for as many sort buttons as a list may offer. A window without tabs has one panel per
+    /// number of rows of five sort buttons, and opens on the one that fits its offer.
+    /// </summary>
     protected static Node FrameTemplate(int sortButtons, bool withTabs = true) =>
         Kit.Dialog(
             Kit.Backdrop(),
-            Kit.Group(
-                    "SortFilter",
-                    Kit.Window(
-                        "Window",
-                        WindowWidth,
-                        WindowHeight,
-                        [
-                            Kit.Title("Title"),
-                            .. withTabs ? TabbedParts(sortButtons) : UntabbedParts(sortButtons),
-                            Kit.Area(
-                                    "Btn_Reset",
-                                    180,
-                                    Kit.ButtonHeight,
-                                    Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
-                                )
-                                .AtBottomLeft(40, 32),
-                            Kit.Cancel().AsCancel(),
-                            Kit.Ok().AsOk(),
-                        ]
-                    )
+            withTabs
+                ? Panel("SortFilter", TabbedParts(sortButtons))
+                : Kit.Group(
+                    "RectMask",
+                    Enumerable
+                        .Range(1, SortRows(sortButtons))
+                        .Select(rows => Panel($"PracticeFilter{rows}", UntabbedParts(rows * SortRowLength)))
                 )
-                .Hidden()
         );
+
+    /// <summary>The rows of five sort buttons that a number of sort types takes.</summary>
+    protected static int SortRows(int sortTypes) => (sortTypes + SortRowLength - 1) / SortRowLength;
+
+    static Node Panel(string name, Node[] parts) =>
+        Kit.Group(
+                name,
+                Kit.Window(
+                    "Window",
+                    WindowWidth,
+                    WindowHeight,
+                    [Kit.Title("Title"), .. parts, .. SortWindowButtons.Template()]
+                )
+            )
+            .Hidden();
 
     static Node[] TabbedParts(int sortButtons) =>
         [
@@ -62,7 +67,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     /// <summary>Sort buttons in rows of five above the categories, both always shown.</summary>
     static Node[] UntabbedParts(int sortButtons)
     {
-        const int perRow = 5;
+        const int perRow = SortRowLength;
         const float cell = 56,
             gap = 8;
         int rows = (sortButtons + perRow - 1) / perRow;
@@ -140,4 +145,21 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                 ]
             )
             .Sized(FilterWindow.FilterButtonNode.NORMAL_SIZE, LineHeight - 8);
+}
+
+/// <summary>The buttons along the foot of every sort and filter window: Reset, Cancel and OK.</summary>
+static class SortWindowButtons
+{
+    public static Node[] Template() =>
+        [
+            Kit.Area(
+                    "Btn_Reset",
+                    180,
+                    Kit.ButtonHeight,
+                    Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
+                )
+                .AtBottomLeft(40, 32),
+            Kit.Cancel().AsCancel(),
+            Kit.Ok().AsOk(),
+        ];
 }

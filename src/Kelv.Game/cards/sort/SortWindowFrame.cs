@@ -44,6 +44,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     /// <summary>A window without tabs shows its sort buttons and categories together.</summary>
     protected virtual bool HasTabs => true;
 
+    /// <summary>Whether the window waits a frame before opening, to let its categories spring back only when long.</summary>
+    protected virtual bool SettlesScrollFirst => false;
+
+    /// <summary>The panel that is built: a window without tabs takes the one with as many rows as its offer needs.</summary>
+    string PanelPath =>
+        HasTabs
+            ? "UICanvas/SortFilter"
+            // An offer of no sort types still opens on the one-row panel rather than on one that does not exist.
+            : $"UICanvas/RectMask/PracticeFilter{Math.Max(1, SortRows(m_SortTypeList.Count))}";
+
     /// <summary>Whether the offered sort types are put in the order of their values.</summary>
     protected virtual bool SortsOfferedTypes => true;
 
@@ -76,9 +86,8 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
     public override IEnumerator Drive()
     {
         SetInit();
-        if (!HasTabs)
+        if (SettlesScrollFirst)
         {
-            // The windows without tabs let their categories spring back only when there is more than one screenful.
             yield return null;
             var scroll = filterWindow.m_ScrollRect;
             bool scrolls = scroll.VerticalScrollbar?.Node.ActiveInTree == true;
@@ -100,7 +109,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         if (SortsOfferedTypes)
             m_SortTypeList.Sort();
         m_FilterTypeList.Sort();
-        filterWindow = new FilterWindow(Get("UICanvas/SortFilter"), HasTabs);
+        filterWindow = new FilterWindow(Get(PanelPath), HasTabs);
         filterWindow.m_CancelButton.SetOnClick(() => sortButton_ = SortButton.BACK);
         filterWindow.m_OKButton.SetOnClick(() => sortButton_ = SortButton.OK);
         filterWindow.m_ResetButton.SetOnClick(() => sortButton_ = SortButton.RESET);

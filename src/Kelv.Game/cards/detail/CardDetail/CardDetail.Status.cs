@@ -33,6 +33,7 @@ public sealed partial class CardDetail
         m_StatusPanel.SetActive(isStatus);
         m_SkillPanel.SetActive(!isStatus);
         m_DesignMark.SetActive(isStatus && m_CharaMaster.legend);
+        // The figure is drawn in the status panel rather than by a camera of its own: its area stands for that camera.
         m_FigureArea.SetActive(isStatus);
         if (!isStatus)
             CreateEquipSkillScroll();

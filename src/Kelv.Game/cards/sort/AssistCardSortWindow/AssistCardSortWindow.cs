@@ -10,10 +10,11 @@ public sealed partial class AssistCardSortWindow
         AssistCardSortWindow.AssistCardSortFilter
     >
 {
-    // One panel with a place for each sort type a caller may offer; the places past the offered ones are hidden.
+    // Panels of one and two rows of sort buttons: the usual nine types take two rows, the gallery's four one.
     const int SortPlaces = 10;
 
     public bool m_isBlurActive;
+    BlurEffect? blurOptimized;
     bool m_isSortButtonSort = true;
 
     static MUtility Texts => MasterData.Get().mUtility;
@@ -59,11 +60,12 @@ public sealed partial class AssistCardSortWindow
     protected override void OnCreate()
     {
         base.OnCreate();
+        blurOptimized = m_BlurCamera?.Get<BlurEffect>();
         AddSortType([.. Enumerable.Range(0, (int)SortType.TYPE_NUM).Cast<SortType>()]);
         AddFilterType(FilterType.RARITY, FilterType.PROPERTY, FilterType.PASSIVE_SKILL);
     }
 
-    protected override void AfterInit() => m_BlurCamera?.Get<BlurEffect>().Enabled = m_isBlurActive;
+    protected override void AfterInit() => blurOptimized?.Enabled = m_isBlurActive;
 
     protected override void ResetWork(AssistCardSortFilter filter) => filter.Reset();
 
@@ -92,16 +94,21 @@ public sealed partial class AssistCardSortWindow
     /// <summary>The four kinds of instrument, shown as pictures.</summary>
     public sealed class FilterPropertyNode : FilterPairsNode
     {
-        const int Kinds = 4;
+        /// <summary>The pictures of instrument types 1 to 4.</summary>
+        static readonly string[] Icons =
+        [
+            "qrwTool/CommonUI/imgctl/icon_zoku_11",
+            "qrwTool/CommonUI/imgctl/icon_zoku_12",
+            "qrwTool/CommonUI/imgctl/icon_zoku_13",
+            "qrwTool/CommonUI/imgctl/icon_zoku_14",
+        ];
 
         public readonly List<Sprite?> m_SpriteList = [Util.LoadDefaultSprite()];
 
         public FilterPropertyNode(CategoryContext context)
-            : base(context, Texts.attr, Enumerable.Range(1, Kinds).Select(kind => (kind, "")))
+            : base(context, Texts.attr, Icons.Select((_, index) => (index + 1, "")))
         {
-            m_SpriteList.AddRange(
-                Enumerable.Range(1, Kinds).Select(kind => Resources.Load<Sprite>($"ui/card/instrument_{kind}"))
-            );
+            m_SpriteList.AddRange(Icons.Select(Resources.Load<Sprite>));
             Finish();
         }
 

@@ -21,44 +21,38 @@ public sealed partial class CardFilterDialog
                     "Window",
                     WindowWidth,
                     WindowHeight,
-                    Kit.Title("Title", "並べ替え・絞り込み"),
-                    Kit.Row("Tabs", 16, Tab("Btn_SortTab"), Tab("Btn_FilterTab"))
-                        .Sized(WindowWidth, 56)
-                        .AtTop(Kit.TitleHeight + 16),
-                    Kit.Grid(
-                            "SortPage",
-                            3,
-                            new(240, Kit.ButtonHeight),
-                            16,
-                            Enumerable
-                                .Range(0, SORT_BUTTON_NUM)
-                                .Select(type =>
-                                    Kit.Button($"Btn_Sort{type + 1}", SortName((SortType)type), ButtonLook.Tile)
-                                        .Sized(240, Kit.ButtonHeight)
-                                        .Set<Shape>(face => face.Style = Chosen, "Button/Disable")
-                                        .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text")
-                                )
-                        )
-                        .Inset(40, 176, 40, Kit.ButtonBarHeight + 8),
-                    Kit.ScrollArea(
-                            "FilterPage",
-                            12,
-                            Row("State", "所持", ["すべて", "未所持", "所持"]),
-                            Row("Rarity", "レアリティ", ["すべて", "N", "R", "SR", "SSR"]),
-                            AttrRow(),
-                            CharaRow()
-                        )
-                        .Inset(24, 164, 24, Kit.ButtonBarHeight)
-                        .Recessed(),
-                    Kit.Area(
-                            "Btn_Reset",
-                            180,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
-                        )
-                        .AtBottomLeft(40, 32),
-                    Kit.Cancel().AsCancel(),
-                    Kit.Ok().AsOk()
+                    [
+                        Kit.Title("Title", "並べ替え・絞り込み"),
+                        Kit.Row("Tabs", 16, Tab("Btn_SortTab"), Tab("Btn_FilterTab"))
+                            .Sized(WindowWidth, 56)
+                            .AtTop(Kit.TitleHeight + 16),
+                        Kit.Grid(
+                                "SortPage",
+                                3,
+                                new(240, Kit.ButtonHeight),
+                                16,
+                                Enumerable
+                                    .Range(0, SORT_BUTTON_NUM)
+                                    .Select(type =>
+                                        Kit.Button($"Btn_Sort{type + 1}", SortName((SortType)type), ButtonLook.Tile)
+                                            .Sized(240, Kit.ButtonHeight)
+                                            .Set<Shape>(face => face.Style = Chosen, "Button/Disable")
+                                            .Set<Text>(text => text.Color = Color.White, "Button/Disable/Text")
+                                    )
+                            )
+                            .Inset(40, 176, 40, Kit.ButtonBarHeight + 8),
+                        Kit.ScrollArea(
+                                "FilterPage",
+                                12,
+                                Row("State", "所持", ["すべて", "未所持", "所持"]),
+                                Row("Rarity", "レアリティ", ["すべて", "N", "R", "SR", "SSR"]),
+                                AttrRow(),
+                                CharaRow()
+                            )
+                            .Inset(24, 164, 24, Kit.ButtonBarHeight)
+                            .Recessed(),
+                        .. SortWindowButtons.Template(),
+                    ]
                 )
             )
         );
@@ -102,26 +96,28 @@ public sealed partial class CardFilterDialog
 
     static Node CharaRow() =>
         Kit.Stack(
-            "Chara",
-            10,
-            [
-                Kit.Subheading("Label", "メンバー").Sized(300, 32),
-                .. Enumerable
-                    .Range(1, FilterWindow.CharaLines)
-                    .Select(line =>
-                        Kit.Row(
-                                $"Line{line}",
-                                10,
-                                Enumerable
-                                    .Range(0, FilterWindow.SlotsPerLine)
-                                    .Select(place => (line - 1) * FilterWindow.SlotsPerLine + place)
-                                    .Select(slot => Switch($"Button{slot}", slot == 0 ? "すべて" : ""))
-                            )
-                            .Set<RowLayout>(row => row.Alignment = Alignment.Left)
-                            .Sized(0, SwitchHeight)
-                    ),
-            ]
-        );
+                "Chara",
+                10,
+                [
+                    Kit.Subheading("Label", "メンバー").Sized(300, 32),
+                    .. Enumerable
+                        .Range(1, FilterWindow.CharaLines)
+                        .Select(line =>
+                            Kit.Row(
+                                    $"Line{line}",
+                                    10,
+                                    Enumerable
+                                        .Range(0, FilterWindow.SlotsPerLine)
+                                        .Select(place => (line - 1) * FilterWindow.SlotsPerLine + place)
+                                        .Select(slot => Switch($"Button{slot}", slot == 0 ? "すべて" : ""))
+                                )
+                                .Set<RowLayout>(row => row.Alignment = Alignment.Left)
+                                .Sized(0, SwitchHeight)
+                        ),
+                ]
+            )
+            // The member row stands as far in as the rows above it.
+            .Set<ColumnLayout>(column => column.Padding = new(Left: 24));
 
     static Node Switch(string name, string text, string? icon = null) =>
         Kit.Switch(name, false, isOn =>

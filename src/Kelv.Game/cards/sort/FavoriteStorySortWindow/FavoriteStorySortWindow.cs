@@ -20,6 +20,8 @@ public sealed partial class FavoriteStorySortWindow
 
     protected override bool HasTabs => false;
 
+    protected override bool SettlesScrollFirst => true;
+
     public static string SortName(FavoriteStorySortFilter filter) => SortName(filter.sortState_);
 
     public static string SortName(SortType type) =>

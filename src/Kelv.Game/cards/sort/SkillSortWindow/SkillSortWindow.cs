@@ -19,6 +19,8 @@ public sealed partial class SkillSortWindow
 
     protected override bool HasTabs => false;
 
+    protected override bool SettlesScrollFirst => true;
+
     public static string SortName(SkillSortFilter filter) => SortName(filter.sortState_);
 
     public static string SortName(SortType type) =>
