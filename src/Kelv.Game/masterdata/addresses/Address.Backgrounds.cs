@@ -3,8 +3,10 @@ namespace KelvApp;
 public static partial class Address
 {
     public static string MainQuestMap => "world_map";
-    public static string LocalQuestMap => "local_quest/local_quest_map";
-    public static string LocalQuestSphere => "local_quest/local_quest_sphere";
+
+    // Constants, so that the local quest top's template attributes can name them too.
+    public const string LocalQuestMap = "local_quest/local_quest_map";
+    public const string LocalQuestSphere = "local_quest/local_quest_sphere";
 
     public static string MypageBgThumb(int bgId) => $"ms_bg_talk_{bgId:000000000}";
 

@@ -52,8 +52,10 @@ public sealed partial class LocalQuestTop
         m_SelectStep = SelectStep.Stage;
         StartRoutine(m_Sound.ChangeFadeOutBgm(Sound.Address.QUEST_1));
 
-        m_Reserve.Add(m_SvrAssetMgr.ReserveLoadTemplate(MapPath, template => m_MapTemplate = template));
-        m_Reserve.Add(m_SvrAssetMgr.ReserveLoadTemplate(SpherePath, template => m_SphereTemplate = template));
+        m_Reserve.Add(m_SvrAssetMgr.ReserveLoadTemplate(Address.LocalQuestMap, template => m_MapTemplate = template));
+        m_Reserve.Add(
+            m_SvrAssetMgr.ReserveLoadTemplate(Address.LocalQuestSphere, template => m_SphereTemplate = template)
+        );
         foreach (
             var stage in m_MasterData.mMainQuest.dict.Values.Where(stage =>
                 stage.type == QuestType.Local && stage.IsImplementation

@@ -51,13 +51,13 @@ public sealed partial class LocalQuestTop
 
     void BuildScene()
     {
-        var ground = (m_SphereTemplate ?? Templates.Get(SpherePath)).Instantiate(m_SphereCanvasRect);
+        var ground = (m_SphereTemplate ?? Templates.Get(Address.LocalQuestSphere)).Instantiate(m_SphereCanvasRect);
         m_SphereCanvasGroup = ground.GetOrAdd<CanvasGroup>();
         m_SphereCanvasGroup.Alpha = 0;
         m_GroundBgRect = ground.Get("GroundBg");
         m_GroundTf = ground.Get("Ground");
 
-        var map = (m_MapTemplate ?? Templates.Get(MapPath)).Instantiate(m_MapBgRect);
+        var map = (m_MapTemplate ?? Templates.Get(Address.LocalQuestMap)).Instantiate(m_MapBgRect);
         m_MapCanvasGroup = map.GetOrAdd<CanvasGroup>();
         SetInput(m_MapCanvasGroup, alpha: 0, blocks: false);
         var miniMap = map.Get("MiniMap");

@@ -297,7 +297,7 @@ public sealed partial class LocalQuestTop
             .Fill()
             .Hidden();
 
-    [Template(SpherePath)]
+    [Template(Address.LocalQuestSphere)]
     static Node Sphere() =>
         Kit.Area(
                 "local_quest_sphere",
@@ -334,7 +334,7 @@ public sealed partial class LocalQuestTop
             .Fill()
             .With(new CanvasGroup());
 
-    [Template(MapPath)]
+    [Template(Address.LocalQuestMap)]
     static Node Map() =>
         Kit.Area(
                 "local_quest_map",

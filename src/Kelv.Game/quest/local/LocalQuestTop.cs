@@ -35,8 +35,6 @@ public sealed partial class LocalQuestTop : SubScene
 
     const string StageNodePath = "LocalQuestTop/StageNode";
     const string StageNodeEmptyPath = "LocalQuestTop/StageNodeEmpty";
-    const string SpherePath = "local_quest/local_quest_sphere";
-    const string MapPath = "local_quest/local_quest_map";
 
     Root m_Root;
     MasterData m_MasterData;

@@ -97,7 +97,7 @@ public sealed partial class MissionWindow
         else if (reward.card_id > 0)
             LoadAddressableCardIcon(SvrAssetMgr, image, reward.card_id, 1, key);
         else if (reward.avatar_id > 0)
-            LoadAddressableAvatarIcon(SvrAssetMgr, image, reward.avatar_id, key);
+            LoadAddressableAvatar(SvrAssetMgr, image, reward.avatar_id, key);
         else if (reward.achievement >= 1)
         {
             if (Master.mAchievement.Get(reward.achievement) is { } title)
