@@ -20,7 +20,8 @@ public sealed partial class SubEvent
         ShowDebugTimings();
         StartRoutine(movieSurveillance_.MovieSurveillanceUpdate(Get<VideoPlayer>(StoryMoviePath)));
         Get("Camera").SetActive(Condition.driveType_ != StorySubEvent.DriveType.CONCERT_MESSAGE);
-        SetAutoLiteral(Condition.isAutoFlag_, save: true, withSound: false);
+        // Applied, not saved: the host read the flag from the player's setting, and only the auto button changes that.
+        SetAutoLiteral(Condition.isAutoFlag_, save: false, withSound: false);
         procID_ = 0;
 
         yield return StartSubEvent(mainStoryData_);

@@ -4,7 +4,7 @@ public sealed class ScriptFlowTests : ScriptTest
 {
     const string Choice = """
         <選択肢実行><質問>どちら？</質問>
-        <場合><選択肢>海</選択肢>
+        <場合><選択肢><値>甲</値>の海</選択肢>
         波▼
         </場合>
         <場合><選択肢>山</選択肢>
@@ -157,7 +157,8 @@ public sealed class ScriptFlowTests : ScriptTest
 
     [Theory]
     [InlineData(false, 1, "山", "風", 2)]
-    [InlineData(true, 0, "海", "波", 1)]
+    [InlineData(false, 0, "1の海", "波", 1)]
+    [InlineData(true, 0, "1の海", "波", 1)]
     public void AChoiceRunsItsBranchAndIsReportedTheSameWayWhenSkipped(
         bool skips,
         int option,

@@ -5,6 +5,7 @@ public sealed class ScriptReadingTests : GameTest
     [Theory]
     [InlineData("a<!-->b <!-- x\ny --> c", "ab  c")]
     [InlineData("a<!-- b", "ERR:")]
+    [InlineData("a<!<!-- x -->-- y -->z <<!---->!-- w -->", "az ")]
     [InlineData("\t<曲停止 時間=\"1\"/>\n<終了/>", "<曲停止 時間=\"1\"></曲停止>\r\n<終了></終了>")]
     [InlineData("<値>a<b>c</値><目パチ/>", "[値]a<b>c[/値][目パチ][/目パチ]")]
     [InlineData("<値 a='1'>x<値>y</値>z</値>", "[値 a='1']x[値]y[/値]z[/値]")]

@@ -223,6 +223,22 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal(StoryCharacter.EYE_TYPE_CLOSE, Runner.charaManager_.GetChara(1)!.eyeSetType_);
     }
 
+    [Theory]
+    [InlineData("閉じたまま<目閉じ/>話す<口パク/>▼", StoryCharacter.EYE_TYPE_CLOSE)]
+    [InlineData("<目閉じ/>ひと息ついて<目開き/>開ける▼", StoryCharacter.EYE_TYPE_NONE)]
+    public void ASkippedMessageOnlyOpensTheEyesThatItsPageLeavesOpen(string page, int eyes)
+    {
+        Start(
+            "<顔表示>000100010</顔表示><話者>甲</話者>\n…▼\n<目閉じ>1</目閉じ><口デフォ>1</口デフォ>\n"
+                + page
+                + "\n<スキップ不可選択肢実行><場合><選択肢>はい</選択肢></場合></スキップ不可選択肢実行>"
+        );
+        Skip(passesChoices: true);
+        StepUntil(() => IsChoosing);
+        var speaker = Runner.charaManager_.GetChara(1)!;
+        Assert.Equal((eyes, StoryCharacter.MOUTH_TYPE_CLOSE), (speaker.eyeSetType_, speaker.mouthSetType_));
+    }
+
     /// <summary>What is heard, and what is seen apart from the windows.</summary>
     List<string> DescribeStage()
     {

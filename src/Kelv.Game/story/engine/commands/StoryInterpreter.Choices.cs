@@ -25,6 +25,7 @@ sealed partial class StoryInterpreter
         if (IsSkipping && choice.Name == child.Choice && Condition.isDialogSkipFlag_)
         {
             // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
+            // Its options are logged as the window would show them, as a tap logs them: the backlog reads no values.
             Choose(0, "", options.ConvertAll(option => scene.ExchangeMessage(story, option.Without(NEW_LINE_STR))));
             yield break;
         }

@@ -87,6 +87,7 @@ sealed partial class StoryInterpreter
             face.Apply(idx, isTyping ? TalkWindow.GetViewIdx() : int.MaxValue);
             if (timing is not null)
             {
+                // A skip plays no music nor hurries the clock: a timed page would hold it up for its time, or for ever.
                 if (IsSkipping || (!isTyping && timing.IsOver(this)))
                     break;
             }
@@ -132,10 +133,7 @@ sealed partial class StoryInterpreter
             if (isConcert)
                 face.ApplyToAllTalkers(idx, int.MaxValue);
             else
-            {
-                face.Apply(idx, int.MaxValue);
-                face.Relax(idx);
-            }
+                face.OpenIfLeftOpen(idx);
             Log(page);
         }
     }

@@ -139,6 +139,13 @@ sealed partial class StoryInterpreter
                 runner.SetMouth(Speaker, moves: mouth == Opens);
         }
 
+        /// <summary>A skipped page opens the speaker's eyes if it leaves them open, and changes nothing else.</summary>
+        public void OpenIfLeftOpen(int page)
+        {
+            if (eye_data.CheckHappenEye(page, int.MaxValue) == Opens)
+                runner.Portraits.SetOpenEye(Speaker);
+        }
+
         /// <summary>What a page's marks closed opens again when the page is left.</summary>
         public void Relax(int page)
         {

@@ -88,6 +88,7 @@ sealed partial class StoryInterpreter
             scene.helpWindowManager_.Set(Arg("タイトル"), page.Text, Arg("画像"));
             yield return WaitForTap();
         }
+        // Under a skip too: a help window that an earlier help left open is closed where the script closes it.
         if (ClosesWindow(pages))
             scene.helpWindowManager_.Close();
         yield return FrameUnlessSkipping();
@@ -105,6 +106,7 @@ sealed partial class StoryInterpreter
         yield return SkipRequestSettles();
         if (IsSkipping)
         {
+            // Restored as for a choice: the loading fade comes down, and music paused or faded under the skip stays so.
             yield return StopSkipUpdate();
             yield return LiftSkipCover();
         }

@@ -113,6 +113,7 @@ public sealed partial class SubEvent
         {
             case (Fade.In, BACK_LOG_WINDOW_ALPHA):
                 backLogWindowOperation_ = Fade.Still;
+                isBackLogVoiceFlag_ = false;
                 RebuildBackLogWindow();
                 backLogCloseButton_.SetActive(true);
                 break;

@@ -21,16 +21,41 @@ public static partial class ScriptSource
     {
         var kept = new StringBuilder(text.Length);
         int position = 0;
-        for (int count = 1; text.Find("<!--", position) is { } start; count++)
+        for (int count = 1; ; count++)
         {
+            // What stood on both sides of a comment may join into the opening of another, which goes too.
+            if (JoinedOpening(kept, text, position) is > 0 and int joined)
+            {
+                text = kept.ToString(kept.Length - joined, joined) + text[position..];
+                (kept.Length, position) = (kept.Length - joined, 0);
+            }
+            if (text.Find(CommentStart, position) is not { } start)
+                break;
             if (text.Find("-->", start) is not { } end)
                 return "ERR:";
             if (count > MostComments)
                 return "ERR:Many comments";
-            kept.Append(text[position..start]);
+            kept.Append(text, position, start - position);
             position = end + "-->".Length;
         }
-        return kept.Append(text[position..]).ToString();
+        return kept.Append(text, position, text.Length - position).ToString();
+    }
+
+    const string CommentStart = "<!--";
+
+    // How many of the last kept characters begin a comment that the rest of the text completes.
+    static int JoinedOpening(StringBuilder kept, string text, int position)
+    {
+        for (int length = CommentStart.Length - 1; length > 0; length--)
+        {
+            if (
+                kept.Length >= length
+                && kept.ToString(kept.Length - length, length) == CommentStart[..length]
+                && text.AsSpan(position).StartsWith(CommentStart.AsSpan(length), StringComparison.Ordinal)
+            )
+                return length;
+        }
+        return 0;
     }
 
     /// <summary>
@@ -57,6 +82,7 @@ public static partial class ScriptSource
     }
 
     /// <summary>The tags that stand inside a message become marks, so that they stay in its text.</summary>
+    /// <remarks>Only a colour tag's own "&gt;" becomes "]": a mark written in brackets leaves tags whole.</remarks>
     public static string ToDoExchange(string text)
     {
         text = FaceTag().Replace(text, "[$1][/$1]");
@@ -64,6 +90,7 @@ public static partial class ScriptSource
     }
 
     /// <summary>Self-closing tags become pairs.</summary>
+    /// <remarks>A "/&gt;" with a "&gt;" between it and the last "&lt;" is message text, not a tag, and stays.</remarks>
     public static string ChangeExtra(string text) => SelfClosingTag().Replace(text, "<$1$2></$1>");
 
     public static string RemoveCommonMoji(string text) => text.Replace(SubEvent.NEW_LINE_STR, "").Replace("\t", "");
