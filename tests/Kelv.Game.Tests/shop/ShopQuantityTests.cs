@@ -44,4 +44,33 @@ public sealed class ShopQuantityTests : ScreenTest
         Assert.True(dialog.Get<QRWCommonButton>(Window + "BuyNum/Btn_Plus/button_034_normal").m_IsDisable);
         Assert.Equal(count == "1", IsShown("これ以上増やせません"));
     }
+
+    [Theory]
+    // Three at 120 jewels each.
+    [InlineData(120, 0, "価格：ジュエル360個")]
+    // A coin goods has no jewel price, and the notice, which counts jewels, says none.
+    [InlineData(0, 500, "価格：ジュエル0個")]
+    public void TheSalesTermsStateTheJewelPriceOfTheCountChosen(int price, int gold, string stated)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/payment_item"] =
+                    "id,name,price,gold,buy_limit,type,comment\n" + $"7,練習セット,{price},{gold},0,2,説明",
+            }
+        );
+        SetUtility("special_commercial_code_link,表記を見る", "special_commercial_code_text_21,価格：ジュエル{0}個");
+        (Player.mc, Player.payment, Player.money) = (360, 0, 1500);
+        var dialog = CurrentScene.CreateSubScene<ShopDialog>();
+        (dialog.type, dialog.dialogParam.Param1) = (ShopDialog.Type.ITEMBUY, 7);
+        dialog.StartRoutine(dialog.Drive());
+        const string NoLimit = "UICanvas/BuyConfirm_Nolimit/window_011/";
+        StepUntil(() => dialog.Get(NoLimit + "BuyNum/label_BuyNum/txt_BuyNum").ActiveInTree);
+
+        Tap("最大");
+        Assert.Equal("3", dialog.Get<Text>(NoLimit + "BuyNum/label_BuyNum/txt_BuyNum").Value);
+        Tap("表記を見る");
+
+        StepUntil(() => IsShown(stated));
+    }
 }

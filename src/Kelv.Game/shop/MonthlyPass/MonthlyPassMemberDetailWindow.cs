@@ -154,6 +154,7 @@ public sealed partial class MonthlyPassMemberDetailWindow : OverlayScreen
         var content = questions.ContentRTrns!;
         float top = questions.Nodes.Take(index).Sum(node => node.Height + questions.Spacing);
         float view = questions.ScrollRTrns!.Height;
+        // Our content's position counts from the top of the view, so the view's own place on screen is not added.
         if (view < content.Height - top)
             (ScrollTime, ScrollStart, ScrollGoal, bOpenContent) = (0, content.AnchoredPosition.Y, top, true);
         else

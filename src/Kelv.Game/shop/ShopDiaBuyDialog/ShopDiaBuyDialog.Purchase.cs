@@ -60,6 +60,7 @@ public sealed partial class ShopDiaBuyDialog
         if (purchase.iAPStartReceive is not { } iAPStartReceive)
         {
             isBuy = false;
+            // A lost connection has no result code to report, so it shows the request's own error text instead.
             if (db.m_Status != DBConnect.Status.SUCCESSED)
                 yield return ConnectErrorDialogStep(db);
             else if (purchase.Err == 2)

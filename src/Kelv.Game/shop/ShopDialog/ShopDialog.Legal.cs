@@ -25,11 +25,9 @@ public sealed partial class ShopDialog
         if (GetConfirm() is not { Row: { } goods } window)
             return Enumerable.Empty<object>().GetEnumerator();
         int count = window.ItemCnt;
-        // Goods bought with coins state their coin price, not a jewel price they do not have.
-        int each = goods.price >= 1 ? goods.price : goods.gold;
         return LegalNotice(
             string.Format(texts.special_commercial_code_text_10, goods.name.Replace('|', ' '), count),
-            string.Format(texts.special_commercial_code_text_21, Util.CommaString((long)each * count)),
+            string.Format(texts.special_commercial_code_text_21, Util.CommaString((long)goods.price * count)),
             texts.special_commercial_code_text_32,
             texts.special_commercial_code_text_42,
             SaleEndOf(goods),
