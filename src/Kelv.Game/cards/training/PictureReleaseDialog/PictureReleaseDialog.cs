@@ -26,9 +26,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
     public override bool IsFullScreen() => false;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         SvrAssetMgr = new SvrAssetManager();
     }
 
