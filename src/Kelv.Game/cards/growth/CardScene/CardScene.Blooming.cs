@@ -239,6 +239,7 @@ public sealed partial class CardScene
         add_blooming = 0;
         foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
+        HideAfterStatus();
         // The buds fly into the bud beside the stars, which then opens.
         yield return effParticles[0].LoadParticleSystemEffect(3, false);
         if (changeNeedItemID.Count > 1)
