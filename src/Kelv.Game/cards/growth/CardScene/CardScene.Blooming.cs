@@ -223,8 +223,8 @@ public sealed partial class CardScene
         yield return connect.LimitOverCard(send);
         if (!connect.IsCompleted)
         {
-            SetCommonFilter(false);
             yield return RefusedSendStep(connect);
+            SetCommonFilter(false);
             ItemSelectEffect(false);
             yield break;
         }
