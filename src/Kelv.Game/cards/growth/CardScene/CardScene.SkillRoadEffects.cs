@@ -119,6 +119,7 @@ public sealed partial class CardScene
     IEnumerator PlayPanelOpening(HaveCard card, List<MSkillRoad.One> opened)
     {
         var (melody, rhythm, harmony) = beforeParams;
+        HideAfterStatus();
         foreach (var place in opened.Select(PanelPlace).OfType<Node>())
             new PanelButton(place).HideGetIcon();
         bool skip = false;
