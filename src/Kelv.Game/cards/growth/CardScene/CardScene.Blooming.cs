@@ -63,7 +63,8 @@ public sealed partial class CardScene
         if (!isButtonActive || mainExec_ != MainExec.NONE || changeNeedItemID.Count == 0)
             return;
         bool moved = updateResult(add);
-        plus_flag |= moved && add > 0;
+        if (add > 0)
+            plus_flag = moved;
         mainExec_ = moved
             ? add > 0
                 ? MainExec.BLOOMING_UP
