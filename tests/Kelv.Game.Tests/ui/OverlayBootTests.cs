@@ -33,4 +33,18 @@ public sealed class OverlayBootTests : ScreenTest
         Step(4);
         Assert.Equal("Title", Scenes.Current);
     }
+
+    [Theory]
+    [InlineData(nameof(CardTopSub))]
+    [InlineData(nameof(CardScene))]
+    public void ATrainingScreenOpenedBeforeTheRootOnlyBootsIt(string name)
+    {
+        App.Start(App.Host);
+
+        var screen = Templates.Get(ScreenTemplateAttribute.Folder + name).Instantiate().Get<SubScene>();
+
+        Assert.False(screen.Enabled);
+        Step(4);
+        Assert.Equal("Title", Scenes.Current);
+    }
 }

@@ -197,6 +197,7 @@ public sealed partial class CardScene : ParallelScene
     {
         if (!Root.IsRootBoot())
         {
+            Enabled = false;
             Root.RootBoot();
             return;
         }
