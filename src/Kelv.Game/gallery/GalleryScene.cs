@@ -59,9 +59,9 @@ public sealed partial class GalleryScene : MenuScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
+        base.OnOverlayCreate();
         InitDialog();
         CreateCardDict();
         m_UIBlur = Find<BlurEffect>("DLGCanvas/Camera/BlurCamera");

@@ -84,9 +84,8 @@ public sealed partial class MusicFilterDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_Sound = Sound.Get();
     }
 

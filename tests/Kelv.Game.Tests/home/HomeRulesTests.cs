@@ -22,7 +22,7 @@ public sealed class HomeRulesTests : GameTest
     public void AMovieStaysInTheTemporaryFolder(string format)
     {
         SetUtility("SYS_FMT_MP4," + format);
-        Assert.Equal("card.mp4", Mypage.MovieFileName("card"));
+        Assert.Equal("card.mp4", TempFile.CardMovie("card"));
     }
 
     [Theory]

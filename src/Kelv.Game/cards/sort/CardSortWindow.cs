@@ -44,9 +44,9 @@ public sealed partial class CardSortWindow
 
     protected override string SortLabel(SortType type) => SortName(type);
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
+        base.OnOverlayCreate();
         AddSortType([.. Enum.GetValues<SortType>()[..^1]]);
         AddFilterType([.. Enum.GetValues<FilterType>()[..^1]]);
         if (Tutorial.SealSkillSortFilter)

@@ -98,9 +98,8 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         yield return MainStep();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         sound_ = Sound.Get();
     }
 

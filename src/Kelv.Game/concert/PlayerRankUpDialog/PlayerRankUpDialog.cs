@@ -24,9 +24,8 @@ public sealed partial class PlayerRankUpDialog : OverlayScreen
 
     public override IEnumerator Drive() => MainStep();
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_Window = Get("UICanvas/RankUP_Dialog");
         m_AnimCtrl = m_Window.Get<Animator>();
         m_OkButton = m_Window.Get<QRWCommonButton>("Btn_OK/button_036_normal");

@@ -56,11 +56,8 @@ public sealed partial class BingoRewardDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
         m_MasterData = MasterData.Get();
         m_Window = Get("UICanvas/BingoRewardList/window_001");
         m_WindowAnim = m_Window.Get<Animator>();

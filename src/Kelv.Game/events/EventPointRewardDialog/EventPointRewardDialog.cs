@@ -75,11 +75,8 @@ public sealed partial class EventPointRewardDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
         m_SvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_BlurCamera?.Enabled = false;

@@ -88,11 +88,8 @@ public sealed partial class EventRanking : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
         (m_MasterData, m_UserData) = (MasterData.Get(), UserData.Get());
         m_BlurCamera?.Enabled = false;
         m_Layout = new(Get("UICanvas/Event_Ranking"), season: false);

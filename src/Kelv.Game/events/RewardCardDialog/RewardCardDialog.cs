@@ -44,11 +44,8 @@ public sealed partial class RewardCardDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
-        if (!Root.IsRootBoot())
-            return;
         m_MasterData = MasterData.Get();
     }
 

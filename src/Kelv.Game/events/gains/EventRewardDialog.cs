@@ -89,14 +89,8 @@ public sealed partial class EventRewardDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        base.OnCreate();
         m_MasterData = MasterData.Get();
         m_AssetMgr = Root.Get().m_QuestSvrAssetMgr;
         var canvas = Get("UICanvas");

@@ -25,9 +25,8 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_SvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_WindowAnim = Get<Animator>("UICanvas/BonusList");
         m_ScrollView = m_WindowAnim.Get<QRWScrollView>("ScrollV/Scroll");

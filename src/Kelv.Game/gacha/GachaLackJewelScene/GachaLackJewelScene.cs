@@ -12,9 +12,8 @@ public sealed partial class GachaLackJewelScene : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         backGroundObj_ = Get("UICanvas/BackGround");
         gachaLackJewel = new(
             Get("UICanvas/GachaLackJewel"),

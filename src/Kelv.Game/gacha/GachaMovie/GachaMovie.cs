@@ -40,9 +40,8 @@ public sealed partial class GachaMovie : OverlayScreen
     MovieState movieState;
     SceneStep sceneStep;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_GachaSvrAssetMgr = Root.Get().m_GachaSvrAssetMgr;
         uiCamera = Get<Camera>(Kit.UICamera);
         bgVideoPlayer_ = Get<VideoPlayer>("BGCanvas/TopBack/Movie");

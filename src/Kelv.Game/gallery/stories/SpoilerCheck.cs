@@ -34,9 +34,8 @@ public sealed partial class SpoilerCheck : OverlayScreen
 
     public RESULT Result { get; private set; }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         spoilerCheckDialog = new(qrwDialogRect_.Get("SpoilerCheck"));
     }
 

@@ -76,9 +76,8 @@ public sealed partial class StoryUnlock : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Enabled = false;
     }
 

@@ -63,9 +63,8 @@ public sealed partial class ClosetWindow : OverlayScreen
         m_SvrAssetMgr.Release();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         window = Get("UICanvas/ClosetWindow/window_001");
         m_OkButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         SetInteractable(false);

@@ -18,10 +18,6 @@ public sealed partial class Mypage
 
     string? CentreMovieFile => StoredMovie(CardMovieFilenameCenter);
 
-    /// <summary>The format comes from a table, so only a bare name is taken from it.</summary>
-    internal static string MovieFileName(string address) =>
-        Path.GetFileName(string.Format(STR_TABLE.SYS_FMT_MP4, address).Replace('\\', '/'));
-
     static bool Loops(HaveCard card) => card.master.loop_movie > 0;
 
     static string? MovieAddress(HaveCard? card) =>
@@ -53,7 +49,7 @@ public sealed partial class Mypage
     {
         if (MovieAddress(card) is not { } address)
             yield break;
-        string fileName = MovieFileName(address);
+        string fileName = TempFile.CardMovie(address);
         m_isMovieFailed = false;
         if (!Util.IsExistTempFile(fileName))
             yield return LoadMovieStep(card!.master.card_id, address, fileName);

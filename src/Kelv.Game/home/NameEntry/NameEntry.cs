@@ -69,9 +69,8 @@ public sealed partial class NameEntry : OverlayScreen
         yield return SetAnimFadeOut(animator);
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_WindowRect = Get("UICanvas/NameChange/window_011");
         m_MonthScroll = m_WindowRect.Get<NumberScroll>(Drums + "NumberScroll/Parent");
         m_DayScroll = m_WindowRect.Get<NumberScroll>(Drums + "NumberScroll_2/Parent");

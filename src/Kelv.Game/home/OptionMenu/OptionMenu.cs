@@ -36,9 +36,9 @@ public sealed partial class OptionMenu : MenuScreen
         yield return SetAnimFadeOut(GetSelectPage().m_Anim);
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
+        base.OnOverlayCreate();
         m_OptionSystem = new(Get("UICanvas/Option_System"));
         m_OptionNotification = new(Get("UICanvas/Option_notification"));
         m_OptionPageList =

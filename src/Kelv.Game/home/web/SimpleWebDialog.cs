@@ -65,9 +65,8 @@ public sealed class SimpleWebDialog : OverlayScreen
         yield return WebArea.ReportFailure();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         Get<QRWCommonButton>(Window + "/Btn_OK/button_036_normal").SetOnClick(() => result = Result.OK);
     }
 

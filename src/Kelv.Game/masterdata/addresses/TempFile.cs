@@ -4,4 +4,8 @@ namespace KelvApp;
 public static class TempFile
 {
     public static string ProgressMovie(int movieId) => $"prog_mov_{movieId}.mp4";
+
+    /// <summary>A card's movie. The format comes from a table, so only a bare name is taken from it.</summary>
+    public static string CardMovie(string address) =>
+        Path.GetFileName(string.Format(STR_TABLE.SYS_FMT_MP4, address).Replace('\\', '/'));
 }

@@ -49,14 +49,8 @@ public sealed partial class FormationEdit
     Camera m_DialogCamera;
     readonly SlideArea m_SlideArea = new();
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        base.OnCreate();
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_TransparentTex = Util.LoadDefaultSprite().Texture;
         m_LiveEmptyTex = Resources.Load<Texture>("ui/formation/empty_live");

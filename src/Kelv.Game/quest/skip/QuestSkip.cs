@@ -60,9 +60,8 @@ public sealed partial class QuestSkip : OverlayScreen
     static QuestSkipReward Record => TemporaryData.Get().m_QuestSkipReward;
 
     /// <summary>The overlay's creation boots the root when it is missing and lifts every camera of the window.</summary>
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_SvrAssetMgr = new SvrAssetManager();
         m_UICanvasGroup = Get<CanvasGroup>("UICanvas");

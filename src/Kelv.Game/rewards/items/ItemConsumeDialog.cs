@@ -44,9 +44,8 @@ public sealed partial class ItemConsumeDialog : OverlayScreen
         m_SvrAssetMgr.Release();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_NumberPickerDialog = new NumberPickerDialog(Get(Window));
         m_NumberPickerDialog.Init();
     }

@@ -37,9 +37,8 @@ public sealed partial class ItemSelectDialog : OverlayScreen
         m_SvrAssetMgr.Release();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_ItemListDialog = new ItemListDialog(this, Get(Window));
     }
 

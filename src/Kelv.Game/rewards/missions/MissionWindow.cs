@@ -117,9 +117,8 @@ public sealed partial class MissionWindow : OverlayScreen
 
     public override IEnumerator Drive() => MainStep();
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         UICameraBlur?.Enabled = false;
     }
 

@@ -90,9 +90,8 @@ public sealed partial class Gift : OverlayScreen
 
     public override bool IsCommonFooterActive() => true;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_CommonStatus = 0;
         (userData_, masterData_) = (UserData.Get(), MasterData.Get());
         window_ = new GiftNode(Get("UICanvas/QRWTopLayer/PresentBox5"));

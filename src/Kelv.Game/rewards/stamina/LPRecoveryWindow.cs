@@ -68,9 +68,8 @@ public sealed partial class LPRecoveryWindow : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         (user_, master_) = (UserData.Get(), MasterData.Get());
         var dialogCamera = Get<Camera>("Camera/DLGCamera");
         dialogCamera.Depth = m_UICamera.Depth + 1;

@@ -21,9 +21,8 @@ public sealed partial class GuideToShop : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Enabled = false;
     }
 

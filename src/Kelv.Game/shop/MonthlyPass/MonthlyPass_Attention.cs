@@ -28,9 +28,8 @@ public sealed partial class MonthlyPass_Attention : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         var texts = MasterData.Get().mUtility;
         (QRWCommonButton Button, string Label)[] labels =
         [

@@ -96,9 +96,8 @@ public sealed partial class RecommendDialog : OverlayScreen
 
     public override IEnumerator Drive() => MainStep();
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Get<BlurEffect>().Enabled = false;
     }
 

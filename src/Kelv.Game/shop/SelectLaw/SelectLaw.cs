@@ -113,9 +113,8 @@ public sealed partial class SelectLaw : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         dialog = new WindowDialog(Get("UICanvas/select_law"));
         web = new WebDialog(Get("UICanvas/dialog_base"));
         dialog.SetActive(false);

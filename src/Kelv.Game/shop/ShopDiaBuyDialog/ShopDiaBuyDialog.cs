@@ -56,9 +56,8 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
             (Step, ResStep) = (STEP.NONE, STEP.NONE);
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         DiaWindow.SetActive(false);
     }
 

@@ -87,9 +87,8 @@ public sealed partial class ShopDialog : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         CreateItemWindows();
         foreach (
             string window in (string[])

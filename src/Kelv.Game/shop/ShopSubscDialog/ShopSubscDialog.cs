@@ -114,9 +114,8 @@ public sealed partial class ShopSubscDialog : OverlayScreen
     public static bool IsSupscriptionDiscontinued() =>
         Master.mUtility.subscription_discontinued is { } end && Util.JapaneseDate() >= end;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Node.SetActive(false);
         subscDialog = new SubscDialog(Get("UICanvas/Subsc"));
         subscDialog.tf.SetActive(false);

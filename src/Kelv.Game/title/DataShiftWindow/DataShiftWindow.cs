@@ -60,9 +60,8 @@ public sealed partial class DataShiftWindow : OverlayScreen
         yield return UIHelper.WaitAnimation(screen, "Out");
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         content = Get("UICanvas/DataShiftTop/ScrollV/ScrollV/Scroll/Content/Node_DataShiftTop");
         DLGBlur = Get<BlurEffect>("Camera/DLGBlurCamera");
         DLGBlur.Enabled = false;

@@ -30,9 +30,8 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
             Kit.Label("Text", label, 22).Aligned(Alignment.Left).Inset(left: 64)
         );
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Enabled = false;
         Window.Get<QRWCommonButton>(ClosePath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
         Window.Get<Button>("IsNextDisplay/Button").Clicked = () => m_MainExec = MainExec.CHECK;

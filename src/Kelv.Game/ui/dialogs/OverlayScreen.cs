@@ -16,16 +16,24 @@ public abstract class OverlayScreen : SubScene
 
     protected static IEnumerator SetAnimFadeOut(Animator window) => UIHelper.WaitAnimation(window, "Out");
 
-    protected override void OnCreate()
+    /// <summary>Binds the screen's parts. Like its updates, it runs only when the root exists.</summary>
+    protected virtual void OnOverlayCreate() { }
+
+    protected sealed override void OnCreate()
     {
         // After a root boot it still finds its own parts: the root's level takes over only at the frame's end, and
         // the screens built on this one look their parts up straight after it.
         if (!Root.IsRootBoot())
+        {
+            Enabled = false;
             Root.RootBoot();
+            return;
+        }
         float depth = Util.LargestCameraDepth();
         (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
+        OnOverlayCreate();
     }
 
     /// <summary>Puts the blur at a depth and the screen just above it.</summary>

@@ -80,5 +80,5 @@ public sealed class CardMovieTests : VisitTest
         Assert.InRange(player.Time, stood, stood + 0.5);
     }
 
-    static string StoredAt(string address) => Util.TempFilePath(Mypage.MovieFileName(address));
+    static string StoredAt(string address) => Util.TempFilePath(TempFile.CardMovie(address));
 }

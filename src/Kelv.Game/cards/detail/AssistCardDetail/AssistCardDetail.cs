@@ -86,9 +86,8 @@ public sealed partial class AssistCardDetail : OverlayScreen
         Get("UICanvas").SetActive(active);
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Node.SetActive(false);
         BindParts();
         var texts = m_MasterData.mUtility;

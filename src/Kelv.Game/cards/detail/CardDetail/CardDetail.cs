@@ -102,9 +102,8 @@ public sealed partial class CardDetail : OverlayScreen
         ReleaseEquipSkillScroll();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Node.SetActive(false);
         BindParts();
         var texts = m_MasterData.mUtility;

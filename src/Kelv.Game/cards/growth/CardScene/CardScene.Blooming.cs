@@ -63,7 +63,8 @@ public sealed partial class CardScene
         if (!isButtonActive || mainExec_ != MainExec.NONE || changeNeedItemID.Count == 0)
             return;
         bool moved = updateResult(add);
-        plus_flag |= moved && add > 0;
+        if (add > 0)
+            plus_flag = moved;
         mainExec_ = moved
             ? add > 0
                 ? MainExec.BLOOMING_UP
@@ -223,8 +224,8 @@ public sealed partial class CardScene
         yield return connect.LimitOverCard(send);
         if (!connect.IsCompleted)
         {
-            SetCommonFilter(false);
             yield return RefusedSendStep(connect);
+            SetCommonFilter(false);
             ItemSelectEffect(false);
             yield break;
         }
@@ -239,6 +240,7 @@ public sealed partial class CardScene
         add_blooming = 0;
         foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
+        HideAfterStatus();
         // The buds fly into the bud beside the stars, which then opens.
         yield return effParticles[0].LoadParticleSystemEffect(3, false);
         if (changeNeedItemID.Count > 1)

@@ -84,15 +84,15 @@ public sealed partial class CardScene
         base.OnUpdate();
         if (miniCharaZone is null)
             return;
-        RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
-        miniCharaZone.Update(App.Time.DeltaTime, cardMode, InitPlusFlag);
-        if (cardMode == CardMode.SKILLRODE)
-            AutoScrollUpdate(App.Time.DeltaTime);
-        BloomingStarStep();
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
-        UpdateAnimEffect();
+        BloomingStarStep();
+        if (cardMode == CardMode.SKILLRODE)
+            AutoScrollUpdate(App.Time.DeltaTime);
+        RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
+        miniCharaZone.Update(App.Time.DeltaTime, cardMode, InitPlusFlag);
         LayOutSlideMenu();
+        UpdateAnimEffect();
     }
 
     /// <summary>Whether anything is chosen to give the card in a mode.</summary>

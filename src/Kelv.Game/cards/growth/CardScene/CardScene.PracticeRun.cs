@@ -89,15 +89,17 @@ public sealed partial class CardScene
 
         if (!db.IsCompleted)
         {
-            m_Common?.SetCommonActive(true);
-            SetCommonFilter(false);
             if (db.m_ResultCode == DBConnect.ResultCode.NotEqualWithInputParameter)
             {
                 yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
                 m_CommonStatus = Common.Status.JUMP_CARD;
                 yield return GetGeneralCampaignList();
+                m_Common?.SetCommonActive(true);
+                SetCommonFilter(false);
                 yield break;
             }
+            m_Common?.SetCommonActive(true);
+            SetCommonFilter(false);
             yield return ConnectErrorDialogStep(db);
             FinishPractice(inputMask);
             yield break;

@@ -103,6 +103,7 @@ public sealed partial class CardScene
         Node? spark = null;
         if (PanelPlace(row) is { } place)
         {
+            // The canvas scales with the screen and the board clips what it holds: no viewport scale or layer of its own.
             spark = Get($"{Road}/{OpenEffectName(row)}").Clone(place.Get("PanelButton"));
             spark.At(0, 0).SetActive(true);
             foreach (var skeleton in spark.AllBelow<Skeleton>())
@@ -119,6 +120,7 @@ public sealed partial class CardScene
     IEnumerator PlayPanelOpening(HaveCard card, List<MSkillRoad.One> opened)
     {
         var (melody, rhythm, harmony) = beforeParams;
+        HideAfterStatus();
         foreach (var place in opened.Select(PanelPlace).OfType<Node>())
             new PanelButton(place).HideGetIcon();
         bool skip = false;

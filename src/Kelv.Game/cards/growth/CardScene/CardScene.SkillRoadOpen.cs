@@ -27,12 +27,10 @@ public sealed partial class CardScene
         m_Common?.SetCommonFilter(true);
         // The slide menu rests until the opening has been told in full.
         slideBar.isActive = false;
-        var opened = selectPanelIDs_
-            .Select(id => road.Get(id))
-            .OfType<MSkillRoad.One>()
-            .OrderBy(row => row.pos_id)
-            .ToList();
-        List<MSkillRoad.One> results = [.. opened.Where(row => row.open_chara_story <= 0)];
+        var chosen = selectPanelIDs_.Select(id => road.Get(id)).OfType<MSkillRoad.One>().ToList();
+        // The panels light up along the road; the result lists them in the order they were chosen.
+        var opened = chosen.OrderBy(row => row.pos_id).ToList();
+        List<MSkillRoad.One> results = [.. chosen.Where(row => row.open_chara_story <= 0)];
         var missing = roadCosts.Items.Where(item => User.HaveItemNum(item.Key) < item.Value).ToList();
         if (User.money < roadCosts.Coin || missing.Count > 0)
         {
@@ -76,16 +74,17 @@ public sealed partial class CardScene
         if (results.Count > 0)
             yield return SkillRoadResultDialogStep(results);
         yield return StoryUnlockDialog(false);
+        SetCardStatus();
         if (opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
         {
             card.ChangeImage(true);
             yield return PictureReleaseDialogStep(card.card_id);
         }
         selectPanelIDs_.Clear();
-        m_Common?.SetCommonFilter(false);
-        slideBar.isActive = true;
         UpdateDisplayUseNum();
         yield return TutorialStep_SkillRoadOpenedPnael01();
+        m_Common?.SetCommonFilter(false);
+        slideBar.isActive = true;
     }
 
     /// <summary>Sends the opening; the card and the purse change only when the server agrees.</summary>

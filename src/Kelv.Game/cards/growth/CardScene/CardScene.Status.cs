@@ -77,6 +77,14 @@ public sealed partial class CardScene
         }
     }
 
+    /// <summary>Hides the values after the chosen training; the next redraw shows those that differ again.</summary>
+    void HideAfterStatus()
+    {
+        foreach (var name in (string[])["Level", "Melody", "Rhythm", "Harmony"])
+        foreach (var part in (string[])["Arrow", "After"])
+            Get($"{StatusPanel}/{name}/{part}").SetActive(false);
+    }
+
     /// <summary>The card's campaign marks: more experience from practice, and a coin discount in this mode.</summary>
     void SetCampaign()
     {

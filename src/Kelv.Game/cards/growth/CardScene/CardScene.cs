@@ -197,10 +197,12 @@ public sealed partial class CardScene : ParallelScene
     {
         if (!Root.IsRootBoot())
         {
+            Enabled = false;
             Root.RootBoot();
             return;
         }
         m_SystemVoiceSvrAssetMgr = new SvrAssetManager();
+        // One UI camera draws what several cameras drew apart, so it rises above the sub-top with the others.
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += CardTopSub.CardTopCameraDepth;
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));

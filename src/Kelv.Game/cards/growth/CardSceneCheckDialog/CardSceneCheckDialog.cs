@@ -69,9 +69,8 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
             : DrawDialogType.ITEM;
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         itemLackkDialog = new(Get("UICanvas/cardItemlack_1"));
         itemCoinLackkDialog = new(Get("UICanvas/cardItemlack"));
         coinLackDialog = new(Get("UICanvas/cardcoinlack"));

@@ -195,6 +195,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
     {
         if (!Root.IsRootBoot())
         {
+            Enabled = false;
             Root.RootBoot();
             return;
         }

@@ -134,9 +134,8 @@ public sealed partial class AssistCardList : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         var list = Get("NewUICanvas/Safe/CardList1");
         uiAssistCardList = new UiAssistCardList(list);
         uiAssistCardList.SetCancelButton(

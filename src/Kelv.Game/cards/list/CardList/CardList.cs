@@ -200,9 +200,8 @@ public sealed partial class CardList : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         bgBlack = Get("UICanvas/bgBlack");
         var list = Get("NewUICanvas/Safe/CardList1");
         uiCardList = new UiCardList(list);

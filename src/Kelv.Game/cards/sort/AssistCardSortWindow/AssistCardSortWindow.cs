@@ -57,9 +57,9 @@ public sealed partial class AssistCardSortWindow
 
     protected override string SortLabel(SortType type) => SortName(type);
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
+        base.OnOverlayCreate();
         blurOptimized = m_BlurCamera?.Get<BlurEffect>();
         AddSortType([.. Enumerable.Range(0, (int)SortType.TYPE_NUM).Cast<SortType>()]);
         AddFilterType(FilterType.RARITY, FilterType.PROPERTY, FilterType.PASSIVE_SKILL);

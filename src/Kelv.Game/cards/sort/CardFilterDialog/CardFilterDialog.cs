@@ -45,9 +45,8 @@ public sealed partial class CardFilterDialog : OverlayScreen
 
     public GalleryCardSortFilter GetFilter() => workFilter_;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         sound_ = Sound.Get();
         filterWindow = new FilterWindow(Get("UICanvas/Filter"));
         baseFilter_ = new();

@@ -34,9 +34,9 @@ public sealed partial class FavoriteStorySortWindow
 
     protected override string SortLabel(SortType type) => SortName(type);
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
+        base.OnOverlayCreate();
         AddSortType(SortType.CATEGORY, SortType.REGIST_DATE);
         AddFilterType(FilterType.CATEGORY);
     }

@@ -33,9 +33,9 @@ public sealed partial class SkillSortWindow
 
     protected override string SortLabel(SortType type) => SortName(type);
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
+        base.OnOverlayCreate();
         AddSortType(SortType.EFFECT, SortType.RARITY);
         AddFilterType(FilterType.PASSIVE_SKILL);
     }

@@ -16,6 +16,9 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
     MainExec m_MainExec;
 
+    /// <summary>The temporary file of the card's movie.</summary>
+    string MovieFileName = "";
+
     public int PictureCardID { get; set; } = -1;
 
     /// <summary>The skill-road board, shown again once the new picture is left.</summary>
@@ -26,9 +29,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
     public override bool IsFullScreen() => false;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         SvrAssetMgr = new SvrAssetManager();
     }
 
@@ -59,12 +61,17 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         bool played = false;
         if (hasMovie)
         {
-            yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(row.card_id));
-            // The movie goes to the player's own temporary file, never to a path made from a text format.
-            yield return MoviePlay.CreateAddressable(
-                hasLoopMovie ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id)
+            bool loaded = false;
+            yield return LoadMovieFile(
+                row.card_id,
+                hasLoopMovie ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id),
+                () => loaded = true
             );
-            yield return PrepareMovie(ok => played = ok);
+            if (loaded)
+            {
+                MoviePlay.Create().Url = Util.TempFilePath(MovieFileName);
+                yield return PrepareMovie(ok => played = ok);
+            }
         }
         yield return Root.Get().FadeIn(Root.FadeSeconds);
         yield return Flash();
@@ -102,9 +109,14 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         if (!hasLongMovie && !error)
         {
             MoviePlay.TouchClear();
-            while (m_MainExec != MainExec.CLOSE && !(played && MoviePlay.isTouch))
+            while (m_MainExec != MainExec.CLOSE)
+            {
+                // The movie lies above every screen, so a tap anywhere on the loop movie is its skip button.
+                if (played && MoviePlay.isTouch)
+                    Close();
                 yield return null;
-            yield return Root.Get().FadeOut(Root.FadeSeconds);
+            }
+            yield return Root.Get().TitleFadeOut(Root.FadeSeconds, 0, 0, 0);
             if (played)
                 MoviePlay.Release();
             Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
@@ -134,7 +146,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     /// <summary>The flash between the two pictures, with its sound; the white fade waits for it to die down.</summary>
     IEnumerator Flash()
     {
-        Sound.Get().PlaySe(Sound.Se.DESIGN_CHANGE);
+        Sound.Get().LoadAndPlaySe(SvrAssetMgr, Sound.Se.DESIGN_CHANGE);
         var flash = PlayBurst("UICanvas/Effect_Sys010", "burst", loop: false);
         yield return Wait.Until(() => flash.TrueForAll(playback => playback?.HasEnded != false));
         Get("UICanvas/Effect_Sys010").SetActive(false);
@@ -145,6 +157,25 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         var effect = Get(path);
         effect.SetActive(true);
         return [.. effect.AllBelow<Skeleton>().Select(skeleton => skeleton.Play(0, animation, loop))];
+    }
+
+    /// <summary>Fetches the movie into its temporary file unless it is there already; <paramref name="done"/> once it is.</summary>
+    IEnumerator LoadMovieFile(int cardId, string address, Action done)
+    {
+        MovieFileName = TempFile.CardMovie(address);
+        if (Util.IsExistTempFile(MovieFileName))
+        {
+            done();
+            yield break;
+        }
+        yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(cardId));
+        var loads = new ReserveFuncGroup();
+        loads.Add(SvrAssetMgr.ReserveLoadMovie(address, MovieFileName));
+        yield return loads.Drain();
+        if (SvrAssetMgr.IsExistMovie(MovieFileName))
+            done();
+        else
+            Util.Err($"address={address} filename={MovieFileName}");
     }
 
     /// <summary>Waits for the movie's first pictures; a failure or a movie that never gets ready is reported false.</summary>
@@ -170,7 +201,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         var panel = Get("UICanvas/Panel");
         var window = panel.Get<Animator>("Window");
         window.Get<ImageControl>("Card/Frame").Change(row.rarity);
-        LoadAddressableCardIcon(SvrAssetMgr, window.Get<RawImage>("Card/Art"), row.card_id, 2);
+        LoadAddressableTexture(SvrAssetMgr, window.Get<RawImage>("Card/Art"), Address.CardMiddle(row.card_id, 2));
         window.Get<Text>("CardName").Value = string.Format(STR_TABLE.SKILL_FMT_RELEASE, row.name);
         panel.SetActive(true);
         yield return window.PlayToEnd("In");
@@ -183,18 +214,28 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         panel.SetActive(false);
     }
 
+    /// <summary>One picture from its layers: a one-layer picture only its background, a lower rarity the shared background.</summary>
     void DrawPicture(string name, MCard.One row, int imageNo)
     {
-        string path = $"UICanvas/{name}/Layers";
-        LoadAddressableCardLayerSet(
-            SvrAssetMgr,
-            row,
-            imageNo,
-            Get<RawImage>(path + "/Landscape"),
-            Get<RawImage>(path + "/Charactor"),
-            Get<RawImage>(path + "/Front"),
-            Get<RawImage>(path + "/Effect")
-        );
+        string path = $"UICanvas/{name}/Layers/";
+        void Load(string layer, string address) =>
+            LoadAddressableTexture(SvrAssetMgr, Get<RawImage>(path + layer), address);
+        bool second = imageNo == 2;
+
+        if (row.IsOneLayer(imageNo))
+        {
+            Load("Landscape", Address.CardStillBg(row.card_id, imageNo));
+            return;
+        }
+        if (row.rarity >= 4)
+            Load("Landscape", Address.CardStillBg(row.card_id, imageNo));
+        else
+            Load("Landscape", Address.CardBg(second ? row.bg_image_after : row.bg_image));
+        Load("Charactor", Address.CardStillChara(row.card_id, imageNo));
+        if (second ? row.still_flag_after : row.still_flag)
+            Load("Front", Address.CardStillFront(row.card_id, imageNo));
+        if (second ? row.effect_flag_after : row.effect_flag)
+            Load("Effect", Address.CardStillEffect(row.card_id, imageNo));
     }
 
     void Close()

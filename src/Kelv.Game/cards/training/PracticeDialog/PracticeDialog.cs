@@ -25,9 +25,8 @@ public sealed partial class PracticeDialog : OverlayScreen
     /// <summary>The pictures of this window, which go with it.</summary>
     SvrAssetManager? m_CardSvrAssetMgr;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_CardSvrAssetMgr = new SvrAssetManager();
     }
 

@@ -35,9 +35,8 @@ public sealed partial class RewardListDialog : OverlayScreen
 
     public override bool IsFullScreen() => false;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_SvrAssetMgr = new SvrAssetManager();
     }
 

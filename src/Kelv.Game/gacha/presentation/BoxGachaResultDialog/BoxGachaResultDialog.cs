@@ -49,9 +49,8 @@ public sealed partial class BoxGachaResultDialog : OverlayScreen
         public Text ItemNum = row.Get<Text>("txt_ItemNum");
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         (m_SvrAssetMgr, m_MasterData, m_Sound) = (new SvrAssetManager(), MasterData.Get(), Sound.Get());
         EFCamera = Get<Camera>("Camera/EFCamera");
         UICanvas = Get("UICanvas");

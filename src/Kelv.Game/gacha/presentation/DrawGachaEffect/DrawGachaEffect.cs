@@ -99,9 +99,8 @@ public sealed partial class DrawGachaEffect : OverlayScreen
 
     public override bool IsCommonFooterActive() => false;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         (m_SvrAssetMgr, sound_, masterData_) = (new SvrAssetManager(), Sound.Get(), MasterData.Get());
         BindBus();
         BindSeats();

@@ -132,9 +132,8 @@ public sealed partial class GachaEffect : OverlayScreen
     Node GachaSSREffect,
         GachaSREffect;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         (masterData_, materialData_, userData_, sound_) = (
             MasterData.Get(),
             MaterialData.Get(),

@@ -92,9 +92,8 @@ public sealed partial class GachaResultDialog : OverlayScreen
     Node fullScreenRect,
         fullScreenRect2;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         (defaultSprite_, sound_, m_SvrAssetMgr) = (Util.LoadDefaultSprite(), Sound.Get(), new SvrAssetManager());
         m_EFCamera = Get<Camera>("Camera/EFCamera");
         m_UICanvas = Get("UICanvas");

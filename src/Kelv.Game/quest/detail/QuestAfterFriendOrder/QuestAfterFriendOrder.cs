@@ -43,9 +43,8 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
 
     public override void SetActiveThisScene(bool active) { }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         (m_MasterData, m_Temporary) = (MasterData.Get(), TemporaryData.Get());
         m_BlurCamera?.Enabled = false;
 

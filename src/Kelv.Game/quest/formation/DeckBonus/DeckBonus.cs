@@ -41,9 +41,8 @@ public sealed partial class DeckBonus : OverlayScreen
 
     public override bool IsFullScreen() => false;
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera!.Get<BlurEffect>().Enabled = false;
         m_WindowAnim = Get<Animator>("UICanvas/Deck_bonus");
         m_ScrollContent = Get(ScrollPath + "/Content");

@@ -88,9 +88,8 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         nodeOneList_.ForEach(cell => cell.Figure.Release());
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         mainUI_ = Get("UICanvas/SafeArea/partner");
     }
 

@@ -46,9 +46,8 @@ public sealed partial class HowToPlay2 : OverlayScreen
         m_SvrAssetyMgr.Release();
     }
 
-    protected override void OnCreate()
+    protected override void OnOverlayCreate()
     {
-        base.OnCreate();
         m_BlurCamera?.Enabled = false;
         Get<CanvasGroup>("UICanvas").Alpha = 0;
     }
