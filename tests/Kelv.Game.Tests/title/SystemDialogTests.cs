@@ -146,6 +146,36 @@ public sealed class SystemDialogTests : WidgetTest
         Assert.Single(Commands);
     }
 
+    [Fact]
+    public void ThePasswordFormWaitsBehindItsComplaintAndItsRequest()
+    {
+        Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
+        Serve(DBConnect.Prot.Link_MigrationGenerateCode.m_Prot, "\"migrationCode\":\"KX42ZQ\"");
+        Open<DataShiftWindow>();
+        Tap("設定する");
+        var form = Stage.Find("Pass_Setting")!;
+        InputField[] entries = [.. form.AllBelow<InputField>()];
+        void TypeAndSend(string first, string second)
+        {
+            StepUntil(() => IsShown("決定"));
+            (entries[0].Value, entries[1].Value) = (first, second);
+            Tap("決定");
+        }
+
+        TypeAndSend("concerto", "concert");
+        StepUntil(() => IsShown(STR_TABLE.DATASHFIT_CONTENT_PASSWORD01));
+        Assert.True(form.ActiveSelf);
+        Tap("OK");
+        StepUntil(() => IsShown("決定"));
+        Assert.All(entries, entry => Assert.Equal("", entry.Value));
+
+        TypeAndSend("concerto", "concerto");
+        StepUntil(() => IsShown("KX42ZQ"));
+        Assert.True(form.ActiveSelf);
+        Tap("OK");
+        StepUntil(() => !form.ActiveSelf);
+    }
+
     static (T Dialog, Routine Run) Open<T>(Action<T>? prepare = null)
         where T : SubScene
     {

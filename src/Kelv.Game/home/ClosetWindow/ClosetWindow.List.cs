@@ -62,13 +62,20 @@ public sealed partial class ClosetWindow
         slot.Get("settei").SetActive(avatarId == m_EquipAvatar);
         slot.Get("campaign").SetActive(User.IsTempGettingAvatar(avatarId));
         slot.Get("Btn_Info").SetActive(User.IsTempGettingAvatar(avatarId));
-        slot.Get<Button>("base_closet").Clicked = () => Request(MainExec.CHANGE_AVATAR);
+        // The tapped slot loses its new mark at once, before the change behind the curtain redraws the list.
+        slot.Get<Button>("base_closet").Clicked = () =>
+        {
+            if (Request(MainExec.CHANGE_AVATAR))
+                slot.Get("new").SetActive(false);
+        };
         slot.Get<QRWCommonButton>("Btn_Info/button_058_normal").SetOnClick(() => Request(MainExec.CAMPAIGN_INFO));
 
-        void Request(MainExec request)
+        bool Request(MainExec request)
         {
-            if (m_MainExec == MainExec.NONE)
-                (m_MainExec, m_TempSelectAvatar) = (request, avatarId);
+            if (m_MainExec != MainExec.NONE)
+                return false;
+            (m_MainExec, m_TempSelectAvatar) = (request, avatarId);
+            return true;
         }
     }
 }

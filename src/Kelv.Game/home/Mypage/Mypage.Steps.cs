@@ -109,6 +109,7 @@ public sealed partial class Mypage
         yield return DriveSubScene<MyPageSettingWindow>(answer: TakeChoice);
 
         setActiveSlot();
+        // Kept at 0 or more: with no card left in the slots the last index would be -1.
         mypageImgNum = Math.Max(0, Math.Min(mypageImgNum, activeSlot.Count - 1));
         if (m_CommonLocalState != Common.LocalState.BACK)
         {

@@ -17,6 +17,7 @@ public sealed partial class Mypage
         var copy = common.CopyFooterButton(Common.FooterName.QUEST);
         common.SetActiveFooterButton(Common.FooterName.QUEST, false);
         yield return PointAt(copy, FromAbove, Sound.Se.CHOICE);
+        // The dimming and the copy stay over the footer until home is released on its way to the quests.
         common.SetActiveFooterButton(Common.FooterName.QUEST, true);
         userData_.TutorialNext();
         m_CommonStatus = Common.Status.JUMP_QUEST;
@@ -59,10 +60,11 @@ public sealed partial class Mypage
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
         yield return PointAt(copy, FromBelow);
+        ReleaseNavigation();
         veil.Destroy();
     }
 
-    /// <summary>Dims all but the copy of a button until it is tapped.</summary>
+    /// <summary>Dims all but the copy of a button until it is tapped. The dimming stays until the caller lifts it.</summary>
     IEnumerator PointAt(Node copy, float angle, string? se = null)
     {
         CreateNavigation(copy);
@@ -76,6 +78,5 @@ public sealed partial class Mypage
             PlaySe(se);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         yield return Wait.Seconds(PressPauseSeconds);
-        ReleaseNavigation();
     }
 }

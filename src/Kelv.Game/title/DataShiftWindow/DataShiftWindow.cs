@@ -110,19 +110,45 @@ public sealed partial class DataShiftWindow : OverlayScreen
         yield break;
     }
 
-    /// <summary>Asks until the player cancels or has typed a valid password twice; the server then issues a new code.</summary>
+    /// <summary>
+    /// Asks until the player cancels or has typed a valid password twice; the server then issues a new code. The form
+    /// stays open behind a complaint and the request, and closes only when cancelled or once the new code is shown.
+    /// </summary>
     IEnumerator StepPassword()
     {
         PlaySe(Sound.Se.CATEGORY_OK);
         var form = Overlay("Pass_Setting");
+        var (backdrop, fade) = (Get<Image>("DLGCanvas/Background"), form.Window.Get<Animator>());
+        form.BindOkAndCancel();
+        backdrop.Color = UIHelper.INIT_COLOR;
+        ShowPasswordForm(true);
         while (true)
         {
             var (first, second) = (form.Entry("Password_1"), form.Entry("Password_2"));
-            yield return form.Ask();
-            if (!OverlayDialog.WasConfirmed)
+            PlaySe(Sound.Se.MENU);
+            fade.Play("In");
+            yield return UIHelper.WaitAnimation(fade, backdrop);
+
+            DialogBehavior.Reset();
+            while (LastPressState == PRESS_STATE.NONE)
+            {
+                if (Util.IsPressEscape())
+                    LastPressState = PRESS_STATE.CANCEL;
+                yield return null;
+            }
+            if (LastPressState == PRESS_STATE.CANCEL)
+            {
+                PlaySe(Sound.Se.CANCEL);
+                fade.Play("Out");
+                yield return UIHelper.WaitAnimation(fade, backdrop);
+                ShowPasswordForm(false);
                 yield break;
+            }
+
+            PlaySe(Sound.Se.CHOICE);
             if (PasswordComplaint(first.Value, second.Value) is { } complaint)
             {
+                fade.Play("Out");
                 yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_SETTING, complaint);
                 continue;
             }
@@ -131,11 +157,20 @@ public sealed partial class DataShiftWindow : OverlayScreen
                 DBConnect.GetMigrationGenerateCodeReceive(reply, out DataShiftCode)
             );
             hasPassword = true;
+            fade.Play("Out");
             yield return Overlay("Pass_complete")
                 .Write("Code/txt_Code", DataShiftCode)
                 .Write("Password/txt_Password", STR_TABLE.DATASHFIT_TXT_CONFIGURED)
                 .Tell();
+            ShowPasswordForm(false);
             yield break;
+        }
+
+        void ShowPasswordForm(bool isOpen)
+        {
+            backdrop.Node.SetActive(isOpen);
+            form.Window.SetActive(isOpen);
+            DLGBlur.Enabled = isOpen;
         }
     }
 

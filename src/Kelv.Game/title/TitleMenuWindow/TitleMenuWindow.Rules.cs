@@ -40,7 +40,7 @@ public sealed partial class TitleMenuWindow
     {
         var dialog = Overlay("rights_notation");
         var list = dialog.Window.Get("ScrollV/ScrollV/Scroll/Content");
-        // Five fixed rows need no recycling list: they are built once into the scroll area's content.
+        // Five fixed rows are built once straight into the scroll area, whose bar hides itself while they fit.
         if (list.Children is [])
         {
             string[] rights =

@@ -36,6 +36,7 @@ public sealed class AgeCheckDialog : OverlayScreen
             yield return Ask("InputConfirm");
         } while (!isConfirmed);
 
+        Util.Tr("呼び出し");
         (ResultYear, ResultMon) = (year, month);
         ShowBirth("RegistrationComplete", year, month);
         yield return Ask("RegistrationComplete");
