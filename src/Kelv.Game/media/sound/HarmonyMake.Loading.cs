@@ -96,7 +96,7 @@ public partial class HarmonyMake
         foreach (var (k, part) in parts.Index())
             OnPartListed(part, k);
 
-        // A second load replaces the first player object, which would otherwise stay and play on unheard of.
+        // A second load replaces the first player object, which would otherwise stay behind, still playing.
         Release();
         var player = m_HarmonyMakeObj = Templates.Get(template).Instantiate();
         if (withPlayer || !m_EnableHarmonyMake)
