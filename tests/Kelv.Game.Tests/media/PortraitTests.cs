@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static KelvApp.StoryCharacter;
 
 namespace KelvApp.Tests;
@@ -40,6 +41,19 @@ public sealed class PortraitTests : MediaTest
         Run(slot.LoadWU(id));
         Step();
         Assert.Equal($"wu_{Smile}_body", Material.GetTexture("_BodyTex")!.Name);
+    }
+
+    [Fact]
+    public void AChangeOfFaceTracesWhereEachLayerIsPut()
+    {
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+        slot.SetNewFace("000100020");
+        slot.FrontForBack();
+        Assert.Equal(
+            ["SetPosition : (0, 0, -10)", "SetPosition : (0, 0, 0)"],
+            Regex.Matches(log.Text, @"SetPosition : \([^)]*\)").Select(match => match.Value)
+        );
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace KelvApp.Tests;
 
 public sealed class SoundTests : MediaTest
@@ -133,7 +135,17 @@ public sealed class SoundTests : MediaTest
         Player.config.enable_harmony_make = usesStems;
         HarmonyMake.Reset();
         var (piece, host) = (new WalkHarmonyMake(), Root.Get());
-        Run(piece.Load(1, [Cello, Trumpet, Cello, 99]));
+        App.Host.DebugMode = true;
+        using (var log = new CapturedLog())
+        {
+            var loading = piece.Load(1, [Cello, Trumpet, Cello, 99]);
+            Assert.DoesNotContain("WalkHarmonyMake__O__", log.Text);
+            Run(loading);
+            Assert.Equal(
+                ["WalkHarmonyMake__O__inst_id__3[0]", "WalkHarmonyMake__O__inst_id__5[1]"],
+                Regex.Matches(log.Text, @"WalkHarmonyMake__O__\S+").Select(match => match.Value)
+            );
+        }
         piece.Volume(0);
         piece.Play(0);
 

@@ -206,6 +206,7 @@ public sealed partial class SvrAssetManager
     }
 
     /// <summary>Also done for an asset that was released on its way, which would otherwise hold its queue for ever.</summary>
+    // No "complete but empty" branch: a record completes only with its asset, so no loader is ever handed nothing.
     bool Deliver<T>(SeverAsset<T> record, Action<T> loader, SimpleFunc? onError = null)
         where T : class
     {

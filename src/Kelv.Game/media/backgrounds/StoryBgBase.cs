@@ -112,6 +112,7 @@ public abstract class StoryBgBase
 
         public void Drift(float seconds)
         {
+            // A loop of no length would put the strips nowhere, at a position of NaN; they stay where they are.
             if (!Strips[0].Node.ActiveSelf || LoopSeconds == 0)
                 return;
             Timer = (Timer + seconds) % LoopSeconds;

@@ -135,6 +135,7 @@ public sealed partial class KelvSpine
         SetFace(step.m_Face).SetEyeAnim(step.m_IsEyeAnim).SetMouthAnim(step.m_IsMouthAnim);
     }
 
+    // Our playback keeps one clock, so rewinding its track time also rewinds where the motion and its last frame stand.
     void FollowRange(Playback playback, SkeletonEvent moment)
     {
         if (moment.Text == "loop_start" && !isSetLoop)

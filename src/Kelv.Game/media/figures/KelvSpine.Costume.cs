@@ -51,6 +51,7 @@ public sealed partial class KelvSpine
     /// <summary>Cuts the figure off that far to either side of the world's origin; -1 leaves a side whole.</summary>
     public void SetClippingX(float left, float right)
     {
+        // On the figure's own material: on the base's shared one, a figure made meanwhile would cut off all the others.
         var material = m_SkeletonAnimation.Material ??= new();
         material.SetFloat(Material.ClipLeftProperty, left);
         material.SetFloat(Material.ClipRightProperty, right);

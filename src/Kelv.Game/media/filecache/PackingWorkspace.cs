@@ -91,6 +91,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             if (response.Length < length)
             {
                 var (path, size) = RequestFiles()[0];
+                // Kept from the file's first byte, as the next offset asks; a file that outgrew its list starts anew.
                 dlfilebuf = head.Length + response.Length < size ? [.. head, .. response] : [];
                 Util.Tr(
                     $"Data Size Is Not Enough. path = {path}, n = {whole - response.Length}, dataSize = {length}, p.Length = {whole}"

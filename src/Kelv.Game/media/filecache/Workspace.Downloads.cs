@@ -84,6 +84,7 @@ public abstract partial class Workspace
     /// <summary>Room for small files to grow, and for the length that precedes each packed file.</summary>
     const long GrowthAllowance = 64 << 10;
 
+    // Capped at the whole: a file that grew since its list was made must not run the bar past its end.
     protected static float ShareReceived(HttpCall call, long expected) =>
         MathF.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
 }

@@ -45,6 +45,8 @@ public sealed partial class StoryCharaImageObject
     public void SetMouth(int _idx)
     {
         int shape = _idx % MouthAtRest;
+        if (shape != MouthClosed && shape == nowMouthIdx_)
+            return;
         bool isHeld = mouthType_ == MOUTH_TYPE_CLOSE;
         bool isSpeaking = mouthOperateTimer_ > 0 || activeAudioSource is { IsPlaying: true };
         int shown = shape == MouthClosed && (isHeld || !isSpeaking) ? MouthAtRest : shape;

@@ -91,8 +91,11 @@ public sealed partial class StoryCharaImageObject
         SetAccessory(StoryCharacter.ACCESSORY3, false);
     }
 
-    public void SetPosition(float pos_x, float pos_y, float pos_z) =>
+    public void SetPosition(float pos_x, float pos_y, float pos_z)
+    {
         baseObject_.LocalPosition = new(pos_x, pos_y + Lift, pos_z);
+        Util.Tr($"SetPosition : ({pos_x}, {pos_y}, {pos_z}) -> {baseObject_.LocalPosition}");
+    }
 
     public void SetColor(Color color) => wuMaterial_.Color = color;
 

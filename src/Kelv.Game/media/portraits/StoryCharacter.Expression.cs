@@ -115,6 +115,7 @@ public sealed partial class StoryCharacter
     {
         if (emocon_?.activeEmocon_?.Find<RawImage>("Particle System/character") is not { } picture)
             return;
+        // The icon's own picture stands for a copy of its material; without a texture it draws nothing, as clear would.
         picture.Texture = null;
         scene_?.LoadAddressableBalloonFace(face_id, texture => picture.Texture = texture);
     }

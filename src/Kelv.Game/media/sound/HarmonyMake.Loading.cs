@@ -59,7 +59,11 @@ public partial class HarmonyMake
         var members = (FreePracticeData.Get().GetActiveDeck() ?? []).Select(avatar =>
             MasterData.Get().mChara.Get2(FreePracticeData.CharaOf(avatar))
         );
-        return LoadParts(BattleTemplate, hmsID, members.OfType<MChara.One>().Select(member => member.instruments));
+        return LoadParts(
+            BattleTemplate,
+            hmsID,
+            members.OfType<MChara.One>().Select(member => member.instruments).Where(part => part != PlayerPart)
+        );
     }
 
     /// <summary>One instrument alone.</summary>
@@ -89,7 +93,10 @@ public partial class HarmonyMake
         List<int> parts = [.. wanted.Where(part => part >= 0 && part < m_SoundFiles.Length).Distinct()];
         m_PlayTracks.Clear();
         parts.ForEach(part => m_PlayTracks[part] = m_Volume);
+        foreach (var (k, part) in parts.Index())
+            OnPartListed(part, k);
 
+        // A second load replaces the first player object, which would otherwise stay behind, still playing.
         Release();
         var player = m_HarmonyMakeObj = Templates.Get(template).Instantiate();
         if (withPlayer || !m_EnableHarmonyMake)
@@ -110,6 +117,9 @@ public partial class HarmonyMake
         endFunc?.Invoke();
     }
 
+    /// <param name="k">The part's place in the list, and so which "Chara" child plays it.</param>
+    protected virtual void OnPartListed(int part, int k) { }
+
     static SvrAssetManager AssetsOf(int hmsId)
     {
         if (lastPiece?.HmsId != hmsId)
@@ -128,10 +138,8 @@ public partial class HarmonyMake
 /// <summary>The stems of the characters in the street.</summary>
 public sealed class WalkHarmonyMake : HarmonyMake
 {
-    public IEnumerator Load(int hms_id, IEnumerable<int> instrument_list, SimpleFunc? endFunc = null)
-    {
-        foreach (var (k, part) in instrument_list.Index())
-            Util.Tr($"WalkHarmonyMake__O__inst_id__{part}[{k}]");
-        return LoadParts(WalkTemplate, hms_id, instrument_list, endFunc);
-    }
+    public IEnumerator Load(int hms_id, IEnumerable<int> instrument_list, SimpleFunc? endFunc = null) =>
+        LoadParts(WalkTemplate, hms_id, instrument_list, endFunc);
+
+    protected override void OnPartListed(int part, int k) => Util.Tr($"WalkHarmonyMake__O__inst_id__{part}[{k}]");
 }
