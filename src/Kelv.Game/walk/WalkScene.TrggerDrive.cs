@@ -417,6 +417,7 @@ public sealed partial class WalkScene
                 : walk.talk_chara_id.AsInt() is { } speaker ? GetName_MANID_T(speaker) ?? ""
                 : "";
             balloon.Name.Value = plate;
+            // An empty plate over the balloon would read as a lost name, so a nameless line has none.
             balloon.Name.Node.Parent!.SetActive(plate != "");
             walk.TouchButton.Node.SetActive(true);
 
@@ -474,7 +475,7 @@ public sealed partial class WalkScene
         }
 
         /// <summary>Works out the marks of a balloon page: rubies, values and symbols; the eye marks go.</summary>
-        string ExchangeMessage(StoryData story, string page)
+        internal string ExchangeMessage(StoryData story, string page)
         {
             for (int position = 0; page.Find("[", position) is { } start; )
             {
@@ -483,10 +484,7 @@ public sealed partial class WalkScene
                 string name = page[(start + 1)..headEnd].Split(' ', 2)[0];
                 string closing = $"[/{name}]";
                 if (page.Find(closing, headEnd) is not { } end)
-                {
-                    position = headEnd + 1;
-                    continue;
-                }
+                    break;
                 string content = page[(headEnd + 1)..end];
                 string? replacement = name switch
                 {

@@ -50,6 +50,19 @@ sealed partial class StoryInterpreter
         yield return OnCue(AddPortrait());
     }
 
+    /// <summary>Looks at its cue from the next frame on, and once it has come, asks the stage from the frame after.</summary>
+    IEnumerator RemoveFirstPortraitOnCue()
+    {
+        var (clock, music) = (Arg("開始時間").AsFloat() ?? 0, Arg("開始BGM時間").AsFloat() ?? 0);
+        yield return null;
+        if (clock > 0 || music > 0)
+        {
+            yield return WaitFor(StartCue(clock, music));
+            yield return null;
+        }
+        yield return RemovePortraits(() => RemovePortraitOf(Portraits.GetCharaID()));
+    }
+
     IEnumerator SwitchBackgroundOnCue()
     {
         if (!IsSkipping)
@@ -60,6 +73,9 @@ sealed partial class StoryInterpreter
     void MoveBackground()
     {
         var target = Arg("位置").AsPoint();
+        Util.Tr(
+            $"float1:{Arg("開始時間").AsFloat() ?? 0} float2:{Arg("開始BGM時間").AsFloat() ?? 0} float3:{Arg("移動時間").AsFloat() ?? 0}  pos:({target.X},{target.Y})"
+        );
         Backgrounds.CommandMoveBackGround(target.X, target.Y, Arg("移動時間").AsFloat() ?? 0);
     }
 

@@ -42,11 +42,13 @@ sealed partial class StoryInterpreter
         bool IsClockThere() =>
             runner.Condition.concertTime_ >= clock || (runner.IsSkipping && !runner.Host.isLoadFromConcert);
 
-        // A skip starts no music, and music that has stopped or loops too early never arrives.
+        // A skip starts none of the script's music, but a concert's own plays on under it; music that has stopped or
+        // loops too early never arrives.
         bool IsMusicThere()
         {
             float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
-            if (Math.Max(position, furthest) >= music || runner.IsSkipping)
+            bool playsOn = byConcertMusic && runner.Host.isLoadFromConcert;
+            if (Math.Max(position, furthest) >= music || (runner.IsSkipping && !playsOn))
                 return true;
             (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
             if (stalledFor < PatienceSeconds)

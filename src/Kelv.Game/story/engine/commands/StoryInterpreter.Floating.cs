@@ -27,7 +27,8 @@ sealed partial class StoryInterpreter
 
     IEnumerator EndFloating()
     {
-        // The tone that the script had set before comes back.
+        // The tone that the script had set before comes back, under a skip too: else a floating tone put up before the
+        // skip would outlast it, since the stage a skip restores only switches tones on.
         Filters.CommandSepiaOff();
         Filters.CommandMonotoneOff();
         if (Condition.ScreenEffect == StorySubEvent.ConditionData.SCR_EFFECT.SEPIA)
