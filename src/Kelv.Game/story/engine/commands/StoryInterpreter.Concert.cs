@@ -24,7 +24,9 @@ sealed partial class StoryInterpreter
             yield return While(new StoryLoads(Assets).Sprites(Text).IsPending);
             if (Assets.GetSprite(Text)?.Texture is { } picture)
                 decoding = Texture.DecodeAhead([picture]);
+            yield return null;
         }
+        yield return null;
         yield return WaitFor(StartCue(Arg));
         if (!IsSkipping)
         {
@@ -39,6 +41,7 @@ sealed partial class StoryInterpreter
     {
         if (IsSkipping)
             yield break;
+        yield return null;
         yield return OnCue(InAFrame(act)());
     }
 
@@ -53,11 +56,10 @@ sealed partial class StoryInterpreter
     /// <summary>Looks at its cue from the next frame on, and once it has come, asks the stage from the frame after.</summary>
     IEnumerator RemoveFirstPortraitOnCue()
     {
-        var (clock, music) = (Arg("開始時間").AsFloat() ?? 0, Arg("開始BGM時間").AsFloat() ?? 0);
         yield return null;
-        if (clock > 0 || music > 0)
+        if (SelectedCue() is { } cue)
         {
-            yield return WaitFor(StartCue(clock, music));
+            yield return WaitFor(cue);
             yield return null;
         }
         yield return RemovePortraits(() => RemovePortraitOf(Portraits.GetCharaID()));
@@ -66,7 +68,10 @@ sealed partial class StoryInterpreter
     IEnumerator SwitchBackgroundOnCue()
     {
         if (!IsSkipping)
+        {
             yield return LoadBackground(Text, isMini: false, withEffects: false);
+            yield return null;
+        }
         yield return OnCue(PutUpBackground(Arg("位置").AsPoint(), isMini: false));
     }
 
@@ -82,16 +87,26 @@ sealed partial class StoryInterpreter
     IEnumerator ShowStillOnCue()
     {
         if (!IsSkipping)
+        {
             yield return LoadStill(Text);
+            yield return null;
+        }
         yield return OnCue(Paced(() => PutUpStill(brightness: Arg("透明度")))());
     }
 
     IEnumerator ShowMiniStillOnCue()
     {
-        if (!IsSkipping && Text.Without("ms_ev_cutin_").AsInt() is { } number)
-            yield return While(new StoryLoads(Assets).Sprites(Address.StoryMiniStill(number)).IsPending);
         if (!IsSkipping)
-            yield return WaitFor(StartCue(Arg, byConcertMusic: true));
+        {
+            if (Text.Without("ms_ev_cutin_").AsInt() is { } number)
+                yield return While(new StoryLoads(Assets).Sprites(Address.StoryMiniStill(number)).IsPending);
+            yield return null;
+            if (SelectedCue(byConcertMusic: true) is { } cue)
+            {
+                yield return WaitFor(cue);
+                yield return null;
+            }
+        }
         yield return Paced(PutUpMiniStill)();
     }
 

@@ -20,11 +20,22 @@ sealed partial class StoryInterpreter
         yield return command;
     }
 
+    /// <summary>Looks at its cue, if it has one, from the next frame on.</summary>
     IEnumerator OnCueUnlessSkipping(Action act)
     {
-        if (!IsSkipping)
-            yield return WaitFor(StartCue(Arg));
+        if (!IsSkipping && SelectedCue() is { } cue)
+        {
+            yield return null;
+            yield return WaitFor(cue);
+        }
         act();
+    }
+
+    /// <summary>The cue that the command's start values set, or null when they ask for no wait.</summary>
+    Cue? SelectedCue(bool byConcertMusic = false)
+    {
+        var (clock, music) = (Arg("開始時間").AsFloat() ?? 0, Arg("開始BGM時間").AsFloat() ?? 0);
+        return clock > 0 || music > 0 ? StartCue(clock, music, byConcertMusic) : null;
     }
 
     /// <summary>A moment by the concert clock and by the music, in seconds; 0 leaves either out.</summary>

@@ -20,6 +20,8 @@ sealed partial class StoryInterpreter
         else
             TalkWindow.floatingWindowEffect_.SetActive(true);
         TalkWindow.floatingWindow_.Enabled = true;
+        TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(0);
+        yield return null;
         yield return Ramp(FloatingFadeSeconds, progress =>
             TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(progress * alpha)
         );
@@ -42,9 +44,12 @@ sealed partial class StoryInterpreter
         float alpha = shade.Color.A;
         SkipRecord.ClearFudoEffect();
         if (!IsSkipping)
+        {
+            yield return null;
             yield return Ramp(FloatingFadeSeconds, progress =>
                 shade.Color = Color.Black.WithAlpha((1 - progress) * alpha)
             );
+        }
         shade.Enabled = false;
     }
 

@@ -73,6 +73,7 @@ sealed partial class StoryInterpreter
             title.SetTextAlpha(school: 0, name: 0);
         }
         Sounds.CommandPlayShotSe(FirstAppearanceSound, -1, false, ShotChannel);
+        yield return null;
         yield return Ramp(1, _ => { });
         yield return Ramp(0.5f, progress => title.SetTextAlpha(school: progress, name: 0));
         yield return Ramp(0.5f, progress => title.SetTextAlpha(school: 1, name: progress));
