@@ -56,7 +56,7 @@ public sealed partial class WalkScene
         /// <summary>The trigger holds what a talk names; a driver is only one of its stories.</summary>
         TrggerDrive Talk => Parent.trgger;
 
-        public void TriggerOn() => (isOn, isEnd) = (true, true);
+        public void TriggerOn() => isOn = true;
 
         public void TriggerOff() => isOn = false;
 
@@ -86,7 +86,6 @@ public sealed partial class WalkScene
         {
             var walk = Parent;
             var trigger = walk.trgger;
-            isEnd = false;
             var tuning = MasterData.Get().mUtility;
             int chapter = walk.chapter_id < 200000 ? walk.chapter_id - 1 : walk.chapter_id;
             bool HasReward() => walk.GetCharaOne(trigger.tag_id) is { id: >= 1, isFanFlag: true };
