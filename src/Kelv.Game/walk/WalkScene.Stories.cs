@@ -23,6 +23,7 @@ public sealed partial class WalkScene
         EraseCharaEmocon2(trgger.tag_id);
 
         var reading = new StoryReading(row.subEventType_, row.subEventID_);
+        // Played as from the story list, not with the talk's test flags: those choose only among the talk's own blocks.
         yield return PlayStory(reading, arg1, arg2);
         bool readBefore = userData_.IsReadStory(reading.Type, reading.Id);
         userData_.OpenStory(reading.Type, reading.Id, true);

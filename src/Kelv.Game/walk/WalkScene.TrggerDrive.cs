@@ -56,7 +56,7 @@ public sealed partial class WalkScene
         /// <summary>The trigger holds what a talk names; a driver is only one of its stories.</summary>
         TrggerDrive Talk => Parent.trgger;
 
-        public void TriggerOn() => (isOn, isEnd) = (true, true);
+        public void TriggerOn() => isOn = true;
 
         public void TriggerOff() => isOn = false;
 
@@ -86,7 +86,6 @@ public sealed partial class WalkScene
         {
             var walk = Parent;
             var trigger = walk.trgger;
-            isEnd = false;
             var tuning = MasterData.Get().mUtility;
             int chapter = walk.chapter_id < 200000 ? walk.chapter_id - 1 : walk.chapter_id;
             bool HasReward() => walk.GetCharaOne(trigger.tag_id) is { id: >= 1, isFanFlag: true };
@@ -417,6 +416,7 @@ public sealed partial class WalkScene
                 : walk.talk_chara_id.AsInt() is { } speaker ? GetName_MANID_T(speaker) ?? ""
                 : "";
             balloon.Name.Value = plate;
+            // An empty plate over the balloon would read as a lost name, so a nameless line has none.
             balloon.Name.Node.Parent!.SetActive(plate != "");
             walk.TouchButton.Node.SetActive(true);
 
@@ -474,7 +474,7 @@ public sealed partial class WalkScene
         }
 
         /// <summary>Works out the marks of a balloon page: rubies, values and symbols; the eye marks go.</summary>
-        string ExchangeMessage(StoryData story, string page)
+        internal string ExchangeMessage(StoryData story, string page)
         {
             for (int position = 0; page.Find("[", position) is { } start; )
             {
@@ -483,10 +483,7 @@ public sealed partial class WalkScene
                 string name = page[(start + 1)..headEnd].Split(' ', 2)[0];
                 string closing = $"[/{name}]";
                 if (page.Find(closing, headEnd) is not { } end)
-                {
-                    position = headEnd + 1;
-                    continue;
-                }
+                    break;
                 string content = page[(headEnd + 1)..end];
                 string? replacement = name switch
                 {

@@ -24,6 +24,16 @@ public sealed class WalkDateTests : SampleServerTest
         Assert.False(WalkScene.HasDateEvent(walkId, 1));
     }
 
+    [Theory]
+    [InlineData("[値]12[/値]です", "12です")]
+    [InlineData("[強調]あ[/強調][目閉じ]い[/目閉じ][値]12[/値]", "[強調]あ[/強調]12")]
+    [InlineData("[強調 大]あ[値]12[/値]", "[強調 大]あ[値]12[/値]")]
+    public void ABalloonWorksOutItsMarksUntilOneIsLeftOpen(string page, string shown)
+    {
+        var talk = new WalkScene.TrggerDrive { Parent = CurrentScene.CreateSubScene<WalkScene>() };
+        Assert.Equal(shown, talk.ExchangeMessage(new SubEvent.StoryData(), page));
+    }
+
     [Fact]
     public void ATalkReadsThePlayersRecordByName()
     {

@@ -191,16 +191,17 @@ public sealed class StoryCommandTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("<スチル表示>絵Ａ</スチル表示>", false)]
-    [InlineData("<単発エフェクト表示>ef_burst_notes</単発エフェクト表示>", true)]
-    public void ASkipStillLoadsWhatTheCommandShows(string command, bool isEffect)
+    [InlineData("<スチル表示>絵Ａ</スチル表示>", null)]
+    [InlineData("<単発エフェクト表示>ef_burst_notes</単発エフェクト表示>", "ef_burst_notes")]
+    [InlineData("<親密度上昇 固定アイテム=\"7\">甲</親密度上昇>", "ef_burst_hearts")]
+    public void ASkipStillLoadsWhatTheCommandShows(string command, string? effect)
     {
         Start("一▼\n" + command + "\n二▼");
         Skip(passesChoices: true);
         ReadToEnd();
 
-        var status = isEffect
-            ? Runner.m_SoundSvrAssetMgr.GetTemplateStatus(Address.Label.StoryBasicEffect("ef_burst_notes"))
+        var status = effect is not null
+            ? Runner.m_SoundSvrAssetMgr.GetTemplateStatus(Address.Label.StoryBasicEffect(effect))
             : Host.svrAssetManager_.GetTextureStatus(
                 Address.StoryStill(
                     Master

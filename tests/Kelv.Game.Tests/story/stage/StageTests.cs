@@ -238,6 +238,17 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(StoryMiniChara.MC_DIRECTION_E, Runner.miniCharaManager_.GetChara(1)?.nowDirectionID_);
     }
 
+    [Fact]
+    public void AMiniCostumeChangeWithoutANameDressesEveryFigure()
+    {
+        Start(
+            """<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400">甲</ＭＣ配置><ＭＣ配置 位置="200 400">乙</ＭＣ配置><ＭＣ服装変更 服装="1"/>待つ▼"""
+        );
+        WaitForPage();
+
+        Assert.Equal([1, 1], new[] { 1, 2 }.Select(id => Runner.miniCharaManager_.GetChara(id)?.nowCoordID_));
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;

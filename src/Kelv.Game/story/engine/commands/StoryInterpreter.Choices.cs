@@ -65,7 +65,9 @@ sealed partial class StoryInterpreter
         if (IsSkipping)
         {
             yield return StopSkipUpdate();
+            yield return null;
             yield return StageSettles();
+            yield return null;
             scene.EndSkip();
             Root.Get().TitleFadeActive(true);
         }

@@ -110,7 +110,7 @@ sealed partial class StoryInterpreter
 
             // Portraits
             [ShowPortraitTag] = ShowPortrait,
-            ["人物消去"] = () => RemovePortraits(RemoveNamedPortrait),
+            ["人物消去"] = RemoveNamedPortrait,
             ["人物全消去"] = () => RemovePortraits(() => Portraits.RequestAllDelFace(Arg("効果"))),
             ["人物移動"] = MovePortrait,
             ["人物中央"] = CentrePortrait,
@@ -190,7 +190,7 @@ sealed partial class StoryInterpreter
             ["ＣＯＮ演奏顔消去"] = () => OnPerformer(() => scene.conWUManager_.CommandErase(Arg("効果"))),
             ["ＣＯＮ演奏顔表示(旧)"] = ShowPortraitOnCue,
             ["ＣＯＮ演奏顔移動(旧)"] = () => OnCue(StartPortraitMove(_ => { })),
-            ["ＣＯＮ演奏顔消去(旧)"] = () => OnCue(RemovePortraits(() => RemovePortraitOf(Portraits.GetCharaID()))),
+            ["ＣＯＮ演奏顔消去(旧)"] = RemoveFirstPortraitOnCue,
             ["ＣＯＮ人物移動"] = MovePortraitWithoutWaiting,
             ["ＣＯＮ背景切替"] = SwitchBackgroundOnCue,
             ["ＣＯＮ背景移動"] = () => OnCue(AtOnce(MoveBackground)()),

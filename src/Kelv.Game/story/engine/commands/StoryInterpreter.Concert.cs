@@ -24,7 +24,9 @@ sealed partial class StoryInterpreter
             yield return While(new StoryLoads(Assets).Sprites(Text).IsPending);
             if (Assets.GetSprite(Text)?.Texture is { } picture)
                 decoding = Texture.DecodeAhead([picture]);
+            yield return null;
         }
+        yield return null;
         yield return WaitFor(StartCue(Arg));
         if (!IsSkipping)
         {
@@ -39,6 +41,7 @@ sealed partial class StoryInterpreter
     {
         if (IsSkipping)
             yield break;
+        yield return null;
         yield return OnCue(InAFrame(act)());
     }
 
@@ -50,32 +53,60 @@ sealed partial class StoryInterpreter
         yield return OnCue(AddPortrait());
     }
 
+    /// <summary>Looks at its cue from the next frame on, and once it has come, asks the stage from the frame after.</summary>
+    IEnumerator RemoveFirstPortraitOnCue()
+    {
+        yield return null;
+        if (SelectedCue() is { } cue)
+        {
+            yield return WaitFor(cue);
+            yield return null;
+        }
+        yield return RemovePortraits(() => RemovePortraitOf(Portraits.GetCharaID()));
+    }
+
     IEnumerator SwitchBackgroundOnCue()
     {
         if (!IsSkipping)
+        {
             yield return LoadBackground(Text, isMini: false, withEffects: false);
+            yield return null;
+        }
         yield return OnCue(PutUpBackground(Arg("位置").AsPoint(), isMini: false));
     }
 
     void MoveBackground()
     {
         var target = Arg("位置").AsPoint();
+        Util.Tr(
+            $"float1:{Arg("開始時間").AsFloat() ?? 0} float2:{Arg("開始BGM時間").AsFloat() ?? 0} float3:{Arg("移動時間").AsFloat() ?? 0}  pos:({target.X},{target.Y})"
+        );
         Backgrounds.CommandMoveBackGround(target.X, target.Y, Arg("移動時間").AsFloat() ?? 0);
     }
 
     IEnumerator ShowStillOnCue()
     {
         if (!IsSkipping)
+        {
             yield return LoadStill(Text);
+            yield return null;
+        }
         yield return OnCue(Paced(() => PutUpStill(brightness: Arg("透明度")))());
     }
 
     IEnumerator ShowMiniStillOnCue()
     {
-        if (!IsSkipping && Text.Without("ms_ev_cutin_").AsInt() is { } number)
-            yield return While(new StoryLoads(Assets).Sprites(Address.StoryMiniStill(number)).IsPending);
         if (!IsSkipping)
-            yield return WaitFor(StartCue(Arg, byConcertMusic: true));
+        {
+            if (Text.Without("ms_ev_cutin_").AsInt() is { } number)
+                yield return While(new StoryLoads(Assets).Sprites(Address.StoryMiniStill(number)).IsPending);
+            yield return null;
+            if (SelectedCue(byConcertMusic: true) is { } cue)
+            {
+                yield return WaitFor(cue);
+                yield return null;
+            }
+        }
         yield return Paced(PutUpMiniStill)();
     }
 

@@ -20,11 +20,22 @@ sealed partial class StoryInterpreter
         yield return command;
     }
 
+    /// <summary>Looks at its cue, if it has one, from the next frame on.</summary>
     IEnumerator OnCueUnlessSkipping(Action act)
     {
-        if (!IsSkipping)
-            yield return WaitFor(StartCue(Arg));
+        if (!IsSkipping && SelectedCue() is { } cue)
+        {
+            yield return null;
+            yield return WaitFor(cue);
+        }
         act();
+    }
+
+    /// <summary>The cue that the command's start values set, or null when they ask for no wait.</summary>
+    Cue? SelectedCue(bool byConcertMusic = false)
+    {
+        var (clock, music) = (Arg("開始時間").AsFloat() ?? 0, Arg("開始BGM時間").AsFloat() ?? 0);
+        return clock > 0 || music > 0 ? StartCue(clock, music, byConcertMusic) : null;
     }
 
     /// <summary>A moment by the concert clock and by the music, in seconds; 0 leaves either out.</summary>
@@ -42,11 +53,13 @@ sealed partial class StoryInterpreter
         bool IsClockThere() =>
             runner.Condition.concertTime_ >= clock || (runner.IsSkipping && !runner.Host.isLoadFromConcert);
 
-        // A skip starts no music, and music that has stopped or loops too early never arrives.
+        // A skip starts none of the script's music, but a concert's own plays on under it; music that has stopped or
+        // loops too early never arrives.
         bool IsMusicThere()
         {
             float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
-            if (Math.Max(position, furthest) >= music || runner.IsSkipping)
+            bool playsOn = byConcertMusic && runner.Host.isLoadFromConcert;
+            if (Math.Max(position, furthest) >= music || (runner.IsSkipping && !playsOn))
                 return true;
             (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
             if (stalledFor < PatienceSeconds)

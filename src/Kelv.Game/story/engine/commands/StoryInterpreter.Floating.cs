@@ -20,6 +20,8 @@ sealed partial class StoryInterpreter
         else
             TalkWindow.floatingWindowEffect_.SetActive(true);
         TalkWindow.floatingWindow_.Enabled = true;
+        TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(0);
+        yield return null;
         yield return Ramp(FloatingFadeSeconds, progress =>
             TalkWindow.floatingWindow_.Color = Color.Black.WithAlpha(progress * alpha)
         );
@@ -27,7 +29,8 @@ sealed partial class StoryInterpreter
 
     IEnumerator EndFloating()
     {
-        // The tone that the script had set before comes back.
+        // The tone that the script had set before comes back, under a skip too: else a floating tone put up before the
+        // skip would outlast it, since the stage a skip restores only switches tones on.
         Filters.CommandSepiaOff();
         Filters.CommandMonotoneOff();
         if (Condition.ScreenEffect == StorySubEvent.ConditionData.SCR_EFFECT.SEPIA)
@@ -41,9 +44,12 @@ sealed partial class StoryInterpreter
         float alpha = shade.Color.A;
         SkipRecord.ClearFudoEffect();
         if (!IsSkipping)
+        {
+            yield return null;
             yield return Ramp(FloatingFadeSeconds, progress =>
                 shade.Color = Color.Black.WithAlpha((1 - progress) * alpha)
             );
+        }
         shade.Enabled = false;
     }
 

@@ -87,19 +87,27 @@ sealed partial class StoryInterpreter
         HurryPortraits();
     }
 
+    /// <summary>Once the stage takes removals, asks for one in the next frame.</summary>
     IEnumerator RemovePortraits(Action request)
     {
         yield return StageAccepts(Request.TYPE_DEL);
+        yield return null;
         request();
         HurryPortraits();
         yield return FrameUnlessSkipping();
     }
 
-    // Only a defined word names a character here; a bare number does not.
-    void RemoveNamedPortrait()
+    // Only a defined word names a character here; a bare number does not, and changes nothing, skip or not.
+    IEnumerator RemoveNamedPortrait()
     {
-        if (Text != RawText)
-            ForChara(RemovePortraitOf);
+        if (Text == RawText)
+        {
+            yield return StageAccepts(Request.TYPE_DEL);
+            yield return null;
+            yield return null;
+            yield break;
+        }
+        yield return RemovePortraits(() => ForChara(RemovePortraitOf));
     }
 
     void RemovePortraitOf(int charaId) => Portraits.RequestDelChara(charaId, Arg("効果"));
@@ -125,10 +133,12 @@ sealed partial class StoryInterpreter
     IEnumerator MovePortrait()
     {
         int displaced = 0;
+        Util.Tr("人物移動 before:" + Util.CurrentTimeMillis());
         yield return StartPortraitMove(charaId => displaced = charaId);
         yield return FrameUnlessSkipping();
         yield return While(() => Portraits.CheckAllMove() || Portraits.CheckAllErase());
         RemoveDisplaced(displaced);
+        Util.Tr("人物移動 after:" + Util.CurrentTimeMillis());
     }
 
     IEnumerator MovePortraitWithoutWaiting()

@@ -73,6 +73,7 @@ sealed partial class StoryInterpreter
             title.SetTextAlpha(school: 0, name: 0);
         }
         Sounds.CommandPlayShotSe(FirstAppearanceSound, -1, false, ShotChannel);
+        yield return null;
         yield return Ramp(1, _ => { });
         yield return Ramp(0.5f, progress => title.SetTextAlpha(school: progress, name: 0));
         yield return Ramp(0.5f, progress => title.SetTextAlpha(school: 1, name: progress));
@@ -93,13 +94,15 @@ sealed partial class StoryInterpreter
     IEnumerator RaiseTrust()
     {
         string? effect = TrustAsset("エフェクト", "ストーリー・親密度上昇時エフェクト");
+        var effectLoads = new StoryLoads(scene.m_SoundSvrAssetMgr);
+        if (effect is not null)
+            effectLoads.Templates(Address.Label.StoryBasicEffect(effect));
         RecordTrustRewards();
         if (IsSkipping)
             yield break;
 
         CloseWindows();
-        if (effect is not null)
-            yield return LoadEffect(effect);
+        yield return While(effectLoads.IsPending);
         yield return While(() => TalkWindow.procFlag_ || Minis.CheckMoveChara());
         if (effect is not null)
             Effects.CommandDispShotEffect(effect, Text, null, false, StoryLoopEffectManager.N_SLOTS_FOR_SHOT);
