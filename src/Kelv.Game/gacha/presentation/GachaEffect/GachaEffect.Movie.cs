@@ -338,14 +338,14 @@ public sealed partial class GachaEffect
         ChangeMovieScene();
     }
 
-    void ResetComment()
+    internal void ResetComment()
     {
         (bVoicePlayed, bSmokeIn, bSmokeOut, updatetime) = (false, false, false, 0);
         CardCommentText.Node.LocalScale = Vector3.One * MOVIECOMMENT_SCALE_START;
     }
 
     /// <summary>One frame of the comment: the voice, the smoke in and out, the growing text and its glass.</summary>
-    void CommentFrame(ref float scale, ref float waittime)
+    internal void CommentFrame(ref float scale, ref float waittime)
     {
         if (updatetime > MOVIETIME_VOICE_START && !bVoicePlayed)
         {
