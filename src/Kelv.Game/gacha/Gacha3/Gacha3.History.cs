@@ -168,6 +168,7 @@ public sealed partial class Gacha3
 
     void onHistoryInitialize(int nodeCount) => node_GachaHistories.Clear();
 
+    // The row catches no pointer, so its drags reach the list without a hold button passing them on.
     void onNodeHistoryitialize(int baseID, Node row) => node_GachaHistories.Add(new Node_GachaHistory(row));
 
     void onNodeHistoryUpdate(int slot, int index, Node row)

@@ -101,6 +101,7 @@ public sealed partial class Gacha3
                 int rarity = master.mGachaTables.GetList(slots[index]).FirstOrDefault()?.rarity ?? 0;
                 var prizes = master.mGachaDrop.GetDrop(gachaId, rarity);
                 slots.RemoveAt(index);
+                // A rarity that the gacha has no prize of gives nothing rather than a draw from an empty list.
                 if (prizes.Count == 0)
                     continue;
                 var prize = prizes[random.Next(prizes.Count)];

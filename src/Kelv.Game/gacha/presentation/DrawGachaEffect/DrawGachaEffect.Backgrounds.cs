@@ -112,6 +112,7 @@ public sealed partial class DrawGachaEffect
             Util.Tr(
                 $"SSRChara : {chara?.name} / mChara.birthplace_id : {birthplace} / nAreaId : {area}({(int)area}) / nStageId : {stage}"
             );
+            // A home whose backgrounds are not released yet gives no home stage rather than a look-up past the list.
             if (stage < MiniCharaBackgroundIds.Count)
             {
                 home = stage;

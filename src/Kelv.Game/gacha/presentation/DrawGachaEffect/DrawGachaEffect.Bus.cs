@@ -27,6 +27,17 @@ public sealed partial class DrawGachaEffect
         bButtonActiveClick;
     float flEffectScaling = 1;
 
+    /// <summary>Shrinks particle effects with a screen narrower than the reference; gives the scale it used.</summary>
+    internal static float ScaleEffects(IEnumerable<ParticleEmitter> effects)
+    {
+        float aspect = (float)Screen.Width / Screen.Height;
+        // The 16:9 screen is the reference; narrower windows shrink the effects with them.
+        float scaling = aspect < 1.792f ? aspect / 1.792f : 1;
+        foreach (var effect in effects)
+            effect.Node.LocalScale *= new Vector3(scaling, scaling, 1);
+        return scaling;
+    }
+
     Node ExplanationBoard,
         PartsText,
         PartsFinger,
@@ -82,11 +93,7 @@ public sealed partial class DrawGachaEffect
         RunEndEffectObj = Get("BusCanvas/Bus/Effect");
         RunEndEffect = Get<ParticleEmitter>("BusCanvas/Bus/Effect/bus_run_end_anim/left");
         RunEndEffectObj.SetActive(false);
-        float aspect = (float)Screen.Width / Screen.Height;
-        // The 16:9 screen is the reference; narrower windows shrink the effects with them.
-        flEffectScaling = aspect < 1.792f ? aspect / 1.792f : 1;
-        foreach (var effect in SpeedEffectSR.Concat(SpeedEffectSSR).Append(ChargeEffect).Append(RunEndEffect))
-            effect.Node.LocalScale *= new Vector3(flEffectScaling, flEffectScaling, 1);
+        flEffectScaling = ScaleEffects(SpeedEffectSR.Concat(SpeedEffectSSR).Append(ChargeEffect).Append(RunEndEffect));
     }
 
     void BindBoard()

@@ -179,6 +179,7 @@ public sealed partial class DrawGachaEffect
         WipeParentObject.LocalScale = Vector3.One;
         var node = gachaWipeSpine.Node;
         node.SetParent(WipeParentObject);
+        // Our skeletons are made at screen size and the wipe's canvas draws it over the bus: no depth, scale or layer.
         node.LocalPosition = Vector3.Zero;
         node.LocalScale = Vector3.One;
         node.SetActive(false);

@@ -189,6 +189,7 @@ public sealed partial class GachaEffect
             ChangeMovieScene();
             yield break;
         }
+        // The player makes the picture that it draws into, so no render texture is made for it here.
         DrawImageBack.Texture = bgVideoPlayer_.Target;
         if (bButtonClick_forSSR)
         {
@@ -205,13 +206,18 @@ public sealed partial class GachaEffect
         SetFactor(GlassObj, 2.5f);
         CardCommentGlassObj.SetActive(true);
         SetFactor(CardCommentGlassObj, 2.5f);
+        // A moment of play puts the third frame on the picture behind the glass.
+        bgVideoPlayer_.Play();
+        yield return null;
+        bgVideoPlayer_.Pause();
+        yield return null;
         StartRoutine(movieSurveillances[^1].MovieSurveillanceUpdate(bgVideoPlayer_));
         CardCommentAnim.Play("CardStringIn");
         sound_.PlaySe(Sound.Se.GACHA_RESULT_5);
         ResetComment();
         float scale = MOVIECOMMENT_SCALE_START,
             waittime = 0;
-        while (waittime < MOVIETIME_VOICEEND_WAIT)
+        while (true)
         {
             if (bButtonClick_forSSR)
             {
@@ -220,6 +226,8 @@ public sealed partial class GachaEffect
                 yield break;
             }
             CommentFrame(ref scale, ref waittime);
+            if (waittime >= MOVIETIME_VOICEEND_WAIT)
+                break;
             yield return null;
         }
         if (WipeSpine_ is not { } wipe)
@@ -303,7 +311,7 @@ public sealed partial class GachaEffect
         ResetComment();
         float scale = MOVIECOMMENT_SCALE_START,
             waittime = 0;
-        while (waittime < MOVIETIME_VOICEEND_WAIT)
+        while (true)
         {
             if (bButtonClick_forSSR)
             {
@@ -312,6 +320,8 @@ public sealed partial class GachaEffect
                 yield break;
             }
             CommentFrame(ref scale, ref waittime);
+            if (waittime >= MOVIETIME_VOICEEND_WAIT)
+                break;
             yield return null;
         }
         ClearSmoke();
@@ -328,14 +338,14 @@ public sealed partial class GachaEffect
         ChangeMovieScene();
     }
 
-    void ResetComment()
+    internal void ResetComment()
     {
         (bVoicePlayed, bSmokeIn, bSmokeOut, updatetime) = (false, false, false, 0);
         CardCommentText.Node.LocalScale = Vector3.One * MOVIECOMMENT_SCALE_START;
     }
 
     /// <summary>One frame of the comment: the voice, the smoke in and out, the growing text and its glass.</summary>
-    void CommentFrame(ref float scale, ref float waittime)
+    internal void CommentFrame(ref float scale, ref float waittime)
     {
         if (updatetime > MOVIETIME_VOICE_START && !bVoicePlayed)
         {
@@ -345,6 +355,9 @@ public sealed partial class GachaEffect
         }
         if (updatetime > MOVIETIME_SMOKE_IN && !bSmokeIn)
         {
+            // The fade below lowers the whole smoke; a new card's smoke starts at full strength again.
+            foreach (var emitter in CardCommentEffectObj.AllBelow<ParticleEmitter>())
+                emitter.Alpha = 1;
             CardCommentEffectObj.SetActive(true);
             CardCommentEffect.Play();
             bSmokeIn = true;
@@ -379,11 +392,15 @@ public sealed partial class GachaEffect
         : waittime > 0 ? waittime / MOVIETIME_VOICEEND_WAIT
         : 0;
 
-    void SetSmokeEffectAlphaChange(float scale)
+    /// <summary>
+    /// Fades the live smoke: its alpha, counted in whole steps of 255, is scaled and cut to a whole step, so that it
+    /// loses at least one step a frame.
+    /// </summary>
+    internal void SetSmokeEffectAlphaChange(float scale)
     {
         foreach (var emitter in CardCommentEffectObj.AllBelow<ParticleEmitter>())
             if (emitter.Count > 0)
-                emitter.Alpha *= scale;
+                emitter.Alpha = (int)(MathF.Round(emitter.Alpha * 255) * scale) / 255f;
     }
 
     static void SetFactor(Node glass, float factor)

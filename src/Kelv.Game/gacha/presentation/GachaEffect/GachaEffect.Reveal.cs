@@ -94,6 +94,7 @@ public sealed partial class GachaEffect
 
     void BindReveal()
     {
+        // Our skeletons are made at screen size, so the reveal objects keep their own scale.
         foreach (var name in RevealNames)
             reveals[name] = Named(name).Get<Skeleton>();
         CardPlateSpine = Named("CardPlateSpine").Get<Skeleton>();
@@ -241,10 +242,12 @@ public sealed partial class GachaEffect
         }
         else
         {
-            while (CardSpine.Current(0) is { HasEnded: false })
+            while (true)
             {
                 if (bButtonClick && bButtonActiveClick)
                     yield break;
+                if (CardSpine.Current(0) is not { HasEnded: false })
+                    break;
                 if (bButtonClick_forSSR)
                     foreach (var skeleton in all)
                         if (skeleton?.Current(0) is { } playing)
@@ -581,6 +584,7 @@ public sealed partial class GachaEffect
     /// <summary>Hides the plates, the stars and the item of the last card, and forgets its set.</summary>
     void SpineActiveFalse()
     {
+        // The card, rarity and name skeletons that the screen would only ever hide are left out of our template.
         CardCommentAnimObj.SetActive(false);
         GachaRareSpine.Node.SetActive(false);
         GachaRareKakuseiSpine.Node.SetActive(false);

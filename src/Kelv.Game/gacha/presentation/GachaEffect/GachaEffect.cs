@@ -163,6 +163,9 @@ public sealed partial class GachaEffect : OverlayScreen
         GachaSREffect = Get("SpineCanvas/ef_gacha_NR_BG");
         GachaSSREffect.SetActive(false);
         GachaSREffect.SetActive(false);
+        DrawGachaEffect.ScaleEffects(
+            GachaSSREffect.AllBelow<ParticleEmitter>().Concat(GachaSREffect.AllBelow<ParticleEmitter>())
+        );
         BindReveal();
         BindMovie();
         SpineActiveFalse();
@@ -289,6 +292,8 @@ public sealed partial class GachaEffect : OverlayScreen
         var node = gachaWipeSpine.Node;
         node.SetParent(WipeParentObject);
         node.LocalPosition = Vector3.Zero;
+        // Our skeletons are made at screen size, and the wipe's own canvas draws it over the reveal: no skeleton scale
+        // or sorting layer is wanted.
         node.LocalScale = Vector3.One;
         node.SetActive(true);
         gachaWipeSpine.Alpha = 1;
