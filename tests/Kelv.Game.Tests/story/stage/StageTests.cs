@@ -230,12 +230,20 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void AMiniCommandWithoutANameActsOnTheFirstFigure()
+    public void AMiniCommandWithoutANameActsOnItsOwnFigures()
     {
-        Start("""<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ方向転換 向き="3"/>待つ▼""");
+        Start(
+            """
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">2</ＭＣ配置>
+            <ＭＣ方向転換 向き="3"/><ＭＣ服装変更 服装="1"/>待つ▼
+            """
+        );
         WaitForPage();
 
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, Runner.miniCharaManager_.GetChara(1)?.nowDirectionID_);
+        var minis = Runner.miniCharaManager_;
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(1)?.nowDirectionID_);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(2)?.nowDirectionID_);
+        Assert.All(new[] { 1, 2 }, id => Assert.Equal(1, minis.GetChara(id)?.nowCoordID_));
     }
 
     void Add(int charaId, string? position)

@@ -29,6 +29,7 @@ sealed partial class StoryInterpreter
         ["ＭＣ方向転換"] = 1,
         ["ＭＣ注目"] = 1,
         ["ＭＣ無視"] = 1,
+        ["ＭＣ服装変更"] = EveryMini,
     };
 
     int MiniID => string.IsNullOrEmpty(RawText) ? UnnamedMini.GetValueOrDefault(active_child.Name) : Text.AsInt() ?? 0;
