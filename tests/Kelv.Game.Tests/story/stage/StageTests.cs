@@ -54,6 +54,21 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void ASwapCompletedAtOnceKeepsBothCharacters()
+    {
+        Add(1, "21");
+        Add(2, "22");
+        Step(Settle);
+        Add(3, "21");
+        Add(1, "22");
+        Portraits.CompulsionStackProc();
+        Step();
+
+        var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>();
+        Assert.Equal("1@297 3@-300", string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
+    }
+
+    [Fact]
     public void AMoveOntoSomeonesPlacePushesThemOff()
     {
         Add(1, "21");
