@@ -69,6 +69,22 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void APerformerGoesOnMovingUntilTheFlashHasCoveredIt()
+    {
+        var performer = Runner.conWUManager_;
+        var picture = Runner.Get("CharaCanvas2/RectConWu/ConWu");
+        performer.CommandDisp("performer", "なし", null);
+        Step(3);
+        performer.CommandMove("300 0", "1");
+        Step(10);
+        float x = picture.AnchoredPosition.X;
+        performer.CommandDisp("performer", "ホワイト", null);
+        Step(10);
+
+        Assert.True(picture.AnchoredPosition.X > x + 30, $"{x} to {picture.AnchoredPosition.X}");
+    }
+
+    [Fact]
     public void AMoveOntoSomeonesPlacePushesThemOff()
     {
         Add(1, "21");
