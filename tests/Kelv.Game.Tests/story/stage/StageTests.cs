@@ -54,6 +54,37 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void ASwapCompletedAtOnceKeepsBothCharacters()
+    {
+        Add(1, "21");
+        Add(2, "22");
+        Step(Settle);
+        Add(3, "21");
+        Add(1, "22");
+        Portraits.CompulsionStackProc();
+        Step();
+
+        var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>();
+        Assert.Equal("1@297 3@-300", string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
+    }
+
+    [Fact]
+    public void APerformerGoesOnMovingUntilTheFlashHasCoveredIt()
+    {
+        var performer = Runner.conWUManager_;
+        var picture = Runner.Get("CharaCanvas2/RectConWu/ConWu");
+        performer.CommandDisp("performer", "なし", null);
+        Step(3);
+        performer.CommandMove("300 0", "1");
+        Step(10);
+        float x = picture.AnchoredPosition.X;
+        performer.CommandDisp("performer", "ホワイト", null);
+        Step(10);
+
+        Assert.True(picture.AnchoredPosition.X > x + 30, $"{x} to {picture.AnchoredPosition.X}");
+    }
+
+    [Fact]
     public void AMoveOntoSomeonesPlacePushesThemOff()
     {
         Add(1, "21");
@@ -230,12 +261,20 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void AMiniCommandWithoutANameActsOnTheFirstFigure()
+    public void AMiniCommandWithoutANameActsOnItsOwnFigures()
     {
-        Start("""<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ方向転換 向き="3"/>待つ▼""");
+        Start(
+            """
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">2</ＭＣ配置>
+            <ＭＣ方向転換 向き="3"/><ＭＣ服装変更 服装="1"/>待つ▼
+            """
+        );
         WaitForPage();
 
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, Runner.miniCharaManager_.GetChara(1)?.nowDirectionID_);
+        var minis = Runner.miniCharaManager_;
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(1)?.nowDirectionID_);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(2)?.nowDirectionID_);
+        Assert.All(new[] { 1, 2 }, id => Assert.Equal(1, minis.GetChara(id)?.nowCoordID_));
     }
 
     [Fact]

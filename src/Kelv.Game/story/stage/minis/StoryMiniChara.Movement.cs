@@ -22,6 +22,7 @@ public sealed partial class StoryMiniChara
     {
         float timer;
 
+        // A shake of no length would divide by zero and throw the figure off the stage; it does not shake.
         public int Left { get; private set; } = seconds > 0 ? count : 0;
 
         public float Step(float time)
@@ -191,6 +192,7 @@ public sealed partial class StoryMiniChara
         nowPosition_ = timedMove?.Step(step)
             ?? (arrives ? targetPosition_ : nowPosition_ + Vector2.Normalize(heading) * reach);
         depth_ = DepthOf(nowPosition_);
+        // A walk to where the figure already stands keeps its facing: a heading of nothing would turn it north.
         if (heading != Vector2.Zero)
             LetDir(GetDirection(heading), WalkingTurnSpeed, step);
         if (timedMove?.HasArrived ?? arrives)

@@ -106,6 +106,10 @@ public sealed partial class SubEvent
         {
             var plan = ChooseSlots(isForced ? Pace.Forced : Pace.Skipping);
             int heads = HeadCount;
+            // Those who make way leave before anyone comes in, or as each newcomer comes in on a skip: a character
+            // sent to another's place in the same batch then comes back rather than leaving with its old slot.
+            if (isForced)
+                FreeReplacedSlots();
             foreach (var request in stackRequestData_)
             {
                 heads += JoinsStage(request) ? 1 : 0;
@@ -115,10 +119,11 @@ public sealed partial class SubEvent
                     formation_ = Math.Max(formation_, formationCharaNum_);
                 }
                 CreateNewChara(request)?.FrontForBack();
+                if (!isForced)
+                    request.changeSlot_?.SetUnuse();
             }
-            FreeReplacedSlots();
-            // A skip lays out by the same test as a forced completion: by the head count alone, a formation grown by a
-            // code would keep the portraits already there at their old places, under the newcomers.
+            // A skip lays out by the same test and formation as a forced completion: by the head count alone, a formation
+            // grown by a code would keep the portraits already there at their old places, under the newcomers.
             if (plan.Grows || plan.Moves || (!plan.HasPlaces && formationCharaNum_ < heads))
                 SortChara(formation_);
             SortCharaPriority();

@@ -62,6 +62,7 @@ public sealed partial class SubEvent
 
         public void CommandDelBackGround(string? effect)
         {
+            // A removal at once keeps its fade step of no time, one frame: the same queue serves every stage picture.
             if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
                 front.Queue.Hide(change, front.Unset);
         }

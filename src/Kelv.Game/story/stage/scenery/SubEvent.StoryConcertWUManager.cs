@@ -65,9 +65,11 @@ public sealed partial class SubEvent
 
         void ExecDisp(string fileName, PictureChange change, Vector2 position)
         {
-            (pos_, move) = (position, null);
+            pos_ = position;
+            // The filter keeps its strength through the change: cleared here it would blink off before its fade.
             queue.Show(change, () =>
             {
+                move = null;
                 picture.Sprite = scene_.parent_.svrAssetManager_.GetSprite(fileName);
                 picture.SetNativeSize();
                 picture.Node.At(position.X, position.Y).SetActive(true);

@@ -149,6 +149,7 @@ public sealed partial class SubEvent
 
         void ExecEraseMiniStill(int slot, string? effect)
         {
+            // An effect that scripts do not know leaves the picture to its slot: cut off, it would stay for ever.
             if (LayerOf(slot) is not { } layer || PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
             layer.Slot = null;

@@ -69,6 +69,7 @@ public sealed partial class TextMessage
                 .Take(viewLineIdx_)
                 .Select(line => line.Width)
                 .Append(maskWid_)
+                // Rounded first: a line of ten characters measured as 279.9999 still counts ten.
                 .Sum(width => (int)(MathF.Round(width, 2) / FONT_SIZE_DEFAULT));
 
     /// <summary>The time in which a whole message is typed; 0 or less for the player's text speed.</summary>
@@ -94,6 +95,7 @@ public sealed partial class TextMessage
         if (openWord < 0 && dictionaryWordColorTimer_ is null)
             return;
         dictionaryWordColorTimer_ = openWord < 0 ? null : ((dictionaryWordColorTimer_ ?? 0) + seconds) % COLOR_TIMER;
+        // The other words are set whole: one left mid-blink when another opens would stay dim.
         foreach (var (id, piece) in groupDictionaryWordTexts_)
             piece.Alpha = id == openWord ? 1 + 0.8f * MathF.Sin(-MathF.Tau * (dictionaryWordColorTimer_ ?? 0)) : 1;
     }

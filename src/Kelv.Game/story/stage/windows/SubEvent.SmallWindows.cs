@@ -140,6 +140,7 @@ public sealed partial class SubEvent
             var text = panel.Get<TextMessage>("TextMessage");
             text.Node.Sized(TextWidth, panel.Height);
             text.SetText(message);
+            // Centred: the text box is as wide as the panel, so text set from its corner would touch the frame.
             text.SetCardinalType(CARDINAL_CENTER);
             SetActive(true);
         }

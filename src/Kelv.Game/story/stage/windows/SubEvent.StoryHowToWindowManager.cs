@@ -54,6 +54,7 @@ public sealed partial class SubEvent
                 .. titles
                     .Zip(pictures, descriptions)
                     .Select(page => new PageInfo(page.First, page.Second, page.Third))
+                    // A how-to without pages shows one empty page rather than failing on the first.
                     .DefaultIfEmpty(new("", "", "")),
             ];
             (procFlag_, isPushedClose_) = (true, false);
@@ -64,7 +65,9 @@ public sealed partial class SubEvent
         public IEnumerator DialogInAnim()
         {
             dialog.SetActive(true);
-            yield return window.Get<Animator>().PlayToEnd("In");
+            var animator = window.Get<Animator>();
+            yield return animator.PlayToEnd("In");
+            animator.Play("Default");
         }
 
         public IEnumerator DialogOutAnim()
@@ -98,6 +101,7 @@ public sealed partial class SubEvent
             window.Get("btn_cancel2").SetActive(isLast);
 
             int? pictureId = page.imageFileName_.AsInt();
+            // A page without a picture lets its description rise into the picture's place instead of leaving it blank.
             window
                 .Get("Tutotxt")
                 .AcrossBottom(pictureId is null ? 480 : 120, Kit.ButtonBarHeight, 48)

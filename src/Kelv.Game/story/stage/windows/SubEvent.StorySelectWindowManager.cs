@@ -157,6 +157,7 @@ public sealed partial class SubEvent
                 yield return null;
             procNo_ = 0;
             PlaySystemSe(Sound.Se.DECISION);
+            // Left enabled for the blink: the first press already holds, and the disabled face would hide the blink.
 
             var chosen = offered[scene_.selectButtonNo_].Button.Get<Image>("Button/Normal");
             foreach (float time in Ticks(BlinkSeconds))
@@ -164,7 +165,7 @@ public sealed partial class SubEvent
                 chosen.Color = chosen.Color with { B = MathF.Sin(time % BlinkPeriod / BlinkPeriod) * 0.7f + 0.3f };
                 yield return null;
             }
-            chosen.Color = Color.White;
+            chosen.Color = chosen.Color with { B = 1 };
 
             foreach (var option in offered)
             {
