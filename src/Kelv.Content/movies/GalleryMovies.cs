@@ -14,8 +14,11 @@ sealed class GalleryMovies : IProducer
         yield return Thumb(1, scenes.OnTheQuay);
         foreach (var (number, shot, line, piece) in Films(scenes))
         {
-            string name = $"mv_ev_{number:0000000000}";
-            yield return new(Target.Download(name, $"story_movie_{number:0000000000}"), AssetKind.Movie, () =>
+            string name = $"mv_ev_{number:0000000000}",
+                label = $"story_movie_{number:0000000000}";
+            // Stories and the gallery fetch the movie by its file name; the debug movie player by its label's name.
+            Target[] targets = [Target.Download(name, label), Target.Download(label, label)];
+            yield return new(targets, AssetKind.Movie, () =>
             {
                 var film = Cuts.PushIn(shot, 6).Captioned(line);
                 return film.ToMp4(Music.Soundtrack(sources, piece, film.Seconds).ToOgg());

@@ -71,6 +71,7 @@ public sealed partial class MusicFilterDialog : OverlayScreen
     Sound m_Sound;
     MainExec m_MainExec;
     Animator FadeAnimator;
+    Image BackgroundImg;
     readonly List<QRWCommonButton> SortButtons = [];
     readonly List<QRWCommonSwitchButton> StateFilters = [];
     readonly List<QRWCommonSwitchButton> StoryFilters = [];
@@ -99,7 +100,7 @@ public sealed partial class MusicFilterDialog : OverlayScreen
     {
         InitMain();
         m_Sound.PlaySe(Sound.Se.MENU);
-        yield return SetAnimFadeIn(FadeAnimator);
+        yield return WaitWindow("In");
         while (true)
         {
             bool isCommon = ProcCommon() || Util.IsPressEscape();
@@ -126,12 +127,21 @@ public sealed partial class MusicFilterDialog : OverlayScreen
             }
             yield return null;
         }
-        yield return SetAnimFadeOut(FadeAnimator);
+        yield return WaitWindow("Out");
+    }
+
+    /// <summary>Plays a state of the window and waits for it, the ground behind it kept transparent meanwhile.</summary>
+    IEnumerator WaitWindow(string state)
+    {
+        FadeAnimator.Play(state);
+        yield return UIHelper.WaitAnimation(FadeAnimator, BackgroundImg);
     }
 
     void InitMain()
     {
         m_MainExec = MainExec.NONE;
+        BackgroundImg = Get<Image>("UICanvas/Background");
+        BackgroundImg.Color = UIHelper.INIT_COLOR;
         var window = Get(Window);
         FadeAnimator = window.Get<Animator>();
         window

@@ -106,6 +106,7 @@ public sealed partial class WalkScene
         if (!received)
             yield break;
         userData_.AddWalkItemGet(row.id);
+        // A claimed reward takes its mark along, so that the character does not go on offering what it has given.
         EraseCharaEmocon2(partner.id);
 
         var (ui, dialog) = (UICamera, DialogCamera);
@@ -119,7 +120,6 @@ public sealed partial class WalkScene
         );
         box.SetItemText(masterData_.mItem.Get(row.item_id)?.name ?? "");
         box.SetItemNum(row.num);
-        PlaySe(Sound.Se.GET_ITEM);
         yield return box.Update();
         UIBlur.Enabled = false;
         (ui.Depth, dialog.Depth) = (uiDepth, dialogDepth);

@@ -74,7 +74,12 @@ public sealed partial class WalkScene
         public void SetMove(float x, float y, float speed, bool reserved, int motion) =>
             charaSpine?.SetMove(x, y, speed, reserved, motion);
 
-        public void SetPos(float x, float y) => obj.At(x, y);
+        /// <summary>Its depth follows its height, as a mini character's own does.</summary>
+        public void SetPos(float x, float y)
+        {
+            obj.At(x, y);
+            obj.LocalPosition = obj.LocalPosition with { Z = y };
+        }
 
         public void ReleaseSpine()
         {

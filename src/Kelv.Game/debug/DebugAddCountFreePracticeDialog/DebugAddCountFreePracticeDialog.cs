@@ -25,6 +25,7 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
         yield return Open();
         yield return Wait.Until(() => _isClose || Util.IsPressEscape());
         yield return Close();
+        _list.Release();
         if (!_isOK)
             yield break;
         OrderedDictionary<int, int> counts = [];

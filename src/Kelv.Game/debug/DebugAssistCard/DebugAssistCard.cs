@@ -76,32 +76,7 @@ public sealed partial class DebugAssistCard : DebugEntryTool
         UpdateSortLabel();
         m_CardList = CraeteCardList(Rows, m_SortType);
         UpdateCardInformation();
-        BindRequests(
-            exec => m_MainExec = exec,
-            m_UI,
-            [
-                ("CloseButton", MainExec.CLOSE),
-                ("GetCardButton", MainExec.GET_CARD),
-                ("GetCardAsGiftButton", MainExec.GET_CARD_AS_GIFT),
-                ("ResetCardButton", MainExec.RESET_CARD),
-                ("GrowAllMaxButton", MainExec.GROW_ALL_MAX),
-                ("EditBloomButton", MainExec.EDIT_BLOOM),
-                ("EditPanelButton", MainExec.EDIT_PANEL),
-                ("EditLevelButton", MainExec.EDIT_LEVEL),
-                ("LoadImageButton", MainExec.LOAD_IMAGE),
-                ("AutoLoadButton", MainExec.AUTO_LOAD),
-                ("HideUIButton", MainExec.HIDE_UI),
-            ],
-            [
-                ("Sort/Plus", MainExec.SORT_PLUS),
-                ("Sort/Minus", MainExec.SORT_MINUS),
-                ("Number/Plus", MainExec.NUMBER_PLUS),
-                ("Number/Minus", MainExec.NUMBER_MINUS),
-                ("Number/Plus10", MainExec.NUMBER_PLUS10),
-                ("Number/Minus10", MainExec.NUMBER_MINUS10),
-            ]
-        );
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = MainExec.SHOW_UI);
+        BindEditorRequests<MainExec>(exec => m_MainExec = exec);
         m_MainExec = MainExec.NONE;
     }
 

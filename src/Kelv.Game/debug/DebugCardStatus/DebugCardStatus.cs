@@ -62,35 +62,12 @@ public sealed partial class DebugCardStatus : DebugCardEditor
         UpdateSortLabel();
         m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
         UpdateCardInformation();
-        BindRequests(
+        BindEditorRequests(
             exec => m_MainExec = exec,
-            m_UI,
-            [
-                ("CloseButton", MainExec.CLOSE),
-                ("BusEffectButton", MainExec.BUS_EFFECT),
-                ("FirstGetEffectButton", MainExec.FIRST_GET_EFFECT),
-                ("GetEffectButton", MainExec.GET_EFFECT),
-                ("GetCardButton", MainExec.GET_CARD),
-                ("GetCardAsGiftButton", MainExec.GET_CARD_AS_GIFT),
-                ("ResetCardButton", MainExec.RESET_CARD),
-                ("GrowAllMaxButton", MainExec.GROW_ALL_MAX),
-                ("EditBloomButton", MainExec.EDIT_BLOOM),
-                ("EditPanelButton", MainExec.EDIT_PANEL),
-                ("EditLevelButton", MainExec.EDIT_LEVEL),
-                ("LoadImageButton", MainExec.LOAD_IMAGE),
-                ("AutoLoadButton", MainExec.AUTO_LOAD),
-                ("HideUIButton", MainExec.HIDE_UI),
-            ],
-            [
-                ("Sort/Plus", MainExec.SORT_PLUS),
-                ("Sort/Minus", MainExec.SORT_MINUS),
-                ("Number/Plus", MainExec.NUMBER_PLUS),
-                ("Number/Minus", MainExec.NUMBER_MINUS),
-                ("Number/Plus10", MainExec.NUMBER_PLUS10),
-                ("Number/Minus10", MainExec.NUMBER_MINUS10),
-            ]
+            ("BusEffectButton", MainExec.BUS_EFFECT),
+            ("FirstGetEffectButton", MainExec.FIRST_GET_EFFECT),
+            ("GetEffectButton", MainExec.GET_EFFECT)
         );
-        Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = MainExec.SHOW_UI);
         m_MainExec = MainExec.NONE;
     }
 

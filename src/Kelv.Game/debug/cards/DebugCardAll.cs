@@ -154,14 +154,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
                 ("GrowEditMenuWindow/EditLevelButton", MainExec.EDIT_LEVEL),
                 ("GrowEditMenuWindow/EditTrustButton", MainExec.EDIT_TRUST),
             ],
-            [
-                ("Sort/Plus", MainExec.SORT_PLUS),
-                ("Sort/Minus", MainExec.SORT_MINUS),
-                ("Number/Plus", MainExec.NUMBER_PLUS),
-                ("Number/Minus", MainExec.NUMBER_MINUS),
-                ("Number/Plus10", MainExec.NUMBER_PLUS10),
-                ("Number/Minus10", MainExec.NUMBER_MINUS10),
-            ]
+            StepRequests<MainExec>()
         );
         m_UI.Get<QRWCommonButton>("GrowEditButton")
             .SetOnClick(() => m_GrowEditMenu.SetActive(!m_GrowEditMenu.ActiveSelf));

@@ -286,6 +286,7 @@ public sealed partial class FriendBonusWindow : OverlayScreen
                 HeroineAction_Idle();
                 bHeroineAction = false;
             };
+        // A skeleton without that animation never completes it: the window stays usable, the heroine at rest.
         else
             bHeroineAction = false;
 

@@ -98,6 +98,7 @@ public sealed partial class StorySelect
             string fileName = TempFile.ProgressMovie(movie);
             if (!Util.IsExistTempFile(fileName))
             {
+                // A number the catalogue lacks downloads nothing, so that the first movie can stand in for it at once.
                 if (!App.Assets.Contains<byte[]>(Address.ProgressMovie(movie)))
                     yield break;
                 yield return ServerAssetManager.ShortLoad(Address.Label.ProgressMovie(movie));

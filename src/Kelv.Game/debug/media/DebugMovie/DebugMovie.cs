@@ -109,10 +109,11 @@ public sealed partial class DebugMovie : DebugViewer
 
     static string FileOf(long number) => Address.Label.StoryMovie(number) + ".mp4";
 
-    // Our catalogue keeps a story movie under its file name; the story-movie name is the label that brings it.
-    static string AddressOf(long number) => number == OP_MOVIE_ID ? Address.OP_Movie : $"mv_ev_{number:D10}";
+    internal static string AddressOf(long number) =>
+        number == OP_MOVIE_ID ? Address.OP_Movie : Address.Label.StoryMovie(number);
 
     /// <summary>The download label that holds the movie.</summary>
+    // The download takes labels, and the opening's address is not one: it comes with its own label.
     static string LabelOf(long number) =>
         number == OP_MOVIE_ID ? Address.Label.OpMovie : Address.Label.StoryMovie(number);
 
