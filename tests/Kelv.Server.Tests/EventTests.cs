@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -261,7 +262,15 @@ public sealed class EventTests : ServerTest
         var reward = Assert.Single(settled);
         Assert.Equal(1, (int)reward!["openid"]!);
         Assert.Equal(210, (int)reward["pt"]!);
-        Assert.Single(reward["gifts"]!.AsArray());
+        var gift = Assert.Single(reward["gifts"]!.AsArray())!;
+        // The prize's expiry is the instant the present box lists, in Unix seconds.
+        var listed = (await Player.Send(20400))["giftList"]!
+            .AsArray()
+            .Single(box => (int)box!["slid"]! == (int)gift["slid"]!);
+        Assert.Equal(
+            DateTimeOffset.Parse((string)listed!["lmdt"]! + "Z", CultureInfo.InvariantCulture).ToUnixTimeSeconds(),
+            (long)gift["lmdt"]!
+        );
         Assert.Empty((await Player.Send(22302))["rwds"]!.AsArray());
         Assert.Equal(0, (int)(await Player.Send(22303, new { openid = 1 }))["plc"]!);
     }

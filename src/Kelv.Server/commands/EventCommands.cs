@@ -145,7 +145,8 @@ static class EventCommands
                     openid = ended.Schedule,
                     plc = place.Place,
                     pt = ended.Points,
-                    gifts = gifts.Select(gift => gift.AsListed()),
+                    // The client reads a settled prize's expiry as Unix seconds, unlike the present box's text.
+                    gifts = gifts.Select(gift => gift.AsReward()),
                 }
             );
         }

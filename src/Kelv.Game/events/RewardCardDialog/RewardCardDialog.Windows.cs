@@ -199,6 +199,7 @@ public sealed partial class RewardCardDialog
         public override void SetCard(int cardId)
         {
             base.SetCard(cardId);
+            // A layer without a texture draws nothing, which is what the clear placeholder sprite shows.
             foreach (var layer in new[] { BgImage, CharaImage, FrontImage, EffectImage })
                 layer.Texture = null;
             RarityIcon.Change(0);

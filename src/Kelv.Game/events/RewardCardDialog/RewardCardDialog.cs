@@ -129,7 +129,7 @@ public sealed partial class RewardCardDialog : OverlayScreen
         int choice = UserData.Get().GetSelectedEventRewardChoice(m_EventListOne!.event_id);
         IEnumerable<int> cards = m_Mode switch
         {
-            Mode.DISPLAY when !m_IsSelectable => m_EventListOne.reward_card > 0 ? [m_EventListOne.reward_card] : [],
+            Mode.DISPLAY when !m_IsSelectable => [m_EventListOne.reward_card],
             Mode.DISPLAY => options.OrderBy(one => one.choice_id == choice ? 0 : 1).Select(one => one.card_id),
             Mode.SELECT => options.Select(one => one.card_id),
             Mode.SELECT_RESULT => options.Where(one => one.choice_id == choice).Take(1).Select(one => one.card_id),

@@ -329,6 +329,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
     /// <summary>The bingo button's two forms: alone, or narrower to make room for the item button.</summary>
     void SetBingoButtonSprite(int sprite)
     {
+        // The template's two forms are sizes, not pictures: each width stands for its sprite's native size.
         var button = m_Top.Get("Btn_Bingo");
         button.Sized(sprite == 0 ? BingoButtonWide : BingoButtonNarrow, button.Size.Y);
     }

@@ -93,7 +93,6 @@ public sealed partial class CardDeckMenu
             topMiniChara.ReleaseMemberSpine(i);
         SetCharasShown(true);
         InitSDChara();
-        SetSDCharaPos();
         topMiniChara.SetActive(false);
         m_Common?.SetSceneName(m_ThisSceneName, isTitleAnim: false);
         m_Common?.InitPushState();
