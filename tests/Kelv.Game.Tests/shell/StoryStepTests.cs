@@ -46,6 +46,38 @@ public sealed class StoryStepTests : ScriptTest
         Assert.Equal(before + 1, Player.missionCount);
     }
 
+    [Fact]
+    public void AStoryThatAMissionOpenedFadesToBlackOverItsHostAndIsTakenOffTheList()
+    {
+        Serve(GetStoryChoiceReward);
+        Serve(ReadStory);
+        Serve(GetStoryList);
+        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<MissionStoryDialog>();
+        dialog.SetUnlockStory([(Story.m_StoryType, Story.m_StoryID)]);
+        var run = dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+        bool? hostAtFade = null;
+        dialog.StartRoutine(WatchFade());
+        Tap(dialog.Items[0].name);
+        StepUntil(() => hostAtFade is not null);
+
+        // The story's host is there when the screen begins to go dark, not made once it is black.
+        Assert.True(hostAtFade);
+        Step(10 * App.StepsPerSecond);
+        PressBack();
+        Tap("スキップする");
+        StepUntil(() => run.IsDone);
+        Assert.Empty(dialog.UnlockStoryPairs);
+        Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
+
+        IEnumerator WatchFade()
+        {
+            while (!Root.Get().IsTitleFade())
+                yield return null;
+            hostAtFade = dialog.m_SubScenes.Any(child => child is StorySubEvent);
+        }
+    }
+
     sealed class RereadProbe : ProbeScreen
     {
         public IEnumerator Reread(int type, int id, SimpleFunc taken) =>

@@ -208,8 +208,7 @@ public sealed class MissionStoryDialog : OverlayScreen
         {
             var reading = new StoryReading(type, story);
             var music = Sound.Get().GetPlayBgm();
-            yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
-            yield return PlayStory(reading, "", "");
+            yield return PlayStory(reading, "", "", afterCreate: Root.Get().TitleFadeOut(Root.FadeSeconds));
             yield return FadeIn();
             Sound.Get().PlayBgm(music, isLoop: true);
             UnlockStoryPairs.Remove((type, story));

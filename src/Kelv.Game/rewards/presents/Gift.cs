@@ -126,6 +126,7 @@ public sealed partial class Gift : OverlayScreen
                     gift.getInt("itid"),
                     gift.getInt("itqty"),
                     gift.getString("cmt"),
+                    // Our server lists the expiry as a universal-time text, not Unix seconds; the home screen reads it alike.
                     new Date(gift.getString("lmdt")),
                     new Date()
                 );

@@ -221,13 +221,14 @@ public sealed partial class RouletteDialog
             if (speed < m_RotateSpeedMax1)
                 speed = Math.Min(speed + m_RotateSpeedMax1 * dt / m_RotateMaxMinite1, m_RotateSpeedMax1);
             else if (speed < m_RotateSpeedMax2)
-            {
                 speed = Math.Min(speed + m_RotateSpeedMax2 * dt / m_RotateMaxMinite2, m_RotateSpeedMax2);
-                if (speed >= m_RotateSpeedMax2)
-                    PlayButtonSkip(true);
-            }
             else if (speed < m_RotateSpeedMax)
+            {
+                // The frame after the second ramp ends, before the third ramp's first step.
+                if (!m_SkipButton.Node.Parent!.ActiveSelf)
+                    PlayButtonSkip(true);
                 speed = Math.Min(speed + m_RotateSpeedMax * dt / m_RotateMaxMinite2, m_RotateSpeedMax);
+            }
             else if (remaining > 0)
                 remaining -= dt;
             else

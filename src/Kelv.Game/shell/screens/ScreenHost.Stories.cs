@@ -77,27 +77,35 @@ public abstract partial class ScreenHost
     public IEnumerator StoryRewardDialogStepAvatar(int avatarId) =>
         DriveSubScene<StoryRewardDialog>(dialog => dialog.SetAvatar(avatarId));
 
-    private protected IEnumerator PlayStory(StoryReading reading, string arg1, string arg2, SimpleFunc? onEnd = null) =>
-        DriveSubScene<StorySubEvent>(
-            story =>
-                story.SetStory(
-                    reading.Type,
-                    reading.Id,
-                    arg1,
-                    arg2,
-                    is_debug: false,
-                    is_simple_test: false,
-                    isStopBgm: true,
-                    is_black_base: false,
-                    is_connect: true,
-                    is_rec_flag: false
-                ),
-            story =>
-            {
-                story.RefSendData(reading.Choices, reading.Rewards);
-                onEnd?.Invoke();
-            }
+    /// <param name="afterCreate">Runs once the story host exists and before it is set up, such as a fade to black.</param>
+    private protected IEnumerator PlayStory(
+        StoryReading reading,
+        string arg1,
+        string arg2,
+        SimpleFunc? onEnd = null,
+        IEnumerator? afterCreate = null
+    )
+    {
+        var story = CreateSubScene<StorySubEvent>();
+        if (afterCreate is not null)
+            yield return afterCreate;
+        story.SetStory(
+            reading.Type,
+            reading.Id,
+            arg1,
+            arg2,
+            is_debug: false,
+            is_simple_test: false,
+            isStopBgm: true,
+            is_black_base: false,
+            is_connect: true,
+            is_rec_flag: false
         );
+        yield return story.Drive();
+        story.RefSendData(reading.Choices, reading.Rewards);
+        onEnd?.Invoke();
+        ReleaseSubScene(story);
+    }
 
     private protected IEnumerator ShowItemsAndGems(StoryReading reading)
     {
