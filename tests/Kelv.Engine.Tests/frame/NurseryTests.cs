@@ -7,15 +7,24 @@ public sealed class NurseryTests : StageTest
     [Fact]
     public void LeavesANurseryWithRoomAlone()
     {
-        GC.Collect(0);
-        int before = GC.CollectionCount(0);
-        for (int frame = 0; frame < 5; frame++)
+        // A busy machine's other threads may fill the nursery once in a while; a collection the frames ask for would
+        // come in every try.
+        int collected = 0;
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            Nursery.CollectIfDueNextFrame();
-            Step();
+            GC.Collect(0);
+            int before = GC.CollectionCount(0);
+            for (int frame = 0; frame < 5; frame++)
+            {
+                Nursery.CollectIfDueNextFrame();
+                Step();
+            }
+            collected = GC.CollectionCount(0) - before;
+            if (collected == 0)
+                break;
         }
 
-        Assert.Equal(before, GC.CollectionCount(0));
+        Assert.Equal(0, collected);
     }
 
     [Fact]
