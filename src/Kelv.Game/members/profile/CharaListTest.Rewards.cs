@@ -111,26 +111,20 @@ public sealed partial class CharaListTest
             yield break;
         }
         DBConnect.GetCharaTrustRewardListReceive(db.m_ResponseJson!, out var data);
-        list.AddRange(TrustRewardsOf(data, cap, ShownTrust));
+        int trust = ShownTrust;
 
         // The marks of voices heard come back after the lists are rebuilt, so that saving them later keeps them.
         SaveCharaVoiceReward();
         m_UserData.CreateCharaVoiceRewardList();
         LocalSave.LoadCharaVoiceReward();
         RewardVoices.Clear();
-        var userVoices = m_UserData.GetCharaVoiceReward(DisplayedCharaID);
-        if (data is not null && userVoices is not null)
-            foreach (var (id, open) in data.voiceList)
-                if (
-                    userVoices.Find(voice => voice.Id == id) is { } voice
-                    && cap >= voice.Param_a
-                    && m_MasterData.mCharaVoiceListCSV?.Get(id) is { IsImplementation: true }
-                    && open == 1
-                )
-                    RewardVoices.Add(voice);
+        list.AddRange(TrustRewardsOf(data, cap, trust));
     }
 
-    /// <summary>The rewards that the server names, as far as the tables hold them and the cap allows, by level.</summary>
+    /// <summary>
+    /// The rewards that the server names, as far as the tables hold them and the cap allows, by level; the voices it
+    /// reports open also go to the voice tab.
+    /// </summary>
     List<TrustRward> TrustRewardsOf(DBConnect.TrustRewardData? data, int cap, int trust)
     {
         List<TrustRward> rows = [];
@@ -139,13 +133,17 @@ public sealed partial class CharaListTest
         var voices = m_MasterData.mCharaVoiceListCSV?.GetList(DisplayedCharaID);
         var userVoices = m_UserData.GetCharaVoiceReward(DisplayedCharaID);
         if (voices is not null && userVoices is not null)
-            foreach (var (id, _) in data.voiceList)
+            foreach (var (id, open) in data.voiceList)
                 if (
                     userVoices.Find(voice => voice.Id == id) is { } voice
                     && cap >= voice.Param_a
                     && voices.Find(row => row.id == id) is { IsImplementation: true }
                 )
+                {
                     rows.Add(new(voice.Id, voice.Param_a, TrustRward.RewardType.VOICE, voice.Title, trust, 0, 0));
+                    if (open == 1)
+                        RewardVoices.Add(voice);
+                }
         if (m_MasterData.mStorySubEventData.GetTrustChara(DisplayedCharaID) is { } stories)
             foreach (var (key, _) in data.storyList)
                 if (

@@ -172,7 +172,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
 
     IEnumerator CloseStep()
     {
-        SetInteractable(false);
+        _windowGroup.CatchesPointer = false;
         yield return CloseCurtain();
         ReleaseSDCharaSpine();
         StopEffect();
@@ -190,6 +190,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
         Util.SetObjectScaleScreenRaito(_sdLayer);
         CreateSDChara(SelectAvatarID);
         UpdateAvatarList();
+        // Our particles are drawn in their node's space, so they already scale with the hierarchy.
         Util.SetObjectScaleScreenRaito(Get("SDCanvas/Effect"));
         _okButton.SetOnClick(() => _mainExec = MainExec.OK);
         _okButton.SetOnDisableClick(() => _mainExec = MainExec.ErrorSameAvatar);
@@ -250,6 +251,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
         // The chosen row's top sits a little below the view's top, as far as the list reaches.
         float position =
             (1 - (RowPitch * i - (RowPitch - 3)) / height - ViewportHeight / height) / (1 - ViewportHeight / height);
+        // A list no taller than its view has no position to work out (the rule divides by zero): it stays at its top.
         _avatarListScrollView.NormalizedPosition(float.IsFinite(position) ? Math.Clamp(position, 0, 1) : 1);
     }
 
@@ -372,6 +374,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
             Button = node.Get<QRWCommonSwitchButton>();
             Button.SetScrollRect(scrollRect);
             Button.SetDragDistance(true, 20);
+            // Our switch swaps its "Button" child between looks, so the marks and the info button sit beside it.
             NewObj = node.Get("icon_001_new");
             EquipObj = node.Get("icon_Settings");
             CampaighObj = node.Get("campaign");

@@ -35,6 +35,7 @@ public sealed partial class BonusUpDialog : SubScene
         var window = Get(Window);
         _animator = window.Get<Animator>();
         (_titleText, _contentText) = (window.Get<Text>("label/txt_Title"), window.Get<Text>("txt_Info"));
+        // The rows stand in a column of their own, and start hidden in the template.
         _unitList = [.. Enumerable.Range(1, UnitCount).Select(n => new BonusUnit(this, window.Get($"Rows/Bonus{n}")))];
         _okButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         _blurCamera.Enabled = false;

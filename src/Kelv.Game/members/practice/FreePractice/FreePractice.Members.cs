@@ -71,6 +71,7 @@ public sealed partial class FreePractice
                 }
                 int chara = chosen[i];
                 var held = _userData.m_NonplayerAvatar.Find(chara) ?? [];
+                // A member with no costume on record leaves the slot empty rather than failing the build.
                 int avatar = held.Count > 0 ? held[Util.RandInt(0, held.Count - 1)].m_AvatarID : 0;
                 bool byCampaign =
                     campaignSd >= 1 && CampaignCostume(chara) is { } campaign && _userData.IsHaveAvatar(campaign);
@@ -167,14 +168,18 @@ public sealed partial class FreePractice
 
     IEnumerator EditAutomaticBuildStep()
     {
-        bool agreed = false;
-        yield return YesNoDialogStep(
-            new(Texts.free_practice31, Texts.free_practice32),
-            () => agreed = true,
-            Texts.common_ok,
-            Texts.common_cancel
+        // A bare yes/no dialog, not the shared helper: this confirmation opens without a sound.
+        var answer = SimpleDialog.Result.NONE;
+        yield return DriveSubScene<SimpleDialog>(
+            dialog =>
+            {
+                dialog.SetText(new ConstText.DialogText(Texts.free_practice31, Texts.free_practice32));
+                dialog.SetType(SimpleDialog.DialogType.CHECK);
+                dialog.SetYesNoBtnText(Texts.common_ok, Texts.common_cancel);
+            },
+            dialog => answer = dialog.result
         );
-        if (!agreed || _view is not EditView edit)
+        if (answer != SimpleDialog.Result.OK || _view is not EditView edit)
             yield break;
         edit.SetRandomAvatarID();
         edit.InitSpine();

@@ -21,6 +21,7 @@ public sealed partial class FreePractice
 
         void BindGauges(Node root)
         {
+            // Some names sit one group deeper, inside the level-up badge, the gauge frames and the row of units we draw.
             _playerLv = root.Get<Animator>("Player/Player/PlayerLv");
             (_playerLvText, _playerLvupText, _playerNextText) = (
                 _playerLv.Get<Text>("LvText"),
@@ -54,6 +55,7 @@ public sealed partial class FreePractice
         void SetBgmLevel(float exp, int maxExp, bool full)
         {
             _musicExpText.Value = $"{(int)exp}";
+            // Music without a maximum in the table shows an empty gauge rather than dividing by zero.
             _musicBar.FillAmount = maxExp > 0 ? Math.Clamp(exp / maxExp, 0, 1) : 0;
             float at = _isSkip ? 1 : 0;
             if (!full)
@@ -205,6 +207,7 @@ public sealed partial class FreePractice
             (CharaID, int costume) = row is null ? (1, 0) : (row.chara_id, row.sd_id);
             SpineCtrl = SpineControl.CreateCostume(SpineParent, CharaID, costume, -1, -1);
             Util.SetLayer(SpineCtrl.m_Object, SpineParent.Layer);
+            // Our figures stand in their setup pose until a motion plays, so the unit idles and blinks as on the stage.
             SpineCtrl.m_Spine.Play(SpineMotion.Body.idle, loop: true, mixDuration: 0.2f).SetEyeAnim(true);
             SpineCtrl.m_Object.LocalPosition = new Vector3(0, _offsetY, 0);
             SpineCtrl.m_Object.LocalScale = Vector3.One * (_scale * PanelScale);

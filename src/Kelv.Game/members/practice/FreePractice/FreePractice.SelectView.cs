@@ -32,6 +32,7 @@ public sealed partial class FreePractice
             _campaignLabel.Deactivate();
             _reverseButton = window.Get<QRWCommonButton>("Btn_Order/button");
             _reverseButtonText = Captions(_reverseButton.Node, "Button/{0}/Text", count: 1);
+            // Our buttons hold each look under "Button/{look}", so the arrow of a look is a child of it, named "Arrow".
             _reverseButtonImageCtrlList =
             [
                 .. new[] { "Normal", "Press", "Disable" }.Select(look =>
@@ -173,6 +174,7 @@ public sealed partial class FreePractice
                 utility = texts;
                 _button = row.Get<QRWCommonButton>("window");
                 _button.SetDragDistance(true, DragCancel);
+                // Our button keeps what it shows under its "Button" child, with a "Grey" veil for the disabled look.
                 var window = _button.Node.Get("Button");
                 _grey = window.Get("Grey");
                 (_nameText, _needLPText, _limitDateText, _needTimeText) = (

@@ -51,6 +51,7 @@ public sealed partial class FreePractice
 
     IEnumerator ReduceTimeStep()
     {
+        // Only the in-progress view holds the chosen items; a request left over from another view sends nothing.
         if (_view is not ProcessView process)
             yield break;
         _root.SetConnectingEffect(true);

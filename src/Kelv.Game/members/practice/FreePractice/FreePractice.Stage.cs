@@ -36,6 +36,7 @@ public sealed partial class FreePractice
     void CreateStage(float depth)
     {
         _separateBg = new SeparateBg(Get("SeparateBg"), depth + 1);
+        // Our engine draws a group only inside a canvas with its camera, so "Chara" and "UIEffect" each sit in one.
         _charaLayer = Get("CharaCanvas/Chara");
         _effectLayer = Get("EffectCanvas/UIEffect");
         _bandTextRectTf = Get("BandTextCanvas/BandText");

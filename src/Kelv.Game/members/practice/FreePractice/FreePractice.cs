@@ -317,6 +317,7 @@ public sealed partial class FreePractice : SubScene
             yield return Wait.Until(() => music.m_IsLoaded);
         if (next == ViewType.None)
             yield break;
+        // Our engine decodes the stage's pictures before the fade lifts, so the first shown frame does not stall.
         yield return DecodeStageAhead();
         yield return FadeIn();
         yield return _view!.FadeIn();

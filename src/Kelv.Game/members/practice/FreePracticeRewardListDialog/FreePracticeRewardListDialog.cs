@@ -101,6 +101,7 @@ public sealed partial class FreePracticeRewardListDialog : SubScene
     /// <summary>One reward row: icon, name, who reached which level, and the count for countable rewards.</summary>
     sealed class ScrollNode(FreePracticeRewardListDialog parent, Node node)
     {
+        // The icon sits in the row's frame.
         readonly RawImage _iconImage = node.Get<RawImage>("window_005_a/Frame/Icon");
         readonly Text _nameText = node.Get<Text>("window_005_a/txt_Name");
         readonly Text _infoText = node.Get<Text>("window_005_a/txt_Info");
