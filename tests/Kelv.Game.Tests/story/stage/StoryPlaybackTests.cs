@@ -47,6 +47,20 @@ public sealed class StoryPlaybackTests : ScriptTest
     }
 
     [Fact]
+    public void APreparationWithNothingLeftToDownloadLeavesTheDownloadWindowAlone()
+    {
+        var first = host.StartRoutine(host.BeforeConnect());
+        StepUntil(() => first.IsDone);
+        var again = CurrentScene.CreateSubScene<StorySubEvent>();
+        again.SetStory(Type, Id, "", "", is_debug: false, is_simple_test: false, isStopBgm: true);
+        var window = Root.Get().Get("UICanvas/loading_short");
+        window.SetActive(true);
+        var second = again.StartRoutine(again.BeforeConnect());
+        StepUntil(() => second.IsDone);
+        Assert.True(window.ActiveSelf);
+    }
+
+    [Fact]
     public void ADownloadThatKeepsFailingEndsAtTheTimeOutDialog()
     {
         App.Assets.ClearAllBundles();

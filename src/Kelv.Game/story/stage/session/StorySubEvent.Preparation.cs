@@ -149,6 +149,8 @@ public sealed partial class StorySubEvent
         conditionData_.debugTime2_ = Util.CurrentTimeMillis();
         conditionData_.debugString_ = Util.DownloadSizeString(svrAssetManager_.DLRequestSize()) + "MB";
 
+        if (!NeedsDownload)
+            yield break;
         for (int failures = 0; NeedsDownload; failures++)
         {
             if (failures >= DownloadAttempts)
