@@ -30,15 +30,6 @@ public sealed partial class OptionMenu
         "ストレージの空き容量にはご注意ください。",
     ];
 
-    /// <summary>Whether anything is cached.</summary>
-    static bool SetChacheList()
-    {
-        int count = CachedBundles().Length;
-        Util.Tr("cachePath: " + App.Assets.CacheFolder);
-        Util.Tr("削除個数: " + count);
-        return count > 0;
-    }
-
     IEnumerator? DataStep(OptionSystem.BtnCategory request) =>
         request switch
         {

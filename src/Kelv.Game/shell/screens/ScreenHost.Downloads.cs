@@ -30,6 +30,24 @@ public abstract partial class ScreenHost
         }
     }
 
+    /// <summary>Whether anything is cached. A cache folder that cannot be read counts as empty.</summary>
+    private protected static bool SetChacheList()
+    {
+        string folder = App.Assets.CacheFolder;
+        Util.Tr("cachePath: " + folder);
+        try
+        {
+            int count = new DirectoryInfo(folder).GetDirectories().Length;
+            Util.Tr("削除個数: " + count);
+            return count > 0;
+        }
+        catch (Exception e) when (Utils.File.IsFailure(e))
+        {
+            Util.Err($"{e.GetType().Name}\n{e.Message}\n{e.StackTrace}");
+            return false;
+        }
+    }
+
     /// <summary>A cache without this version's marker file is an older app's, and goes.</summary>
     private protected IEnumerator CheckOldAssetVersion(IEnumerator fadeOut)
     {

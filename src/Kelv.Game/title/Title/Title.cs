@@ -208,6 +208,7 @@ public sealed partial class Title : SceneBase
         Get(PromptPath).SetActive(true);
         UserData.isGetItemShopRead = false;
         m_TitleExec = TitleExec.NONE;
+        // No dialog camera to raise: the start-error dialog's canvas draws last, and its backdrop hides after each use.
     }
 
     IEnumerator MenuOpen()

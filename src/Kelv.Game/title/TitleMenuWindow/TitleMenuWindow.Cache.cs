@@ -27,7 +27,7 @@ public sealed partial class TitleMenuWindow
         yield return DataRepairDlg();
         if (!OverlayDialog.WasConfirmed)
             yield break;
-        if (CachedBundles() is [])
+        if (!SetChacheList())
         {
             yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_NONE);
             yield break;

@@ -50,6 +50,7 @@ public sealed partial class TitleMenuWindow
         dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => DataShiftStep = DATA_SHIFT_STEP.CLOSE);
 
         dialog.SetActive(true);
+        // After a take-over the dialog is out already; playing its "Out" again would only show it to fade it once more.
         while (!bReturnToTitle)
         {
             DataShiftStep = DATA_SHIFT_STEP.NONE;

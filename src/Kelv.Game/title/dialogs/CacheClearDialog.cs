@@ -21,7 +21,7 @@ public sealed class CacheClearDialog : OverlayScreen
 
     IEnumerator StepChacheClear()
     {
-        bool hasCache = CachedBundles() is not [];
+        bool hasCache = SetChacheList();
         if (hasCache)
         {
             yield return CacheClearAsset();

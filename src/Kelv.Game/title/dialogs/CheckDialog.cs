@@ -32,6 +32,7 @@ public sealed class CheckDialog : OverlayScreen
         while (true)
         {
             PlaySe(Sound.Se.MENU);
+            // A tap while the window comes back after the complaint is kept, as one while it first opens is.
             yield return UIHelper.WaitAnimation(animator, "In");
             yield return Wait.Until(() => Result != RESULT.NONE || isComplaintDue || Util.IsPressEscape());
             if (!isComplaintDue)
