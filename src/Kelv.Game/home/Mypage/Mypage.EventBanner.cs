@@ -56,18 +56,22 @@ public sealed partial class Mypage
         var end = m_EventScheduleList[m_EventBannerIndex].event_end;
         m_EventEndText.Value =
             end < m_EventCheckDate ? "イベント終了" : string.Format(STR_TABLE.SYS_FMT_MADE, end.ToMDhmString());
-        m_EventBannerObj.Get("swipe").SetActive(m_EventScheduleList.Count > 1);
+        bool slides = m_EventScheduleList.Count > 1;
+        m_EventBannerObj.Get("swipe").SetActive(slides);
         LoadEventBanner(steps: 0, "Banner_1");
-        LoadEventBanner(steps: -1, "Banner_2");
-        LoadEventBanner(steps: 1, "Banner_3");
+        LoadEventBanner(steps: -1, "Banner_2", slides);
+        LoadEventBanner(steps: 1, "Banner_3", slides);
         eventBannerMove = null;
         m_EventBannerObj.Get<Animator>("Mask").Play("Default");
     }
 
-    void LoadEventBanner(int steps, string slot)
+    /// <param name="isLoaded">False leaves the slot blank: a single event never slides its neighbours in.</param>
+    void LoadEventBanner(int steps, string slot, bool isLoaded = true)
     {
         var picture = m_EventBannerObj.Get<RawImage>("Mask/" + slot);
         picture.Texture = null;
+        if (!isLoaded)
+            return;
         var schedule = m_EventScheduleList[Around(m_EventBannerIndex, steps, m_EventScheduleList.Count)];
         if (masterData_.mEventList?.Get(schedule.event_id) is { } running)
             m_HomeSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, Address.BannerSc(running.banner_id), picture, slot);

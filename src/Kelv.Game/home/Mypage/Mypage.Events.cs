@@ -5,6 +5,7 @@ public sealed partial class Mypage
     IEnumerator EnterEvent()
     {
         PlaySe(Sound.Se.CATEGORY_OK);
+        // Taken before the lock is told, so that a refused banner tap leaves no event jump behind for a later screen.
         var schedule = TakeChosenSchedule();
         if (AreEventsLocked)
         {

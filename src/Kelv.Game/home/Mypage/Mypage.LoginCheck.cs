@@ -27,7 +27,10 @@ public sealed partial class Mypage
         }
         ReadLoginBonuses(Db.m_ResponseJson, now);
         if (userData_.IsExistLoginBonus())
+        {
+            HideConnecting();
             yield return LoginBonusStep();
+        }
 
         if (userData_.login.last_bthday_year < now.Year && IsCheckBirthday())
         {
@@ -46,6 +49,7 @@ public sealed partial class Mypage
         userData_.login.Clear();
         var previous = Date.DateOrNull(userData_.login.pre_login_date);
         Util.Tr($"PreLogin = {previous?.ToFormattedString()} -> NowLogin = {now.ToFormattedString()}");
+        // A record with no date yet (the first login on this device) counts as a new month.
         if (previous?.Year != now.Year || previous.Month != now.Month)
             userData_.login.is_disp_monthly_recom = true;
         userData_.login.pre_login_date = now.ToFormattedString();

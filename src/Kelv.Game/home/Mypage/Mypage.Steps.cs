@@ -76,7 +76,10 @@ public sealed partial class Mypage
         if (HasDestination)
             Sound.Get().StopVoice();
         else if (updatePresentBox)
-            yield return UpdatePresentBox();
+        {
+            yield return Root.Get().Connecting(UpdatePresentBox());
+            setNewMarkuio();
+        }
     }
 
     IEnumerator GiftStep()

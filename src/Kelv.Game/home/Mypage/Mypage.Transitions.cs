@@ -56,15 +56,21 @@ public sealed partial class Mypage
         yield return UIHelper.WaitAnimation(RightTopAnim);
     }
 
+    /// <summary>The banner panels go out only while they hold a banner.</summary>
     void PlayPanelsOut()
     {
-        PlayPanels("Out");
+        PlayPanels("Out", panel => panel switch
+            {
+                "TopRight/TopRightBanner" => m_EventBannerObj.ActiveSelf,
+                "BottomRight/BottomRightBanner" => m_obj_banner.ActiveSelf,
+                _ => true,
+            });
         StartRoutine(closeHukidashiMessage());
     }
 
-    void PlayPanels(string state)
+    void PlayPanels(string state, Func<string, bool>? isPlayed = null)
     {
-        foreach (string panel in Panels)
+        foreach (string panel in Panels.Where(isPlayed ?? (_ => true)))
             home.Get<Animator>(panel).Play(state);
     }
 }

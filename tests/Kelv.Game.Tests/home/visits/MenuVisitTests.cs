@@ -3,7 +3,8 @@ namespace KelvApp.Tests;
 public sealed class MenuVisitTests : VisitTest
 {
     const int GetMenuStatus = 22700,
-        GetProgress = 20510;
+        GetProgress = 20510,
+        GetGifts = 20400;
 
     [Fact]
     public void AMissionLeadsThroughTheMenuWhoseBadgesFollowThePlayer()
@@ -127,5 +128,22 @@ public sealed class MenuVisitTests : VisitTest
 
         Tap("問7");
         Assert.Equal(content.Height - view.Node.Height, content.AnchoredPosition.Y, 0.1);
+    }
+
+    [Fact]
+    public void PresentsThatTheMissionsSentAreCountedOnTheHomeBadge()
+    {
+        Arrive();
+        TapPart("btn_mission");
+        StepUntil(() => Sees("MissionTop3/window_001"));
+        // As an event's point rewards leave it, with gifts sent to the box.
+        var window = Stage.Find("MissionTop3")!.FindAbove<MissionWindow>()!;
+        typeof(MissionWindow).GetProperty(nameof(window.m_UpdatePresentBox))!.SetValue(window, true);
+        const string present = "\"type\":2,\"itid\":0,\"itqty\":100,\"cmt\":\"\",\"lmdt\":\"2037-12-31 20:00:00\"";
+        Answer(GetGifts, $"\"giftList\":[{{\"slid\":1,{present}}},{{\"slid\":2,{present}}},{{\"slid\":3,{present}}}]");
+        Pass(1);
+        Tap("閉じる");
+        AwaitControls();
+        Assert.Equal("3", Stage.Find("TopRightButton/btn_present/badge_count/Text")!.Get<Text>().Value);
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class NoticeWindow
 
     void RequestPage(string url, Notice? nowRead)
     {
+        // A second tap before the first is carried out would mark read a notice whose page never opens.
         if (noticeWindowScene != NoticeWindowScene.NONE)
             return;
         (noticeWindowScene, selectUrl) = (NoticeWindowScene.WEB_DIALOG, url);
