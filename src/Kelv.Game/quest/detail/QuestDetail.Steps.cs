@@ -249,10 +249,7 @@ public sealed partial class QuestDetail
             return null;
         if (m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule) is not { } schedule)
             return null;
-        var now = Util.JapaneseDate();
-        return schedule.event_id == m_MainQuest!.event_id && schedule.event_start <= now && now < schedule.event_end
-            ? schedule
-            : null;
+        return schedule.event_id == m_MainQuest!.event_id && schedule.IsRunning(Util.JapaneseDate()) ? schedule : null;
     }
 
     public void SetDefaultRecommendUser() => Recommend(RecommendedEvent() is null ? 0 : m_MainQuest!.event_id);

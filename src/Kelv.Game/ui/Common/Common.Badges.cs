@@ -39,8 +39,7 @@ public sealed partial class Common
         var now = Util.JapaneseDate();
         foreach (var schedule in schedules.dict.Values)
             if (
-                schedule.event_start <= now
-                && now < schedule.event_end
+                schedule.IsRunning(now)
                 && master.mEventList?.Get(schedule.event_id) is { } row
                 && (row.start_story > 0 || HasStageOpeningStory(master, row.event_id))
             )
@@ -48,6 +47,7 @@ public sealed partial class Common
         return false;
     }
 
+    // Walks the stage table in place of the event's stage list, which would be built anew every few frames.
     static bool HasStageOpeningStory(MasterData master, int eventId)
     {
         if (master.mMainQuest is { } stages)

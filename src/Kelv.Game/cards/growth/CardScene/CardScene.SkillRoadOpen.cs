@@ -203,7 +203,7 @@ public sealed partial class CardScene
 
         int maestroNode = road
             .dict.Values.Where(row => row.master_road_flag)
-            .Select(row => row.pos_id / 10)
+            .Select(row => row.GetPanelNodeID())
             .DefaultIfEmpty(0)
             .Max();
         int maestroColumn = columnOfNode.FirstOrDefault(pair => pair.Value == maestroNode).Key;

@@ -25,6 +25,9 @@ public sealed class MEventSchedule(byte[]? bytes)
 
         public bool IsExistSeasonRanking => !Tutorial.SealSeasonRanking && season_ranking > 1;
 
+        /// <summary>Whether the run is being played at that instant: from its start until its end.</summary>
+        public bool IsRunning(Date date) => event_start <= date && date < event_end;
+
         /// <summary>Day 1 opens with the event; every later day at the time of day at which the stages switch.</summary>
         public Date? GetHighScoreOpenAreaDate(int day)
         {
@@ -68,7 +71,7 @@ public sealed class MEventSchedule(byte[]? bytes)
 
     /// <summary>The runs being played, latest start first.</summary>
     public List<One> GetOpendSchedule(Date date) =>
-        [.. Started(date).Where(one => date < one.event_end).OrderByDescending(one => one.event_start)];
+        [.. dict.Values.Where(one => one.IsRunning(date)).OrderByDescending(one => one.event_start)];
 
     public List<int> GetEventStory(Date date) => [.. GetStartSchedule(date).Select(one => one.event_id).Distinct()];
 
