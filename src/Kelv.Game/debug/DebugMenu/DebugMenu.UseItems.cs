@@ -161,12 +161,10 @@ public sealed partial class DebugMenu
         int id = editScrollItemList_[dataIndex];
         var item = masterData_.mItem.dict.GetValueOrDefault(id);
         CreateUseItemEditButton(row.Get<QRWCommonButton>("Face"), id);
-        LoadAddressableTexture(
-            m_SvrAssetMgr,
-            row.Get<RawImage>("Image/Icon"),
-            Address.ItemIcon(id),
-            new ReserveKey($"{templateIndex + 1}")
-        );
+        var icon = row.Get<RawImage>("Image/Icon");
+        // A recycled row shows the placeholder, not the icon of the item it held before, until its own has loaded.
+        icon.Texture = defalultTexture;
+        LoadAddressableTexture(m_SvrAssetMgr, icon, Address.ItemIcon(id), new ReserveKey($"{templateIndex + 1}"));
         row.Get<Text>("ID").Value = $"{id}";
         row.Get<Text>("Name").Value = item?.name ?? "";
         row.Get<Text>("Num").Value = $"{userData_.HaveItemNum(id)}";
