@@ -58,6 +58,7 @@ public sealed partial class DebugMenu
         };
 
     /// <summary>What a plus press may add without passing the item's limit.</summary>
+    // Never below 0: a count already above the limit must not turn a plus press into a removal.
     public static int ItemRoom(long step, int held, int limit) => (int)Math.Max(Math.Min(step, (long)limit - held), 0);
 
     IEnumerator UseItemEditStep()
