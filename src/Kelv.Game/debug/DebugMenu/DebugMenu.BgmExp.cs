@@ -175,6 +175,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateBgmExpEditNumButton(-place));
         }
+        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
         itemEditDialogLayer_.Get<QRWCommonButton>("Close").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
         string name = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "取得失敗";
         itemEditDialogLayer_.Get<Text>("Name").Value = $"{name}(最大完成度:{MaxExp(bgm)})";

@@ -239,6 +239,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateUseItemEditNumButton(-place));
         }
+        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
         itemEditDialogLayer_
             .Get<QRWCommonButton>("Close")
             .SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
