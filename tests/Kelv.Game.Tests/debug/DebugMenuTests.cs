@@ -91,6 +91,7 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(1_000_000_000, 10, 99, 89)]
     [InlineData(5, 10, 99, 5)]
     [InlineData(5, 99, 99, 0)]
+    [InlineData(5, 120, 99, 0)]
     public void APlusPressAddsNoMoreThanTheLimitLeaves(long step, int held, int limit, int added) =>
         Assert.Equal(added, DebugMenu.ItemRoom(step, held, limit));
 }

@@ -143,6 +143,8 @@ public sealed partial class DebugMenu
         if (dataIndex >= editScrollItemList_.Count)
             return;
         int bgm = editScrollItemList_[dataIndex];
+        // The rows are shared with the item editors, so one may still hold an item's icon.
+        row.Get<RawImage>("Image/Icon").Texture = defalultTexture;
         row.Get<Text>("ID").Value = $"{bgm}";
         row.Get<Text>("Name").Value = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "";
         row.Get<Text>("Num").Value = $"{BgmExpShown(bgm)}/{MaxExp(bgm)}";
@@ -173,6 +175,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateBgmExpEditNumButton(-place));
         }
+        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
         itemEditDialogLayer_.Get<QRWCommonButton>("Close").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
         string name = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "取得失敗";
         itemEditDialogLayer_.Get<Text>("Name").Value = $"{name}(最大完成度:{MaxExp(bgm)})";

@@ -109,12 +109,9 @@ public sealed partial class DebugMenu
             return;
         int id = editScrollItemList_[dataIndex];
         var skill = masterData_.mPassiveSkill.dict.GetValueOrDefault(id);
-        LoadAddressableSkillIconID(
-            m_SvrAssetMgr,
-            row.Get<RawImage>("Image/Icon"),
-            skill?.icon ?? 0,
-            new ReserveKey($"{templateIndex + 1}")
-        );
+        var icon = row.Get<RawImage>("Image/Icon");
+        icon.Texture = defalultTexture;
+        LoadAddressableSkillIconID(m_SvrAssetMgr, icon, skill?.icon ?? 0, new ReserveKey($"{templateIndex + 1}"));
         row.Get<Text>("ID").Value = $"{id}";
         row.Get<Text>("Name").Value = skill?.name ?? "";
         row.Get<Text>("Num").Value = $"{userData_.HaveSkillItemNum(id)}";
@@ -143,6 +140,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateSkillItemEditNumButton(-place));
         }
+        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
         itemEditDialogLayer_
             .Get<QRWCommonButton>("Close")
             .SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);

@@ -58,6 +58,7 @@ public sealed partial class DebugMenu
         };
 
     /// <summary>What a plus press may add without passing the item's limit.</summary>
+    // Never below 0: a count already above the limit must not turn a plus press into a removal.
     public static int ItemRoom(long step, int held, int limit) => (int)Math.Max(Math.Min(step, (long)limit - held), 0);
 
     IEnumerator UseItemEditStep()
@@ -161,12 +162,10 @@ public sealed partial class DebugMenu
         int id = editScrollItemList_[dataIndex];
         var item = masterData_.mItem.dict.GetValueOrDefault(id);
         CreateUseItemEditButton(row.Get<QRWCommonButton>("Face"), id);
-        LoadAddressableTexture(
-            m_SvrAssetMgr,
-            row.Get<RawImage>("Image/Icon"),
-            Address.ItemIcon(id),
-            new ReserveKey($"{templateIndex + 1}")
-        );
+        var icon = row.Get<RawImage>("Image/Icon");
+        // A recycled row shows the placeholder, not the icon of the item it held before, until its own has loaded.
+        icon.Texture = defalultTexture;
+        LoadAddressableTexture(m_SvrAssetMgr, icon, Address.ItemIcon(id), new ReserveKey($"{templateIndex + 1}"));
         row.Get<Text>("ID").Value = $"{id}";
         row.Get<Text>("Name").Value = item?.name ?? "";
         row.Get<Text>("Num").Value = $"{userData_.HaveItemNum(id)}";
@@ -240,6 +239,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateUseItemEditNumButton(-place));
         }
+        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
         itemEditDialogLayer_
             .Get<QRWCommonButton>("Close")
             .SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);

@@ -113,6 +113,7 @@ public sealed partial class DebugMenu : SubScene
     static DBConnect Db => DBConnect.Get();
     readonly MasterData masterData_ = MasterData.Get();
     SvrAssetManager m_SvrAssetMgr = null!;
+    Texture? defalultTexture;
     Node topManuLayer_ = null!;
     Text m_ShowIDText = null!;
     QRWCommonButton m_ShowIDButton = null!;
@@ -146,6 +147,7 @@ public sealed partial class DebugMenu : SubScene
             return;
         }
         m_SvrAssetMgr = new SvrAssetManager();
+        defalultTexture = Util.LoadDefaultSprite().Texture;
         Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         topManuLayer_ = Get("UICanvas/RectMask/TopMenu");
         m_ShowIDText = topManuLayer_.Get<Text>("ShowIDText");
