@@ -41,18 +41,7 @@ public sealed class MemberHubTests : ServerTest
                 ["csv/card_trust_exp"] = "type,lv,next",
             }
         );
-        var cards = (await Player.Send(20000))["cardList"]!.AsArray();
-        int slot = (int)cards.First(card => (int)card!["cdid"]! == 10000)!["slid"]!;
-
-        var gift = await Player.Send(
-            20012,
-            new
-            {
-                slid = slot,
-                itid = 2001,
-                itqty = 1,
-            }
-        );
+        var gift = await GiveTrustItemToTheFirstCard();
 
         AssertJson(given, gift["rcvcrtstrwdids"]);
     }
@@ -73,10 +62,19 @@ public sealed class MemberHubTests : ServerTest
                 ["csv/chara_voice_list"] = "id,chara_id,param_a,voice_id,start_date\n101,1,2,1,0\n102,1,2,2,5",
             }
         );
+        var gift = await GiveTrustItemToTheFirstCard();
+
+        Assert.Equal(2, (int)gift["tlv"]!);
+        AssertJson("[2,3]", gift["rcvcrtstrwdids"]);
+        AssertJson("[101]", gift["unlockedVoiceIDs"]);
+    }
+
+    /// <summary>Gives card 10000 one of item 2001, the trust item of these tables.</summary>
+    async Task<System.Text.Json.Nodes.JsonNode> GiveTrustItemToTheFirstCard()
+    {
         var cards = (await Player.Send(20000))["cardList"]!.AsArray();
         int slot = (int)cards.First(card => (int)card!["cdid"]! == 10000)!["slid"]!;
-
-        var gift = await Player.Send(
+        return await Player.Send(
             20012,
             new
             {
@@ -85,9 +83,5 @@ public sealed class MemberHubTests : ServerTest
                 itqty = 1,
             }
         );
-
-        Assert.Equal(2, (int)gift["tlv"]!);
-        AssertJson("[2,3]", gift["rcvcrtstrwdids"]);
-        AssertJson("[101]", gift["unlockedVoiceIDs"]);
     }
 }
