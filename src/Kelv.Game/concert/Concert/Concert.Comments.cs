@@ -50,9 +50,7 @@ public sealed partial class Concert
             is_debug: true,
             is_simple_test: true,
             isStopBgm: true,
-            is_black_base: false,
-            is_connect: false,
-            is_rec_flag: false
+            is_connect: false
         );
         yield return story.DriveConcertResultMessage();
 

@@ -90,10 +90,7 @@ public sealed partial class Concert
             args[4],
             is_debug: false,
             is_simple_test: false,
-            isStopBgm: false,
-            is_black_base: false,
-            is_connect: true,
-            is_rec_flag: false
+            isStopBgm: false
         );
         story.SetConcertFunc(StartMF, EndMF, PlayMotion, StopMotion, PlayMotionGrap, m_IsClearQuest || m_IsDebugMode);
         yield return story.BeforeConnect(is_mat_load: true, is_obj_act: false);

@@ -105,18 +105,7 @@ public sealed partial class PlayerBirthday : SubScene
     {
         string bgm = Sound.Get().GetPlayBgm();
         var story = CreateSubScene<StorySubEvent>();
-        story.SetStory(
-            type,
-            id,
-            arg1,
-            "",
-            is_debug: false,
-            is_simple_test: false,
-            isStopBgm: false,
-            is_black_base: false,
-            is_connect: true,
-            is_rec_flag: false
-        );
+        story.SetStory(type, id, arg1, "", is_debug: false, is_simple_test: false, isStopBgm: false);
         yield return story.BeforeConnect();
         yield return Root.Get().FadeIn();
         yield return story.Drive();

@@ -89,18 +89,7 @@ public abstract partial class ScreenHost
         var story = CreateSubScene<StorySubEvent>();
         if (afterCreate is not null)
             yield return afterCreate;
-        story.SetStory(
-            reading.Type,
-            reading.Id,
-            arg1,
-            arg2,
-            is_debug: false,
-            is_simple_test: false,
-            isStopBgm: true,
-            is_black_base: false,
-            is_connect: true,
-            is_rec_flag: false
-        );
+        story.SetStory(reading.Type, reading.Id, arg1, arg2, is_debug: false, is_simple_test: false, isStopBgm: true);
         yield return story.Drive();
         story.RefSendData(reading.Choices, reading.Rewards);
         onEnd?.Invoke();

@@ -571,10 +571,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
                 val2,
                 is_debug: false,
                 is_simple_test: false,
-                isStopBgm: true,
-                is_black_base: false,
-                is_connect: true,
-                is_rec_flag: false
+                isStopBgm: true
             )
         );
         sound_.PlayBgm(bgm, true);
