@@ -334,8 +334,8 @@ public sealed partial class WalkScene
             return;
         figure.SetAction(motion, MOTION_IDLE, flash, loop, loopCount);
         figure.isFaceDafaultFlag = true;
-        if (masterData_.mSpinePairMotion is { } pairs && ConstData.ServerVersion >= 10910 && pairs.IsFaceMotion(motion))
-            figure.SetExpressionFace(pairs.Exchange(motion));
+        if (MSpinePairMotion.PairedFace(motion) is { } face)
+            figure.SetExpressionFace(face);
         if (motion == MOTION_IDLE)
             EndPerformance(one, interrupted: true);
         figure.ResetActionFlag();

@@ -137,6 +137,22 @@ public class GrowthTableTests : GameTest
         Assert.Equal([1], links.EffectiveSkillByCard([30, 0, 99, 50]).Select(one => one.skill_id));
     }
 
+    [Theory]
+    [InlineData(7, 2, new[] { 2, 3 })]
+    [InlineData(7, 3, new[] { 1, 2, 3 })]
+    [InlineData(7, 5, new[] { 1, 2, 3 })]
+    [InlineData(7, 6, new[] { 2, 3 })]
+    [InlineData(7, -1, new[] { 1, 2, 3 })]
+    [InlineData(0, 4, new[] { 1, 2 })]
+    public void A_member_says_the_general_lines_of_its_trust_then_the_cards(int cardId, int trustLv, int[] expected)
+    {
+        var messages = MSkillRoadMessage.Create(
+            Csv("id,chara_id,card_id,st_nexus_lv,ed_nexus_lv", "3,1,7,0,0", "1,1,0,3,5", "2,1,0,0,0", "4,2,0,0,0")
+        );
+
+        Assert.Equal(expected, messages.Get(1, cardId, trustLv).Select(one => one.id));
+    }
+
     static MSkillRoad Board(params string[] lines) => MSkillRoad.Create(1, Csv(lines));
 
     static IEnumerable<int> Ids(IEnumerable<MSkillRoad.One> panels) => panels.Select(panel => panel.panel_id);

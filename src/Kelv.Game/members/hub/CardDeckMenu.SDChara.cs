@@ -301,8 +301,8 @@ public sealed partial class CardDeckMenu
             var row = rows[Util.RandInt(0, rows.Count - 1)];
             int motion = IntOf(master.mStoryExchangeData?.Exchange(row.motion_id))
                 ?? StoryMiniChara.MOTION_TYPE_DEFAULT_STAND;
-            if (master.mSpinePairMotion is { } pairs && ConstData.ServerVersion > 10909 && pairs.IsFaceMotion(motion))
-                faceId = pairs.Exchange(motion);
+            if (MSpinePairMotion.PairedFace(motion) is { } paired)
+                faceId = paired;
             else if (master.mSpineBodyMotion?.IsKeepFaceAnimMotion(motion) != true)
                 faceId = IntOf(master.mStoryExchangeData?.Exchange(row.face_id)) ?? -1;
             return motion;

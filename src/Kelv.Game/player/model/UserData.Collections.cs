@@ -26,7 +26,8 @@ public sealed partial class UserData
     }
 
     /// <summary>True when the background exists and was not unlocked before.</summary>
-    public bool AddMypageBg(int id) => Master.mMypageBg.Get(id) is { } row && m_OpenMypageBgDict.TryAdd(id, row);
+    // Looked up by key, not Get: Get answers an unknown id with the default background, which was then stored as owned.
+    public bool AddMypageBg(int id) => Master.mMypageBg.dict.Find(id) is { } row && m_OpenMypageBgDict.TryAdd(id, row);
 
     public void LoadBattleBgmDB(JSON2Object reply)
     {

@@ -145,4 +145,15 @@ public sealed class ReplyLoaderTests : ModelTest
         SetNow(now);
         Assert.Equal((tradesFresh, passesFresh), (Player.m_IsLoadTradeItem, Player.m_IsLoadSubscInfo));
     }
+
+    [Fact]
+    public void OwnedBackgroundsKeepOnlyTheOnesTheTableHolds()
+    {
+        // The table answers an id it lacks with its first background; the owned list must not.
+        Master.mMypageBg = MMypageBg.Create(Csv("id,name", "1,音楽室", "3,汐見ホール"));
+        Player.LoadMypageBgDB(Reply("{'bgList':[3,999,1,3]}"));
+
+        Assert.Equal([3, 1], Player.m_OpenMypageBgDict.Keys);
+        Assert.Equal((false, false), (Player.AddMypageBg(999), Player.AddMypageBg(3)));
+    }
 }

@@ -23,6 +23,14 @@ public sealed class MSpinePairMotion
 
     public bool IsFaceMotion(int motion_id) => dict.ContainsKey(motion_id);
 
+    /// <summary>The face that goes with a body motion; none without a pair, or before servers that pair faces.</summary>
+    public static int? PairedFace(int motion_id) =>
+        MasterData.Get().mSpinePairMotion is { } pairs
+        && ConstData.ServerVersion >= ConstData.Version_1_09_10
+        && pairs.IsFaceMotion(motion_id)
+            ? pairs.Exchange(motion_id)
+            : null;
+
     /// <summary>The paired face, or else the default one.</summary>
     public int Exchange(int motion_id) => dict.FindOrTrace(motion_id, "FaceID", nameof(MSpinePairMotion))?.face_id ?? 0;
 }

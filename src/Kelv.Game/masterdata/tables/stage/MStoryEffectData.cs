@@ -10,6 +10,7 @@ public sealed class MStoryEffectData(byte[]? bytes)
         public string file_name { get; } = row.Text("file_name");
     }
 
+    // A faulty file still loads: a repeated key keeps the later row.
     public OrderedDictionary<int, One> dict { get; } =
         CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.idx);
 

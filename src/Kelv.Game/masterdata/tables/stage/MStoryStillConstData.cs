@@ -24,6 +24,7 @@ public sealed class MStoryStillConstData(byte[]? bytes)
         public string name_ { get; } = row.Text("name");
     }
 
+    // A faulty file still loads: an id that does not parse files its row under 0; a repeated id keeps the later row.
     public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
         CsvRow.ReadAll(bytes, row => new ConstDataElem(row)).ToIdMap(one => one.id_);
 

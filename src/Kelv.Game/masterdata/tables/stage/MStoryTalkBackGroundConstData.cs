@@ -37,6 +37,7 @@ public sealed class MStoryTalkBackGroundConstData(byte[]? bytes)
             [.. Enumerable.Range(1, 3).Select(n => row.Text($"{prefix}{n}")).Select(name => name == None ? "" : name)];
     }
 
+    // A faulty file still loads: an id that does not parse files its row under 0; a repeated id keeps the later row.
     public OrderedDictionary<int, ConstDataElem> constDataElems_ { get; } =
         CsvRow.All(bytes).ToIdMap(row => row.Int("id"), row => new ConstDataElem(row));
 

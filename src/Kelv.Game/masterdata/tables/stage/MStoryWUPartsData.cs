@@ -9,6 +9,7 @@ public sealed class MStoryWUPartsData(byte[]? bytes)
         public List<string> parts_list { get; } = [.. row.Text("parts").Split('|')];
     }
 
+    // A faulty file still loads: a repeated key keeps the later row.
     public OrderedDictionary<string, One> dict { get; } =
         CsvRow.ReadAll(bytes, row => new One(row)).ToIdMap(one => one.wu_id);
 
