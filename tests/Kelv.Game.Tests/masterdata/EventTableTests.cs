@@ -139,6 +139,20 @@ public class EventTableTests : GameTest
     }
 
     [Fact]
+    public void A_sheet_lists_its_prizes_and_line_rewards_by_number_keeping_file_order_among_equals()
+    {
+        // The bingo screens place the prizes and line rewards by these lists' positions.
+        var prizes = MRouletteDrop.Create(
+            Csv("bingocard_id,prize,item_id", "1,3,30", "2,1,99", "1,1,10", "1,2,20", "1,1,11")
+        );
+        var lines = MBingoDrop.Create(Csv("bingocard_id,line,item_id", "1,2,20", "1,1,10", "2,1,99", "1,2,21"));
+
+        Assert.Equal([10, 11, 20, 30], prizes.GetList(1).Select(drop => drop.item_id));
+        Assert.Equal([10, 20, 21], lines.GetList(1).Select(drop => drop.item_id));
+        Assert.Equal(10, prizes.Get(1, 1)?.item_id);
+    }
+
+    [Fact]
     public void A_box_shows_its_best_required_prize_that_is_still_in_stock()
     {
         var prizes = MBoxGachaDrop.Create(

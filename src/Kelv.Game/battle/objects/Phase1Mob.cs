@@ -67,14 +67,8 @@ public sealed class Phase1Mob : LiveMob
         m_Spine.Play(0, anim, loop);
         if (rand || m_SDType == MLiveMobSD.Type.CAT && anim == Motion.IDLE)
             m_Spine.Advance(Util.RandFloat(0, 2));
-        var (bone, scale) = m_SDType switch
-        {
-            MLiveMobSD.Type.CHILD => (MLiveMobSD.ChildBone.BONE, MLiveMobSD.ChildBone.SCALE),
-            MLiveMobSD.Type.CAT => (MLiveMobSD.CatBone.BONE, MLiveMobSD.CatBone.SCALE),
-            _ => ("", 1f),
-        };
-        if (bone != "" && m_Spine.FindBone(bone) is { } found)
-            found.ScaleX = found.ScaleY = scale;
+        if (MLiveMobSD.BodyScale(m_SDType) is { } body && m_Spine.FindBone(body.Bone) is { } found)
+            found.ScaleX = found.ScaleY = body.Scale;
     }
 
     /// <summary>Darkens the figure while the command panel's cover is up.</summary>

@@ -205,8 +205,8 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
                 false
             );
         int card = m_BingoSheet?.bingocard_id ?? 0;
-        m_RouletteDrops = [.. (m_MasterData.mRouletteDrop?.GetList(card) ?? []).OrderBy(drop => drop.prize)];
-        m_BingoDrops = [.. (m_MasterData.mBingoDrop?.GetList(card) ?? []).OrderBy(drop => drop.line)];
+        m_RouletteDrops = m_MasterData.mRouletteDrop?.GetList(card) ?? [];
+        m_BingoDrops = m_MasterData.mBingoDrop?.GetList(card) ?? [];
     }
 
     bool HasEnded => m_EventSchedule is { } schedule && schedule.event_end <= Util.JapaneseDate();

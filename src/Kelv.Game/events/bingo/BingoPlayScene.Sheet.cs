@@ -125,8 +125,8 @@ public sealed partial class BingoPlayScene
             ? null
             : sheets?.Get_FromBingoAndCount(m_BingoGroup.bingoroulette_id, SheetState.sheetnum, false);
         int card = m_BingoSheet?.bingocard_id ?? 0;
-        m_RouletteDrops = [.. (m_MasterData.mRouletteDrop?.GetList(card) ?? []).OrderBy(drop => drop.prize)];
-        m_BingoDrops = [.. (m_MasterData.mBingoDrop?.GetList(card) ?? []).OrderBy(drop => drop.line)];
+        m_RouletteDrops = m_MasterData.mRouletteDrop?.GetList(card) ?? [];
+        m_BingoDrops = m_MasterData.mBingoDrop?.GetList(card) ?? [];
     }
 
     /// <summary>Money, gems, an item or a card, by the first that the row sets.</summary>

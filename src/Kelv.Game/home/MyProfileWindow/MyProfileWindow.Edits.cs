@@ -42,7 +42,7 @@ public sealed partial class MyProfileWindow
         List<MEventBonusCard.One> running,
         IReadOnlyDictionary<int, int> limitOvers,
         int cardId
-    ) => running.Find(one => one.card_id == cardId)?.RateAt(limitOvers.GetValueOrDefault(cardId)) ?? 0;
+    ) => MEventBonusCard.CardBonus(running, cardId, limitOvers.GetValueOrDefault(cardId));
 
     /// <inheritdoc cref="SupportCardBonuses"/>
     public static int DropBonusCardValue(OrderedDictionary<int, OrderedDictionary<int, int>> drops, int cardId) =>

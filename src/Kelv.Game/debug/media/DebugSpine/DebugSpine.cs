@@ -389,14 +389,11 @@ public sealed partial class DebugSpine : DebugViewer
     /// <summary>Children and the cat of the audience are drawn at a size of their own.</summary>
     void ApplyAudienceScale(Skeleton skeleton, int id)
     {
-        var (bone, scale) = m_MasterData.mLiveMobSD.GetType(id) switch
-        {
-            MLiveMobSD.Type.CHILD => (MLiveMobSD.ChildBone.BONE, MLiveMobSD.ChildBone.SCALE),
-            MLiveMobSD.Type.CAT => (MLiveMobSD.CatBone.BONE, MLiveMobSD.CatBone.SCALE),
-            _ => ("", 1f),
-        };
-        if (bone != "" && skeleton.FindBone(bone) is { } found)
-            found.ScaleX = found.ScaleY = scale;
+        if (
+            MLiveMobSD.BodyScale(m_MasterData.mLiveMobSD.GetType(id)) is { } body
+            && skeleton.FindBone(body.Bone) is { } found
+        )
+            found.ScaleX = found.ScaleY = body.Scale;
     }
 
     void Play()

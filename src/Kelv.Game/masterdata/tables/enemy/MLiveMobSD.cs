@@ -31,5 +31,14 @@ public sealed class MLiveMobSD(byte[]? bytes)
 
     public static MLiveMobSD Create(byte[]? bytes) => new(bytes);
 
+    /// <summary>The bone of a body kind that is drawn scaled on both axes, and its scale; none for other bodies.</summary>
+    public static (string Bone, float Scale)? BodyScale(int type) =>
+        type switch
+        {
+            Type.CHILD => (ChildBone.BONE, ChildBone.SCALE),
+            Type.CAT => (CatBone.BONE, CatBone.SCALE),
+            _ => null,
+        };
+
     public int GetType(int sd_id) => dict.FindOrTrace(sd_id, "sd_id", nameof(MLiveMobSD))?.type ?? 0;
 }

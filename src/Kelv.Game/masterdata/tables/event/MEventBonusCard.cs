@@ -40,7 +40,8 @@ public sealed class MEventBonusCard(byte[]? bytes)
 
     public int GetCardBonusValue(int card_id, int limitover) => CardBonus(GetCardList(), card_id, limitover);
 
-    static int CardBonus(List<One> bonuses, int card_id, int limitover) =>
+    /// <summary>The bonus of the first row of the list for the card, for screens that hold the running rows.</summary>
+    public static int CardBonus(List<One> bonuses, int card_id, int limitover) =>
         bonuses.Find(one => one.card_id == card_id)?.RateAt(limitover) ?? 0;
 
     List<One> Valid(int event_id) => dict.Find(event_id)?.FindAll(one => one.IsValid) ?? [];
