@@ -56,19 +56,42 @@ public sealed class StoryStepTests : ScriptTest
         dialog.SetUnlockStory([(Story.m_StoryType, Story.m_StoryID)]);
         var run = dialog.StartRoutine(dialog.Drive());
         Step(App.StepsPerSecond);
-        bool? hostAtFade = null;
-        dialog.StartRoutine(WatchFade());
-        Tap(dialog.Items[0].name);
-        StepUntil(() => hostAtFade is not null);
 
-        // The story's host is there when the screen begins to go dark, not made once it is black.
-        Assert.True(hostAtFade);
+        Assert.True(HostIsThereWhenItGoesDark(dialog, () => Tap(dialog.Items[0].name)));
         Step(10 * App.StepsPerSecond);
         PressBack();
         Tap("スキップする");
         StepUntil(() => run.IsDone);
         Assert.Empty(dialog.UnlockStoryPairs);
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
+    }
+
+    [Fact]
+    public void AStoryChosenFromTheUnlockListFadesToBlackOverItsHost()
+    {
+        var story = Master.mCardStory.dict.Values.First(one =>
+            one.parent_id < 1
+            && Master.mCard.Get(one.card_id) is { } card
+            && Master.mChara.Get(card.chara_id) is not null
+        );
+        Player.AddReleaseElement(UserData.ReleaseCategory.CARD_STORY, story.story_id);
+        Serve(GetStoryChoiceReward);
+        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<StoryUnlock>();
+        dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+
+        Assert.True(HostIsThereWhenItGoesDark(dialog, () => Tap(StoryUnlock.UnlockDataList[0].name)));
+        StoryUnlock.ResetKeepStatus();
+    }
+
+    /// <summary>Whether the story's host is there when the screen begins to go dark, not made once it is black.</summary>
+    bool HostIsThereWhenItGoesDark(SubScene dialog, Action choose)
+    {
+        bool? hostAtFade = null;
+        dialog.StartRoutine(WatchFade());
+        choose();
+        StepUntil(() => hostAtFade is not null);
+        return hostAtFade!.Value;
 
         IEnumerator WatchFade()
         {

@@ -36,12 +36,9 @@ public sealed partial class StoryUnlock
         {
             var reading = new StoryReading(story_type, story);
             string music = Sound.Get().GetPlayBgm();
-            // A kept story comes straight from the black of the result screen that kept it.
-            if (m_KeepStatus == KeepStatus.KEEP)
-                m_KeepStatus = KeepStatus.NONE;
-            else
-                yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
-            yield return PlayStory(reading, "", "");
+            // The story's host is made first and the screen then goes dark over it; a kept story comes straight from
+            // the black of the result screen that kept it.
+            yield return PlayStory(reading, "", "", afterCreate: DarkenOverHost());
             yield return FadeIn();
             if (music != "")
                 Sound.Get().PlayBgm(music, isLoop: true);
@@ -50,8 +47,8 @@ public sealed partial class StoryUnlock
                 CreateScroll();
 
             bool taken = false;
-            // The reply's friendship points are kept here too, as wherever a reading is reported: they are the
-            // server's own counts. Its cards and costumes are not presented from this list.
+            // The reply's friendship points and cleared missions are kept here too, as wherever a reading is reported:
+            // they are the server's own counts. Its cards and costumes are not presented from this list.
             yield return ReportRereadStep(reading, () => taken = true);
             if (!taken)
                 yield break;
@@ -71,6 +68,14 @@ public sealed partial class StoryUnlock
             story = next;
         }
         yield return GetStoryList();
+    }
+
+    IEnumerator DarkenOverHost()
+    {
+        if (m_KeepStatus == KeepStatus.KEEP)
+            m_KeepStatus = KeepStatus.NONE;
+        else
+            yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
     }
 
     /// <summary>

@@ -140,7 +140,7 @@ public sealed partial class CardDeckMenu
     IEnumerator InitPosterList()
     {
         if (!userData_.m_IsLoadOpenPosterList)
-            yield return Root.Get().Connecting(Fetch(DBConnect.Get().GetPosterList(), userData_.LoadOpenPosterDB));
+            yield return FetchConnecting(DBConnect.Get().GetPosterList(), userData_.LoadOpenPosterDB);
         m_OpenPosterList.Clear();
         m_OpenPosterList.AddRange(
             userData_
