@@ -260,7 +260,7 @@ public sealed partial class DebugMenuTitle : SubScene
             yield break;
         m_UserData.SetRegist(uuid, key, showId);
         TraceAccount(uuid, showId);
-        yield return Root.Get().Connecting(Db.Login(uuid, key));
+        yield return Db.Login(uuid, key);
         if (Db.IsCompleted)
         {
             m_UserData.SetLoginDB(Db.m_ResponseJson);
@@ -335,7 +335,7 @@ public sealed partial class DebugMenuTitle : SubScene
         foreach (string file in files)
         {
             yield return AccountReload(Path.GetFileName(file), false);
-            yield return Root.Get().Connecting(Db.SendOrderFriends($"{ShowID}"));
+            yield return Db.SendOrderFriends($"{ShowID}");
         }
         yield return Notice("一括フレンド申請終了");
     }
