@@ -172,7 +172,11 @@ public sealed partial class DebugMenuTitle : SubScene
     IEnumerator Ask(string title, string[] lines, SimpleFunc onYes) =>
         YesNoDialogStep(new(title, lines), onYes, "はい", "いいえ");
 
+    /// <summary>What a settings-file tool did, below an empty first line.</summary>
     IEnumerator Notice(string line) => SimpleDialogStep(new("確認", "", line));
+
+    /// <summary>The one-line dialog of the account tools.</summary>
+    IEnumerator AccountNotice(string line) => SimpleDialogStep(new("確認", line));
 
     IEnumerator RemoveCache()
     {
@@ -267,10 +271,10 @@ public sealed partial class DebugMenuTitle : SubScene
             AppsFlyerManager.SetCustomerUserID(uuid);
             AppsFlyerManager.Login();
             if (bDisp)
-                yield return Notice("再読み込み成功");
+                yield return AccountNotice("再読み込み成功");
         }
         else if (Db.m_ResultCode == DBConnect.ResultCode.UserIsNotFound)
-            yield return Notice(
+            yield return AccountNotice(
                 ConstData.AppMode_Release ? "ユーザーが存在しません" : "サーバーにユーザー情報がありません"
             );
     }
@@ -337,6 +341,6 @@ public sealed partial class DebugMenuTitle : SubScene
             yield return AccountReload(Path.GetFileName(file), false);
             yield return Db.SendOrderFriends($"{ShowID}");
         }
-        yield return Notice("一括フレンド申請終了");
+        yield return AccountNotice("一括フレンド申請終了");
     }
 }
