@@ -36,6 +36,9 @@ public abstract class SampleServerTest : WidgetTest
         base.Dispose();
     }
 
+    /// <summary>A player past the tutorial on the server, not logged in.</summary>
+    protected Account CreateVeteran() => server.CreateVeteran();
+
     protected void LogInVeteran()
     {
         var account = server.CreateVeteran();

@@ -18,7 +18,8 @@ public sealed partial class DebugMenu
     IEnumerator BingoEventTestStep()
     {
         var top = CreateSubScene<BingoEventTop>();
-        // The sample's tables have no schedule 5000, so the test opens their first bingo when it is missing.
+        // Schedule 5000 is a test schedule that the sample tables lack (it would run a second bingo on every list of
+        // running events), so without it the test opens the tables' first bingo.
         TemporaryData.Get().m_SelectEventSchedule = masterData_.mEventSchedule?.dict.Find(BingoTestSchedule) is not null
             ? BingoTestSchedule
             : BingoSchedules().FirstOrDefault()?.schedule_id ?? BingoTestSchedule;
@@ -80,9 +81,7 @@ public sealed partial class DebugMenu
         {
             if (Util.IsPressEscape())
                 action = 1;
-            int pending = action;
-            action = 0;
-            switch (pending)
+            switch (action)
             {
                 case 0:
                     yield return null;
@@ -93,7 +92,7 @@ public sealed partial class DebugMenu
                 case 2 or 3 or 4 or 5:
                     eventIndex = Math.Clamp(
                         eventIndex
-                            + pending switch
+                            + action switch
                             {
                                 2 => 1,
                                 3 => 10,
@@ -105,10 +104,10 @@ public sealed partial class DebugMenu
                     );
                     break;
                 case 6 or 7:
-                    sheet = Math.Min(sheet + (pending == 6 ? 1 : 10), MaxSheet());
+                    sheet = Math.Min(sheet + (action == 6 ? 1 : 10), MaxSheet());
                     break;
                 case 8 or 9:
-                    sheet = Math.Max(sheet - (pending == 8 ? 1 : 10), 1);
+                    sheet = Math.Max(sheet - (action == 8 ? 1 : 10), 1);
                     break;
                 case 10:
                     isRare = !isRare;
@@ -117,6 +116,8 @@ public sealed partial class DebugMenu
                     yield return ChangeBingoSheet(schedules[eventIndex], isRare, sheet);
                     break;
             }
+            // Cleared once the action is done, so that presses made while it ran are dropped.
+            action = 0;
             Refresh();
             yield return null;
         }

@@ -55,14 +55,14 @@ public sealed partial class DebugMenu
                 types,
                 AnyGetItemCount
             );
-            yield return FetchConnecting(Db.DebugSetItems(records));
-            yield return FetchConnecting(Db.GetItemList(), userData_.LoadItemListDB);
+            yield return Fetch(Db.DebugSetItems(records));
+            yield return Fetch(Db.GetItemList(), userData_.LoadItemListDB);
         }
 
         bool sure = false;
         yield return Ask("強化セット({0}/{1})", "コインを99999999にしますか？", () => sure = true);
         if (sure)
-            yield return FetchConnecting(Db.DebugSetMoney(AnyGetCoins), _ => userData_.SetMoney(AnyGetCoins));
+            yield return Fetch(Db.DebugSetMoney(AnyGetCoins), _ => userData_.SetMoney(AnyGetCoins));
 
         sure = false;
         yield return Ask("強化セット({0}/{1})", "所持してない実装済みカードを全て入手しますか？", () => sure = true);
@@ -73,7 +73,7 @@ public sealed partial class DebugMenu
             .mCard.dict.Values.Where(card => IsReleased(card, now) && userData_.GetHaveCardId(card.card_id) is null)
             .Select(card => card.card_id)
             .ToList();
-        yield return FetchConnecting(Db.DebugPushCards(cards));
-        yield return FetchConnecting(Db.GetCardList(), userData_.LoadCardListDB);
+        yield return Fetch(Db.DebugPushCards(cards));
+        yield return Fetch(Db.GetCardList(), userData_.LoadCardListDB);
     }
 }

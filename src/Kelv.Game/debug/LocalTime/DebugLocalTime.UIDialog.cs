@@ -104,7 +104,8 @@ public sealed partial class DebugLocalTime
 
         IEnumerator SetLocalTime()
         {
-            if (!IsSendable(Picked()))
+            // The pickers must make a date now, and the moment last taken from them is the one checked and sent.
+            if (Picked() is null || !IsSendable(m_LocalTime))
             {
                 yield return Refuse("無効な日付です。");
                 yield break;

@@ -111,7 +111,8 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
 
         IEnumerator OpenDialogStep()
         {
-            if (!DebugLocalTime.IsSendable(DebugLocalTime.PickedInstant(m_NumberPicker)))
+            // The pickers must make a date now, and the moment last taken from them is the one checked and shown.
+            if (DebugLocalTime.PickedInstant(m_NumberPicker) is null || !DebugLocalTime.IsSendable(m_Date))
             {
                 yield return m_Parent.ShowSimpleDialog(
                     new("確認", "無効な日付です。"),
@@ -120,7 +121,6 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
                 );
                 yield break;
             }
-            UpdateDialog();
             // The master data's dates are Japan time, and so is the picked moment.
             var moment = Date.InJapan(m_Date);
             m_Dialog.SetActive(true);

@@ -159,9 +159,6 @@ public sealed partial class DebugMenu
             yield break;
         }
 
-        userData_.SaveTempAvatarDeckInfo();
-        userData_.SaveAvatarForceCancelFlags();
-        int key = Db.m_ResponseJson.getInt("key");
         int rank = isEvent && isSRank && !isConcert ? ScoreRank.S : ScoreRank.B;
         int sent = 0;
         if (isConcert && isEvent)
@@ -187,6 +184,9 @@ public sealed partial class DebugMenu
                     )
                 );
         }
+        userData_.SaveTempAvatarDeckInfo();
+        userData_.SaveAvatarForceCancelFlags();
+        int key = Db.m_ResponseJson.getInt("key");
         yield return Db.FinishQuest(questId, key, true, 0, sent, 0, false, rank, null);
         if (!Db.IsCompleted)
         {

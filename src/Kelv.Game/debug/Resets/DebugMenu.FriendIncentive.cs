@@ -53,8 +53,7 @@ public sealed partial class DebugMenu
 
         // A day before now, counted on the clock that the game runs by; the zone of Japan does not change an instant.
         long yesterday = Util.SvrDate().GetUnixTime() - Date.DAY;
-        yield return Root.Get()
-            .Connecting(Db.DebugChangePrevSupportInfo(counts[0], counts[1], (int)yesterday, (int)yesterday));
+        yield return Db.DebugChangePrevSupportInfo(counts[0], counts[1], (int)yesterday, (int)yesterday);
         bool isDone = Db.IsCompleted;
         Util.Tr(isDone ? "RECEIVE_FRIEND_INCENTIVE" : "RECEIVE_FRIEND_INCENTIVE_ERR");
         yield return SimpleDialogStep(

@@ -65,7 +65,7 @@ public sealed partial class DebugMenu
     /// <summary>Sends a reset and says how it went; a failure stays in the menu.</summary>
     IEnumerator ServerReset(IEnumerator request, string tag, string errorTag, string done, string failed)
     {
-        yield return Root.Get().Connecting(request);
+        yield return request;
         bool isDone = Db.IsCompleted;
         Util.Tr(isDone ? tag : errorTag);
         yield return SimpleDialogStep(new("確認", isDone ? done : failed));

@@ -21,13 +21,7 @@ public sealed partial class DebugMenuTitle
                         )
                         .Sized(1200, 120)
                         .AtTop(90),
-                    Kit.Sheet(
-                            "Window",
-                            DebugMenuGrid.WindowWidth(COL_NUM),
-                            360,
-                            Kit.List("List", TopMenuRow, gap: DebugMenuGrid.EntryGap).Inset(8, 20, 8, 8)
-                        )
-                        .At(0, -90),
+                    Kit.Sheet("Window", DebugMenuGrid.WindowWidth(COL_NUM), 360).At(0, -90),
                     Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
                 ),
                 OrderFriendsPanel()
@@ -43,8 +37,6 @@ public sealed partial class DebugMenuTitle
                 Kit.Label(name, size: 20).Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(1020, 32).AtLeft(170)
             )
             .AtTop(row * 40);
-
-    static Node TopMenuRow() => DebugMenuGrid.Row(COL_NUM);
 
     static Node OrderFriendsPanel()
     {

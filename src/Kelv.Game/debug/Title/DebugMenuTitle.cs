@@ -29,14 +29,16 @@ public sealed partial class DebugMenuTitle : SubScene
     public const int EDIT_SHOW_ID_MAX = 999_999_999;
     const string TestAccountPattern = "regist_*";
     const string SettingsFile = "game_config.dat";
+    const int TopMenuRowObjects = 8;
 
     readonly UserData m_UserData = UserData.Get();
     static DBConnect Db => DBConnect.Get();
     MainExec m_MainExec;
     readonly List<List<DebugExecPair>> topScrollExec_ = [];
-    QRWScrollView topScroll_ = null!;
+    readonly List<Node> topScrollRect_ = [];
+    SavingScrollObject? topScroll_;
     Node rtOrderFriends = null!;
-    int ShowID;
+    internal int ShowID;
     Text CurrentCacheForWritingTxt = null!;
     Text TemporaryCachePathTxt = null!;
     Text PersistentDataPathTxt = null!;
@@ -96,19 +98,33 @@ public sealed partial class DebugMenuTitle : SubScene
         CurrentCacheForWritingTxt.Value = App.Assets.CacheFolder.TrimEnd('/');
         TemporaryCachePathTxt.Value = ConstData.CACHE_PATH.TrimEnd('/');
         PersistentDataPathTxt.Value = ConstData.PERSISTENT_PATH.TrimEnd('/');
+        var window = top.Get("Window");
+        var (width, height) = (window.Size.X, window.Size.Y);
+        SavingScrollObject.Release(ref topScroll_);
+        topScrollRect_.Clear();
+        topScroll_ = new SavingScrollObject(window, width, height - 10).Position(0, -5).Padding(0, 20).Spacing(10);
+        for (int i = 0; i < TopMenuRowObjects; i++)
+        {
+            var row = DebugMenuGrid.Row(COL_NUM);
+            topScroll_.AddObject(
+                new Node("TopMenuScrollOne", row).Sized(width, DebugMenuGrid.EntryHeight),
+                width,
+                DebugMenuGrid.EntryHeight,
+                UpdateTopMenuScrollOne
+            );
+            topScrollRect_.Add(row);
+        }
         topScrollExec_.Clear();
         topScrollExec_.AddRange(Entries());
-        var list = top.Get("Window/List");
-        topScroll_ = list.Get<QRWScrollView>("Scroll");
-        topScroll_.Initialize(list, topScrollExec_.Count, (_, row, node) => UpdateTopMenuScrollOne(node, row));
+        topScroll_.ObjectCommit(topScrollExec_.Count, true);
     }
 
-    void UpdateTopMenuScrollOne(Node node, int count)
+    void UpdateTopMenuScrollOne(int index, int count)
     {
-        if (count >= topScrollExec_.Count)
+        if (count < 0 || count >= topScrollExec_.Count)
             return;
         DebugMenuGrid.FillRow(
-            node,
+            topScrollRect_[index],
             topScrollExec_[count],
             COL_NUM,
             entry => entry.buttonName,
@@ -156,7 +172,11 @@ public sealed partial class DebugMenuTitle : SubScene
     IEnumerator Ask(string title, string[] lines, SimpleFunc onYes) =>
         YesNoDialogStep(new(title, lines), onYes, "はい", "いいえ");
 
+    /// <summary>What a settings-file tool did, below an empty first line.</summary>
     IEnumerator Notice(string line) => SimpleDialogStep(new("確認", "", line));
+
+    /// <summary>The one-line dialog of the account tools.</summary>
+    IEnumerator AccountNotice(string line) => SimpleDialogStep(new("確認", line));
 
     IEnumerator RemoveCache()
     {
@@ -234,32 +254,27 @@ public sealed partial class DebugMenuTitle : SubScene
         Util.Tr($"show_id : {showId}");
     }
 
-    IEnumerator AccountReload() => AccountReload(null, true, () => { });
+    IEnumerator AccountReload() => AccountReload(null, true);
 
-    /// <param name="onUnread">Runs when the file could not be read; the account held then stays as it was.</param>
-    IEnumerator AccountReload(string? fileName, bool bDisp, SimpleFunc onUnread)
+    /// <summary>Logs in with an account file; one that cannot be read leaves no account held and shows nothing.</summary>
+    internal IEnumerator AccountReload(string? fileName, bool bDisp)
     {
-        // Read and parse before the held account goes, so that a bad file leaves the player logged in as before.
-        if (ReadAccount(fileName) is not var (uuid, key, showId))
-        {
-            onUnread();
-            yield return Notice("アカウントファイルを読み込めませんでした。");
-            yield break;
-        }
         m_UserData.InitAccount();
+        if (ReadAccount(fileName) is not var (uuid, key, showId))
+            yield break;
         m_UserData.SetRegist(uuid, key, showId);
         TraceAccount(uuid, showId);
-        yield return Root.Get().Connecting(Db.Login(uuid, key));
+        yield return Db.Login(uuid, key);
         if (Db.IsCompleted)
         {
             m_UserData.SetLoginDB(Db.m_ResponseJson);
             AppsFlyerManager.SetCustomerUserID(uuid);
             AppsFlyerManager.Login();
             if (bDisp)
-                yield return Notice("再読み込み成功");
+                yield return AccountNotice("再読み込み成功");
         }
         else if (Db.m_ResultCode == DBConnect.ResultCode.UserIsNotFound)
-            yield return Notice(
+            yield return AccountNotice(
                 ConstData.AppMode_Release ? "ユーザーが存在しません" : "サーバーにユーザー情報がありません"
             );
     }
@@ -301,7 +316,7 @@ public sealed partial class DebugMenuTitle : SubScene
         UpdateEditData();
         while (true)
         {
-            if (isBack || Util.IsPressEscape())
+            if (isBack)
             {
                 rtOrderFriends.SetActive(false);
                 yield break;
@@ -315,23 +330,17 @@ public sealed partial class DebugMenuTitle : SubScene
         }
     }
 
-    IEnumerator FindOrderFriends()
+    /// <summary>A friend request to the edited id from each test account; the last one read stays logged in.</summary>
+    internal IEnumerator FindOrderFriends()
     {
         string[] files = Directory.Exists(ConstData.PERSISTENT_PATH)
             ? Directory.GetFiles(ConstData.PERSISTENT_PATH, TestAccountPattern, SearchOption.TopDirectoryOnly)
             : [];
         foreach (string file in files)
         {
-            // A file that cannot be read is passed over, so that no request goes out under another account.
-            bool isUnread = false;
-            yield return AccountReload(Path.GetFileName(file), false, () => isUnread = true);
-            if (isUnread)
-                continue;
-            yield return Root.Get().Connecting(Db.SendOrderFriends($"{ShowID}"));
+            yield return AccountReload(Path.GetFileName(file), false);
+            yield return Db.SendOrderFriends($"{ShowID}");
         }
-        // The player's own account comes back once the test accounts have sent their requests.
-        if (files.Length > 0)
-            yield return AccountReload(null, false, () => { });
-        yield return Notice("一括フレンド申請終了");
+        yield return AccountNotice("一括フレンド申請終了");
     }
 }
