@@ -118,4 +118,16 @@ public sealed class CardPickerListTests : GameTest
         Assert.Null(drops);
         Assert.Null(coins);
     }
+
+    [Fact]
+    public void WithNoEventRunningTheSupportPickerOffersNoEventBonus()
+    {
+        const string over = "2025-04-01 00:00:00,2025-05-01 00:00:00";
+        Master.mEventSchedule = MEventSchedule.Create(Csv("id,event_id,event_start,event_end", $"1,7,{over}"));
+        Master.mEventBonusCard = MEventBonusCard.Create(
+            Csv("event_id,card_id,bonus_rate,bonus_limitover_rate", "7,10001,20,5")
+        );
+
+        Assert.Null(MyProfileWindow.SupportCardBonuses().Event);
+    }
 }

@@ -13,9 +13,8 @@ public sealed partial class MyProfileWindow
     internal static (Func<int, int>? Event, Func<int, int>? Drop, Func<int, int>? CoinUp) SupportCardBonuses()
     {
         Func<int, int>? events = null;
-        if (Master.mEventBonusCard is { dict.Count: > 0 } table)
+        if (Master.mEventBonusCard?.GetCardList() is { Count: > 0 } running)
         {
-            var running = table.GetCardList();
             var limitOvers = FirstLimitOvers();
             events = cardId => EventBonusCardValue(running, limitOvers, cardId);
         }
@@ -103,26 +102,26 @@ public sealed partial class MyProfileWindow
         UpdateMyProfile();
     }
 
-    IEnumerator ChangeSupportCard()
-    {
-        int chosen = User.m_RentalCardSlot;
-        yield return PickCard(chosen, showsBonus: true, slot => chosen = slot);
-        yield return SetSupportCard(chosen);
-    }
+    IEnumerator ChangeSupportCard() =>
+        PickCard(User.m_RentalCardSlot, showsBonus: true, slot =>
+            Fetch(DBConnect.Get().SendSupportCardSlotID(slot), _ => User.m_RentalCardSlot = slot)
+        );
 
-    IEnumerator ChangeFavoriteCard()
-    {
-        int chosen = User.m_FavoriteCardSlot;
-        yield return PickCard(chosen, showsBonus: false, slot => chosen = slot);
-        yield return SetFavoriteCard(chosen);
-    }
+    IEnumerator ChangeFavoriteCard() =>
+        PickCard(User.m_FavoriteCardSlot, showsBonus: false, slot =>
+            Fetch(DBConnect.Get().SendFavoriteCardSlotID(slot), reply =>
+                (User.m_FavoriteCardSlot, User.missionCount) = (slot, reply.getInt("missionCount"))
+            )
+        );
 
     /// <summary>
-    /// Lets the player pick one of their cards in the card picker of training, which ends at the pick. Back leaves the
-    /// present card; a destination chosen on the way is kept for the window to follow.
+    /// Lets the player pick one of their cards in the card picker of training, which ends at the pick, and sends a
+    /// changed pick while the picker's fade still covers the window. Back leaves the present card; a destination
+    /// chosen on the way is kept for the window to follow.
     /// </summary>
-    IEnumerator PickCard(int current, bool showsBonus, Action<int> chosen)
+    IEnumerator PickCard(int current, bool showsBonus, Func<int, IEnumerator> send)
     {
+        // No fade before it: the picker opens over the window and dims it, and fades out itself when it ends.
         var picker = CreateSubScene<CardSelectScene>();
         picker.bCommonAction = true;
         picker.IsShowBonusMode = showsBonus;
@@ -133,28 +132,17 @@ public sealed partial class MyProfileWindow
             picker.SetBonusValues(events, drops, coins);
         }
         yield return picker.Drive();
-        if (picker.m_Slide_Status >= 1)
-            chosen(picker.selectPracticeCardSlot_);
+        // Redrawn only after a pick, under the picker's fade: back from it comes unfaded, and the still would blink.
+        if (picker.selectPracticeCardSlot_ != current)
+        {
+            yield return send(picker.selectPracticeCardSlot_);
+            UpdateFavoriteCard();
+            UpdateMyProfile();
+        }
+        // Kept here as well as in the footer: a destination the picker's own windows chose is not held there.
         m_CommonStatus = picker.m_CommonStatus;
         ReleaseSubScene(picker);
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
-    }
-
-    IEnumerator SetSupportCard(int slot)
-    {
-        if (slot == User.m_RentalCardSlot)
-            yield break;
-        yield return Fetch(DBConnect.Get().SendSupportCardSlotID(slot), _ => User.m_RentalCardSlot = slot);
-        UpdateMyProfile();
-    }
-
-    IEnumerator SetFavoriteCard(int slot)
-    {
-        if (slot == User.m_FavoriteCardSlot)
-            yield break;
-        yield return Fetch(DBConnect.Get().SendFavoriteCardSlotID(slot), reply =>
-            (User.m_FavoriteCardSlot, User.missionCount) = (slot, reply.getInt("missionCount"))
-        );
-        UpdateFavoriteCard();
+        if (m_CommonStatus == 0)
+            yield return Root.Get().FadeIn(Root.FadeSeconds);
     }
 }

@@ -6,12 +6,16 @@ public sealed partial class MyProfileWindow
     Node layout;
     SpineControl? m_SDCharaSpine;
 
+    /// <summary>The avatar the mini character wears, -1 before it is first made.</summary>
+    int m_EquipAvatar = -1;
+
     static bool IsOldLayout => Tutorial.SealMultipleAchievement;
 
     public void ReleaseSDChara()
     {
         m_SDCharaSpine?.Release();
         m_SDCharaSpine = null;
+        m_EquipAvatar = -1;
     }
 
     void InitMyProfile()
@@ -39,6 +43,7 @@ public sealed partial class MyProfileWindow
             "Birthday/txt_Birthday",
             string.Format(STR_TABLE.SYS_FMT_BIRTHDAY, User.birthday / 100, User.birthday % 100)
         );
+        // Places past the list are blanked as well, so that a list that came back shorter shows no title it dropped.
         for (int place = 0; place < UserData.ACHIEVEMENT_SET_NUM; place++)
             UpdatePlate(
                 layout.Get("Achievement/AchievementIcon" + (IsOldLayout ? "" : $"_{place + 1}")),
@@ -69,7 +74,7 @@ public sealed partial class MyProfileWindow
         Write("Support/txt_SupportCard_name", card is null ? "" : Master.mChara.Get(card.chara_id)?.name ?? "");
         icon.Get<Text>("txt_LvNum").Value = card is null ? "" : string.Format(STR_TABLE.SYS_FMT_LEVEL, card.Level);
         icon.Get<RawImage>("icon_chara_dummy").Texture = null;
-        icon.Get<ImageControl>("card_waku").Change(card?.master.rarity ?? 0);
+        icon.Get<ImageControl>("card_waku").ShowRarity(card?.master.rarity ?? 0);
         icon.Get("icon_zokusei").SetActive(card is not null);
         if (card is null)
             return;
@@ -104,10 +109,10 @@ public sealed partial class MyProfileWindow
     }
 
     /// <summary>The old layout shows the costume on the mini character, the new one names it.</summary>
-    void UpdateCostume()
+    void UpdateCostume(bool hidden)
     {
         if (IsOldLayout)
-            CreateSDChara();
+            CreateSDChara(hidden);
         else
             UpdateEquipAvatarName();
     }
@@ -115,9 +120,17 @@ public sealed partial class MyProfileWindow
     void UpdateEquipAvatarName() =>
         Write("Closet/txt_Costume", Master.mPlayerAvatar.Get(User.m_EquipPlayerAvatar)?.name ?? "");
 
-    void CreateSDChara()
+    /// <summary>Dresses the mini character anew only when the costume changed; else it is just shown again.</summary>
+    void CreateSDChara(bool hidden)
     {
-        m_SDCharaSpine = PlayerFigure.Create(layout.Get("SDChara"), User.m_EquipPlayerAvatar);
-        m_SDCharaSpine.m_Spine.SetShadowActive(false);
+        if (m_SDCharaSpine is { } same && m_EquipAvatar == User.m_EquipPlayerAvatar)
+        {
+            same.m_Spine.SetAlpha(1);
+            return;
+        }
+        ReleaseSDChara();
+        m_EquipAvatar = User.m_EquipPlayerAvatar;
+        m_SDCharaSpine = PlayerFigure.Create(layout.Get("SDChara"), m_EquipAvatar);
+        m_SDCharaSpine.m_Spine.SetAlpha(hidden ? 0 : 1).SetShadowActive(false);
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class MyProfileWindow : MenuScreen
         yield return InitMain();
         PlaySe(Sound.Se.MENU);
         yield return Animate("In");
+        m_SDCharaSpine?.m_Spine.SetAlpha(1);
         yield return GuideStep();
         m_Common?.InitSelect();
         m_MainExec = MainExec.NONE;
@@ -43,8 +44,11 @@ public sealed partial class MyProfileWindow : MenuScreen
         {
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
-            if (m_CommonStatus > 0)
+            // The closet's destination leaves at once; a picker's is left the usual way, with the window played out.
+            if (m_CommonStatus > 0 && m_MainExec == MainExec.CHANGE_CLOSET)
                 yield break;
+            if (m_CommonStatus > 0)
+                break;
             m_MainExec = MainExec.NONE;
             yield return null;
         }
@@ -71,7 +75,7 @@ public sealed partial class MyProfileWindow : MenuScreen
         yield return Fetch(DBConnect.Get().PickPlayingProgress(), ReadProgress);
         ShowTab(MainExec.MYPROFILE_TAB);
         UpdateFavoriteCard();
-        UpdateCostume();
+        UpdateCostume(hidden: true);
     }
 
     void InitTab()
@@ -125,8 +129,9 @@ public sealed partial class MyProfileWindow : MenuScreen
             yield break;
         }
 
-        // Every change plays its one opening sound here.
-        PlaySe(Sound.Se.CATEGORY_OK);
+        // Every change plays its one opening sound here, but for the closet, which plays it only once it opens.
+        if (request != MainExec.CHANGE_CLOSET)
+            PlaySe(Sound.Se.CATEGORY_OK);
         yield return request switch
         {
             MainExec.CHANGE_PLAYERNAME => ChangePlayerName(),
@@ -165,9 +170,10 @@ public sealed partial class MyProfileWindow : MenuScreen
             yield break;
         }
 
-        ReleaseSDChara();
+        PlaySe(Sound.Se.CATEGORY_OK);
+        m_SDCharaSpine?.m_Spine.SetAlpha(0);
         yield return DriveSubScene<ClosetWindow>(answer: closet => m_CommonStatus = closet.m_CommonStatus);
-        UpdateCostume();
+        UpdateCostume(hidden: false);
     }
 
     IEnumerator ChangeAchievement()

@@ -65,7 +65,10 @@ public sealed partial class NameEntry : OverlayScreen
         }
 
         if (m_Result == Result.NO_CHANGE)
+        {
             PlaySe(Sound.Se.CANCEL);
+            yield return null;
+        }
         yield return SetAnimFadeOut(animator);
     }
 
@@ -85,7 +88,7 @@ public sealed partial class NameEntry : OverlayScreen
         Bind("charafirstname", STR_TABLE.NAMEENT_DEF_HRN_FIRST, ConstData.HEROINE_FIRST_NAME_LIMIT, name =>
             User.heroine_name = name
         );
-        User.birthday = Birthday();
+        User.birthday = 101;
 
         void Bind(string part, string initial, int limit, Action<string> store)
         {
@@ -133,6 +136,7 @@ public sealed partial class NameEntry : OverlayScreen
         {
             PlaySe(Sound.Se.DECISION);
             StopDrums();
+            yield return null;
             User.birthday = Birthday();
             yield return NameEntryConnect(() => m_Result = Result.CHANGE);
             yield return Wait.While(Sound.Get().IsPlayingSe);

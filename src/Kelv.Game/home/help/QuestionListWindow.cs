@@ -50,7 +50,6 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
         while (!ProcCommon())
         {
-            ScrollOpenedEntry();
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
             m_MainExec = MainExec.NONE;
@@ -165,7 +164,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     }
 
     /// <summary>Brings the opened entry to the top, or jumps to the list's end when it is too near to it. The scroll
-    /// then runs beside the main loop, where the desk takes open and close taps while it plays.</summary>
+    /// then runs each frame beside the main loop, where the desk takes open and close taps while it plays.</summary>
     IEnumerator OpenEntry(int index)
     {
         openEntries.Add(index);
@@ -173,6 +172,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
         var content = Content.ContentRTrns!;
         float goal = Content.Nodes.Take(index).Sum(row => row.Height + Content.Spacing);
+        // Never above the top: a list shorter than its view would otherwise be pushed out of it.
         float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
         bOpenContent = goal < end;
         if (bOpenContent)
@@ -180,6 +180,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         else
             ScrollTo(end);
     }
+
+    /// <summary>Also while a step runs, such as the how-to-play pages opened over the list.</summary>
+    protected override void OnUpdate() => ScrollOpenedEntry();
 
     void ScrollOpenedEntry()
     {

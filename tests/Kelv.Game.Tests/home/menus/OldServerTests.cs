@@ -35,4 +35,20 @@ public sealed class OldServerTests : MenuTest
 
         Assert.True(IsShown("未開放"));
     }
+
+    [Fact]
+    public void TheMiniCharacterAppearsOnlyOnceTheProfileHasOpened()
+    {
+        Serve(GetProgress);
+        Player.m_OneTimePlayerProfileStep = Tutorial.OneTimeStep.END;
+        var profile = CurrentScene.CreateSubScene<MyProfileWindow>();
+        profile.StartRoutine(profile.Drive());
+        Pass(0.1f);
+        float opening = Figure().Alpha;
+        Pass(1.5f);
+
+        Assert.Equal((0f, 1f), (opening, Figure().Alpha));
+
+        Skeleton Figure() => profile.Node.Subtree().Single(node => node.Name == "SDChara").FindBelow<Skeleton>()!;
+    }
 }
