@@ -39,7 +39,7 @@ public sealed partial class MyPageSettingWindow
     {
         var dialog = CreateSubScene<FavoriteCardListDialog>();
         dialog.SettingCardSlot = CardWin[SelectCardIndex];
-        dialog.DeckCardSlots = [.. Enumerable.Range(0, FavoriteCards.CARD_NUM).Select(position => CardWin[position])];
+        dialog.DeckCardSlots = CardWin.All;
         dialog.SetRemoveFlag(CardWin.CanEmpty(SelectCardIndex));
         yield return dialog.Drive();
         ApplyCardChoice(dialog.OutputCardSlot, dialog.setEmptyFlag);
