@@ -95,11 +95,16 @@ public sealed partial class MyPageSettingWindow
     void UpdateMusicIntroduction()
     {
         var music = Master.mGalleryMusic.dict.Find(SelectMusicID);
+        var info = window.Get(MusicLeft + "/ScrollV/ScrollV/Scroll/Content/Node_MusicyInfo");
         window.Get(MusicLeft).SetActive(music is not null);
         if (music is null)
+        {
+            Show("MelodyTitle/txt_MelodyTitleinfo", "");
+            Show("Composer/txt_ComposerInfo", "");
+            Show("Overview/txt_OverviewInfo", "");
             return;
+        }
 
-        var info = window.Get(MusicLeft + "/ScrollV/ScrollV/Scroll/Content/Node_MusicyInfo");
         bool isSong = music.lyricist != "";
         Show("MelodyTitle/txt_MelodyTitleinfo", music.name);
         Show("Composer/txt_ComposerInfo", isSong ? "" : music.composer);
