@@ -10,6 +10,9 @@ public sealed class FavoriteCards(List<int> slots)
 
     public int this[int position] => Items[position];
 
+    /// <summary>Every position, those past the five shown too: a longer deck from the server is kept whole.</summary>
+    public List<int> All => [.. Items];
+
     public List<int> Filled() => Items.FindAll(slot => slot != INVALID_SLOT);
 
     /// <summary>The last card stays.</summary>

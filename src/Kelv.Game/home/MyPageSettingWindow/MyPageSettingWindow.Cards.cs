@@ -14,6 +14,7 @@ public sealed partial class MyPageSettingWindow
             var node = window.Get($"mypage_card/Node_card_mypage_List/Node_card_mypage_{position + 1}");
             node.Get<QRWCommonButton>("QRWCommonButton")
                 .SetOnClick(() => (m_MainExec, SelectCardIndex) = (MainExec.SELECT_CARD, position));
+            // A slot whose card is no longer owned looks empty, not like the picture last drawn in that place.
             var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(CardWin[position]));
             thumbnail.SetActive(card is not null);
             node.Get("card_none").SetActive(card is null);
@@ -38,7 +39,7 @@ public sealed partial class MyPageSettingWindow
     {
         var dialog = CreateSubScene<FavoriteCardListDialog>();
         dialog.SettingCardSlot = CardWin[SelectCardIndex];
-        dialog.DeckCardSlots = [.. Enumerable.Range(0, FavoriteCards.CARD_NUM).Select(position => CardWin[position])];
+        dialog.DeckCardSlots = CardWin.All;
         dialog.SetRemoveFlag(CardWin.CanEmpty(SelectCardIndex));
         yield return dialog.Drive();
         ApplyCardChoice(dialog.OutputCardSlot, dialog.setEmptyFlag);

@@ -72,6 +72,8 @@ public sealed partial class MyPageSettingWindow
             .SetOnClick(isChosen ? null : () => (m_MainExec, SelectMusicID) = (MainExec.SELECT_MUSIC, music.id))
             .SetOnDisableClick(() => m_MainExec = MainExec.ERROR_MUSIC)
             .SetDisable(!isObtained && !isChosen);
+        button.SetActive(!isChosen);
+        button.SetDrawnPressed(isChosen);
         button.Get("playButton/play").SetActive(isObtained || isChosen);
         row.Get("icon_Settings").SetActive(isChosen);
     }
@@ -93,11 +95,16 @@ public sealed partial class MyPageSettingWindow
     void UpdateMusicIntroduction()
     {
         var music = Master.mGalleryMusic.dict.Find(SelectMusicID);
+        var info = window.Get(MusicLeft + "/ScrollV/ScrollV/Scroll/Content/Node_MusicyInfo");
         window.Get(MusicLeft).SetActive(music is not null);
         if (music is null)
+        {
+            Show("MelodyTitle/txt_MelodyTitleinfo", "");
+            Show("Composer/txt_ComposerInfo", "");
+            Show("Overview/txt_OverviewInfo", "");
             return;
+        }
 
-        var info = window.Get(MusicLeft + "/ScrollV/ScrollV/Scroll/Content/Node_MusicyInfo");
         bool isSong = music.lyricist != "";
         Show("MelodyTitle/txt_MelodyTitleinfo", music.name);
         Show("Composer/txt_ComposerInfo", isSong ? "" : music.composer);
@@ -106,6 +113,7 @@ public sealed partial class MyPageSettingWindow
         Show("Composer_1/txt_ComposerInfo", isSong ? music.composer : "");
         Show("Arranger/txt_ArrangerInfo", isSong || music.info == "" ? music.arranger : "");
 
+        // The lines stack, so each shown one sits under the last; the view hides its own bar while the text fits.
         Layout.Update();
         var view = info.FindAbove<ScrollView>()!;
         view.Movement = view.Node.Height >= view.Content!.Height ? ScrollMovement.Clamped : ScrollMovement.Elastic;

@@ -62,6 +62,7 @@ public sealed partial class Mypage
 
     IEnumerator ShowFirstCard()
     {
+        Array.ForEach(canvases, canvas => canvas.SetPlaceActive(false));
         yield return ReloadCards(isArrival: true);
         // A movie that failed after the stills were hidden under it leaves them to be seen.
         SetCenterBgImage(!Centre.Movie.IsShown);
@@ -249,19 +250,21 @@ public sealed partial class Mypage
             yield break;
         yield return closeHukidashiMessage();
         yield return DecodeCardsAhead();
-        bool wasStill = CardCanvas.IsStill(ShownCard);
+        var oldCard = ShownCard;
+        bool wasStill = CardCanvas.IsStill(oldCard);
         mypageImgNum = Around(mypageImgNum, toNext ? 1 : -1, activeSlot.Count);
 
         yield return PreviewMovie(canvases[toNext ? STILL_RIGHT : STILL_LEFT]);
         if (wasStill || CardCanvas.IsStill(ShownCard))
             yield return SlideCanvases(toNext);
 
-        bool swapsFigure = !wasStill && !IsTopRarity(ShownCard);
-        Centre.FramedChara.SetActive(!swapsFigure);
+        bool isNewBelowTop = !IsTopRarity(ShownCard);
+        if (oldCard is not null && !wasStill && isNewBelowTop)
+            Centre.FramedChara.SetActive(false);
         yield return UpdateCharacterImg();
-        Centre.FramedChara.SetActive(true);
-        if (swapsFigure)
+        if (!wasStill && ShownCard is not null && isNewBelowTop)
         {
+            Centre.FramedChara.SetActive(true);
             yield return m_NCharaAnim.PlayToEnd("In");
             m_NCharaAnim.Play("Default", 1);
         }

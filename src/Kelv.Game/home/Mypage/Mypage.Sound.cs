@@ -52,7 +52,7 @@ public sealed partial class Mypage
 
     IEnumerator openHukidashiMessage()
     {
-        if (!BottomLeftHukidashiAnim.IsRunning)
+        if (!m_base_hukidashi.ActiveInTree)
             yield break;
         yield return BottomLeftHukidashiAnim.PlayToEnd("In");
         BottomLeftHukidashiAnim.Play("default");
@@ -60,7 +60,8 @@ public sealed partial class Mypage
 
     IEnumerator closeHukidashiMessage()
     {
-        if (BottomLeftHukidashiAnim is { IsRunning: true, State: not "Out" })
+        // A balloon that is out already stays so: "Out" played again would show it first.
+        if (m_base_hukidashi.ActiveInTree && BottomLeftHukidashiAnim.State != "Out")
             yield return BottomLeftHukidashiAnim.PlayToEnd("Out");
     }
 

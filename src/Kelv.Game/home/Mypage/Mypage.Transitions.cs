@@ -47,7 +47,7 @@ public sealed partial class Mypage
 
     IEnumerator UIFadeIn()
     {
-        PlayPanels("In");
+        PlayPanels("In", HoldsBanner);
         BottomLeftHukidashiAnim.Node.SetActive(true);
         if (Centre.Movie.IsShown)
             BottomLeftHukidashiAnim.Play("Out", 1);
@@ -56,17 +56,20 @@ public sealed partial class Mypage
         yield return UIHelper.WaitAnimation(RightTopAnim);
     }
 
-    /// <summary>The banner panels go out only while they hold a banner.</summary>
     void PlayPanelsOut()
     {
-        PlayPanels("Out", panel => panel switch
-            {
-                "TopRight/TopRightBanner" => m_EventBannerObj.ActiveSelf,
-                "BottomRight/BottomRightBanner" => m_obj_banner.ActiveSelf,
-                _ => true,
-            });
+        PlayPanels("Out", HoldsBanner);
         StartRoutine(closeHukidashiMessage());
     }
+
+    /// <summary>The banner panels come and go only while they hold a banner; the other panels always.</summary>
+    bool HoldsBanner(string panel) =>
+        panel switch
+        {
+            "TopRight/TopRightBanner" => m_EventBannerObj.ActiveSelf,
+            "BottomRight/BottomRightBanner" => m_obj_banner.ActiveSelf,
+            _ => true,
+        };
 
     void PlayPanels(string state, Func<string, bool>? isPlayed = null)
     {

@@ -72,21 +72,25 @@ public sealed partial class OptionMenu : MenuScreen
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_OptionSystem.InitState();
         InitDialog();
+        // The first pass opens the System page once more, as a tab tap would, and plays its "Appear".
+        tappedTab = Tab.SYSTEM;
     }
 
     IEnumerator MainStep()
     {
         while (!m_isTitleBack)
         {
-            bool closes = CheckIsSelectFooter() || m_CommonLocalState == Common.LocalState.BACK;
+            bool closes = CheckIsSelectFooter();
+            if (m_CommonLocalState == Common.LocalState.BACK)
+            {
+                m_Common?.InitPushState();
+                closes = true;
+            }
             GetSelectPage().Step();
             if (DataStep(m_OptionSystem.TakeRequest()) is { } step)
                 yield return step;
             if (closes)
-            {
-                m_Common?.InitPushState();
                 yield break;
-            }
 
             if (tappedTab is { } tab)
             {

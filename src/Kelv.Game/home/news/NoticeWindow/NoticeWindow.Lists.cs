@@ -107,7 +107,11 @@ public sealed partial class NoticeWindow
         row.Get<Marquee>("Button/txt_NoticeInfo").SetTexts(notice.title.WithLineBreaks());
         row.Get<QRWCommonButton>()
             .SetDragDistance(true)
-            .SetOnClick(() => RequestPage(notice.url, IsNew(notice) ? notice : null));
+            .SetOnClick(() =>
+            {
+                RequestPage(notice.url, IsNew(notice) ? notice : null);
+                Util.Tr(" banner.DummyType__" + Notice_Detail.DummyType.none);
+            });
     }
 
     void CreateBannerList()

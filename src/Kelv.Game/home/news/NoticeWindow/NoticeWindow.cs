@@ -73,11 +73,16 @@ public sealed partial class NoticeWindow : OverlayScreen
 
     IEnumerator BannerMainStep()
     {
-        if (!Util.IsPressEscape())
-            yield return Detail.Show(
-                ConvertParamsInUrl(JumpData.Get().banner_jump_param_str),
-                Notice_Detail.DummyType.none
-            );
+        // The back key before the banner's page opens closes the whole window, once its list has come.
+        if (Util.IsPressEscape())
+        {
+            noticeWindowScene = NoticeWindowScene.END;
+            yield break;
+        }
+        yield return Detail.Show(
+            ConvertParamsInUrl(JumpData.Get().banner_jump_param_str),
+            Notice_Detail.DummyType.none
+        );
     }
 
     IEnumerator MainStep()
