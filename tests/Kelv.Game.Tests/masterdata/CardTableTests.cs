@@ -18,6 +18,19 @@ public class CardTableTests : GameTest
         Assert.Equal((100, 107, 98), (card.Melody(1), card.Melody(4), card.Rhythm(4)));
     }
 
+    [Fact]
+    public void ACardWearsTheFirstCostumeOfItsCharacterOnItsSkeleton()
+    {
+        Master.mCard = MCard.Create(Csv("card_id,chara_id,sd_id", "11,3,7", "12,4,7", "13,3,8"));
+        Master.mNonplayerAvatar = MNonplayerAvatar.Create(
+            Csv("id,chara_id,sd_id", "1001,4,7", "1002,3,7", "1003,3,7", "1004,3,9")
+        );
+
+        Assert.Equal([1002, 1001, 0], new[] { 11, 12, 13 }.Select(MNonplayerAvatar.GetAvataID));
+        Master.mNonplayerAvatar = null;
+        Assert.Equal(0, MNonplayerAvatar.GetAvataID(11));
+    }
+
     [Theory]
     [InlineData(SkillTarget.SELF, 0, 0, 155)]
     [InlineData(SkillTarget.ATTR, 2, 0, 155)]

@@ -173,8 +173,7 @@ public sealed partial class Concert
         int campaign = m_MasterData.mCampaign?.GetForceChangeAvatarSDId() ?? 0;
         return
             campaign > 0
-            && m_MasterData.mNonplayerAvatar?.GetListFromSDId(campaign).Find(avatar => avatar.chara_id == charaId)
-                is { } owned
+            && m_MasterData.mNonplayerAvatar?.GetFromSDId(campaign, charaId) is { } owned
             && m_UserData.IsHaveAvatar(owned.avatar_id)
             ? campaign
             : costume;

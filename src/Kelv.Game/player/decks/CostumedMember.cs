@@ -29,7 +29,7 @@ public abstract class CostumedMember(int slotId, int serverAvatarId)
             || tables.mCampaign?.GetForceChangeAvatarSDId() is not (> 0 and int sdId)
         )
             return 0;
-        var avatar = tables.mNonplayerAvatar?.GetListFromSDId(sdId).Find(row => row.chara_id == card.chara_id);
+        var avatar = tables.mNonplayerAvatar?.GetFromSDId(sdId, card.chara_id);
         return
             avatar is not null
             && Player.IsHaveAvatar(avatar.avatar_id)

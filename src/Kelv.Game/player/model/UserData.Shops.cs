@@ -55,10 +55,7 @@ public sealed partial class UserData
     /// <summary>Rank 0 stands for the player's current rank.</summary>
     public int GetRankUpTime(int rank = 0) => m_RankUpTime.GetValueOrDefault(rank == 0 ? playerLv : rank);
 
-    static int? LimitedPurchases(ShopBuyInfo? bought, bool perMonth, bool perDay) =>
-        perDay ? bought?.d_cnt
-        : perMonth ? bought?.m_cnt
-        : bought?.cnt;
+    static int? LimitedPurchases(ShopBuyInfo? bought, bool perMonth, bool perDay) => bought?.Counted(perDay, perMonth);
 
     static void TakeOffSale(OrderedDictionary<int, ShopBuyInfo> shop)
     {

@@ -33,6 +33,12 @@ public sealed partial class UserData
             FirstTime = now;
             return since.Month != now.Month ? NewMonth : NewDay;
         }
+
+        /// <summary>The purchases that count against a limit: today's, else this month's, else all of them.</summary>
+        public int Counted(bool perDay, bool perMonth) =>
+            perDay ? d_cnt
+            : perMonth ? m_cnt
+            : cnt;
     }
 
     /// <summary>Ceiling points that the server handed out for a gacha.</summary>

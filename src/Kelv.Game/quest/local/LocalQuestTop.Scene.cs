@@ -180,10 +180,7 @@ public sealed partial class LocalQuestTop
         int campaignCostume = m_MasterData.mCampaign?.GetForceChangeAvatarSDId() ?? 0;
         if (
             campaignCostume > 0
-            && m_MasterData
-                .mNonplayerAvatar?.GetListFromSDId(campaignCostume)
-                .FirstOrDefault(avatar => avatar.chara_id == m_Talk.chara_id)
-                is { } avatar
+            && m_MasterData.mNonplayerAvatar?.GetFromSDId(campaignCostume, m_Talk.chara_id) is { } avatar
             && m_UserData.IsHaveAvatar(avatar.avatar_id)
         )
             costume = campaignCostume;

@@ -13,7 +13,7 @@ public sealed partial class ShopDiaBuyDialog
             int id = Util.ParseInt(pack.payment_id);
             if (User.GetDiaShop(id) is not { } record)
                 continue;
-            bool isBuyable = pack.buy_limit == 0 || PeriodCount(pack, record) < pack.buy_limit;
+            bool isBuyable = pack.buy_limit == 0 || record.Counted(pack.reset_day, pack.reset_month) < pack.buy_limit;
             if (pack.campaign_id > 0)
             {
                 int start = User.CheckCampaign(pack.campaign_id);
@@ -34,11 +34,6 @@ public sealed partial class ShopDiaBuyDialog
             User.AddShopCheckFlag(new UserData.ShopCheckFlag(UserData.PaymentType.DIA, id));
         User.SaveShopCheckFlag();
     }
-
-    static int PeriodCount(MPayment.One pack, UserData.ShopBuyInfo record) =>
-        pack.reset_day ? record.d_cnt
-        : pack.reset_month ? record.m_cnt
-        : record.cnt;
 
     void OnInitialize(int poolSize) => nodeDiaLists.Clear();
 
@@ -94,7 +89,7 @@ public sealed partial class ShopDiaBuyDialog
                 pack.reset_day ? "本日"
                 : pack.reset_month ? "今月"
                 : "";
-            int left = pack.buy_limit - (record is null ? 0 : PeriodCount(pack, record));
+            int left = pack.buy_limit - (record is null ? 0 : record.Counted(pack.reset_day, pack.reset_month));
             entry.Limit.Value = prefix + string.Format("残り{0}回", left);
         }
 

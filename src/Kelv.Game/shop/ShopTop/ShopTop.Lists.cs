@@ -107,20 +107,15 @@ public sealed partial class ShopTop
                 {
                     Recommended.MPaymentRecommendedTypeITEM => User.GetItemShop(row.ListId) is { isActive: true } record
                         && Master.mPaymentItem.Get(row.ListId) is { IsValid: true } item
-                        && PeriodCount(item.reset_day, item.reset_month, record) < item.buy_limit,
+                        && record.Counted(item.reset_day, item.reset_month) < item.buy_limit,
                     Recommended.MPaymentRecommendedTypeDIA => User.GetDiaShop(row.ListId) is { } record
                         && Master.mPayment.Get($"{row.ListId}") is { IsValid: true } pack
-                        && PeriodCount(pack.reset_day, pack.reset_month, record) < pack.buy_limit,
+                        && record.Counted(pack.reset_day, pack.reset_month) < pack.buy_limit,
                     Recommended.MPaymentRecommendedTypeSUBSC => true,
                     _ => false,
                 }
             ),
         ];
-
-    static int PeriodCount(bool perDay, bool perMonth, UserData.ShopBuyInfo record) =>
-        perDay ? record.d_cnt
-        : perMonth ? record.m_cnt
-        : record.cnt;
 
     static UserData.ShopCheckFlag? FlagOf(Recommended.One row) =>
         row.Type switch
@@ -317,7 +312,7 @@ public sealed partial class ShopTop
                 .Where(pack =>
                     pack.subscription_id <= 0
                     && User.GetDiaShop(Util.ParseInt(pack.payment_id)) is { isActive: true } record
-                    && (pack.buy_limit <= 0 || PeriodCount(pack.reset_day, pack.reset_month, record) < pack.buy_limit)
+                    && (pack.buy_limit <= 0 || record.Counted(pack.reset_day, pack.reset_month) < pack.buy_limit)
                 )
                 .OrderByDescending(pack => pack.priority)
                 .Select(pack => Util.ParseInt(pack.payment_id)),
@@ -388,7 +383,7 @@ public sealed partial class ShopTop
             cell.Limit.Value = string.Format(
                 "{0}残り{1}回",
                 LimitPeriod(pack),
-                pack.buy_limit - PeriodCount(pack.reset_day, pack.reset_month, record)
+                pack.buy_limit - record.Counted(pack.reset_day, pack.reset_month)
             );
             cell.Limit.Node.SetActive(true);
         }
@@ -413,7 +408,7 @@ public sealed partial class ShopTop
                     User.playerLv >= item.rank
                     && RankTimeCheck(item.rank, item.rank_n) >= 1
                     && User.GetItemShop(item.id) is { isActive: true } record
-                    && !(item.buy_limit >= 1 && PeriodCount(item.reset_day, item.reset_month, record) >= item.buy_limit)
+                    && !(item.buy_limit >= 1 && record.Counted(item.reset_day, item.reset_month) >= item.buy_limit)
                 )
                 .Select(item => new ShopListItems(item.id, item.priority))
                 .OrderByDescending(item => item.ShopListItemPriority),
@@ -475,7 +470,7 @@ public sealed partial class ShopTop
         face.SetItemName(item.name);
         if (User.GetItemShop(id) is { } record)
         {
-            int left = item.buy_limit - PeriodCount(item.reset_day, item.reset_month, record);
+            int left = item.buy_limit - record.Counted(item.reset_day, item.reset_month);
             face.SetLimitTime(
                 item.buy_limit < 1 ? ""
                 : item.reset_day ? $"本日残り{left}回"
@@ -517,8 +512,7 @@ public sealed partial class ShopTop
                         !IsPassOpen
                         || User.GetDiaShop(Util.ParseInt(pack.payment_id)) is { isActive: true } record
                             && !(
-                                pack.buy_limit > 0
-                                && PeriodCount(pack.reset_day, pack.reset_month, record) >= pack.buy_limit
+                                pack.buy_limit > 0 && record.Counted(pack.reset_day, pack.reset_month) >= pack.buy_limit
                             )
                     )
                 )
@@ -567,7 +561,7 @@ public sealed partial class ShopTop
                 if (pack.buy_limit >= 1)
                 {
                     int bought = User.GetDiaShop(id) is { } record
-                        ? PeriodCount(pack.reset_day, pack.reset_month, record)
+                        ? record.Counted(pack.reset_day, pack.reset_month)
                         : 0;
                     cell.Limit.Value = string.Format("{0}残り{1}回", LimitPeriod(pack), pack.buy_limit - bought);
                 }

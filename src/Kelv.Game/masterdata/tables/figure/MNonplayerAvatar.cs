@@ -22,16 +22,16 @@ public sealed class MNonplayerAvatar(byte[]? bytes)
 
     public List<One> GetListFromSDId(int sd_id) => [.. dict.Values.Where(one => one.sd_id == sd_id)];
 
+    /// <summary>The costume that a member wears on a skeleton: the first such row of the table, or none.</summary>
+    public One? GetFromSDId(int sd_id, int chara_id) =>
+        dict.Values.FirstOrDefault(one => one.sd_id == sd_id && one.chara_id == chara_id);
+
     /// <summary>The costume that the card's character wears on the card, or 0.</summary>
     public static int GetAvataID(int card_id)
     {
         var master = MasterData.Get();
         if (master.mCard.Get(card_id) is not { } card)
             return 0;
-        return master
-            .mNonplayerAvatar?.GetListFromSDId(card.sd_id)
-            .Find(one => one.chara_id == card.chara_id)
-            ?.avatar_id
-            ?? 0;
+        return master.mNonplayerAvatar?.GetFromSDId(card.sd_id, card.chara_id)?.avatar_id ?? 0;
     }
 }

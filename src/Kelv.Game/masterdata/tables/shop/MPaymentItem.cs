@@ -69,11 +69,7 @@ public sealed class MPaymentItem(byte[]? bytes)
     {
         if (UserData.Get().GetItemShop(one.id) is not { } bought || one.buy_limit == 0)
             return WithinLimit;
-        int count =
-            one.reset_day ? bought.d_cnt
-            : one.reset_month ? bought.m_cnt
-            : bought.cnt;
-        return count > one.buy_limit ? OverLimit : WithinLimit;
+        return bought.Counted(one.reset_day, one.reset_month) > one.buy_limit ? OverLimit : WithinLimit;
     }
 
     /// <summary>The ids of the products on sale at one place of the shop.</summary>

@@ -94,8 +94,7 @@ public sealed partial class FreePractice
 
         int? CampaignCostume(int chara) =>
             _masterData
-                .mNonplayerAvatar?.GetListFromSDId(_masterData.mCampaign?.GetForceChangeAvatarSDId() ?? -1)
-                .FirstOrDefault(row => row.chara_id == chara)
+                .mNonplayerAvatar?.GetFromSDId(_masterData.mCampaign?.GetForceChangeAvatarSDId() ?? -1, chara)
                 ?.avatar_id;
 
         /// <summary>The player's own choice wins over the campaign's costume for this member in this deck.</summary>

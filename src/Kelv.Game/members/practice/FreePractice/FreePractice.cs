@@ -343,9 +343,7 @@ public sealed partial class FreePractice : SubScene
     {
         int campaignSd = _masterData.mCampaign?.GetForceChangeAvatarSDId() ?? -1;
         int chara = FreePracticeData.CharaOf(avatarId);
-        var campaign = _masterData
-            .mNonplayerAvatar?.GetListFromSDId(campaignSd)
-            .FirstOrDefault(row => row.chara_id == chara);
+        var campaign = _masterData.mNonplayerAvatar?.GetFromSDId(campaignSd, chara);
         return
             campaign is not null
             && _userData.IsHaveAvatar(campaign.avatar_id)
