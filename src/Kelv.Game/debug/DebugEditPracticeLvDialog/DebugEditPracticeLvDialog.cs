@@ -209,7 +209,9 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
             n,
             OnNodeUpdate,
             poolSize => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize],
-            (slot, node) => _checkboxGroupList[slot] = new([new Checkbox(this, node.Get("Node_Checkbox1"), _list)])
+            (slot, node) => _checkboxGroupList[slot] = new([new Checkbox(this, node.Get("Node_Checkbox1"), _list)]),
+            0,
+            n
         );
         select
             .Get<QRWCommonButton>("Btn_None/btn_var3_007")

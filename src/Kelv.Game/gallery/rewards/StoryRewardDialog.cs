@@ -85,6 +85,9 @@ public sealed partial class StoryRewardDialog : OverlayScreen
 
     public IReadOnlyList<(int id, string name, int number)> Rewards => rewards_;
 
+    // Over its screen, not covering it: covering lifts the header above it, and a growth panel's dimmer hid its OK.
+    public override bool IsFullScreen() => false;
+
     public override void Release()
     {
         base.Release();

@@ -21,8 +21,7 @@ public abstract class OverlayScreen : SubScene
 
     protected sealed override void OnCreate()
     {
-        // After a root boot it still finds its own parts: the root's level takes over only at the frame's end, and
-        // the screens built on this one look their parts up straight after it.
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
         if (!Root.IsRootBoot())
         {
             Enabled = false;

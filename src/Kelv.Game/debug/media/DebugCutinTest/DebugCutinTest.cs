@@ -52,6 +52,7 @@ public sealed partial class DebugCutinTest : DebugViewer
     {
         BindPanel(m_AllObj);
         m_AllObj.Get<QRWCommonButton>("BgColorButton").SetOnClick(() => m_MainExec = MainExec.BGCOLOR);
+        // The three jumps stand in a row of their own on the panel, so their buttons are found below it.
         m_AllObj.Get<QRWCommonButton>("Jumps/MsEvItemButton").SetOnClick(() => m_MainExec = MainExec.MSEVITEM);
         m_AllObj.Get<QRWCommonButton>("Jumps/MsEvCutinButton").SetOnClick(() => m_MainExec = MainExec.MSEVCUTIN);
         m_AllObj.Get<QRWCommonButton>("Jumps/MsWuButton").SetOnClick(() => m_MainExec = MainExec.MSWU);
