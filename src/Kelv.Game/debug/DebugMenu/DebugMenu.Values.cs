@@ -52,7 +52,6 @@ public sealed partial class DebugMenu
         moneyEditLayer_.SetActive(true);
         var window = moneyEditLayer_.Get("Window");
         window.Get<Text>("Title").Value = title;
-        Util.Tr($"number={EDIT_MONEY_DIGIT_LIMIT},EDIT_MONEY_DIGIT_LIMIT={EDIT_MONEY_DIGIT_LIMIT}");
         foreach (long n in Places(MoneyPlaces))
         {
             int place = (int)n;
@@ -64,13 +63,20 @@ public sealed partial class DebugMenu
         redraw();
     }
 
-    IEnumerator WaitValueBack()
+    /// <summary>Runs the value window to its back button, writes what was edited, and only then closes the window.</summary>
+    IEnumerator RunValueWindow(Action init, Func<IEnumerator> write)
     {
+        init();
         yield return Wait.Until(() => isValueBack || Util.IsPressEscape());
+        yield return write();
         moneyEditLayer_.SetActive(false);
     }
 
-    void InitMoneyEdit() => InitValueWindow("お金操作", CreateMoneyEditButton, UpdateMoneyEdit);
+    void InitMoneyEdit()
+    {
+        InitValueWindow("お金操作", CreateMoneyEditButton, UpdateMoneyEdit);
+        Util.Tr($"number={EDIT_MONEY_DIGIT_LIMIT},EDIT_MONEY_DIGIT_LIMIT={EDIT_MONEY_DIGIT_LIMIT}");
+    }
 
     void InitDiaEdit(bool isPayment) =>
         InitValueWindow(
@@ -134,9 +140,12 @@ public sealed partial class DebugMenu
             yield break;
         }
         MoneyFromDB = GetMoneyFromDB(Db.m_ResponseJson);
-        InitMoneyEdit();
-        yield return WaitValueBack();
-        yield return Root.Get().Connecting(Db.DebugSetMoney(MoneyFromDB));
+        yield return RunValueWindow(InitMoneyEdit, WriteMoney);
+    }
+
+    IEnumerator WriteMoney()
+    {
+        yield return Db.DebugSetMoney(MoneyFromDB);
         if (Db.IsCompleted)
             userData_.SetMoney(MoneyFromDB);
     }
@@ -145,8 +154,11 @@ public sealed partial class DebugMenu
     {
         int start = isPayment ? userData_.payment : userData_.mc;
         diaValue_ = start;
-        InitDiaEdit(isPayment);
-        yield return WaitValueBack();
+        yield return RunValueWindow(() => InitDiaEdit(isPayment), () => WriteDia(isPayment, start));
+    }
+
+    IEnumerator WriteDia(bool isPayment, int start)
+    {
         int model = isPayment ? userData_.payment : userData_.mc;
         if (model < diaValue_ && isPayment)
             userData_.AddPayment(diaValue_ - model);
@@ -157,8 +169,7 @@ public sealed partial class DebugMenu
         else if (model > diaValue_)
             // Taking free gems must not reach into the paid ones.
             userData_.SetMc(diaValue_);
-        yield return Root.Get()
-            .Connecting(isPayment ? Db.DebugSetPaidGem(userData_.payment) : Db.DebugSetFreeGem(userData_.mc));
+        yield return isPayment ? Db.DebugSetPaidGem(userData_.payment) : Db.DebugSetFreeGem(userData_.mc);
         if (Db.IsCompleted)
             yield break;
         if (isPayment)
@@ -170,11 +181,14 @@ public sealed partial class DebugMenu
     IEnumerator FpEditStep()
     {
         int start = userData_.friendPoint;
-        InitFpEdit();
-        yield return WaitValueBack();
+        yield return RunValueWindow(InitFpEdit, () => WriteFp(start));
+    }
+
+    IEnumerator WriteFp(int start)
+    {
         if (userData_.friendPoint == start)
             yield break;
-        yield return Root.Get().Connecting(Db.DebugSetFriendPoint(userData_.friendPoint));
+        yield return Db.DebugSetFriendPoint(userData_.friendPoint);
         if (!Db.IsCompleted)
             userData_.SetFriendPoint(start);
     }
@@ -183,11 +197,14 @@ public sealed partial class DebugMenu
     {
         userData_.StaminaPastTime();
         int start = userData_.stamina;
-        InitLpEdit();
-        yield return WaitValueBack();
+        yield return RunValueWindow(InitLpEdit, () => WriteLp(start));
+    }
+
+    IEnumerator WriteLp(int start)
+    {
         if (userData_.stamina == start)
             yield break;
-        yield return Root.Get().Connecting(Db.DebugSetStamina(userData_.stamina));
+        yield return Db.DebugSetStamina(userData_.stamina);
         // A refused write must not leave the edited LP on the screen as if the server had it.
         if (!Db.IsCompleted)
             userData_.stamina = start;
@@ -199,7 +216,7 @@ public sealed partial class DebugMenu
         var (startLv, startExp) = (userData_.playerLv, userData_.playerExp);
         InitPlayerExpEdit();
         yield return Wait.Until(() => ExpButton_ == ExpButton.BACK || Util.IsPressEscape());
-        yield return Root.Get().Connecting(Db.DebugSetPlayerRankExp(userData_.playerLv, userData_.playerExp));
+        yield return Db.DebugSetPlayerRankExp(userData_.playerLv, userData_.playerExp);
         if (!Db.IsCompleted)
         {
             userData_.DebugSetPlayerLv(startLv);
