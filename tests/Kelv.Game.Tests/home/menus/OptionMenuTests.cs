@@ -33,4 +33,27 @@ public sealed class OptionMenuTests : MenuTest
         Tap("OK");
         Assert.False(blur.Enabled);
     }
+
+    [Fact]
+    public void OnlyTheExplanationsTurnBarsIntoLineBreaks()
+    {
+        SetUtility(
+            "option_title_image_blooming,解放|イラスト",
+            "option_image_blooming,反映|します",
+            "free_practice3,自主|練習",
+            "free_practice26,終わったら|お知らせ"
+        );
+        var options = Open<OptionMenu>();
+
+        string TextAt(string path) => options.Get<Text>("UICanvas/" + path).Value;
+        Assert.Equal(
+            ["解放|イラスト", "反映\nします", "自主|練習", "終わったら\nお知らせ"],
+            [
+                TextAt("Option_System/window_011/blooming/label_blooming/txt_blooming"),
+                TextAt("Option_System/window_011/blooming/txt_bloominginfo"),
+                TextAt("Option_notification/window_011/PracticeNotification/label/txt_label"),
+                TextAt("Option_notification/window_011/PracticeNotification/txt_info"),
+            ]
+        );
+    }
 }
