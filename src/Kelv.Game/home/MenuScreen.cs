@@ -39,6 +39,10 @@ public abstract class MenuScreen : OverlayScreen
         Get<Camera>(DialogCamera).Depth = depth + 1;
     }
 
-    private protected OverlayDialog Dialog(string name) =>
-        new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), Get<BlurEffect>(DialogBlur));
+    /// <summary>The blur behind the <see cref="DialogLayer"/>, off in the template.</summary>
+    protected BlurEffect BlurCamera_DLG => Get<BlurEffect>(DialogBlur);
+
+    /// <param name="blurs">The dialog turns the blur on while it is open; without it, the caller keeps the blur.</param>
+    private protected OverlayDialog Dialog(string name, bool blurs = true) =>
+        new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), blurs ? BlurCamera_DLG : null);
 }

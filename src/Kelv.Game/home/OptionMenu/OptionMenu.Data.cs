@@ -59,14 +59,18 @@ public sealed partial class OptionMenu
         );
     }
 
+    /// <summary>The blur stays on behind the saving and the cache clear with its dialogs, and goes only after them.</summary>
     IEnumerator ChacheClearDlg()
     {
         PlaySe(Sound.Se.DECISION);
-        yield return Dialog("DataRepair").Ask();
-        if (!OverlayDialog.WasConfirmed)
-            yield break;
-        yield return SaveOption();
-        yield return StartChacheClear();
+        BlurCamera_DLG.Enabled = true;
+        yield return Dialog("DataRepair", blurs: false).Ask();
+        if (OverlayDialog.WasConfirmed)
+        {
+            yield return SaveOption();
+            yield return StartChacheClear();
+        }
+        BlurCamera_DLG.Enabled = false;
     }
 
     IEnumerator StartChacheClear()

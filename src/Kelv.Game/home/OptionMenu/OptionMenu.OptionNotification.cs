@@ -23,9 +23,9 @@ public sealed partial class OptionMenu
 
             var texts = Master.mUtility;
             Write(PracticeRow + "/label/txt_label", texts.free_practice3);
-            Write(PracticeRow + "/txt_info", texts.free_practice26);
+            WriteInfo(PracticeRow + "/txt_info", texts.free_practice26);
             Write(NightRow + "/label/txt_label", texts.night_notification);
-            Write(NightRow + "/txt_info", texts.night_notification2);
+            WriteInfo(NightRow + "/txt_info", texts.night_notification2);
 
             var (practiceRow, nightRow) = (m_Window.Get(PracticeRow), m_Window.Get(NightRow));
             practiceRow.SetActive(!Tutorial.SealFreePractice);

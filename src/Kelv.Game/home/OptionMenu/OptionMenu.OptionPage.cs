@@ -59,7 +59,11 @@ public sealed partial class OptionMenu
             return setting;
         }
 
-        protected void Write(string path, string text) => m_Window.Get<Text>(path).Value = text.WithLineBreaks();
+        /// <summary>A label as it stands.</summary>
+        protected void Write(string path, string text) => m_Window.Get<Text>(path).Value = text;
+
+        /// <summary>A row's explanation, whose "|" are line breaks.</summary>
+        protected void WriteInfo(string path, string text) => Write(path, text.WithLineBreaks());
 
         protected List<QRWCommonButton> ButtonsOf(string row) => [.. m_Window.Get(row).AllBelow<QRWCommonButton>()];
     }

@@ -38,7 +38,7 @@ public sealed partial class OptionMenu
 
             var texts = Master.mUtility;
             Write("blooming/label_blooming/txt_blooming", texts.option_title_image_blooming);
-            Write("blooming/txt_bloominginfo", texts.option_image_blooming);
+            WriteInfo("blooming/txt_bloominginfo", texts.option_image_blooming);
             m_Window
                 .Get<QRWCommonButton>("blooming/tab_4/Btn_NotReflect/tab_005_inactive")
                 .SetLabel(texts.option_no_reflect);
