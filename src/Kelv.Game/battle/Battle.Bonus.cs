@@ -51,7 +51,7 @@ public sealed partial class Battle
         if (style is >= CommandType.MELODY and <= CommandType.HARMONY && styles.All(one => one.m_CommandType == style))
         {
             var (flag, factorId, label) = StyleBonuses[style - 1];
-            var factor = m_MasterData.mSkillFactor.dict.GetValueOrDefault(factorId);
+            var factor = m_MasterData.mSkillFactor.Get(factorId);
             foreach (var one in styles)
             {
                 one.m_StatusBuff.Clear();
@@ -64,7 +64,7 @@ public sealed partial class Battle
         }
         if (styles.All(one => one.m_CharaIndex == styles[0].m_CharaIndex))
         {
-            var solo = m_MasterData.mSkillFactor.dict.GetValueOrDefault(StyleFactor.SOLO_BONUS);
+            var solo = m_MasterData.mSkillFactor.Get(StyleFactor.SOLO_BONUS);
             foreach (var one in styles)
             {
                 one.m_StatusBuff.Add(StatusBuff.Buff(solo, 1, 1, 0));

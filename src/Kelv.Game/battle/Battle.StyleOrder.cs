@@ -168,7 +168,7 @@ public sealed partial class Battle
         {
             var one = new StyleOrder.One(slot, m_CharaObj[slot.m_CharaIndex]);
             m_StyleOrder.m_Styles.Add(one);
-            if (m_MasterData.mSkillFactor.dict.GetValueOrDefault(slot.m_CommandType) is { } plain)
+            if (m_MasterData.mSkillFactor.Get(slot.m_CommandType) is { } plain)
             {
                 one.m_StatusBuff.Add(StatusBuff.Buff(plain, 1, 1, 0));
                 one.m_StatusBuff.Add(StatusBuff.Debuff(plain, 1, 1));

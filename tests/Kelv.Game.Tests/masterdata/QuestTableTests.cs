@@ -48,6 +48,14 @@ public class QuestTableTests : GameTest
     }
 
     [Fact]
+    public void An_event_top_opens_on_the_events_stage_with_the_lowest_id()
+    {
+        var stages = MMainQuest.Create(Csv("stage_id,hard_base_stage,event_id", "7,0,8", "6,7,8", "5,0,9"));
+
+        Assert.Equal([6, 5, null], new[] { 8, 9, 4 }.Select(id => stages.GetFirstStageOfEvent(id)?.stage_id));
+    }
+
+    [Fact]
     public void A_pick_up_area_pays_its_own_first_clear_and_the_ranks_of_its_twin()
     {
         Master.mMainQuestArea = MMainQuestArea.Create(Csv("quest_id,stage_id,area_id,is_pickup", "1,1,1,0", "2,1,1,1"));

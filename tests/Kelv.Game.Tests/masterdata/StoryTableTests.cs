@@ -51,6 +51,37 @@ public class StoryTableTests : GameTest
         );
     }
 
+    [Fact]
+    public void A_chapter_finds_an_episode_by_its_number_and_its_last_normal_episode()
+    {
+        var main = MMainStory.Create();
+        MStorySubEventData.Create(
+            Csv(
+                "id,sub_event_name,chapter_id,episode_id",
+                "1000000003,third,2,3",
+                "1000000001,first,2,1",
+                "1000000004,hard,2,10004",
+                "1000000002,second,2,2",
+                "1000000005,next,3,1"
+            ),
+            main,
+            MCharaStory.Create(),
+            MCardStory.Create()
+        );
+
+        Assert.Equal(
+            [3, 1, 5, null, null],
+            new[]
+            {
+                main.GetLastEpisode(2),
+                main.GetEpisode(2, 1),
+                main.GetEpisode(3, 1),
+                main.GetEpisode(2, 4),
+                main.GetLastEpisode(1),
+            }.Select(story => story?.story_id)
+        );
+    }
+
     [Theory]
     [InlineData("[family_name]さん", "森さん")]
     [InlineData("[name]", "森 葵")]

@@ -110,7 +110,7 @@ public sealed partial class BattleResult
                 StyleFactor.SOLO_BONUS => "ソロボーナス",
                 _ => null,
             };
-            if (name is null || m_MasterData.mSkillFactor.dict.GetValueOrDefault(id) is not { } factor)
+            if (name is null || m_MasterData.mSkillFactor.Get(id) is not { } factor)
                 continue;
             int percent = Util.Floor(factor.FinaleRate(1));
             AddFinaleBonusRow(name, percent);

@@ -135,7 +135,7 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_EventSchedule = m_MasterData.mEventSchedule!.Get(temporary.m_SelectEventSchedule)!;
         m_EventListOne = m_MasterData.mEventList!.Get(m_EventSchedule.event_id)!;
         m_EventRewardList = m_MasterData.mEventPointReward?.GetList(m_EventListOne.event_id) ?? [];
-        m_MainQuest = m_EventListOne.GetEventQuestStages().OrderBy(stage => stage.stage_id).First();
+        m_MainQuest = m_MasterData.mMainQuest.GetFirstStageOfEvent(m_EventListOne.event_id)!;
         ChoosePanel();
         UpdateNextReward();
         UpdateTradeNewBadge();

@@ -180,9 +180,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         m_EventSchedule = m_MasterData.mEventSchedule?.Get(m_Temporary.m_SelectEventSchedule);
         m_EventListOne = m_MasterData.mEventList?.Get(EventId);
         m_BingoGroup = m_MasterData.mBingorouletteGroup?.Get_FromEvent(EventId);
-        m_MainQuest = m_MasterData
-            .mMainQuest?.dict.Values.Where(stage => stage.event_id == (m_EventSchedule?.event_id ?? -1))
-            .MinBy(stage => stage.stage_id);
+        m_MainQuest = m_MasterData.mMainQuest?.GetFirstStageOfEvent(m_EventSchedule?.event_id ?? -1);
         var db = DBConnect.Get();
         yield return Root.Get().Connecting(db.GetBingoSheetState(m_EventSchedule?.schedule_id ?? 0));
         if (!db.IsCompleted)

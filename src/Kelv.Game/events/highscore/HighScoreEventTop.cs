@@ -134,7 +134,7 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     {
         m_EventSchedule = m_MasterData.mEventSchedule!.Get(m_Temporary.m_SelectEventSchedule)!;
         m_EventListOne = m_MasterData.mEventList!.Get(m_EventSchedule.event_id)!;
-        m_MainQuest = m_EventListOne.GetEventQuestStages().OrderBy(stage => stage.stage_id).FirstOrDefault();
+        m_MainQuest = m_MasterData.mMainQuest.GetFirstStageOfEvent(m_EventListOne.event_id);
         m_NowDay = FirstPlayableDay(Util.JapaneseDate());
         m_FocusedDay = m_NowDay;
         float depth = Util.LargestCameraDepth();

@@ -306,11 +306,10 @@ public sealed partial class FriendWindow
                 detail.hrdquclcnt,
                 Master.OpenedHardQuestCount()
             );
-            var totals = Master.mCharaStory.dict.Values.CountBy(story => story.chara_id).ToDictionary();
             foreach (var (charaId, opened) in ProgressStories)
             {
                 opened.Value = $"{detail.CharaProgress?.Find(entry => entry.id == charaId)?.opncnt ?? 0}";
-                MaxStories[charaId].Value = $"{totals.GetValueOrDefault(charaId)}";
+                MaxStories[charaId].Value = $"{Master.mCharaStory.GetList(charaId).Count}";
             }
         }
 

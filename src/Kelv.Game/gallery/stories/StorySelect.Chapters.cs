@@ -52,13 +52,10 @@ public sealed partial class StorySelect
     /// <summary>The chapter after the last opened one, listed once its first episode can be opened.</summary>
     static int? NextChapter(int last)
     {
-        var lastEpisode = Master
-            .mMainStory.GetForChapters(last)
-            .Where(story => story.episode_id < MMainStory.HARD_STORY_VAL)
-            .MaxBy(story => story.episode_id);
+        var lastEpisode = Master.mMainStory.GetLastEpisode(last);
         if (lastEpisode is null || !User.IsReadStory(StoryType.MAIN, lastEpisode.story_id))
             return null;
-        var first = Master.mMainStory.GetForChapters(last + 1).FirstOrDefault(story => story.episode_id == 1);
+        var first = Master.mMainStory.GetEpisode(last + 1, 1);
         if (first is null || Master.mMainQuestArea.Get(first.open_area) is not { IsImplementation: true })
             return null;
         bool byItem =
@@ -414,11 +411,8 @@ public sealed partial class StorySelect
     /// <summary>Why a chapter that only a campaign opens cannot be read from here yet.</summary>
     IEnumerator CampaignChapterNotice(int chapter)
     {
-        var first = Master.mMainStory.GetForChapters(chapter).FirstOrDefault(story => story.episode_id == 1);
-        var previous = Master
-            .mMainStory.GetForChapters(chapter - 1)
-            .Where(story => story.episode_id < MMainStory.HARD_STORY_VAL)
-            .MaxBy(story => story.episode_id);
+        var first = Master.mMainStory.GetEpisode(chapter, 1);
+        var previous = Master.mMainStory.GetLastEpisode(chapter - 1);
         if (
             first is null
             || previous is null

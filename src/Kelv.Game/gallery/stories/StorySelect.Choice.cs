@@ -216,9 +216,7 @@ public sealed partial class StorySelect
         {
             var previous =
                 story.episode_id < MMainStory.HARD_STORY_VAL && story.episode_id - 1 > 0
-                    ? Master
-                        .mMainStory.GetForChapters(story.chapter_id)
-                        .FirstOrDefault(s => s.episode_id == story.episode_id - 1)
+                    ? Master.mMainStory.GetEpisode(story.chapter_id, story.episode_id - 1)
                     : null;
             if (
                 previous is not null

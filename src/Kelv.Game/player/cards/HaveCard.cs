@@ -103,11 +103,14 @@ public sealed class HaveCard : HaveCardBase
 
     int PracticeBonus(Stat stat) => GetStatBase(stat, Level) * StatusBonus() / PerMille;
 
-    int StatusBonus()
+    int StatusBonus() => PracticeStatusBonus(chara_id);
+
+    /// <summary>The status bonus, in thousandths, that the character's free-practice level gives its cards.</summary>
+    public static int PracticeStatusBonus(int charaId)
     {
         if (MasterData.Get().mFreePracticeLv is not { } practiceLevels)
             return 0;
-        FreePracticeData.Get().GetCharaStatus(chara_id, out int level, out _, out _);
-        return practiceLevels.GetTotalStatusBonus(chara_id, level);
+        FreePracticeData.Get().GetCharaStatus(charaId, out int level, out _, out _);
+        return practiceLevels.GetTotalStatusBonus(charaId, level);
     }
 }

@@ -97,7 +97,7 @@ public sealed partial class UserData
 
     static IEnumerable<MMainQuest.One> Stages => Master.mMainQuest.dict.Values;
 
-    static int BaseStageId(MMainQuest.One stage) => stage.hard_base_stage > 0 ? stage.hard_base_stage : stage.stage_id;
+    static int BaseStageId(MMainQuest.One stage) => Master.mMainQuest.ConvertNormalStage(stage.stage_id);
 
     static MMainQuest.One? ReleasedStage(int stageId) =>
         Master.mMainQuest.Get(stageId) is { IsImplementation: true } stage ? stage : null;

@@ -79,11 +79,6 @@ public sealed partial class UserData
 
     static MMainStory.One? EpisodeBefore(MMainStory.One story) =>
         story.episode_id > 1
-            ? Master
-                .mMainStory.GetForChapters(story.chapter_id)
-                .FirstOrDefault(other => other.episode_id == story.episode_id - 1)
-            : Master
-                .mMainStory.GetForChapters(story.chapter_id - 1)
-                .Where(IsNormalEpisode)
-                .MaxBy(other => other.episode_id);
+            ? Master.mMainStory.GetEpisode(story.chapter_id, story.episode_id - 1)
+            : Master.mMainStory.GetLastEpisode(story.chapter_id - 1);
 }

@@ -50,7 +50,7 @@ public sealed partial class UserData
     public bool AddCharaVoiceCollect(int charaId, int voiceId, bool read = false, bool isNew = true)
     {
         var voices = mCharaVoiceCollect.Ensure(charaId);
-        return VoicesOf(charaId).FirstOrDefault(voice => voice.voice_id == voiceId) is { } row
+        return Master.mCharaVoice.Get(charaId, voiceId) is { } row
             && voices.TryAdd(voiceId, new CharaVoiceCollect(read, isNew, row.id));
     }
 

@@ -216,8 +216,7 @@ public sealed partial class MainQuestMap : SubScene
                 point.SetActive(false);
             }
         }
-        var current = master.mMainQuest.Get(User.m_SelectStage);
-        int key = current is { hard_base_stage: > 0 } ? current.hard_base_stage : User.m_SelectStage;
+        int key = master.mMainQuest.ConvertNormalStage(User.m_SelectStage);
         if (m_WorldMapPoint.TryGetValue(key, out var here))
         {
             here.SetActive(true);

@@ -103,7 +103,7 @@ public sealed partial class ShopTop : ParallelScene
 
     /// <summary>The first main story that the clerk's quest area opens.</summary>
     public MMainStory.One? OpenNesviStory() =>
-        nesviStory ??= Master.mMainStory?.GetByOpenArea(OpenCharaMap).OrderBy(story => story.story_id).FirstOrDefault();
+        nesviStory ??= Master.mMainStory?.GetByOpenArea(OpenCharaMap).FirstOrDefault();
 
     /// <summary>Found once: the clerk asks at every frame whether it has been read.</summary>
     MMainStory.One? nesviStory;

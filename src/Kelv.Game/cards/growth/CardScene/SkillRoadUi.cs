@@ -187,17 +187,8 @@ public static class SkillRoadUi
         PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOn2, Address.SkillRoadPanelOn2);
 
     /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>
-    public static List<int> CheckPanelParentID(MSkillRoad road, int panelId)
-    {
-        List<int> path = [];
-        for (var row = road.Get(panelId); row is not null && !path.Contains(row.panel_id); row = road.Get(row.parent))
-        {
-            path.Add(row.panel_id);
-            if (row.parent < 1)
-                break;
-        }
-        return path;
-    }
+    public static List<int> CheckPanelParentID(MSkillRoad road, int panelId) =>
+        road.Get(panelId) is { } panel ? [.. road.dict.PathToRoot(panel).Select(row => row.panel_id)] : [];
 
     /// <summary>The panel and everything below it.</summary>
     public static List<int> CheckPanelChildID(MSkillRoad road, int panelId)

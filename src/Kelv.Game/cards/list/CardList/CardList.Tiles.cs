@@ -82,7 +82,7 @@ public sealed partial class CardList
             (melodyBonus, rhythmBonus, harmonyBonus) = PowerupBonus(tile, cardId, melody, rhythm, harmony);
             if (!Tutorial.SealFreePractice)
             {
-                int total = PracticeStatusBonus(card.chara_id);
+                int total = HaveCard.PracticeStatusBonus(card.chara_id);
                 melodyBonus += total * card.Melody(1) / 1000;
                 rhythmBonus += total * card.Rhythm(1) / 1000;
                 harmonyBonus += total * card.Harmony(1) / 1000;
@@ -210,14 +210,6 @@ public sealed partial class CardList
             (int)MathF.Floor(powerup.rhythm_rate * rhythm / 100),
             (int)MathF.Floor(powerup.harmony_rate * harmony / 100)
         );
-    }
-
-    static int PracticeStatusBonus(int charaId)
-    {
-        if (Master.mFreePracticeLv is not { } levels)
-            return 0;
-        FreePracticeData.Get().GetCharaStatus(charaId, out int level, out _, out _);
-        return levels.GetTotalStatusBonus(charaId, level);
     }
 
     bool IsPlacedMini(int cardId) =>

@@ -53,6 +53,10 @@ public sealed class MMainQuest(byte[]? bytes)
             .FirstOrDefault()
         ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MMainQuest));
 
+    /// <summary>The event's stage with the lowest id, or none; the event tops open on it.</summary>
+    public One? GetFirstStageOfEvent(int event_id) =>
+        dict.Values.Where(one => one.event_id == event_id).MinBy(one => one.stage_id);
+
     public bool IsMainNormalQuest(int stage_id) =>
         dict.Find(stage_id) is { type: QuestType.Main, hard_base_stage: < 1 };
 

@@ -31,6 +31,16 @@ public sealed class MMainStory
 
     public List<One> GetForChapters(int chapter_id) => [.. dict.Values.Where(one => one.chapter_id == chapter_id)];
 
+    /// <summary>The first row of the chapter with that episode number, or null.</summary>
+    public One? GetEpisode(int chapter_id, int episode_id) =>
+        dict.Values.FirstOrDefault(one => one.chapter_id == chapter_id && one.episode_id == episode_id);
+
+    /// <summary>The chapter's normal episode with the highest number (the first such row), or null.</summary>
+    public One? GetLastEpisode(int chapter_id) =>
+        dict
+            .Values.Where(one => one.chapter_id == chapter_id && one.episode_id < HARD_STORY_VAL)
+            .MaxBy(one => one.episode_id);
+
     public List<One> GetByOpenArea(int areaId) =>
         [.. dict.Values.Where(one => one.open_area == areaId).OrderBy(one => one.story_id)];
 }
