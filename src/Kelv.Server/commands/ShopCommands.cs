@@ -23,9 +23,6 @@ static class ShopCommands
     const int RecommendedItem = 1,
         RecommendedPack = 2;
 
-    /// <summary>The recommendation rows that name the months of the home screen's offer, as the client reads them.</summary>
-    const int HomeOfferPostType = 10;
-
     const int WeeklyReset = 1,
         MonthlyReset = 2;
 
@@ -239,10 +236,7 @@ static class ShopCommands
             gdscnts = Counts(player.ShopItems, now),
             rcmdids = tables
                 .ShopRecommendations.Rows.Where(row =>
-                    // The rows of the home screen's offers name months, not goods of the strip.
-                    row["PostType"] != HomeOfferPostType
-                    && InPeriod(row, now, "StartDate", "EndDate")
-                    && !IsBoughtUp(row, player, tables, now)
+                    InPeriod(row, now, "StartDate", "EndDate") && !IsBoughtUp(row, player, tables, now)
                 )
                 .OrderByDescending(row => row["Priority"])
                 .Select(row => row["id"]),

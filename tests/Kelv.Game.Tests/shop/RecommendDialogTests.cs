@@ -5,39 +5,12 @@ public sealed class RecommendDialogTests : ScreenTest
     const string Payments =
         "id,name,dia,price,icon,subscription_recommended\n4,今月の|パック,500,600,0,1\n5,別のパック,300,480,2,0";
 
-    void LoadSchedule(string rows) =>
-        LoadTables(
-            new()
-            {
-                ["csv/payment"] = Payments,
-                ["csv/payment_recommended"] = "id,Type,ListId,PostType,Priority,StartDate,EndDate\n" + rows,
-            }
-        );
-
-    [Fact]
-    public void TheScheduleNamesTheOfferForThePlayerAndOnlyInItsMonths()
-    {
-        LoadSchedule(
-            "1,3,1,10,1,2026-09-01 00:00:00,2026-09-30 23:59:59\n"
-                + "2,2,4,10,1,2026-10-01 00:00:00,2026-10-31 23:59:59\n"
-                + "3,3,1,1,1,2026-01-01 00:00:00,2038-01-01 00:00:00"
-        );
-        var pack = Master.mPayment.Get("4");
-        var september = new Date("2026/09/15 12:00:00");
-        var october = new Date("2026/10/15 12:00:00");
-        Assert.True(RecommendDialog.IsScheduled(null, september));
-        Assert.False(RecommendDialog.IsScheduled(pack, september));
-        Assert.False(RecommendDialog.IsScheduled(null, october));
-        Assert.True(RecommendDialog.IsScheduled(pack, october));
-        // The shop's own strip does not make an offer at home.
-        Assert.False(RecommendDialog.IsScheduled(null, new Date("2026/08/15 12:00:00")));
-        Assert.False(RecommendDialog.IsScheduled(Master.mPayment.Get("5"), october));
-    }
+    static void LoadPayments() => LoadTables(new() { ["csv/payment"] = Payments });
 
     [Fact]
     public void APackShowsItsNameOnTwoLinesAndTheBackKeyDeclines()
     {
-        LoadSchedule("");
+        LoadPayments();
         SetUtility("monthly_pass,月間パス");
         var dialog = CurrentScene.CreateSubScene<RecommendDialog>();
         dialog.SetType(RecommendDialog.TYPE.LIMITED_ITEM);
@@ -61,7 +34,7 @@ public sealed class RecommendDialogTests : ScreenTest
     [Fact]
     public void ThePassWithoutAProductHasNoNameAndItsButtonGoesToTheShop()
     {
-        LoadSchedule("");
+        LoadPayments();
         SetUtility("monthly_pass,月間パス");
         var dialog = CurrentScene.CreateSubScene<RecommendDialog>();
         dialog.SetType(RecommendDialog.TYPE.MONTHLY_PASS);

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json;
 using Kelv.Server;
+using KelvApp;
 
 namespace Kelv.Playtest;
 
@@ -70,13 +73,18 @@ public sealed partial class Driver : IDisposable
     internal string DeviceFolder => Path.Combine(folder.FullName, "devices", device);
 
     /// <summary>Installs the game anew on the present device and launches it.</summary>
-    public void Start(SavedGame saved, bool debug = false)
+    /// <param name="hasBeenHome">
+    /// A veteran's device has already been home this month, so the month's first visit, with its offer of the monthly
+    /// pass, is behind it; without this its login record is missing, as on any new install. A new account's device
+    /// keeps no record from before the account.
+    /// </param>
+    public void Start(SavedGame saved, bool debug = false, bool hasBeenHome = true)
     {
         CloseGame();
         if (Directory.Exists(DeviceFolder))
             Directory.Delete(DeviceFolder, recursive: true);
         debugMode = debug;
-        Launch(saved);
+        Launch(saved, hasBeenHome);
     }
 
     /// <param name="withServer">Also stops the server and starts it again, with its conditions back to normal.</param>
@@ -141,16 +149,33 @@ public sealed partial class Driver : IDisposable
         start(host);
     }
 
-    void Launch(SavedGame saved)
+    void Launch(SavedGame saved, bool hasBeenHome = false)
     {
         host = Host.Virtual(DeviceFolder, BuiltFiles.Packaged, Clock, Seed + launches++);
         host.DebugMode = debugMode;
         host.DecodesPicturesWhenDrawn = DecodesPicturesWhenDrawn;
         host.Http.Interceptor = Network.Intercept;
         if (saved == SavedGame.Veteran)
+        {
             launcher.SeedVeteran(host);
+            if (hasBeenHome)
+                RecordVisitHome(host);
+        }
         launcher.Launch(host, startGame);
         Step();
+    }
+
+    /// <summary>
+    /// Leaves the login record that a visit home now would leave: only its date, the rest being what a missing file
+    /// reads as.
+    /// </summary>
+    void RecordVisitHome(Host host)
+    {
+        var file = new FileInfo(Path.Combine(host.PersistentFolder, "local", LocalSave.LOGIN_FILE_PATH));
+        file.Directory!.Create();
+        var now = TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), Clock.LocalTimeZone);
+        string date = now.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+        File.WriteAllText(file.FullName, JsonSerializer.Serialize(new { version = 1, pre_date = date }));
     }
 
     void CloseGame()

@@ -7,7 +7,8 @@ namespace Kelv.Playtest;
 static class Steps
 {
     public const string Help = """
-        start fresh | start veteran     add "debug" for debug mode
+        start fresh | start veteran     add "debug" for debug mode; a veteran's device has already been home this
+                                        month, or with "unvisited" (before "debug") never
         after FILE                      first plays the script FILE beside this one, without its screenshots
         restart | restart both          relaunch on the same saved data; "both" restarts the server too
         device NAME                     close the game and take another data folder; "main" is the first
@@ -58,9 +59,10 @@ static class Steps
             "start" => With(
                 (
                     Save: words.OneOf(("fresh", SavedGame.Fresh), ("veteran", SavedGame.Veteran)),
+                    Unvisited: words.Take("unvisited"),
                     Debug: words.Take("debug")
                 ),
-                (driver, start) => driver.Start(start.Save, start.Debug)
+                (driver, start) => driver.Start(start.Save, start.Debug, hasBeenHome: !start.Unvisited)
             ),
             "restart" => With(words.Take("both"), (driver, both) => driver.Restart(withServer: both)),
             "device" => With(words.Name(), (driver, name) => driver.UseDevice(name)),

@@ -98,8 +98,7 @@ public sealed partial class Mypage
         else
             isOffered &= Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START;
 
-        // Only in the months that the shop's schedule names for the offer: a new device's first visit is not covered.
-        if (isOffered && RecommendDialog.IsScheduled(pack, Util.JapaneseDate()))
+        if (isOffered)
         {
             var result = SimpleDialog.Result.NONE;
             yield return DriveSubScene<RecommendDialog>(

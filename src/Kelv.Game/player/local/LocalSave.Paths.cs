@@ -6,7 +6,7 @@ public static partial class LocalSave
     public const string GAME_CACHE_PATH = "game";
 
     // Files of the account, gone when another account signs in.
-    const string LOGIN_FILE_PATH = "login.dat";
+    public const string LOGIN_FILE_PATH = "login.dat";
     const string LOCAL_USERDATA_FILE_PATH = "local_userdata";
     const string LOCAL_BTN_STATE_FILE_PATH = "local_btn_state";
     const string STORY_SCROLL_FILE_PATH = "story_scroll.dat";

@@ -64,23 +64,7 @@ public sealed partial class RecommendDialog : OverlayScreen
         public void SetToShopButtonText(string text) => m_ToShopButtonText.ForEach(label => label.Value = text);
     }
 
-    /// <summary>The post type of the shop's schedule rows that name when the home screen makes its offer.</summary>
-    public const int HomePostType = 10;
-
     public override void SetActiveThisScene(bool isActive) { }
-
-    /// <summary>
-    /// Whether the schedule has an offer for the player now: the pass for one without it, or the members' pack.
-    /// </summary>
-    public static bool IsScheduled(MPayment.One? pack, Date now) =>
-        MasterData
-            .Get()
-            .mPaymentRecommended.GetList(HomePostType, now)
-            .Exists(row =>
-                pack is null
-                    ? row.Type == MPaymentRecommended.MPaymentRecommendedTypeSUBSC
-                    : row.Type == MPaymentRecommended.MPaymentRecommendedTypeDIA && $"{row.ListId}" == pack.payment_id
-            );
 
     public void SetType(TYPE type) => m_type = type;
 

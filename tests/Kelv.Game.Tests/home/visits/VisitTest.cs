@@ -23,6 +23,7 @@ public abstract class VisitTest : SampleServerTest
                 : send();
         };
         LogInVeteran();
+        RecordLastVisit(Util.JapaneseDate().ToFormattedString());
     }
 
     protected static Mypage Home => Stage.Find("home/TopLeft")!.FindAbove<Mypage>()!;
@@ -31,6 +32,16 @@ public abstract class VisitTest : SampleServerTest
     {
         base.Dispose();
         Assert.Empty(Defects);
+    }
+
+    /// <summary>
+    /// The device's login record, as the last arrival home left it: from this month unless a test says otherwise, so
+    /// that the month's first visit, with its offer of the pass, has been made.
+    /// </summary>
+    protected static void RecordLastVisit(string japanTime)
+    {
+        Player.login.pre_login_date = japanTime;
+        LocalSave.SaveLogin();
     }
 
     /// <summary>Changes a column of a table's row.</summary>
