@@ -118,4 +118,24 @@ public sealed class TradeShopTests : WidgetTest
             )
         );
     }
+
+    // The check panel is sent out and not waited for: a cancel gives the list back while the panel is still leaving.
+    [Fact]
+    public void ACancelledCheckPanelLeavesWithoutHoldingTheList()
+    {
+        Player.SetItem(8001, 30);
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).Shortcut(1)));
+        StepUntil(() => IsShown("港の朝"));
+        Step(App.StepsPerSecond);
+        var check = shop!.Get("DialogCanvas/ExchangeCheckDialog");
+        var back = shop.Get<CanvasGroup>("DialogCanvas/Back");
+        Tap("港の朝");
+        StepUntil(() => check.Get<CanvasGroup>().CatchesPointer);
+
+        PressBack();
+        StepUntil(() => !back.CatchesPointer);
+        Assert.Equal("Out", check.Get<Animator>().State);
+        Assert.False(check.Get<Animator>().HasFinished);
+    }
 }

@@ -150,11 +150,18 @@ public sealed partial class MainQuestTop
     /// <summary>Dims everything but the copy, points at it and waits for its tap; the back key only offers to quit.</summary>
     IEnumerator WaitForNavigationTap(Node copy, Camera? camera, ArrowSide side)
     {
+        var isPushed = PointAt(copy, camera, side);
+        yield return AppExitDialogWaitWhileStep(() => !isPushed());
+    }
+
+    /// <summary>Dims everything but the copy and points at it; the test tells whether the copy has been tapped.</summary>
+    Func<bool> PointAt(Node copy, Camera? camera, ArrowSide side)
+    {
         CreateNavigation(camera, copy, worldPositionStays: true, existMask: true);
         SetNavigationArrowBeside(copy, side);
         bool isPushed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => isPushed = true);
-        yield return AppExitDialogWaitWhileStep(() => !isPushed);
+        return () => isPushed;
     }
 
     IEnumerator Tutorial_NavigationMapPoint(int area)
@@ -208,7 +215,8 @@ public sealed partial class MainQuestTop
         foreach (var animator in copy.AllBelow<Animator>().Where(animator => animator.Has("Default")))
             animator.Play("Default");
         var button = copy.Get("Button");
-        button.Get<QRWCommonButton>().SetDragDistance(false);
+        // The copy found the belt's scroll above it when it was made; a drag on it must not move the belt beneath.
+        button.Get<QRWCommonButton>().SetScrollRect(null);
         var veil = point.m_Obj.Add(new CanvasGroup { Alpha = 0 });
 
         // From below the card: from its middle the arrow lay over the point's LP.
@@ -267,13 +275,14 @@ public sealed partial class MainQuestTop
         // The area's panel would show its lines through below the message, which stands over it.
         float infoAlpha = m_NormalPointInfoCanvasGroup.Alpha;
         m_NormalPointInfoCanvasGroup.Alpha = 0;
+        // From the right: below the button the footer and the screen's edge cut the arrow off.
+        var isPushed = PointAt(copy, null, ArrowSide.Right);
+        // The message comes over the dimmed map and its arrow, so it is read beside the button it speaks of.
         var message = FacialMessage.Create(Tutorial.FacialMessage.WALK);
         message.SetBgColorAlpha(0);
         yield return message.WaitPushLast(this);
         message.SetActiveRaycast(false);
-
-        // From the right: below the button the footer and the screen's edge cut the arrow off.
-        yield return WaitForNavigationTap(copy, null, ArrowSide.Right);
+        yield return AppExitDialogWaitWhileStep(() => !isPushed());
         // The walk plays the tap's sound itself on the way in.
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();

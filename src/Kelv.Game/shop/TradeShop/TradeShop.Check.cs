@@ -125,7 +125,7 @@ public sealed partial class TradeShop
             {
                 case TradeCheckExec.BACK:
                     PlaySe(Sound.Se.CANCEL);
-                    yield return CloseCheck();
+                    CloseCheck();
                     yield break;
                 case TradeCheckExec.SELECT:
                     PlaySe(Sound.Se.DECISION);
@@ -142,7 +142,7 @@ public sealed partial class TradeShop
                     if (isTraded)
                         yield return CompleteStep();
                     else
-                        yield return CloseCheck();
+                        CloseCheck();
                     yield break;
                 case TradeCheckExec.PLUS:
                     if (m_TradeCount < MaxCount())
@@ -201,11 +201,17 @@ public sealed partial class TradeShop
         }
     }
 
-    IEnumerator CloseCheck()
+    void CloseCheck()
+    {
+        SendCheckOut();
+        SetBack(false);
+    }
+
+    /// <summary>The check panel leaves on its own: nothing waits for it, so what follows comes in as it goes.</summary>
+    void SendCheckOut()
     {
         SetCatching(CheckPanel, false);
-        yield return UIHelper.WaitAnimation(CheckPanel.Get<Animator>(), "Out");
-        SetBack(false);
+        CheckPanel.Get<Animator>().Play("Out");
     }
 
     void InitTradeCheck()
@@ -409,8 +415,7 @@ public sealed partial class TradeShop
     IEnumerator CompleteStep()
     {
         InitComplete();
-        SetCatching(CheckPanel, false);
-        yield return UIHelper.WaitAnimation(CheckPanel.Get<Animator>(), "Out");
+        SendCheckOut();
         yield return ShowPanel(CompletePanel, CompleteWindow.Get<QRWCommonButton>("Btn_OK/button_019_normal"));
     }
 
@@ -433,8 +438,7 @@ public sealed partial class TradeShop
     /// <summary>Closes the check panel and says that the exchange has ended.</summary>
     IEnumerator ExpiredStep()
     {
-        SetCatching(CheckPanel, false);
-        yield return UIHelper.WaitAnimation(CheckPanel.Get<Animator>(), "Out");
+        SendCheckOut();
         yield return ShowPanel(EndPanel, EndPanel.Get<QRWCommonButton>("Btn_Close/button_036_normal"));
     }
 

@@ -25,6 +25,7 @@ public sealed partial class CardDetail
             m_CardLayers[2],
             m_CardLayers[3]
         );
+        // This layout's frame list starts at N, so a frame's index is the rarity less one.
         m_BeforeIconButon.Frame.Change(m_CardMaster.rarity - 1);
         m_AfterMovieTextObj.SetActive(hasSecond && m_CardMaster.movie_id > 0);
         m_AfterIconButon.Button.Enabled = true;
