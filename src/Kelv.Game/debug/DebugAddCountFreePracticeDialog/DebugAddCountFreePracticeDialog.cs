@@ -50,7 +50,9 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
             _menuIDList.Count,
             OnNodeUpdate,
             poolSize => _countPickerList = new CountPicker[poolSize],
-            (slot, node) => _countPickerList[slot] = new CountPicker(this, node)
+            (slot, node) => _countPickerList[slot] = new CountPicker(this, node),
+            0,
+            _menuIDList.Count
         );
         window
             .Get<QRWCommonButton>("Btn_Reset/btn_var3_007")

@@ -51,7 +51,9 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
                     Enumerable
                         .Range(1, BoxesPerNode)
                         .Select(k => new Checkbox(this, node.Get($"Node_Checkbox{k}"), _list))
-                )
+                ),
+            0,
+            NodeCount(_charaIDList.Count)
         );
         window
             .Get<QRWCommonButton>("Btn_None/btn_var3_007")

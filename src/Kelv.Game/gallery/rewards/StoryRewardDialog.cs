@@ -85,8 +85,12 @@ public sealed partial class StoryRewardDialog : OverlayScreen
 
     public IReadOnlyList<(int id, string name, int number)> Rewards => rewards_;
 
-    // Over its screen, not covering it: covering lifts the header above it, and a growth panel's dimmer hid its OK.
-    public override bool IsFullScreen() => false;
+    // Unlike most overlays it covers the screen that shows it, which puts its own windows away meanwhile.
+    public override bool IsFullScreen() => true;
+
+    // The common header stays below it: raised above it, the filter that a growth screen lays over the header covered
+    // its OK.
+    public override bool IsCommonUpdateDepth() => false;
 
     public override void Release()
     {

@@ -105,6 +105,7 @@ public sealed partial class StorySelect : ParallelScene
     float LastFavoriteConnectTime;
 
     CanvasGroup SceneCanvasGroup = null!;
+    CanvasGroup WindowsGroup = null!;
     StoryTop storyTop = null!;
 
     static MasterData Master => MasterData.Get();
@@ -125,17 +126,19 @@ public sealed partial class StorySelect : ParallelScene
 
     public override bool IsFullScreen() => true;
 
-    // The canvas is hidden by its group, not by its node: a node switched off and on again would reset the
-    // windows' animators and leave the open list unseen.
+    // Only the windows go: the harbour, the back movies and the member's portrait stay behind a dialog. They are hidden
+    // by their group, not by their node: a node switched off and on again would reset the windows' animators and leave
+    // the open list unseen.
     public override void SetActiveThisScene(bool isActive)
     {
-        SceneCanvasGroup.Alpha = isActive ? 1 : 0;
-        SceneCanvasGroup.CatchesPointer = isActive;
+        WindowsGroup.Alpha = isActive ? 1 : 0;
+        WindowsGroup.CatchesPointer = isActive;
     }
 
     protected override void OnCreate()
     {
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        WindowsGroup = Get<CanvasGroup>("UICanvas/safe");
         CreateBackgrounds();
         LocalSave.LoadScroll();
         storyTop = new StoryTop(Get("UICanvas/safe/StoryTop/StoryTop1"));
