@@ -2,12 +2,12 @@ using System.Globalization;
 using Kelv.Bench;
 
 const string OnlyOption = "--only";
-const string Usage = """
+string usage = $"""
     Usage: ./bench [--only PROBE] [--json] | ./bench --check-window DIR
 
     Measures the optimised game and prints each figure beside its target. See docs/speed.md.
-      --only PROBE        measure one probe alone: start, home, story, concert, battle, walk, practice, screens,
-                          tables, journey, scout or menus
+      --only PROBE        measure one probe alone, and print what it tells of its memory beside its figures:
+                          {string.Join(", ", Probe.All.Select(probe => probe.Name))}
       --json              print one JSON object instead of the table
       --check-window DIR  play the busiest scenes in a window on a virtual X server, and compare what the screen
                           shows with the software picture of each frame; pictures apart are written to DIR
@@ -26,7 +26,7 @@ try
                     or [OnlyOption, _, ..]
                     or [WindowCheck.Option, _]
                     or [WindowCheck.Option, _, _]:
-            Console.WriteLine(Usage);
+            Console.WriteLine(usage);
             return 0;
         case []:
             Report.PrintTable(Benchmark.Run());
