@@ -3,16 +3,16 @@ namespace Kelv.Bench;
 /// <summary>Something that is measured, and its target.</summary>
 sealed record Measure(string Key, double Target, bool MoreIsBetter = false)
 {
-    public static readonly Measure FrameVsReplay = new("frame_vs_replay", 1.10);
-    public static readonly Measure FrameP99 = new("frame_p99_ms", 20);
+    public static readonly Measure FrameVsReplay = new("frame_vs_replay", 1.08);
+    public static readonly Measure FrameP99 = new("frame_p99_ms", 16.7);
     public static readonly Measure Update = new("update_ms", 1);
     public static readonly Measure IdleBytes = new("idle_bytes_per_frame", 1024);
-    public static readonly Measure Start = new("start_ms", 450);
-    public static readonly Measure ScreenOpen = new("screen_open_p99_ms", 25);
-    public static readonly Measure Peak = new("peak_mb", 400);
-    public static readonly Measure Growth = new("growth_after_200_screens", 1.05);
+    public static readonly Measure Start = new("start_ms", 350);
+    public static readonly Measure ScreenOpen = new("screen_open_p99_ms", 20);
+    public static readonly Measure Peak = new("peak_mb", 380);
+    public static readonly Measure Growth = new("growth_after_200_screens", 1.03);
     public static readonly Measure Tables = new("tables_100x_vs_1x", 1.5);
-    public static readonly Measure Speedup = new("headless_speedup", 60, MoreIsBetter: true);
+    public static readonly Measure Speedup = new("headless_speedup", 80, MoreIsBetter: true);
 
     public static readonly Measure[] All =
     [

@@ -35,7 +35,9 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
             Console.WriteLine(JsonSerializer.Serialize(figure));
     }
 
-    public List<Figure> RunApart()
+    /// <param name="telling">Whether the lines that are not figures (where the memory went, what was held) are
+    /// passed on to the error stream, for a probe measured alone.</param>
+    public List<Figure> RunApart(bool telling = false)
     {
         ProcessStartInfo start = new("dotnet", [typeof(Probe).Assembly.Location, Option, Name])
         {
@@ -47,6 +49,9 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         Task<string> complaints = child.StandardError.ReadToEndAsync();
         string[] lines = child.StandardOutput.ReadToEnd().Split('\n');
         child.WaitForExit();
+        if (telling)
+            foreach (string line in lines.Where(line => !line.StartsWith('{')))
+                Console.Error.WriteLine(line);
         return child.ExitCode == 0
             ? [.. lines.Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Figure>(line)!)]
             : throw new PlaytestException($"the probe {Name} failed\n{complaints.Result}");

@@ -1,10 +1,13 @@
 using System.Globalization;
 using Kelv.Bench;
 
-const string Usage = """
-    Usage: ./bench [--json | --check-window DIR]
+const string OnlyOption = "--only";
+string usage = $"""
+    Usage: ./bench [--only PROBE] [--json] | ./bench --check-window DIR
 
     Measures the optimised game and prints each figure beside its target. See docs/speed.md.
+      --only PROBE        measure one probe alone, and print what it tells of its memory beside its figures:
+                          {string.Join(", ", Probe.All.Select(probe => probe.Name))}
       --json              print one JSON object instead of the table
       --check-window DIR  play the busiest scenes in a window on a virtual X server, and compare what the screen
                           shows with the software picture of each frame; pictures apart are written to DIR
@@ -17,14 +20,31 @@ try
     {
         // Asked first by ./bench with the player's own arguments, to answer a mistake before it builds anything.
         case [.. var given, "--help" or "-h"]
-            when given is [] or ["--json" or "--help" or "-h"] or [WindowCheck.Option, _] or [WindowCheck.Option, _, _]:
-            Console.WriteLine(Usage);
+            when given
+                is []
+                    or ["--json" or "--help" or "-h"]
+                    or [OnlyOption, _, ..]
+                    or [WindowCheck.Option, _]
+                    or [WindowCheck.Option, _, _]:
+            Console.WriteLine(usage);
             return 0;
         case []:
             Report.PrintTable(Benchmark.Run());
             return 0;
         case ["--json"]:
             Report.PrintJson(Benchmark.Run());
+            return 0;
+        case [OnlyOption, string name, .. var rest] when rest is [] or ["--json"]:
+            if (Probe.All.FirstOrDefault(probe => probe.Name == name) is not { } only)
+            {
+                Console.Error.WriteLine($"bench: there is no probe {name} (see ./bench --help)");
+                return UsageException.ExitCode;
+            }
+            List<Figure> figures = Benchmark.Run([only]);
+            if (rest is [])
+                Report.PrintTable(figures);
+            else
+                Report.PrintJson(figures);
             return 0;
         case [WindowCheck.Option, string folder] when !folder.StartsWith('-'):
             return await WindowCheck.Run(folder);

@@ -27,7 +27,7 @@ static class Readings
         using Process self = Process.GetCurrentProcess();
         string parts =
             $"{where}; now {GC.GetTotalMemory(false) / Megabyte:0} MB managed, {Texture.LiveBytes / Megabyte:0} MB textures"
-            + $", {GlPresenter.CachedBytes / Megabyte:0} MB in the graphics' memory, {GlPresenter.LinkedPrograms} programs linked, {Pcm.LiveBytes / Megabyte:0} MB decoded sound, {self.WorkingSet64 / Megabyte:0} MB resident"
+            + $", {GlPresenter.CachedBytes / Megabyte:0} MB in the graphics' memory, {GlPresenter.LinkedPrograms} programs linked ({GlPresenter.MadePrograms} made), {Pcm.LiveBytes / Megabyte:0} MB decoded sound, {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled at run time ({System.Runtime.JitInfo.GetCompiledILBytes() / 1024:0} KB of their code), {self.WorkingSet64 / Megabyte:0} MB resident"
             + (Resident.PeakAt is [_, ..] peakAt ? $"; the most was {peakAt}" : "");
         Console.WriteLine($"managed: {Resident.Collector()}");
         if (Resident.NativeHeap() is { } heap)

@@ -8,17 +8,15 @@ static class Report
     public static void PrintJson(List<Figure> figures) =>
         Console.WriteLine(
             JsonSerializer.Serialize(
-                Measure.All.ToDictionary(
-                    measure => measure.Key,
-                    measure => Math.Round(Worst(measure, figures).Value, 3)
-                )
+                Taken(figures)
+                    .ToDictionary(measure => measure.Key, measure => Math.Round(Worst(measure, figures).Value, 3))
             )
         );
 
     public static void PrintTable(List<Figure> figures)
     {
         Console.WriteLine($"{"measure", -26}{"figure", 9}{"target", 10}");
-        foreach (Measure measure in Measure.All)
+        foreach (Measure measure in Taken(figures))
         {
             Figure worst = Worst(measure, figures);
             string target = $"{(measure.MoreIsBetter ? ">=" : "<=")} {measure.Target}";
@@ -45,6 +43,10 @@ static class Report
             }
         }
     }
+
+    /// <summary>The measures that the probes run have read: one probe alone reads only some.</summary>
+    static IEnumerable<Measure> Taken(List<Figure> figures) =>
+        Measure.All.Where(measure => figures.Any(figure => figure.Key == measure.Key));
 
     static Figure Worst(Measure measure, List<Figure> figures) =>
         figures

@@ -9,9 +9,13 @@ internal static unsafe class GlPrograms
     static delegate* unmanaged<uint> create;
     static delegate* unmanaged<uint, void> delete;
     static int linked;
+    static int made;
 
     /// <summary>Made and not yet deleted, in every context.</summary>
     public static int Linked => Volatile.Read(ref linked);
+
+    /// <summary>Made since the process started: more than <see cref="Linked"/> where Skia let programs go and linked them again.</summary>
+    public static int Made => Volatile.Read(ref made);
 
     /// <summary>The address to give Skia for a GL function: its own, or for making and deleting programs, one that counts.</summary>
     public static nint Wrap(string name, nint function)
@@ -36,7 +40,10 @@ internal static unsafe class GlPrograms
     {
         uint program = create();
         if (program != 0)
+        {
             Interlocked.Increment(ref linked);
+            Interlocked.Increment(ref made);
+        }
         return program;
     }
 

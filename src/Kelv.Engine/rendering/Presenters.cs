@@ -65,6 +65,9 @@ public sealed unsafe class GlPresenter : IDisposable
     /// <summary>The shader programs that GL holds linked for drawing.</summary>
     public static int LinkedPrograms => GlPrograms.Linked;
 
+    /// <summary>The shader programs that GL has linked since the process started, those let go since included.</summary>
+    public static int MadePrograms => GlPrograms.Made;
+
     /// <summary>The copies of streamed textures that the last presenter made keeps, for recordings to be played back there.</summary>
     internal static StreamedTextures? Streamed { get; private set; }
 

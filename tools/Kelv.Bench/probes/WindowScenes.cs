@@ -17,6 +17,9 @@ sealed partial class WindowScenes : IDisposable
     const int FramesBetweenPages = 60;
     const float FlingSpeed = 3000;
 
+    /// <summary>The slowest frames told of beside the 99th percentile of 300 frames, which stands among them.</summary>
+    const int SlowestTold = 4;
+
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / App.StepsPerSecond);
 
     readonly GameWindow window = new();
@@ -31,9 +34,18 @@ sealed partial class WindowScenes : IDisposable
         driver.Frame = Hurry;
     }
 
-    readonly record struct Frame(double Update, double Drawing, long Bytes)
+    /// <param name="Own">The game thread's own processor time: a slow frame that had little of it waited on others.</param>
+    /// <param name="Collected">The collector's generation if it ran in the frame, else -1.</param>
+    /// <param name="Compiled">Methods that the runtime compiled while the frame ran, on any thread.</param>
+    readonly record struct Frame(double Update, double Drawing, long Bytes, double Own, int Collected, long Compiled)
     {
         public double Whole => Update + Drawing;
+
+        public override string ToString() =>
+            $"{Whole:0.0} ms ({Own:0.0} of the game thread's own"
+            + (Collected >= 0 ? $", a collection of generation {Collected}" : "")
+            + (Compiled > 0 ? $", {Compiled} methods compiled" : "")
+            + ")";
     }
 
     public static IEnumerable<Figure> HomeAndList(WindowCheck? check = null)
@@ -167,7 +179,10 @@ sealed partial class WindowScenes : IDisposable
         List<Figure> figures =
         [
             Measure.FrameVsReplay.Is(ours / replay, $"{scene}: {ours:0.0} ms over {replay:0.0} ms"),
-            Measure.FrameP99.Is(wholes.Percentile(99), $"{scene}: the median is {wholes.Median():0.0}"),
+            Measure.FrameP99.Is(
+                wholes.Percentile(99),
+                $"{scene}: the median is {wholes.Median():0.0}; the slowest {string.Join(", ", frames.OrderByDescending(frame => frame.Whole).Take(SlowestTold))}"
+            ),
             Measure.Update.Is(frames.Select(frame => frame.Update).Median(), scene),
         ];
         if (act is null)
@@ -267,11 +282,27 @@ sealed partial class WindowScenes : IDisposable
     {
         Action step = App.Step;
         Action draw = window.Draw;
+        // Counted without an allocation of its own, so that the frame's bytes stay the game's.
+        (int young, int middle, int old) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        long compiled = JitInfo.GetCompiledMethodCount();
+        TimeSpan own = ThreadClock.Now;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        double update = Readings.Milliseconds(step);
+        double drawing = Readings.Milliseconds(draw);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        own = ThreadClock.Now - own;
+        int collected =
+            GC.CollectionCount(2) != old ? 2
+            : GC.CollectionCount(1) != middle ? 1
+            : GC.CollectionCount(0) != young ? 0
+            : -1;
         return new(
-            Readings.Milliseconds(step),
-            Readings.Milliseconds(draw),
-            GC.GetAllocatedBytesForCurrentThread() - before
+            update,
+            drawing,
+            bytes,
+            own.TotalMilliseconds,
+            collected,
+            JitInfo.GetCompiledMethodCount() - compiled
         );
     }
 
