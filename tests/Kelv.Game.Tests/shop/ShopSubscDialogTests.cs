@@ -12,11 +12,19 @@ public sealed class ShopSubscDialogTests : ScreenTest
     public ShopSubscDialogTests()
     {
         GameSettings.Current = new() { PurchaseMode = ConstData.PURCHASE_MODE.DEVELOP };
-        LoadTables(new() { ["csv/payment_subscription"] = "id,name,money\n1,月間パス,700" });
+        LoadTables(
+            new()
+            {
+                ["csv/payment_subscription"] = "id,name,money\n1,月間パス,700",
+                ["csv/payment_subscription_version"] = "id,goods_id,version,start_date,end_date\n1,1,1,,",
+            }
+        );
         SetUtility(
             "JWLSHP_FMT_BUY_PASS,月額{0}円で加入",
             "JWLSHP_FMT_BOUGHT_PASS,加入中（月額{0}円）",
-            "PASS_FMT_BUY_CONFIRM,月額{0}円で加入しますか？"
+            "PASS_FMT_BUY_CONFIRM,月額{0}円で加入しますか？",
+            "PremiumPass_title_01,毎日のジュエル",
+            "PremiumPass_info_01,毎日|受け取れます"
         );
         UserData.isAgeCheck = UserData.AgeCheck.SET;
         Player.m_OneTimeShopMonthly = Tutorial.OneTimeStep.END;
@@ -47,5 +55,36 @@ public sealed class ShopSubscDialogTests : ScreenTest
         Tap("OK");
         StepUntil(() => dialog!.IsDone);
         Assert.Contains(LoginBenefit, Commands);
+    }
+
+    [Fact]
+    public void ABenefitOpenAboveThePassHoldsTheBackKeyUntilItCloses()
+    {
+        var dialog = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<ShopSubscDialog>());
+        StepUntil(() => IsShown("月額700円で加入"));
+        Step(App.StepsPerSecond);
+        var benefit = Stage
+            .All<ShopSubscDialog>()
+            .Single()
+            .Get("UICanvas/Subsc/window_014/window_011/Benefit/Benefit1/InfoButton/button_036_normal");
+        var point = Camera.Of(benefit).ScreenRectOf(benefit).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        StepUntil(() => IsShown("毎日のジュエル"));
+        Assert.Equal(
+            "毎日\n受け取れます",
+            Stage.All<MonthlyPassInfoDialog>().Single().Get<Text>("UICanvas/window_011/Info/ContentText").Value
+        );
+
+        PressBack();
+        Step(App.StepsPerSecond);
+        Assert.True(IsShown("毎日のジュエル"));
+        Assert.False(dialog!.IsDone);
+
+        Tap("OK");
+        StepUntil(() => !IsShown("毎日のジュエル"));
+        PressBack();
+        StepUntil(() => dialog.IsDone);
     }
 }

@@ -195,6 +195,7 @@ public sealed partial class ShopDialog
         window.Get<QRWCommonButton>("Btn_TextLink/button").SetOnClick(() => Step = legal);
     }
 
+    /// <summary>The shop top opens this notice for a pass-only pack tapped while no pass runs; OK leads to the pass.</summary>
     IEnumerator ConfirmMonthlyPassStep()
     {
         var window = Window(ConfirmMonthlyPassDialog);

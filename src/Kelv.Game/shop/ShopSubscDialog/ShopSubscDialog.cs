@@ -169,6 +169,7 @@ public sealed partial class ShopSubscDialog : OverlayScreen
             Step = STEP.NONE;
             if (ResStep != STEP.NONE)
                 (Step, ResStep) = (ResStep, STEP.NONE);
+            // The benefits are served inside this loop, so the back key and the buttons wait while one is open.
             if (!isClosing && benefits is { m_Step: MonthlyPassBenefit.Step.INFO })
                 yield return benefits.Update();
             if (!isClosing)
