@@ -197,7 +197,7 @@ public sealed partial class ShopDiaBuyDialog
         if (user.bir_year < 1 || user.bir_mont < 1)
             yield break;
         Util.Tr($"Bath__{user.bir_year}__{user.bir_mont}");
-        yield return screen.FetchConnecting(DBConnect.Get().PurchaseIAPInitAge(user.bir_year, user.bir_mont), _ =>
+        yield return screen.Fetch(DBConnect.Get().PurchaseIAPInitAge(user.bir_year, user.bir_mont), _ =>
             UserData.isAgeCheck = UserData.AgeCheck.SET
         );
     }
