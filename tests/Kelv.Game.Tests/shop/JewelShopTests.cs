@@ -45,21 +45,24 @@ public sealed class JewelShopTests : ScreenTest
         Assert.Equal(UserData.AgeCheck.SET, UserData.isAgeCheck);
     }
 
-    [Fact]
-    public void ABirthMonthGivenAtAPurchaseIsRegisteredWithoutTheConnectingMark()
+    // The shop top registers under its connecting mark; the jewel and pass dialogs register quietly.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABirthMonthGivenAtAPurchaseIsRegisteredUnderTheMarkOnlyWhereAsked(bool isConnecting)
     {
         UserData.isAgeCheck = UserData.AgeCheck.NOTSET;
         Serve(105);
         var markWhenSent = RecordMarkWhenSent();
 
         var shop = CurrentScene.CreateSubScene<ShopDiaBuyDialog>();
-        var run = shop.StartRoutine(ShopDiaBuyDialog.RegisterAge(shop));
+        var run = shop.StartRoutine(ShopDiaBuyDialog.RegisterAge(shop, isConnecting));
         Tap("OK");
         Tap("登録する");
         Tap("OK");
         StepUntil(() => run.IsDone);
 
-        Assert.Equal(new Dictionary<int, bool> { [105] = false }, markWhenSent);
+        Assert.Equal(new Dictionary<int, bool> { [105] = isConnecting }, markWhenSent);
         Assert.Equal(UserData.AgeCheck.SET, UserData.isAgeCheck);
     }
 }
