@@ -9,10 +9,11 @@ static class WebArea
     public static Node Template(string name) =>
         Kit.Box(name, Theme.Card with { Radius = 2, Shadow = Theme.Gold.WithAlpha(0.9f), ShadowBlur = 3 });
 
-    public static IEnumerator Open(Node area, string url)
+    /// <param name="gap">What stands before each margin after the first in the trace line.</param>
+    public static IEnumerator Open(Node area, string url, string gap = "")
     {
         Util.CalcurateScreenSpaceRect(area, area.FindAbove<Canvas>()!, out var margin);
-        Util.Tr($"margin x:{margin.Left}y:{margin.Top}z:{margin.Right}w:{margin.Bottom}");
+        Util.Tr($"margin x:{margin.Left}{gap}y:{margin.Top}{gap}z:{margin.Right}{gap}w:{margin.Bottom}");
         return Util.CreateWebView3(url, (int)margin.Left, (int)margin.Top, (int)margin.Right, (int)margin.Bottom);
     }
 

@@ -91,7 +91,10 @@ public sealed partial class SelectLaw : OverlayScreen
             isEnd = false;
             Btn_Cancel.SetOnClick(() => isEnd = true);
             if (scene != SCENE.NONE)
-                yield return WebArea.Open(WebRect, url);
+            {
+                WebRect.SetActive(true);
+                yield return WebArea.Open(WebRect, url, " ");
+            }
             yield return WebArea.Read(() => isEnd);
             yield return WebArea.ReportFailure();
         }
@@ -168,7 +171,7 @@ public sealed partial class SelectLaw : OverlayScreen
             ),
             _ => ("", ""),
         };
-        if (heading is "")
+        if (webscene is not (WebDialog.SCENE.TOKUTEI or WebDialog.SCENE.SHIKIN))
             yield break;
         web.SetUrl(url);
         web.SetScene(webscene);

@@ -190,16 +190,17 @@ public sealed partial class ShopDiaBuyDialog
     }
 
     /// <summary>Asks for the year and month of birth and registers them when both were given.</summary>
-    internal static IEnumerator RegisterAge(SubScene screen)
+    /// <param name="isConnecting">The shop top shows its connecting sign over the registration; the dialogs do not.</param>
+    internal static IEnumerator RegisterAge(SubScene screen, bool isConnecting = false)
     {
         yield return screen.ChackAge();
         var user = UserData.Get();
         if (user.bir_year < 1 || user.bir_mont < 1)
             yield break;
         Util.Tr($"Bath__{user.bir_year}__{user.bir_mont}");
-        yield return screen.FetchConnecting(DBConnect.Get().PurchaseIAPInitAge(user.bir_year, user.bir_mont), _ =>
-            UserData.isAgeCheck = UserData.AgeCheck.SET
-        );
+        var request = DBConnect.Get().PurchaseIAPInitAge(user.bir_year, user.bir_mont);
+        void Registered(JSON2Object _) => UserData.isAgeCheck = UserData.AgeCheck.SET;
+        yield return isConnecting ? screen.FetchConnecting(request, Registered) : screen.Fetch(request, Registered);
     }
 
     IEnumerator BuyDiaConfirmDialog(SimpleFunc okFunk) =>

@@ -127,7 +127,7 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
     public IEnumerator PurchaseIAPInit()
     {
         bool isEmpty = false;
-        yield return FetchConnecting(DBConnect.Get().PurchaseIAPInit(), json =>
+        yield return Fetch(DBConnect.Get().PurchaseIAPInit(), json =>
         {
             var reply = new DBConnect.IAPInitReceive(json);
             (User.paymentLimit, User.publicKey, User.paidThisMonth, User.paidTotal) = (

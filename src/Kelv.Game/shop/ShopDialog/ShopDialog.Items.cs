@@ -236,6 +236,7 @@ public sealed partial class ShopDialog
             return;
         w.ItemOne.SetActive(false);
         w.ItemPack.SetActive(true);
+        // A bar in a goods name only marks a break for the shop list; this one-line name drops it, as the check does.
         w.ItemPack.itemName.Value = row.name.Replace("|", "");
         w.ItemPack.Info.Value = row.comment.WithLineBreaks();
         if (m_DialogSvrAssetMgr is { } assets)

@@ -260,7 +260,7 @@ public sealed partial class ShopTop
             yield break;
         }
         if (UserData.isAgeCheck == UserData.AgeCheck.NOTSET)
-            yield return ShopDiaBuyDialog.RegisterAge(this);
+            yield return ShopDiaBuyDialog.RegisterAge(this, isConnecting: true);
         if (UserData.isAgeCheck != UserData.AgeCheck.SET || itemInfo.type != Recommended.MPaymentRecommendedTypeDIA)
             yield break;
         bool isOk = false;
