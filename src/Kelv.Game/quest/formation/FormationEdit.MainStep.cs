@@ -32,6 +32,9 @@ public sealed partial class FormationEdit
         yield return MainStep();
     }
 
+    /// <summary>Whether the header already sounded the pending cancel.</summary>
+    bool m_CancelSounded;
+
     IEnumerator MainStep()
     {
         InitMain();
@@ -46,10 +49,16 @@ public sealed partial class FormationEdit
 
         while (true)
         {
-            if (m_MainExec == MainExec.NONE && m_CommonStatus == 0 && ProcCommon())
-                m_MainExec = m_CommonLocalState == Common.LocalState.BACK ? MainExec.CANCEL : MainExec.NONE;
+            // The back key is read before the header is polled, which would take it too and sound a second cancel.
             if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
                 m_MainExec = MainExec.CANCEL;
+            // The header's back button sounds its own cancel, unless a press of it is still held.
+            bool headerSounds = m_Common is { bPushBackButton: false };
+            if (m_MainExec == MainExec.NONE && m_CommonStatus == 0 && ProcCommon())
+                (m_MainExec, m_CancelSounded) =
+                    m_CommonLocalState == Common.LocalState.BACK
+                        ? (MainExec.CANCEL, headerSounds)
+                        : (MainExec.NONE, false);
             if (m_MainExec != MainExec.NONE)
             {
                 bool ended = false;
@@ -78,7 +87,8 @@ public sealed partial class FormationEdit
         switch (exec)
         {
             case MainExec.CANCEL:
-                PlaySe(Sound.Se.CANCEL);
+                if (!m_CancelSounded)
+                    PlaySe(Sound.Se.CANCEL);
                 if (IsBattle)
                     yield return UpdateDeckConnect(null);
                 else

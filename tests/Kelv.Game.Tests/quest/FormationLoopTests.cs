@@ -1,0 +1,41 @@
+namespace KelvApp.Tests;
+
+public sealed class FormationLoopTests : ScreenTest
+{
+    // The header hears the back key and its own back button too; the editor's cancel must still sound once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACancelFromTheBackKeyOrTheHeaderSoundsOnce(bool headerButton)
+    {
+        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10" });
+        SetUtility("card_deck_max,1");
+        Player.haveCard[1] = new HaveCard(1, 1);
+        Player.m_BattleDecks.m_Deck = [new(0)];
+        Player.GetBattleDeck().Fill([1]);
+        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+        Sound.Get().LoadSeRes(Sound.Se.CANCEL);
+
+        var editor = CurrentScene.CreateSubScene<FormationEdit>();
+        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        editor.SetCommon(new Common(editor.Get("UICanvas")));
+        var drive = editor.StartRoutine(editor.Drive());
+        Step(App.StepsPerSecond * 2);
+        Sound.Get().StopSe();
+
+        if (headerButton)
+        {
+            var back = App.Survey().Last(seen => seen.Graphic.Node.Path.Contains("/BackButton")).ScreenRect.Center;
+            Input.Send(new InputEvent.PointerDown(back));
+            Step();
+            Input.Send(new InputEvent.PointerUp(back));
+            Step(2);
+        }
+        else
+            PressBack();
+        int sounding = Enumerable.Range(0, Sound.MAX_SE_CHANNEL).Count(Sound.Get().IsPlayingSeChannel);
+        StepUntil(() => drive.IsDone);
+
+        Assert.Equal(1, sounding);
+    }
+}
