@@ -57,7 +57,7 @@ public sealed partial class FormationEdit
         );
     }
 
-    IEnumerator StartHighScoreQuestConnect(SimpleFunc? OkFunc, SimpleFunc? EventEndFunc)
+    internal IEnumerator StartHighScoreQuestConnect(SimpleFunc? OkFunc, SimpleFunc? EventEndFunc)
     {
         var db = DBConnect.Get();
         var root = Root.Get();
@@ -135,7 +135,13 @@ public sealed partial class FormationEdit
                 or ResultCode.NotEqualWithInputParameter
                 or ResultCode.NotMatchCampaignTimeCondition;
 
+    /// <summary>
+    /// The quest's event schedule has an end date and it has passed; a run with no end has only changed. An empty date
+    /// reads as the server's date for "not set".
+    /// </summary>
     bool HasEventEnded() =>
-        m_MasterData.mEventSchedule?.GetList(m_MainQuest?.event_id ?? 0).FirstOrDefault() is { } schedule
-        && schedule.event_end < Util.JapaneseDate();
+        m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) is { } schedule
+        && !Util.IsInvalidMeanDate(schedule.event_end)
+        && schedule.event_end.Tick() > 0
+        && Util.JapaneseDate() > schedule.event_end;
 }
