@@ -135,13 +135,7 @@ public sealed partial class FormationEdit
                 or ResultCode.NotEqualWithInputParameter
                 or ResultCode.NotMatchCampaignTimeCondition;
 
-    /// <summary>
-    /// The quest's event schedule has an end date and it has passed; a run with no end has only changed. An empty date
-    /// reads as the server's date for "not set".
-    /// </summary>
     bool HasEventEnded() =>
         m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) is { } schedule
-        && !Util.IsInvalidMeanDate(schedule.event_end)
-        && schedule.event_end.Tick() > 0
-        && Util.JapaneseDate() > schedule.event_end;
+        && schedule.HasEndedBefore(Util.JapaneseDate());
 }
