@@ -229,7 +229,7 @@ public sealed partial class QuestDetail
 
     bool HasEventEnded() =>
         m_MasterData.mEventSchedule?.Get(m_MainQuest!.event_id) is { } schedule
-        && Util.JapaneseDate() > schedule.event_end;
+        && schedule.HasEndedBefore(Util.JapaneseDate());
 
     IEnumerator ForceSetSupportUser(int questId, SimpleFunc onDone)
     {

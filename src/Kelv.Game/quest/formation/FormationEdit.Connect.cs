@@ -57,7 +57,7 @@ public sealed partial class FormationEdit
         );
     }
 
-    IEnumerator StartHighScoreQuestConnect(SimpleFunc? OkFunc, SimpleFunc? EventEndFunc)
+    internal IEnumerator StartHighScoreQuestConnect(SimpleFunc? OkFunc, SimpleFunc? EventEndFunc)
     {
         var db = DBConnect.Get();
         var root = Root.Get();
@@ -136,6 +136,6 @@ public sealed partial class FormationEdit
                 or ResultCode.NotMatchCampaignTimeCondition;
 
     bool HasEventEnded() =>
-        m_MasterData.mEventSchedule?.GetList(m_MainQuest?.event_id ?? 0).FirstOrDefault() is { } schedule
-        && schedule.event_end < Util.JapaneseDate();
+        m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) is { } schedule
+        && schedule.HasEndedBefore(Util.JapaneseDate());
 }
