@@ -274,6 +274,7 @@ public sealed partial class ShopDialog
             { avatar_id: >= 1 } => (MasterData.GetAvatarName(line.avatar_id), null),
             { gallerybgm_id: >= 1 } => (MasterData.GetGalleryMusicName(line.gallerybgm_id), null),
             { poster_id: >= 1 } => (MasterData.GetPosterName(line.poster_id), (int?)null),
+            // A row that gives nothing is blanked, so that a reused row never shows the line it held before.
             _ => ("", null),
         };
         row.ItemName.SetScaledText(Util.NoBreakSpace(name));
