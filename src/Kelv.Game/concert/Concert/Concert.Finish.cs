@@ -38,10 +38,11 @@ public sealed partial class Concert
         {
             ReleaseSubScene(result);
             yield return null;
-            bool ended =
-                !m_IsHighScoreConcert
-                || m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) is not { } schedule
-                || Util.JapaneseDate() > schedule.event_end;
+            bool ended = HasEventEnded(
+                m_IsHighScoreConcert,
+                m_IsHighScoreConcert ? m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) : null,
+                Util.JapaneseDate()
+            );
             yield return ended ? EventEndErrorDialogStep() : EventUpdatedErrorDialogStep();
             yield return FadeOut();
             m_Result = Result.EVENT_END;
@@ -66,6 +67,13 @@ public sealed partial class Concert
             yield return FadeOut();
         ReleaseSubScene(result);
     }
+
+    /// <summary>
+    /// Whether a finish refused for the event tells the event ended: always for an ordinary concert; for a high-score
+    /// one only when its run has an end that has passed, else the event has only changed.
+    /// </summary>
+    internal static bool HasEventEnded(bool highScore, MEventSchedule.One? schedule, Date now) =>
+        !highScore || schedule?.HasEndedBefore(now) == true;
 
     /// <summary>Bit i for each of the area's missions that this concert achieves.</summary>
     int JudgeMissions(MMainQuestArea.One area)

@@ -46,21 +46,28 @@ public sealed class QuestCampaignObj
         parent.SetActive(true);
     }
 
-    public void Update(int questType, int stageId)
+    public void Update(int questType, int stageId) =>
+        Update((type, dropType, expType) => IsLive(questType, stageId, type, dropType, expType));
+
+    /// <summary>Whether a campaign of that kind runs now for the stage of that quest type.</summary>
+    public static bool IsLive(
+        int questType,
+        int stageId,
+        GENERALCAMPAIGN_TYPE type,
+        DROPITEM_TYPE dropType,
+        EXP_TYPE expType
+    )
     {
         var session = TemporaryData.Get();
-        Update(
-            (type, dropType, expType) =>
-                type switch
-                {
-                    GENERALCAMPAIGN_TYPE.COINUP => session.IsLiveCoinCampaignRate(questType, stageId),
-                    GENERALCAMPAIGN_TYPE.LPDOWN => session.IsLiveLpCampaignRate(questType, stageId),
-                    GENERALCAMPAIGN_TYPE.DROPUP => session.IsLiveDropCampaignRate(questType, dropType, stageId),
-                    GENERALCAMPAIGN_TYPE.DROPPLUS => session.IsLiveDropCampaignPlus(questType, stageId),
-                    GENERALCAMPAIGN_TYPE.EXPUP => session.IsLiveExpCampaignRate(questType, expType, stageId),
-                    _ => false,
-                }
-        );
+        return type switch
+        {
+            GENERALCAMPAIGN_TYPE.COINUP => session.IsLiveCoinCampaignRate(questType, stageId),
+            GENERALCAMPAIGN_TYPE.LPDOWN => session.IsLiveLpCampaignRate(questType, stageId),
+            GENERALCAMPAIGN_TYPE.DROPUP => session.IsLiveDropCampaignRate(questType, dropType, stageId),
+            GENERALCAMPAIGN_TYPE.DROPPLUS => session.IsLiveDropCampaignPlus(questType, stageId),
+            GENERALCAMPAIGN_TYPE.EXPUP => session.IsLiveExpCampaignRate(questType, expType, stageId),
+            _ => false,
+        };
     }
 
     /// <summary>Without a check, every badge is hidden.</summary>

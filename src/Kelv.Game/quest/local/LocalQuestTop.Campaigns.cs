@@ -32,27 +32,8 @@ public sealed partial class LocalQuestTop
 
     void CreateCampaignUpdate()
     {
-        var session = m_Temporary;
         m_CampaignUpdate = (type, dropType, expType) =>
-            m_StageList.All(stage =>
-                type switch
-                {
-                    GENERALCAMPAIGN_TYPE.COINUP => session.IsLiveCoinCampaignRate(QuestType.Local, stage.stage_id),
-                    GENERALCAMPAIGN_TYPE.LPDOWN => session.IsLiveLpCampaignRate(QuestType.Local, stage.stage_id),
-                    GENERALCAMPAIGN_TYPE.DROPUP => session.IsLiveDropCampaignRate(
-                        QuestType.Local,
-                        dropType,
-                        stage.stage_id
-                    ),
-                    GENERALCAMPAIGN_TYPE.DROPPLUS => session.IsLiveDropCampaignPlus(QuestType.Local, stage.stage_id),
-                    GENERALCAMPAIGN_TYPE.EXPUP => session.IsLiveExpCampaignRate(
-                        QuestType.Local,
-                        expType,
-                        stage.stage_id
-                    ),
-                    _ => false,
-                }
-            );
+            m_StageList.All(stage => QuestCampaignObj.IsLive(QuestType.Local, stage.stage_id, type, dropType, expType));
         UpdateCampaign();
     }
 

@@ -123,12 +123,12 @@ public sealed partial class MainQuestTop
             yield return Wait.Seconds(LessonPause);
             yield return StageClear();
             yield return HowToPlayStep(Tutorial.HowTo.CONCERT_CLEAR_2);
-            yield return ReportAndAdvance();
+            yield return AdvanceTutorial();
         }
         if (TutorialStep == Step.NEXT_STAGE)
         {
             yield return Tutorial_NavigationNextStage();
-            yield return ReportAndAdvance();
+            yield return AdvanceTutorial();
         }
         if (TutorialStep == Step.MAP_102_TOP)
             yield return TutorialStory(Tutorial.Story.MAIN_2_2);
@@ -138,12 +138,6 @@ public sealed partial class MainQuestTop
     IEnumerator TutorialStory(Tutorial.Story story, SimpleFunc? endFunc = null)
     {
         yield return StoryStep(story, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext(), endFunc);
-        User.TutorialNext();
-    }
-
-    IEnumerator ReportAndAdvance()
-    {
-        yield return SetTutorialStep(Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext());
         User.TutorialNext();
     }
 
@@ -255,7 +249,7 @@ public sealed partial class MainQuestTop
     {
         // From above, as for the other tabs: from the left the arrow lay over the quest button beside it.
         yield return PointAtFooterTab(Common.FooterName.GACHA, ArrowSide.Above);
-        yield return ReportAndAdvance();
+        yield return AdvanceTutorial();
         m_CommonStatus = Common.Status.JUMP_GACHA;
     }
 

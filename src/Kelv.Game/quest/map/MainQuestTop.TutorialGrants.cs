@@ -57,7 +57,7 @@ public sealed partial class MainQuestTop
         yield return Fetch(DBConnect.Get().UpdateDecks_Battle([deck], 0));
         User.SaveTempAvatarDeckInfo();
         User.SaveAvatarForceCancelFlags();
-        yield return ReportAndAdvance();
+        yield return AdvanceTutorial();
     }
 
     IEnumerator Tutorial_PushGift()
@@ -80,8 +80,7 @@ public sealed partial class MainQuestTop
         yield return Wait.Seconds(LessonPause);
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.RELEASE_TRANSITION, this);
         yield return HowToPlayStep(Tutorial.HowTo.RELEASE_TRANSITION);
-        yield return SetTutorialStep(Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext(), completesTutorial: true);
-        User.TutorialNext();
+        yield return AdvanceTutorial(completesTutorial: true);
 
         var labels = User.DownloadLabels();
         var assets = ServerAssetManager.Get();

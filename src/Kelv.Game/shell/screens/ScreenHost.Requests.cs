@@ -50,9 +50,9 @@ public abstract partial class ScreenHost
     }
 
     /// <summary>Moves the main tutorial on by one step, on the server and then here.</summary>
-    private protected IEnumerator AdvanceTutorial()
+    private protected IEnumerator AdvanceTutorial(bool completesTutorial = false)
     {
-        yield return SetTutorialStep(Tutorial.CHANNEL_MAIN, (int)UserData.Get().CheckTutorialNext());
+        yield return SetTutorialStep(Tutorial.CHANNEL_MAIN, (int)UserData.Get().CheckTutorialNext(), completesTutorial);
         UserData.Get().TutorialNext();
     }
 
