@@ -13,20 +13,6 @@ public sealed class JewelShopTests : ScreenTest
         base.Dispose();
     }
 
-    /// <summary>Whether the connecting mark was up when each command went out.</summary>
-    Dictionary<int, bool> RecordMarkWhenSent()
-    {
-        var seen = new Dictionary<int, bool>();
-        var answer = App.Host.Http.Interceptor!;
-        App.Host.Http.Interceptor = (request, send) =>
-        {
-            if (request.RequestUri!.Query.Split("prot=") is [_, var number])
-                seen[int.Parse(number)] = Root.Get().IsConnecting;
-            return answer(request, send);
-        };
-        return seen;
-    }
-
     // The purchase counts and the age question are asked for quietly; only the poster list shows the connecting mark.
     [Fact]
     public void OpeningAsksForCountsAndAgeWithoutTheConnectingMark()

@@ -86,6 +86,20 @@ public abstract class ScreenTest : GameTest
 
     protected void Refuse(int command, int code) => replies[command] = $$"""{"code":{{code}}}""";
 
+    /// <summary>Whether the connecting mark was up when each command went out.</summary>
+    protected Dictionary<int, bool> RecordMarkWhenSent()
+    {
+        var seen = new Dictionary<int, bool>();
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = (request, send) =>
+        {
+            if (request.RequestUri!.Query.Split("prot=") is [_, var number])
+                seen[int.Parse(number)] = Root.Get().IsConnecting;
+            return answer(request, send);
+        };
+        return seen;
+    }
+
     protected void StepUntil(Func<bool> condition)
     {
         for (int i = 0; i < FrameLimit && Failures.Count == 0 && !condition(); i++)

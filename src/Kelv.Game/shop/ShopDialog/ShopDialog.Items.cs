@@ -267,7 +267,7 @@ public sealed partial class ShopDialog
     IEnumerator BuyItemConnect(int goodsId, int count, SimpleFunc onSuccess)
     {
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.BuyGemGoods(goodsId, count));
+        yield return db.BuyGemGoods(goodsId, count);
         if (db.m_Status != DBConnect.Status.SUCCESSED)
         {
             yield return ConnectErrorDialogStep(db);
@@ -327,6 +327,7 @@ public sealed partial class ShopDialog
                 skill.name,
                 isBuyListUpdateItemFlag ? $"×{count}" : $"×{User.HaveSkillItemAllNum(row.skill_id)}"
             ),
+            // A row of no shown kind is blanked, so that a reused list node keeps no other row's contents.
             _ => ("", ""),
         };
         line.ItemName.SetScaledText(Util.NoBreakSpace(name));
