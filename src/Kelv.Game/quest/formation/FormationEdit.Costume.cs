@@ -49,6 +49,9 @@ public sealed partial class FormationEdit
     IEnumerator CostumeMemberStep(int deck_slot_index)
     {
         var member = ActiveBattleDeck.m_CardSlot[deck_slot_index];
+        // Read once, before the window: a lent or campaign costume may lapse while it is open, and the choice is
+        // weighed against the costume the figure was wearing.
+        int worn = member.m_AvatarID;
         if (m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
         {
             m_NextExec = MainExec.DECK_EDIT;
@@ -58,14 +61,14 @@ public sealed partial class FormationEdit
         m_LiveDeck1CostumeChangePanel?.SetActive(false);
         var chosen = (Result: ChangeCostumeWindow.ChangeResult.Cancel, Avatar: 0);
         yield return DriveSubScene<ChangeCostumeWindow>(
-            window => (window.CardID, window.EquipAvatarID) = (card.card_id, member.m_AvatarID),
+            window => (window.CardID, window.EquipAvatarID) = (card.card_id, worn),
             window =>
             {
                 m_CommonStatus = window.m_CommonStatus;
                 chosen = (window.Result, window.SelectAvatarID);
             }
         );
-        if (chosen.Result == ChangeCostumeWindow.ChangeResult.OK && chosen.Avatar != member.m_AvatarID)
+        if (chosen.Result == ChangeCostumeWindow.ChangeResult.OK && chosen.Avatar != worn)
         {
             member.m_AvatarID = chosen.Avatar;
             m_LiveDeck1CostumeChangePanel?.SetMemberSpine(chosen.Avatar, deck_slot_index);
