@@ -55,7 +55,8 @@ public sealed partial class BattleDeck : QuestDeck
     public void Fill(List<int> slotIds)
     {
         for (int i = 0; i < OwnMemberCount; i++)
-            m_CardSlot[i] = NewMember(slotIds.ElementAtOrDefault(i));
+            // A new member wears no costume of its own: a campaign's forced one is shown on it, not saved as its own.
+            m_CardSlot[i] = new One(this, slotIds.ElementAtOrDefault(i));
         m_CardSlot[^1].Supporter(this);
     }
 

@@ -134,6 +134,18 @@ public class DeckTests : CardTest
     }
 
     [Fact]
+    public void AFilledDeckShowsTheForcedCostumeButKeepsTheCardsOwnForTheServer()
+    {
+        Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,3,7"));
+        Own(1);
+        Player.LoadAvatarDB(Parse("""{"avatarList":[1001,1007]}"""));
+        Battle.Fill([1]);
+        var member = Battle.m_CardSlot[0];
+        Assert.Equal((1007, 1001), (member.m_AvatarID, member.GetServerAvatarID()));
+        Assert.False(Player.GetIsAvatarForceCanceled(Battle.m_DeckID, 1));
+    }
+
+    [Fact]
     public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt()
     {
         Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));
