@@ -19,14 +19,7 @@ public sealed class MonthlyOfferTests : VisitTest
     {
         RecordLastVisit(lastVisit);
         SetOut();
-        if (isOffered)
-        {
-            StepUntil(() => IsOpen(PassOffer));
-            Pass(1);
-            PressBack();
-        }
-        AwaitControls();
-        Assert.False(IsOpen(PassOffer));
+        DeclineIfOffered(PassOffer, isOffered);
 
         Arrive();
         Assert.False(IsOpen(PassOffer));
@@ -61,9 +54,15 @@ public sealed class MonthlyOfferTests : VisitTest
         RecordLastVisit("");
         SetOut();
 
+        DeclineIfOffered(PackOffer, isOffered);
+    }
+
+    /// <summary>Waits for the offer in the window when one is due and declines it; then home takes taps with no offer up.</summary>
+    void DeclineIfOffered(string window, bool isOffered)
+    {
         if (isOffered)
         {
-            StepUntil(() => IsOpen(PackOffer));
+            StepUntil(() => IsOpen(window));
             Pass(1);
             PressBack();
         }
