@@ -42,6 +42,13 @@ internal sealed class DrawContext
     /// </summary>
     public bool UnturnsCircles { get; set; }
 
+    /// <summary>
+    /// Whether a gradient takes the paint's alpha and tint into its stops, where the paint would multiply it by them; set
+    /// under GL, which links a program of its own for a gradient under a paint's alpha, beside the one without. Without
+    /// GL the pictures stay as Skia draws them multiplied.
+    /// </summary>
+    public bool TintsGradientsStops { get; set; }
+
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
     public StreamedTextures? Streamed { get; set; }
 
@@ -90,6 +97,19 @@ internal sealed class DrawContext
         var color = Resolve(tint);
         Prepare(SKColors.White.WithAlpha(color.Alpha));
         paint.ColorFilter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
+        return paint;
+    }
+
+    /// <summary>
+    /// The shared paint for a gradient whose stops carry the tint given back, where no tone needs to go before the
+    /// tint; null elsewhere, where <see cref="PicturePaint"/> serves.
+    /// </summary>
+    public SKPaint? GradientPaint(Color tint, out SKColor stopsTint)
+    {
+        stopsTint = Resolve(tint);
+        if (!TintsGradientsStops || (Material?.Tone ?? ColorTone.Natural) != ColorTone.Natural)
+            return null;
+        Prepare(SKColors.White);
         return paint;
     }
 

@@ -55,3 +55,35 @@ internal static unsafe class GlPrograms
             Interlocked.Decrement(ref linked);
     }
 }
+
+/// <summary>
+/// When GL may let go of its compiler's library of built-in functions: GL builds it (some 7 MB of the C library's heap)
+/// at the first shader it compiles and would keep it for as long as the context, though only compiling uses it. Built
+/// again, it costs the next compile 2 to 7 ms, so it goes only once no program has been linked for a while.
+/// </summary>
+internal sealed class CompilerRelease
+{
+    /// <summary>
+    /// How long after the last program linked the library goes: a screen links its programs over its first second or
+    /// two, and each release before it is done would have the next link build the library again.
+    /// </summary>
+    internal const long SettledMilliseconds = 2000;
+
+    int madeSeen;
+    long lastLinked;
+    bool isHeld;
+
+    /// <summary>True once for every run of links, when the last of it is long enough ago.</summary>
+    public bool IsDue(int made, long now)
+    {
+        if (made != madeSeen)
+        {
+            (madeSeen, lastLinked, isHeld) = (made, now, true);
+            return false;
+        }
+        if (!isHeld || now - lastLinked < SettledMilliseconds)
+            return false;
+        isHeld = false;
+        return true;
+    }
+}

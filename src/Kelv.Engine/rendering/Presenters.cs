@@ -73,6 +73,8 @@ public sealed unsafe class GlPresenter : IDisposable
 
     readonly GlUploads? uploads;
     readonly delegate* unmanaged<void> flushGl;
+    readonly delegate* unmanaged<void> releaseCompiler;
+    readonly CompilerRelease compilerRelease = new();
 
     /// <summary>Made once, so that a frame allocates nothing for it.</summary>
     readonly Action handOver;
@@ -81,6 +83,7 @@ public sealed unsafe class GlPresenter : IDisposable
     {
         (this.functions, this.context) = (functions, context);
         flushGl = (delegate* unmanaged<void>)findFunction("glFlush");
+        releaseCompiler = (delegate* unmanaged<void>)findFunction("glReleaseShaderCompiler");
         handOver = HandOver;
         context.SetResourceCacheLimit(MostCachedBytes);
         CacheLimit = context.GetResourceCacheLimit();
@@ -133,6 +136,9 @@ public sealed unsafe class GlPresenter : IDisposable
         streamed?.AwaitWrites();
         context.Flush();
         streamed?.AwaitAhead();
+        // Skia links its programs as it flushes.
+        if (compilerRelease.IsDue(GlPrograms.Made, Environment.TickCount64) && releaseCompiler is not null)
+            releaseCompiler();
         context.PurgeUnusedResources(UnusedMilliseconds);
         streamed?.Purge(Environment.TickCount64, UnusedMilliseconds, UnseenMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);

@@ -41,6 +41,7 @@ internal sealed partial class Renderer
         context.Streamed = streamed;
         context.ShadowsInPieces = streamed is not null;
         context.UnturnsCircles = streamed is not null;
+        context.TintsGradientsStops = streamed is not null;
         var first = FindFirstVisible(list);
         // What was left out below the last frame's cover must be walked after all where that cover no longer hides it.
         if (list.HasLeftOut && (first.Camera < list.LeftOutBelow || list.HasMaskInteraction))

@@ -84,7 +84,7 @@ public sealed class Shape : Image
         float Scale
     );
 
-    (SKRect Bounds, ShapeStyle? Style) gradientKey;
+    (SKRect Bounds, ShapeStyle? Style, SKColor Tint) gradientKey;
     SKShader? gradient;
 
     public ShapeStyle Style { get; set; } = Plain;
@@ -114,9 +114,11 @@ public sealed class Shape : Image
         }
         if (Style.FillEnd is { } end)
         {
-            var paint = context.PicturePaint(Color);
+            var paint = context.GradientPaint(Color, out var stopsTint);
+            if (paint is null)
+                (paint, stopsTint) = (context.PicturePaint(Color), SKColors.White);
             paint.IsAntialias = true;
-            paint.Shader = GradientOver(bounds, end);
+            paint.Shader = GradientOver(bounds, end, stopsTint);
             DrawBox(canvas, bounds, 0, paint, context.UnturnsCircles);
         }
         else if (Style.Fill.A > 0)
@@ -376,13 +378,15 @@ public sealed class Shape : Image
         }
     }
 
-    SKShader? GradientOver(SKRect bounds, Color end)
+    /// <param name="tint">What the stops are multiplied by, white where the paint does it.</param>
+    SKShader? GradientOver(SKRect bounds, Color end, SKColor tint)
     {
-        if (gradientKey.Bounds == bounds && ReferenceEquals(gradientKey.Style, Style))
+        if (gradientKey.Bounds == bounds && ReferenceEquals(gradientKey.Style, Style) && gradientKey.Tint == tint)
             return gradient;
-        gradientKey = (bounds, Style);
+        gradientKey = (bounds, Style, tint);
         gradient?.Dispose();
-        SKColor[] colors = [Style.Fill.ToSkia(), end.ToSkia()];
+        // The stops as the paint's bytes would have multiplied them, so that they come out as they did.
+        SKColorF[] colors = [Tinted(Style.Fill.ToSkia(), tint), Tinted(end.ToSkia(), tint)];
         if (Style.Gradient == GradientDirection.Outward)
         {
             var stretch = SKMatrix.CreateScaleTranslation(
@@ -396,14 +400,23 @@ public sealed class Shape : Image
                 1,
                 colors,
                 null,
+                null,
                 SKShaderTileMode.Clamp,
                 stretch
             );
         }
         SKPoint to =
             Style.Gradient == GradientDirection.Down ? new(bounds.Left, bounds.Bottom) : new(bounds.Right, bounds.Top);
-        return gradient = SKShader.CreateLinearGradient(bounds.Location, to, colors, SKShaderTileMode.Clamp);
+        return gradient = SKShader.CreateLinearGradient(bounds.Location, to, colors, null, SKShaderTileMode.Clamp);
     }
+
+    static SKColorF Tinted(SKColor stop, SKColor tint) =>
+        new(
+            stop.Red * tint.Red / 65025f,
+            stop.Green * tint.Green / 65025f,
+            stop.Blue * tint.Blue / 65025f,
+            stop.Alpha * tint.Alpha / 65025f
+        );
 
     static SKMaskFilter? BlurOf(float size)
     {

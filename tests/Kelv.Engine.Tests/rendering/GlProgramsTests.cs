@@ -38,6 +38,28 @@ public class GlProgramsTests
         GC.KeepAlive((make, fail, delete));
     }
 
+    [Fact]
+    public void TheCompilersLibraryGoesOnceForEveryRunOfLinks_WhenItsLastLinkIsLongEnoughAgo()
+    {
+        const long Settled = CompilerRelease.SettledMilliseconds;
+        var release = new CompilerRelease();
+        // (programs made so far, the time), and whether the library goes then.
+        (int Made, long Now, bool Goes)[] frames =
+        [
+            (0, 0, false),
+            (3, 10, false),
+            (5, 900, false),
+            (5, 900 + Settled - 1, false),
+            (5, 900 + Settled, true),
+            (5, 900 + 3 * Settled, false),
+            (6, 9000, false),
+            (6, 9000 + Settled, true),
+            (6, 9000 + 2 * Settled, false),
+        ];
+        foreach (var (made, now, goes) in frames)
+            Assert.True(goes == release.IsDue(made, now), $"{made} programs at {now} ms");
+    }
+
     static T Counted<T>(string name, T function)
         where T : Delegate =>
         Marshal.GetDelegateForFunctionPointer<T>(

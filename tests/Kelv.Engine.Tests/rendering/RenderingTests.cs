@@ -782,6 +782,54 @@ public class RenderingTests : StageTest
         Assert.InRange(worst, 0, 4);
     }
 
+    [Theory]
+    [InlineData(GradientDirection.Down, 1f, 0.6f, 1f)]
+    [InlineData(GradientDirection.Right, 0f, 0.8f, 0.7f)]
+    [InlineData(GradientDirection.Outward, 0.4f, 0.35f, 0.5f)]
+    public void AGradientWithTheTintInItsStopsLooksAsOneThatThePaintTints(
+        GradientDirection gradient,
+        float endAlpha,
+        float alpha,
+        float tintGreen
+    )
+    {
+        var style = new ShapeStyle
+        {
+            Fill = Color.FromBytes(250, 200, 60),
+            FillEnd = Color.FromBytes(20, 90, 230).WithAlpha(endAlpha),
+            Gradient = gradient,
+            Radius = 24,
+        };
+        var format = new SKImageInfo(240, 160, SKColorType.Rgba8888, SKAlphaType.Premul);
+        SKBitmap Drawn(bool inStops)
+        {
+            using var surface = SKSurface.Create(format);
+            surface.Canvas.Clear(SKColors.DarkSlateGray);
+            DrawShape(style, surface.Canvas, SKRect.Create(10.5f, 8, 220, 140), context =>
+            {
+                (context.Alpha, context.Tint) = (alpha, new Color(0.9f, tintGreen, 1));
+                context.TintsGradientsStops = inStops;
+            });
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+        using var byPaint = Drawn(inStops: false);
+        using var byStops = Drawn(inStops: true);
+        int worst = 0;
+        for (int y = 0; y < format.Height; y++)
+        {
+            for (int x = 0; x < format.Width; x++)
+            {
+                SKColor a = byPaint.GetPixel(x, y),
+                    b = byStops.GetPixel(x, y);
+                int apart = Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green));
+                worst = Math.Max(worst, Math.Max(apart, Math.Abs(a.Blue - b.Blue)));
+            }
+        }
+        // The two round at different steps, a level or two apart; the tint or the alpha taken twice or left out, or the
+        // stops' alpha not premultiplied, is off by tens.
+        Assert.InRange(worst, 0, 2);
+    }
+
     [Fact]
     public void OnlyATurnAloneIsTakenOut_WithTheCentreKeptWhereItWas()
     {
