@@ -51,6 +51,19 @@ public sealed class WebTests : ServerTest
     }
 
     [Fact]
+    public async Task ABundleArrivesWhole()
+    {
+        var bundle = new DirectoryInfo(Path.Combine(ContentFolder, "catalog"))
+            .EnumerateFiles("*.bundle")
+            .OrderByDescending(file => file.Length)
+            .First(file => !file.Name.StartsWith("data_table", StringComparison.Ordinal));
+        Assert.Equal(
+            File.ReadAllBytes(bundle.FullName),
+            await Device.Http.GetByteArrayAsync(Server.Url + "assets/" + bundle.Name)
+        );
+    }
+
+    [Fact]
     public async Task ARequestCannotWriteLinesOfItsOwnIntoTheLog()
     {
         await Device.Http.PostAsync(

@@ -110,7 +110,22 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
         var file = world.Tables.Content.CatalogFile(name) ?? throw NotFound();
         response.ContentType = "application/octet-stream";
         response.ContentLength = file.Length;
-        return response.SendFileAsync(file.FullName);
+        return SendFile(response, file);
+    }
+
+    // Copied as the web server's own file sending does, which would load a library of helpers for this call alone.
+    static async Task SendFile(HttpResponse response, FileInfo file)
+    {
+        const int Chunk = 64 * 1024;
+        await using var read = new FileStream(
+            file.FullName,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite,
+            bufferSize: 0,
+            FileOptions.Asynchronous | FileOptions.SequentialScan
+        );
+        await read.CopyToAsync(response.Body, Chunk, response.HttpContext.RequestAborted);
     }
 
     static async Task<IFormCollection> ReadForm(HttpRequest request)
