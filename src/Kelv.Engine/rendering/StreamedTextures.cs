@@ -215,6 +215,22 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             toWriteAhead.Add(texture);
     }
 
+    /// <summary>
+    /// For a picture held just beyond the view, as a list's row that a fling brings in next: one without a copy is
+    /// written ahead, and a copy it has is kept as if drawn, so that it does not go while out of sight, and the frame
+    /// that brings it in neither writes it nor decodes it again. A released picture's copy still goes with its screen.
+    /// </summary>
+    public void KeepNear(Texture texture, long now)
+    {
+        if (CopyOf(texture) is { } copy)
+        {
+            if (copy.Version == texture.Version)
+                copy.LastDrawn = now;
+        }
+        else if (texture.HasPicture && !texture.IsLetGo)
+            WriteAhead(texture);
+    }
+
     /// <summary>Begins the writes asked for by <see cref="WriteAhead"/>: at the start of a frame that ends with <see cref="AwaitAhead"/>.</summary>
     public void BeginAhead(long now)
     {

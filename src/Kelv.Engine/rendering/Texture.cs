@@ -521,6 +521,12 @@ public class Texture : IDisposable
             streamed.WriteAhead(texture);
     }
 
+    /// <summary>
+    /// Under GL, for a picture held just beyond the view: written ahead if it has no copy in the graphics' memory yet,
+    /// and its copy kept there while it stays out of sight (see <see cref="StreamedTextures.KeepNear"/>).
+    /// </summary>
+    public static void KeepNear(Texture picture) => GlPresenter.Streamed?.KeepNear(picture, Environment.TickCount64);
+
     /// <summary>Decodes, side by side, those of the pictures that wait until they are asked for.</summary>
     internal static void DecodeWaiting(List<Texture> textures)
     {

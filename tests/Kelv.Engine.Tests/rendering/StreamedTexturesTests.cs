@@ -350,6 +350,41 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void APictureKeptNearIsWrittenAheadOnce_AndItsCopyStaysOutOfSightLongAfterADrawnOnesWent()
+    {
+        Texture.KeepsFiles = true;
+        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+        var context = new DrawContext { Streamed = beside };
+        var (near, away) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        var pixels = near.GetPixels();
+
+        // Never drawn, it is written beside the next frame, once however often it is asked for, and lets go of its pixels.
+        long now = Environment.TickCount64;
+        beside.KeepNear(near, now);
+        beside.KeepNear(near, now);
+        beside.BeginAhead(now);
+        context.ImageOf(away);
+        beside.AwaitWrites();
+        beside.AwaitAhead();
+        Assert.Single(gpu.Calls, call => call == "begin 1 ahead");
+        Assert.True(near.IsLetGo && away.IsLetGo);
+
+        // Kept near at every frame, its copy outlasts the time out of sight after which the drawn one's went, and the
+        // frame that draws it writes and decodes nothing.
+        int calls = gpu.Calls.Count;
+        long later = Environment.TickCount64 + 60_001;
+        beside.KeepNear(near, later);
+        beside.Purge(later, unusedMilliseconds: 600_000, unseenMilliseconds: 60_000);
+        Assert.True(beside.WentUnseen(away));
+        Assert.False(beside.WentUnseen(near));
+        Assert.NotNull(context.ImageOf(near));
+        beside.AwaitWrites();
+        Assert.True(near.IsLetGo);
+        Assert.DoesNotContain(gpu.Calls[calls..], call => call.StartsWith("create") || call.StartsWith("write"));
+        Assert.Equal(pixels, near.GetPixels());
+    }
+
+    [Fact]
     public void APictureWhoseCopyTheThreadHasWrittenLetsGoOfItsPixelsBeforeTheFrameWritesWhatTheThreadLeft()
     {
         Texture.KeepsFiles = true;

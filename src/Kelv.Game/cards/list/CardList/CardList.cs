@@ -263,9 +263,27 @@ public sealed partial class CardList : OverlayScreen
                 if (ends || status_val_ > 0)
                     break;
             }
+            KeepPooledPicturesNear();
             yield return null;
         }
         ReleaseCardStep();
+    }
+
+    /// <summary>
+    /// The pool's rows are those in view and the one beyond it that a fling brings in next. Their pictures are kept in
+    /// the graphics' memory while the list is open: the row beyond was written by the frame that first drew it, eight
+    /// pictures at once, and after three seconds out of sight a row's copies went and it was decoded again as it came in.
+    /// </summary>
+    void KeepPooledPicturesNear()
+    {
+        foreach (var row in node_Card)
+        {
+            foreach (var tile in row.nodes)
+            {
+                if (tile.CardIconImg is { Texture: { } picture, Node.ActiveInTree: true })
+                    Texture.KeepNear(picture);
+            }
+        }
     }
 
     IEnumerator Carry(CardExec command, Action<bool> ends)
