@@ -27,9 +27,11 @@ sealed class FinaleCutins : IProducer
         // Half the figures' density: the cut-in is drawn into a texture of half the screen's size, so a finer sheet
         // would only cost memory and a longer upload when the finale begins.
         var sheet = new Sheet<Person>(2048, 2304, "cutin") { Density = 0.3f };
+        // The tall figure first, the glow and the ribbon stacked beside it: in the order drawn, the figure went under
+        // them and the sheet was 2016 by 736, half of it empty.
+        var figure = sheet.Add(0, new(-700, -900, 700, 900), (pen, one) => DrawFigure(pen, one));
         var glow = sheet.Add(0, new(-1600, -500, 1600, 500), (pen, _) => DrawGlow(pen));
         var ribbon = sheet.Add(0, new(-1600, -300, 1600, 300), (pen, one) => DrawRibbon(pen, one));
-        var figure = sheet.Add(0, new(-700, -900, 700, 900), (pen, one) => DrawFigure(pen, one));
         var sparkle = sheet.Add(0, new(-120, -120, 120, 120), (pen, one) => DrawSparkle(pen, one));
         Func<string, string?, Vector2, BoneData> bone = Sheet<Person>.Bone;
         BoneData[] bones =

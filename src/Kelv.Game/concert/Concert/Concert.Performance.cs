@@ -205,6 +205,9 @@ public sealed partial class Concert
 
     IEnumerator StartMFStep()
     {
+        var decoding = Texture.DecodeAhead(m_BgEfSpriteRenderer.Node);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
         yield return MFBgFadeIn();
         if (m_SvrAssetMgr.GetTemplate(Address.ConcertEffect(m_ConcertMain?.asset)) is { } template)
         {

@@ -62,6 +62,8 @@ public sealed partial class Concert
     {
         string asset = m_ConcertMain?.asset ?? "";
         LoadAddressableSprite(m_SvrAssetMgr, m_BgSpriteRenderer, Address.ConcertBg(asset));
+        // The skills' backdrop shows only once a skill's time comes, minutes in, so it keeps its file until then.
+        App.Assets.LoadOutOfSight(Address.ConcertBgEffect(asset));
         LoadAddressableSprite(m_SvrAssetMgr, m_BgEfSpriteRenderer, Address.ConcertBgEffect(asset));
         m_SvrAssetMgr.RequestTemplate(Address.ConcertEffect(asset));
         string audience = m_FanRate switch
