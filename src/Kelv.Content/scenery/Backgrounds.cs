@@ -8,8 +8,8 @@ sealed class Backgrounds : IProducer
         Loading = new(1654, 990);
 
     // Soft pictures are drawn at a share of the size they fill: the cloud bands, which every screen stretches over its
-    // layers (each held whole was 4.6 MB in GL at home), a sky of nothing but gradients and glows, and a stage's sky of
-    // clouds. A night's stars are a pixel or two across, so a sky with stars keeps its size.
+    // layers (each held whole was 4.6 MB in GL at home), and a sky of nothing but gradients and glows. A stage's sky
+    // keeps its size: a live's background draws it as a sprite of its own size.
     const float CloudShare = 0.5f,
         GradientSkyShare = 0.25f;
     static readonly string[] TimeWords = ["day", "eve", "nig"],
@@ -65,8 +65,7 @@ sealed class Backgrounds : IProducer
             yield return Opaque(
                 [Target.Download($"livebg_sky_00_001_00_{(int)time:00}", "init", "tutorial_story")],
                 Size,
-                canvas => DrawStageSky(canvas, time),
-                time == TimeOfDay.Night ? 1 : CloudShare
+                canvas => DrawStageSky(canvas, time)
             );
             foreach (var band in new[] { 0, 1 })
             {
