@@ -28,6 +28,21 @@ static class Picture
         return data!.ToArray();
     }
 
+    /// <summary>
+    /// The size of a soft picture held at a share of the size it is shown at, across and down, for a screen that
+    /// stretches it over its box: drawn with <see cref="Shrunk"/>, it is the same drawing, only coarser.
+    /// </summary>
+    public static SKSizeI Share(SKSizeI shown, float across, float down) =>
+        new((int)MathF.Round(shown.Width * across), (int)MathF.Round(shown.Height * down));
+
+    /// <summary>Draws what is drawn for a picture of the size shown onto one of the size held.</summary>
+    public static Action<SKCanvas> Shrunk(SKSizeI shown, SKSizeI held, Action<SKCanvas> draw) =>
+        canvas =>
+        {
+            canvas.Scale(held.Width / (float)shown.Width, held.Height / (float)shown.Height);
+            draw(canvas);
+        };
+
     /// <summary>For large opaque pictures.</summary>
     public static byte[] Jpeg(int width, int height, Action<SKCanvas> draw)
     {

@@ -6,6 +6,12 @@ sealed class Backgrounds : IProducer
     static readonly SKSizeI Size = Places.Size,
         Thumbnail = new(320, 180),
         Loading = new(1654, 990);
+
+    // Soft pictures are drawn at a share of the size they fill: the cloud bands, which every screen stretches over its
+    // layers (each held whole was 4.6 MB in GL at home), and a sky of nothing but gradients and glows. A stage's sky
+    // keeps its size: a live's background draws it as a sprite of its own size.
+    const float CloudShare = 0.5f,
+        GradientSkyShare = 0.25f;
     static readonly string[] TimeWords = ["day", "eve", "nig"],
         SeasonWords = ["spau", "sum", "win"];
 
@@ -53,7 +59,8 @@ sealed class Backgrounds : IProducer
             yield return Opaque(
                 [.. Enum.GetValues<Place>().Select(place => Talk(IdOf(place, time), "_sky"))],
                 Size,
-                canvas => Sky.Draw(canvas, time)
+                canvas => Sky.Draw(canvas, time),
+                IsOnlyGradients(time) ? GradientSkyShare : 1
             );
             yield return Opaque(
                 [Target.Download($"livebg_sky_00_001_00_{(int)time:00}", "init", "tutorial_story")],
@@ -70,8 +77,11 @@ sealed class Backgrounds : IProducer
                         "story_bg_cloud"
                     )
                 );
-                yield return Layer([.. seasons], new(Sky.BandWidth, Size.Height), canvas =>
-                    Sky.DrawClouds(canvas, time, isNear: band == 0)
+                yield return Layer(
+                    [.. seasons],
+                    new(Sky.BandWidth, Size.Height),
+                    canvas => Sky.DrawClouds(canvas, time, isNear: band == 0),
+                    CloudShare
                 );
             }
         }
@@ -83,6 +93,9 @@ sealed class Backgrounds : IProducer
                 atHome.Contains(id) ? ["mypage"] : []
             );
     }
+
+    /// <summary>By day the sun stands above the picture: the sky is its gradient and the sun's glow, with no edge in it.</summary>
+    static bool IsOnlyGradients(TimeOfDay time) => time == TimeOfDay.Day;
 
     static int IdOf(Place place, TimeOfDay time) => (int)place * 100 + (int)time * 10;
 
@@ -96,9 +109,21 @@ sealed class Backgrounds : IProducer
         Sky.DrawClouds(canvas, time, isNear: true, Size.Width);
     }
 
-    static Job Layer(Target[] targets, SKSizeI size, Action<SKCanvas> draw) =>
-        new(targets, AssetKind.Picture, () => Picture.Png(size.Width, size.Height, draw));
+    /// <param name="share">Of the size shown, across and down: see <see cref="Picture.Share"/>.</param>
+    static Job Layer(Target[] targets, SKSizeI size, Action<SKCanvas> draw, float share = 1)
+    {
+        var held = Picture.Share(size, share, share);
+        return new(targets, AssetKind.Picture, () =>
+            Picture.Png(held.Width, held.Height, Picture.Shrunk(size, held, draw))
+        );
+    }
 
-    static Job Opaque(Target[] targets, SKSizeI size, Action<SKCanvas> draw) =>
-        new(targets, AssetKind.Picture, () => Picture.Jpeg(size.Width, size.Height, draw));
+    /// <inheritdoc cref="Layer"/>
+    static Job Opaque(Target[] targets, SKSizeI size, Action<SKCanvas> draw, float share = 1)
+    {
+        var held = Picture.Share(size, share, share);
+        return new(targets, AssetKind.Picture, () =>
+            Picture.Jpeg(held.Width, held.Height, Picture.Shrunk(size, held, draw))
+        );
+    }
 }

@@ -44,8 +44,14 @@ sealed class Walks : IProducer
                 Places.DrawStage(canvas, right, time);
                 canvas.Restore();
             });
-            yield return Layer($"walkbg_top_{asset:00}_{top:00}_01", LabelsOf(row), new(Width, Height), canvas =>
-                DrawLamps(canvas, time)
+            // The lamps' layer is stretched over the street, and its posts stand upright: held at half its height it
+            // keeps their sides as sharp, for 4.8 MB less of a layer that is nearly all clear.
+            var lamps = Picture.Share(new(Width, Height), 1, 0.5f);
+            yield return Layer(
+                $"walkbg_top_{asset:00}_{top:00}_01",
+                LabelsOf(row),
+                lamps,
+                Picture.Shrunk(new(Width, Height), lamps, canvas => DrawLamps(canvas, time))
             );
         }
         foreach (var row in rooms.DistinctBy(row => (row.Int("live_bg_bot"), row.Int("time_zone"))))

@@ -63,7 +63,11 @@ sealed class Cards : IProducer
             );
         foreach (var rarity in Enumerable.Range(1, Card.TopRarity - 1))
             yield return Layer(Common($"card_waku_{rarity}"), canvas => CardArt.DrawFrame(canvas, rarity));
-        yield return Layer(Target.Download("parts_home_shitaji", "mypage"), DrawHomeHalo);
+        // Nothing but a glow, and stretched over the screen by home: a quarter of its size across keeps it as soft.
+        var halo = Picture.Share(CardArt.Size, 0.25f, 0.25f);
+        yield return new(Target.Download("parts_home_shitaji", "mypage"), AssetKind.Picture, () =>
+            Picture.Png(halo.Width, halo.Height, Picture.Shrunk(CardArt.Size, halo, DrawHomeHalo))
+        );
 
         static Target Common(string address) => Target.Download(address, Label, "chara_common");
     }
