@@ -51,6 +51,21 @@ public class StreamedTexturesTests : StageTest
         }
     }
 
+    /// <summary>
+    /// Pictures that keep their files, and copies kept beside a thread that writes them late, through which the context
+    /// draws: a picture as the game's screens hold theirs under GL.
+    /// </summary>
+    StreamedTextures KeepingFilesWithALateThread(out DrawContext context, LateUploads? uploads = null)
+    {
+        Texture.KeepsFiles = true;
+        var beside = new StreamedTextures(gpu, uploads ?? new LateUploads(gpu));
+        context = new DrawContext { Streamed = beside };
+        return beside;
+    }
+
+    /// <summary>A picture decoded from its file, large enough to be written beside the frame.</summary>
+    static Texture Photo() => Texture.Decode(Png(640, 480))!;
+
     /// <summary>Holds the writes that are begun until they are awaited, as a thread that is slow to get to them would.</summary>
     sealed class LateUploads(FakeGpu gpu) : IGpuUploads
     {
@@ -283,10 +298,8 @@ public class StreamedTexturesTests : StageTest
     [Fact]
     public void APictureWrittenAheadIsLeftToTheThreadByAFrameThatDoesNotDrawIt_AndIsInByThatFramesEnd()
     {
-        Texture.KeepsFiles = true;
-        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-        var context = new DrawContext { Streamed = beside };
-        var (sheet, drawn) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        using var beside = KeepingFilesWithALateThread(out var context);
+        var (sheet, drawn) = (Photo(), Photo());
         var pixels = sheet.GetPixels();
 
         // Asked for twice, it is written once, first in the frame and beside the frame's own writes, which the
@@ -325,7 +338,7 @@ public class StreamedTexturesTests : StageTest
 
         // A frame that draws a picture begun ahead awaits it whole before GL draws anything, and a copy released
         // before it is in is written before it is deleted.
-        var (shown, gone) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        var (shown, gone) = (Photo(), Photo());
         beside.WriteAhead(shown);
         beside.WriteAhead(gone);
         beside.BeginAhead(Environment.TickCount64);
@@ -335,8 +348,8 @@ public class StreamedTexturesTests : StageTest
             ["begin 3 ahead", "create 4 640x480 without memory", "begin 4 ahead", "write 3", "write 4"],
             gpu.Calls[^5..]
         );
-        beside.WriteAhead(Texture.Decode(Png(640, 480))!);
-        var last = Texture.Decode(Png(640, 480))!;
+        beside.WriteAhead(Photo());
+        var last = Photo();
         beside.WriteAhead(last);
         beside.BeginAhead(Environment.TickCount64);
         last.Dispose();
@@ -344,7 +357,7 @@ public class StreamedTexturesTests : StageTest
         Assert.Equal(["write 5", "write 6", "delete 6"], gpu.Calls[^3..]);
 
         // Without a thread that writes, nothing is written ahead.
-        streamed.WriteAhead(Texture.Decode(Png(640, 480))!);
+        streamed.WriteAhead(Photo());
         streamed.BeginAhead(Environment.TickCount64);
         Assert.DoesNotContain("create 7 640x480 without memory", gpu.Calls);
     }
@@ -352,10 +365,8 @@ public class StreamedTexturesTests : StageTest
     [Fact]
     public void APictureKeptNearIsWrittenAheadOnce_AndItsCopyStaysOutOfSightLongAfterADrawnOnesWent()
     {
-        Texture.KeepsFiles = true;
-        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-        var context = new DrawContext { Streamed = beside };
-        var (near, away) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        using var beside = KeepingFilesWithALateThread(out var context);
+        var (near, away) = (Photo(), Photo());
         var pixels = near.GetPixels();
 
         // Never drawn, it is written beside the next frame, once however often it is asked for, and lets go of its pixels.
@@ -387,11 +398,9 @@ public class StreamedTexturesTests : StageTest
     [Fact]
     public void APictureWhoseCopyTheThreadHasWrittenLetsGoOfItsPixelsBeforeTheFrameWritesWhatTheThreadLeft()
     {
-        Texture.KeepsFiles = true;
         var uploads = new LateUploads(gpu);
-        using var beside = new StreamedTextures(gpu, uploads);
-        var context = new DrawContext { Streamed = beside };
-        var (street, page) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        using var beside = KeepingFilesWithALateThread(out var context, uploads);
+        var (street, page) = (Photo(), Photo());
         context.ImageOf(street);
         context.ImageOf(page);
         uploads.MakeFirst();
@@ -411,7 +420,7 @@ public class StreamedTexturesTests : StageTest
     public void APictureLetsGoOfItsPixelsOnceGlHasItsCopy_AndDecodesThemAgainWhenTheyAreRead()
     {
         Texture.KeepsFiles = true;
-        var picture = Texture.Decode(Png(640, 480))!;
+        var picture = Photo();
         var small = Texture.Decode(Png(64, 64))!;
         var pixels = picture.GetPixels();
         var context = new DrawContext { Streamed = streamed };
@@ -442,7 +451,7 @@ public class StreamedTexturesTests : StageTest
         // cover goes, the pictures of the frame that came back so are decoded side by side, to the same pixels, and
         // neither one that waits to be drawn for the first time nor a small one; one that the frame leaves out after
         // all keeps only its file again.
-        var other = Texture.Decode(Png(640, 480))!;
+        var other = Photo();
         var copied = context.ImageOf(picture);
         context.ImageOf(other);
         streamed.AwaitWrites();
@@ -480,7 +489,7 @@ public class StreamedTexturesTests : StageTest
         Assert.Equal("delete 3", gpu.Calls[^1]);
 
         // A picture disposed while only its copy is left takes the copy with it.
-        var another = Texture.Decode(Png(640, 480))!;
+        var another = Photo();
         context.ImageOf(another);
         streamed.AwaitWrites();
         Assert.True(another.IsLetGo);
@@ -497,12 +506,7 @@ public class StreamedTexturesTests : StageTest
         Texture.KeepsFiles = true;
         var context = new DrawContext { Streamed = streamed };
         var png = Png(1024, 768);
-        var (released, held, made, small) = (
-            Texture.Decode(png)!,
-            Texture.Decode(png)!,
-            Texture.Decode(png)!,
-            Texture.Decode(Png(640, 480))!
-        );
+        var (released, held, made, small) = (Texture.Decode(png)!, Texture.Decode(png)!, Texture.Decode(png)!, Photo());
         var pixels = released.GetPixels();
         foreach (var loaded in new[] { released, held, small })
             loaded.HeldByLoad();
@@ -548,7 +552,7 @@ public class StreamedTexturesTests : StageTest
             Texture.Decode(png)!,
             Texture.Decode(png)!,
             Texture.Decode(png)!,
-            Texture.Decode(Png(640, 480))!
+            Photo()
         );
         var pixels = hidden.GetPixels();
         long start = Environment.TickCount64;
@@ -584,7 +588,7 @@ public class StreamedTexturesTests : StageTest
     public void TheFirstPictureDrawnThatLostItsCopyWhileHidden_HasTheFramesOthersDecodedBesideIt()
     {
         Texture.KeepsFiles = true;
-        var (card, other) = (Texture.Decode(Png(640, 480))!, Texture.Decode(Png(640, 480))!);
+        var (card, other) = (Photo(), Photo());
         int asked = 0;
         var context = new DrawContext { Streamed = streamed };
         void DecodeTheOthers()
@@ -620,8 +624,8 @@ public class StreamedTexturesTests : StageTest
     {
         Texture.KeepsFiles = true;
         var context = new DrawContext { Streamed = streamed };
-        var kept = Texture.Decode(Png(640, 480))!;
-        var disposed = Texture.Decode(Png(640, 480))!;
+        var kept = Photo();
+        var disposed = Photo();
         var notDrawn = new Texture(64, 64);
         ShowFrame(notDrawn, red: 200);
         foreach (var picture in new[] { kept, disposed, notDrawn })
@@ -644,7 +648,7 @@ public class StreamedTexturesTests : StageTest
     {
         Texture.KeepsFiles = true;
         using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-        var card = Texture.Decode(Png(640, 480))!;
+        var card = Photo();
         var pixels = card.GetPixels();
         var shown = new DrawContext { Streamed = streamed };
         var written = new DrawContext { Streamed = beside };
@@ -663,7 +667,7 @@ public class StreamedTexturesTests : StageTest
 
         // A copy first drawn small, whose picture is written beside the drawing, gets them once the picture is in.
         gpu.Calls.Clear();
-        var other = Texture.Decode(Png(640, 480))!;
+        var other = Photo();
         written.ImageOf(other, withMipmaps: true);
         Assert.Equal(["create 2 640x480 without memory", "begin 2", "wrap 2 with mipmaps"], gpu.Calls);
         beside.AwaitWrites();
@@ -679,7 +683,7 @@ public class StreamedTexturesTests : StageTest
         // Drawn large and then small in the frame that writes it, the frame does not wait for the write: the levels
         // are made after it, once, and the picture is drawn from the start through a wrapper that has them.
         gpu.Calls.Clear();
-        var third = Texture.Decode(Png(640, 480))!;
+        var third = Photo();
         written.ImageOf(third);
         var shrunk = written.ImageOf(third, withMipmaps: true);
         Assert.Same(shrunk, written.ImageOf(third, withMipmaps: true));
@@ -695,10 +699,8 @@ public class StreamedTexturesTests : StageTest
     [Fact]
     public void APictureDrawnSmallThatLostItsCopy_IsWrittenAheadWithItsMipmaps_AndItsFrameMakesNone()
     {
-        Texture.KeepsFiles = true;
-        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
-        var context = new DrawContext { Streamed = beside };
-        var card = Texture.Decode(Png(640, 480))!;
+        using var beside = KeepingFilesWithALateThread(out var context);
+        var card = Photo();
         var pixels = card.GetPixels();
         context.ImageOf(card, withMipmaps: true);
         beside.AwaitWrites();
@@ -730,7 +732,7 @@ public class StreamedTexturesTests : StageTest
     public void APictureOutOfSightWaitsAsItsFile_AndIsDecodedAheadOrWhereItIsDrawn()
     {
         Texture.KeepsFiles = true;
-        var card = Texture.Decode(Png(640, 480))!;
+        var card = Photo();
         var pixels = card.GetPixels();
         var context = new DrawContext
         {
