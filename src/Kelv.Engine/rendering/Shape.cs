@@ -119,7 +119,9 @@ public sealed class Shape : Image
             var paint = context.GradientPaint(Color, out var stopsTint);
             if (paint is null)
                 (paint, stopsTint) = (context.PicturePaint(Color), SKColors.White);
-            paint.IsAntialias = true;
+            // Under a blur a plain box's edges are smoothed by it: GL links a program apart for a gradient box whose
+            // edges it smooths, as the blur's small picture puts nearly every box's edges between its pixels.
+            paint.IsAntialias = !(context.SharesPrograms && context.IsUnderBlur && Style.Radius <= 0);
             paint.Shader = GradientOver(bounds, end, stopsTint, context.SharesPrograms);
             DrawBox(canvas, bounds, 0, paint, context.UnturnsCircles);
         }
