@@ -49,6 +49,29 @@ internal sealed class DrawContext
     /// </summary>
     public bool TintsGradientsStops { get; set; }
 
+    /// <summary>
+    /// Whether draws that GL would link programs apart for, where those differ by a multiply alone, are drawn alike: a
+    /// gradient's opaque stops and a picture at full alpha under a tint or a rounded clip are drawn just short of opaque,
+    /// as the translucent ones are, and a shadow's picture without smoothed edges, as its pieces are. Set under GL,
+    /// which holds about a megabyte for each program; without GL the pictures stay as Skia draws them.
+    /// </summary>
+    public bool SharesPrograms { get; set; }
+
+    /// <summary>Whether an open mask clips what is drawn to a rounded box.</summary>
+    public bool IsUnderRoundedClip { get; set; }
+
+    /// <summary>
+    /// The alpha that stands for opaque in a picture's paint where <see cref="SharesPrograms"/> is set: Skia gives it
+    /// to GL as a byte, which rounds it to 255.
+    /// </summary>
+    internal const float JustUnderOpaque = 1 - 1f / 65536;
+
+    /// <summary>
+    /// The alpha that stands for opaque in a gradient's stops: Skia takes a stop within a 4096th of opaque for opaque,
+    /// and gives the stops to GL as floats, so the pixels come out an eighth of a level short at most.
+    /// </summary>
+    internal const float StopJustUnderOpaque = 1 - 1f / 2048;
+
     /// <summary>Under GL, where streamed textures keep their pictures in the graphics' memory.</summary>
     public StreamedTextures? Streamed { get; set; }
 
@@ -97,6 +120,9 @@ internal sealed class DrawContext
         var color = Resolve(tint);
         Prepare(SKColors.White.WithAlpha(color.Alpha));
         paint.ColorFilter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
+        // Blended either way, since a tint or a rounded clip leaves Skia unsure of the coverage.
+        if (SharesPrograms && color.Alpha == 255 && (paint.ColorFilter is not null || IsUnderRoundedClip))
+            paint.ColorF = new SKColorF(1, 1, 1, JustUnderOpaque);
         return paint;
     }
 

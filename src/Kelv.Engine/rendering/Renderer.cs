@@ -42,6 +42,7 @@ internal sealed partial class Renderer
         context.ShadowsInPieces = streamed is not null;
         context.UnturnsCircles = streamed is not null;
         context.TintsGradientsStops = streamed is not null;
+        context.SharesPrograms = streamed is not null;
         var first = FindFirstVisible(list);
         // What was left out below the last frame's cover must be walked after all where that cover no longer hides it.
         if (list.HasLeftOut && (first.Camera < list.LeftOutBelow || list.HasMaskInteraction))
@@ -260,7 +261,9 @@ internal sealed partial class Renderer
     {
         bool hasOpened = false;
         for (int i = components.Count - 1; i >= 0; i--)
-            hasOpened |= components[i] is CameraEffect { Enabled: true } effect && effect.Open(canvas, size);
+            hasOpened |=
+                components[i] is CameraEffect { Enabled: true } effect
+                && effect.Open(canvas, size, context.SharesPrograms);
         return hasOpened;
     }
 
@@ -330,6 +333,7 @@ internal sealed partial class Renderer
         context.Alpha = alpha;
         context.Material = graphic.Material;
         context.Tint = graphic.Tint;
+        context.IsUnderRoundedClip = IsRounded(openMask);
         int saved = canvas.Save();
         graphic.Draw(context);
         canvas.RestoreToCount(saved);
@@ -355,6 +359,8 @@ internal sealed partial class Renderer
         Open(wanted);
     }
 
+    static bool IsRounded(Mask? mask) => mask is not null && (mask.Radius > 0 || IsRounded(mask.Outer));
+
     static bool Encloses(Mask outer, Mask? inner) =>
         inner is not null && (inner == outer || Encloses(outer, inner.Outer));
 
@@ -369,14 +375,50 @@ internal sealed partial class Renderer
         if (mask.Radius > 0)
         {
             float radius = MathF.Min(mask.Radius, MathF.Min(bounds.Width, bounds.Height) / 2);
-            roundedClip.SetRect(bounds, radius, radius);
-            canvas.ClipRoundRect(roundedClip, antialias: true);
+            if (context.SharesPrograms && EvenScaleOf(canvas.TotalMatrix) is { } scale)
+                ClipOnScreen(bounds, radius * scale);
+            else
+            {
+                roundedClip.SetRect(bounds, radius, radius);
+                canvas.ClipRoundRect(roundedClip, antialias: true);
+            }
         }
         else
             canvas.ClipRect(bounds);
         if (mask.UsesGraphic)
             canvas.SaveLayer();
         openMask = mask;
+    }
+
+    /// <summary>
+    /// Clips to a box with round corners of the radius given, both on the screen. GL links a program apart for the
+    /// clip of a box whose corners are ellipses, as a scale a hair uneven makes them (a window growing as it opens).
+    /// </summary>
+    void ClipOnScreen(SKRect bounds, float radius)
+    {
+        var matrix = canvas.TotalMatrix;
+        var onScreen = matrix.MapRect(bounds);
+        radius = MathF.Min(radius, MathF.Min(onScreen.Width, onScreen.Height) / 2);
+        roundedClip.SetRect(onScreen, radius, radius);
+        canvas.ResetMatrix();
+        canvas.ClipRoundRect(roundedClip, antialias: true);
+        canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>
+    /// The mean of a matrix's scales where it only moves and scales, by nearly the same in both directions; null
+    /// elsewhere. A hundredth apart moves a corner of 20 pixels by a tenth of one.
+    /// </summary>
+    internal static float? EvenScaleOf(SKMatrix matrix)
+    {
+        const float Uneven = 0.01f;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
+            return null;
+        float x = MathF.Abs(matrix.ScaleX),
+            y = MathF.Abs(matrix.ScaleY);
+        if (x == 0 || y == 0 || MathF.Abs(x - y) > Uneven * MathF.Max(x, y))
+            return null;
+        return (x + y) / 2;
     }
 
     void Close(Mask mask)

@@ -84,7 +84,7 @@ public sealed class Shape : Image
         float Scale
     );
 
-    (SKRect Bounds, ShapeStyle? Style, SKColor Tint) gradientKey;
+    (SKRect Bounds, ShapeStyle? Style, SKColor Tint, bool IsShared) gradientKey;
     SKShader? gradient;
 
     public ShapeStyle Style { get; set; } = Plain;
@@ -106,7 +106,9 @@ public sealed class Shape : Image
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
             var shadow = bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) };
             bool isBorrowed = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur;
-            if (isBorrowed || !DrawBlurredShadow(canvas, shadow, paint, context.ShadowsInPieces))
+            if (
+                isBorrowed || !DrawBlurredShadow(canvas, shadow, paint, context.ShadowsInPieces, context.SharesPrograms)
+            )
             {
                 paint.MaskFilter = isBorrowed ? null : BlurOf(Style.ShadowBlur);
                 DrawBox(canvas, shadow, 0, paint);
@@ -117,8 +119,10 @@ public sealed class Shape : Image
             var paint = context.GradientPaint(Color, out var stopsTint);
             if (paint is null)
                 (paint, stopsTint) = (context.PicturePaint(Color), SKColors.White);
-            paint.IsAntialias = true;
-            paint.Shader = GradientOver(bounds, end, stopsTint);
+            // Under a blur a plain box's edges are smoothed by it: GL links a program apart for a gradient box whose
+            // edges it smooths, as the blur's small picture puts nearly every box's edges between its pixels.
+            paint.IsAntialias = !(context.SharesPrograms && context.IsUnderBlur && Style.Radius <= 0);
+            paint.Shader = GradientOver(bounds, end, stopsTint, context.SharesPrograms);
             DrawBox(canvas, bounds, 0, paint, context.UnturnsCircles);
         }
         else if (Style.Fill.A > 0)
@@ -215,7 +219,11 @@ public sealed class Shape : Image
     /// False where a picture will not do: no blur, a turned or slanted box, or one too large for a picture and not
     /// drawn in pieces (or with corners too large for them).
     /// </returns>
-    bool DrawBlurredShadow(SKCanvas canvas, SKRect shadow, SKPaint paint, bool inPieces)
+    /// <param name="sharesPrograms">
+    /// Whether a shadow's whole picture is drawn without smoothed edges, as its pieces are: its margins are clear, and
+    /// GL links a program of its own for a picture whose edges are smoothed.
+    /// </param>
+    bool DrawBlurredShadow(SKCanvas canvas, SKRect shadow, SKPaint paint, bool inPieces, bool sharesPrograms)
     {
         var matrix = canvas.TotalMatrix;
         if (Style.ShadowBlur <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.SkewX != 0 || matrix.SkewY != 0)
@@ -248,7 +256,10 @@ public sealed class Shape : Image
             shadow.Height + 2 * margin
         );
         if (box == shadow.Size)
+        {
+            paint.IsAntialias &= !sharesPrograms;
             canvas.DrawImage(picture.Image, place, Smooth, paint);
+        }
         else
             DrawStretched(
                 canvas,
@@ -379,14 +390,28 @@ public sealed class Shape : Image
     }
 
     /// <param name="tint">What the stops are multiplied by, white where the paint does it.</param>
-    SKShader? GradientOver(SKRect bounds, Color end, SKColor tint)
+    /// <param name="isShared">
+    /// Whether opaque stops are drawn just short of opaque: GL links a program for a gradient whose stops are all
+    /// opaque beside the one that premultiplies them, which differ by that multiply alone.
+    /// </param>
+    SKShader? GradientOver(SKRect bounds, Color end, SKColor tint, bool isShared)
     {
-        if (gradientKey.Bounds == bounds && ReferenceEquals(gradientKey.Style, Style) && gradientKey.Tint == tint)
+        if (
+            gradientKey.Bounds == bounds
+            && ReferenceEquals(gradientKey.Style, Style)
+            && gradientKey.Tint == tint
+            && gradientKey.IsShared == isShared
+        )
             return gradient;
-        gradientKey = (bounds, Style, tint);
+        gradientKey = (bounds, Style, tint, isShared);
         gradient?.Dispose();
         // The stops as the paint's bytes would have multiplied them, so that they come out as they did.
         SKColorF[] colors = [Tinted(Style.Fill.ToSkia(), tint), Tinted(end.ToSkia(), tint)];
+        if (isShared)
+        {
+            for (int i = 0; i < colors.Length; i++)
+                colors[i] = colors[i].WithAlpha(MathF.Min(colors[i].Alpha, DrawContext.StopJustUnderOpaque));
+        }
         if (Style.Gradient == GradientDirection.Outward)
         {
             var stretch = SKMatrix.CreateScaleTranslation(

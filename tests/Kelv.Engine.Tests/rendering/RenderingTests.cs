@@ -783,14 +783,17 @@ public class RenderingTests : StageTest
     }
 
     [Theory]
-    [InlineData(GradientDirection.Down, 1f, 0.6f, 1f)]
-    [InlineData(GradientDirection.Right, 0f, 0.8f, 0.7f)]
-    [InlineData(GradientDirection.Outward, 0.4f, 0.35f, 0.5f)]
+    [InlineData(GradientDirection.Down, 1f, 0.6f, 1f, false)]
+    [InlineData(GradientDirection.Right, 0f, 0.8f, 0.7f, false)]
+    [InlineData(GradientDirection.Outward, 0.4f, 0.35f, 0.5f, false)]
+    [InlineData(GradientDirection.Down, 1f, 1f, 0.7f, true)]
+    [InlineData(GradientDirection.Outward, 0.4f, 1f, 1f, true)]
     public void AGradientWithTheTintInItsStopsLooksAsOneThatThePaintTints(
         GradientDirection gradient,
         float endAlpha,
         float alpha,
-        float tintGreen
+        float tintGreen,
+        bool sharesPrograms
     )
     {
         var style = new ShapeStyle
@@ -809,6 +812,7 @@ public class RenderingTests : StageTest
             {
                 (context.Alpha, context.Tint) = (alpha, new Color(0.9f, tintGreen, 1));
                 context.TintsGradientsStops = inStops;
+                context.SharesPrograms = inStops && sharesPrograms;
             });
             return SKBitmap.FromImage(surface.Snapshot());
         }
@@ -828,6 +832,93 @@ public class RenderingTests : StageTest
         // The two round at different steps, a level or two apart; the tint or the alpha taken twice or left out, or the
         // stops' alpha not premultiplied, is off by tens.
         Assert.InRange(worst, 0, 2);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void APictureDrawnJustShortOfOpaqueLooksTheSame_TintedOrUnderARoundedClip(bool tinted, bool underClip)
+    {
+        var texture = new Texture(4, 4);
+        texture.SetPixels([.. Enumerable.Range(0, 64).Select(i => (byte)(i % 4 == 3 ? 160 + i : 40 * (i % 4) + i))]);
+        var format = new SKImageInfo(60, 50, SKColorType.Rgba8888, SKAlphaType.Premul);
+        SKBitmap Drawn(bool shares)
+        {
+            using var surface = SKSurface.Create(format);
+            surface.Canvas.Clear(SKColors.DarkSlateGray);
+            var context = new DrawContext
+            {
+                Canvas = surface.Canvas,
+                Alpha = 1,
+                Tint = tinted ? new Color(0.9f, 0.5f, 0.2f) : Color.White,
+                PixelScale = 1,
+                SharesPrograms = shares,
+                IsUnderRoundedClip = underClip,
+            };
+            context.DrawPicture(
+                texture,
+                SKRect.Create(4, 4),
+                SKRect.Create(3.5f, 2, 50, 44),
+                context.PicturePaint(Color.White)
+            );
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+        using var opaque = Drawn(shares: false);
+        using var justShort = Drawn(shares: true);
+        // An alpha that a byte would not round to opaque lets the background through by a level or more.
+        Assert.Equal(opaque.Pixels, justShort.Pixels);
+    }
+
+    [Fact]
+    public void OnlyAScaleNearlyEvenBothWaysIsEven()
+    {
+        Assert.Equal(2.5f, Renderer.EvenScaleOf(SKMatrix.CreateScaleTranslation(2.5f, 2.5f, 7, -3)));
+        Assert.InRange(Renderer.EvenScaleOf(SKMatrix.CreateScale(0.2503f, -0.2507f)) ?? 0, 0.25049f, 0.25051f);
+        SKMatrix[] uneven =
+        [
+            SKMatrix.CreateScale(1, 0.9f),
+            SKMatrix.CreateScale(0, 0),
+            SKMatrix.CreateRotationDegrees(10),
+            SKMatrix.CreateSkew(0.01f, 0),
+            SKMatrix.Identity with
+            {
+                Persp1 = 0.001f,
+            },
+        ];
+        Assert.All(uneven, matrix => Assert.Null(Renderer.EvenScaleOf(matrix)));
+    }
+
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(1001, 563)]
+    public void ABlurAtTheSameShareBothWaysLooksAsOneAtItsOwnShareEachWay_ToTheScreensEdges(int width, int height)
+    {
+        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        SKBitmap Drawn(bool sharesPrograms)
+        {
+            using var surface = SKSurface.Create(format);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Black);
+            var blur = new Node("Blur").Add<BlurEffect>();
+            Assert.True(blur.Open(canvas, new Vector2(width, height), sharesPrograms));
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRect(SKRect.Create(width, height), paint);
+            paint.Color = SKColors.Navy;
+            canvas.DrawRect(SKRect.Create(width / 3f, 0, width / 5f, height), paint);
+            canvas.Restore();
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+        using var eachWay = Drawn(sharesPrograms: false);
+        using var even = Drawn(sharesPrograms: true);
+        int worst = 0;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                worst = Math.Max(worst, Math.Abs(eachWay.GetPixel(x, y).Red - even.GetPixel(x, y).Red));
+        }
+        // A small picture's pixel half drawn at its edge and clamped over the rest darkens the screen's edge by tens.
+        Assert.InRange(worst, 0, 6);
     }
 
     [Fact]
