@@ -64,12 +64,15 @@ static class Readings
         List<Texture> live = Texture.Census();
         Console.WriteLine($"textures: {live.Count}, {live.Sum(texture => texture.HeldBytes) / Megabyte:0.0} MB");
         var letGo = live.Where(texture => texture.IsLetGo).ToList();
+        // A picture let go until it is drawn, or whose copy went out of sight, has no copy either: only its file is held.
+        var copied = letGo.Where(IsCopied).ToList();
         Console.WriteLine(
-            $"  of them {letGo.Count} in the graphics' memory alone, their pixels let go: {letGo.Sum(texture => 4L * texture.Width * texture.Height) / Megabyte:0.0} MB"
+            $"  of them {copied.Count} in the graphics' memory alone, their pixels let go: {copied.Sum(PixelBytes) / Megabyte:0.0} MB;"
+                + $" {letGo.Count - copied.Count} more held as their files alone, {(letGo.Sum(PixelBytes) - copied.Sum(PixelBytes)) / Megabyte:0.0} MB once decoded"
         );
         foreach (Texture texture in letGo.OrderByDescending(texture => texture.Width * texture.Height).Take(Largest))
             Console.WriteLine(
-                $"    {4.0 * texture.Width * texture.Height / Megabyte, 7:0.0} MB {texture.Width, 5}x{texture.Height, -5} drawn at {texture.LargestDrawnScale, 4:0.00} {texture.Name}"
+                $"    {PixelBytes(texture) / Megabyte, 7:0.0} MB {texture.Width, 5}x{texture.Height, -5} drawn at {texture.LargestDrawnScale, 4:0.00} {texture.Name}{(IsCopied(texture) ? "" : "  (its file alone)")}"
             );
         foreach (var folder in live.GroupBy(texture => Folder(texture.Name)).OrderByDescending(Bytes))
             Console.WriteLine($"  {Bytes(folder) / Megabyte, 7:0.0} MB {folder.Count(), 4}  {folder.Key}");
@@ -80,6 +83,11 @@ static class Readings
 
         static long Bytes(IEnumerable<Texture> textures) => textures.Sum(texture => texture.HeldBytes);
     }
+
+    /// <summary>Whether GL holds a copy of the picture, which is then all there is of one whose pixels were let go.</summary>
+    public static bool IsCopied(Texture texture) => GlPresenter.Streamed?.HasCopy(texture) == true;
+
+    static long PixelBytes(Texture texture) => 4L * texture.Width * texture.Height;
 
     public static string Folder(string name) =>
         name.LastIndexOf('/') is > 0 and int slash ? name[..slash]

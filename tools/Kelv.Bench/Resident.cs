@@ -103,7 +103,7 @@ static partial class Resident
             )
             + "\n  let go, in the graphics' memory alone:"
             + string.Concat(
-                live.Where(texture => texture.IsLetGo)
+                live.Where(texture => texture.IsLetGo && Readings.IsCopied(texture))
                     .OrderByDescending(texture => texture.Width * texture.Height)
                     .Take(Largest)
                     .Select(texture =>

@@ -552,7 +552,8 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         : byTexture.TryGetValue(texture, out var copy) ? copy
         : null;
 
-    bool HasCopy(Texture texture) => CopyOf(texture) is not null;
+    /// <summary>Whether the texture has a copy here; read by a watching thread too, for finding where memory goes.</summary>
+    internal bool HasCopy(Texture texture) => CopyOf(texture) is not null;
 
     Copy AddCopy(Texture texture)
     {

@@ -125,11 +125,16 @@ public sealed partial class Gacha3
         int count = activeSlot.Count;
         if (count == 0)
             return;
+        int visible = activeSlot[ImgNum % count];
         for (int slot = 0; slot < 3; slot++)
         {
             int index = (count + slot - 1 + ImgNum) % count;
             int id = activeSlot[index];
             int shown = slot;
+            // The backgrounds on either side are let go as they come (see PlaceBackground): decoded, each would hold a
+            // screen's pixels for nothing beside the shown one's as the scout opens.
+            if (id != visible)
+                App.Assets.LoadOutOfSight(Address.GachaCaseBg(id));
             m_GachaBuckSvrAssetMgr.LoadTexture(m_Reserve, Address.GachaCaseBg(id), texture =>
             {
                 if (activeSlot.ElementAtOrDefault(index) != id)
@@ -137,7 +142,6 @@ public sealed partial class Gacha3
                 PlaceBackground(shown, id, texture);
             });
         }
-        int visible = activeSlot[ImgNum % count];
         if (masterData_.mGachaBg.Get2(visible) is { movieFlag: true } && visible > 0)
         {
             mainArea.StilActive(true);
