@@ -7,6 +7,7 @@ public partial class NativeHeapTests
 {
     public const string ProbeArgument = "native-heap-probe";
     public const string TopProbeArgument = "native-heap-top-probe";
+    public const string WarmProbeArgument = "native-heap-warm-probe";
 
     /// <summary>
     /// The heap is the process's: the free space that other tests leave in its arenas serves any block that fits,
@@ -28,6 +29,13 @@ public partial class NativeHeapTests
     {
         if (OperatingSystem.IsLinux())
             RunApart(TopProbeArgument);
+    }
+
+    [Fact]
+    public void AWarmedHeapHandsOutPagesThatAreResidentAlready()
+    {
+        if (OperatingSystem.IsLinux())
+            RunApart(WarmProbeArgument);
     }
 
     static void RunApart(string probeArgument)
@@ -88,6 +96,48 @@ public partial class NativeHeapTests
             : "";
         Console.Write(said);
         return said == "" ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Blocks of a frame's drawing, taken and written once the heap has been trimmed, fault every page in; taken after
+    /// the heap was warmed by as much, they find their pages there.
+    /// </summary>
+    public static int ProbeWarm()
+    {
+        const int Bytes = 3 << 20;
+        NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.Trim();
+        long cold = FaultsWriting(Bytes);
+        NativeHeap.Trim();
+        NativeHeap.Warm(Bytes);
+        long warm = FaultsWriting(Bytes);
+        string said =
+            cold < Bytes / 4096 / 2 ? $"only {cold} faults before warming"
+            : warm * 4 > cold ? $"{warm} faults warmed, {cold} cold"
+            : "";
+        Console.Write(said);
+        return said == "" ? 0 : 1;
+    }
+
+    /// <summary>The calling thread's page faults while it takes blocks of 64 KB, writes to their pages and frees them.</summary>
+    static long FaultsWriting(int bytes)
+    {
+        long before = ThreadFaults();
+        var blocks = Enumerable.Range(0, bytes / (64 << 10)).Select(_ => Marshal.AllocHGlobal(64 << 10)).ToList();
+        foreach (nint block in blocks)
+            for (int page = 0; page < 64 << 10; page += 4096)
+                Marshal.WriteByte(block, page, 1);
+        long after = ThreadFaults();
+        blocks.Reverse();
+        blocks.ForEach(Marshal.FreeHGlobal);
+        return after - before;
+    }
+
+    /// <summary>The minor faults of the calling thread, the tenth field after the name in its stat.</summary>
+    static long ThreadFaults()
+    {
+        string stat = File.ReadAllText("/proc/thread-self/stat");
+        return long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7]);
     }
 
     [LibraryImport("libc", EntryPoint = "sbrk")]

@@ -8,6 +8,7 @@ static class Program
         {
             [NativeHeapTests.ProbeArgument] => NativeHeapTests.Probe(),
             [NativeHeapTests.TopProbeArgument] => NativeHeapTests.ProbeTop(),
+            [NativeHeapTests.WarmProbeArgument] => NativeHeapTests.ProbeWarm(),
             _ => 2,
         };
 }

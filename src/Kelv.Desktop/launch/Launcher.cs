@@ -64,6 +64,7 @@ public sealed class Launcher : IDisposable
         // Without a window too, as in the playtests, pictures keep mappings of their own.
         NativeHeap.KeepLargeBlocksApart();
         host.TrimNativeHeap = NativeHeap.Trim;
+        host.WarmNativeHeap = NativeHeap.Warm;
         if (starting is not null)
             Server.Conditions.AllowsDebugCommands = host.DebugMode;
         (start ?? StartGame)(host);

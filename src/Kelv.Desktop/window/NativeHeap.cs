@@ -49,6 +49,51 @@ static partial class NativeHeap
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
+    /// <summary>A block the size of those that the software GL takes for a frame's binned triangles.</summary>
+    const int WarmBlock = 64 << 10;
+
+    const int PageBytes = 4096;
+
+    /// <summary>
+    /// Takes blocks from the calling thread's arena, writes to each of their pages and frees them again: the heap then
+    /// keeps those pages resident and free at its top, so a frame that draws more than any before it reuses them
+    /// instead of faulting new ones in. Kept under <see cref="KeptTop"/>, which would give them straight back; a later
+    /// <see cref="Trim"/> gives them back too.
+    /// </summary>
+    public static void Warm(int bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        int count = Math.Clamp(bytes, 0, KeptTop / 2) / WarmBlock;
+        var blocks = new nint[count];
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                unsafe
+                {
+                    byte* block = (byte*)Allocate((nuint)WarmBlock);
+                    blocks[i] = (nint)block;
+                    for (int page = 0; block is not null && page < WarmBlock; page += PageBytes)
+                        block[page] = 0;
+                }
+            }
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+        finally
+        {
+            for (int i = count - 1; i >= 0; i--)
+                if (blocks[i] != 0)
+                    Free(blocks[i]);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc")]
+    private static partial nint Allocate(nuint bytes);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint block);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int TrimFree(nuint keep);
 

@@ -74,6 +74,12 @@ public sealed class Host : IDisposable
     /// </summary>
     public Action TrimNativeHeap { get; set; } = () => { };
 
+    /// <summary>
+    /// Has the native heap of the calling thread hold this many bytes more of resident free pages, so that the next
+    /// frames' drawing takes them without faulting fresh pages in; the platform's own, or nothing.
+    /// </summary>
+    public Action<int> WarmNativeHeap { get; set; } = _ => { };
+
     /// <summary>The root of the game server, with a trailing slash.</summary>
     public string ServerUrl { get; set; } = "http://127.0.0.1/";
 

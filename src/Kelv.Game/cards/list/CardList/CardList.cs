@@ -227,11 +227,13 @@ public sealed partial class CardList : OverlayScreen
     IEnumerator MainStep()
     {
         InitCardStep();
+        RequestPicturesAhead();
         uiCardList.txt_own.Value = IsListSelectMode ? "カード枚数" : "所持数";
         uiCardList.txt_noCard.Value = Master.mUtility.not_exist_sort_card;
         yield return Wait.Seconds(0.1f);
         PlaySe(Sound.Se.MENU);
         yield return uiCardList.SetWindowInAnim();
+        App.Host.WarmNativeHeap(FlingHeapBytes);
 
         if (User.m_TutorialStep == Tutorial.Step.MAP_4_DECK_EXCHANGE)
         {
@@ -267,6 +269,34 @@ public sealed partial class CardList : OverlayScreen
             yield return null;
         }
         ReleaseCardStep();
+    }
+
+    /// <summary>
+    /// What a fling's drawing takes from the heap beyond what the list at rest draws: the software GL bins the rows that
+    /// come in at both edges, and the first fling's second frame faulted 400 to 750 pages in afresh, 3 to 5 ms of its own.
+    /// </summary>
+    const int FlingHeapBytes = 4 << 20;
+
+    /// <summary>
+    /// Asks for the pictures of the pool's worth of rows after the pool's, which the first fling brings in, so that they
+    /// are loaded and decoded beside the game as the list opens. Asked for as each row was first filled, they were
+    /// decoded in the fling's frames, and a decode's pixels told to the collector set off a full collection there.
+    /// </summary>
+    void RequestPicturesAhead()
+    {
+        var assets = Root.Get().m_CardSvrAssetMgr;
+        int first = PoolRows * (int)UiCardList.NODE_NUM;
+        int end = Math.Min(m_CardListSlots.Count, 2 * first);
+        for (int index = first; index < end; index++)
+        {
+            var entry = m_CardListSlots[index];
+            if (entry.RemoveFlag)
+                continue;
+            if (entry.card_id > 0)
+                assets.RequestTexture(Address.CardMiddle(entry.card_id, 1));
+            else if (User.GetHave(entry.slot) is { } card)
+                assets.RequestTexture(Address.CardMiddle(card.card_id, card.imageNo));
+        }
     }
 
     /// <summary>
