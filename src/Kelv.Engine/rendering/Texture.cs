@@ -354,10 +354,10 @@ public class Texture : IDisposable
     static long lastTrim = long.MinValue / 2;
 
     /// <summary>
-    /// Gives the system back, beside the decode, the pages that the native heap keeps free. Each frame's drawing frees
-    /// some megabytes of small blocks there that stay resident as holes until the heap is trimmed, which otherwise
-    /// happens only once released pictures are collected; a large picture's pixels, and then its copy, are mapped
-    /// apart, on top of those holes.
+    /// Gives the system back, before or beside the decode, the pages that the native heap keeps free. Each frame's
+    /// drawing frees some megabytes of small blocks there that stay resident as holes until the heap is trimmed, which
+    /// otherwise happens only once released pictures are collected; a large picture's pixels, and then its copy, are
+    /// mapped apart, on top of those holes.
     /// </summary>
     static void TrimBeforeGrowing()
     {
@@ -368,7 +368,12 @@ public class Texture : IDisposable
         if (now - last < TrimMilliseconds || Interlocked.CompareExchange(ref lastTrim, now, last) != last)
             return;
         var trim = App.Host.TrimNativeHeap;
-        Task.Run(trim);
+        // A decode beside the game trims first, on its own thread: queued behind the pool's other decodes, as a screen
+        // opens with several, the trim ran only once one of them was whole, its pixels on top of the holes.
+        if (Thread.CurrentThread.IsThreadPoolThread)
+            trim();
+        else
+            Task.Run(trim);
     }
 
     /// <summary>How many pictures may be whole at once on their way to a smaller size.</summary>
