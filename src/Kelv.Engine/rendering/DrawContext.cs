@@ -105,6 +105,9 @@ internal sealed class DrawContext
 
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.YMax, rect.XMax, -rect.Y);
 
+    /// <summary>Whether <see cref="Paint"/> of the colour paints over what lies beneath as if nothing were there.</summary>
+    public bool PaintsOpaque(Color color) => Material is null && Resolve(color).Alpha == 255;
+
     /// <summary>The shared paint, set to fill with a colour under the groups' alpha and the material.</summary>
     public SKPaint Paint(Color color)
     {

@@ -106,8 +106,11 @@ public sealed class Shape : Image
             var paint = context.Paint(Style.Shadow.WithAlpha(Style.Shadow.A * Alpha));
             var shadow = bounds with { Location = bounds.Location + new SKPoint(0, Style.ShadowDrop) };
             bool isBorrowed = context.IsUnderBlur && Style.ShadowBlur <= WidestBorrowedBlur;
+            // An opaque fill drawn next over the box hides what of its shadow lies well inside it.
+            SKRect? hidden = Style.FillEnd is null && context.PaintsOpaque(Style.Fill * Color) ? bounds : null;
             if (
-                isBorrowed || !DrawBlurredShadow(canvas, shadow, paint, context.ShadowsInPieces, context.SharesPrograms)
+                isBorrowed
+                || !DrawBlurredShadow(canvas, shadow, paint, context.ShadowsInPieces, context.SharesPrograms, hidden)
             )
             {
                 paint.MaskFilter = isBorrowed ? null : BlurOf(Style.ShadowBlur);
@@ -223,7 +226,14 @@ public sealed class Shape : Image
     /// Whether a shadow's whole picture is drawn without smoothed edges, as its pieces are: its margins are clear, and
     /// GL links a program of its own for a picture whose edges are smoothed.
     /// </param>
-    bool DrawBlurredShadow(SKCanvas canvas, SKRect shadow, SKPaint paint, bool inPieces, bool sharesPrograms)
+    bool DrawBlurredShadow(
+        SKCanvas canvas,
+        SKRect shadow,
+        SKPaint paint,
+        bool inPieces,
+        bool sharesPrograms,
+        SKRect? filled
+    )
     {
         var matrix = canvas.TotalMatrix;
         if (Style.ShadowBlur <= 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.SkewX != 0 || matrix.SkewY != 0)
@@ -266,9 +276,38 @@ public sealed class Shape : Image
                 picture.Image,
                 place,
                 new SKSize(box.Width + 2 * margin, box.Height + 2 * margin),
-                paint
+                paint,
+                filled is { } fill ? new Hidden(fill, Style.Radius, matrix) : default
             );
         return true;
+    }
+
+    /// <summary>
+    /// Where an opaque rounded box drawn over a shadow paints every pixel whole: its straight parts, kept a pixel clear
+    /// of its edges, within which a piece drawn without smoothed edges touches no pixel that the box leaves showing.
+    /// </summary>
+    readonly struct Hidden
+    {
+        readonly SKRect across,
+            down;
+
+        public Hidden(SKRect box, float radius, SKMatrix matrix)
+        {
+            float pixel = 1 / MathF.Min(MathF.Abs(matrix.ScaleX), MathF.Abs(matrix.ScaleY));
+            float corner = MathF.Max(0, MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2));
+            box.Inflate(-pixel, -pixel);
+            across = new SKRect(box.Left + corner, box.Top, box.Right - corner, box.Bottom);
+            down = new SKRect(box.Left, box.Top + corner, box.Right, box.Bottom - corner);
+        }
+
+        public bool Holds(SKRect piece) => Within(across, piece) || Within(down, piece);
+
+        static bool Within(SKRect outer, SKRect piece) =>
+            !outer.IsEmpty
+            && piece.Left >= outer.Left
+            && piece.Right <= outer.Right
+            && piece.Top >= outer.Top
+            && piece.Bottom <= outer.Bottom;
     }
 
     static bool FitsAPicture(SKSize box, float margin, float scale) =>
@@ -291,7 +330,14 @@ public sealed class Shape : Image
     /// along their seams is drawn once.
     /// </summary>
     /// <param name="drawn">The size that the picture stands for, margins included.</param>
-    static void DrawStretched(SKCanvas canvas, SKImage image, SKRect place, SKSize drawn, SKPaint paint)
+    static void DrawStretched(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect place,
+        SKSize drawn,
+        SKPaint paint,
+        Hidden hidden = default
+    )
     {
         Span<float> pictureColumns = stackalloc float[4],
             placeColumns = stackalloc float[4],
@@ -305,6 +351,14 @@ public sealed class Shape : Image
         {
             for (int column = 0; column < columns; column++)
             {
+                var onPlace = new SKRect(
+                    placeColumns[column],
+                    placeRows[row],
+                    placeColumns[column + 1],
+                    placeRows[row + 1]
+                );
+                if (hidden.Holds(onPlace))
+                    continue;
                 canvas.DrawImage(
                     image,
                     new SKRect(
@@ -313,7 +367,7 @@ public sealed class Shape : Image
                         pictureColumns[column + 1],
                         pictureRows[row + 1]
                     ),
-                    new SKRect(placeColumns[column], placeRows[row], placeColumns[column + 1], placeRows[row + 1]),
+                    onPlace,
                     Smooth,
                     paint
                 );

@@ -718,6 +718,57 @@ public class RenderingTests : StageTest
         );
     }
 
+    /// <summary>
+    /// A box's shadow in pieces, under its own fill, gives the same pixels as the shadow and then the fill drawn apart,
+    /// though the pieces that an opaque fill hides are left out; under a translucent fill or at a group's alpha all show.
+    /// </summary>
+    [Theory]
+    [InlineData(1290, 728, 18, 8, 1f, 1f, 1f)]
+    [InlineData(1290, 728, 18, 8, 1f, 0.9f, 1f)]
+    [InlineData(1290, 728, 18, 8, 0.8f, 1f, 1f)]
+    [InlineData(900.6f, 411.3f, 12, 26, 1f, 1f, 0.72f)]
+    [InlineData(640, 300, 40, 4, 1f, 1f, 1.37f)]
+    public void AnOpaqueBoxHidesTheMiddleOfItsShadow_PixelForPixel(
+        float width,
+        float height,
+        float radius,
+        float drop,
+        float fillAlpha,
+        float groupAlpha,
+        float scale
+    )
+    {
+        var style = new ShapeStyle
+        {
+            Fill = Color.Hex(0xFBF7EE).WithAlpha(fillAlpha),
+            Radius = radius,
+            Shadow = Color.Black.WithAlpha(0.4f),
+            ShadowBlur = 20,
+            ShadowDrop = drop,
+        };
+        var box = SKRect.Create(21.37f, 10.61f, width, height);
+        var format = new SKImageInfo(1400, 820, SKColorType.Rgba8888, SKAlphaType.Premul);
+        SKBitmap Drawn(bool apart)
+        {
+            using var surface = SKSurface.Create(format);
+            surface.Canvas.Clear(SKColors.SteelBlue);
+            surface.Canvas.Scale(scale);
+            if (apart)
+            {
+                DrawShape(style with { Fill = Color.Clear }, surface.Canvas, box, InPieces);
+                DrawShape(style with { Shadow = Color.Clear }, surface.Canvas, box, InPieces);
+            }
+            else
+                DrawShape(style, surface.Canvas, box, InPieces);
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+        void InPieces(DrawContext context) => (context.ShadowsInPieces, context.Alpha) = (true, groupAlpha);
+
+        using var together = Drawn(apart: false);
+        using var apart = Drawn(apart: true);
+        Assert.Equal(apart.Bytes, together.Bytes);
+    }
+
     [Theory]
     [InlineData(null, GradientDirection.Down, 0f, 0f)]
     [InlineData(0f, GradientDirection.Down, 0f, 0f)]
