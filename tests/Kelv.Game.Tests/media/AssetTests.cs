@@ -18,20 +18,28 @@ public sealed class AssetTests : MediaTest
 
         first.Release();
         Assert.Equal(SeverAsset.Status.COMPLETE, second.GetSpriteStatus("still"));
+        int fullCollections = GC.CollectionCount(2);
         second.Release();
         Step(2);
         Assert.Equal(0, App.Assets.LoadedCount);
         // The collection runs beside the game, which goes on meanwhile; on a loaded machine it may take seconds.
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    App.Step();
-                    return !texture.IsAlive;
-                },
-                TimeSpan.FromSeconds(60)
-            )
+        bool freed = SpinWait.SpinUntil(
+            () =>
+            {
+                App.Step();
+                return !texture.IsAlive;
+            },
+            TimeSpan.FromSeconds(20)
         );
+        if (!freed)
+        {
+            // The thread that decoded it may still have it on its stack as the collection looks, when the system paused
+            // that thread just as it handed the picture over: a later collection finds it free, unless we still hold it.
+            Assert.True(GC.CollectionCount(2) > fullCollections, "no collection was started after the release");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.False(texture.IsAlive);
+        }
 
         second.RequestSprite("still");
         Step();
