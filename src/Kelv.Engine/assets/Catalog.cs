@@ -200,6 +200,7 @@ sealed class Catalog
     /// <summary>The asset that serves the address as the first of the kinds that it has, or -1.</summary>
     int IndexOf(string address, AssetKind[] kinds)
     {
+        // Addresses are some 20 bytes long; a longer one than this is encoded on the heap.
         const int OnTheStack = 512;
         int most = Encoding.UTF8.GetMaxByteCount(address.Length);
         Span<byte> encoded = most <= OnTheStack ? stackalloc byte[OnTheStack] : new byte[most];
