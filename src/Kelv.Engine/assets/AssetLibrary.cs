@@ -65,11 +65,10 @@ public sealed partial class AssetLibrary
     }
 
     /// <summary>Whether the address can be loaded as the type; false while the catalogue is not known.</summary>
-    public bool Contains<T>(string address) => Known?.Find(address, AssetDecoder.KindsOf(typeof(T))) is not null;
+    public bool Contains<T>(string address) => Known?.Has(address, AssetDecoder.KindsOf(typeof(T))) ?? false;
 
     /// <summary>The addresses of the assets that a key (a label or an address) brings; none while the catalogue is not known.</summary>
-    public IEnumerable<string> AddressesOf(string key) =>
-        Known?.BundlesOf(key).SelectMany(bundle => bundle.Assets, (_, asset) => asset.Address).Distinct() ?? [];
+    public IEnumerable<string> AddressesOf(string key) => Known?.AddressesOf(key) ?? [];
 
     /// <summary>The bytes of the key that are not on the device yet; 0 for an unknown key.</summary>
     public Job<long> GetDownloadSize(string key) =>

@@ -10,10 +10,10 @@ sealed class BuiltContent(string folder)
     readonly string packaged = Path.Combine(folder, "packaged");
 
     readonly Lock indexing = new();
-    Dictionary<string, Func<string>>? indexed;
+    Dictionary<string, Place>? indexed;
 
     // Indexed once, by the first command to need it: a crowd at the start would each read the 4 MB catalogue at once.
-    Dictionary<string, Func<string>> Texts
+    Dictionary<string, Place> Texts
     {
         get
         {
@@ -29,27 +29,37 @@ sealed class BuiltContent(string folder)
             ? file
             : null;
 
-    public string? FindText(string address) => Texts.GetValueOrDefault(address)?.Invoke();
+    public string? FindText(string address) =>
+        Texts.TryGetValue(address, out var place)
+            ? place.Bundle is { } bundle
+                ? Unpack(bundle, place.File)
+                : File.ReadAllText(Path.Combine(packaged, place.File))
+            : null;
 
-    Dictionary<string, Func<string>> IndexTexts()
+    /// <summary>Where a text lies: a packaged file, or a file in a bundle.</summary>
+    readonly record struct Place(Bundle? Bundle, string File);
+
+    // The index is held for the session: a place for each of its some 2,900 texts, where a reader for each, with
+    // its record of the asset, took some 0.5 MB.
+    Dictionary<string, Place> IndexTexts()
     {
-        Dictionary<string, Func<string>> texts = [];
+        Dictionary<string, Place> texts = [];
         foreach (var asset in ReadIndex<Asset>(Path.Combine(packaged, "index.json")).Where(IsText))
-            texts[asset.Address] = () => File.ReadAllText(Path.Combine(packaged, asset.File));
+            texts[asset.Address] = new(null, asset.File);
         foreach (var bundle in ReadIndex<Bundle>(Path.Combine(catalog, "catalog.json")))
         {
             // A text keeps its bundle's name alone: held with every asset of its bundle, the index took some 10 MB.
             var named = bundle with { Assets = [] };
             foreach (var asset in bundle.Assets.Where(IsText))
-                texts[asset.Address] = () => Unpack(named, asset);
+                texts[asset.Address] = new(named, asset.File);
         }
         return texts;
     }
 
-    string Unpack(Bundle bundle, Asset asset)
+    string Unpack(Bundle bundle, string file)
     {
         using var archive = ZipFile.OpenRead(Path.Combine(catalog, $"{bundle.Name}_{bundle.Hash}.bundle"));
-        using var reader = new StreamReader(archive.GetEntry(asset.File)!.Open());
+        using var reader = new StreamReader(archive.GetEntry(file)!.Open());
         return reader.ReadToEnd();
     }
 

@@ -16,13 +16,26 @@ sealed class Row(Dictionary<string, int> columns, string[] cells)
             .Index()
             .DistinctBy(column => column.Item)
             .ToDictionary(column => column.Item, column => column.Index);
+        // The tables are held for the session, and most of their cells repeat (0, 1, the same ids): each text is
+        // kept once.
+        HashSet<string> texts = [];
         return
         [
             .. lines
                 .Skip(1)
                 .Where(line => line is not ("" or ['/', '/', ..]))
-                .Select(line => new Row(columns, line.Split(','))),
+                .Select(line => new Row(columns, Shared(line.Split(','), texts))),
         ];
+    }
+
+    static string[] Shared(string[] cells, HashSet<string> texts)
+    {
+        for (int i = 0; i < cells.Length; i++)
+        {
+            if (!texts.Add(cells[i]))
+                texts.TryGetValue(cells[i], out cells[i]!);
+        }
+        return cells;
     }
 
     public string Text(string column) =>
