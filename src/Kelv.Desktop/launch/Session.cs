@@ -8,7 +8,7 @@ sealed class Session : IDisposable
     readonly Host host;
     readonly FileStream folderLock;
     readonly Launcher launcher;
-    readonly SoundDevice sound;
+    SoundDevice? sound;
 
     public Session(RunOptions options)
     {
@@ -27,8 +27,8 @@ sealed class Session : IDisposable
             throw;
         }
         host.Display = new SystemDisplay(Window);
-        sound = new SoundDevice(App.Audio);
-        Window.SoundOutputChanged += sound.Reconnect;
+        // Opening the output took 15 to 60 ms before the first picture; after it, it falls in the wait for the next frame.
+        Window.AfterFirstPicture = OpenSound;
 
         if (options.Veteran)
             launcher.SeedVeteran(host);
@@ -40,11 +40,18 @@ sealed class Session : IDisposable
     public void Dispose()
     {
         App.Stop();
-        sound.Dispose();
+        sound?.Dispose();
         launcher.Dispose();
         host.Dispose();
         Window.Dispose();
         folderLock.Dispose();
+    }
+
+    /// <summary>Before the first step: until then nothing plays, and the mixer's clock goes by the frames.</summary>
+    void OpenSound()
+    {
+        sound = new SoundDevice(App.Audio);
+        Window.SoundOutputChanged += sound.Reconnect;
     }
 
     /// <summary>Two games on one folder would log each other out and overwrite each other's files.</summary>

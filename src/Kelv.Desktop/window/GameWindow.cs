@@ -38,6 +38,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface = (allowGl ? GlSurface.TryCreate() : null) ?? (WindowSurface)new CpuSurface();
     }
 
+    /// <summary>Runs once, as the first frame has been shown and before the wait for the next.</summary>
+    public Action? AfterFirstPicture { get; set; }
+
     /// <summary>An output for sound has come, gone or changed.</summary>
     public event Action? SoundOutputChanged;
 
@@ -106,6 +109,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         if (!isMinimized)
             Draw();
+        if (AfterFirstPicture is { } first)
+        {
+            AfterFirstPicture = null;
+            first();
+        }
         if (nextFrame - clock.Elapsed is { Ticks: > 0 } spare)
             Thread.Sleep(spare);
         int due = 1 + (int)Math.Max(0, (clock.Elapsed - nextFrame) / FrameLength);
