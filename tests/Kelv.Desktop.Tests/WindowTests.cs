@@ -108,11 +108,21 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         App.Stop();
     }
 
-    [Fact]
-    public async Task ADataFolderThatCannotBeWrittenIsRefusedInOneLine()
+    [Theory]
+    [InlineData(true)]
+    // The folder is made ready while SDL starts: its refusal still comes first.
+    [InlineData(false)]
+    public async Task ADataFolderThatCannotBeWrittenIsRefusedInOneLine(bool withDisplay)
     {
         string program = typeof(GameWindow).Assembly.Location;
-        using Process game = VirtualDisplay.Start("dotnet", $"\"{program}\" --data \"{program}/data\"");
+        ProcessStartInfo start = new("dotnet", $"\"{program}\" --data \"{program}/data\"")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (!withDisplay)
+            start.Environment["DISPLAY"] = "";
+        using Process game = Process.Start(start)!;
         string errors = await game.StandardError.ReadToEndAsync();
         await game.WaitForExitAsync();
         Assert.Matches(@"^run: cannot save in .*--data\.\n$", errors);

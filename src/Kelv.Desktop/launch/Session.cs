@@ -8,27 +8,28 @@ sealed class Session : IDisposable
     readonly Host host;
     readonly FileStream folderLock;
     readonly Launcher launcher;
-    readonly SoundDevice sound;
+    SoundDevice? sound;
 
     public Session(RunOptions options)
     {
-        host = CreateHost(options);
-        folderLock = Lock(options.SaveFolder);
-        // The server's port, the templates and the packaged index are made ready beside the window, which takes longest.
-        launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
-        Game.ReadAhead(host);
+        // The host and the rest of what does not need the window are made on the pool while SDL starts its video here,
+        // some 25 ms that the window's thread waited for; the window is made once they are ready.
+        var preparing = Task.Run(() => Prepare(options));
         try
         {
-            Window = new GameWindow();
+            Window = new GameWindow(beforeWindow: preparing);
         }
         catch
         {
-            launcher.Dispose();
+            Task.WhenAny(preparing).Wait();
+            if (preparing.IsCompletedSuccessfully)
+                preparing.Result.Launcher.Dispose();
             throw;
         }
+        (host, folderLock, launcher) = preparing.Result;
         host.Display = new SystemDisplay(Window);
-        sound = new SoundDevice(App.Audio);
-        Window.SoundOutputChanged += sound.Reconnect;
+        // Opening the output took 15 to 60 ms before the first picture; after it, it falls in the wait for the next frame.
+        Window.AfterFirstPicture = OpenSound;
 
         if (options.Veteran)
             launcher.SeedVeteran(host);
@@ -40,11 +41,28 @@ sealed class Session : IDisposable
     public void Dispose()
     {
         App.Stop();
-        sound.Dispose();
+        sound?.Dispose();
         launcher.Dispose();
         host.Dispose();
         Window.Dispose();
         folderLock.Dispose();
+    }
+
+    static (Host Host, FileStream FolderLock, Launcher Launcher) Prepare(RunOptions options)
+    {
+        Host host = CreateHost(options);
+        FileStream folderLock = Lock(options.SaveFolder);
+        // The server's port, the templates and the packaged index are made ready beside the window, which takes longest.
+        Launcher launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
+        Game.ReadAhead(host);
+        return (host, folderLock, launcher);
+    }
+
+    /// <summary>Before the first step: until then nothing plays, and the mixer's clock goes by the frames.</summary>
+    void OpenSound()
+    {
+        sound = new SoundDevice(App.Audio);
+        Window.SoundOutputChanged += sound.Reconnect;
     }
 
     /// <summary>Two games on one folder would log each other out and overwrite each other's files.</summary>

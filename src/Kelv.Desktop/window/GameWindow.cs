@@ -18,8 +18,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     volatile bool isClosed;
     bool isMinimized;
 
+    /// <param name="beforeWindow">
+    /// Work begun beside SDL's start, waited for before the window is made: its failure ends the start before any window
+    /// shows, and comes before a missing display.
+    /// </param>
     /// <exception cref="NoWindowException">There is no display.</exception>
-    public GameWindow(bool allowGl = true)
+    public GameWindow(bool allowGl = true, Task? beforeWindow = null)
     {
         NativeHeap.KeepLargeBlocksApart();
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
@@ -30,13 +34,19 @@ public sealed unsafe partial class GameWindow : IDisposable
         // Wayland's library complains on the terminal when it is tried in vain.
         if (OperatingSystem.IsLinux() && IsSet("DISPLAY") && !IsSet("WAYLAND_DISPLAY"))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (beforeWindow is not null)
+            Await(beforeWindow);
+        if (!started)
             throw new NoWindowException(SDL_GetError());
         // Without a display SDL falls back to a window that nobody can see.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new NoWindowException("no display was found");
         surface = (allowGl ? GlSurface.TryCreate() : null) ?? (WindowSurface)new CpuSurface();
     }
+
+    /// <summary>Runs once, as the first frame has been shown and before the wait for the next.</summary>
+    public Action? AfterFirstPicture { get; set; }
 
     /// <summary>An output for sound has come, gone or changed.</summary>
     public event Action? SoundOutputChanged;
@@ -106,6 +116,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         if (!isMinimized)
             Draw();
+        if (AfterFirstPicture is { } first)
+        {
+            AfterFirstPicture = null;
+            first();
+        }
         if (nextFrame - clock.Elapsed is { Ticks: > 0 } spare)
             Thread.Sleep(spare);
         int due = 1 + (int)Math.Max(0, (clock.Elapsed - nextFrame) / FrameLength);
@@ -122,6 +137,19 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         surface.Dispose();
         SDL_Quit();
+    }
+
+    static void Await(Task work)
+    {
+        try
+        {
+            work.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            SDL_Quit();
+            throw;
+        }
     }
 
     static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));

@@ -37,7 +37,8 @@ abstract unsafe class WindowSurface : IDisposable
         if (window is null)
             return null;
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
-        SDL_SyncWindow(window);
+        // Not waited for (SDL_SyncWindow): the display shows the window while its contexts and the first scene are made,
+        // and every frame reads the window's size anew. The wait took some 10 ms of every start.
         return window;
     }
 }

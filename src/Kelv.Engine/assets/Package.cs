@@ -45,6 +45,27 @@ sealed class Package
         return null;
     }
 
+    /// <summary>
+    /// Decodes the pictures named that are small enough to be kept for the session, for their first loads to find them.
+    /// A larger one is let go again, to be decoded at its first load, where GL keeps its file; one that is missing or
+    /// cannot be read is left for that load to tell.
+    /// </summary>
+    public void DecodeAhead(IEnumerable<string> addresses)
+    {
+        foreach (var address in addresses)
+        {
+            try
+            {
+                if (Find(typeof(Sprite), address) is not Sprite { Texture: var texture } sprite || IsSmall(sprite))
+                    continue;
+                Unload(sprite);
+                Unload(texture);
+                texture.Dispose();
+            }
+            catch (Exception trouble) when (trouble is InvalidDataException or IOException) { }
+        }
+    }
+
     public void Unload(object resource)
     {
         foreach (var (key, value) in loaded)

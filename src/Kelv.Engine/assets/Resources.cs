@@ -14,10 +14,25 @@ public static class Resources
         package ??= TakeAhead() ?? new Package(App.Host.PackagedFolder, App.Host.DecodesPicturesWhenDrawn);
 
     /// <summary>Reads the index of a packaged folder beside the caller, for the first load from it to find it ready.</summary>
-    public static void ReadAhead(string? folder, bool decodesWhenDrawn = false)
+    /// <param name="smallPictures">Icons and marks that the first screen shows, decoded after the index: see
+    /// <see cref="Package.DecodeAhead"/>.</param>
+    public static void ReadAhead(
+        string? folder,
+        bool decodesWhenDrawn = false,
+        IEnumerable<string>? smallPictures = null
+    )
     {
         if (folder is not null)
-            ahead = (folder, decodesWhenDrawn, Task.Run(() => new Package(folder, decodesWhenDrawn)));
+            ahead = (
+                folder,
+                decodesWhenDrawn,
+                Task.Run(() =>
+                {
+                    var package = new Package(folder, decodesWhenDrawn);
+                    package.DecodeAhead(smallPictures ?? []);
+                    return package;
+                })
+            );
     }
 
     /// <summary>A resource that must be there.</summary>

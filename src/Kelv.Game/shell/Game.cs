@@ -13,11 +13,14 @@ public static class Game
         Root.RootBoot();
     }
 
-    /// <summary>Begins beside the caller what <see cref="Start"/> reads first: the templates and the packaged index.</summary>
+    /// <summary>
+    /// Begins beside the caller what <see cref="Start"/> reads first: the templates, the packaged index and the root's
+    /// small pictures.
+    /// </summary>
     public static void ReadAhead(Host host)
     {
         Templates.FindAhead(typeof(Game).Assembly);
-        Resources.ReadAhead(host.PackagedFolder, host.DecodesPicturesWhenDrawn);
+        Resources.ReadAhead(host.PackagedFolder, host.DecodesPicturesWhenDrawn, Root.SmallPictures);
     }
 
     /// <summary>Registers the templates and forgets the static state that the root does not make anew.</summary>

@@ -64,6 +64,24 @@ public class AssetTests : ServiceTest
     }
 
     [Fact]
+    public void AReadAheadDecodesTheSmallPicturesNamedAndLeavesLargerOnesToTheirLoads()
+    {
+        var package = new PackageWriter(PackagedFolder);
+        package.Add(AssetFile.Picture("ui/kept", SolidPng(4, 4, 0, 255, 0)));
+        // Not kept for the session: under GL its own load keeps its file.
+        package.Add(AssetFile.Picture("title/still", SolidPng(256, 256, 0, 0, 255)));
+        package.Add(AssetFile.Text("csv/table", "a,b"));
+        package.Finish();
+
+        Resources.ReadAhead(PackagedFolder, smallPictures: ["ui/kept", "title/still", "ui/none"]);
+        Assert.Equal("a,b", Resources.Load<string>("csv/table"));
+        Directory.Delete(PackagedFolder, recursive: true);
+
+        Assert.Equal(4, Resources.Load<Sprite>("ui/kept").Texture.Width);
+        Assert.ThrowsAny<IOException>(() => Resources.Load<Sprite>("title/still"));
+    }
+
+    [Fact]
     public void APackagedPictureIsSharedWhileHeldAndGoesWithItsLastHolder()
     {
         var package = new PackageWriter(PackagedFolder);

@@ -11,6 +11,20 @@ public sealed partial class Root
     // Above the footer bar and its 16 units of air: in the corner it covered the menu tab at every server call.
     const float ConnectingBottom = 92 + 16;
 
+    /// <summary>
+    /// The icons and marks of the template, decoded beside the window as the game starts (<see cref="Game.ReadAhead"/>):
+    /// decoded in the first step, the first of them with the decoder's own start, they took some 10 ms of it.
+    /// </summary>
+    internal static readonly string[] SmallPictures =
+    [
+        "ui/icon/note",
+        "ui/ornament/bus",
+        "ui/ornament/staff",
+        "ui/ornament/corner",
+        "ui/icon/trophy",
+        "ui/icon/warning",
+    ];
+
     [SceneTemplate]
     static Node Template() =>
         Kit.Screen(
