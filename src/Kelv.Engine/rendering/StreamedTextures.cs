@@ -403,10 +403,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             // its screen goes, rather than a second or more later beside the pictures of the screen that follows.
             bool isLeft =
                 isLive && texture!.IsReleased && copy.LastFrame != frame && 4L * copy.Width * copy.Height >= LeftAtOnce;
+            // A small picture that is all its copy keeps it while a load holds it, seen or not: home shows its banners
+            // by turns, and each turn would read its file from the bundle and decode it again on the game thread.
+            bool isKeptSmall =
+                isAllThereIs && !texture!.IsReleased && 4L * copy.Width * copy.Height < Texture.LeastBytesLetGo;
             if (
                 isLive
                 && !isLeft
-                && (isAllThereIs ? unused <= unseenMilliseconds : unused <= unusedMilliseconds)
+                && (isKeptSmall || (isAllThereIs ? unused <= unseenMilliseconds : unused <= unusedMilliseconds))
                 && unusedMilliseconds >= 0
             )
                 continue;

@@ -222,8 +222,12 @@ public class Texture : IDisposable
         public void Dispose() => encoded?.Dispose();
     }
 
-    /// <summary>Pictures smaller than this keep their pixels: letting go of them would save little.</summary>
-    const long LeastBytesLetGo = 256 * 1024;
+    /// <summary>
+    /// Pictures smaller than this keep their pixels unless their file can be read again where it lies: a copy of the
+    /// file's bytes would save little. One with a reader lets go of them at any size, since home's icons, frames and
+    /// banners were otherwise held twice, as pixels and as Skia's upload of them, some 10 MB across its screens.
+    /// </summary>
+    internal const long LeastBytesLetGo = 256 * 1024;
 
     /// <summary>
     /// Whether decoded pictures keep their file, so that their pixels can go once the graphics' memory has its copy. Set
@@ -256,12 +260,12 @@ public class Texture : IDisposable
     internal static Texture? Decode(SKData data, DrawnSize? within = null, Func<SKData>? readAgain = null)
     {
         var texture = DecodeOnce(data, within);
-        // The file is kept only where it is at most half as large as its pixels, which then go once GL has its copy.
+        // A copy of the file is kept only where it is at most half as large as its pixels, which then go once GL has
+        // its copy; a reader of the file where it lies costs nothing to keep.
         if (
             texture is not null
             && KeepsFiles
-            && texture.HeldBytes >= LeastBytesLetGo
-            && data.Size * 2 <= texture.HeldBytes
+            && (readAgain is not null || texture.HeldBytes >= LeastBytesLetGo && data.Size * 2 <= texture.HeldBytes)
         )
             texture.kept = Source.Of(data, readAgain, within);
         return texture;

@@ -501,6 +501,41 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void ASmallPictureWhoseFileCanBeReadAgainLetsGoOfItsPixels_AndKeepsItsCopyUnseenWhileALoadHoldsIt()
+    {
+        Texture.KeepsFiles = true;
+        var png = Png(64, 64);
+        SKData Read() => SKData.CreateCopy(png);
+        using var file = Read();
+        var icon = Texture.Decode(file, readAgain: Read)!;
+        var pixels = icon.GetPixels();
+        icon.HeldByLoad();
+        var context = new DrawContext { Streamed = streamed };
+
+        var copy = context.ImageOf(icon);
+        Assert.NotSame(icon.Image, copy);
+        streamed.AwaitWrites();
+        Assert.True(icon.IsLetGo);
+        Assert.Equal(0, icon.HeldBytes);
+
+        // Out of sight for longer than a copy that is all there is of its picture may wait, it stays while it is held.
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 60_000);
+        Assert.Same(copy, context.ImageOf(icon));
+        Assert.False(streamed.HasUnseen);
+        Assert.Equal(pixels, icon.GetPixels());
+        context.ImageOf(icon);
+        streamed.AwaitWrites();
+        Assert.True(icon.IsLetGo);
+
+        // Its loads released, it goes as any other, and only its file is left.
+        icon.ReleasedByLoad();
+        streamed.Purge(Environment.TickCount64 + 60_001, unusedMilliseconds: 60_000, unseenMilliseconds: 60_000);
+        Assert.True(streamed.HasUnseen && icon.IsLetGo && icon.HasPicture);
+        Assert.Equal(0, streamed.Bytes);
+        Assert.Equal(pixels, icon.GetPixels());
+    }
+
+    [Fact]
     public void TheCopyOfALargePictureWhoseLoadsAreReleasedGoesWithTheFirstFrameThatLeavesItOut()
     {
         Texture.KeepsFiles = true;
