@@ -358,12 +358,10 @@ internal sealed partial class Renderer
     /// <returns>False for a node behind the camera.</returns>
     bool EnterSpaceOf(Node node)
     {
-        var m = node.WorldMatrix * worldToDevice;
-        if (m.M44 <= 0)
+        if (DeviceMatrixOf(node, worldToDevice) is not { } m)
             return false;
-        m *= 1 / m.M44;
-        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, 1));
-        context.PixelScale = new Vector2(m.M11, m.M12).Length() * reduction;
+        canvas.SetMatrix(m);
+        context.PixelScale = new Vector2(m.ScaleX, m.SkewY).Length() * reduction;
         return true;
     }
 
