@@ -57,6 +57,12 @@ internal sealed class DrawContext
     /// </summary>
     public bool SharesPrograms { get; set; }
 
+    /// <summary>
+    /// Under GL, the whole device pixels that an opaque box drawn later paints over, where nothing drawn now shows;
+    /// empty where there are none.
+    /// </summary>
+    public SKRectI Hidden { get; set; }
+
     /// <summary>Whether an open mask clips what is drawn to a rounded box.</summary>
     public bool IsUnderRoundedClip { get; set; }
 

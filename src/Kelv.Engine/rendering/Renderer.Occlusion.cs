@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kelv.Engine;
 
 sealed partial class Renderer
@@ -134,5 +136,186 @@ sealed partial class Renderer
             }
         }
         return reached >= screen.YMax;
+    }
+
+    /// <summary>
+    /// The least share of the screen that a box must hide for what lies under it to be cut: a smaller one saves GL
+    /// less painting than the tests of the graphics under it cost the game.
+    /// </summary>
+    const float LeastHiddenShare = 0.25f;
+
+    /// <summary>
+    /// Device pixels by which a graphic's extent is grown before it counts as hidden, for the smoothing of its edges.
+    /// </summary>
+    const float SmoothedEdge = 1;
+
+    /// <summary>How many of the largest opaque boxes of a frame are sought, each hiding what is drawn before it.</summary>
+    const int MostHiders = 4;
+
+    /// <summary>
+    /// Under GL, the largest opaque boxes on the screen in the order drawn, with the whole pixels that each paints over:
+    /// what is drawn before one does not show there, so it is left out, or drawn round them.
+    /// </summary>
+    readonly (Camera Camera, int Item, SKRectI Whole)[] hiders = new (Camera, int, SKRectI)[MostHiders];
+
+    /// <summary>For each of <see cref="hiders"/>, the largest of the pixels that it and those after it paint over.</summary>
+    readonly SKRectI[] hiddenFrom = new SKRectI[MostHiders];
+
+    int hiderCount,
+        nextHider;
+    bool isHiding;
+
+    void FindHidden(DrawList list, (int Camera, int Item) first, SKMatrix outer, bool isForGpu)
+    {
+        ForgetHiders();
+        if (!isForGpu)
+            return;
+        var items = list.Items;
+        var size = Screen.Size;
+        float least = LeastHiddenShare * size.X * size.Y * outer.ScaleX * outer.ScaleY;
+        for (int c = first.Camera; c < list.Cameras.Length; c++)
+        {
+            var camera = list.Cameras[c];
+            if (camera.Target is not null || camera.Viewport != Rect.Unit)
+                continue;
+            var toDevice = camera.WorldToScreenMatrix * ScreenToDevice(outer, camera.SurfaceSize.Y);
+            // The cover itself has nothing under it to hide.
+            for (int i = c == first.Camera ? first.Item + 1 : 0; i < items.Length; i++)
+            {
+                ref readonly var item = ref items[i];
+                if (item is not { IsDrawn: true, Graphic: Shape shape } || !item.IsSeenBy(camera))
+                    continue;
+                if (PaintsWhole(shape, item.Scope, toDevice) is { } whole && AreaOf(whole) >= least)
+                    AddHider(camera, i, whole);
+            }
+        }
+        for (int k = hiderCount - 1; k >= 0; k--)
+        {
+            var whole = hiders[k].Whole;
+            hiddenFrom[k] = k + 1 < hiderCount && AreaOf(hiddenFrom[k + 1]) > AreaOf(whole) ? hiddenFrom[k + 1] : whole;
+        }
+    }
+
+    /// <summary>Lets go of the boxes, so that a screen that goes is not kept by its camera.</summary>
+    void ForgetHiders()
+    {
+        Array.Clear(hiders);
+        (hiderCount, nextHider) = (0, 0);
+    }
+
+    static float AreaOf(SKRectI rect) => (float)rect.Width * rect.Height;
+
+    /// <summary>Adds a box in the order drawn; past the most sought, the smallest goes.</summary>
+    void AddHider(Camera camera, int item, SKRectI whole)
+    {
+        if (hiderCount == MostHiders)
+        {
+            int smallest = 0;
+            for (int k = 1; k < hiderCount; k++)
+            {
+                if (AreaOf(hiders[k].Whole) < AreaOf(hiders[smallest].Whole))
+                    smallest = k;
+            }
+            if (AreaOf(hiders[smallest].Whole) >= AreaOf(whole))
+                return;
+            Array.Copy(hiders, smallest + 1, hiders, smallest, hiderCount - smallest - 1);
+            hiderCount--;
+        }
+        hiders[hiderCount++] = (camera, item, whole);
+    }
+
+    /// <summary>What the boxes still to be drawn hide, as the item of a camera is drawn.</summary>
+    SKRectI HiddenAt(Camera camera, int item)
+    {
+        if (!isHiding)
+            return SKRectI.Empty;
+        if (nextHider < hiderCount && hiders[nextHider].Camera == camera && hiders[nextHider].Item == item)
+            nextHider++;
+        return nextHider < hiderCount ? hiddenFrom[nextHider] : SKRectI.Empty;
+    }
+
+    /// <summary>Passes the boxes of a camera whose drawing is done.</summary>
+    void PassHiders(Camera camera)
+    {
+        while (nextHider < hiderCount && hiders[nextHider].Camera == camera)
+            nextHider++;
+    }
+
+    /// <summary>
+    /// The whole device pixels that a box of an opaque plain colour paints over, standing square to the screen and cut
+    /// by no mask: its straight parts a pixel inside its edges, the larger way across. Null for any other graphic.
+    /// </summary>
+    static SKRectI? PaintsWhole(Shape shape, in DrawList.Scope scope, in Matrix4x4 toDevice)
+    {
+        var style = shape.Style;
+        if (
+            shape is not { Sprite: null, Material: null, MaskInteraction: MaskInteraction.None, FillAmount: 1 }
+            || style.FillEnd is not null
+            || scope.Mask is not null
+        )
+            return null;
+        var fill = style.Fill * shape.Color * shape.Tint;
+        if (fill.WithAlpha(fill.A * scope.Alpha).ToSkia().Alpha != 255)
+            return null;
+        if (DeviceMatrixOf(shape.Node, toDevice) is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } matrix)
+            return null;
+        var box = matrix.MapRect(DrawContext.Flip(shape.Node.Rect));
+        float radius = style.Radius * MathF.Min(MathF.Abs(matrix.ScaleX), MathF.Abs(matrix.ScaleY));
+        float corner = MathF.Max(0, MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2));
+        box.Inflate(-1, -1);
+        var across = new SKRect(box.Left + corner, box.Top, box.Right - corner, box.Bottom);
+        var down = new SKRect(box.Left, box.Top + corner, box.Right, box.Bottom - corner);
+        var straight = across.Width * across.Height >= down.Width * down.Height ? across : down;
+        var whole = new SKRectI(
+            (int)MathF.Ceiling(straight.Left),
+            (int)MathF.Ceiling(straight.Top),
+            (int)MathF.Floor(straight.Right),
+            (int)MathF.Floor(straight.Bottom)
+        );
+        return whole.Width > 0 && whole.Height > 0 ? whole : null;
+    }
+
+    /// <summary>Null for a node behind the camera.</summary>
+    static SKMatrix? DeviceMatrixOf(Node node, in Matrix4x4 worldToDevice)
+    {
+        var m = node.WorldMatrix * worldToDevice;
+        if (m.M44 <= 0)
+            return null;
+        m *= 1 / m.M44;
+        return new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, 1);
+    }
+
+    /// <summary>
+    /// Whether all that a graphic may paint lies where the box found hides it; its pictures are then kept as if drawn,
+    /// so that their copies are there when the box goes.
+    /// </summary>
+    bool IsHidden(Graphic graphic)
+    {
+        // A rectangle in perspective may reach behind the camera, where its corners tell nothing of where it paints.
+        var matrix = canvas.TotalMatrix;
+        if (graphic.Extent is not { } extent || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return false;
+        var painted = matrix.MapRect(DrawContext.Flip(extent));
+        painted.Inflate(SmoothedEdge, SmoothedEdge);
+        var whole = context.Hidden;
+        if (
+            painted.Left < whole.Left
+            || painted.Top < whole.Top
+            || painted.Right > whole.Right
+            || painted.Bottom > whole.Bottom
+        )
+            return false;
+        if (context.Streamed is { } streamed)
+        {
+            graphic.AddPictures(shown);
+            long now = Environment.TickCount64;
+            foreach (var texture in shown)
+            {
+                if (texture.IsStreamed || texture.KeepsFile)
+                    streamed.KeepNear(texture, now);
+            }
+            shown.Clear();
+        }
+        return true;
     }
 }

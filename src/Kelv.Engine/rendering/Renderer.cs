@@ -63,6 +63,7 @@ internal sealed partial class Renderer
         }
         cover.SetTarget(list.Cameras[first.Camera]);
         lastCover.SetTarget(coverGraphic);
+        FindHidden(list, first, screen.TotalMatrix, isForGpu: streamed is not null);
         // Asked once: each ask goes through Skia's table of wrapped objects, under its lock.
         var gpu = screen.Context;
         foreach (var camera in list.Cameras)
@@ -75,6 +76,7 @@ internal sealed partial class Renderer
             }
         }
         DrawViews(screen, null, list.Cameras[first.Camera..], first.Item, list);
+        ForgetHiders();
         this.handOver = null;
         // A recording for GL keeps the cameras' drawing as recordings and leaves the surfaces to the frames.
         if (gpu is not null || streamed is null)
@@ -247,14 +249,18 @@ internal sealed partial class Renderer
             handOverAt = int.MaxValue;
         }
 
+        // What lies under an effect's layer shows through its blur beside the box that hides it.
+        isHiding = target is null && !isInLayer && hiderCount > 0;
         for (int i = 0; i < cameras.Length; i++)
         {
             if (cameras[i].Target == target)
-                DrawView(cameras[i], list.Items[(i == 0 ? firstItem : 0)..], list);
+                DrawView(cameras[i], list.Items, i == 0 ? firstItem : 0, list);
             canvas.RestoreToCount(depthAfter[i]);
         }
         canvas.RestoreToCount(saved);
         screenDepth = -1;
+        isHiding = false;
+        context.Hidden = SKRectI.Empty;
     }
 
     bool OpenEffects(IReadOnlyList<Component> components, Vector2 size)
@@ -267,7 +273,7 @@ internal sealed partial class Renderer
         return hasOpened;
     }
 
-    void DrawView(Camera camera, ReadOnlySpan<DrawList.Item> items, DrawList list)
+    void DrawView(Camera camera, ReadOnlySpan<DrawList.Item> items, int start, DrawList list)
     {
         var (view, height) = (camera.PixelRect, camera.SurfaceSize.Y);
         bool isOnScreen = canvas.SaveCount == screenDepth;
@@ -279,19 +285,27 @@ internal sealed partial class Renderer
         var outer = canvas.TotalMatrix;
         reduction = fullScale / outer.ScaleX;
         context.IsUnderBlur = reduction > 2;
-        var screenToDevice = Matrix4x4.CreateScale(outer.ScaleX, -outer.ScaleY, 1);
-        screenToDevice.Translation = new(outer.TransX, outer.TransY + height * outer.ScaleY, 0);
-        worldToDevice = camera.WorldToScreenMatrix * screenToDevice;
-        foreach (ref readonly var item in items)
+        worldToDevice = camera.WorldToScreenMatrix * ScreenToDevice(outer, height);
+        for (int i = start; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (!item.IsDrawn || !item.IsSeenBy(camera))
                 continue;
+            context.Hidden = HiddenAt(camera, i);
             if (isOnScreen && ++drawnOnScreen > handOverAt && !IsInMaskLayer(item.Scope.Mask))
                 HandOver();
             DrawItem(item, list);
         }
+        PassHiders(camera);
         SwitchMask(null);
         canvas.RestoreToCount(saved);
+    }
+
+    static Matrix4x4 ScreenToDevice(SKMatrix outer, float height)
+    {
+        var screenToDevice = Matrix4x4.CreateScale(outer.ScaleX, -outer.ScaleY, 1);
+        screenToDevice.Translation = new(outer.TransX, outer.TransY + height * outer.ScaleY, 0);
+        return screenToDevice;
     }
 
     void HandOver()
@@ -311,7 +325,7 @@ internal sealed partial class Renderer
         SwitchMask(item.Scope.Mask);
         if (graphic.MaskInteraction == MaskInteraction.None)
         {
-            DrawGraphic(graphic, item.Scope.Alpha);
+            DrawGraphic(graphic, item.Scope.Alpha, mayBeHidden: true);
             return;
         }
         int saved = canvas.SaveLayer();
@@ -325,9 +339,11 @@ internal sealed partial class Renderer
         canvas.RestoreToCount(saved);
     }
 
-    void DrawGraphic(Graphic graphic, float alpha)
+    void DrawGraphic(Graphic graphic, float alpha, bool mayBeHidden = false)
     {
         if (!EnterSpaceOf(graphic.Node) || graphic.Extent is { } extent && canvas.QuickReject(DrawContext.Flip(extent)))
+            return;
+        if (mayBeHidden && !context.Hidden.IsEmpty && IsHidden(graphic))
             return;
         context.Bounds = DrawContext.Flip(graphic.Node.Rect);
         context.Alpha = alpha;
@@ -342,12 +358,10 @@ internal sealed partial class Renderer
     /// <returns>False for a node behind the camera.</returns>
     bool EnterSpaceOf(Node node)
     {
-        var m = node.WorldMatrix * worldToDevice;
-        if (m.M44 <= 0)
+        if (DeviceMatrixOf(node, worldToDevice) is not { } m)
             return false;
-        m *= 1 / m.M44;
-        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, 1));
-        context.PixelScale = new Vector2(m.M11, m.M12).Length() * reduction;
+        canvas.SetMatrix(m);
+        context.PixelScale = new Vector2(m.ScaleX, m.SkewY).Length() * reduction;
         return true;
     }
 

@@ -129,7 +129,11 @@ public sealed class Shape : Image
             DrawBox(canvas, bounds, 0, paint, context.UnturnsCircles);
         }
         else if (Style.Fill.A > 0)
-            DrawBox(canvas, bounds, 0, context.Paint(Style.Fill * Color), context.UnturnsCircles);
+        {
+            var paint = context.Paint(Style.Fill * Color);
+            if (!DrawFillAround(canvas, bounds, context.Hidden, paint, context.UnturnsCircles))
+                DrawBox(canvas, bounds, 0, paint, context.UnturnsCircles);
+        }
         if (Style.StrokeWidth > 0)
         {
             var paint = context.Paint(Style.Stroke * Color);
@@ -162,6 +166,55 @@ public sealed class Shape : Image
             return;
         }
         canvas.DrawRoundRect(outline, paint);
+    }
+
+    /// <summary>
+    /// Draws the fill round the pixels that an opaque box drawn later hides, in up to four pieces, each clipped to whole
+    /// pixels: a rounded box is drawn whole under each clip, and GL paints every pixel of a piece as the whole box
+    /// would. False where it meets none of those pixels, is turned, or is a plain box off whole pixels, which Skia cuts
+    /// to each clip and so would place its smoothed edges apart.
+    /// </summary>
+    bool DrawFillAround(SKCanvas canvas, SKRect bounds, SKRectI hidden, SKPaint paint, bool unturnsCircles)
+    {
+        // Far below the finest step at which GL places an edge.
+        const float OnWholePixels = 1f / 256;
+        if (hidden.IsEmpty)
+            return false;
+        var matrix = canvas.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            return false;
+        var box = matrix.MapRect(bounds);
+        var reach = SKRectI.Ceiling(box, outwards: true);
+        if (
+            Style.Radius <= 0
+            && (
+                MathF.Abs(box.Left - reach.Left) > OnWholePixels
+                || MathF.Abs(box.Top - reach.Top) > OnWholePixels
+                || MathF.Abs(box.Right - reach.Right) > OnWholePixels
+                || MathF.Abs(box.Bottom - reach.Bottom) > OnWholePixels
+            )
+        )
+            return false;
+        var cut = SKRectI.Intersect(reach, hidden);
+        if (cut.IsEmpty)
+            return false;
+        Piece(new(reach.Left, reach.Top, reach.Right, cut.Top));
+        Piece(new(reach.Left, cut.Bottom, reach.Right, reach.Bottom));
+        Piece(new(reach.Left, cut.Top, cut.Left, cut.Bottom));
+        Piece(new(cut.Right, cut.Top, reach.Right, cut.Bottom));
+        return true;
+
+        void Piece(SKRect piece)
+        {
+            if (piece.Width <= 0 || piece.Height <= 0)
+                return;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(piece);
+            canvas.SetMatrix(matrix);
+            DrawBox(canvas, bounds, 0, paint, unturnsCircles);
+            canvas.Restore();
+        }
     }
 
     bool IsCircle(SKRect bounds, float radius) =>

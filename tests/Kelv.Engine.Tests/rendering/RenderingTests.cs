@@ -444,6 +444,97 @@ public class RenderingTests : StageTest
         }
     }
 
+    /// <summary>A box that counts the frames that draw it.</summary>
+    sealed class CountedBox : Graphic
+    {
+        public int Draws;
+
+        internal override void Draw(DrawContext context)
+        {
+            Draws++;
+            context.Canvas.DrawRect(context.Bounds, context.Paint(Color));
+        }
+    }
+
+    /// <summary>Under GL, where no picture of this test's is kept: it only tells the renderer that GL draws.</summary>
+    sealed class NoGpu : IGpuTextures
+    {
+        public uint Create(int width, int height, bool withMemory) => throw new InvalidOperationException();
+
+        public void Write(uint texture, int width, int height, nint rgba, bool isFirst) { }
+
+        public void HandBack() { }
+
+        public void Delete(uint texture) { }
+
+        public bool MakesMipmaps => false;
+
+        public void MakeMipmaps(uint texture) { }
+
+        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped) => null;
+    }
+
+    [Fact]
+    public void UnderGl_WhatAnOpaqueWindowHidesIsLeftOutOrDrawnRoundIt_PixelForPixel()
+    {
+        static Node Counted(string name, float x) =>
+            new Node(name).Sized(200, 100).At(x, 240).With(new CountedBox { Color = Blue });
+        var (inside, across) = (Counted("Inside", 0), Counted("Across", 500));
+        View(
+            1,
+            Box("Ground", Color.Red).Fill(),
+            Box("Dim", Color.Black.WithAlpha(0.55f)).Fill(),
+            // A veil clipped to a band, as a screen's ground under its header and footer.
+            new Node("Band", Box("Veil", Color.White.WithAlpha(0.3f)).Sized(1334, 750))
+                .Sized(1334, 400)
+                .With(new Mask()),
+            inside,
+            across
+        );
+        var window = Box("Window", Color.White).Sized(1000.4f, 600.3f).At(0.3f, 0.2f);
+        window.Get<Shape>().Style = new() { Fill = Color.Hex(0xFBF7EE), Radius = 20 };
+        // A list's opaque ground on the window hides much of the window.
+        var list = Box("List", Color.White).Sized(700.2f, 400.3f).At(-0.4f, 0.1f);
+        list.Get<Shape>().Style = new() { Fill = Color.Hex(0xEFE8D8), Radius = 12 };
+        var holder = new Node("Holder", window, list).Fill().With(new CanvasGroup());
+        var masked = new Node("Masked").Fill().With(new Mask());
+        View(2, holder, masked);
+        using var streamed = new StreamedTextures(new NoGpu());
+
+        // At a window's size other than the screen's, whose pixels fall between its units.
+        var format = new SKImageInfo(2001, 1125, SKColorType.Rgba8888, SKAlphaType.Premul);
+        byte[] Drawn(StreamedTextures? under)
+        {
+            using var surface = SKSurface.Create(format);
+            App.Render(surface.Canvas, new(format.Width, format.Height), under);
+            using var bitmap = SKBitmap.FromImage(surface.Snapshot());
+            return bitmap.Bytes;
+        }
+        void AssertDrawnAlike(bool hidesInside, string after = "")
+        {
+            inside.Get<CountedBox>().Draws = across.Get<CountedBox>().Draws = 0;
+            Assert.Equal(Drawn(null), Drawn(streamed));
+            Assert.True(hidesInside == (inside.Get<CountedBox>().Draws == 1), after);
+            Assert.Equal(2, across.Get<CountedBox>().Draws);
+        }
+
+        AssertDrawnAlike(hidesInside: true);
+        (Action Open, Action Close)[] gaps =
+        [
+            (() => holder.Get<CanvasGroup>().Alpha = 0.99f, () => holder.Get<CanvasGroup>().Alpha = 1),
+            (() => window.Turned(3), () => window.Turned(0)),
+            (() => holder.Scaled(0.6f), () => holder.Scaled(1)),
+            (() => window.SetParent(masked), () => window.SetParent(holder)),
+        ];
+        for (int i = 0; i < gaps.Length; i++)
+        {
+            gaps[i].Open();
+            AssertDrawnAlike(hidesInside: false, $"gap {i}");
+            gaps[i].Close();
+            AssertDrawnAlike(hidesInside: true, $"after gap {i}");
+        }
+    }
+
     [Fact]
     public void AnOpaqueSpriteOverTheWholeScreenHidesTheScreensBelow_WhereverItsNodeIs()
     {
