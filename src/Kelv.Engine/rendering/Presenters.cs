@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Kelv.Engine;
@@ -79,6 +80,8 @@ public sealed unsafe class GlPresenter : IDisposable
     /// <summary>Made once, so that a frame allocates nothing for it.</summary>
     readonly Action handOver;
 
+    readonly HandOverPacing handOvers = new();
+
     GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction, IGlSideContext? side)
     {
         (this.functions, this.context) = (functions, context);
@@ -132,7 +135,8 @@ public sealed unsafe class GlPresenter : IDisposable
             return;
         // Writes asked for ahead go first, so that the thread has them while this frame is drawn and sent.
         streamed?.BeginAhead(Environment.TickCount64);
-        App.Render(surface.Canvas, new(width, height), streamed, flushGl is null ? null : handOver);
+        bool handsOver = flushGl is not null && !handOvers.IsPaused(Environment.TickCount64);
+        App.Render(surface.Canvas, new(width, height), streamed, handsOver ? handOver : null);
         streamed?.AwaitWrites();
         context.Flush();
         streamed?.AwaitAhead();
@@ -154,7 +158,10 @@ public sealed unsafe class GlPresenter : IDisposable
     void HandOver()
     {
         streamed?.AwaitWrites();
+        long started = Stopwatch.GetTimestamp();
+        var own = HandOverPacing.ThreadTime();
         context.Flush();
+        handOvers.Note(Stopwatch.GetElapsedTime(started), HandOverPacing.ThreadTime() - own, Environment.TickCount64);
         flushGl();
     }
 

@@ -52,6 +52,9 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         public SKImage? Image;
         public long LastDrawn;
         public long LastFrame;
+
+        /// <summary>Whether its texture is replaced while it is shown, as a movie's is.</summary>
+        public bool IsStreamed;
     }
 
     /// <summary>
@@ -124,7 +127,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         if (withMipmaps)
             texture.IsDrawnSmall = true;
         copy ??= AddCopy(texture);
-        (copy.LastDrawn, copy.LastFrame) = (now, frame);
+        (copy.LastDrawn, copy.LastFrame, copy.IsStreamed) = (now, frame, texture.IsStreamed);
         if (writtenAhead.Count > 0 && IsWrittenAhead(copy))
             drawsWrittenAhead = true;
         // A movie's picture is asked for first, since that is when it decodes its next frame.
@@ -234,6 +237,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>Begins the writes asked for by <see cref="WriteAhead"/>: at the start of a frame that ends with <see cref="AwaitAhead"/>.</summary>
     public void BeginAhead(long now)
     {
+        BeginMovies();
         foreach (var texture in toWriteAhead)
         {
             if (!texture.HasPicture || texture.IsLetGo || texture.IsStreamed || !texture.KeepsFile || HasCopy(texture))
@@ -261,6 +265,39 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             writtenAhead.Add((copy, texture));
         }
         toWriteAhead.Clear();
+    }
+
+    /// <summary>
+    /// Has the movies that the last frame drew decode this frame's pictures now, and the thread write them, before the
+    /// frame is walked: begun where the walk drew a movie, the write of a picture the size of the screen was still under
+    /// way at the frame's first hand-over to GL, which waited some 0.35 ms for it. A frame that plays a recording draws
+    /// none of them.
+    /// </summary>
+    void BeginMovies()
+    {
+        if (uploads is null || FrozenFrame.Picture is not null)
+            return;
+        foreach (var copy in copies)
+        {
+            if (!copy.IsStreamed || copy.LastFrame != frame - 1 || copy.Image is null || copy.HasMipmaps)
+                continue;
+            if (!copy.Texture.TryGetTarget(out var texture) || texture.Image is not { } picture)
+                continue;
+            var (width, height) = (picture.Width, picture.Height);
+            if (
+                copy.Version == texture.Version
+                || (width, height) != (copy.Width, copy.Height)
+                || !picture.PeekPixels(pixels)
+                || pixels.ColorType != SKColorType.Rgba8888
+                || pixels.RowBytes != 4 * width
+            )
+                continue;
+            uploads.Begin(new(copy.Id, width, height, pixels.GetPixels()));
+            isWriting = true;
+            copy.Image.Dispose();
+            copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, mipmapped: false);
+            copy.Version = texture.Version;
+        }
     }
 
     bool IsWrittenAhead(Copy copy)

@@ -296,6 +296,38 @@ public class StreamedTexturesTests : StageTest
     }
 
     [Fact]
+    public void AMovieDrawnInTheLastFrameHasItsNextPictureWrittenAsTheFrameBegins_BeforeTheWalkDrawsIt()
+    {
+        using var beside = new StreamedTextures(gpu, new LateUploads(gpu));
+        var context = new DrawContext { Streamed = beside };
+        var movie = new Texture(4, 2);
+        ShowFrame(movie, 255);
+        context.ImageOf(movie);
+        beside.AwaitWrites();
+        beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+
+        ShowFrame(movie, 0);
+        beside.BeginAhead(Environment.TickCount64);
+        Assert.Equal(["create 1 4x2 without memory", "begin 1", "write 1", "begin 1"], gpu.Calls);
+        var drawn = context.ImageOf(movie);
+        Assert.Equal("begin 1", gpu.Calls[^1]);
+        beside.AwaitWrites();
+        Assert.Equal("write 1", gpu.Calls[^1]);
+        Assert.Same(drawn, context.ImageOf(movie));
+        beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+
+        // A frame that plays a recording draws no movie, and one that the last frame left out is not asked.
+        int calls = gpu.Calls.Count;
+        ShowFrame(movie, 255);
+        using (new FrozenFrame())
+            beside.BeginAhead(Environment.TickCount64);
+        beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
+        ShowFrame(movie, 0);
+        beside.BeginAhead(Environment.TickCount64);
+        Assert.Equal(calls, gpu.Calls.Count);
+    }
+
+    [Fact]
     public void APictureWrittenAheadIsLeftToTheThreadByAFrameThatDoesNotDrawIt_AndIsInByThatFramesEnd()
     {
         using var beside = KeepingFilesWithALateThread(out var context);
