@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kelv.Engine;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Kelv.Engine;
 /// the drawing. Home's first fifth met such a wait in some runs of the game and not in others, and in those runs its
 /// frames took 0.6 to 0.9 ms longer than with nothing handed over.
 /// </summary>
-internal sealed partial class HandOverPacing
+internal sealed class HandOverPacing
 {
     /// <summary>How long hand-overs are left out after one that waited: tried again then, once.</summary>
     internal const long PauseMilliseconds = 1000;
@@ -25,35 +23,4 @@ internal sealed partial class HandOverPacing
         if (own > TimeSpan.Zero && wall > 2 * own)
             resumesAt = now + PauseMilliseconds;
     }
-
-    /// <summary>The processor time that the calling thread has had; zero where the system does not tell it.</summary>
-    public static TimeSpan ThreadTime()
-    {
-        if (!OperatingSystem.IsLinux() || !hasClock)
-            return TimeSpan.Zero;
-        try
-        {
-            if (GetTime(ThreadCpuClock, out var time) == 0)
-                return TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100);
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-            hasClock = false;
-        }
-        return TimeSpan.Zero;
-    }
-
-    static bool hasClock = true;
-
-    const int ThreadCpuClock = 3;
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int GetTime(int clock, out TimeSpec time);
 }

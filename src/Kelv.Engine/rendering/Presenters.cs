@@ -159,9 +159,9 @@ public sealed unsafe class GlPresenter : IDisposable
     {
         streamed?.AwaitWrites();
         long started = Stopwatch.GetTimestamp();
-        var own = HandOverPacing.ThreadTime();
+        var own = ThreadClock.Now;
         context.Flush();
-        handOvers.Note(Stopwatch.GetElapsedTime(started), HandOverPacing.ThreadTime() - own, Environment.TickCount64);
+        handOvers.Note(Stopwatch.GetElapsedTime(started), ThreadClock.Now - own, Environment.TickCount64);
         flushGl();
     }
 

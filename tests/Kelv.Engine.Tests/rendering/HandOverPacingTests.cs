@@ -27,15 +27,15 @@ public class HandOverPacingTests
     [Fact]
     public void TheThreadsProcessorTimeGrowsWithItsWork_AndNotWithItsSleep()
     {
-        var start = HandOverPacing.ThreadTime();
+        var start = ThreadClock.Now;
         Thread.Sleep(50);
-        var slept = HandOverPacing.ThreadTime() - start;
+        var slept = ThreadClock.Now - start;
         double sum = 0;
-        var busy = HandOverPacing.ThreadTime();
+        var busy = ThreadClock.Now;
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (HandOverPacing.ThreadTime() - busy < Ms(20) && wall.Elapsed < TimeSpan.FromSeconds(5))
+        while (ThreadClock.Now - busy < Ms(20) && wall.Elapsed < TimeSpan.FromSeconds(5))
             sum += Math.Sqrt(sum + 1);
         Assert.True(slept < Ms(20), $"{slept.TotalMilliseconds} ms while asleep");
-        Assert.True(HandOverPacing.ThreadTime() - busy >= Ms(20), $"{sum}: no processor time told");
+        Assert.True(ThreadClock.Now - busy >= Ms(20), $"{sum}: no processor time told");
     }
 }
