@@ -28,6 +28,10 @@ public sealed class ScriptTests : IDisposable
     [InlineData(
         """fault garbage 8; fault session-out 7; fault refuse; tap Send; expect "\"code\":1"; tap Send; expect "refused" """
     )]
+    // Requests are met in the order they were sent, each once; a launch starts the count again.
+    [InlineData(
+        """expect no sent 7; fault refuse; fault refuse; tap Send; wait 1; tap Send; wait sent 7; expect sent 7; expect no sent 7; restart; expect no sent 7"""
+    )]
     public void JourneysThatComeTruePass(string steps) => Play(steps);
 
     [Fact]
@@ -77,6 +81,8 @@ public sealed class ScriptTests : IDisposable
     [InlineData("""tap "閉じる" """, "toy.journey:2", "in vain")]
     [InlineData("""tap "故障"; wait 1""", "toy.journey:2", "Nowhere")]
     [InlineData("""type "あ" """, "toy.journey:2", "no field")]
+    [InlineData("""fault refuse; tap Send; wait 1; expect sent 7 name 奏""", "toy.journey:5", "sent     7")]
+    [InlineData("""uncache data_table""", "toy.journey:2", "no download named data_table")]
     public void AFailureNamesItsLineAndLeavesAScreenshot(string steps, string place, string reason)
     {
         string message = Assert.Throws<PlaytestException>(() => Play(steps)).Message;
@@ -92,6 +98,8 @@ public sealed class ScriptTests : IDisposable
     [InlineData("type \"open")]
     [InlineData("shot ../outside")]
     [InlineData("back twice")]
+    [InlineData("expect sent")]
+    [InlineData("uncache ../bundles")]
     [InlineData("clock \"tomorrow\"")]
     public void MistakesAreFoundBeforeAnythingRuns(string step) =>
         Assert.StartsWith(

@@ -38,6 +38,7 @@ public sealed partial class Driver
             for (int frame = 0; frame < FramesBetweenTaps && !goal.Holds(); frame++)
                 Step();
         }
+        goal.Met?.Invoke();
     }
 
     /// <summary>Presses a place, whatever is there.</summary>
@@ -118,6 +119,7 @@ public sealed partial class Driver
                 throw new PlaytestException($"waited {seconds} s in vain for {condition.Description}");
             Step();
         }
+        condition.Met?.Invoke();
     }
 
     Vector2 AwaitReachable(Target target)

@@ -2,6 +2,9 @@ namespace Kelv.Playtest;
 
 public sealed partial class Driver
 {
+    /// <summary>How many of the latest requests not yet gone past a failure lists.</summary>
+    const int UncheckedShown = 12;
+
     Task shotBeingWritten = Task.CompletedTask;
 
     /// <summary>Takes a screenshot and answers its file, which is written while the play goes on.</summary>
@@ -46,6 +49,7 @@ public sealed partial class Driver
         {
             lines.AddRange(Routines.Running.Select(routine => $"routine  {routine}"));
             lines.AddRange(Tree(withCovered: false));
+            lines.AddRange(Network.DescribeUnchecked(UncheckedShown));
             TakesShots = true;
             lines.Add($"screenshot: {Shot(shotName)}");
             AwaitShots();

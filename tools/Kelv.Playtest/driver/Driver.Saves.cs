@@ -47,6 +47,30 @@ public sealed partial class Driver
         Launch(SavedGame.Fresh);
     }
 
+    /// <summary>
+    /// Removes what the present device has saved of one download, found by its name as the catalogue gives it (the
+    /// folder's name up to its hash), as if it had never been fetched or had been cleared from the device.
+    /// </summary>
+    public void Uncache(string name)
+    {
+        string bundles = Path.Combine(DeviceFolder, "cache", "bundles");
+        string[] saved = Directory.Exists(bundles)
+            ?
+            [
+                .. Directory
+                    .GetDirectories(bundles)
+                    .Where(found =>
+                        Path.GetFileName(found) == name
+                        || Path.GetFileName(found).StartsWith($"{name}-", StringComparison.Ordinal)
+                    ),
+            ]
+            : [];
+        if (saved.Length == 0)
+            throw new PlaytestException($"the device has saved no download named {name}");
+        foreach (string found in saved)
+            Directory.Delete(found, recursive: true);
+    }
+
     static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);

@@ -151,6 +151,8 @@ public sealed partial class Driver : IDisposable
 
     void Launch(SavedGame saved, bool hasBeenHome = false)
     {
+        // A launch's requests are what a script asks of after it.
+        Network.GoPastAll();
         host = Host.Virtual(DeviceFolder, BuiltFiles.Packaged, Clock, Seed + launches++);
         host.DebugMode = debugMode;
         host.DecodesPicturesWhenDrawn = DecodesPicturesWhenDrawn;

@@ -23,6 +23,10 @@ public sealed class Network(Action<string> reportProblem)
     const int MaintenanceCode = 2;
 
     readonly List<(FaultKind Kind, int? Command)> faults = [];
+    readonly List<SentCommand> sent = [];
+
+    /// <summary>How many of <see cref="Sent"/> a script has already gone past.</summary>
+    int sentChecked;
 
     /// <summary>Every request is refused while this is on.</summary>
     public bool IsDown { get; set; }
@@ -42,6 +46,8 @@ public sealed class Network(Action<string> reportProblem)
         if (IsDown || !request.RequestUri!.IsLoopback)
             throw new HttpRequestException("The network is unreachable");
         bool isCommand = int.TryParse(HttpUtility.ParseQueryString(request.RequestUri.Query)["prot"], out int command);
+        if (isCommand)
+            await Note(command, request.Content);
 
         FaultKind? planted = isCommand ? TakeFault(command) : null;
         switch (planted ?? Saboteur?.Invoke(isCommand ? $"{command}" : request.RequestUri.Segments[^1]))
@@ -68,6 +74,70 @@ public sealed class Network(Action<string> reportProblem)
         return response;
     }
 
+    /// <summary>Every command that the game has sent, retries too, in the order it sent them.</summary>
+    public IReadOnlyList<SentCommand> Sent
+    {
+        get
+        {
+            lock (sent)
+                return [.. sent];
+        }
+    }
+
+    /// <summary>
+    /// The first command sent since the last one gone past that has this number and these members, or null. Members
+    /// are compared as the body writes them, a text without its quotes.
+    /// </summary>
+    public SentCommand? FindSent(int command, IReadOnlyList<(string Name, string Value)> members)
+    {
+        lock (sent)
+            return sent.Skip(sentChecked).FirstOrDefault(request => request.Has(command, members));
+    }
+
+    /// <summary>Goes past the given command and all sent before it, so that the next search looks only after it.</summary>
+    public void GoPast(SentCommand request)
+    {
+        lock (sent)
+            sentChecked = Math.Max(sentChecked, sent.IndexOf(request) + 1);
+    }
+
+    /// <summary>Goes past every command sent so far.</summary>
+    public void GoPastAll()
+    {
+        lock (sent)
+            sentChecked = sent.Count;
+    }
+
+    /// <summary>The latest commands sent since the last one gone past, a line each, for a failure to show.</summary>
+    public IEnumerable<string> DescribeUnchecked(int most)
+    {
+        lock (sent)
+            return [.. sent.Skip(Math.Max(sentChecked, sent.Count - most)).Select(request => $"sent     {request}")];
+    }
+
+    async Task Note(int command, HttpContent? content)
+    {
+        Dictionary<string, string> members = [];
+        if (content is not null)
+        {
+            try
+            {
+                using var body = JsonDocument.Parse(await content.ReadAsByteArrayAsync());
+                foreach (var member in body.RootElement.EnumerateObject())
+                    members[member.Name] =
+                        member.Value.ValueKind == JsonValueKind.String
+                            ? member.Value.GetString()!
+                            : member.Value.GetRawText();
+            }
+            catch (JsonException)
+            {
+                // A body that is no object is still a command sent, with no members to compare.
+            }
+        }
+        lock (sent)
+            sent.Add(new SentCommand(command, members));
+    }
+
     FaultKind? TakeFault(int command)
     {
         lock (faults)
@@ -82,4 +152,28 @@ public sealed class Network(Action<string> reportProblem)
     }
 
     static HttpResponseMessage Reply(string body) => new(HttpStatusCode.OK) { Content = new StringContent(body) };
+}
+
+/// <summary>A command as the game sent it: its number and the members of its body.</summary>
+public sealed record SentCommand(int Command, IReadOnlyDictionary<string, string> Members)
+{
+    /// <summary>The common keys of every body, which say nothing of the command.</summary>
+    static readonly HashSet<string> Common = ["cid", "pl", "sid", "tid"];
+
+    /// <summary>Members that a failure's output shows only as there, since they are a player's secrets.</summary>
+    static readonly HashSet<string> Secret = ["hash", "password", "migrationCode", "receipt", "token", "key", "uuid"];
+
+    public bool Has(int command, IReadOnlyList<(string Name, string Value)> members) =>
+        Command == command && members.All(member => Members.GetValueOrDefault(member.Name) == member.Value);
+
+    public override string ToString() =>
+        string.Join(
+            " ",
+            Members
+                .Where(member => !Common.Contains(member.Key))
+                .Select(member => $"{member.Key} {(Secret.Contains(member.Key) ? "***" : Shorten(member.Value))}")
+                .Prepend($"{Command}")
+        );
+
+    static string Shorten(string value) => value.Length > 40 ? $"{value[..37]}..." : value;
 }

@@ -31,8 +31,8 @@ public abstract record Target
     }
 }
 
-/// <summary>Something that a script waits for.</summary>
-public sealed record Condition(string Description, Func<bool> Holds)
+/// <summary>Something that a script waits for; <paramref name="Met"/> is done once a wait for it has ended.</summary>
+public sealed record Condition(string Description, Func<bool> Holds, Action? Met = null)
 {
     public static Condition Visible(Target target) => new($"{target}", () => target.Look().Any());
 
@@ -42,4 +42,15 @@ public sealed record Condition(string Description, Func<bool> Holds)
     public static Condition Open(string className) => new($"screen {className}", () => Sight.IsOpen(className));
 
     public static Condition Not(Condition opposite) => new($"no {opposite.Description}", () => !opposite.Holds());
+
+    /// <summary>
+    /// A command with these members sent since the last one that a script has gone past; once met, the script goes
+    /// past it, so that conditions one after another follow the order of the requests.
+    /// </summary>
+    public static Condition Sent(Network network, int command, IReadOnlyList<(string Name, string Value)> members) =>
+        new(
+            string.Join(" ", members.Select(member => $"{member.Name} {member.Value}").Prepend($"sent {command}")),
+            () => network.FindSent(command, members) is not null,
+            () => network.GoPast(network.FindSent(command, members)!)
+        );
 }

@@ -45,11 +45,14 @@ static class Steps
                                         kills game and server at so many steps spread over the whole tutorial,
                                         each PARTth of them in this run, and expects the player to go on from each
         damage bundles                  spoils every downloaded bundle, restarts, and expects them whole at home
+        uncache NAME                    removes the download NAME (as data_table) from what the device has saved
         store cancel | defer | forge    the store's next order: the player cancels it, it awaits approval, or its
                                         receipt is forged
 
         TARGET      "visible text", the tail of a node path, or X Y in screen units from the top left
-        CONDITION   TARGET, screen CLASS, reachable TARGET (seen and not covered), or any after "no"
+        CONDITION   TARGET, screen CLASS, reachable TARGET (seen and not covered),
+                    sent COMMAND [MEMBER VALUE]... (a request since the last one met, or since the launch), or
+                    any after "no"
         """;
 
     public static Action<Driver> Parse(Words words)
@@ -105,6 +108,7 @@ static class Steps
             ),
             "reach" => words.OneOf<Action<Driver>>(("home", driver => new Autopilot(driver).ReachHome())),
             "damage" => words.OneOf<Action<Driver>>(("bundles", BundleDamage.Play)),
+            "uncache" => With(words.Name(), (driver, name) => driver.Uncache(name)),
             "sweep" => Sweep(words),
             "kills" when words.Take("tutorial") => TutorialKills(words),
             "kills" => With(
@@ -221,6 +225,14 @@ static class Steps
         {
             Condition open = Condition.Open(words.Next("a class"));
             return _ => open;
+        }
+        if (words.Take("sent"))
+        {
+            int command = words.Integer();
+            List<(string Name, string Value)> members = [];
+            while (words.Count > 0)
+                members.Add((words.Next("a member"), words.AtText ? words.Text().Value : words.Next("a value")));
+            return driver => Condition.Sent(driver.Network, command, members);
         }
         if (words.Take("reachable"))
         {
