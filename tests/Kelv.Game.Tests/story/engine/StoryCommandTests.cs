@@ -129,6 +129,22 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal(read, DescribeStage());
     }
 
+    /// <summary>Frames spent on a command whose character is not on stage: each frame asks for it once more.</summary>
+    [Theory]
+    [InlineData("<漫符表示 パターン='3'>甲</漫符表示>", 10)]
+    [InlineData("<漫符表示 パターン='17' 吹き出し表示='2'>甲</漫符表示>", 10)]
+    [InlineData("<人物跳躍>甲</人物跳躍>", 11)]
+    public void AnAbsentCharacterIsAskedForAFixedNumberOfFrames(string command, int passes)
+    {
+        Start("<季節>1</季節>" + command + "\n…▼");
+        StepUntil(() => Runner.procID_ == 1);
+        int frames = 0;
+        for (; Runner.procID_ == 1 && frames < 100; frames++)
+            Step();
+        // The first pass comes a frame after the command starts; the command ends a frame after the last.
+        Assert.Equal(passes + 1, frames);
+    }
+
     /// <summary>A command's value may be a defined word; the command acts on what the word stands for.</summary>
     [Theory]
     [InlineData("<章タイトル>章二</章タイトル>", "九つの学校")]

@@ -172,7 +172,11 @@ sealed partial class StoryInterpreter
             ["ＭＣ縦横揺れ"] = InAFrame(ShakeBothWays),
 
             // Concerts
-            ["ＣＯＮ実行"] = AtOnce(Condition.StartConcert),
+            ["ＣＯＮ実行"] = AtOnce(() =>
+            {
+                Condition.StartConcert();
+                Condition.InitConcertTime();
+            }),
             ["ＣＯＮ終了"] = AtOnce(Condition.EndConcert),
             ["ＣＯＮ待ち"] = () => While(() => !IsSkipping && Condition.concertTime_ < RawText.AsFloat()),
             ["ＣＯＮ背景効果"] = AtOnce(() => { }),

@@ -14,6 +14,9 @@ sealed partial class StoryInterpreter
     /// <summary>Frames for which a gesture waits for its character to come on stage.</summary>
     const int GestureAttempts = 11;
 
+    /// <summary>Frames for which an emotion mark waits for its character to come on stage.</summary>
+    const int EmotionAttempts = 10;
+
     StoryCharacterManager Portraits => scene.charaManager_;
 
     /// <summary>The portrait that the command names, in the costume that its character wears now.</summary>
@@ -166,7 +169,7 @@ sealed partial class StoryInterpreter
         if (IsRushing)
             yield break;
         yield return null;
-        yield return Attempt(gesture);
+        yield return Attempt(gesture, GestureAttempts);
     }
 
     IEnumerator ShowEmotion()
@@ -176,14 +179,18 @@ sealed partial class StoryInterpreter
         yield return null;
         yield return While(() => Portraits.procFlag_);
         string? face = pattern.AsInt() == FaceBalloonPattern ? Arg("吹き出し表示") : null;
-        yield return Attempt(() =>
-            face is null ? Portraits.SetCharaEmocon(RawText, pattern) : Portraits.SetCharaBalloonEmocon(RawText, face)
+        yield return Attempt(
+            () =>
+                face is null
+                    ? Portraits.SetCharaEmocon(RawText, pattern)
+                    : Portraits.SetCharaBalloonEmocon(RawText, face),
+            EmotionAttempts
         );
     }
 
-    static IEnumerator Attempt(Func<bool> gesture)
+    static IEnumerator Attempt(Func<bool> gesture, int attempts)
     {
-        for (int attempt = 1; !gesture() && attempt < GestureAttempts; attempt++)
+        for (int attempt = 1; !gesture() && attempt < attempts; attempt++)
             yield return null;
         yield return null;
     }
