@@ -196,6 +196,10 @@ public sealed partial class StorySelect
             User.ScrollSave_.setVal(kind * 10000 + val, position);
     }
 
+    /// <summary>A kept list position, 1 when none was kept; kinds without kept positions read 0.</summary>
+    static float getScrollVal(int kind, int val) =>
+        kind is StoryType.MAIN or StoryType.CHARA or StoryType.CARD ? User.ScrollSave_.getVal(kind * 10000 + val) : 0;
+
     void onNodeStoryChapterUpdate(int poolIndex, int index, Node row)
     {
         if (index < 0 || index >= chapterList_.Count || StoryNodes.ElementAtOrDefault(poolIndex) is not { } node)
