@@ -61,7 +61,7 @@ public sealed partial class BattleResult
         m_GetMoneyBonusObj.SetActive(extra > 0);
         m_GetMoneyBonusText.Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
         var upIcon = m_GetMoneyUpIcon;
-        upIcon.SetActive(m_Reward.m_Money >= 1 && m_Reward.m_InfMoney >= 1);
+        upIcon.SetActive(m_Reward.m_Money >= 1 && IsExistFactorCoinUp());
         // The figure stands at the panel's right, so the mark goes before its first digit.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
