@@ -106,19 +106,20 @@ public sealed partial class Battle
         );
 
     [Template(Parts + "SkillText")]
-    static Node SkillTextTemplate() =>
-        Kit.Area(
-                "SkillText",
-                240,
-                40,
-                Kit.Label("Value", "", 26).Bold().Outlined(Theme.Ink).Fill().With(new CanvasGroup())
-            )
+    static Node SkillTextTemplate() => RisingText("SkillText", "Value", 240);
+
+    [Template(Parts + "SkillFactorText")]
+    static Node SkillFactorTextTemplate() => RisingText("SkillFactorText", "Text", 320);
+
+    /// <summary>A line that rises a little and fades over a second and a half.</summary>
+    static Node RisingText(string name, string label, float width) =>
+        Kit.Area(name, width, 40, Kit.Label(label, "", 26).Bold().Outlined(Theme.Ink).Fill().With(new CanvasGroup()))
             .With(
                 new Animator(
                     new Clip(
                         "Play",
-                        Track.Y("Value", (0, 0), (1.5f, 40)),
-                        Track.Alpha("Value", (0, 1), (1.2f, 1), (1.5f, 0))
+                        Track.Y(label, (0, 0), (1.5f, 40)),
+                        Track.Alpha(label, (0, 1), (1.2f, 1), (1.5f, 0))
                     )
                 )
             );

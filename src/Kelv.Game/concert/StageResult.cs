@@ -14,6 +14,11 @@ public abstract partial class StageResult : SubScene
     protected bool m_IsLoadEndWU;
     int m_LastFaceID = -1;
 
+    /// <summary>A request to go on past the pages; neither result's flow reads it.</summary>
+    public bool m_ForceNext { get; private set; }
+
+    public void SetForceNext() => m_ForceNext = true;
+
     protected Node m_CameraObj;
     Node m_BackRect;
 

@@ -37,6 +37,18 @@ public sealed class StorySelectTests : SampleServerTest
     public void TheChapterListOpensWithItsFirstOpenChapterInView(int index, int count, float expected) =>
         Assert.Equal(expected, StorySelect.FirstOpenChapterPosition(index, count), 5);
 
+    // Only the main, member and card lists keep a position; one never kept reads as the top.
+    [Fact]
+    public void AListPositionIsKeptForTheMainMemberAndCardListsAlone()
+    {
+        StorySelect.setScrollVal(StoryType.CHARA, 7, 0.25f);
+        StorySelect.setScrollVal(StoryType.EVENT, 7, 0.25f);
+        Assert.Equal(0.25f, StorySelect.getScrollVal(StoryType.CHARA, 7));
+        Assert.Equal(1f, StorySelect.getScrollVal(StoryType.CARD, 7));
+        Assert.Equal(0f, StorySelect.getScrollVal(StoryType.EVENT, 7));
+        Assert.Equal(1f, Player.ScrollSave_.getVal(StoryType.EVENT * 10000 + 7));
+    }
+
     [Fact]
     public void ACampaignGroupsRowIsNewWhileAnyOfItsCampaignsHoldsAnUnreadStory()
     {

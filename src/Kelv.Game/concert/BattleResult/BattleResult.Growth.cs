@@ -17,6 +17,8 @@ public sealed partial class BattleResult
 
     bool IsExistFactorCardTrustUp() => m_Reward.m_InfCardTrust > 0;
 
+    bool IsExistFactorPlayerExpUp() => m_Reward.m_InfPlayerExp > 0;
+
     void InitPage2()
     {
         m_MusicNameText.Value = m_MasterData.mMainQuestBgm.Get(m_Temporary.m_SelectQuestBgm)?.Name14 ?? "";
@@ -59,7 +61,7 @@ public sealed partial class BattleResult
         m_GetMoneyBonusObj.SetActive(extra > 0);
         m_GetMoneyBonusText.Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
         var upIcon = m_GetMoneyUpIcon;
-        upIcon.SetActive(m_Reward.m_Money >= 1 && m_Reward.m_InfMoney >= 1);
+        upIcon.SetActive(m_Reward.m_Money >= 1 && IsExistFactorCoinUp());
         // The figure stands at the panel's right, so the mark goes before its first digit.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
@@ -169,7 +171,7 @@ public sealed partial class BattleResult
         // The gain stands beside the level without a caption of its own; its sign tells it from the level.
         m_ExpText.Value = $"+{gained}";
         var upIcon = m_PlayerExpUpIcon;
-        upIcon.SetActive(gained >= 1 && m_Reward.m_InfPlayerExp >= 1);
+        upIcon.SetActive(gained >= 1 && IsExistFactorPlayerExpUp());
         // After the gain's last digit.
         upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
         for (int i = 0; i < PartyRows; i++)
@@ -286,6 +288,20 @@ public sealed partial class BattleResult
             Say(m_Page3Voice);
         // The report of the first page is offered only once the retry is open to the player.
         m_ReportButton.Node.SetActive(!Tutorial.SealRetry);
+    }
+
+    /// <summary>Page 3 as things stand now: the player's and each card's current values, and a skip's total exp.</summary>
+    void UpdateRetry()
+    {
+        m_ExpText.Value = $"{m_Temporary.m_QuestSkipReward.m_TotalPlayerExp}";
+        ShowPlayer(m_UserData.playerLv, m_UserData.playerExp);
+        for (int i = 0; i < m_PartyStatus.Count && i < PartyRows; i++)
+        {
+            if (m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
+                continue;
+            ShowCardExp(m_CardExp[i], card, card.Level, card.Exp);
+            ShowCardTrust(m_CardExp[i], card, card.TrustLv, card.TrustThisLevel());
+        }
     }
 
     void ShowPlayer(int level, float exp)

@@ -231,6 +231,19 @@ public sealed partial class Concert
             m_MotionGrapRoutine = StartRoutine(_PlayMotionGrap(cardId));
     }
 
+    /// <summary>Every chosen card's art in choice order, each played to its end; the show never asks for it.</summary>
+    void PlayMotionGrapAll()
+    {
+        StopMotionGrap();
+        m_MotionGrapRoutine = StartRoutine(PlayEveryMotionGrap());
+    }
+
+    IEnumerator PlayEveryMotionGrap()
+    {
+        foreach (int cardId in m_MotionGrapCardIDs.ToList())
+            yield return _PlayMotionGrap(cardId);
+    }
+
     // A card art stopped before its end still hides its skeletons and lets go of its lifted bones, so that it does
     // not stay frozen over the stage.
     void StopMotionGrap()

@@ -101,6 +101,34 @@ public sealed partial class Concert
         m_Effect.Add(new AnimationObject(effect, effect.Get<Animator>(), BuffEffectSeconds));
     }
 
+    // The live's own finish banners serve the concert too; its sequence never plays them.
+    static Template r_QuestFailedBaseObj => Templates.Get("Prefab/Battle/Failed");
+    static Template r_QuestSuccessBaseObj => Templates.Get("Prefab/Battle/Success");
+    static Template r_QuestSuccessMaxBaseObj => Templates.Get("Prefab/Battle/GreatSuccess");
+
+    /// <summary>A finish banner over the stage: its sparkles join after 0.65 s, and it goes when its motion ends.</summary>
+    IEnumerator QuestFinishEffect(Template template)
+    {
+        var effect = template.Instantiate(m_EffectLayer);
+        var motion = effect.Get<Animator>();
+        motion.Play("spi_start");
+        var sparkle = effect.Get("Effect");
+        sparkle.SetActive(false);
+        var particles = sparkle.AllBelow<ParticleEmitter>(includeHidden: true).ToList();
+        void Step()
+        {
+            motion.Speed = m_SpeedScale;
+            if (sparkle.ActiveSelf)
+                particles.ForEach(emitter => emitter.Advance(DeltaTime(false)));
+        }
+        m_UpdateFuncs.Add(Step);
+        yield return WaitUnskipped(0.65f);
+        sparkle.SetActive(true);
+        yield return Wait.Until(() => motion.HasFinished);
+        m_UpdateFuncs.Remove(Step);
+        effect.Destroy();
+    }
+
     const float BuffEffectRise = 80;
     const float BuffEffectSeconds = 1.5f;
 

@@ -250,7 +250,6 @@ public sealed partial class DebugMenu
             TopMenuExec.CUTIN_TEST => DriveSubScene<DebugCutinTest>(),
             TopMenuExec.STILL_TEST => DriveSubScene<DebugStill>(),
             TopMenuExec.MOVIE_TEST => DriveSubScene<DebugMovie>(),
-            // No fixed-result steps of the menu's own, which nothing would start: these testers show those results.
             TopMenuExec.RESULT_TEST => DriveSubScene<DebugBattleResult>(),
             TopMenuExec.CONCERT_RESULT_TEST => DriveSubScene<DebugConcertResult>(),
             TopMenuExec.CONCERT_CUTIN_TEST => ConcertCutinTestStep(),
@@ -284,6 +283,33 @@ public sealed partial class DebugMenu
         };
 
     IEnumerator ConcertCutinTestStep() => DriveSubScene<DebugCutin>();
+
+    /// <summary>The live result on a fixed best outcome, with the first owned card of a member who is no legend as MVP.</summary>
+    internal IEnumerator ResultTestStep()
+    {
+        DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
+        var result = CreateSubScene<BattleResult>();
+        var (questId, score, reward) = DebugBattleResult.MadeUpResult(ScoreRank.SSS);
+        result.SetInit(questId, score, reward);
+        result.SetMVP(
+            userData_.haveCard.Values.FirstOrDefault(card => masterData_.mChara.Get(card.chara_id) is { legend: false })
+        );
+        yield return result.Drive();
+        ReleaseSubScene(result);
+        DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+    }
+
+    /// <summary>The concert result on a fixed best outcome, with the first owned card as MVP.</summary>
+    internal IEnumerator ConcertResultTestStep()
+    {
+        DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
+        var result = CreateSubScene<ConcertResult>();
+        var (questId, score, reward) = DebugConcertResult.MadeUpResult(ScoreRank.SSS);
+        result.SetInit(questId, score, reward, userData_.haveCard.Values.FirstOrDefault());
+        yield return result.Drive();
+        ReleaseSubScene(result);
+        DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+    }
 
     IEnumerator ProtocolTest() => DriveSubScene<DebugProtocolTest>();
 }

@@ -161,9 +161,10 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator? StepOf(MainExec exec) =>
         exec switch
         {
-            MainExec.FRIEND_TAB or MainExec.PENDING_TAB or MainExec.UNAPPROVED_TAB or MainExec.SEARCH_TAB => StepTab(
-                exec
-            ),
+            MainExec.FRIEND_TAB => StepFriend(),
+            MainExec.PENDING_TAB => StepPending(),
+            MainExec.UNAPPROVED_TAB => StepUnapproved(),
+            MainExec.SEARCH_TAB => StepSearch(),
             MainExec.SHOW_SORT_FILTER => ShowFilterWin(),
             MainExec.DECISION_SORT_FILTER => DecisionFilterWin(),
             MainExec.CANCEL_SORT_FILTER => CancelFilterWin(),

@@ -23,7 +23,7 @@ public sealed partial class StorySelect
     {
         readonly SubScene owner;
         readonly Node? tf;
-        readonly VideoPlayer? bgVideoPlayer_;
+        VideoPlayer? bgVideoPlayer_;
         readonly RawImage bgVideoTexture_;
         Routine? moviePlayStart_;
 
@@ -60,6 +60,9 @@ public sealed partial class StorySelect
         public void Stop() => bgVideoPlayer_?.Stop();
 
         public void Pause() => bgVideoPlayer_?.Pause();
+
+        /// <summary>Lets go of the player: the holder no longer plays, stops or pauses anything.</summary>
+        public void StopBgMovie() => bgVideoPlayer_ = null;
 
         /// <summary>Loads the movie of that number, or of the first one when it has none, and starts it once prepared.</summary>
         public IEnumerator SetBgMovie(ReserveFuncGroup reserve, SvrAssetManager assets, int number)
@@ -197,12 +200,17 @@ public sealed partial class StorySelect
             .Where(pair => pair.First.Player is not null)
             .Select(pair => StartRoutine(pair.Second.MovieSurveillanceUpdate(pair.First.Player!)));
 
+    public void SetBackImg(Texture? texture, bool isActive) => ShowImage(BackImage1, texture, isActive);
+
+    public void SetCharaTopImage(Texture? texture, bool isActive) =>
+        ShowImage(Get<RawImage>("UICanvas/BGCanvas/icon_000_StoryCharaZahyo"), texture, isActive);
+
     /// <summary>A null texture keeps the picture that the image has.</summary>
-    public void SetBackImg(Texture? texture, bool isActive)
+    static void ShowImage(RawImage image, Texture? texture, bool isActive)
     {
-        BackImage1.Node.SetActive(isActive);
+        image.Node.SetActive(isActive);
         if (texture is not null)
-            BackImage1.Texture = texture;
+            image.Texture = texture;
     }
 
     public void MoviePlay()

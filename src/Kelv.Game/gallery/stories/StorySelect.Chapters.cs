@@ -190,11 +190,15 @@ public sealed partial class StorySelect
     }
 
     /// <summary>Keeps a list's position for the main, member and card lists.</summary>
-    static void setScrollVal(int kind, int val, float position)
+    internal static void setScrollVal(int kind, int val, float position)
     {
         if (kind is StoryType.MAIN or StoryType.CHARA or StoryType.CARD)
             User.ScrollSave_.setVal(kind * 10000 + val, position);
     }
+
+    /// <summary>A kept list position, 1 when none was kept; kinds without kept positions read 0.</summary>
+    internal static float getScrollVal(int kind, int val) =>
+        kind is StoryType.MAIN or StoryType.CHARA or StoryType.CARD ? User.ScrollSave_.getVal(kind * 10000 + val) : 0;
 
     void onNodeStoryChapterUpdate(int poolIndex, int index, Node row)
     {

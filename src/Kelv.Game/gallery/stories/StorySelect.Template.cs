@@ -39,7 +39,8 @@ public sealed partial class StorySelect
                 "BGCanvas",
                 Kit.Photo("BackImage", Screen.Width, Screen.Height).Hidden(),
                 BackMovieHolder("TopBack"),
-                BackMovieHolder("MainBack")
+                BackMovieHolder("MainBack"),
+                Kit.Photo("icon_000_StoryCharaZahyo", 560, Screen.Height).AtBottomLeft(0, 0).Hidden()
             ),
             Kit.Group("WUCanvas", Kit.Group("WuRect", Kit.Group("NewStoryChara").AtBottomLeft(200, 0)).Hidden()),
             Kit.Group(

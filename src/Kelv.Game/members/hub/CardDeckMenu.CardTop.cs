@@ -134,11 +134,9 @@ public sealed partial class CardDeckMenu
                 : texts.common_completion;
         }
 
-        public void SetGiftIcons(bool gift, bool cake)
-        {
-            giftIcons.Show(gift);
-            birthdayIcons.Show(cake);
-        }
+        public void SetGiftIcons(bool gift) => giftIcons.Show(gift);
+
+        public void SetBirthdayIcons(bool cake) => birthdayIcons.Show(cake);
 
         public void FollowIconAlpha()
         {
@@ -172,9 +170,14 @@ public sealed partial class CardDeckMenu
         CardTop_.Init_CampaignAnim(practice && practiceCut);
     }
 
-    public void SetGiftAnim(bool active) => CardTop_.SetGiftIcons(active && IsHaveGift(), active && IsHaveCake());
+    /// <summary>The moving gift icons while there is a gift to give, then the birthday icons likewise.</summary>
+    public void SetGiftAnim(bool active)
+    {
+        CardTop_.SetGiftIcons(active && IsHaveGift());
+        SetBirthdayAnim(active);
+    }
 
-    public void SetBirthdayAnim(bool active) => SetGiftAnim(active);
+    public void SetBirthdayAnim(bool active) => CardTop_.SetBirthdayIcons(active && IsHaveCake());
 
     public bool IsHaveGift() =>
         userData_

@@ -43,7 +43,7 @@ public sealed partial class MainQuestTop
         return open;
     }
 
-    void SetTabs()
+    internal void SetTabs()
     {
         var stages = Master.mMainQuest;
         int normal = stages.ConvertNormalStage(User.m_SelectStage);
@@ -65,7 +65,7 @@ public sealed partial class MainQuestTop
 
     void LabelTab(List<Text> texts, MMainQuest.One? stage, string fallback)
     {
-        bool named = m_MainQuest.type == QuestType.Event && stage is { tab_name.Length: > 0 };
+        bool named = IsEventStage && stage is { tab_name.Length: > 0 };
         foreach (var text in texts)
         {
             text.Value = named ? stage!.tab_name : fallback;
@@ -74,10 +74,10 @@ public sealed partial class MainQuestTop
         }
     }
 
-    IEnumerator ChangeDifficulty()
+    internal IEnumerator ChangeDifficulty()
     {
         var stages = Master.mMainQuest;
-        if (Tutorial.SealHard && m_MainQuest.type != QuestType.Event)
+        if (Tutorial.SealHard && !IsEventStage)
         {
             PlaySe(Sound.Se.DISABLE);
             yield return SimpleDialogStep(
@@ -121,7 +121,7 @@ public sealed partial class MainQuestTop
         }
 
         PlaySe(Sound.Se.DISABLE);
-        if (m_MainQuest.type == QuestType.Event)
+        if (IsEventStage)
         {
             yield return SimpleDialogStep(
                 new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.QUEST_SEALED_HARD_2_1, STR_TABLE.QUEST_SEALED_HARD_1_2)

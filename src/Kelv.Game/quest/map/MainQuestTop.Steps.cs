@@ -283,7 +283,7 @@ public sealed partial class MainQuestTop
         if (
             isDue
             && m_MainExec == MainExec.NONE
-            && m_MainQuest.type == QuestType.Event
+            && IsEventStage
             && concert is not null
             && User.IsOpenedQuest(concert.quest_id)
         )

@@ -58,6 +58,9 @@ public sealed partial class LoginBonus2
                 m_ItemSetList[index].SetActiveGetIcon(index < day - 1);
         }
 
+        /// <summary>Marks one day's slot as taken; a day without a slot marks nothing.</summary>
+        public void SetGetIconToday(int day) => m_ItemSetList.ElementAtOrDefault(day - 1)?.SetActiveGetIcon(true);
+
         public void SetTitleLabel(LoginBonusType type, bool hasBanner)
         {
             bool isEvent = type == LoginBonusType.EVENT;

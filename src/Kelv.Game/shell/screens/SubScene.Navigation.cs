@@ -122,26 +122,36 @@ public abstract partial class SubScene
         NaviFunc? prepare = null
     ) => Tutorial_NavigationParts(pattern_id, canvasCamera, [part], prepare);
 
-    /// <summary>Highlights copies of the parts while a tutorial message is shown.</summary>
     public IEnumerator Tutorial_NavigationParts(
         int pattern_id,
         Camera canvasCamera,
         List<Node> parts,
         NaviFunc? prepare = null
+    ) => Tutorial_NavigationParts([pattern_id], canvasCamera, parts, prepare);
+
+    /// <summary>Highlights copies of the parts while each tutorial message in turn is shown.</summary>
+    public IEnumerator Tutorial_NavigationParts(
+        List<int> pattern_ids,
+        Camera canvasCamera,
+        List<Node> baseObjs,
+        NaviFunc? prepare = null
     )
     {
-        var copies = parts.ConvertAll(part => part.Clone(part.Parent));
-        var veils = parts
+        var copies = baseObjs.ConvertAll(part => part.Clone(part.Parent));
+        var veils = baseObjs
             .Where(part => part.Find<CanvasGroup>() is null)
             .Select(part => part.Add(new CanvasGroup { Alpha = 0 }))
             .ToList();
         CreateNavigation(canvasCamera, copies);
         prepare?.Invoke(copies);
 
-        var message = FacialMessage.Create(pattern_id);
-        message.SetBgColorAlpha(0);
-        yield return message.WaitPushAll(this);
-        message.Release();
+        foreach (int pattern_id in pattern_ids)
+        {
+            var message = FacialMessage.Create(pattern_id);
+            message.SetBgColorAlpha(0);
+            yield return message.WaitPushAll(this);
+            message.Release();
+        }
         ReleaseNavigation();
         veils.ForEach(veil => veil.Destroy());
     }

@@ -66,32 +66,8 @@ public sealed class DebugBattleResult()
     {
         DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
         var result = CreateSubScene<BattleResult>();
-        var score = new QuestScore { m_TotalRank = m_TotalRank };
-        (score.m_Fever.m_Rank, score.m_Fever.m_Total) = (ScoreRank.S, 99999);
-        (score.m_FanRate.m_Rank, score.m_FanRate.m_Total) = (ScoreRank.S, 100);
-        (score.m_FinaleGauge.m_Rank, score.m_FinaleGauge.m_Total) = (ScoreRank.S, 200);
-        foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
-        {
-            if (member.m_SlotID < 0)
-                continue;
-            var history = new DamageHistory(m_UserData.GetHaveCard_Slot(member.m_SlotID)!);
-            for (int turn = 1; turn <= 3; turn++)
-                history.Add(turn, Damage, Damage, Damage);
-            score.m_DamageHistory[member.m_SlotID] = history;
-        }
-        var reward = new QuestReward
-        {
-            m_Money = 9999,
-            m_PrevMission = 0,
-            m_ClearMission = 7,
-        };
-        if (m_MasterData.mItem.dict.Values.FirstOrDefault() is { } item)
-            for (int drop = 0; drop < 6; drop++)
-                reward.m_Drop.Add(QuestRewardItem.CreateItem(item.item_id, 1));
-
-        var area = m_MasterData.mMainQuestArea.GetStageArea(1, 1, false);
-        m_Temporary.m_SelectQuestBgm = area?.bgm ?? 0;
-        result.SetInit(area?.quest_id ?? 0, score, reward);
+        var (questId, score, reward) = MadeUpResult(m_TotalRank);
+        result.SetInit(questId, score, reward);
 
         var step = m_UserData.m_TutorialStep;
         m_UserData.SetTutorial(Tutorial.Step.BATTLE_1_1);
@@ -115,5 +91,40 @@ public sealed class DebugBattleResult()
         ReleaseSubScene(result);
         m_UserData.SetTutorial(step);
         DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+    }
+
+    /// <summary>
+    /// A live that went as well as it can: top fever, fans and finale, 9,999 of each style a turn for every deck
+    /// member, six of the first item, 9,999 coins and all three crowns won at once, on the first stage's first area,
+    /// whose music it chooses.
+    /// </summary>
+    internal static (int QuestId, QuestScore Score, QuestReward Reward) MadeUpResult(int totalRank)
+    {
+        var user = UserData.Get();
+        var score = new QuestScore { m_TotalRank = totalRank };
+        (score.m_Fever.m_Rank, score.m_Fever.m_Total) = (ScoreRank.S, 99999);
+        (score.m_FanRate.m_Rank, score.m_FanRate.m_Total) = (ScoreRank.S, 100);
+        (score.m_FinaleGauge.m_Rank, score.m_FinaleGauge.m_Total) = (ScoreRank.S, 200);
+        foreach (var member in user.GetBattleDeck().m_CardSlot)
+        {
+            if (member.m_SlotID < 0)
+                continue;
+            var history = new DamageHistory(user.GetHaveCard_Slot(member.m_SlotID)!);
+            for (int turn = 1; turn <= 3; turn++)
+                history.Add(turn, Damage, Damage, Damage);
+            score.m_DamageHistory[member.m_SlotID] = history;
+        }
+        var reward = new QuestReward
+        {
+            m_Money = 9999,
+            m_PrevMission = 0,
+            m_ClearMission = 7,
+        };
+        if (MasterData.Get().mItem.dict.Values.FirstOrDefault() is { } item)
+            for (int drop = 0; drop < 6; drop++)
+                reward.m_Drop.Add(QuestRewardItem.CreateItem(item.item_id, 1));
+        var area = MasterData.Get().mMainQuestArea.GetStageArea(1, 1, false);
+        TemporaryData.Get().m_SelectQuestBgm = area?.bgm ?? 0;
+        return (area?.quest_id ?? 0, score, reward);
     }
 }

@@ -23,7 +23,28 @@ public sealed class DebugConcertResult()
     {
         DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
         var result = CreateSubScene<ConcertResult>();
-        var score = new ConcertScore { m_TotalRank = m_TotalRank };
+        var (questId, score, reward) = MadeUpResult(m_TotalRank);
+        if (MvpCard() is { } mvp)
+        {
+            result.SetInit(questId, score, reward, mvp);
+            yield return result.Drive();
+        }
+        else
+        {
+            Util.Tr("NoCardData");
+            yield return DialogStep(NoCard);
+        }
+        ReleaseSubScene(result);
+        DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+    }
+
+    /// <summary>
+    /// A concert that went as well as it can: top marks, 9,999 coins, 999 fans and all three crowns won at once, on the
+    /// first stage's last area, whose music it chooses.
+    /// </summary>
+    internal static (int QuestId, ConcertScore Score, QuestReward Reward) MadeUpResult(int totalRank)
+    {
+        var score = new ConcertScore { m_TotalRank = totalRank };
         (score.m_Total.m_Rank, score.m_Total.m_Total) = (ScoreRank.S, 99999);
         (score.m_FanRate.m_Rank, score.m_FanRate.m_Total) = (ScoreRank.S, 100);
         (score.m_Music.m_Rank, score.m_Music.m_Total) = (ScoreRank.S, 100);
@@ -34,19 +55,8 @@ public sealed class DebugConcertResult()
             m_Money = 9999,
             m_Fan = 999,
         };
-        var area = m_MasterData.mMainQuestArea.GetStageAreaList(1, false).LastOrDefault();
-        m_Temporary.m_SelectQuestBgm = area?.bgm ?? 0;
-        if (MvpCard() is { } mvp)
-        {
-            result.SetInit(area?.quest_id ?? 0, score, reward, mvp);
-            yield return result.Drive();
-        }
-        else
-        {
-            Util.Tr("NoCardData");
-            yield return DialogStep(NoCard);
-        }
-        ReleaseSubScene(result);
-        DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+        var area = MasterData.Get().mMainQuestArea.GetStageAreaList(1, false).LastOrDefault();
+        TemporaryData.Get().m_SelectQuestBgm = area?.bgm ?? 0;
+        return (area?.quest_id ?? 0, score, reward);
     }
 }

@@ -591,6 +591,12 @@ public sealed partial class GachaEffect
         kakuseiStarObj.SetActive(false);
         kakuseiStarBase.Node.SetActive(false);
         isGetItemImage.SetActive(false);
+        TempSpineInit();
+    }
+
+    /// <summary>Forgets the skeletons and slot rows of the last card.</summary>
+    void TempSpineInit()
+    {
         (CardSpine, CardBackSpine, CardFrontSpine, CardMaskSpine, RariSpine, NameSpine) = (
             null,
             null,

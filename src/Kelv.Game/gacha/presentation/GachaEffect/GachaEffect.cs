@@ -351,6 +351,10 @@ public sealed partial class GachaEffect : OverlayScreen
 
     void ButtonFlagOff() => bButtonActiveClick = false;
 
+    void ButtonFlagOff_forSSR() => bButtonActiveClick_forSSR = false;
+
+    void ButtonFlagOff_forNext() => bButtonActiveClick_forNext = false;
+
     void ResetButtonFlag_forSSR() => (bButtonClick_forSSR, bButtonActiveClick_forSSR) = (false, false);
 
     void ResetButtonFlag_forNext() => (bButtonClick_forNext, bButtonActiveClick_forNext) = (false, false);

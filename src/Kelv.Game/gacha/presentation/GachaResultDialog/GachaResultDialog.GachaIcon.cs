@@ -64,6 +64,19 @@ public sealed partial class GachaResultDialog
 
         public void SetBloomingTex(Texture? tex) => BloomingItem.Texture = tex;
 
+        /// <summary>The blooming-item picture.</summary>
+        public void SetDrawItemFlag(bool isActive) => BloomingItem.Node.SetActive(isActive);
+
+        /// <summary>The count badge on the blooming-item picture.</summary>
+        public void SetDrawItemCnt(bool isActive) => ItemNumObject.SetActive(isActive);
+
+        /// <summary>The blooming counter.</summary>
+        public void SetCardNumFlag(bool isActive) => CardNumObject.SetActive(isActive);
+
+        public void SetBloomingStarFlag(bool isActive) => BloomingStarObj.SetActive(isActive);
+
+        public void SetIsNewFlag(bool isActive) => isNew.SetActive(isActive);
+
         /// <summary>Shows the row unless the count is 0, and lights the first stars up to the count.</summary>
         public void SetBlooming(int BloomingCnt)
         {

@@ -79,11 +79,11 @@ public sealed partial class GachaResultDialog
         {
             foreach (var icon in gachaIcons)
             {
-                icon.BloomingItem.Node.SetActive(false);
-                icon.ItemNumObject.SetActive(false);
-                icon.CardNumObject.SetActive(false);
-                icon.isNew.SetActive(false);
-                icon.BloomingStarObj.SetActive(false);
+                icon.SetDrawItemFlag(false);
+                icon.SetDrawItemCnt(false);
+                icon.SetCardNumFlag(false);
+                icon.SetIsNewFlag(false);
+                icon.SetBloomingStarFlag(false);
             }
         }
 

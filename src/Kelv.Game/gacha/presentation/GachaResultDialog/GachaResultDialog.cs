@@ -262,25 +262,25 @@ public sealed partial class GachaResultDialog : OverlayScreen
         icon.SetBlooming(v);
         if (c >= 1)
         {
-            icon.CardNumObject.SetActive(v >= 1);
+            icon.SetCardNumFlag(v >= 1);
             if (v >= 1)
                 icon.SetCardNum(Math.Min(v, 7) - start_blooming.GetValueOrDefault(c));
         }
         else if (mnys[i] >= 1 || itemCount(itemIds[i]) <= 1)
-            icon.CardNumObject.SetActive(false);
+            icon.SetCardNumFlag(false);
 
         if (v >= BloomedIntoItems)
         {
-            icon.BloomingItem.Node.SetActive(true);
-            icon.ItemNumObject.SetActive(true);
-            icon.BloomingStarObj.SetActive(false);
-            icon.CardNumObject.SetActive(false);
+            icon.SetDrawItemFlag(true);
+            icon.SetDrawItemCnt(true);
+            icon.SetBloomingStarFlag(false);
+            icon.SetCardNumFlag(false);
             if (UserData.Get().GetHaveCard_id(c) is not { } owned)
                 return;
             var master = MasterData.Get();
             foreach (var row in master.mCardBloomingItemList.GetList(owned.master?.blooming_get_item_type ?? 0))
             {
-                icon.ItemNumObject.SetActive(true);
+                icon.SetDrawItemCnt(true);
                 icon.SetItemNum(row.item_cnt);
                 if (master.mItem.Get(row.item_id) is { } item)
                     LoadAddressableItemIconID(m_SvrAssetMgr, icon.BloomingItem, item.icon, BloomingItemKey + i);
@@ -289,18 +289,18 @@ public sealed partial class GachaResultDialog : OverlayScreen
         else if (v < 1)
         {
             bool counted = itemCnts[i] >= 1;
-            icon.BloomingItem.Node.SetActive(counted);
-            icon.ItemNumObject.SetActive(counted);
+            icon.SetDrawItemFlag(counted);
+            icon.SetDrawItemCnt(counted);
             if (!counted)
                 return;
             icon.BloomingItem.Texture = defaultSprite_.Texture;
             icon.SetItemNum(itemCnts[i]);
-            icon.CardNumObject.SetActive(false);
+            icon.SetCardNumFlag(false);
         }
         else
         {
-            icon.BloomingItem.Node.SetActive(false);
-            icon.ItemNumObject.SetActive(false);
+            icon.SetDrawItemFlag(false);
+            icon.SetDrawItemCnt(false);
         }
     }
 
@@ -381,7 +381,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
         icon.SaveCardInfoFlag();
         icon.SetCardInfoFlag(false);
         if (isBloomingVal[0] is >= 1 and < BloomedIntoItems)
-            icon.CardNumObject.SetActive(true);
+            icon.SetCardNumFlag(true);
         result = Result.NONE;
         panel.SetActive(true);
         sound_.PlaySe(Sound.Se.MENU);
