@@ -305,12 +305,28 @@ public sealed partial class CardScene
             )
         );
 
+    /// <summary>The emotion marks' own movement, about where the marks stand.</summary>
+    static readonly Clip[] EmoconMotions =
+    [
+        new(MiniChara.EmoconDefault, Track.Y("", (0, -34))),
+        new(MiniChara.EmoconBound, Track.Y("", (0, -34), (0.15f, -22, Ease.Out), (0.3f, -34, Ease.In)))
+        {
+            Loops = true,
+        },
+        new(MiniChara.EmoconSwing, Track.Turn("", (0, 0), (0.2f, 12), (0.6f, -12), (0.8f, 0))) { Loops = true },
+        new(MiniChara.EmoconNoise, Track.X("", (0, 6), (0.05f, 9), (0.1f, 3), (0.15f, 8), (0.2f, 6))) { Loops = true },
+    ];
+
     static Node MiniCharaPlace(string name) =>
         Kit.Area(
             name,
             92,
             174,
-            Kit.Group("Chara", Kit.Group("Spine").AtBottom(6), Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f))
+            Kit.Group(
+                "Chara",
+                Kit.Group("Spine").AtBottom(6),
+                Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f).With(new Animator(EmoconMotions))
+            )
         );
 
     /// <summary>The side menu; the bar of the shown mode is marked by its "Current".</summary>
