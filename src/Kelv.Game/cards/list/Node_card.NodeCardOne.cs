@@ -48,20 +48,20 @@ public sealed partial class Node_card
             TopCarEffectImg;
         public readonly ButtonHoldDC? Button;
         public readonly RawImage? CardIconImg;
-        public readonly ImageControl? AttributeIcon;
+        public ImageControl? AttributeIcon;
         public readonly Node? Hensei,
             Hangen,
             isNew,
             UnRead,
             Settei,
             Haichi;
-        public readonly Node? LvObject;
+        public Node? LvObject;
         public readonly Node? TrustGauge;
         public readonly Image? TrustGaugeBar;
         public readonly Text? TrustLevelText;
         public readonly ButtonHoldDC? RemoveButton;
         public readonly ImageControl? Rari;
-        public readonly Text? CardSceneLv;
+        public Text? CardSceneLv;
         public Text? CardSceneAfterLv;
         public Node? CardAfterLvIconObj,
             CardAfterLvtextObj;
@@ -69,7 +69,7 @@ public sealed partial class Node_card
         public readonly Node? GetStamp,
             Change;
         public readonly NodeType nodeType;
-        public readonly Node? LimitObject;
+        public Node? LimitObject;
         public readonly List<ImageControl> Limits = [];
         public Node? Status;
         public readonly List<Text> Status_Melody = [],
@@ -92,9 +92,9 @@ public sealed partial class Node_card
         public readonly Text? Trusttext;
         public readonly Image? TrustFillGauge;
         public readonly Node? TrustFillGaugeEffect;
-        public readonly Node? Lv_gauge;
-        public readonly Image? Lv_Gauge;
-        public readonly Node? Lv_GaugeEffect,
+        public Node? Lv_gauge;
+        public Image? Lv_Gauge;
+        public Node? Lv_GaugeEffect,
             Lv_LvUpImage;
         public readonly Text? ExpText;
         public QRWCommonButton? Btn_Info;

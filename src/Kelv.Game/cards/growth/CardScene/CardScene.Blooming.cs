@@ -77,7 +77,6 @@ public sealed partial class CardScene
     void InitBlooming()
     {
         InitList();
-        bloomingUi.SetStarCount(Card?.master.limit_over_count ?? MaxStars);
         (add_blooming, send_Bp) = (0, 0);
         SetBloomingParam(0, true);
         updateResult(0);
@@ -157,7 +156,14 @@ public sealed partial class CardScene
             if (AllSet)
             {
                 bloomingUi.SetItemName(item.name, row);
-                LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, bloomingUi.ItemIcon(row), item.item_id, 20 + row);
+                int index = row;
+                Root.Get()
+                    .m_CardSvrAssetMgr.LoadTexture(
+                        m_Reserve,
+                        Address.ItemIcon(item.item_id),
+                        texture => bloomingUi.SetItemTex(texture, index),
+                        20 + row
+                    );
             }
             bloomingUi.SetItemNum(GetBlooming(addNum, row), User.HaveItemNum(item.item_id), row);
         }

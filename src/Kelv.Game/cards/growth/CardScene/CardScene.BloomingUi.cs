@@ -71,9 +71,12 @@ public sealed partial class CardScene
             AwakeGrayBt.SetActive(!can);
         }
 
-        public void SetStarCount(int top) => awakeSetting.SetStarCount(top);
-
         public void SetStar(int LimitNum, int addNum) => awakeSetting.SetStar(LimitNum, addNum);
+
+        // The panel shows no level: the left panel draws what blooming does to it.
+        public void SetTextLv(int now, int max) => awakeSetting.SetTextLv(now, max);
+
+        public void SetNextMaxLv(int max) => awakeSetting.SetNextMaxLv(max);
 
         /// <summary>Plus stops only at the last star; below it a card at its top bloom says so when plus is pressed.</summary>
         public void ButtonUpdate()
@@ -86,9 +89,9 @@ public sealed partial class CardScene
 
         public void SetItemName(string name, int index) => awakeItems[index].SetItemName(name);
 
-        public void SetItemNum(int NeedNum, int Num, int index) => awakeItems[index].SetItemNum(NeedNum, Num);
+        public void SetItemTex(Texture texture, int index) => awakeItems[index].SetItemTex(texture);
 
-        public RawImage ItemIcon(int index) => awakeItems[index].ItemTex;
+        public void SetItemNum(int NeedNum, int Num, int index) => awakeItems[index].SetItemNum(NeedNum, Num);
 
         /// <summary>The row of stars: those the card has, those the chosen stages add, with plus and minus beside.</summary>
         sealed class AwakeSetting
@@ -101,8 +104,11 @@ public sealed partial class CardScene
             public int StarBeforeNum { get; private set; }
             public int StarAddNum { get; private set; }
 
+            readonly Node Obj;
+
             public AwakeSetting(Node Obj)
             {
+                this.Obj = Obj;
                 var setting = Obj.Get("AwakeSetting");
                 btn_plus = setting.Get<QRWCommonButton>("btn_plus/button_034_normal");
                 btn_minus = setting.Get<QRWCommonButton>("btn_minus/button_035_normal");
@@ -123,12 +129,11 @@ public sealed partial class CardScene
 
             public bool IsMaxSelected() => StarAddNum + StarBeforeNum == MaxStars;
 
-            /// <summary>A card blooms at most so many times: the stars beyond are not shown.</summary>
-            public void SetStarCount(int top)
-            {
-                for (int star = 0; star < MaxStars; star++)
-                    StarList[star].Tf.SetActive(star < top);
-            }
+            public void SetActive(bool isActive) => Obj.SetActive(isActive);
+
+            public void SetTextLv(int now, int max) { }
+
+            public void SetNextMaxLv(int max) { }
 
             public void SetStar(int LimitNum, int AddNum)
             {
@@ -136,12 +141,7 @@ public sealed partial class CardScene
                 for (int star = 0; star < MaxStars; star++)
                 {
                     bool adding = star >= LimitNum && star < LimitNum + AddNum;
-                    StarList[star]
-                        .Change(
-                            star < LimitNum ? Star.Lit
-                            : adding ? Star.Adding
-                            : Star.Empty
-                        );
+                    StarList[star].Change(star < LimitNum ? Star.Lit : Star.Empty);
                     if (adding)
                         StarList[star].StarFlshingOn();
                     else
@@ -151,25 +151,18 @@ public sealed partial class CardScene
             }
         }
 
-        /// <summary>One star, lit, about to be lit with a flashing glow over it, or empty.</summary>
+        /// <summary>One star, lit or empty; an empty one about to be lit has a flashing glow over it.</summary>
         sealed class Star(Node tf)
         {
             public const int Lit = 0;
             public const int Empty = 1;
-            public const int Adding = 2;
 
-            readonly Image imgctl = tf.Get<Image>();
+            readonly ImageControl imgctl = tf.Get<ImageControl>();
             readonly Node flashing = tf.Get("star_001_1");
 
             public Node Tf => tf;
 
-            public void Change(int num) =>
-                imgctl.Color = num switch
-                {
-                    Lit => Theme.Gold,
-                    Adding => Theme.Accent,
-                    _ => Theme.Quiet.WithAlpha(0.45f),
-                };
+            public void Change(int num) => imgctl.Change(num);
 
             public void StarFlshingOn()
             {
@@ -185,9 +178,15 @@ public sealed partial class CardScene
         /// <summary>One kind of bud: what the stages need of it, what the player holds and what would be left.</summary>
         sealed class AwakeItem(Node obj)
         {
-            public RawImage ItemTex { get; } = obj.Get<RawImage>("icon_001_devitem/Icon");
+            /// <summary>The need is drawn in layers of one number, each a text of its own.</summary>
+            public const int NeedTexts = 5;
+
+            readonly RawImage ItemTex = obj.Get<RawImage>("icon_001_devitem/Icon");
             readonly Text txt_AwakeItem = obj.Get<Text>("Name");
-            readonly Text txt_NeedNum = obj.Get<Text>("NeedNum/txt_NeedNum_1");
+            readonly Text[] txt_NeedNum =
+            [
+                .. Enumerable.Range(1, NeedTexts).Select(number => obj.Get<Text>($"NeedNum/txt_NeedNum_{number}")),
+            ];
             readonly Text txt_ItemNum1 = obj.Get<Text>("txt_ItemNum_1");
             readonly Text txt_ItemAfterNum_1 = obj.Get<Text>("AfterBox/After");
 
@@ -195,10 +194,13 @@ public sealed partial class CardScene
 
             public void SetItemName(string name) => txt_AwakeItem.Value = name;
 
+            public void SetItemTex(Texture texture) => ItemTex.Texture = texture;
+
             /// <summary>Counts stop at 9999; a shortage shows as a negative number in red.</summary>
             public void SetItemNum(int NeedNum, int Num)
             {
-                txt_NeedNum.Value = $"必要 {NeedNum}";
+                foreach (var text in txt_NeedNum)
+                    text.Value = $"{NeedNum}";
                 txt_ItemNum1.Value = $"{Math.Min(Num, 9999)}";
                 int after = Math.Min(Num - NeedNum, 9999);
                 txt_ItemAfterNum_1.RichText = true;

@@ -37,13 +37,28 @@ public sealed partial class CardScene
             UpdateDisplayUseNum();
     }
 
-    /// <summary>The card in full, without the jumps to training; its panel is redrawn afterwards.</summary>
+    /// <summary>
+    /// The card in full, without the jumps to training. Its picture or skills may have changed there, so the panel's
+    /// values are written again, with what the mode has chosen.
+    /// </summary>
     IEnumerator CardDetailStep(int card_slot)
     {
         yield return DriveSubScene<CardDetail>(detail =>
             detail.SetCardSlot(card_slot, false, CardDetail.DrawStatusType.STATUS)
         );
-        SetCardStatus();
+        leftUi.setStatus(cardMode, true);
+        switch (cardMode)
+        {
+            case CardMode.BLOOMING:
+                leftUi.SetAfterLimitOverStatus(add_blooming);
+                break;
+            case CardMode.SKILLRODE:
+                UpdateDisplayUseNum();
+                break;
+            case CardMode.PRACTICE:
+                topUi.setStatus(cardMode, selectCard);
+                break;
+        }
     }
 
     /// <summary>A dialog with only an OK button.</summary>

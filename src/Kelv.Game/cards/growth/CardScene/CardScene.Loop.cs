@@ -80,6 +80,7 @@ public sealed partial class CardScene
     {
         var panels = Get<Animator>(Base);
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
+        leftUi.CardThumbnail.Pause_CampaignAnim();
         panels.Play("In");
         do
         {
@@ -87,6 +88,7 @@ public sealed partial class CardScene
             yield return null;
         } while (!panels.HasFinished);
         slide.Alpha = 1;
+        leftUi.CardThumbnail.Play_CampaignAnim();
     }
 
     /// <summary>The panels and the slide menu fade out together as the screen is left.</summary>
@@ -94,6 +96,7 @@ public sealed partial class CardScene
     {
         var panels = Get<Animator>(Base);
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
+        leftUi.CardThumbnail.Pause_CampaignAnim();
         panels.Play("Out");
         do
         {
@@ -268,6 +271,7 @@ public sealed partial class CardScene
             );
         if (Card is { } card)
             InitCardBase(card);
+        leftUi.CardThumbnail.Play_CampaignAnim();
         // The turn plays to its end; the new mode's idle follows it by itself.
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.FaceUnLock();

@@ -107,6 +107,12 @@ public sealed partial class CardScene
         setPracticeStatus();
     }
 
+    void ItemReset(int index)
+    {
+        practice.SetUseNum(index, 0);
+        setPracticeStatus();
+    }
+
     /// <summary>Redraws the item rows, the price and the start button after every change of the choice.</summary>
     void setPracticeStatus()
     {

@@ -133,7 +133,7 @@ public sealed partial class CardScene
         PracticeMiniCharaCheer(great, EyeAnim: !notLvUp);
         yield return FillGauge(card, addExp, great);
         if (card.Level < af_lv)
-            CreateCardLvup(Get(Thumbnail + "/Lv"), new(0, 72));
+            CreateCardLvup(Get(StatusPlate + "/Lv"), new(0, 72));
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LevelUp_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
         card.AddCardExp(addExp, out _, out _);
@@ -158,7 +158,7 @@ public sealed partial class CardScene
         // The coins change in the header only once the result and the cash-back have been seen.
         User.SetMoney(practiceResponseData.mny);
         m_Common?.isUpdateFlag = true;
-        Get(Base + "/LeftUi/CardThumbnail/LvUp").SetActive(false);
+        leftUi.CardThumbnail.SetLvUpExpImage(false);
         MiniCharaRest();
         EndSuccessStart();
         EndBloomingEffect();

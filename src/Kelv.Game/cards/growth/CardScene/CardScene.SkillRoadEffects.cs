@@ -199,16 +199,4 @@ public sealed partial class CardScene
         screenButton_.SetActive(false);
         EndSuccessStart();
     }
-
-    /// <summary>The card's values as the opening adds to them; nothing is drawn as still to come.</summary>
-    void ShowRunningStatus(int melody, int rhythm, int harmony)
-    {
-        foreach (var (name, value) in new[] { ("Melody", melody), ("Rhythm", rhythm), ("Harmony", harmony) })
-        {
-            var row = Get($"{StatusPanel}/{name}");
-            row.Get<Text>("Now").Value = $"{value:#,0}";
-            row.Get("Arrow").SetActive(false);
-            row.Get("After").SetActive(false);
-        }
-    }
 }

@@ -279,7 +279,8 @@ public sealed partial class CardScene
                     Enumerable
                         .Range(1, MaxStars)
                         .Select(star =>
-                            Kit.Icon($"icon_00{star}_on", "sparkle", 48).Wired(mark => StarFlash().Spawn(mark))
+                            Kit.Switcher($"icon_00{star}_on", 48, 48, "ui/card/star_lit", "ui/card/star_unlit")
+                                .Wired(mark => StarFlash().Spawn(mark))
                         )
                 )
                 .Sized(420, 60)
@@ -312,6 +313,25 @@ public sealed partial class CardScene
         new("Flash", Track.Alpha("", (0, 0.15f), (0.35f, 1), (0.7f, 0.15f))) { Loops = true },
     ];
 
+    /// <summary>
+    /// What the stages need of a bud, in gold-edged figures: four gold copies a unit aside, the ink one over them.
+    /// </summary>
+    static Node NeedNumber() =>
+        Kit.Area(
+            "NeedNum",
+            72,
+            30,
+            new (float X, float Y)[] { (-1, 0), (1, 0), (0, -1), (0, 1), (0, 0) }.Select(
+                (offset, index) =>
+                    Kit.Label($"txt_NeedNum_{index + 1}", "", 20)
+                        .Bold()
+                        .Tinted(index < 4 ? Theme.GoldLight : Theme.Ink)
+                        .Aligned(Alignment.Left)
+                        .Fill()
+                        .At(offset.X, offset.Y)
+            )
+        );
+
     static Node AwakeItem(string name) =>
         Kit.Box(
                 name,
@@ -321,10 +341,8 @@ public sealed partial class CardScene
                 },
                 Kit.ItemIcon("icon_001_devitem", "Icon", null, 72).AtLeft(12),
                 Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Inset(100, 12, 12, 60),
-                Kit.Caption("NeedNum/txt_NeedNum_1")
-                    .Tinted(Theme.Quiet)
-                    .Aligned(Alignment.Left)
-                    .Inset(100, 52, 200, 12),
+                Kit.Caption("NeedLabel", "必要").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 52, 330, 12),
+                NeedNumber().AtTopLeft(146, 50),
                 Kit.Caption("HeldLabel", "所持").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(230, 52, 150, 12),
                 Kit.Label("txt_ItemNum_1", "", 20).Bold().Aligned(Alignment.Left).Inset(276, 50, 100, 12),
                 Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Inset(340, 50, 90, 12),

@@ -107,86 +107,158 @@ public sealed partial class CardScene
             )
         ).Hidden();
 
-    static Node CardThumbnail() =>
-        Kit.Area(
-                "LeftUi/CardThumbnail",
-                240,
-                560,
-                Kit.Box(
-                        "Art",
-                        Theme.Glossy(Theme.Inset, 12),
-                        Kit.Photo("Picture", 0, 0).Fill(6),
-                        Kit.Switcher(
-                                "Frame",
-                                0,
-                                0,
-                                [.. Enumerable.Range(0, 5).Select(r => $"ui/frame/tall_{Math.Max(r, 1)}")]
-                            )
-                            .Fill(),
-                        Kit.Box("parts_Change", Theme.Pill, Kit.Icon("Icon", "swap", 20))
-                            .Sized(32, 32)
-                            .AtTopRight(10, 258)
-                    )
-                    .Sized(180, 300)
-                    .AtTop(0),
-                Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56).AtTopRight(0, 0),
-                Kit.Column(
-                        "parts_marker",
-                        4,
-                        Kit.Tag("parts_marker_great", "経験値UP", Theme.Warning, 104),
-                        Kit.Tag("parts_marker_cptaishou", "コイン割引", Theme.Accent, 104)
-                    )
-                    .Sized(104, 60)
-                    .AtTopLeft(-6, 8),
-                Kit.Box(
-                        "Name",
-                        Theme.Pill,
-                        Kit.Caption("Rarity").Bold().Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(16, 0, 0, 0),
-                        Kit.Label("Text", "", 20).Bold().Squeezed().Tinted(Theme.Paper).Inset(64, 0, 12, 0)
-                    )
-                    .Sized(240, 44)
-                    .AtTop(312),
-                Kit.Row("Stars", 4, Enumerable.Range(1, 7).Select(star => Kit.Icon($"Star{star}", "sparkle", 26)))
-                    .Sized(240, 28)
-                    .AtTop(364),
-                Kit.Panel(
-                        "Lv",
-                        Kit.Label("Text").Bold().Aligned(Alignment.Left).Inset(16, 8, 16, 64),
-                        Kit.Gauge("Gauge", 208, 14).AtTop(52),
-                        Kit.Caption("Next").Aligned(Alignment.Right).Inset(16, 72, 16, 8)
-                    )
-                    .Sized(240, 104)
-                    .AtTop(400),
-                Kit.Tag("LvUp", "LEVEL UP!", Theme.Warning, 160).AtTop(380),
-                Kit.Area("DBG_Bt", 240, 44, Kit.Button("button_dbg", "親密度+1000", ButtonLook.Dark).Fill()).AtTop(512)
-            )
-            .AtTopLeft(24, Top);
+    const float ArtWidth = 240;
+    const float ArtHeight = 420;
 
-    static Node StatusPanelPart() =>
+    /// <summary>The trained card's art: its still in layers, cut to the card's shape, over its middle picture.</summary>
+    internal static Node CardThumbnail() =>
+        Kit.Group(
+            "LeftUi",
+            Kit.Box(
+                    "CardDetail/window_009/Node_card3_6",
+                    Theme.Glossy(Theme.Inset, 12),
+                    Kit.Photo("card_000_dummy", 0, 0).Fill().Catching().With<ButtonHoldDC>(),
+                    Kit.Group(
+                            "icon_000_parts_me_waku_img",
+                            Kit.Photo("Bg", Screen.Width, Screen.Height),
+                            Kit.Photo("Top1", Screen.Width, Screen.Height),
+                            Kit.Photo("Top2", Screen.Width, Screen.Height),
+                            Kit.Photo("Effect", Screen.Width, Screen.Height)
+                        )
+                        .Scaled(ArtHeight / Screen.Height),
+                    Kit.Box("Frame", Theme.GoldRule(12, 3)).Fill()
+                )
+                .Clipped(12)
+                .Sized(ArtWidth, ArtHeight)
+                .AtTopLeft(24, Top),
+            Kit.Area("DBG_Bt", ArtWidth, 44, Kit.Button("button_dbg", "親密度+1000", ButtonLook.Dark).Fill())
+                .AtTopLeft(24, Top + ArtHeight + 12)
+        );
+
+    static readonly Clip[] CampaignMarkClips =
+    [
+        new(
+            Node_card.NodeCardOne.CampaignStart,
+            Track.Alpha("parts_marker_great", (0, 1), (1.2f, 1), (1.5f, 0), (2.7f, 0), (3, 1)),
+            Track.Alpha("parts_marker_cptaishou", (0, 0), (1.2f, 0), (1.5f, 1), (2.7f, 1), (3, 0))
+        )
+        {
+            Loops = true,
+        },
+    ];
+
+    /// <summary>
+    /// The plate of the card's name, level and values. Its level sits at its centre, which is also its pivot: the card
+    /// tile puts its level there. The campaign marks and the info button lie over the art to its left.
+    /// </summary>
+    internal static Node StatusPanelPart() =>
         Kit.Panel(
-                "TopUi/Status",
-                StatusRow("Level", "レベル", 0, 0, StatusWidth),
-                Kit.Area(
-                        "Exp",
-                        StatusWidth,
-                        66,
-                        Kit.Caption("Label", "得られる経験値")
-                            .Tinted(Theme.Quiet)
-                            .Aligned(Alignment.Left)
-                            .Inset(16, 2, 8, 40),
-                        Kit.Label("Value", "", 22)
-                            .Bold()
-                            .Tinted(Theme.Accent)
-                            .Aligned(Alignment.Left)
-                            .Inset(16, 28, 8, 4)
+                "SafeLeft/Status",
+                Kit.AttributeIcon("imgctl_002", 36).AtTopLeft(16, 14),
+                Kit.Label("imgctl_007", "", 22)
+                    .Bold()
+                    .Tinted(Theme.Gold)
+                    .Aligned(Alignment.Left)
+                    .Sized(80, 36)
+                    .AtTopLeft(60, 14),
+                Kit.Label("txt_cardName", "", 24)
+                    .Bold()
+                    .Squeezed()
+                    .Aligned(Alignment.Left)
+                    .Sized(240, 44)
+                    .AtTopLeft(16, 62),
+                Kit.Row(
+                        "AwakeningStar",
+                        2,
+                        Enumerable
+                            .Range(1, 7)
+                            .Select(number =>
+                                Kit.Switcher($"icon_00{number}_on", 22, 22, "ui/card/star_lit", "ui/card/star_unlit")
+                            )
                     )
-                    .AtTopLeft(StatusWidth, 8),
-                StatusRow("Melody", "メロディ", 0, 1, StatusWidth),
-                StatusRow("Rhythm", "リズム", StatusWidth, 1, StatusWidth),
-                StatusRow("Harmony", "ハーモニー", StatusWidth * 2, 1, StatusWidth)
+                    .Sized(240, 22)
+                    .AtTopLeft(16, 114),
+                LevelPart(),
+                Kit.Column(
+                        "status",
+                        4,
+                        StatusValue("Melody", "txt_melodyNum", "txt_melodyAfterNum", "メロディ", Theme.Warning),
+                        StatusValue("Rhythm", "txt_RhythmNum", "txt_RhythmAfterNum", "リズム", Theme.Accent),
+                        StatusValue("Harmony", "txt_HarmonyNum", "txt_HarmonyAfterNum", "ハーモニー", Theme.Gold)
+                    )
+                    .Sized(StatusValueWidth, 134)
+                    .AtTopRight(16, 8),
+                Kit.Group(
+                        "parts_marker",
+                        Kit.Tag("parts_marker_great", "経験値UP", Theme.Warning, 104).AtTopLeft(0, 0),
+                        Kit.Tag("parts_marker_cptaishou", "コイン割引", Theme.Accent, 104).AtTopLeft(0, 0)
+                    )
+                    .Sized(104, 32)
+                    .AtTopLeft(24 - 6 - PanelLeft, ArtHeight - 44)
+                    .With(new Animator(CampaignMarkClips) { Enabled = false }),
+                Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56)
+                    .AtTopLeft(24 + ArtWidth - 56 - 6 - PanelLeft, 6)
             )
-            .Sized(StatusWidth * 3 + 24, 150)
-            .AtTopLeft(PanelLeft, Top);
+            .Sized(PlateWidth, PlateHeight)
+            .Anchored(0, 1)
+            .Pivoted(0.5f, 0.5f)
+            .At(PanelLeft + PlateWidth / 2, -(Top + PlateHeight / 2));
+
+    const float PlateWidth = StatusWidth * 3 + 24;
+    const float PlateHeight = 150;
+    const float StatusValueWidth = 260;
+
+    /// <summary>The level now and after training, over the gauge of the experience towards the next one.</summary>
+    static Node LevelPart() =>
+        Kit.Area(
+            "Lv",
+            240,
+            134,
+            Kit.Caption("Label", "レベル").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(8, 4, 8, 100),
+            Kit.Label("txt_Lv", "", 18)
+                .Bold()
+                .Aligned(Alignment.Left)
+                .Inset(8, 34, 128, 56)
+                .Set<Text>(text => text.RichText = true),
+            Kit.Label("icon_000_parts_triangular", "▶", 16).Tinted(Theme.Gold).Inset(112, 34, 108, 56),
+            Kit.Label("txt_AfterLv", "", 18)
+                .Bold()
+                .Tinted(Theme.Accent)
+                .Aligned(Alignment.Left)
+                .Inset(136, 34, 0, 56)
+                .Set<Text>(text => text.RichText = true),
+            Kit.Box("Track", Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round)).Sized(224, 14).AtTopLeft(8, 92),
+            Kit.Box("gauge_007_bar_01", Theme.Glossy(Theme.Accent))
+                .Sized(220, 10)
+                .AtTopLeft(10, 94)
+                .Set<Image>(fill => fill.FillAmount = 0),
+            Kit.Box("gauge_007_bar_03", Theme.Glossy(Theme.GoldLight)).Sized(220, 10).AtTopLeft(10, 94).Hidden(),
+            Kit.Tag("icon_000_txt_levelup", "LEVEL UP!", Theme.Warning, 140).AtTopRight(0, 0).Hidden()
+        );
+
+    /// <summary>One value: its name, the value now and, after the arrow, what training would make of it.</summary>
+    static Node StatusValue(string name, string now, string after, string caption, Color color) =>
+        Kit.Area(
+            name,
+            StatusValueWidth,
+            42,
+            Kit.Box(
+                    "Mark",
+                    Theme.Glossy(color, 8),
+                    Kit.Label("Text", caption, 14).Bold().Squeezed().Tinted(Color.White).Inset(4, 0, 4, 0)
+                )
+                .Sized(84, 28)
+                .AtLeft(0),
+            Kit.Label(now, "", 20).Bold().Aligned(Alignment.Right).Inset(88, 0, 96, 0),
+            Kit.Area(
+                    "icon_000_parts_triangular",
+                    92,
+                    42,
+                    Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Aligned(Alignment.Left).Inset(4, 0, 0, 0),
+                    Kit.Label(after, "", 20).Bold().Tinted(Theme.Accent).Aligned(Alignment.Right).Inset(20, 0, 0, 0)
+                )
+                .AtRight(0)
+        );
 
     const float StatusWidth = 256;
     const float MiniCharaLeft = PanelLeft + StatusWidth * 3 + 24;
@@ -233,29 +305,29 @@ public sealed partial class CardScene
             )
         );
 
+    /// <summary>The emotion marks' own movement, about where the marks stand.</summary>
+    static readonly Clip[] EmoconMotions =
+    [
+        new(MiniChara.EmoconDefault, Track.Y("", (0, -34))),
+        new(MiniChara.EmoconBound, Track.Y("", (0, -34), (0.15f, -22, Ease.Out), (0.3f, -34, Ease.In)))
+        {
+            Loops = true,
+        },
+        new(MiniChara.EmoconSwing, Track.Turn("", (0, 0), (0.2f, 12), (0.6f, -12), (0.8f, 0))) { Loops = true },
+        new(MiniChara.EmoconNoise, Track.X("", (0, 6), (0.05f, 9), (0.1f, 3), (0.15f, 8), (0.2f, 6))) { Loops = true },
+    ];
+
     static Node MiniCharaPlace(string name) =>
         Kit.Area(
             name,
             92,
             174,
-            Kit.Group("Chara", Kit.Group("Spine").AtBottom(6), Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f))
-        );
-
-    static Node StatusRow(string name, string label, float x, int line, float width) =>
-        Kit.Area(
-                name,
-                width,
-                66,
-                Kit.Caption("Label", label).Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(16, 2, 8, 40),
-                Kit.Label("Now", "", 22).Bold().Aligned(Alignment.Left).Inset(16, 28, width / 2, 4),
-                Kit.Label("Arrow", "▶", 16).Tinted(Theme.Gold).Inset(width / 2 - 20, 28, width / 2 - 28, 4),
-                Kit.Label("After", "", 22)
-                    .Bold()
-                    .Tinted(Theme.Accent)
-                    .Aligned(Alignment.Left)
-                    .Inset(width / 2 + 8, 28, 8, 4)
+            Kit.Group(
+                "Chara",
+                Kit.Group("Spine").AtBottom(6),
+                Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f).With(new Animator(EmoconMotions))
             )
-            .AtTopLeft(x, 8 + line * 70);
+        );
 
     /// <summary>The side menu; the bar of the shown mode is marked by its "Current".</summary>
     static Node SlideMenuPart() =>

@@ -150,6 +150,7 @@ public sealed partial class CardScene : ParallelScene
     {
         base.Release();
         SvrAssetManager.Release(ref m_SystemVoiceSvrAssetMgr);
+        SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);
     }
 
     /// <summary>The handle of the voices and practice sounds, or the root's card handle once the screen is gone.</summary>
@@ -231,9 +232,8 @@ public sealed partial class CardScene : ParallelScene
         var training = GetTrainingType(cardMode);
         practice.Card = card;
         practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
-        bCoinDownCampaign = TemporaryData.Get().IsTrainingCoinDownRate(training, card.chara_id, card.card_id);
+        SetCardId(selectPracticeCardSlot_, training);
         ShowMode(cardMode);
-        LoadCardArt(card);
         practice.Clear();
         RefreshMode();
     }

@@ -125,8 +125,28 @@ public sealed class MiniChara
         Root_ = tf;
         parentSpine_ = tf.Get("Chara/Spine");
         marks_ = tf.Get("Chara/CharaEmocon");
+        emoconAnim_ = marks_.Get<Animator>();
         tf.Get("Chara").SetActive(false);
     }
+
+    readonly Animator emoconAnim_;
+
+    public const string EmoconBound = "EmoconBound",
+        EmoconSwing = "EmoconSwing",
+        EmoconNoise = "EmoconNoise",
+        EmoconDefault = "EmoconDefault";
+
+    /// <summary>How the emotion marks move: 1 bounce, 2 swing, 3 shake, anything else stand still.</summary>
+    public void SetEmocon(int emocon_id) =>
+        emoconAnim_.Play(
+            emocon_id switch
+            {
+                1 => EmoconBound,
+                2 => EmoconSwing,
+                3 => EmoconNoise,
+                _ => EmoconDefault,
+            }
+        );
 
     static MasterData Master => MasterData.Get();
 

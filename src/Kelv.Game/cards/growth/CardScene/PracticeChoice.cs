@@ -39,6 +39,8 @@ public sealed class PracticeChoice(int[] itemIds)
 
     public void SetUseNum(int row, int count) => counts[row] = Math.Max(count, 0);
 
+    public void AddUseNum(int row, int count) => SetUseNum(row, GetUseNum(row) + count);
+
     public void Clear() => Array.Clear(counts);
 
     /// <summary>The sum is scaled by the rate once and truncated once.</summary>

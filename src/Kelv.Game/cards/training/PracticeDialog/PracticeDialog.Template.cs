@@ -42,7 +42,52 @@ public sealed partial class PracticeDialog
                     .Sized(280, 88)
                     .AtTopLeft(23, 338),
                 Kit.Ok().AsOnlyButton()
-            )
+            ),
+            StartWindowPart()
+        );
+
+    /// <summary>The coins before and after the practice over the items it takes, with Cancel and OK.</summary>
+    static Node StartWindowPart() =>
+        Kit.Window(
+            "StartDialog/Window",
+            720,
+            440,
+            Kit.Title("Title", "練習の確認"),
+            Kit.Label("Message", "この内容で練習しますか？").Sized(600, 36).AtTopLeft(60, 92),
+            Kit.Panel(
+                    "Coins",
+                    Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(20),
+                    Kit.Label("Label", "所持コイン").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(64, 0, 400, 0)
+                )
+                .Sized(600, 56)
+                .AtTopLeft(60, 140),
+            Kit.Label("BeforeBp", "", 26).Bold().Aligned(Alignment.Right).Sized(150, 56).AtTopLeft(270, 140),
+            Kit.Label("Arrow", "▶", 18).Tinted(Theme.Gold).Sized(40, 56).AtTopLeft(440, 140),
+            Kit.Label("AfterBp", "", 26)
+                .Bold()
+                .Tinted(Theme.Accent)
+                .Aligned(Alignment.Right)
+                .Sized(150, 56)
+                .AtTopLeft(490, 140),
+            Kit.Row(
+                    "Items",
+                    16,
+                    Enumerable
+                        .Range(1, 4)
+                        .Select(slot =>
+                            Kit.Area(
+                                $"Item{slot}",
+                                72,
+                                96,
+                                Kit.ItemIcon("Frame", "Icon", null, 64).AtTop(0),
+                                Kit.Caption("Count").Bold().Sized(72, 26).AtBottom(0)
+                            )
+                        )
+                )
+                .Sized(336, 96)
+                .AtTopLeft(192, 212),
+            Kit.Cancel().AsCancel(),
+            Kit.Ok().AsOk()
         );
 
     /// <summary>

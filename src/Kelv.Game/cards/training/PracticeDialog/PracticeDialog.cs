@@ -1,9 +1,18 @@
 namespace KelvApp;
 
-/// <summary>What a practice did to a card: its level and its three values, before and after.</summary>
+/// <summary>
+/// A practice about to start, with the coins it leaves and the items it takes; or what it did to a card: its level and
+/// its three values, before and after.
+/// </summary>
 public sealed partial class PracticeDialog : OverlayScreen
 {
     const string Window = "UICanvas/ResultDialog/Window";
+    const string StartWindow = "UICanvas/StartDialog/Window";
+
+    /// <summary>The start window shows at most so many used items, and each count at most 999.</summary>
+    const int StartItemSlots = 4;
+
+    const int MaxShownUse = 999;
 
     public enum SceneStep
     {
@@ -39,7 +48,16 @@ public sealed partial class PracticeDialog : OverlayScreen
     /// <summary>1 once OK was pressed.</summary>
     public int ReturnDialog { get; private set; }
 
+    public void SetInitStartDialog() => nowStep_ = SceneStep.STEP_START_DIALOG;
+
     public void SetInitResultDialog() => nowStep_ = SceneStep.STEP_RESULT_DIALOG;
+
+    /// <summary>The player's coins before the practice and after it.</summary>
+    public void SetBp(int before, int after)
+    {
+        Get<Text>(StartWindow + "/BeforeBp").Value = $"{before}";
+        Get<Text>(StartWindow + "/AfterBp").Value = $"{after}";
+    }
 
     public void SetUserItems(List<UseItem> items) => useItems.AddRange(items);
 
@@ -58,8 +76,66 @@ public sealed partial class PracticeDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        if (nowStep_ == SceneStep.STEP_RESULT_DIALOG)
+        Get("UICanvas/StartDialog").SetActive(nowStep_ == SceneStep.STEP_START_DIALOG);
+        Get("UICanvas/ResultDialog").SetActive(nowStep_ == SceneStep.STEP_RESULT_DIALOG);
+        if (nowStep_ == SceneStep.STEP_START_DIALOG)
+            yield return StartDialogStep();
+        else if (nowStep_ == SceneStep.STEP_RESULT_DIALOG)
             yield return ResultDialogStep();
+    }
+
+    /// <summary>OK gives 1 and Cancel or the back key −1 in <see cref="ReturnDialog"/>; the back key records nothing.</summary>
+    IEnumerator StartDialogStep()
+    {
+        var window = Get<Animator>(StartWindow);
+        int choice = 0;
+        InitStartDialog(window.Node, answer => choice = answer);
+        PlaySe(Sound.Se.MENU);
+        yield return window.PlayToEnd("In");
+        // A tap while the window was still opening does not count.
+        choice = 0;
+        var user = UserData.Get();
+        var lesson = user.m_TutorialStep == Tutorial.Step.PRACTICE_RESULT_START ? new TutorialSpotlight(this) : null;
+        lesson?.PointAt(lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => choice = 1));
+        yield return Wait.Until(() => choice != 0 || Util.IsPressEscape());
+        lesson?.Hide();
+        if (choice == 1)
+        {
+            ReturnDialog = 1;
+            if (user.m_TutorialStep == Tutorial.Step.PRACTICE_RESULT_START)
+                user.TutorialNext();
+            PlaySe(Sound.Se.CATEGORY_OK);
+        }
+        else
+        {
+            if (choice == -1)
+                ReturnDialog = -1;
+            PlaySe(Sound.Se.CANCEL);
+        }
+        yield return window.PlayToEnd("Out");
+    }
+
+    /// <summary>Binds OK and Cancel, which the practice lesson leaves out, and shows the items to be used.</summary>
+    void InitStartDialog(Node window, Action<int> answer)
+    {
+        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => answer(1));
+        var cancel = window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
+        cancel.SetOnClick(() => answer(-1));
+        cancel.SetActive(UserData.Get().m_TutorialStep != Tutorial.Step.PRACTICE_RESULT_START);
+        for (int slot = 0; slot < StartItemSlots; slot++)
+        {
+            var holder = window.Get($"Items/Item{slot + 1}");
+            holder.SetActive(slot < useItems.Count);
+            if (slot >= useItems.Count)
+                continue;
+            LoadAddressableItemIcon(
+                m_CardSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr,
+                holder.Get<RawImage>("Frame/Icon"),
+                useItems[slot].itemImageId,
+                slot + 1
+            );
+            holder.Get<Text>("Count").Value = "×" + Math.Min(MaxShownUse, useItems[slot].itemUseNum);
+        }
     }
 
     /// <summary>One row of the result: a value before the practice and after it.</summary>

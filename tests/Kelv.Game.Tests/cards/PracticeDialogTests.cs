@@ -1,0 +1,48 @@
+namespace KelvApp.Tests;
+
+public sealed class PracticeDialogTests : WidgetTest
+{
+    const string Start = "UICanvas/StartDialog/Window";
+
+    PracticeDialog Open(params PracticeDialog.UseItem[] items)
+    {
+        var dialog = CurrentScene.CreateSubScene<PracticeDialog>();
+        dialog.SetInitStartDialog();
+        dialog.SetUserItems([.. items]);
+        dialog.SetBp(12000, 9500);
+        dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+        return dialog;
+    }
+
+    [Fact]
+    public void The_start_window_shows_the_coins_and_each_use_up_to_999_and_ok_answers_one()
+    {
+        var dialog = Open(new(2001, 1200), new(2002, 0), new(2003, 3));
+
+        Assert.Equal(
+            ("12000", "9500"),
+            (dialog.Get<Text>(Start + "/BeforeBp").Value, dialog.Get<Text>(Start + "/AfterBp").Value)
+        );
+        Assert.Equal(
+            ["×999", "×0", "×3"],
+            Enumerable.Range(1, 3).Select(slot => dialog.Get<Text>($"{Start}/Items/Item{slot}/Count").Value)
+        );
+        Assert.False(dialog.Get($"{Start}/Items/Item4").ActiveSelf);
+        Assert.False(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
+
+        Touch(dialog.Get(Start + "/Btn_OK/button_036_normal"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(1, dialog.ReturnDialog);
+    }
+
+    [Fact]
+    public void Cancel_answers_minus_one()
+    {
+        var dialog = Open(new PracticeDialog.UseItem(2001, 1));
+
+        Touch(dialog.Get(Start + "/Btn_Cancel/button_038_normal"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(-1, dialog.ReturnDialog);
+    }
+}
