@@ -70,6 +70,15 @@ public class MissingRowTraceTests : GameTest
         (() => MActiveSkill.Create(NoRows).Get(5), "■skill_id = 5 does not exist in MActiveSkill"),
         (() => MConcertSkill.Create(NoRows).Get(5), "■skill_id = 5 does not exist in MConcertSkill"),
         (() => MLinkSkill.Create(NoRows).Get(5), "■skill_id = 5 does not exist in MLinkSkill"),
+        (
+            () => MAchievement.Create(NoRows).Get(12, MAchievement.Rank.RANK02),
+            "■Achievement = groupid12 rankRANK02 does not exist in MAchievement"
+        ),
+        (
+            () => MAchievement.Create(NoRows).Get(12, (MAchievement.Rank)9),
+            "■Achievement = groupid12 rank9 does not exist in MAchievement"
+        ),
+        (() => MAchievement.Create(NoRows).Get(12), null),
         (() => MPassiveSkill.Create(NoRows).Get(5), null),
         (() => MSkillType.Create(NoRows).Get(5), null),
         (() => MRentalSkill.Create(NoRows).Get(5), null),

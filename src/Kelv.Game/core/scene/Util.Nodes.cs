@@ -88,6 +88,10 @@ public static partial class Util
 
     public static void DestroyAny(Texture? obj) => obj?.Dispose();
 
+    public static void DestroyAnyImmediate(Node? obj) => obj?.DestroyNow();
+
+    public static void DestroyAnyImmediate(Texture? obj) => obj?.Dispose();
+
     public static void DestroyScene(Scene scene) => Stage.Find(scene.name)?.Destroy();
 
     /// <summary>The first node of that name, depth first, <paramref name="obj"/> included.</summary>

@@ -54,8 +54,9 @@ public sealed partial class Gacha3
         public void SetGachaResult(JSON2Object reply)
         {
             start_blooming.Clear();
-            foreach (var item in reply.objects("items"))
-                UserData.Get().SetItem(item.getInt("id"), item.getInt("qty"));
+            var items = new DBConnect.Items(reply);
+            foreach (var (id, qty) in items.id.Zip(items.qty))
+                UserData.Get().SetItem(id, qty);
             // A prize of money alone is a prize too; leaving it out would hide what the player was given.
             ReadDrops(reply);
             ReadBlooms(reply);
@@ -142,25 +143,25 @@ public sealed partial class Gacha3
         /// <summary>The server's word on the tutorial's draw: the balances, and the cards now owned.</summary>
         public void ApplyTutorialReply(JSON2Object reply)
         {
-            var user = UserData.Get();
-            user.SetPayment(reply.getInt("pgem"));
-            user.SetMc(reply.getInt("fgem"));
-            user.SetFriendPoint(reply.getInt("frpt"));
-            foreach (var bloom in reply.objects("limitOverList"))
+            var (user, confirmed) = (UserData.Get(), new DBConnect.TutorialRunGachaList(reply));
+            user.SetPayment(confirmed.pgem);
+            user.SetMc(confirmed.fgem);
+            user.SetFriendPoint(confirmed.frpt);
+            foreach (var bloom in confirmed.tutoLimitOverList)
             {
-                user.GetCard(bloom.getInt("slid"), bloom.getInt("cdid"));
-                user.GetHave(bloom.getInt("slid"))?.SetLimitOver(bloom.getInt("aflmov"));
+                user.GetCard(bloom.slid, bloom.cdid);
+                user.GetHave(bloom.slid)?.SetLimitOver(bloom.aflmov);
             }
-            foreach (var item in reply.objects("items"))
-                user.SetItem(item.getInt("id"), item.getInt("qty"));
+            foreach (var item in confirmed.items)
+                user.SetItem(item.id, item.qty);
         }
 
         void ReadDrops(JSON2Object reply)
         {
-            var master = MasterData.Get();
-            foreach (var drop in reply.objects("dropList"))
+            var (master, drops) = (MasterData.Get(), new DBConnect.DropList(reply));
+            for (int d = 0; d < drops.cdid.Count; d++)
             {
-                var (cardId, itemId, money) = (drop.getInt("cdid"), drop.getInt("itid"), drop.getInt("mny"));
+                var (cardId, itemId, money) = (drops.cdid[d], drops.itid[d], drops.mny[d]);
                 var card = cardId > 0 ? master.mCard.Get(cardId) : null;
                 bool hasItem = itemId > 0 && master.mItem.Get(itemId) is not null;
                 if (card is null && !hasItem && money <= 0)
@@ -168,13 +169,13 @@ public sealed partial class Gacha3
                 var prize = new GetGacha(
                     cardId,
                     itemId,
-                    drop.getInt("itqty"),
+                    drops.itqty[d],
                     card?.rarity ?? GetGacha.NoCardRarity,
                     money,
                     prize_id: 0
                 )
                 {
-                    new_open = drop.getInt("newcd") > 0,
+                    new_open = drops.newcd[d] > 0,
                     bloomin = GetGacha.NoBloom,
                 };
                 if (cardId > 0 && GetGachaLists.Exists(earlier => earlier.card_id == cardId))
@@ -185,11 +186,11 @@ public sealed partial class Gacha3
 
         void ReadBlooms(JSON2Object reply)
         {
-            var user = UserData.Get();
-            foreach (var bloom in reply.objects("limitOverList"))
+            var (user, blooms) = (UserData.Get(), new DBConnect.LimitOverList(reply));
+            for (int b = 0; b < blooms.slid.Count; b++)
             {
-                var (slot, cardId) = (bloom.getInt("slid"), bloom.getInt("cdid"));
-                var (before, after) = (bloom.getInt("bflmov"), bloom.getInt("aflmov"));
+                var (slot, cardId) = (blooms.slid[b], blooms.cdid[b]);
+                var (before, after) = (blooms.bflmov[b], blooms.aflmov[b]);
                 start_blooming.TryAdd(cardId, before);
                 var owned = user.GetHave(slot) ?? new HaveCard(cardId, slot, 1, 0);
                 if (after - before > 0)
@@ -198,7 +199,7 @@ public sealed partial class Gacha3
                 int next = before + 1;
                 foreach (var (i, prize) in GetGachaLists.Where(prize => prize.card_id == cardId).Index())
                 {
-                    if (bloom.getInt("new") == 1 && i == 0)
+                    if (blooms.isNwe[b] == 1 && i == 0)
                         prize.bloomin = GetGacha.NoBloom;
                     else
                         prize.bloomin = next++;
@@ -213,10 +214,10 @@ public sealed partial class Gacha3
 
         void ReadSpareItems(JSON2Object reply)
         {
-            foreach (var spare in reply.objects("limitOverItemInfos"))
+            foreach (int spareCard in new DBConnect.limitOverItemInfos(reply).cdid)
             foreach (
                 var prize in GetGachaLists.Where(prize =>
-                    prize.card_id == spare.getInt("cdid") && prize.bloomin == GetGacha.NoBloom && !prize.new_open
+                    prize.card_id == spareCard && prize.bloomin == GetGacha.NoBloom && !prize.new_open
                 )
             )
                 prize.bloomin = GetGacha.BloomMax;
@@ -224,8 +225,9 @@ public sealed partial class Gacha3
 
         static void ReadCeilingPoints(JSON2Object reply)
         {
-            foreach (var points in reply.objects("ceilpts"))
-                UserData.Get().SetInfoCeilpts(points.getInt("pt"), points.getInt("gchid"));
+            var points = new DBConnect.Ceilpts(reply);
+            foreach (var (pt, gachaId) in points.pt.Zip(points.gchid))
+                UserData.Get().SetInfoCeilpts(pt, gachaId);
         }
     }
 }

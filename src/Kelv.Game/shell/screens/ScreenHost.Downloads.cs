@@ -68,17 +68,17 @@ public abstract partial class ScreenHost
 
     private protected IEnumerator CleanLocalCache(DirectoryInfo[] bundles, IEnumerator fadeOut)
     {
-        yield return CleanCache(bundles, fadeOut);
+        yield return CleanCache(progress => RemoveBundles(progress, bundles), fadeOut);
         ServerAssetManager.Get().Reset();
     }
 
-    /// <summary>Deletes bundles behind the cache-clean screen, and ends under <paramref name="fadeOut"/>.</summary>
-    private protected IEnumerator CleanCache(DirectoryInfo[] bundles, IEnumerator fadeOut)
+    /// <summary>Runs a removal of cached bundles behind the cache-clean screen, and ends under <paramref name="fadeOut"/>.</summary>
+    private protected IEnumerator CleanCache(Func<LocalClean, IEnumerator> remove, IEnumerator fadeOut)
     {
         Root.Get().SetConnectingEffect(false);
         var progress = CreateSubScene<LocalClean>();
         yield return progress.InitSmallLoading();
-        yield return RemoveBundles(progress, bundles);
+        yield return remove(progress);
         Util.Tr("キャッシュ削除完了");
         yield return Wait.Seconds(FinishPauseSeconds);
         yield return fadeOut;

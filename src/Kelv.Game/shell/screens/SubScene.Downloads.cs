@@ -73,7 +73,7 @@ public abstract partial class SubScene
     }
 
     /// <summary>Deletes every downloaded bundle, and leaves the screen black.</summary>
-    public IEnumerator CacheClearAsset() => CleanCache(CachedBundles(), Root.Get().FadeToBlack());
+    public IEnumerator CacheClearAsset() => CleanCache(ProcessCacheRemove, Root.Get().FadeToBlack());
 
     IEnumerator CheckAllAssets(List<string> labels)
     {

@@ -112,8 +112,20 @@ public abstract partial class SubScene
         area.Size = rect.Size + new Vector2(leftMgn + rightMgn, topMgn + bottumMgn);
     }
 
-    public void CreateNavigationNoticeArea(float x, float y, float width, float height) =>
+    /// <param name="safeArea">Fits the notice areas' container to the screen's safe area first.</param>
+    public void CreateNavigationNoticeArea(float x, float y, float width, float height, bool safeArea = false)
+    {
+        if (safeArea)
+            FitNoticeAreasToSafeArea();
         AddNoticeArea().At(x, y).Sized(width, height);
+    }
+
+    void FitNoticeAreasToSafeArea()
+    {
+        var areas = Navigation.Get("Canvas/NoticeArea");
+        if (areas.Find<SafeAreaProc>() is null)
+            areas.Add<SafeAreaProc>().panel = areas;
+    }
 
     public IEnumerator Tutorial_NavigationParts(
         int pattern_id,

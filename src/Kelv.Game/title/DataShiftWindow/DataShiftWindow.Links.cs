@@ -97,7 +97,8 @@ public sealed partial class DataShiftWindow
         if (LastPressState != PRESS_STATE.DECISION)
             yield break;
         yield return Fetch(service.SendUnlink());
-        if (Db.m_ResponseJson.getInt("canceled") != 1)
+        service.ReadUnlink(Db.m_ResponseJson, out var canceled);
+        if (canceled != 1)
             yield break;
         row.SetLink(false);
         yield return NormalDialogStep(

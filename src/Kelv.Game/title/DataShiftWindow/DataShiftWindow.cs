@@ -33,7 +33,11 @@ public sealed partial class DataShiftWindow : OverlayScreen
 
     public override IEnumerator Drive()
     {
-        yield return Fetch(Db.SendLinkStatus(), reply => InitMain(new(reply)));
+        yield return Fetch(Db.SendLinkStatus(), reply =>
+        {
+            DBConnect.GetLinkStatusReceive(reply, out var status);
+            InitMain(status!);
+        });
         var screen = Get<Animator>("UICanvas/DataShiftTop");
         PlaySe(Sound.Se.MENU);
         m_Common?.HeaderLeftAnimIN(false);

@@ -3,15 +3,19 @@ namespace KelvApp;
 /// <summary>One outside service as the screens see it: its wrapper's steps, and the requests about its signed-in user.</summary>
 /// <param name="SendRestore">Takes the public key of the new key agreement.</param>
 /// <param name="Link">Takes whether the link may be taken away from another player.</param>
+/// <param name="ReadUnlink">Reads whether the unlink request took the link away; 0 unless the request succeeded.</param>
 public sealed record PlatformAccount(
     Func<IEnumerator> Login,
     Func<LinkResult> Result,
     Func<bool, IEnumerator> Link,
     Func<IEnumerator> SendInfo,
     Func<string, IEnumerator> SendRestore,
-    Func<IEnumerator> SendUnlink
+    Func<IEnumerator> SendUnlink,
+    PlatformAccount.UnlinkReader ReadUnlink
 )
 {
+    public delegate void UnlinkReader(JSON2Object json, out int canceled);
+
     public static readonly PlatformAccount GooglePlay = new(
         GooglePlayGameIF.Login,
         () => GooglePlayGameIF.m_Result,
@@ -20,7 +24,8 @@ public sealed record PlatformAccount(
         // The restore's proof binds the new public key rather than the fixed text, so that a proof once seen restores to no other key.
         publicKey =>
             Db.SendRestoreLinkPlayGame(publicKey, GooglePlayGameIF.m_userID!, GooglePlayGameIF.ProofOf(publicKey)),
-        () => Db.SendCancelLinkPlayGame()
+        () => Db.SendCancelLinkPlayGame(),
+        DBConnect.GetCancelLinkPlayGameReceive
     );
 
     public static readonly PlatformAccount Facebook = new(
@@ -29,7 +34,8 @@ public sealed record PlatformAccount(
         FacebookIF.FacebookLink,
         () => Db.SendInfoFacebook(FacebookIF.facebookUserID, FacebookIF.facebookAccessToken),
         publicKey => Db.SendRestoreLinkFacebook(publicKey, FacebookIF.facebookUserID, FacebookIF.facebookAccessToken),
-        () => Db.SendCancelLinkFacebook()
+        () => Db.SendCancelLinkFacebook(),
+        DBConnect.GetCancelLinkFacebookReceive
     );
 
     public static readonly PlatformAccount Twitter = new(
@@ -49,7 +55,8 @@ public sealed record PlatformAccount(
                 TwitterIF.twitterAuthToken_,
                 TwitterIF.twitterAuthTokenSecret_
             ),
-        () => Db.SendCancelLinkTwitter()
+        () => Db.SendCancelLinkTwitter(),
+        DBConnect.GetCancelLinkTwitterReceive
     );
 
     public static readonly PlatformAccount GameCenter = new(
@@ -58,7 +65,8 @@ public sealed record PlatformAccount(
         GameCenterIF.GameCenterLink,
         () => Db.SendInfoGameCenter(GameCenterIF.m_userID!),
         publicKey => Db.SendRestoreLinkGameCenter(publicKey, GameCenterIF.m_userID!),
-        () => Db.SendCancelLinkGameCenter()
+        () => Db.SendCancelLinkGameCenter(),
+        DBConnect.GetCancelLinkGameCenterReceive
     );
 
     public static readonly PlatformAccount SignInWithApple = new(
@@ -67,7 +75,8 @@ public sealed record PlatformAccount(
         SignInWithAppleIF.SignInWithAppleLink,
         () => Db.SendInfoSignInApple(SignInWithAppleIF.m_userID!),
         publicKey => Db.SendRestoreLinkSignInApple(publicKey, SignInWithAppleIF.m_userID!),
-        () => Db.SendCancelLinkSignInApple()
+        () => Db.SendCancelLinkSignInApple(),
+        DBConnect.GetCancelLinkSignInAppleReceive
     );
 
     static DBConnect Db => DBConnect.Get();

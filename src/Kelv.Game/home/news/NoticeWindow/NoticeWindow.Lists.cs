@@ -102,7 +102,7 @@ public sealed partial class NoticeWindow
     {
         var (notice, row) = (noticeLists[index], node.Get("Node_Notice_1/window_013_a"));
         row.Get("Button/icon_new").SetActive(IsNew(notice));
-        row.Get<Text>("Button/txt_NoticeDate").Value = Date.InJapan(notice.opndt).ToYMDhmString();
+        row.Get<Text>("Button/txt_NoticeDate").Value = new Date(Util.JSTUnixTime(notice.opndt)).ToYMDhmString();
         row.Get<Text>("Button/txt_NoticeTitle").Value = NodeTitleName.GetValueOrDefault((NoticeType)notice.cat, "");
         row.Get<Marquee>("Button/txt_NoticeInfo").SetTexts(notice.title.WithLineBreaks());
         row.Get<QRWCommonButton>()

@@ -120,10 +120,11 @@ public sealed partial class StorySubEvent
 
     void ReadEarlierReadings(JSON2Object reply)
     {
-        foreach (var choice in reply.objects("choices"))
-            AddSelected(storyID_, choice.getString("subevt"), choice.getInt("swtid"), choice.getInt("casid"));
-        foreach (var reward in reply.objects("rwditems").Concat(reply.objects("rwdcmus")))
-            AddProcessed(storyID_, reward.getString("subevt"), reward.getInt("rwdid"));
+        var earlier = new DBConnect.ReceiveGetStoryChoiceReward(reply);
+        foreach (var choice in earlier.choice)
+            AddSelected(storyID_, choice.subevt, choice.swtid, choice.casid);
+        foreach (var reward in earlier.item.Concat(earlier.cmus))
+            AddProcessed(storyID_, reward.subevt, reward.rwdid);
     }
 
     static void Record<T>(OrderedDictionary<string, List<T>> records, string name, T record)
