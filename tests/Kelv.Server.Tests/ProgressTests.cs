@@ -3,6 +3,17 @@ namespace Kelv.Server.Tests;
 public sealed class ProgressTests : ServerTest
 {
     [Fact]
+    public async Task OnlyTheGamesTutorialChannelsAreKept()
+    {
+        foreach (int channel in (int[])[1, 2, 43, 1001, 1003, 100_001])
+            Assert.Equal(0, await Player.CodeOf(21900, new { tutchn = channel, tutstep = 10 }));
+        foreach (int channel in (int[])[0, 44, 1000, 1004, 99_999, 100_000, 100_002, int.MaxValue])
+            Assert.Equal(30000, await Player.CodeOf(21900, new { tutchn = channel, tutstep = 10 }));
+        var kept = (await Player.Login())["tutsteps"]!.AsArray().Select(step => (int)step!["chn"]!);
+        Assert.Equal([1, 2, 43, 1001, 1003, 100_001], kept);
+    }
+
+    [Fact]
     public async Task NamesSettingsDecksStoriesAndRewardsSurviveARestart()
     {
         await Player.Send(
