@@ -114,8 +114,8 @@ public sealed class TransferTests : ServerTest
                 ),
             ];
             await hasher.Begun(1);
-            // Of a hundred, one hashes and eight wait: the others are answered busy, which the game tries again.
-            var busy = await HeldHasher.First(100 - 1 - 8, flood);
+            // Of a hundred, one hashes and 32 wait: the others are answered busy, which the game tries again.
+            var busy = await HeldHasher.First(100 - 1 - 32, flood);
             Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
             lone = Player.CodeOf(10300, new { password = Password });
             Assert.Equal(

@@ -10,42 +10,52 @@ namespace Kelv.Server;
 /// takes at most half of those turns.
 /// <para>
 /// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
-/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account whose last
-/// turn lies furthest back, so an account that has had none goes first. So few may wait over all accounts that a
-/// request waits a bounded time; once they are all taken, the request of the account served latest, which would have
-/// waited longest, is answered busy, which the game tries again.
+/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has had
+/// the fewest turns of late (each turn counts half after half a minute), so a player who asks now and then goes before
+/// accounts that keep asking. So few may wait over all accounts that a request waits a bounded time; once they are
+/// all taken, the request of the account that had the most turns, which would have waited longest, is answered busy,
+/// which the game tries again.
 /// </para>
 /// </summary>
 sealed class AccountGate
 {
-    /// <summary>Accounts whose last turn is remembered after their work is done; older turns count as none.</summary>
+    /// <summary>Accounts whose turns are remembered after their work is done; the others count as having had none.</summary>
     const int RememberedTurns = 4096;
+
+    /// <summary>Requests that may wait for each core that does slow work: some four seconds of hashing.</summary>
+    const int WaitingPerSlot = 32;
+
+    /// <summary>After this, a turn counts half.</summary>
+    const double HalfLifeSeconds = 30;
 
     sealed class Queue
     {
         public int Inside { get; set; }
         public int Running { get; set; }
-        public long LastTurn { get; set; }
+
+        /// <summary>
+        /// The turns of late, as log2(turns) + now / half-life: since every count halves at the same pace, this orders
+        /// the accounts as their counts at any moment would, and does not change while the account waits.
+        /// </summary>
+        public double Turns { get; set; } = double.NegativeInfinity;
     }
 
     sealed class Waiter(string account, Queue queue, long arrival)
     {
         public string Account => account;
         public Queue Queue => queue;
-        public long Arrival => arrival;
         public TaskCompletionSource<bool> Admitted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>Lower goes first: the account served longest ago, then the earlier request.</summary>
-        public (long, long) Order => (queue.LastTurn, arrival);
+        /// <summary>Lower goes first: the account with fewer turns of late, then the earlier request.</summary>
+        public (double, long) Order => (queue.Turns, arrival);
     }
 
     readonly Lock turns = new();
     readonly Dictionary<string, Queue> queues = [];
-    readonly Dictionary<string, long> lastTurns = [];
+    readonly Dictionary<string, double> lastTurns = [];
     readonly List<Waiter> waiters = [];
     readonly int waiting;
-    long turnCount,
-        arrivals;
+    long arrivals;
     int running;
 
     /// <param name="atOnce">For one account, when the cores leave it that many.</param>
@@ -55,7 +65,7 @@ sealed class AccountGate
         Slots = Math.Max(1, processors / 2);
         AtOnce = Math.Clamp(Slots / 2, 1, atOnce);
         this.waiting = waiting;
-        MostWaiting = waiting * Slots;
+        MostWaiting = WaitingPerSlot * Slots;
     }
 
     /// <summary>Slow work at once over all accounts.</summary>
@@ -78,8 +88,10 @@ sealed class AccountGate
         {
             if (!queues.TryGetValue(account, out var queue))
             {
-                lastTurns.Remove(account, out long last);
-                queues[account] = queue = new() { LastTurn = last };
+                queues[account] = queue = new()
+                {
+                    Turns = lastTurns.Remove(account, out double turns) ? turns : double.NegativeInfinity,
+                };
             }
             if (queue.Inside >= AtOnce + waiting)
                 return null;
@@ -116,7 +128,8 @@ sealed class AccountGate
     {
         running++;
         queue.Running++;
-        queue.LastTurn = ++turnCount;
+        double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
+        queue.Turns = Math.Log2(Math.Pow(2, queue.Turns - now) + 1) + now;
     }
 
     void Leave(string account, Queue queue)
@@ -144,8 +157,8 @@ sealed class AccountGate
         if (--queue.Inside > 0)
             return;
         queues.Remove(account);
-        lastTurns[account] = queue.LastTurn;
-        // Only the latest turns matter: an account whose turn is forgotten merely goes first once more.
+        lastTurns[account] = queue.Turns;
+        // An account whose turns are forgotten merely goes first once more: those with the fewest go.
         if (lastTurns.Count > RememberedTurns)
             foreach (var old in lastTurns.OrderBy(pair => pair.Value).Take(RememberedTurns / 2).ToList())
                 lastTurns.Remove(old.Key);
