@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kelv.Server.Tests;
 
 public sealed class ProgressTests : ServerTest
@@ -9,8 +11,19 @@ public sealed class ProgressTests : ServerTest
             Assert.Equal(0, await Player.CodeOf(21900, new { tutchn = channel, tutstep = 10 }));
         foreach (int channel in (int[])[0, 44, 1000, 1004, 99_999, 100_000, 100_002, int.MaxValue])
             Assert.Equal(30000, await Player.CodeOf(21900, new { tutchn = channel, tutstep = 10 }));
-        var kept = (await Player.Login())["tutsteps"]!.AsArray().Select(step => (int)step!["chn"]!);
-        Assert.Equal([1, 2, 43, 1001, 1003, 100_001], kept);
+        int[] Kept(JsonNode login) => [.. login["tutsteps"]!.AsArray().Select(step => (int)step!["chn"]!)];
+        int[] gameChannels = [1, 2, 43, 1001, 1003, 100_001];
+        Assert.Equal(gameChannels, Kept(await Player.Login()));
+
+        // A record that an earlier version let grow loses the invented channels at the next login.
+        await RestartAfter(store =>
+        {
+            var account = store.FindByUuid(Player.Account.Uuid)!;
+            foreach (int channel in Enumerable.Range(200_000, 1000))
+                account.Player.TutorialSteps[channel] = 10;
+            store.Save(account);
+        });
+        Assert.Equal(gameChannels, Kept(await Player.Login()));
     }
 
     [Fact]

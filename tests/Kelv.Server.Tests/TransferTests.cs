@@ -117,11 +117,10 @@ public sealed class TransferTests : ServerTest
             // Of a hundred, one hashes and 32 wait: the others are answered busy, which the game tries again.
             var busy = await HeldHasher.First(100 - 1 - 32, flood);
             Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
+            // The player's request takes the place of a flooder's, which is answered busy in its stead.
+            var waiting = flood.Where(request => !request.IsCompleted).ToList();
             lone = Player.CodeOf(10300, new { password = Password });
-            Assert.Equal(
-                HttpStatusCode.ServiceUnavailable,
-                (await HeldHasher.First(1, flood.Where(request => !request.IsCompleted))).Single().StatusCode
-            );
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
             await Player.Home();
             Assert.Equal(20 + 1, hasher.Hashed);
         }

@@ -103,12 +103,15 @@ static class TransferCommands
         bool isRight = Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher);
         if (check is null)
             throw WrongCodeOrPassword();
-        var (failed, lastFailure) = check.Report(isRight);
+        var reported = check.Report(isRight);
         world.Transact(store =>
         {
             if (store.FindByTransferCode(code) is { } account && account.PasswordHash == hash)
             {
-                (account.Player.TransferFailures, account.Player.TransferFailedAt) = (failed, lastFailure);
+                // Read within the transaction, which runs again when another verdict was stored meanwhile: a verdict
+                // stored late must not put back a count that a later one had raised.
+                (account.Player.TransferFailures, account.Player.TransferFailedAt) = world.TransferLockout.Current(code)
+                    ?? reported;
                 if (account.HasChanged)
                     store.Save(account);
             }

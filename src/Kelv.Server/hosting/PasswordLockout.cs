@@ -46,6 +46,13 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
         }
     }
 
+    /// <summary>The counts of a code that is held here: those to store, whatever order the verdicts are stored in.</summary>
+    public (int Failed, long LastFailure)? Current(string code)
+    {
+        lock (codes)
+            return codes.TryGetValue(code, out var tries) ? (tries.Failed, tries.LastFailure) : null;
+    }
+
     bool IsForgotten(Tries tries, long now) =>
         tries.Checking == 0 && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
 

@@ -55,8 +55,8 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Read when the server starts; a test that sets it in its constructor has it from the first start.</summary>
     protected PasswordHasher PasswordHasher { get; set; } = Secrets.Pbkdf2;
 
-    /// <summary>The cores that the server takes itself to have; read when it starts.</summary>
-    protected int Processors { get; set; } = Environment.ProcessorCount;
+    /// <summary>The cores that the server takes itself to have, the same on every machine; read when it starts.</summary>
+    protected int Processors { get; set; } = 8;
 
     protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected string ContentFolder => Path.Combine(folder.FullName, "content");
