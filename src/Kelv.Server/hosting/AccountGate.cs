@@ -11,8 +11,8 @@ namespace Kelv.Server;
 /// <para>
 /// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
 /// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has had
-/// the fewest turns of late (each turn counts half after half a minute), so a player who asks now and then goes before
-/// accounts that keep asking. So few may wait over all accounts that a request waits a bounded time; once they are
+/// the fewest turns of late (each turn counts half after half a minute), and of those the one with the fewest requests
+/// inside, so a player who asks now and then goes before accounts that keep asking. So few may wait over all accounts that a request waits a bounded time; once they are
 /// all taken, the request of the account that had the most turns, which would have waited longest, is answered busy,
 /// which the game tries again.
 /// </para>
@@ -46,8 +46,11 @@ sealed class AccountGate
         public Queue Queue => queue;
         public TaskCompletionSource<bool> Admitted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>Lower goes first: the account with fewer turns of late, then the earlier request.</summary>
-        public (double, long) Order => (queue.Turns, arrival);
+        /// <summary>
+        /// Lower goes first: the account with fewer turns of late, then the one with fewer requests inside (among
+        /// accounts that have had no turn yet, a flood has many), then the earlier request.
+        /// </summary>
+        public (double, int, long) Order => (queue.Turns, queue.Inside, arrival);
     }
 
     readonly Lock turns = new();
