@@ -1,7 +1,31 @@
+using System.Text.Json.Nodes;
+
 namespace Kelv.Server.Tests;
 
 public sealed class ProgressTests : ServerTest
 {
+    [Fact]
+    public async Task OnlyTheGamesTutorialChannelsAreKept()
+    {
+        foreach (int channel in (int[])[1, 2, 43, 1001, 1003, 100_001])
+            Assert.Equal(0, await Player.CodeOf(21900, new { tutchn = channel, tutstep = 10 }));
+        foreach (int channel in (int[])[0, 44, 1000, 1004, 99_999, 100_000, 100_002, int.MaxValue])
+            Assert.Equal(30000, await Player.CodeOf(21900, new { tutchn = channel, tutstep = 10 }));
+        int[] Kept(JsonNode login) => [.. login["tutsteps"]!.AsArray().Select(step => (int)step!["chn"]!)];
+        int[] gameChannels = [1, 2, 43, 1001, 1003, 100_001];
+        Assert.Equal(gameChannels, Kept(await Player.Login()));
+
+        // A record that an earlier version let grow loses the invented channels at the next login.
+        await RestartAfter(store =>
+        {
+            var account = store.FindByUuid(Player.Account.Uuid)!;
+            foreach (int channel in Enumerable.Range(200_000, 1000))
+                account.Player.TutorialSteps[channel] = 10;
+            store.Save(account);
+        });
+        Assert.Equal(gameChannels, Kept(await Player.Login()));
+    }
+
     [Fact]
     public async Task NamesSettingsDecksStoriesAndRewardsSurviveARestart()
     {

@@ -183,6 +183,32 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public async Task ThePassIsSoldForOneTermAtATimeHoweverItsOrdersMeet()
+    {
+        await Adult();
+        // Started twice, the pass has one open order, and of two store orders that carry it only one is paid.
+        string payload = await Start(11, 1, version: 1);
+        Assert.Equal(payload, await Start(11, 1, version: 1));
+        var paid = await Player.Send(104, Receipt("P-1", payload, "pass.monthly"));
+        long until = (long)paid["subscriptionList"]![0]!["lmdt"]!;
+        Assert.Equal(Clock.Now.ToUnixTimeSeconds() + 30 * 86400, until);
+        Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("P-2", payload, "pass.monthly")));
+
+        // An order that an earlier version left open beside the paid one is refused while the pass runs, not added on.
+        await RestartAfter(store =>
+        {
+            var account = store.FindByUuid(Player.Account.Uuid)!;
+            account.Player.StartedPurchases["left-open"] = new StartedPurchase(11, 1, 1);
+            store.Save(account);
+        });
+        Assert.Equal(13012, await Player.CodeOf(104, Receipt("P-3", "left-open", "pass.monthly")));
+        var passes = await Player.Send(20911);
+        Assert.Equal(until, (long)passes["subscriptionList"]![0]!["lmdt"]!);
+        var shop = await Player.Send(100);
+        Assert.Equal((int)paid["paidTotal"]!, (int)shop["paidTotal"]!);
+    }
+
+    [Fact]
     public async Task ThePassSendsItsGiftOnceAGameDayWhileItRuns()
     {
         await Adult();

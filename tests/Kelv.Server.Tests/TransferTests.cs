@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -25,8 +26,8 @@ public sealed class TransferTests : ServerTest
             password = "lighthousE",
             pub = other.PublicKey,
         };
-        Assert.Equal(0, (int)(await other.Send(10303, wrong))["linked"]!);
-        Assert.Equal(12003, await other.CodeOf(10301, wrong));
+        Assert.Equal(18000, await other.CodeOf(10303, wrong));
+        Assert.Equal(18000, await other.CodeOf(10301, wrong));
 
         var right = wrong with { password = Password };
         Assert.Equal("mover", (string?)(await other.Send(10303, right))["name"]);
@@ -36,27 +37,27 @@ public sealed class TransferTests : ServerTest
 
         Assert.Equal(1, await Player.CodeOf(21200));
         Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
-        Assert.Equal(12003, await NewDevice().CodeOf(10301, right));
+        Assert.Equal(18000, await NewDevice().CodeOf(10301, right));
     }
 
     [Fact]
     public async Task PasswordsAreCheckedWithoutHoldingUpOtherPlayers()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
-        List<Task<JsonNode>> guesses;
+        List<Task<int>> guesses;
         using (hasher.Hold())
         {
             guesses =
             [
                 .. Enumerable
                     .Range(0, 4)
-                    .Select(_ => NewDevice().Send(10303, new { migrationCode, password = "lantern" })),
+                    .Select(_ => NewDevice().CodeOf(10303, new { migrationCode, password = "lantern" })),
             ];
             await hasher.Begun(2);
             await Player.Home();
             Assert.DoesNotContain(guesses, guess => guess.IsCompleted);
         }
-        Assert.All(await Task.WhenAll(guesses), reply => Assert.Equal(0, (int)reply["linked"]!));
+        Assert.All(await Task.WhenAll(guesses), code => Assert.Equal(18000, code));
     }
 
     [Fact]
@@ -85,6 +86,48 @@ public sealed class TransferTests : ServerTest
         Assert.Equal(10, (await Task.WhenAll(issues)).Count(code => code == 0));
         Assert.Equal(0, await neighbours);
         Assert.Equal(1 + 10 + 1, hasher.Hashed);
+    }
+
+    [Fact]
+    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer()
+    {
+        Processors = 2;
+        await Restart();
+        var flooders = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => NewDevice().Register()));
+        foreach (var flooder in flooders)
+            await flooder.Send(10300, new { password = "flooding" });
+        List<Task<HttpResponseMessage>> flood;
+        Task<int> lone;
+        using (hasher.Hold())
+        {
+            flood =
+            [
+                .. flooders.SelectMany(flooder =>
+                    Enumerable
+                        .Range(0, 5)
+                        .Select(i =>
+                            flooder.Post(
+                                10300,
+                                $"{{\"password\":\"flood{i}\",\"cid\":\"{flooder.Counter}\",\"sid\":\"{flooder.Session}\"}}"
+                            )
+                        )
+                ),
+            ];
+            await hasher.Begun(1);
+            // Of a hundred, one hashes and 32 wait: the others are answered busy, which the game tries again.
+            var busy = await HeldHasher.First(100 - 1 - 32, flood);
+            Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
+            // The player's request takes the place of a flooder's, which is answered busy in its stead.
+            var waiting = flood.Where(request => !request.IsCompleted).ToList();
+            lone = Player.CodeOf(10300, new { password = Password });
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
+            await Player.Home();
+            Assert.Equal(20 + 1, hasher.Hashed);
+        }
+        Assert.Equal(0, await lone);
+        await Task.WhenAll(flood);
+        // After the hash that was under way comes the player, whose account had no turn yet, before the flooders'.
+        Assert.Equal(Password, hasher.Passwords.ElementAt(20 + 1));
     }
 
     [Fact]
@@ -118,28 +161,52 @@ public sealed class TransferTests : ServerTest
             await hasher.Begun(2);
         }
         var codes = await Task.WhenAll(burst);
-        Assert.Equal(
-            (10, 5, 5),
-            (codes.Count(code => code == 30000), codes.Count(code => code == 0), codes.Count(code => code == 18000))
-        );
-        Assert.Equal(1 + 5, hasher.Hashed);
+        Assert.Equal((10, 10), (codes.Count(code => code == 30000), codes.Count(code => code == 18000)));
+        Assert.Equal(1 + 10, hasher.Hashed);
 
-        // Locked, the code takes not even the right password, and checks none.
+        // Locked, the code takes not even the right password, and restarts forget none of its failures.
+        await Restart();
         foreach (int command in (int[])[10303, 10301])
             Assert.Equal(18000, (int)(await Guess(command, Password))["code"]!);
         Clock.Now += TimeSpan.FromMinutes(14);
+        await Restart();
         Assert.Equal(18000, (int)(await Guess(10303, Password))["code"]!);
-        Assert.Equal(1 + 5, hasher.Hashed);
 
         // Once the lockout has passed, wrong passwords count afresh, and a right one clears them.
         Clock.Now += TimeSpan.FromMinutes(1);
         for (int round = 0; round < 2; round++)
         {
             for (int wrong = 0; wrong < 4; wrong++)
-                Assert.Equal(0, (int)(await Guess(10303, "lantern"))["linked"]!);
+                Assert.Equal(18000, (int)(await Guess(10303, "lantern"))["code"]!);
+            if (round == 0)
+                await Restart();
             Assert.Equal(1, (int)(await Guess(10303, Password))["linked"]!);
         }
-        Assert.Equal(0, (int)(await Guess(10303, "lantern"))["linked"]!);
+        Assert.Equal(18000, (int)(await Guess(10303, "lantern"))["code"]!);
+    }
+
+    [Fact]
+    public async Task AnUnknownCodeAWrongPasswordAndALockedCodeAreAnsweredAlike()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var guesser = NewDevice();
+        async Task<(string, int)> Answer(string code, string password)
+        {
+            int before = hasher.Hashed;
+            var reply = await guesser.Try(10303, new { migrationCode = code, password });
+            return (reply.ToJsonString().Replace(((long)reply["svrtm"]!).ToString(), ""), hasher.Hashed - before);
+        }
+
+        var unknown = await Answer("ABCDEFGHJK", Password);
+        var wrong = await Answer(migrationCode, "lantern");
+        for (int more = 0; more < 4; more++)
+            await Answer(migrationCode, "lantern");
+        var locked = await Answer(migrationCode, Password);
+        // The same words, and one hash each, which is what their time is made of.
+        Assert.Equal(1, unknown.Item2);
+        Assert.Equal(unknown, wrong);
+        Assert.Equal(unknown, locked);
+        Assert.Contains("18000", unknown.Item1);
     }
 
     [Fact]
@@ -302,8 +369,12 @@ sealed class HeldHasher
     /// <summary>How many hashes have begun.</summary>
     public int Hashed => Volatile.Read(ref hashed);
 
+    /// <summary>The passwords in the order in which their hashes began.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> Passwords { get; } = [];
+
     public string Hash(string password, string salt)
     {
+        Passwords.Enqueue(password);
         Interlocked.Increment(ref hashed);
         begun.Release();
         open.Wait(2 * Patience);

@@ -27,6 +27,18 @@ public sealed class WebTests : ServerTest
     }
 
     [Fact]
+    public async Task ARatePageRefusesAnIdThatNamesNoGacha()
+    {
+        foreach (string page in (string[])["gacha_rate", "lucky_bag_rate"])
+        foreach (string query in (string[])["", "?gacha_id=", "?gacha_id=abc", "?gacha_id=987654", "?gacha_id=-1"])
+        {
+            var reply = await Device.Http.GetAsync($"{Server.Url}prd01/basesystem/php/{page}.php{query}");
+            Assert.Equal(HttpStatusCode.BadRequest, reply.StatusCode);
+        }
+        Assert.DoesNotContain(Log, line => line.Contains("   at "));
+    }
+
+    [Fact]
     public async Task NoPathLeavesTheCatalogue()
     {
         Assert.Contains("tables", await Device.Http.GetStringAsync(Server.Url + "assets/catalog.json"));

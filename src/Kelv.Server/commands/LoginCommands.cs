@@ -48,6 +48,10 @@ static class LoginCommands
         );
         Refusal.Unless(IsSignedBy(account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
         TransferCommands.Complete(account);
+        // An earlier version kept any channel that a caller named; the record is read and written at every command.
+        foreach (int channel in account.Player.TutorialSteps.Keys.ToList())
+            if (!Player.IsTutorialChannel(channel, call.Tables))
+                account.Player.TutorialSteps.Remove(channel);
         return OpenSession(call, account);
     }
 

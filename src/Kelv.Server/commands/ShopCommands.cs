@@ -107,7 +107,7 @@ static class ShopCommands
                     );
                 // Open orders count against a limited pack, or two of them could both be paid: once they fill the
                 // limit, a start hands out the latest one's payload again, so a cancelled order can still be retried.
-                if (OpenOrders(player, goodsId) is var open && open.Count > 0 && pack["buy_limit"] > 0)
+                if (OpenOrders(player, GemPack, goodsId) is var open && open.Count > 0 && pack["buy_limit"] > 0)
                     if (PeriodCount(pack, player.GemPacks, now) + open.Count >= pack["buy_limit"])
                         return new { payload = open[^1], productID = pack.Text("product_id") };
                 productId = pack.Text("product_id");
@@ -122,6 +122,10 @@ static class ShopCommands
                     InvalidSubscriptionVersion
                 );
                 productId = pass.Text("product_id");
+                // An open order counts against the pass as against a limited pack: two orders of one pass, both paid,
+                // would charge twice for one term. A start hands out the open order's payload again.
+                if (OpenOrders(player, MonthlyPass, goodsId) is [.., var latest])
+                    return new { payload = latest, productID = productId };
                 break;
             default:
                 throw new Refusal($"There are no goods of type {goodsType}.");
@@ -204,9 +208,15 @@ static class ShopCommands
         {
             var pass = tables.Passes[started.GoodsId];
             Refusal.Unless(storeId == pass.Text("product_id"), "The receipt is for other goods.", InvalidReceipt);
+            // A pass that runs is never extended by a finish: only one term is sold at a time, and an order that
+            // reached the store beside another is refused as the start would have refused it.
+            Refusal.Unless(
+                !HasPass(player, started.GoodsId, now),
+                "The pass runs already.",
+                AlreadyHasValidSubscription
+            );
             price = pass["money"];
-            long from = Math.Max(now, player.Passes.GetValueOrDefault(started.GoodsId)?.Until ?? 0);
-            player.Passes[started.GoodsId] = new PassTerm { OpenedAt = now, Until = from + PassDays * DaySeconds };
+            player.Passes[started.GoodsId] = new PassTerm { OpenedAt = now, Until = now + PassDays * DaySeconds };
         }
         PaidThisMonth(player, now);
         player.PaidThisMonth += price;
@@ -494,13 +504,11 @@ static class ShopCommands
         );
     }
 
-    /// <summary>The payloads of the pack's orders that the store has yet to pay for, oldest first.</summary>
-    static List<string> OpenOrders(Player player, int packId) =>
+    /// <summary>The payloads of the goods' orders that the store has yet to pay for, oldest first.</summary>
+    static List<string> OpenOrders(Player player, int goodsType, int goodsId) =>
         [
             .. player
-                .StartedPurchases.Where(pair =>
-                    pair.Value is { GoodsType: GemPack } started && started.GoodsId == packId
-                )
+                .StartedPurchases.Where(pair => pair.Value.GoodsType == goodsType && pair.Value.GoodsId == goodsId)
                 .OrderBy(pair => pair.Value.StartedAt)
                 .Select(pair => pair.Key),
         ];

@@ -15,6 +15,7 @@ static class TransferCommands
     {
         call.Account.PasswordHash = (string)call.Prepared!;
         call.Account.TransferCode = RandomNumberGenerator.GetString(CodeLetters, CodeLength);
+        (call.Player.TransferFailures, call.Player.TransferFailedAt) = (0, 0);
         return new { migrationCode = call.Account.TransferCode };
     }
 
@@ -25,8 +26,7 @@ static class TransferCommands
     [Command(10301, Access.Anyone, Prepare = nameof(CheckPassword))]
     static object Transfer(Call call)
     {
-        var account = FindByCode(call)
-            ?? throw new Refusal("The code or the password is wrong.", ResultCode.NotAuthorized);
+        var account = FindByCode(call);
         account.Player.IsCodeUsed = true;
         return HandOver(call, account);
     }
@@ -34,8 +34,13 @@ static class TransferCommands
     /// <summary>A login proves that the account has arrived, so the code that brought it serves no more.</summary>
     public static void Complete(AccountRecord account)
     {
-        if (account.Player.IsCodeUsed)
-            (account.TransferCode, account.PasswordHash, account.Player.IsCodeUsed) = (null, null, false);
+        if (account.Player is { IsCodeUsed: true } player)
+            (account.TransferCode, account.PasswordHash, player.IsCodeUsed, player.TransferFailures) = (
+                null,
+                null,
+                false,
+                0
+            );
     }
 
     /// <summary>What the player is shown before agreeing to take an account over.</summary>
@@ -77,28 +82,53 @@ static class TransferCommands
         return Secrets.HashPassword(password, world.Options.PasswordHasher);
     }
 
-    /// <summary>The stored hash that the password matches, or null. A code that has met too many wrong ones is refused.</summary>
-    static string? CheckPassword(World world, Body body)
+    /// <summary>
+    /// The stored hash that the password matches. An unknown code, a wrong password and a code locked after too many
+    /// wrong ones are refused alike, and each costs one hash, so that neither the answer nor its time tells a guesser
+    /// whether the code exists.
+    /// </summary>
+    static string CheckPassword(World world, Body body)
     {
         string code = Code(body);
-        string? hash = world.Transact(store => store.FindByTransferCode(code)?.PasswordHash);
-        if (hash is null)
-            return null;
+        var stored = world.Transact(store =>
+            store.FindByTransferCode(code) is { PasswordHash: { } hash, Player: var player }
+                ? (Hash: hash, player.TransferFailures, player.TransferFailedAt)
+                : default((string Hash, int TransferFailures, long TransferFailedAt)?)
+        );
         // A guesser would otherwise try password after password on a code until one fits.
-        using var check = world.TransferLockout.Begin(code)
-            ?? throw new Refusal("The code is locked after too many wrong passwords.", ResultCode.WrongCodeOrPassword);
+        using var check = stored is var (_, failures, failedAt)
+            ? world.TransferLockout.Begin(code, failures, failedAt)
+            : null;
+        string hash = check is null ? world.UnknownPasswordHash : stored!.Value.Hash;
         bool isRight = Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher);
-        check.Report(isRight);
-        return isRight ? hash : null;
+        if (check is null)
+            throw WrongCodeOrPassword();
+        var reported = check.Report(isRight);
+        world.Transact(store =>
+        {
+            if (store.FindByTransferCode(code) is { } account && account.PasswordHash == hash)
+            {
+                // Read within the transaction, which runs again when another verdict was stored meanwhile: a verdict
+                // stored late must not put back a count that a later one had raised.
+                (account.Player.TransferFailures, account.Player.TransferFailedAt) = world.TransferLockout.Current(code)
+                    ?? reported;
+                if (account.HasChanged)
+                    store.Save(account);
+            }
+            return 0;
+        });
+        return isRight ? hash : throw WrongCodeOrPassword();
     }
 
+    static Refusal WrongCodeOrPassword() => new("The code or the password is wrong.", ResultCode.WrongCodeOrPassword);
+
     /// <summary>The account, if its password was found right and has not changed since.</summary>
-    static AccountRecord? FindByCode(Call call) =>
+    static AccountRecord FindByCode(Call call) =>
         call.Prepared is string checkedHash
         && call.Store.FindByTransferCode(Code(call.Body)) is { PasswordHash: { } hash } account
         && Secrets.AreEqual(hash, checkedHash)
             ? account
-            : null;
+            : throw WrongCodeOrPassword();
 
     public static string Code(Body body) => body.Text("migrationCode").ToUpperInvariant();
 }

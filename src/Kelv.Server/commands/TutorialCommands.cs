@@ -15,6 +15,7 @@ static class TutorialCommands
     static void SetStep(Call call)
     {
         int channel = call.Body.Int("tutchn", min: 1);
+        Refusal.Unless(Player.IsTutorialChannel(channel, call.Tables), $"The game has no tutorial channel {channel}.");
         int step = call.Body.Int("tutstep", min: 0);
         var steps = call.Player.TutorialSteps;
         // Taking a step back would let a player replay lessons that were meant to happen once.

@@ -1,49 +1,180 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Kelv.Server;
 
 /// <summary>
 /// Lets a few requests for one account do slow work at once and a few more wait their turn; the rest are turned away.
 /// Every player of this server comes from the loopback address, so an address would name them all and one process
-/// could fill its queue for everyone: the account that the work is for is what tells players apart. A process can
-/// then crowd only the queue of its own account or of a code it knows, where the lockout soon stops it. Over all
-/// accounts, no more than half of the cores do slow work at once, so that the other commands keep the rest, and one
-/// account takes at most half of those turns.
+/// could fill its queue for everyone: the account that the work is for is what tells players apart. No more than half
+/// of the cores, and at least one, do slow work at once, so that the other commands keep the rest, and one account
+/// takes at most half of those turns.
+/// <para>
+/// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
+/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has had
+/// the fewest turns of late (each turn counts half after half a minute), and of those the one with the fewest requests
+/// inside, so a player who asks now and then goes before accounts that keep asking. So few may wait over all accounts that a request waits a bounded time; once they are
+/// all taken, the request of the account that had the most turns, which would have waited longest, is answered busy,
+/// which the game tries again.
+/// </para>
 /// </summary>
-sealed class AccountGate(int atOnce, int waiting)
+sealed class AccountGate
 {
-    sealed class Queue(int atOnce)
+    /// <summary>Accounts whose turns are remembered after their work is done; the others count as having had none.</summary>
+    const int RememberedTurns = 4096;
+
+    /// <summary>Requests that may wait for each core that does slow work: some four seconds of hashing.</summary>
+    const int WaitingPerSlot = 32;
+
+    /// <summary>After this, a turn counts half.</summary>
+    const double HalfLifeSeconds = 30;
+
+    sealed class Queue
     {
-        public SemaphoreSlim Turns { get; } = new(atOnce);
         public int Inside { get; set; }
+        public int Running { get; set; }
+
+        /// <summary>
+        /// The turns of late, as log2(turns) + now / half-life: since every count halves at the same pace, this orders
+        /// the accounts as their counts at any moment would, and does not change while the account waits.
+        /// </summary>
+        public double Turns { get; set; } = double.NegativeInfinity;
     }
 
-    readonly Dictionary<string, Queue> queues = [];
-    readonly SemaphoreSlim cores = new(Math.Max(2 * atOnce, Environment.ProcessorCount / 2));
+    sealed class Waiter(string account, Queue queue, long arrival)
+    {
+        public string Account => account;
+        public Queue Queue => queue;
+        public TaskCompletionSource<bool> Admitted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Waits for a turn; null when the account has as many requests inside as it may.</summary>
+        /// <summary>
+        /// Lower goes first: the account with fewer turns of late, then the one with fewer requests inside (among
+        /// accounts that have had no turn yet, a flood has many), then the earlier request.
+        /// </summary>
+        public (double, int, long) Order => (queue.Turns, queue.Inside, arrival);
+    }
+
+    readonly Lock turns = new();
+    readonly Dictionary<string, Queue> queues = [];
+    readonly Dictionary<string, double> lastTurns = [];
+    readonly List<Waiter> waiters = [];
+    readonly int waiting;
+    long arrivals;
+    int running;
+
+    /// <param name="atOnce">For one account, when the cores leave it that many.</param>
+    /// <param name="waiting">For one account.</param>
+    public AccountGate(int atOnce, int waiting, int processors)
+    {
+        Slots = Math.Max(1, processors / 2);
+        AtOnce = Math.Clamp(Slots / 2, 1, atOnce);
+        this.waiting = waiting;
+        MostWaiting = WaitingPerSlot * Slots;
+    }
+
+    /// <summary>Slow work at once over all accounts.</summary>
+    public int Slots { get; }
+
+    /// <summary>Slow work at once for one account.</summary>
+    public int AtOnce { get; }
+
+    /// <summary>Requests waiting over all accounts.</summary>
+    public int MostWaiting { get; }
+
+    /// <summary>
+    /// Waits for a turn; null when the account has as many requests inside as it may. Throws a busy answer (HTTP 503)
+    /// when the waiting places are all taken by accounts that are owed a turn sooner.
+    /// </summary>
     public async Task<IDisposable?> Enter(string account)
     {
-        Queue queue;
-        lock (queues)
+        Waiter waiter;
+        lock (turns)
         {
-            queue = queues.TryGetValue(account, out var held) ? held : queues[account] = new(atOnce);
-            if (queue.Inside >= atOnce + waiting)
+            if (!queues.TryGetValue(account, out var queue))
+            {
+                queues[account] = queue = new()
+                {
+                    Turns = lastTurns.Remove(account, out double turns) ? turns : double.NegativeInfinity,
+                };
+            }
+            if (queue.Inside >= AtOnce + waiting)
                 return null;
             queue.Inside++;
+            if (running < Slots && queue.Running < AtOnce)
+            {
+                Admit(queue);
+                return new Turn(() => Leave(account, queue));
+            }
+            waiter = new(account, queue, ++arrivals);
+            if (waiters.Count >= MostWaiting)
+            {
+                var last = waiters.MaxBy(other => other.Order)!;
+                if (last.Order.CompareTo(waiter.Order) < 0)
+                {
+                    Release(account, queue);
+                    throw Busy();
+                }
+                waiters.Remove(last);
+                Release(last.Account, last.Queue);
+                last.Admitted.SetResult(false);
+            }
+            waiters.Add(waiter);
         }
-        await queue.Turns.WaitAsync();
-        await cores.WaitAsync();
-        return new Turn(() =>
+        if (!await waiter.Admitted.Task)
+            throw Busy();
+        return new Turn(() => Leave(account, waiter.Queue));
+    }
+
+    static BadHttpRequestException Busy() =>
+        new("The server has too many slow requests waiting.", StatusCodes.Status503ServiceUnavailable);
+
+    void Admit(Queue queue)
+    {
+        running++;
+        queue.Running++;
+        double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
+        queue.Turns = Math.Log2(Math.Pow(2, queue.Turns - now) + 1) + now;
+    }
+
+    void Leave(string account, Queue queue)
+    {
+        lock (turns)
         {
-            cores.Release();
-            queue.Turns.Release();
-            lock (queues)
-                if (--queue.Inside == 0)
-                    queues.Remove(account);
-        });
+            running--;
+            queue.Running--;
+            Release(account, queue);
+            while (
+                running < Slots
+                && waiters.Where(next => next.Queue.Running < AtOnce).MinBy(next => next.Order) is { } next
+            )
+            {
+                waiters.Remove(next);
+                Admit(next.Queue);
+                next.Admitted.SetResult(true);
+            }
+        }
+    }
+
+    /// <summary>Takes a request out of its account's count, under the lock.</summary>
+    void Release(string account, Queue queue)
+    {
+        if (--queue.Inside > 0)
+            return;
+        queues.Remove(account);
+        lastTurns[account] = queue.Turns;
+        // An account whose turns are forgotten merely goes first once more: those with the fewest go.
+        if (lastTurns.Count > RememberedTurns)
+            foreach (var old in lastTurns.OrderBy(pair => pair.Value).Take(RememberedTurns / 2).ToList())
+                lastTurns.Remove(old.Key);
     }
 
     sealed class Turn(Action leave) : IDisposable
     {
-        public void Dispose() => leave();
+        int left;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref left, 1) == 0)
+                leave();
+        }
     }
 }

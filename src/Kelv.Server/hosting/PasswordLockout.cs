@@ -4,6 +4,8 @@ namespace Kelv.Server;
 /// Counts the wrong passwords given for each transfer code. After a few, each within the lockout of the one before,
 /// the code takes no password at all, not even the right one, until the lockout has passed since the last of them.
 /// A check under way counts as a failure until it is known, so that a burst sent at once gets no more checks than that.
+/// The counts are kept with the account, which the caller stores after each verdict; this holds the checks under way
+/// and the counts of the codes being checked, seeded from the stored ones.
 /// </summary>
 sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
 {
@@ -17,8 +19,11 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
     readonly Dictionary<string, Tries> codes = [];
     readonly long seconds = (long)lockout.TotalSeconds;
 
-    /// <summary>A check of a password for the code, or null while the code is locked.</summary>
-    public Check? Begin(string code)
+    /// <summary>
+    /// A check of a password for the code, or null while the code is locked. The stored counts are the account's,
+    /// read before; they count only when no check of the code is under way here.
+    /// </summary>
+    public Check? Begin(string code, int storedFailures, long storedLastFailure)
     {
         long now = clock();
         lock (codes)
@@ -30,7 +35,7 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
                     string old in codes.Where(pair => IsForgotten(pair.Value, now)).Select(pair => pair.Key).ToList()
                 )
                     codes.Remove(old);
-                codes[code] = tries = new();
+                codes[code] = tries = new() { Failed = storedFailures, LastFailure = storedLastFailure };
             }
             if (now >= tries.LastFailure + seconds)
                 tries.Failed = 0;
@@ -41,10 +46,17 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
         }
     }
 
+    /// <summary>The counts of a code that is held here: those to store, whatever order the verdicts are stored in.</summary>
+    public (int Failed, long LastFailure)? Current(string code)
+    {
+        lock (codes)
+            return codes.TryGetValue(code, out var tries) ? (tries.Failed, tries.LastFailure) : null;
+    }
+
     bool IsForgotten(Tries tries, long now) =>
         tries.Checking == 0 && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
 
-    void Finish(string code, Tries tries, bool? right)
+    (int Failed, long LastFailure) Finish(string code, Tries tries, bool? right)
     {
         long now = clock();
         lock (codes)
@@ -56,21 +68,26 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
                 (tries.Failed, tries.LastFailure) = (tries.Failed + 1, now);
             if (IsForgotten(tries, now))
                 codes.Remove(code);
+            return (tries.Failed, tries.LastFailure);
         }
     }
 
     /// <summary>Reports how the password fared; a check that ends without a verdict counts for nothing.</summary>
-    public sealed class Check(Action<bool?> finish) : IDisposable
+    public sealed class Check(Func<bool?, (int Failed, long LastFailure)> finish) : IDisposable
     {
-        bool? right;
         bool finished;
 
-        public void Report(bool isRight) => right = isRight;
+        /// <summary>The code's counts with this verdict, to be stored with the account.</summary>
+        public (int Failed, long LastFailure) Report(bool isRight)
+        {
+            finished = true;
+            return finish(isRight);
+        }
 
         public void Dispose()
         {
             if (!finished)
-                finish(right);
+                finish(null);
             finished = true;
         }
     }

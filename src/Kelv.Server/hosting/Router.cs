@@ -30,11 +30,13 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
                     ResultCode.NotImplemented
                 ),
                 BadHttpRequestException bad => (bad.StatusCode, ResultCode.InvalidInput),
+                // A page that names an unknown id or none is the caller's mistake, not the server's.
+                Refusal => (StatusCodes.Status400BadRequest, ResultCode.InvalidInput),
                 _ => (StatusCodes.Status500InternalServerError, ResultCode.ServerError),
             };
             var request = context.Request;
             world.Options.Log(
-                $"server: {Printable(request.Path.Value)} {Printable(request.Query["prot"])} failed: {(code == ResultCode.ServerError ? error : error.Message)}"
+                $"server: {Printable(request.Path.Value)} {Printable(request.Query["prot"])} failed: {(status == StatusCodes.Status500InternalServerError ? error : error.Message)}"
             );
             context.Response.StatusCode = status;
             await Write(

@@ -35,6 +35,9 @@ public sealed class ServerOptions
     /// <summary>Derives the stored form of a transfer password from it and its salt; slow on purpose, so guessing is.</summary>
     public PasswordHasher PasswordHasher { get; init; } = Secrets.Pbkdf2;
 
+    /// <summary>The cores that the server may use, of which slow work takes half at most.</summary>
+    public int Processors { get; init; } = Environment.ProcessorCount;
+
     /// <summary>Gets one line for each request that was refused or failed.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 

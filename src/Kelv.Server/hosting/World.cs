@@ -16,11 +16,15 @@ sealed class World(ServerOptions options) : IDisposable
     public string Url { get; set; } = "";
 
     /// <summary>A password takes a core for a quarter of a second: two of them at once for one account, eight waiting.</summary>
-    public AccountGate SlowWork { get; } = new(atOnce: 2, waiting: 8);
+    public AccountGate SlowWork { get; } = new(atOnce: 2, waiting: 8, options.Processors);
 
     /// <summary>Five wrong transfer passwords lock their code for a quarter of an hour.</summary>
     public PasswordLockout TransferLockout { get; } =
         new(failures: 5, TimeSpan.FromMinutes(15), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
+
+    /// <summary>What an unknown or locked transfer code's password is checked against, which no password matches.</summary>
+    public string UnknownPasswordHash { get; } =
+        $"{System.Security.Cryptography.RandomNumberGenerator.GetHexString(32)}:";
 
     readonly Random sharedRandom = new SharedRandom(options.Seed);
 

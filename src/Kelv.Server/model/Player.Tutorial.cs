@@ -16,6 +16,18 @@ sealed partial class Player
     public const int MainChannel = 1;
     public const int TutorialEnd = 10000;
 
+    /// <summary>The one-time tours of the game's screens, each a channel of its own.</summary>
+    public static readonly int[] TourChannels = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
+
+    /// <summary>An event's own tour is on the channel of its id past this.</summary>
+    const int EventChannels = 100_000;
+
+    /// <summary>Only the game's channels are kept: any other number would grow the record without end.</summary>
+    public static bool IsTutorialChannel(int channel, Tables tables) =>
+        channel == MainChannel
+        || TourChannels.Contains(channel)
+        || channel > EventChannels && tables.Events.Find(channel - EventChannels) is not null;
+
     // The client's lessons point at this card by its slot.
     public const int FirstCardId = 20000;
     const int FirstCardSlot = 3;

@@ -31,6 +31,14 @@ sealed partial class Player
     /// <summary>The transfer code has given the account to a device that has not logged in yet.</summary>
     public bool IsCodeUsed { get; set; }
 
+    /// <summary>
+    /// The wrong passwords given in a row for the transfer code, and when the last came: kept with the account, so
+    /// that a restart of the server gives a guesser no fresh tries.
+    /// </summary>
+    public int TransferFailures { get; set; }
+
+    public long TransferFailedAt { get; set; }
+
     /// <summary>The keys of the devices that this account has left.</summary>
     public List<string> RetiredKeys { get; init; } = [];
 

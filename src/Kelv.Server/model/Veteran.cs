@@ -22,9 +22,6 @@ static class Veteran
     const int SkillItemKinds = 4;
     const int SkillItemsOfEachKind = 2;
 
-    /// <summary>The channels of the one-time tours.</summary>
-    static readonly int[] Tours = [.. Enumerable.Range(2, 42), 1001, 1002, 1003];
-
     /// <summary>The main chapters that the sample player has played through, so that their hard versions are open.</summary>
     const int ChaptersPlayed = 3;
     const int StoryKeyType = UseItemType.STORY_UNLOCK;
@@ -40,7 +37,7 @@ static class Veteran
         player.SkipTutorial();
         // Has already been given today's login bonuses: they come again when the game day turns.
         player.LoginBonusGameDay = LoginBonusCommands.GameDayOf(world.Now);
-        foreach (int channel in Tours)
+        foreach (int channel in Player.TourChannels)
             player.TutorialSteps[channel] = Player.TutorialEnd;
 
         player.Rank = Math.Min(Math.Max(player.Rank, Rank), tables.Ranks.Rows[^1]["lv"]);

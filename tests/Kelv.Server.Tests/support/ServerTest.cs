@@ -55,6 +55,9 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>Read when the server starts; a test that sets it in its constructor has it from the first start.</summary>
     protected PasswordHasher PasswordHasher { get; set; } = Secrets.Pbkdf2;
 
+    /// <summary>The cores that the server takes itself to have, the same on every machine; read when it starts.</summary>
+    protected int Processors { get; set; } = 8;
+
     protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected string ContentFolder => Path.Combine(folder.FullName, "content");
 
@@ -168,6 +171,19 @@ public abstract class ServerTest : IAsyncLifetime
     protected static int Held(JsonNode home, int item) =>
         (int?)home["itemList"]!.AsArray().FirstOrDefault(row => (int)row!["id"]! == item)?["qty"] ?? 0;
 
+    /// <summary>Changes the stored accounts while the server is stopped, as an earlier version may have left them.</summary>
+    private protected async Task RestartAfter(Action<AccountStore> edit)
+    {
+        await Server.DisposeAsync();
+        using (var world = new World(new ServerOptions { DataFolder = DataFolder, ContentFolder = ContentFolder }))
+            world.Transact(store =>
+            {
+                edit(store);
+                return 0;
+            });
+        await Start();
+    }
+
     async Task Start() =>
         Server = await LocalServer.StartAsync(
             new()
@@ -179,6 +195,7 @@ public abstract class ServerTest : IAsyncLifetime
                 Clock = Clock,
                 StorePublicKey = StoreKey.ExportSubjectPublicKeyInfoPem(),
                 PasswordHasher = PasswordHasher,
+                Processors = Processors,
             }
         );
 
