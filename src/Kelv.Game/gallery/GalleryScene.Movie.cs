@@ -79,8 +79,7 @@ public sealed partial class GalleryScene
         foreach (var child in m_GalleryMovie.Content.Children.ToList())
             child.Destroy();
         SetMovieList();
-        // The list opens at its top, the main section, as the other tabs do.
-        m_GalleryMovie.ScrollView.VerticalPosition = 1;
+        m_GalleryMovie.ScrollView.VerticalPosition = 0;
         CreateMovieScroll();
         // This list has no order or filter to choose, so its window shows no such buttons to wire.
         m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);

@@ -149,8 +149,7 @@ public sealed partial class GalleryScene
             child.Destroy();
         m_StillInfoList.Clear();
         m_StillInfoList.AddRange(GatherStills(Master.mStoryStillConstData, IsReadStory));
-        // The list opens at its top, where the main story section lies.
-        m_GalleryStill.ScrollView.VerticalPosition = 1;
+        m_GalleryStill.ScrollView.VerticalPosition = 0;
 
         m_StillCharaList.Clear();
         var main = GetStillList(StillCategory.MAIN);

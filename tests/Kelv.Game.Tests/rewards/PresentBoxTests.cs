@@ -50,7 +50,8 @@ public sealed class PresentBoxTests : WidgetTest
         Tap("一括受け取り");
         StepUntil(() => IsShown("受け取りました。\n受け取れないものがありました。"));
 
-        Assert.True(IsShown("×170") && IsShown("×2"));
+        // The rows give the plain number, with no "×" before it.
+        Assert.True(IsShown("170") && IsShown("2") && !IsShown("×170"));
         Assert.Equal((170, 2), (Player.mc, Player.HaveItemNum(2001)));
         Tap("OK");
         StepUntil(() => IsShown("1/100 件"));

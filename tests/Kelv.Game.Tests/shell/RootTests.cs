@@ -71,7 +71,7 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
-    public void TheConnectingIndicatorStaysUpBetweenTheRequestsOfALongerWait()
+    public void EachRequestHidesTheConnectingIndicatorWhenItEnds()
     {
         var root = Root.Get();
         List<bool> between = [];
@@ -88,7 +88,7 @@ public sealed class RootTests : ScreenTest
         }
 
         Steps.Run(root.Connecting(Arrival()));
-        Assert.Equal([true, true], between);
+        Assert.Equal([false, false], between);
         Assert.False(root.IsConnecting);
 
         Steps.Run(root.Connecting(Request()));

@@ -21,10 +21,27 @@ public sealed class SharedStepTests : MediaTest
         Assert.Equal((requests, isRead), (Commands.Count, Player.isReadEventStory));
     }
 
-    [Fact]
-    public void AFailedCheckOfAnOpeningStoryIsNoAnswer()
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void AFailedCheckOfAnEventsOwnStoryIsPassedOverInSilence(bool wasRead, int requests)
     {
         RunTwoEvents();
+        Player.isReadEventStory = wasRead;
+        var check = screen.StartRoutine(screen.UpdateReadEventStory());
+
+        StepUntil(() => check.IsDone);
+        Assert.False(IsShown("通信エラー"));
+        Assert.Equal((requests, wasRead), (Commands.Count, Player.isReadEventStory));
+    }
+
+    [Fact]
+    public void AFailedCheckOfAStagesStoryShowsTheConnectionError()
+    {
+        const string running = "2026-04-01 00:00:00,2026-05-01 00:00:00";
+        Master.mEventList = MEventList.Create(Csv("id,start_story", "1,0"));
+        Master.mEventSchedule = MEventSchedule.Create(Csv("id,event_id,event_start,event_end", $"1,1,{running}"));
+        Master.mMainQuest = MMainQuest.Create(Csv("id,event_id,start_event_story", "10,1,200000007"));
         Player.isReadEventStory = true;
         var check = screen.StartRoutine(screen.UpdateReadEventStory());
 

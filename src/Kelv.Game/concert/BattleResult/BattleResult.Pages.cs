@@ -85,10 +85,6 @@ public sealed partial class BattleResult
         );
         m_RewardPageMaxNormal = BattleRewardPages.NormalPages(m_Reward);
         m_RewardPageMaxCampaign = BattleRewardPages.CampaignPages(m_Reward);
-        // A lost live brings nothing: the list says so rather than stand empty.
-        m_RewardObj1
-            .Get("Window/Empty")
-            .SetActive(BattleRewardPages.Page(m_Reward, 0).All(slot => slot is null) && m_RewardPageMaxCampaign == 0);
         // A failed quest shows no finale.
         score.Get("Harmony").SetActive(m_ResultRank > ScoreRank.C);
         m_RewardPageIndex = 0;

@@ -178,12 +178,7 @@ public sealed partial class BattleResult
                         716,
                         196,
                         // The list on display and the page that slides in beside it as the page turns.
-                        Kit.Panel(
-                                "Window",
-                                RewardList("DropPage1"),
-                                RewardList("DropPage2"),
-                                Kit.Caption("Empty", "今回の報酬はありません").Sized(400, 32).Hidden()
-                            )
+                        Kit.Panel("Window", RewardList("DropPage1"), RewardList("DropPage2"))
                             .Clipped(14)
                             .Fill()
                             .With(new Animator(RewardListMotions), new EventTrigger()),

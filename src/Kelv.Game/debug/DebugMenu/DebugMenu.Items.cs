@@ -116,7 +116,7 @@ public sealed partial class DebugMenu
 
         while (itemAllExec_ is not (ItemAllExec.CLOSE or ItemAllExec.GET))
         {
-            itemAllExec_ = Util.IsPressEscape() ? ItemAllExec.CLOSE : ItemAllExec.NONE;
+            itemAllExec_ = ItemAllExec.NONE;
             yield return null;
         }
         if (itemAllExec_ == ItemAllExec.GET)

@@ -189,8 +189,7 @@ public sealed partial class RankingEventTop
             Button($"{m_Panel.Name}/Btn_PointTrade", MainExec.TRADE, m_Panel);
         Get("UICanvas/Btn_Ranking").SetActive(m_EventSchedule.exist_ranking);
         var link = Get("UICanvas/Btn_EventLink");
-        // A button for a page that the web view would refuse is left out rather than shown doing nothing.
-        bool hasPage = m_EventSchedule.banner_name != "" && IsEventPage(EventPageLink);
+        bool hasPage = m_EventSchedule.banner_name != "";
         link.SetActive(hasPage);
         if (hasPage)
         {

@@ -144,18 +144,17 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     }
 
     /// <summary>
-    /// The first day whose concert is open now; with none open, the day after the last. A day without a concert is
-    /// passed over rather than ending the walk, as everywhere else on this screen. After the event it is day 1.
+    /// The first day whose concert is open now, walking from day 1 up to the first day without a concert; with none
+    /// open, that day. After the event it is day 1.
     /// </summary>
     int FirstPlayableDay(Date now)
     {
         if (m_EventSchedule.event_end < now)
             return 1;
-        int count = m_DailyQuestCount;
-        for (int day = 1; day <= count; day++)
-            if (GetConcertQuestArea(day)?.IsOpenHighScoreQuest(now) == true)
-                return day;
-        return count + 1;
+        int day = 1;
+        while (GetConcertQuestArea(day) is { } area && !area.IsOpenHighScoreQuest(now))
+            day++;
+        return day;
     }
 
     // Days count from 1: the table's lookup would match an area without a second window to day 0.

@@ -31,7 +31,6 @@ public sealed partial class Gacha3
         public QRWCommonButton Close { get; }
         public Node ScrollObj { get; }
         public QRWScrollViewWrapper? ScrollV { get; private set; }
-        public Node Empty { get; }
 
         public GachaHistory(Node parent)
         {
@@ -40,7 +39,6 @@ public sealed partial class Gacha3
             anim = tf.Get<Animator>("window_011");
             Close = tf.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal");
             ScrollObj = tf.Get("window_011/ScrollV/ScrollV");
-            Empty = tf.Get("window_011/Empty");
         }
 
         public void SetActive(bool isActive) => parent.SetActive(isActive);
@@ -66,7 +64,6 @@ public sealed partial class Gacha3
                 BaseNum,
                 resizeNodeCnt: Num
             );
-            Empty.SetActive(ListCnt == 0);
         }
 
         public static IEnumerator SetWindowAnim(Animator anim, string name) => UIHelper.WaitAnimation(anim, name);

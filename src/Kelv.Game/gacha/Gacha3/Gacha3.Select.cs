@@ -554,9 +554,6 @@ public sealed partial class Gacha3
             Sound.Get().PlaySe(Sound.Se.CHECK);
             return;
         }
-        // A request not yet served, such as a second tap in the same frame, is kept rather than replaced.
-        if (gachaSelectExec_ != GachaSelectExec.NONE)
-            return;
         gachaSelectExec_ =
             masterData_.mGachaGoods.Get(id)?.IsTicket == true ? GachaSelectExec.PLAY_TICKET : GachaSelectExec.PLAY;
     }

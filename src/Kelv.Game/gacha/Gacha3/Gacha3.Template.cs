@@ -83,7 +83,6 @@ public sealed partial class Gacha3
                                 540,
                                 Kit.Title("Title", "スカウト履歴"),
                                 Kit.List("ScrollV/ScrollV", HistoryRow, gap: 8).Inset(28, 84, 28, 100).Recessed(),
-                                Kit.Message("Empty", "まだスカウトの記録がありません。").Inset(28, 84, 28, 100),
                                 Kit.Ok(label: "閉じる").AsOnlyButton()
                             )
                             .At(0, -10)

@@ -37,7 +37,6 @@ public sealed partial class StorySelect
                 break;
             yield return null;
         }
-        KeepBackOnTheWay();
         Sound.Get().PlayBgm(Sound.Address.MENU);
         MoviePlay();
         yield return backMovies[Movie1].MovieIn();
@@ -116,7 +115,6 @@ public sealed partial class StorySelect
             }
             pickChara = false;
         }
-        KeepBackOnTheWay();
         if (!IsLeaving)
         {
             Sound.Get().PlayBgm(Sound.Address.MENU);

@@ -182,7 +182,6 @@ public sealed partial class StorySelect : ParallelScene
     {
         yield return null;
         var watches = WatchBackMovies().ToList();
-        StartRoutine(WatchBackKey());
         yield return MainStep();
         watches.ForEach(watch => watch.Stop());
     }
@@ -269,15 +268,8 @@ public sealed partial class StorySelect : ParallelScene
 
         while (true)
         {
-            bool backKept = TakeBackKeptOnTheWay();
             if (ProcCommon())
                 mainExec_ = HeaderRequest(mainExec_);
-            else if (backKept && mainExec_ == MainExec.NONE)
-            {
-                Sound.Get().PlaySe(Sound.Se.CANCEL);
-                m_Common?.InitPushState();
-                mainExec_ = MainExec.RETURN;
-            }
             switch (mainExec_)
             {
                 case MainExec.NONE:
@@ -344,34 +336,8 @@ public sealed partial class StorySelect : ParallelScene
     {
         if (IsLeaving)
             yield break;
-        KeepBackOnTheWay();
         InitMain();
         yield return ButtonInAnim();
-    }
-
-    // The top menu reads the back key only once its buttons are in. A back pressed while the screen makes its way
-    // back there from a list is kept for it, rather than lost in the animations, so that two backs lead home.
-    bool watchingBackKey;
-    bool backKeptOnTheWay;
-
-    void KeepBackOnTheWay() => watchingBackKey = true;
-
-    IEnumerator WatchBackKey()
-    {
-        while (true)
-        {
-            if (watchingBackKey && Util.IsPressEscape())
-                backKeptOnTheWay = true;
-            yield return null;
-        }
-    }
-
-    /// <summary>Whether a back was pressed on the way to the top menu; the menu reads the key itself from now on.</summary>
-    bool TakeBackKeptOnTheWay()
-    {
-        bool kept = backKeptOnTheWay;
-        (watchingBackKey, backKeptOnTheWay) = (false, false);
-        return kept;
     }
 
     IEnumerator FromEventStep()

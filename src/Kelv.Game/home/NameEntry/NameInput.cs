@@ -6,8 +6,6 @@ static class NameInput
     /// <summary>Shows a name, and has what is typed over it cleaned and cut when the editing ends.</summary>
     public static InputField Bind(InputField field, string name, int limit, Action<string>? store = null)
     {
-        // Typing stops at the limit that the screen states, rather than take more and cut it when the editing ends.
-        field.CharacterLimit = limit;
         field.Value = name;
         field.EditEnded = text =>
         {

@@ -82,9 +82,7 @@ public sealed partial class Gift
         public void SetGiftText(string name, int number)
         {
             node.Get<Text>("AllGetOne/txt_ItemName").Value = name;
-            // Counts in reward lists read "×n", as the game's other lists of things given show them.
-            node.Get<Text>("AllGetOne/txt_ItemNum").Value =
-                number >= 1 ? string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(number)) : "";
+            node.Get<Text>("AllGetOne/txt_ItemNum").Value = number >= 1 ? Util.CammaText(number) : "";
         }
     }
 

@@ -122,17 +122,12 @@ public sealed partial class Root
             ConnectingCircleAnim.Play(CONNECT_ANIM_STATE, ConnectingCircleNormTime);
     }
 
-    /// <summary>
-    /// Runs the steps behind the connecting indicator. Steps run inside a longer wait that already shows it leave it
-    /// up for that wait, so that it does not blink off between one request and the next.
-    /// </summary>
+    /// <summary>Runs the steps behind the connecting indicator, and hides it when they end.</summary>
     public IEnumerator Connecting(IEnumerator steps)
     {
-        bool shownAlready = IsConnecting;
         SetConnectingEffect(true);
         yield return steps;
-        if (!shownAlready)
-            SetConnectingEffect(false);
+        SetConnectingEffect(false);
     }
 
     public void UpdateDownloadWindow(IF_Downloader downloader)

@@ -42,11 +42,19 @@ public abstract partial class SubScene
 
     static int StoryNumber(long typeAndId) => (int)(typeAndId % MStorySubEventData.One.DIGITS);
 
-    // A failed check of an event's own opening story ends at the title as well, so that it is never taken for a read one.
     IEnumerable<IEnumerator> OpeningStoryChecks(MEventList.One running) =>
         running.start_story > 0
-            ? [AskIsReadEventStory(running.event_id, StoryNumber(running.start_story))]
+            ? [CheckEventStory(running.event_id, StoryNumber(running.start_story))]
             : running.GetEventQuestStages().Where(stage => stage.start_event_story > 0).Select(CheckStageStory);
+
+    /// <summary>An event's own opening story: a failed check is passed over in silence and stores nothing.</summary>
+    static IEnumerator CheckEventStory(int eventId, int story)
+    {
+        var db = DBConnect.Get();
+        yield return db.GetIsReadEventStory(eventId, story);
+        if (db.IsCompleted)
+            UserData.Get().GetReadEventStory(db.m_ResponseJson);
+    }
 
     IEnumerator AskIsReadEventStory(int eventId, int story) =>
         Fetch(DBConnect.Get().GetIsReadEventStory(eventId, story), UserData.Get().GetReadEventStory);

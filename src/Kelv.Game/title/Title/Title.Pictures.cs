@@ -54,8 +54,7 @@ public sealed partial class Title
     {
         var (root, canvas) = (Root.Get(), Get("LogoCanvas"));
         root.FadeActive(false);
-        // The title fader goes up black rather than away, so that the caution fades in as the later logos do.
-        root.TitleFadeActive(true);
+        root.TitleFadeActive(false);
         canvas.SetActive(true);
         bool isSkipped = false;
         canvas.Get<Button>("Button").Clicked = () => isSkipped = true;

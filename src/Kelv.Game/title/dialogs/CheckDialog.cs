@@ -29,11 +29,13 @@ public sealed class CheckDialog : OverlayScreen
     {
         InitMain();
         var animator = Get<Animator>("UICanvas/CheckDialog");
-        while (true)
+        for (bool comesBack = false; ; comesBack = true)
         {
             PlaySe(Sound.Se.MENU);
-            // A tap while the window comes back after the complaint is kept, as one while it first opens is.
             yield return UIHelper.WaitAnimation(animator, "In");
+            // A tap while the window comes back after the complaint asks for nothing; one while it first opens does.
+            if (comesBack)
+                (Result, isComplaintDue) = (RESULT.NONE, false);
             yield return Wait.Until(() => Result != RESULT.NONE || isComplaintDue || Util.IsPressEscape());
             if (!isComplaintDue)
                 break;

@@ -16,7 +16,7 @@ public sealed class ConventionCheckDialog : OverlayScreen
     MainExec m_MainExec;
     Animator FadeAnimator;
 
-    /// <summary>Only the switch accepts; the back key closes the dialog without it.</summary>
+    /// <summary>Only the switch accepts. OK closes with the switch as it stands; the back key closes without it.</summary>
     public bool bAccepted { get; private set; }
 
     public override bool IsFullScreen() => true;
@@ -47,16 +47,12 @@ public sealed class ConventionCheckDialog : OverlayScreen
         var window = Get("UICanvas/ConventionCheck_Dialog");
         FadeAnimator = window.Get<Animator>();
         window.Get<QRWCommonButton>(RulePath).SetOnClick(() => m_MainExec = MainExec.RULE);
-        var ok = window.Get<QRWCommonButton>(OverlayDialog.OkPath);
-        ok.SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        // OK waits for the tick, so that it never closes the dialog without saying why nothing goes on.
-        ok.SetDisable(true);
+        window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
         window
             .Get<QRWCommonSwitchButton>(AcceptPath)
             .SetOnClick(() =>
             {
                 bAccepted = !bAccepted;
-                ok.SetDisable(!bAccepted);
                 PlaySe(Sound.Se.CURSOR);
             });
     }

@@ -18,6 +18,11 @@ public sealed class PartnerSelectionTests : ScriptTest
         screen.SetData("だれと行く？", "", [.. Enumerable.Range(1, 12)]);
         screen.StartRoutine(Run());
         Tap(NameOf(2));
+        // The short second row fills its places from the first, under the first row's first members.
+        Assert.Equal(
+            (Find(NameOf(1))!.Value.X, Find(NameOf(2))!.Value.X),
+            (Find(NameOf(11))!.Value.X, Find(NameOf(12))!.Value.X)
+        );
         Tap("キャンセル");
         Tap(NameOf(12));
         Assert.False(isDone);

@@ -12,7 +12,7 @@ public sealed partial class SkillRoadPanelInfo
                     Kit.Window(
                         "window_001",
                         700,
-                        460,
+                        400,
                         Kit.Title("txt_PanelName"),
                         PanelIcon(),
                         Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
@@ -23,8 +23,6 @@ public sealed partial class SkillRoadPanelInfo
                             .Sized(480, 30)
                             .AtTopLeft(176, 168),
                         Kit.Caption("txt_SKillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 200),
-                        StateLine(258),
-                        CostLine(258),
                         Kit.Ok(label: "閉じる").AsOnlyButton()
                     )
                 )
@@ -34,12 +32,10 @@ public sealed partial class SkillRoadPanelInfo
                     Kit.Window(
                         "window_001",
                         700,
-                        420,
+                        340,
                         Kit.Title("txt_PanelName"),
                         PanelIcon(),
                         Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 96).AtTopLeft(176, 104),
-                        StateLine(220),
-                        CostLine(220),
                         Kit.Ok(label: "閉じる").AsOnlyButton()
                     )
                 )
@@ -71,15 +67,4 @@ public sealed partial class SkillRoadPanelInfo
             )
             .Sized(104, 104)
             .AtTopLeft(48, 104);
-
-    /// <summary>
-    /// Whether the panel is open, or what it waits for: beyond what the panel gives, the window also tells what the
-    /// board shows of it only in part.
-    /// </summary>
-    static Node StateLine(float top) =>
-        Kit.Label("State").Bold().Tinted(Theme.Accent).Aligned(Alignment.Left).Sized(600, 36).AtTopLeft(48, top);
-
-    /// <summary>What opening the panel costs.</summary>
-    static Node CostLine(float top) =>
-        Kit.Caption("Cost").Aligned(Alignment.Left).Squeezed().Sized(600, 32).AtTopLeft(48, top + 38);
 }

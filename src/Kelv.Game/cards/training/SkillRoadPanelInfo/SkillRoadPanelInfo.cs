@@ -34,8 +34,7 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         var (name, skill, upNum, panelImg_) = Describe(row);
         SetObject(row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL);
         InitText();
-        // The name is the window's title here, so a panel given no name is titled by its kind rather than left blank.
-        panelNameTxt_!.Value = name.Length > 0 ? name : PanelTitle(panelImg_);
+        panelNameTxt_!.Value = name;
         panelInfoTxt_!.Value = row.info.Replace('|', '\n');
         int upLabel = panelImg_ switch
         {
@@ -61,20 +60,6 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         );
         foreach (var image in panelIconImg_)
             LoadAddressableTexture(Root.Get().m_CardSvrAssetMgr, image, icon);
-        var card = UserData.Get().GetHaveCardId(cardId);
-        bool open = card?.GetUnLockSkillRoad(row.panel_id) == true;
-        windowAnim_!.Get<Text>("State").Value =
-            open ? "解放済み"
-            : row.limit_break > 0 ? $"Lv.{row.level}・開花{row.limit_break}から解放できます"
-            : $"Lv.{row.level}から解放できます";
-        var materials = SkillRoadUi.Materials(row).ToList();
-        windowAnim_.Get<Text>("Cost").Value = string.Join(
-            "　",
-            [
-                $"{Math.Max(row.bp, 0):#,0}コイン",
-                .. materials.Select(item => $"{MasterData.Get().mItem.Get(item.Id)?.name}×{item.Count}"),
-            ]
-        );
     }
 
     /// <summary>Shows the window of a mode and binds its texts, its icon and its close button.</summary>

@@ -118,16 +118,9 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         screen.GachaId = targetGachaID_ > 0 ? targetGachaID_ : ParallelScene.NoGacha;
         targetGachaID_ = ParallelScene.NoGacha;
 
-        // The old screen has taken its panels away already. While the new one asks the server and then fades in,
-        // drawing its pictures for the first time, the indicator tells the player that it is coming, rather than
-        // the bare backdrop; the screen's own requests leave it up.
-        var root = Root.Get();
-        root.SetConnectingEffect(true);
         yield return screen.StartDrive();
-        root.SetConnectingEffect(true);
         screen.SetSlideIn(false);
         screen.StartRoutine(screen.SlideIn());
-        StartRoutine(HideIndicatorOnceIn(screen));
         yield return RemovePrevScene();
         common.isButtonActive = true;
         yield return screen.Drive();
@@ -143,12 +136,6 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         else
             ChangeCommonScene(status);
         common.InitFooter();
-    }
-
-    static IEnumerator HideIndicatorOnceIn(ParallelScene screen)
-    {
-        yield return Wait.Until(() => screen.m_IsSlideIn || !screen.Exists());
-        Root.Get().SetConnectingEffect(false);
     }
 
     IEnumerator RemovePrevScene()

@@ -120,6 +120,7 @@ public sealed partial class StoryCharaSelect
                     .Sized(104, 30)
                     .AtBottom(0)
             )
+            .At((number - 1 - (CHARA_NUM - 1) / 2f) * CellWidth, 0)
             .Hidden();
 
     static Node ItemCount(string name) =>

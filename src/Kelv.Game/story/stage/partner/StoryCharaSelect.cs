@@ -126,9 +126,8 @@ public sealed partial class StoryCharaSelect : OverlayScreen
                         _ => 0,
                     }
                 );
-            // A short row is centred under the full ones rather than left flush at their first places.
             foreach (var (place, charaId) in charaIds.Index())
-                AddCell(row.Get($"chara_{place + 1}").At((place - (charaIds.Length - 1) / 2f) * CellWidth, 0), charaId);
+                AddCell(row.Get($"chara_{place + 1}"), charaId);
         }
     }
 

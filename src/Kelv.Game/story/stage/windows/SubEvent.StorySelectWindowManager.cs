@@ -172,12 +172,8 @@ public sealed partial class SubEvent
                 option.Node.Get<Animator>().Play(OutState);
                 yield return null;
             }
-            // The backdrop fades with the buttons' way out rather than vanishing at its end; the time is the same.
-            foreach (float time in Ticks(FADE_TIME))
-            {
-                selectPanel.Alpha = 1 - time / FADE_TIME;
+            foreach (float _ in Ticks(FADE_TIME))
                 yield return null;
-            }
             selectWindow.SetActive(false);
             scene_.ShowSkipButton(true);
         }

@@ -79,16 +79,8 @@ public sealed partial class HowToPlay2 : OverlayScreen
         UpdatePage();
 
         m_BlurCamera?.Enabled = true;
-        // A back key released while the window eases in would be gone by the time it is in; it closes it then.
-        bool isBackPressed = false;
-        var animator = Window.Get<Animator>();
-        animator.Play("In");
-        do
-        {
-            yield return null;
-            isBackPressed |= Util.IsPressEscape();
-        } while (!animator.HasFinished);
-        while (!isBackPressed && m_MainExec != MainExec.CLOSE && !Util.IsPressEscape())
+        yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "In");
+        while (m_MainExec != MainExec.CLOSE && !Util.IsPressEscape())
         {
             if (m_MainExec != MainExec.NONE)
                 TurnTo(m_MainExec == MainExec.NEXT ? m_Page + 1 : m_Page - 1);

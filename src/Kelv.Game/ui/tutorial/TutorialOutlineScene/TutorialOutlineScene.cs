@@ -32,13 +32,7 @@ public sealed partial class TutorialOutlineScene : OverlayScreen
         page.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isRead = true);
 
         yield return Wait.Seconds(StillLoadSeconds);
-        // A back key released while the page fades in would be gone by the time it is in; it acts as OK then.
-        var fadeIn = UIHelper.CanvasGroupFadeIn(group, FadeRate);
-        while (fadeIn.MoveNext())
-        {
-            yield return fadeIn.Current;
-            isRead |= Util.IsPressEscape();
-        }
+        yield return UIHelper.CanvasGroupFadeIn(group, FadeRate);
         yield return Wait.Until(() => isRead || Util.IsPressEscape());
         PlaySe(Sound.Se.CHOICE);
         yield return UIHelper.CanvasGroupFadeOut(group, FadeRate);
