@@ -30,4 +30,12 @@ public class BloomingDialogListTests : GameTest
         list.addCard(new HaveCard(10001, 1), 4, 1);
         Assert.Equal(4, list.CardPreBlooming(1));
     }
+
+    [Theory]
+    [InlineData(0, 7, 1)]
+    [InlineData(6, 7, 7)]
+    [InlineData(7, 7, 4)]
+    [InlineData(3, 3, 4)]
+    public void TheSheetIsTheOneAfterTheCount_OrTheLastAtTheLimit(int cnt, int limit, int sheet) =>
+        Assert.Equal(sheet, BloomingDialog.SheetNum(cnt, limit));
 }

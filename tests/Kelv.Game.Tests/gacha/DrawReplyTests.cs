@@ -48,6 +48,37 @@ public sealed class DrawReplyTests : ModelTest
     }
 
     [Fact]
+    public void TheBloomedCardsAreGatheredOnceWithTheirCountBeforeAndTheSpareItemsSummed()
+    {
+        draws.ApplyFull(
+            Reply(
+                $"{{'dropList':[{Drops(11, 12, 31, 11)},{{'cdid':21,'newcd':0}}],'limitOverList':["
+                    + "{'slid':3,'cdid':11,'bflmov':2,'aflmov':4,'new':0},"
+                    + "{'slid':4,'cdid':12,'bflmov':0,'aflmov':0,'new':1},"
+                    + "{'slid':5,'cdid':31,'bflmov':0,'aflmov':1,'new':0}],'limitOverItemInfos':["
+                    + "{'cdid':21,'cnt':1,'items':[{'id':2,'qty':3},{'id':5,'qty':1}]},"
+                    + "{'cdid':22,'cnt':1,'items':[{'id':2,'qty':4}]}]}"
+            ),
+            gachaId: 1
+        );
+        draws.BuildResultCards();
+        draws.bloomingDialogList.addItem(9, 9, 0);
+        draws.GatherBlooms();
+
+        var list = draws.bloomingDialogList;
+        // The new card and the fully bloomed one brought no step; the second copy of 11 keeps 11's first entry.
+        Assert.Equal([11, 31], list.cards.Select(card => card.card_id));
+        Assert.Equal([2, 0], list.BloomingUp);
+        Assert.Equal((2, 0), (list.CardPreBlooming(0), list.CardPreBlooming(1)));
+        Assert.Equal([(2, 7), (5, 1)], list.item_ids.Zip(list.item_cnts));
+
+        draws.Clear();
+        draws.GatherBlooms();
+        Assert.Empty(list.cards);
+        Assert.Empty(list.item_ids);
+    }
+
+    [Fact]
     public void ThePointsAndTicketsReplyKeepsEveryPrizeTheServerNamedAndNoUnknownOne()
     {
         draws.SetGachaResult(

@@ -37,4 +37,49 @@ public sealed class ShopGoodsPurchaseTests : ScreenTest
         StepUntil(() => drive.IsDone);
         Assert.True(dialog.isBuy);
     }
+
+    // The single goods' check and completion windows are set up hidden; their routines close on their buttons and the
+    // back key, and the check's legal link runs its notice and leaves the window open.
+    [Fact]
+    public void TheSingleGoodsWindowsStartHiddenAndCloseOnTheirButtons()
+    {
+        var dialog = CurrentScene.CreateSubScene<ShopDialog>();
+        var (check, done) = (dialog.itemBuyCheckDialog, dialog.compDialog);
+        Assert.False(check.tf.ActiveSelf || done.tf.ActiveSelf);
+
+        int notices = 0;
+        check.SetButton(() => Notice(() => notices++));
+        check.SetActive(true);
+        var checking = dialog.StartRoutine(check.Update());
+        Step(App.StepsPerSecond);
+        check.ButtonRes = ShopDialog.ItemCheckDialog.TOKUSHO;
+        Step(App.StepsPerSecond);
+        Assert.Equal((1, 0, false), (notices, check.ButtonRes, checking.IsDone));
+        Tap("キャンセル");
+        StepUntil(() => checking.IsDone);
+        Assert.Equal(2, check.ButtonRes);
+
+        check.ButtonRes = 0;
+        checking = dialog.StartRoutine(check.Update());
+        Step(App.StepsPerSecond);
+        PressBack();
+        StepUntil(() => checking.IsDone);
+        Assert.Equal(0, check.ButtonRes);
+
+        done.SetActive(true);
+        var closing = dialog.StartRoutine(done.Update());
+        Tap("OK");
+        StepUntil(() => closing.IsDone);
+        Assert.Equal(1, done.ButtonRes);
+        closing = dialog.StartRoutine(done.Update());
+        Step(App.StepsPerSecond);
+        PressBack();
+        StepUntil(() => closing.IsDone);
+    }
+
+    static IEnumerator Notice(Action seen)
+    {
+        seen();
+        yield break;
+    }
 }

@@ -13,8 +13,6 @@ public sealed partial class Concert
     List<int> m_MotionGrapCardIDs = [];
     int m_MotionGrapSide;
     Routine? m_MotionGrapRoutine;
-    SimpleFunc? m_MotionGrapUpdate;
-    readonly List<SkeletonBoneSet> m_MotionGrapBones = [];
     readonly List<Skeleton> m_MotionGrap_R = [];
     readonly List<Skeleton> m_MotionGrap_SR = [];
     readonly List<Skeleton> m_MotionGrap_SSR = [];
@@ -244,16 +242,15 @@ public sealed partial class Concert
             yield return _PlayMotionGrap(cardId);
     }
 
-    // A card art stopped before its end still hides its skeletons and lets go of its lifted bones, so that it does
-    // not stay frozen over the stage.
+    /// <summary>Ends a sweep where it stands: its skeletons, bones and per-frame lift stay as they are.</summary>
     void StopMotionGrap()
     {
         m_MotionGrapRoutine?.Stop();
         m_MotionGrapRoutine = null;
-        EndMotionGrap();
+        // The narrow layout's cover belongs to the stage: left up, it would dim the stage until the screen goes.
+        if (m_IsIPad)
+            m_Cover2DObj.SetActive(false);
     }
-
-    readonly List<Skeleton> m_MotionGrapPlaying = [];
 
     IEnumerator _PlayMotionGrap(int cardId)
     {
@@ -265,6 +262,7 @@ public sealed partial class Concert
         if (skeletons.Count == 0)
             yield break;
         var first = skeletons[0];
+        var bones = new List<SkeletonBoneSet>();
         var (front, effect, layers) = LayersOf(card);
         var pictures = new CardArt.Pictures(
             Still(CardArt.MainStill(cardId, image, card.isOneLayer)),
@@ -280,7 +278,7 @@ public sealed partial class Concert
             bool isSR = kind == CardArtClass.SR;
             float lift = card.MotionGrapPos();
             if (lift != 0)
-                m_MotionGrapBones.Add(
+                bones.Add(
                     new SkeletonBoneSet(first, Math.Min(lift, isSR ? MOTION_GRAP_POS_MAX_SR : MOTION_GRAP_POS_MAX_R))
                 );
             string side = m_MotionGrapSide == 1 ? "R" : "L";
@@ -292,37 +290,27 @@ public sealed partial class Concert
             skeleton.Play(0, animation, loop: false);
             skeleton.Color = Color.White;
             skeleton.Advance(0);
-            m_MotionGrapPlaying.Add(skeleton);
         }
         if (m_IsIPad)
             m_Cover2DObj.SetActive(true);
-        m_MotionGrapUpdate = () =>
+        SimpleFunc liftBones = () =>
         {
-            foreach (var bones in m_MotionGrapBones)
-                bones.Update();
+            foreach (var set in bones)
+                set.Update();
         };
-        m_UpdateFuncs.Add(m_MotionGrapUpdate);
+        m_UpdateFuncs.Add(liftBones);
         yield return Wait.Seconds(CardArtSeconds);
-        EndMotionGrap();
-    }
 
-    Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
-
-    /// <summary>The end of a sweep: its skeletons hidden, its bones let go and the cover taken away.</summary>
-    void EndMotionGrap()
-    {
-        foreach (var skeleton in m_MotionGrapPlaying)
+        foreach (var skeleton in skeletons)
             skeleton.Color = Color.White.WithAlpha(0);
-        m_MotionGrapPlaying.Clear();
-        if (m_MotionGrapUpdate is { } update)
-            m_UpdateFuncs.Remove(update);
-        m_MotionGrapUpdate = null;
-        foreach (var bones in m_MotionGrapBones)
-            bones.Reset();
-        m_MotionGrapBones.Clear();
+        m_UpdateFuncs.Remove(liftBones);
+        foreach (var set in bones)
+            set.Reset();
         if (m_IsIPad)
             m_Cover2DObj.SetActive(false);
     }
+
+    Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
 
     void ReleaseMotionGrap()
     {

@@ -22,11 +22,38 @@ public sealed partial class Gacha3
         /// <summary>Pass-benefit draws left, by gacha id.</summary>
         public Dictionary<int, int> GachaSubscUse { get; } = [];
 
+        /// <summary>The draw's limit overs, gathered for the result dialog.</summary>
+        public BloomingDialogList bloomingDialogList { get; } = new();
+
+        /// <summary>The items that duplicates of fully bloomed cards turned into, as the reply gave them.</summary>
+        readonly List<(int id, int qty)> spareItems = [];
+
         public void Clear()
         {
             GetGachaLists.Clear();
             resultCards_.Clear();
             start_blooming.Clear();
+            spareItems.Clear();
+        }
+
+        /// <summary>
+        /// Gathers anew the cards whose bloom count rose with this draw, each with its count before the draw and a running
+        /// number that counts only such results, and the items that the duplicates turned into.
+        /// </summary>
+        public void GatherBlooms()
+        {
+            bloomingDialogList.Clear();
+            var user = UserData.Get();
+            int index = 0;
+            foreach (var result in resultCards_)
+            {
+                if (result.card_id < 1 || result.BloomingVal is < 1 or > LastBloom)
+                    continue;
+                var card = user.GetHaveCard_id(result.card_id) ?? new HaveCard(result.card_id, 0);
+                bloomingDialogList.addCard(card, start_blooming.GetValueOrDefault(result.card_id), index++);
+            }
+            foreach (var (id, qty) in spareItems)
+                bloomingDialogList.addItem(id, qty, index);
         }
 
         /// <summary>The whole reply of a normal draw.</summary>
@@ -214,7 +241,10 @@ public sealed partial class Gacha3
 
         void ReadSpareItems(JSON2Object reply)
         {
-            foreach (int spareCard in new DBConnect.limitOverItemInfos(reply).cdid)
+            var infos = new DBConnect.limitOverItemInfos(reply);
+            foreach (var items in infos.items)
+                spareItems.AddRange(items.id.Zip(items.qty));
+            foreach (int spareCard in infos.cdid)
             foreach (
                 var prize in GetGachaLists.Where(prize =>
                     prize.card_id == spareCard && prize.bloomin == GetGacha.NoBloom && !prize.new_open

@@ -260,6 +260,9 @@ public sealed partial class Gacha3
                 isItem ? 0 : result.BloomingVal
             );
         }
+        Draws.GatherBlooms();
+        if (Draws.bloomingDialogList is { cards.Count: > 0 } or { item_ids.Count: > 0 })
+            dialog.bloomingDialogList.copy(Draws.bloomingDialogList);
     }
 
     /// <summary>The bonus mark: the goods has bonuses, and the player stands at one of their steps.</summary>

@@ -7,7 +7,9 @@ public sealed partial class ShopDialog
 {
     const string BuyConfirmLimitName = "BuyConfirm",
         BuyConfirmNoLimitName = "BuyConfirm_Nolimit",
-        PackBuyCheck = "PackBuyCheck";
+        PackBuyCheck = "PackBuyCheck",
+        ItemBuyCheck = "ItemBuyCheck",
+        ItemBuyComplete = "ItemBuyComplete";
 
     const int MaxMoney = 30020,
         MaxItem = 30302,
@@ -21,14 +23,19 @@ public sealed partial class ShopDialog
     CompPackDialog compPackDialog = null!;
     CompPackDialog passPackDialog = null!;
 
+    /// <summary>A single goods' check and completion windows; set up and hidden, no purchase opens them.</summary>
+    internal ItemBuyCheckDialog itemBuyCheckDialog = null!;
+    internal CompDialog compDialog = null!;
+
     /// <summary>Binds the windows of a goods purchase to their template objects.</summary>
     void CreateItemWindows()
     {
-        // A single-goods check and completion window are not made: every purchase shows its contents list.
         buyConfirmLimit = new BuyConfirmLimit(this, Window(BuyConfirmLimitName));
         buyConfirmNoLimit = new BuyConfirmNoLimit(this, Window(BuyConfirmNoLimitName));
         itemPacBuyCheckDialog = new ItemPacBuyCheckDialog(Window(PackBuyCheck));
         compPackDialog = new CompPackDialog(Window(PackBuyComplete));
+        itemBuyCheckDialog = new ItemBuyCheckDialog(Window(ItemBuyCheck));
+        compDialog = new CompDialog(Window(ItemBuyComplete));
         passPackDialog = new CompPackDialog(Window(PassComplete));
     }
 

@@ -36,41 +36,22 @@ public sealed partial class ShopDialog
             ),
             Quantity(BuyConfirmLimitName, isLimited: true),
             Quantity(BuyConfirmNoLimitName, isLimited: false),
+            Check(PackBuyCheck, Contents().Inset(40, Kit.TitleHeight + 150, 40, Kit.ButtonBarHeight + 56)),
+            Check(ItemBuyCheck, Kit.Photo("Item/icon_itemPack", 120, 120).AtTop(Kit.TitleHeight + 160)),
+            Completion(PackBuyComplete, "購入完了"),
             Kit.Group(
-                PackBuyCheck,
+                ItemBuyComplete,
                 Kit.Window(
                     "window_011",
-                    860,
-                    600,
-                    Kit.Title("Title", "購入確認"),
-                    Kit.Label("Item/txt_ItemName", size: 26).Bold().AcrossTop(40, Kit.TitleHeight + 12, 40),
-                    Kit.Group(
-                            "Dia",
-                            Kit.Caption("txt_Info", "所持").Sized(120, 32).AtTopLeft(60, 0),
-                            Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(180, 2),
-                            Kit.Label("txt_DiaNum", size: 24).Sized(160, 32).AtTopLeft(220, 0),
-                            Kit.Icon("Arrow", "next", 24).Tinted(Theme.Gold).AtTopLeft(390, 4),
-                            Kit.Label("txt_AfterDiaNum", size: 24)
-                                .Bold()
-                                .Tinted(Theme.Accent)
-                                .Sized(160, 32)
-                                .AtTopLeft(430, 0)
-                        )
-                        .AcrossTop(32, Kit.TitleHeight + 60),
-                    Kit.Group(
-                            "Item/Price",
-                            Kit.Caption("Caption", "合計").Sized(80, 32).AtTopLeft(60, 0),
-                            Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(150, 2),
-                            Kit.Label("PriceNum", size: 24).Bold().Sized(160, 32).AtTopLeft(190, 0)
-                        )
-                        .AcrossTop(32, Kit.TitleHeight + 100),
-                    Contents().Inset(40, Kit.TitleHeight + 150, 40, Kit.ButtonBarHeight + 56),
-                    LegalLink(),
-                    Kit.Cancel().AsCancel(),
-                    Kit.Ok(label: "購入する").AsOk()
+                    720,
+                    460,
+                    Kit.Title("label_Title/txt_Title", "購入完了"),
+                    Kit.Photo("Item/icon_normal", 120, 120).AtTop(Kit.TitleHeight + 24),
+                    Kit.Label("Item/txt_Info", size: 24).Bold().AcrossTop(40, Kit.TitleHeight + 160, 40),
+                    Kit.Label("Item/item_num", size: 24).AcrossTop(40, Kit.TitleHeight + 204, 40),
+                    Kit.Ok().AsOnlyButton()
                 )
             ),
-            Completion(PackBuyComplete, "購入完了"),
             Completion(PassComplete, "詳細"),
             Kit.Group(
                 ConfirmMonthlyPassDialog,
@@ -83,6 +64,43 @@ public sealed partial class ShopDialog
                     Kit.Cancel().AsCancel(),
                     PassButton("Btn_MonthlyPass").AsOk()
                 )
+            )
+        );
+
+    /// <summary>The check before a purchase: the goods' name, what is held before and after, and the total.</summary>
+    static Node Check(string name, Node body) =>
+        Kit.Group(
+            name,
+            Kit.Window(
+                "window_011",
+                860,
+                600,
+                Kit.Title("Title", "購入確認"),
+                Kit.Label("Item/txt_ItemName", size: 26).Bold().AcrossTop(40, Kit.TitleHeight + 12, 40),
+                Kit.Group(
+                        "Dia",
+                        Kit.Caption("txt_Info", "所持").Sized(120, 32).AtTopLeft(60, 0),
+                        Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(180, 2),
+                        Kit.Label("txt_DiaNum", size: 24).Sized(160, 32).AtTopLeft(220, 0),
+                        Kit.Icon("Arrow", "next", 24).Tinted(Theme.Gold).AtTopLeft(390, 4),
+                        Kit.Label("txt_AfterDiaNum", size: 24)
+                            .Bold()
+                            .Tinted(Theme.Accent)
+                            .Sized(160, 32)
+                            .AtTopLeft(430, 0)
+                    )
+                    .AcrossTop(32, Kit.TitleHeight + 60),
+                Kit.Group(
+                        "Item/Price",
+                        Kit.Caption("Caption", "合計").Sized(80, 32).AtTopLeft(60, 0),
+                        Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(150, 2),
+                        Kit.Label("PriceNum", size: 24).Bold().Sized(160, 32).AtTopLeft(190, 0)
+                    )
+                    .AcrossTop(32, Kit.TitleHeight + 100),
+                body,
+                LegalLink(),
+                Kit.Cancel().AsCancel(),
+                Kit.Ok(label: "購入する").AsOk()
             )
         );
 

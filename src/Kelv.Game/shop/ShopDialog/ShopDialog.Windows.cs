@@ -71,7 +71,7 @@ public sealed partial class ShopDialog
     }
 
     /// <summary>The check before a goods is bought: what is held before and after, and the price.</summary>
-    abstract class ItemCheckDialog : DialogAnim
+    internal abstract class ItemCheckDialog : DialogAnim
     {
         public const int TOKUSHO = 10;
         public QRWCommonButton ok { get; }
@@ -135,11 +135,7 @@ public sealed partial class ShopDialog
             AfPrice.Value = Util.CommaString(before - count * each);
             ItemPrice.Value = Util.CommaString(count * each);
         }
-    }
 
-    /// <summary>The check window with the list of what the goods holds.</summary>
-    sealed class ItemPacBuyCheckDialog(Node tf) : ItemCheckDialog(tf)
-    {
         /// <summary>Runs until OK, Cancel or the back key; the legal link opens the notice and comes back.</summary>
         public IEnumerator Update()
         {
@@ -169,16 +165,23 @@ public sealed partial class ShopDialog
         }
     }
 
-    /// <summary>The completion window and the pack detail: a title, the goods and its contents list.</summary>
-    sealed class CompPackDialog(Node tf) : DialogAnim(tf)
+    /// <summary>The check window with the list of what the goods holds.</summary>
+    sealed class ItemPacBuyCheckDialog(Node tf) : ItemCheckDialog(tf);
+
+    /// <summary>The check window of a single goods, with its icon in place of a contents list.</summary>
+    internal sealed class ItemBuyCheckDialog(Node tf) : ItemCheckDialog(tf)
     {
-        public Text Title => Inner.Get<Text>("label_Title/txt_Title");
-        public Text Info => Inner.Get<Text>("txt_Info2");
-        public Text ItemName => Inner.Get<Text>("txt_Info");
+        public RawImage Icon { get; } = tf.Get<RawImage>("window_011/Item/icon_itemPack");
+    }
+
+    /// <summary>A window that OK or the back key closes, with the choice sound.</summary>
+    internal abstract class CompletionDialog(Node tf) : DialogAnim(tf)
+    {
         public QRWCommonButton okButton => Inner.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+
+        /// <summary>0 while open, 1 once closed.</summary>
         public int ButtonRes;
 
-        /// <summary>OK or the back key closes it, with the choice sound.</summary>
         public IEnumerator Update()
         {
             ButtonRes = 0;
@@ -188,5 +191,21 @@ public sealed partial class ShopDialog
             Sound.Get().PlaySe(Sound.Se.CHOICE);
             yield return Out();
         }
+    }
+
+    /// <summary>The completion window and the pack detail: a title, the goods and its contents list.</summary>
+    sealed class CompPackDialog(Node tf) : CompletionDialog(tf)
+    {
+        public Text Title => Inner.Get<Text>("label_Title/txt_Title");
+        public Text Info => Inner.Get<Text>("txt_Info2");
+        public Text ItemName => Inner.Get<Text>("txt_Info");
+    }
+
+    /// <summary>The completion window of a single goods: its name, icon and count.</summary>
+    internal sealed class CompDialog(Node tf) : CompletionDialog(tf)
+    {
+        public Text ItemName => Inner.Get<Text>("Item/txt_Info");
+        public Text Item_num => Inner.Get<Text>("Item/item_num");
+        public RawImage icon => Inner.Get<RawImage>("Item/icon_normal");
     }
 }

@@ -92,7 +92,7 @@ public sealed partial class ShopDialog : OverlayScreen
         CreateItemWindows();
         foreach (
             string window in (string[])
-                [BuyDiaConfirm, BuyPassConfirm, BuyConfirmLimitName, BuyConfirmNoLimitName, PackBuyCheck]
+                [BuyDiaConfirm, BuyPassConfirm, BuyConfirmLimitName, BuyConfirmNoLimitName, PackBuyCheck, ItemBuyCheck]
         )
         foreach (var text in Window(window).Get("window_011/Btn_TextLink").AllBelow<Text>())
             text.Value = Master.mUtility.special_commercial_code_link;
@@ -108,6 +108,8 @@ public sealed partial class ShopDialog : OverlayScreen
                     BuyConfirmLimitName,
                     BuyConfirmNoLimitName,
                     PackBuyCheck,
+                    ItemBuyCheck,
+                    ItemBuyComplete,
                 ]
         )
             Window(window).SetActive(false);

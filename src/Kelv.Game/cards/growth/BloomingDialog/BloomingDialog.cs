@@ -34,25 +34,15 @@ public sealed partial class BloomingDialog : OverlayScreen
     public override IEnumerator Drive()
     {
         var window = SetOneDialog(bloomingResultLists.Count < 2);
-        var list = window.Get("ScrollV");
-        BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
-        BloomingResultScl.Initialize(
-            list,
-            bloomingResultLists.Count,
-            onNodeResultUpdate,
-            onResultInitialize,
-            onNodeResultInitialize,
-            NodeCnt: PooledRows
-        );
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => result = Result.OK);
+        InitResult(window.Node);
+        SetOKButton(window.Node, "Btn_OK/button_036_normal");
 
         // In the lesson of the present box only the OK button is lit.
         var lesson = User.m_TutorialStep is Tutorial.Step.GET_GIFT_DIALOG or Tutorial.Step.GET_GIFT_DIALOG_SELECT
             ? new TutorialSpotlight(this)
             : null;
         result = Result.NONE;
-        PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
+        yield return DialogInAnim(window);
         if (lesson is not null)
         {
             var ok = lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => result = Result.OK);
@@ -81,9 +71,35 @@ public sealed partial class BloomingDialog : OverlayScreen
             }
             yield return null;
         }
-        yield return window.PlayToEnd("Out");
+        yield return DialogOutAnim(window);
         DialogClose(lesson);
     }
+
+    /// <summary>Binds the chosen window's list to one row per result.</summary>
+    void InitResult(Node window)
+    {
+        var list = window.Get("ScrollV");
+        BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+        BloomingResultScl.Initialize(
+            list,
+            bloomingResultLists.Count,
+            onNodeResultUpdate,
+            onResultInitialize,
+            onNodeResultInitialize,
+            NodeCnt: PooledRows
+        );
+    }
+
+    void SetOKButton(Node window, string path) =>
+        window.Get<QRWCommonButton>(path).SetOnClick(() => result = Result.OK);
+
+    IEnumerator DialogInAnim(Animator window)
+    {
+        PlaySe(Sound.Se.MENU);
+        yield return window.PlayToEnd("In");
+    }
+
+    IEnumerator DialogOutAnim(Animator window) => window.PlayToEnd("Out");
 
     /// <summary>Puts both windows and the list's rows away, and the lesson's OK button back in its place.</summary>
     void DialogClose(TutorialSpotlight? lesson)

@@ -64,6 +64,9 @@ public sealed partial class GachaResultDialog : OverlayScreen
 
     /// <summary>Each card's bloom count before the draw; a card missing from it had none.</summary>
     public Dictionary<int, int> start_blooming { get; set; } = [];
+
+    /// <summary>The draw's limit overs, copied in by the gacha screen when there were any.</summary>
+    public BloomingDialogList bloomingDialogList { get; } = new();
     public Result result { get; private set; }
     bool isCardDetail_;
     int selectedThumbIndex_;
