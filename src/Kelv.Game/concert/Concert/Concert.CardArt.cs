@@ -13,6 +13,9 @@ public sealed partial class Concert
     List<int> m_MotionGrapCardIDs = [];
     int m_MotionGrapSide;
     Routine? m_MotionGrapRoutine;
+
+    /// <summary>The per-frame lift of the sweep that played last and its bones, which a stop leaves running.</summary>
+    (SimpleFunc Lift, List<SkeletonBoneSet> Bones)? m_MotionGrapLift;
     readonly List<Skeleton> m_MotionGrap_R = [];
     readonly List<Skeleton> m_MotionGrap_SR = [];
     readonly List<Skeleton> m_MotionGrap_SSR = [];
@@ -298,19 +301,32 @@ public sealed partial class Concert
             foreach (var set in bones)
                 set.Update();
         };
+        // A stopped sweep's lift stays, and on the same skeleton it would raise the next card's art by its own
+        // card's amount: a new sweep ends it first.
+        DropStoppedLift();
+        m_MotionGrapLift = (liftBones, bones);
         m_UpdateFuncs.Add(liftBones);
         yield return Wait.Seconds(CardArtSeconds);
 
         foreach (var skeleton in skeletons)
             skeleton.Color = Color.White.WithAlpha(0);
-        m_UpdateFuncs.Remove(liftBones);
-        foreach (var set in bones)
-            set.Reset();
+        DropStoppedLift();
         if (m_IsIPad)
             m_Cover2DObj.SetActive(false);
     }
 
     Sprite? Still(string address) => m_MotionGrapSprites.GetValueOrDefault(address);
+
+    /// <summary>Takes the last sweep's per-frame lift away and lets its bones follow the pose again.</summary>
+    void DropStoppedLift()
+    {
+        if (m_MotionGrapLift is not { } last)
+            return;
+        m_UpdateFuncs.Remove(last.Lift);
+        foreach (var set in last.Bones)
+            set.Reset();
+        m_MotionGrapLift = null;
+    }
 
     void ReleaseMotionGrap()
     {
