@@ -71,6 +71,9 @@ public sealed partial class Root
 
     public IEnumerator FadeToBlack() => TitleFadeOut(FadeSeconds);
 
+    /// <summary>Lets taps through the title fader to a tap area under it, or makes it take them again.</summary>
+    public void TitleFadeLetsTapsThrough(bool through) => m_FadeImage.CatchesPointer = !through;
+
     /// <summary>Fades to black unless the screen is covered already.</summary>
     public IEnumerator EnsureFade()
     {
@@ -133,6 +136,20 @@ public sealed partial class Root
         yield return steps;
         if (!shownAlready)
             SetConnectingEffect(false);
+    }
+
+    /// <summary>
+    /// Waits under the small loading sign while the device is busy, for a wait that leaves the screen bare. Unlike
+    /// the connecting sign it lets taps through.
+    /// </summary>
+    public IEnumerator ReadingWhile(Func<bool> busy)
+    {
+        var sign = Get("UICanvas/" + ReadingSignName);
+        bool shownAlready = sign.ActiveSelf;
+        sign.SetActive(true);
+        yield return Wait.While(busy);
+        if (!shownAlready)
+            sign.SetActive(false);
     }
 
     public void UpdateDownloadWindow(IF_Downloader downloader)
