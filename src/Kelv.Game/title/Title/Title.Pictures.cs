@@ -59,6 +59,8 @@ public sealed partial class Title
         canvas.SetActive(true);
         bool isSkipped = false;
         canvas.Get<Button>("Button").Clicked = () => isSkipped = true;
+        // The skip area lies under the fader, which took every tap of the first logo's fade-in.
+        root.TitleFadeLetsTapsThrough(true);
 
         foreach (var logo in Logos)
         {
@@ -70,6 +72,7 @@ public sealed partial class Title
             yield return root.TitleFadeOut(LogoFadeSeconds);
             canvas.Get(logo.Panel).SetActive(false);
         }
+        root.TitleFadeLetsTapsThrough(false);
         canvas.SetActive(false);
     }
 }
