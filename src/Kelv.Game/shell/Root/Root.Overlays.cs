@@ -27,7 +27,17 @@ public sealed partial class Root
     public void FadeActive(bool on)
     {
         m_LoadingCanvasGroup.Node.SetActive(on);
-        m_LoadingCanvasGroup.Alpha = 1;
+        SetLoadingAlpha(1);
+    }
+
+    /// <summary>
+    /// The loading fade's opacity. Its sign shows only while the fade is full and no connecting sign stands: half
+    /// faded, the sign's word stood over the words of the screen beneath, as a login bonus's OK between two bonuses.
+    /// </summary>
+    void SetLoadingAlpha(float alpha)
+    {
+        m_LoadingCanvasGroup.Alpha = alpha;
+        m_FadeLoadingObj.SetActive(alpha >= 1 && !IsConnecting);
     }
 
     public void TitleFadeActive(bool on, float r = 0, float g = 0, float b = 0)
@@ -44,7 +54,7 @@ public sealed partial class Root
         if (IsLoadingFade() || seconds <= 0)
             yield break;
         FadeActive(true);
-        yield return CountDown(seconds, left => m_LoadingCanvasGroup.Alpha = 1 - left);
+        yield return CountDown(seconds, left => SetLoadingAlpha(1 - left));
     }
 
     /// <summary>Lifts whichever fade is up.</summary>
@@ -53,7 +63,7 @@ public sealed partial class Root
         if (IsLoadingFade())
         {
             TitleFadeActive(false);
-            yield return CountDown(seconds, left => m_LoadingCanvasGroup.Alpha = left);
+            yield return CountDown(seconds, left => SetLoadingAlpha(left));
             FadeActive(false);
         }
         else if (IsTitleFade())
@@ -120,7 +130,7 @@ public sealed partial class Root
         if (!on)
             ConnectingCircleNormTime = ConnectingCircleAnim.NormalizedTime % 1;
         ConnectingWaitEffect.SetActive(on);
-        m_FadeLoadingObj.SetActive(!on);
+        m_FadeLoadingObj.SetActive(!on && m_LoadingCanvasGroup.Alpha >= 1);
         if (on)
             ConnectingCircleAnim.Play(CONNECT_ANIM_STATE, ConnectingCircleNormTime);
     }
