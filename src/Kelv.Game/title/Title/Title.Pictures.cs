@@ -59,12 +59,13 @@ public sealed partial class Title
         canvas.SetActive(true);
         bool isSkipped = false;
         canvas.Get<Button>("Button").Clicked = () => isSkipped = true;
-        // The skip area lies under the fader, which took every tap of the first logo's fade-in.
-        root.TitleFadeLetsTapsThrough(true);
 
         foreach (var logo in Logos)
         {
             canvas.Get(logo.Panel).SetActive(true);
+            // The skip area lies under the fader, which took every tap of the first logo's fade-in: the skip is set
+            // up before it.
+            root.TitleFadeLetsTapsThrough(logo == Logos[0]);
             yield return root.FadeIn(logo.FadeInSeconds);
             yield return Util.WaitForSeconds(logo.HoldSeconds, () => !isSkipped);
             if (logo == Logos[^1])
