@@ -63,6 +63,8 @@ public sealed class ShopSubscDialogTests : ScreenTest
         var dialog = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<ShopSubscDialog>());
         StepUntil(() => IsShown("月額700円で加入"));
         Step(App.StepsPerSecond);
+        // Each icon is named under it before any tap.
+        Assert.True(IsShown("毎日のジュエル"));
         var benefit = Stage
             .All<ShopSubscDialog>()
             .Single()
@@ -71,7 +73,8 @@ public sealed class ShopSubscDialogTests : ScreenTest
         Input.Send(new InputEvent.PointerDown(point));
         Step();
         Input.Send(new InputEvent.PointerUp(point));
-        StepUntil(() => IsShown("毎日のジュエル"));
+        StepUntil(() => Stage.All<MonthlyPassInfoDialog>().Any());
+        Step(App.StepsPerSecond);
         Assert.Equal(
             "毎日\n受け取れます",
             Stage.All<MonthlyPassInfoDialog>().Single().Get<Text>("UICanvas/window_011/Info/ContentText").Value
@@ -79,11 +82,11 @@ public sealed class ShopSubscDialogTests : ScreenTest
 
         PressBack();
         Step(App.StepsPerSecond);
-        Assert.True(IsShown("毎日のジュエル"));
+        Assert.Single(Stage.All<MonthlyPassInfoDialog>());
         Assert.False(dialog!.IsDone);
 
         Tap("OK");
-        StepUntil(() => !IsShown("毎日のジュエル"));
+        StepUntil(() => !Stage.All<MonthlyPassInfoDialog>().Any());
         PressBack();
         StepUntil(() => dialog.IsDone);
     }

@@ -88,7 +88,9 @@ public sealed partial class BattleResult
             copies =>
             {
                 CreateNavigationNoticeArea(copies[0]);
-                CreateNavigationNoticeArea(copies[1], 30, 60, 470, 30);
+                // The right margin as the left: the rank stands beside the rows here, and 470 ran the frame across it
+                // and off the screen.
+                CreateNavigationNoticeArea(copies[1], 30, 60, 30, 30);
                 harmony.SetActive(false);
             }
         );

@@ -42,7 +42,7 @@ public sealed partial class CardDeckMenu
             Kit.Canvas("SeparateBg", "Camera/BgCamera", Backdrop()),
             Kit.Canvas(
                 "SDCanvas",
-                "Camera/UICamera",
+                "Camera/SDCamera",
                 Kit.Group("RectMask", new Node("Object").At(60, -96).Scaled(0.8f))
             ),
             Kit.Canvas(

@@ -56,7 +56,9 @@ public sealed partial class QuestDetail
     {
         yield return Wait.Seconds(GuideDelay);
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_1, m_MusicObj, copies =>
-            CreateNavigationNoticeArea(copies[0], 20, 20, 460, 200)
+            // An even margin: the free tune's panel already spans its column, and margins of 460 right and 200 down
+            // framed the buttons below it and ran off the screen.
+            CreateNavigationNoticeArea(copies[0], 16, 16, 16, 16)
         );
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_2, m_QuestAttrObj, copies =>
             SetNavigationArrowAt(copies[0], 0, 0, 0, 180, 0)

@@ -81,7 +81,9 @@ public sealed partial class QuestSelect
         {
             yield return ServerAssetManager.ShortLoad(Address.Label.ProgressMovie(movieId));
             m_Reserve.Add(m_QuestSvrAssetMgr.ReserveLoadMovie(Address.ProgressMovie(movieId), fileName));
-            yield return Wait.While(m_Reserve.Any);
+            // Under a sign: the movie is saved from its download after the download window has closed, and for up
+            // to a second the hub stood bare.
+            yield return Root.Get().ReadingWhile(m_Reserve.Any);
             if (!m_QuestSvrAssetMgr.IsExistMovie(fileName))
                 yield break;
             Prepare(path, showFirst: false);

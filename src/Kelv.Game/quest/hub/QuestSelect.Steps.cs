@@ -309,9 +309,8 @@ public sealed partial class QuestSelect
         var veil = button.Node.GetOrAdd<CanvasGroup>();
         veil.Alpha = 0;
         CreateNavigation(copy, worldPositionStays: true, existMask: true);
-        // The menu stands at the right edge here, so the arrow comes from below the button instead of from its left.
-        var at = copy.AnchoredPosition;
-        SetNavigationArrow(Screen.Width / 2f + at.X - copy.Size.X / 2, at.Y - copy.Size.Y / 2 + 40);
+        // Beside the button's left end, over the backdrop: from below, the arrow lay on the next button's title.
+        SetNavigationArrowBeside(copy, ArrowSide.Left);
 
         bool pressed = false;
         var copyButton = copy.Get<QRWCommonButton>();

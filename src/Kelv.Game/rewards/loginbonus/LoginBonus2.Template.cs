@@ -7,6 +7,7 @@ public sealed partial class LoginBonus2
     const float DailySlotWidth = 118;
     const float DailySlotGap = 10;
     const float CalendarSlotWidth = 150;
+    const float StampSize = 80;
 
     [ScreenTemplate]
     static Node Template() =>
@@ -85,20 +86,23 @@ public sealed partial class LoginBonus2
             )
         );
 
-    /// <summary>The stamp that lands on today's prize: it drops in large, then breathes.</summary>
+    /// <summary>
+    /// The stamp that lands on today's prize: it drops in large, then breathes. A ring of ink with a clear middle, so
+    /// that the prize it marks still shows through it.
+    /// </summary>
     static Node Stamp() =>
         Kit.Box(
                 "prehab",
                 new()
                 {
-                    Fill = Theme.Warning.WithAlpha(0.85f),
-                    Radius = 48,
-                    Stroke = Theme.Paper,
-                    StrokeWidth = 4,
+                    Fill = Theme.Warning.WithAlpha(0.22f),
+                    Radius = StampSize / 2,
+                    Stroke = Theme.Warning,
+                    StrokeWidth = 5,
                 },
-                Kit.Label("Text", "GET!", 28).Bold().Tinted(Theme.Paper).Fill()
+                Kit.Label("Text", "GET!", 24).Bold().Tinted(Theme.Paper).Outlined().Fill()
             )
-            .Sized(96, 96)
+            .Sized(StampSize, StampSize)
             .Turned(-12)
             .With(
                 new Animator([

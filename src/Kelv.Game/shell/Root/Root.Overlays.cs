@@ -27,7 +27,17 @@ public sealed partial class Root
     public void FadeActive(bool on)
     {
         m_LoadingCanvasGroup.Node.SetActive(on);
-        m_LoadingCanvasGroup.Alpha = 1;
+        SetLoadingAlpha(1);
+    }
+
+    /// <summary>
+    /// The loading fade's opacity. Its sign shows only while the fade is full and no connecting sign stands: half
+    /// faded, the sign's word stood over the words of the screen beneath, as a login bonus's OK between two bonuses.
+    /// </summary>
+    void SetLoadingAlpha(float alpha)
+    {
+        m_LoadingCanvasGroup.Alpha = alpha;
+        m_FadeLoadingObj.SetActive(alpha >= 1 && !IsConnecting);
     }
 
     public void TitleFadeActive(bool on, float r = 0, float g = 0, float b = 0)
@@ -44,7 +54,7 @@ public sealed partial class Root
         if (IsLoadingFade() || seconds <= 0)
             yield break;
         FadeActive(true);
-        yield return CountDown(seconds, left => m_LoadingCanvasGroup.Alpha = 1 - left);
+        yield return CountDown(seconds, left => SetLoadingAlpha(1 - left));
     }
 
     /// <summary>Lifts whichever fade is up.</summary>
@@ -53,7 +63,7 @@ public sealed partial class Root
         if (IsLoadingFade())
         {
             TitleFadeActive(false);
-            yield return CountDown(seconds, left => m_LoadingCanvasGroup.Alpha = left);
+            yield return CountDown(seconds, left => SetLoadingAlpha(left));
             FadeActive(false);
         }
         else if (IsTitleFade())
@@ -70,6 +80,9 @@ public sealed partial class Root
     }
 
     public IEnumerator FadeToBlack() => TitleFadeOut(FadeSeconds);
+
+    /// <summary>Lets taps through the title fader to a tap area under it, or makes it take them again.</summary>
+    public void TitleFadeLetsTapsThrough(bool through) => m_FadeImage.CatchesPointer = !through;
 
     /// <summary>Fades to black unless the screen is covered already.</summary>
     public IEnumerator EnsureFade()
@@ -117,7 +130,7 @@ public sealed partial class Root
         if (!on)
             ConnectingCircleNormTime = ConnectingCircleAnim.NormalizedTime % 1;
         ConnectingWaitEffect.SetActive(on);
-        m_FadeLoadingObj.SetActive(!on);
+        m_FadeLoadingObj.SetActive(!on && m_LoadingCanvasGroup.Alpha >= 1);
         if (on)
             ConnectingCircleAnim.Play(CONNECT_ANIM_STATE, ConnectingCircleNormTime);
     }
@@ -128,6 +141,20 @@ public sealed partial class Root
         SetConnectingEffect(true);
         yield return steps;
         SetConnectingEffect(false);
+    }
+
+    /// <summary>
+    /// Waits under the small loading sign while the device is busy, for a wait that leaves the screen bare. Unlike
+    /// the connecting sign it lets taps through.
+    /// </summary>
+    public IEnumerator ReadingWhile(Func<bool> busy)
+    {
+        var sign = Get("UICanvas/" + ReadingSignName);
+        bool shownAlready = sign.ActiveSelf;
+        sign.SetActive(true);
+        yield return Wait.While(busy);
+        if (!shownAlready)
+            sign.SetActive(false);
     }
 
     public void UpdateDownloadWindow(IF_Downloader downloader)

@@ -8,8 +8,11 @@ public sealed partial class Root
     const string OutDepth = "OutDepth";
     const float WipeSeconds = 0.45f;
 
-    // Above the footer bar and its 16 units of air: in the corner it covered the menu tab at every server call.
-    const float ConnectingBottom = 92 + 16;
+    // Above the footer bar and its 16 units of air: in the corner the busy signs covered the menu tab at every server
+    // call, and the loading sign a window's OK button in the bottom right corner as it faded.
+    const float SignBottom = 92 + 16;
+
+    const string ReadingSignName = "LoadEffectRead";
 
     /// <summary>
     /// The icons and marks of the template, decoded beside the window as the game starts (<see cref="Game.ReadAhead"/>):
@@ -37,14 +40,15 @@ public sealed partial class Root
                     "UICamera",
                     Wipe().Hidden(),
                     Kit.Solid("Fade", Color.Black).Fill().Catching(),
-                    Kit.Night("Loading", ShortLoad.Template("Load", "読み込み中"))
+                    Kit.Night("Loading", ShortLoad.Template("Load", "読み込み中", SignBottom))
                         .Catching()
                         .With<CanvasGroup>()
                         .Hidden(),
                     ShortLoad
-                        .Template("LoadEffectConnect", "通信中", ConnectingBottom)
+                        .Template("LoadEffectConnect", "通信中", SignBottom)
                         .With(new Image { CatchesPointer = true })
                         .Hidden(),
+                    ShortLoad.Template(ReadingSignName, "読み込み中", SignBottom).Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
                     Toaster("SaveWarning", "warning"),

@@ -155,6 +155,8 @@ public abstract partial class SubScene
             .Select(part => part.Add(new CanvasGroup { Alpha = 0 }))
             .ToList();
         CreateNavigation(canvasCamera, copies);
+        foreach (var (part, copy) in parts.Zip(copies))
+            KeepPoses(part, copy);
         prepare?.Invoke(copies);
 
         foreach (int pattern_id in pattern_ids)
@@ -166,6 +168,19 @@ public abstract partial class SubScene
         }
         ReleaseNavigation();
         veils.ForEach(veil => veil.Destroy());
+    }
+
+    /// <summary>
+    /// Poses a copy's animators as the part's stand: a copy starts each in its first state, which hid what a state
+    /// had shown, as a card's bonus figures.
+    /// </summary>
+    static void KeepPoses(Node part, Node copy)
+    {
+        foreach (var (original, copied) in part.AllBelow<Animator>().Zip(copy.AllBelow<Animator>()))
+        {
+            if (original.State is { } state && copied.Has(state))
+                copied.Play(state, original.NormalizedTime);
+        }
     }
 
     public void ReleaseNavigation()

@@ -4,6 +4,22 @@ public sealed partial class ShopDialog
 {
     const float RowHeight = 52;
 
+    const float PassListTop = Kit.TitleHeight + 110,
+        PassListBottom = Kit.ButtonBarHeight + 56;
+
+    /// <summary>The most benefit rows that the pass confirmation shows at once; more scroll.</summary>
+    const int PassRowsShown = 4;
+
+    /// <summary>The pass confirmation as tall as its benefit rows, so that one line is not left in an empty box.</summary>
+    static float PassConfirmHeight(int rows)
+    {
+        // The list's own margin above and below its rows, and its gap between them.
+        const float margin = 12,
+            gap = 8;
+        int shown = Math.Clamp(rows, 1, PassRowsShown);
+        return PassListTop + PassListBottom + 2 * margin + shown * RowHeight + (shown - 1) * gap;
+    }
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
@@ -25,10 +41,10 @@ public sealed partial class ShopDialog
                 Kit.Window(
                     "window_011",
                     860,
-                    580,
+                    PassConfirmHeight(PassRowsShown),
                     Kit.Title("Title", "月間パス購入確認"),
                     Kit.Message("txt_Info").AcrossTop(80, Kit.TitleHeight + 16, 40),
-                    Contents().Inset(40, Kit.TitleHeight + 110, 40, Kit.ButtonBarHeight + 56),
+                    Contents().Inset(40, PassListTop, 40, PassListBottom),
                     LegalLink(),
                     Kit.Cancel().AsCancel(),
                     Kit.Ok(label: "購入する").AsOk()

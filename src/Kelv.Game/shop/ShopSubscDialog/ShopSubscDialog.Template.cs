@@ -13,6 +13,19 @@ public sealed partial class ShopSubscDialog
     /// <summary>The left edge of the pair, which stands centred although its buy button is the wider.</summary>
     const float PairLeft = -(Kit.ButtonWidth + PairGap + BuyWidth) / 2;
 
+    const float WindowWidth = 900;
+
+    /// <summary>Each benefit's icon over its title, which may take two lines.</summary>
+    const float BenefitWidth = 128,
+        BenefitHeight = 124,
+        BenefitGap = 12;
+
+    const float BenefitTop = Kit.TitleHeight + 204,
+        JewelTop = BenefitTop + BenefitHeight + 12;
+
+    /// <summary>Down to the notes button, 16 under the jewels, and the button bar under it: no empty band.</summary>
+    const float WindowHeight = JewelTop + 40 + 16 + 56 + Kit.ButtonBarHeight + 12;
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
@@ -21,35 +34,40 @@ public sealed partial class ShopSubscDialog
                 "Subsc",
                 Kit.Window(
                     "window_014",
-                    900,
-                    660,
+                    WindowWidth,
+                    WindowHeight,
                     Kit.Group(
                         "window_011",
                         Kit.Title("Title", "月間パス"),
                         Kit.Picture("Pass", "qrwTool/CommonUI/icon/shop_item_icon_3200", 324, 180)
                             .AtTop(Kit.TitleHeight + 12),
-                        Kit.Group(
+                        Kit.Row(
                                 "Benefit",
+                                BenefitGap,
                                 Enumerable
                                     .Range(1, MonthlyPassBenefit.BENEFIT_COUNT)
                                     .Select(i =>
                                         Kit.Area(
-                                                $"Benefit{i}",
-                                                96,
-                                                96,
-                                                Kit.Picture("Icon", null, 72, 72),
-                                                Kit.Area(
-                                                        "InfoButton",
-                                                        96,
-                                                        96,
-                                                        Kit.PlainButton("button_036_normal").Fill()
-                                                    )
-                                                    .Fill()
-                                            )
-                                            .AtLeft(20 + (i - 1) * 112)
+                                            $"Benefit{i}",
+                                            BenefitWidth,
+                                            BenefitHeight,
+                                            Kit.Picture("Icon", null, 72, 72).AtTop(0),
+                                            Kit.Caption(MonthlyPassBenefit.TitleName)
+                                                .Tinted(Theme.Ink)
+                                                .Sized(BenefitWidth, 48)
+                                                .AtBottom(0),
+                                            Kit.Area(
+                                                    "InfoButton",
+                                                    BenefitWidth,
+                                                    BenefitHeight,
+                                                    Kit.PlainButton("button_036_normal").Fill()
+                                                )
+                                                .Fill()
+                                        )
                                     )
                             )
-                            .AcrossTop(96, Kit.TitleHeight + 200, 64),
+                            .Sized(WindowWidth - 48, BenefitHeight)
+                            .AtTop(BenefitTop),
                         Kit.Row(
                                 "Dia_Num",
                                 12,
@@ -61,7 +79,7 @@ public sealed partial class ShopSubscDialog
                                 Kit.Label("txt_TotalDiaNum", size: 26).Bold().Tinted(Theme.Accent).Sized(140, 36)
                             )
                             .Sized(640, 40)
-                            .AtTop(Kit.TitleHeight + 300),
+                            .AtTop(JewelTop),
                         Kit.Area(
                                 "Btn_Buy_Info",
                                 260,

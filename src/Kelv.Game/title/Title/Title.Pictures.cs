@@ -62,6 +62,9 @@ public sealed partial class Title
         foreach (var logo in Logos)
         {
             canvas.Get(logo.Panel).SetActive(true);
+            // The skip area lies under the fader, which took every tap of the first logo's fade-in: the skip is set
+            // up before it.
+            root.TitleFadeLetsTapsThrough(logo == Logos[0]);
             yield return root.FadeIn(logo.FadeInSeconds);
             yield return Util.WaitForSeconds(logo.HoldSeconds, () => !isSkipped);
             if (logo == Logos[^1])
@@ -69,6 +72,7 @@ public sealed partial class Title
             yield return root.TitleFadeOut(LogoFadeSeconds);
             canvas.Get(logo.Panel).SetActive(false);
         }
+        root.TitleFadeLetsTapsThrough(false);
         canvas.SetActive(false);
     }
 }
