@@ -155,7 +155,7 @@ public abstract partial class SubScene
             .Select(part => part.Add(new CanvasGroup { Alpha = 0 }))
             .ToList();
         CreateNavigation(canvasCamera, copies);
-        foreach (var (part, copy) in parts.Zip(copies))
+        foreach (var (part, copy) in baseObjs.Zip(copies))
             KeepPoses(part, copy);
         prepare?.Invoke(copies);
 

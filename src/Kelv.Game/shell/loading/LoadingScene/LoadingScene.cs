@@ -18,6 +18,8 @@ public sealed partial class LoadingScene : ProgressScreen
     const float TipInRate = 0.05f;
     const float TipOutRate = 0.1f;
 
+    const float TipShowsBelowCover = 0.5f;
+
     LoadingWindow m_LoadingLarge;
     LoadingBGScroll m_LoadingBGScroll;
     List<MLoadingTips.One> m_LoadingInfo;
@@ -93,10 +95,10 @@ public sealed partial class LoadingScene : ProgressScreen
                 bool moved = m_LoadingBGScroll.Move();
                 if (moved)
                     Fade(cover, -UncoverRate);
-                // The tip comes in with its still, not once the cover is half lifted: at 30 steps a second that took
-                // 3.3 s, longer than most loads, so no tip was ever seen. It goes on coming in during the frame in
-                // which the picture reaches its edge.
-                Fade(tip, TipInRate);
+                // The tip comes in once the cover is half lifted, some 3.3 s in, and goes on coming in during the frame
+                // in which the picture reaches its edge.
+                if (cover.Alpha < TipShowsBelowCover)
+                    Fade(tip, TipInRate);
                 return !moved;
             case Step.REMOVE_TEXT:
                 return Fade(tip, -TipOutRate);
