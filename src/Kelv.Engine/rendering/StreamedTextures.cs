@@ -497,6 +497,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         if (returning.Count > 1)
         {
             Texture.DecodeAhead(returning).Wait();
+            Texture.NoteDecodesAwaited(returning.Count);
             decodedReturning.AddRange(returning);
         }
         returning.Clear();

@@ -592,6 +592,9 @@ public class Texture : IDisposable
 
     static long decodesAwaited;
 
+    /// <summary>Counts pictures that a frame decoded side by side and waited for.</summary>
+    internal static void NoteDecodesAwaited(int count) => Interlocked.Add(ref decodesAwaited, count);
+
     /// <summary>The same file at the same size gives the same pixels, so the picture's version stays.</summary>
     void DecodeAgain()
     {
