@@ -28,14 +28,14 @@ static class Report
 
     public static void PrintTable(List<Figure> figures)
     {
-        Console.WriteLine($"{"measure", -26}{"figure", 9}{"target", 10}  {"", -8}{"set by", -20}");
+        Console.WriteLine($"{"measure", -26}{"figure", 9}{"target", 10}  {"", -8}{"set by", -26}");
         foreach (Measure measure in Taken(figures))
         {
             Figure worst = Worst(measure, figures);
             string target = $"{(measure.MoreIsBetter ? ">=" : "<=")} {measure.Target}";
             string verdict = measure.IsMetBy(worst.Value) ? "ok" : "MISSED";
             Console.WriteLine(
-                $"{measure.Key, -26}{worst.Value, 9:0.###}{target, 10}  {verdict, -8}{worst.SetBy, -20}{worst.Detail}"
+                $"{measure.Key, -26}{worst.Value, 9:0.###}{target, 10}  {verdict, -8}{worst.SetBy, -24}  {worst.Detail}"
             );
         }
         PrintEachReading(figures);
