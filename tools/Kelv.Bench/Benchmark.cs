@@ -37,6 +37,6 @@ static class Benchmark
         if (probe != Probe.Start)
             return probe.RunApart(telling);
         double[] times = [.. Enumerable.Range(0, Starts).Select(_ => probe.RunApart().Single().Value)];
-        return [Measure.Start.Is(times.Median(), $"median of {Starts}; the longest {times.Max():0}")];
+        return [Measure.Start.Is(times.Median(), $"median of {Starts}; the longest {times.Max():0}", probe.Name)];
     }
 }

@@ -53,7 +53,13 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
             foreach (string line in lines.Where(line => !line.StartsWith('{')))
                 Console.Error.WriteLine(line);
         return child.ExitCode == 0
-            ? [.. lines.Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Figure>(line)!)]
+            ?
+            [
+                .. lines
+                    .Where(line => line.StartsWith('{'))
+                    .Select(line => JsonSerializer.Deserialize<Figure>(line)!)
+                    .Select(figure => figure.SetBy is "" ? figure with { SetBy = Name } : figure),
+            ]
             : throw new PlaytestException($"the probe {Name} failed\n{complaints.Result}");
     }
 }

@@ -8,7 +8,8 @@ string usage = $"""
     Measures the optimised game and prints each figure beside its target. See docs/speed.md.
       --only PROBE        measure one probe alone, and print what it tells of its memory beside its figures:
                           {string.Join(", ", Probe.All.Select(probe => probe.Name))}
-      --json              print one JSON object instead of the table
+      --json              print one JSON object instead of the table: each figure, under "set_by" the scene or
+                          probe that set it, and under "slowest_frame_by_scene" the slowest frame of each scene
       --check-window DIR  play the busiest scenes in a window on a virtual X server, and compare what the screen
                           shows with the software picture of each frame; pictures apart are written to DIR
     """;

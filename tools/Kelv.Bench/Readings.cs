@@ -51,7 +51,7 @@ static class Readings
             $"shadows' pictures: {Shape.ShadowPictureCount}, {Shape.ShadowPictureBytes / Megabyte:0.0} MB"
         );
         PrintMappings();
-        return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts);
+        return Measure.Peak.Is(self.PeakWorkingSet64 / Megabyte, parts, Resident.HighestWhile);
     }
 
     /// <summary>

@@ -2,26 +2,41 @@ using System.Text.Json;
 
 namespace Kelv.Bench;
 
-/// <summary>Prints the worst reading of each measure.</summary>
+/// <summary>Prints the worst reading of each measure, and where it was taken.</summary>
 static class Report
 {
-    public static void PrintJson(List<Figure> figures) =>
-        Console.WriteLine(
-            JsonSerializer.Serialize(
-                Taken(figures)
-                    .ToDictionary(measure => measure.Key, measure => Math.Round(Worst(measure, figures).Value, 3))
-            )
-        );
+    /// <summary>
+    /// The worst reading of each measure as a number, as before; beside them, under "set_by", the scene, screen or probe
+    /// of each, and under "slowest_frame_by_scene" the slowest frame of every scene watched.
+    /// </summary>
+    public static void PrintJson(List<Figure> figures)
+    {
+        Dictionary<string, object> report = [];
+        Dictionary<string, string> setBy = [];
+        foreach (Measure measure in Taken(figures))
+        {
+            Figure worst = Worst(measure, figures);
+            report[measure.Key] = Math.Round(worst.Value, 3);
+            setBy[measure.Key] = worst.SetBy;
+        }
+        report["set_by"] = setBy;
+        report["slowest_frame_by_scene"] = figures
+            .Where(figure => figure.Key == Measure.SlowestFrame.Key)
+            .ToDictionary(figure => figure.SetBy, figure => Math.Round(figure.Value, 3));
+        Console.WriteLine(JsonSerializer.Serialize(report));
+    }
 
     public static void PrintTable(List<Figure> figures)
     {
-        Console.WriteLine($"{"measure", -26}{"figure", 9}{"target", 10}");
+        Console.WriteLine($"{"measure", -26}{"figure", 9}{"target", 10}  {"", -8}{"set by", -26}");
         foreach (Measure measure in Taken(figures))
         {
             Figure worst = Worst(measure, figures);
             string target = $"{(measure.MoreIsBetter ? ">=" : "<=")} {measure.Target}";
             string verdict = measure.IsMetBy(worst.Value) ? "ok" : "MISSED";
-            Console.WriteLine($"{measure.Key, -26}{worst.Value, 9:0.###}{target, 10}  {verdict, -8}{worst.Detail}");
+            Console.WriteLine(
+                $"{measure.Key, -26}{worst.Value, 9:0.###}{target, 10}  {verdict, -8}{worst.SetBy, -24}  {worst.Detail}"
+            );
         }
         PrintEachReading(figures);
     }

@@ -32,6 +32,9 @@ static partial class Resident
     public static string PeakAt =>
         Volatile.Read(ref highest) == 0 ? "" : $"{highest / Readings.Megabyte:0} MB {highestAt}";
 
+    /// <summary>What the probe was doing at the highest reading; "" without the system's figures.</summary>
+    public static string HighestWhile => Volatile.Read(ref highest) == 0 ? "" : highestAt;
+
     public static void Watch()
     {
         if (watcher is not null || !File.Exists(Statm))

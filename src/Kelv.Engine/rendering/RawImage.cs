@@ -7,10 +7,14 @@ public class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
+    /// <summary>The list whose pictures it shows once they are ready; see <see cref="ListPictures.Add"/>.</summary>
+    public ListPictures? List { get; internal set; }
+
     /// <summary>The part shown, as shares of the texture from its bottom left. Beyond 0 to 1 the texture repeats.</summary>
     public Rect Region { get; set; } = Rect.Unit;
 
-    internal override bool IsSolid => Texture is { IsOpaque: true };
+    /// <summary>A placeholder shown in its stead hides nothing below it.</summary>
+    internal override bool IsSolid => Texture is { IsOpaque: true } texture && List?.IsShown(texture) != false;
 
     internal override void AddPictures(List<Texture> pictures)
     {
@@ -35,7 +39,15 @@ public class RawImage : Graphic
             stack.Draw(context, Material, Color, bounds);
             return;
         }
-        if (Texture is null || context.ImageOf(Texture) is not { } image)
+        if (Texture is null)
+            return;
+        if (List is { } list && !list.IsReady(Texture, context))
+        {
+            if (list.Placeholder.A > 0)
+                context.Canvas.DrawRect(bounds, context.Paint(Color * list.Placeholder));
+            return;
+        }
+        if (context.ImageOf(Texture) is not { } image)
             return;
         var paint = context.PicturePaint(Color);
         var source = SKRect.Create(

@@ -497,6 +497,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         if (returning.Count > 1)
         {
             Texture.DecodeAhead(returning).Wait();
+            Texture.NoteDecodesAwaited(returning.Count);
             decodedReturning.AddRange(returning);
         }
         returning.Clear();
@@ -595,6 +596,9 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
 
     /// <summary>Whether the texture has a copy here; read by a watching thread too, for finding where memory goes.</summary>
     internal bool HasCopy(Texture texture) => CopyOf(texture) is not null;
+
+    /// <summary>Whether the texture's copy here holds its present picture, so that drawing it writes and decodes nothing.</summary>
+    internal bool HasCurrentCopy(Texture texture) => CopyOf(texture) is { } copy && copy.Version == texture.Version;
 
     Copy AddCopy(Texture texture)
     {

@@ -130,7 +130,10 @@ public class Texture : IDisposable
         {
             Refresh?.Invoke();
             if (image is null && source is not null)
+            {
+                Interlocked.Increment(ref decodesAwaited);
                 DecodeAgain();
+            }
             return image;
         }
     }
@@ -536,6 +539,22 @@ public class Texture : IDisposable
     /// </summary>
     public static void KeepNear(Texture picture) => GlPresenter.Streamed?.KeepNear(picture, Environment.TickCount64);
 
+    /// <summary>
+    /// Keeps near, as <see cref="KeepNear(Texture)"/> does, the pictures that the graphics of a subtree draw, hidden ones
+    /// included: for a part that waits out of sight for a few seconds and then comes back as it was.
+    /// </summary>
+    public static void KeepNear(Node part)
+    {
+        if (GlPresenter.Streamed is not { } streamed)
+            return;
+        List<Texture> pictures = [];
+        foreach (var graphic in part.AllBelow<Graphic>())
+            graphic.AddPictures(pictures);
+        long now = Environment.TickCount64;
+        foreach (var texture in pictures)
+            streamed.KeepNear(texture, now);
+    }
+
     /// <summary>Decodes, side by side, those of the pictures that wait until they are asked for.</summary>
     internal static void DecodeWaiting(List<Texture> textures)
     {
@@ -561,6 +580,20 @@ public class Texture : IDisposable
             (source, kept) = (null, null);
         }
     }
+
+    /// <summary>Decodes again, on any thread, pixels that were let go; nothing for a picture that has them.</summary>
+    internal void DecodeNow() => DecodeAgain();
+
+    /// <summary>
+    /// How many times drawing or a reading had to wait while a picture was decoded again from its file, on any thread:
+    /// for those who measure what a frame waited on.
+    /// </summary>
+    public static long DecodesAwaited => Interlocked.Read(ref decodesAwaited);
+
+    static long decodesAwaited;
+
+    /// <summary>Counts pictures that a frame decoded side by side and waited for.</summary>
+    internal static void NoteDecodesAwaited(int count) => Interlocked.Add(ref decodesAwaited, count);
 
     /// <summary>The same file at the same size gives the same pixels, so the picture's version stays.</summary>
     void DecodeAgain()

@@ -146,6 +146,7 @@ public sealed partial class Battle
                 break;
         }
         yield return DebugEffectFadeIn();
+        m_KeepsCommandsNear = false;
     }
 
     public IEnumerator DebugEffectFadeOut()

@@ -6,7 +6,7 @@ namespace Kelv.Engine.Tests;
 public class StreamedTexturesTests : StageTest
 {
     /// <summary>Keeps the graphics' textures as pictures of their own and notes every call.</summary>
-    sealed class FakeGpu : IGpuTextures
+    internal sealed class FakeGpu : IGpuTextures
     {
         readonly Dictionary<uint, byte[]> textures = [];
         uint next;

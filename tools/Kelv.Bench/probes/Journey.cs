@@ -47,7 +47,8 @@ static class Journey
                 $"{Name}: {played.TotalSeconds:0} s in {taken.TotalSeconds:0.0} s, of which {collecting.TotalSeconds:0.0} s collecting "
                     + $"and {waited.TotalSeconds:0.0} s waiting for the work beside the game; the game's thread worked "
                     + $"{worked.TotalSeconds:0.0} s ({played / worked:0} times faster than life), {compiling.TotalSeconds:0.0} s "
-                    + "of it compiling, launches included"
+                    + "of it compiling, launches included",
+                $"{Name}.journey"
             ),
         ];
     }

@@ -57,11 +57,14 @@ static class ScreenVisits
         long late = Readings.LiveBytes();
         var firsts = PrintEachScreen(openings);
         string slowest = string.Join(", ", firsts.Take(SlowestNamed).Select(first => $"{first.Screen} {first.Ms:0.0}"));
+        double p99 = openings.Select(opening => opening.Longest.Ms).Percentile(99);
+        string setBy = openings.First(opening => opening.Longest.Ms == p99).Screen;
         return
         [
             Measure.ScreenOpen.Is(
-                openings.Select(opening => opening.Longest.Ms).Percentile(99),
-                $"{visits} visits to {tour} screens, first ones included; the slowest first opens: {slowest}"
+                p99,
+                $"{visits} visits to {tour} screens, first ones included; the slowest first opens: {slowest}",
+                setBy
             ),
             Measure.Growth.Is(
                 (double)late / early,

@@ -37,14 +37,30 @@ sealed partial class WindowScenes : IDisposable
     /// <param name="Own">The game thread's own processor time: a slow frame that had little of it waited on others.</param>
     /// <param name="Collected">The collector's generation if it ran in the frame, else -1.</param>
     /// <param name="Compiled">Methods that the runtime compiled while the frame ran, on any thread.</param>
-    readonly record struct Frame(double Update, double Drawing, long Bytes, double Own, int Collected, long Compiled)
+    /// <param name="Decoded">Pictures that the frame waited for as they were decoded again from their files.</param>
+    /// <param name="Made">GL's programs that the frame made, each compiled by the software GL as it was first drawn.</param>
+    readonly record struct Frame(
+        double Update,
+        double Drawing,
+        long Bytes,
+        double Own,
+        int Collected,
+        long Compiled,
+        long Decoded,
+        int Made
+    )
     {
         public double Whole => Update + Drawing;
 
+        /// <summary>Where it stands among the scene's frames, counted from 0.</summary>
+        public int Index { get; init; }
+
         public override string ToString() =>
-            $"{Whole:0.0} ms ({Own:0.0} of the game thread's own"
+            $"{Whole:0.0} ms (frame {Index}, the step {Update:0.0}, {Own:0.0} of the game thread's own"
+            + (Made > 0 ? $", {Made} programs made" : "")
             + (Collected >= 0 ? $", a collection of generation {Collected}" : "")
             + (Compiled > 0 ? $", {Compiled} methods compiled" : "")
+            + (Decoded > 0 ? $", {Decoded} pictures decoded" : "")
             + ")";
     }
 
@@ -166,7 +182,12 @@ sealed partial class WindowScenes : IDisposable
         Resident.Doing = $"watching {scene}";
         Settle();
         ShotOfTheWindow($"bench-{scene}");
-        Frame[] frames = Run(MeasuredFrames, act, PlayFrame);
+        long placeholders = ListPictures.PlaceholdersDrawn;
+        Frame[] frames =
+        [
+            .. Run(MeasuredFrames, act, PlayFrame).Select((frame, index) => frame with { Index = index }),
+        ];
+        placeholders = ListPictures.PlaceholdersDrawn - placeholders;
         var pairs = Run(ReplayedFrames, act, PlayAndReplayFrame);
         if (act is null && FrameAllocations.On)
             using (FrameAllocations.Watch(scene))
@@ -176,17 +197,24 @@ sealed partial class WindowScenes : IDisposable
         double ours = pairs.Select(pair => pair.Ours).Median();
         double replay = pairs.Select(pair => pair.Replay).Median();
         double[] wholes = [.. frames.Select(frame => frame.Whole)];
+        Frame[] slowest = [.. frames.OrderByDescending(frame => frame.Whole).Take(SlowestTold)];
         List<Figure> figures =
         [
-            Measure.FrameVsReplay.Is(ours / replay, $"{scene}: {ours:0.0} ms over {replay:0.0} ms"),
+            Measure.FrameVsReplay.Is(ours / replay, $"{scene}: {ours:0.0} ms over {replay:0.0} ms", scene),
             Measure.FrameP99.Is(
                 wholes.Percentile(99),
-                $"{scene}: the median is {wholes.Median():0.0}; the slowest {string.Join(", ", frames.OrderByDescending(frame => frame.Whole).Take(SlowestTold))}"
+                $"{scene}: the median is {wholes.Median():0.0}; the slowest {string.Join(", ", slowest)}; "
+                    + $"{frames.Count(frame => frame.Decoded > 0)} frames waited for a picture's decode, "
+                    + $"{placeholders} times a list's placeholder was drawn",
+                scene
             ),
-            Measure.Update.Is(frames.Select(frame => frame.Update).Median(), scene),
+            Measure.SlowestFrame.Is(slowest[0].Whole, $"{scene}: {slowest[0]}", scene),
+            Measure.Update.Is(frames.Select(frame => frame.Update).Median(), scene, scene),
         ];
         if (act is null)
-            figures.Add(Measure.IdleBytes.Is(frames.Average(frame => frame.Bytes), $"{scene}: the mean, with drawing"));
+            figures.Add(
+                Measure.IdleBytes.Is(frames.Average(frame => frame.Bytes), $"{scene}: the mean, with drawing", scene)
+            );
         return figures;
     }
 
@@ -285,6 +313,8 @@ sealed partial class WindowScenes : IDisposable
         // Counted without an allocation of its own, so that the frame's bytes stay the game's.
         (int young, int middle, int old) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         long compiled = JitInfo.GetCompiledMethodCount();
+        long decoded = Texture.DecodesAwaited;
+        int made = GlPresenter.MadePrograms;
         TimeSpan own = ThreadClock.Now;
         long before = GC.GetAllocatedBytesForCurrentThread();
         double update = Readings.Milliseconds(step);
@@ -302,7 +332,9 @@ sealed partial class WindowScenes : IDisposable
             bytes,
             own.TotalMilliseconds,
             collected,
-            JitInfo.GetCompiledMethodCount() - compiled
+            JitInfo.GetCompiledMethodCount() - compiled,
+            Texture.DecodesAwaited - decoded,
+            GlPresenter.MadePrograms - made
         );
     }
 

@@ -21,6 +21,12 @@ public partial class ScrollView : Component
 
     public Node? Content { get; set; }
 
+    /// <summary>
+    /// The pictures of the images that the list adds here, which are decoded ahead as they come near the view and shown
+    /// once they are ready, the placeholder until then.
+    /// </summary>
+    public ListPictures Pictures { get; } = new();
+
     /// <summary>The window on the content; the view's own node when there is none.</summary>
     public Node? Viewport { get; set; }
     public bool Horizontal { get; set; }
@@ -96,6 +102,19 @@ public partial class ScrollView : Component
         ShowBar(HorizontalScrollbar, 0);
         ShowBar(VerticalScrollbar, 1);
         Changed?.Invoke(NormalizedPosition);
+        Pictures.Prepare(Reach());
+    }
+
+    /// <summary>Where the pictures of a moving list are decoded ahead, in the world's space: a view's length each way it moves.</summary>
+    Rect Reach()
+    {
+        var view = View;
+        Rect seen = Rect.Between(
+            view.ToWorld(new Vector3(view.Rect.Min, 0)).AsVector2(),
+            view.ToWorld(new Vector3(view.Rect.Max, 0)).AsVector2()
+        );
+        Vector2 beyond = seen.Size * Axes;
+        return new Rect(seen.Min - beyond, seen.Size + 2 * beyond);
     }
 
     /// <summary>Stays in local spaces, which remain sound while a window opens from scale 0.</summary>

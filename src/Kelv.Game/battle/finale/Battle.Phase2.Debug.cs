@@ -21,26 +21,28 @@ public partial class Battle
         m_UpdateFuncs.Add(UpdateCutin);
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;
-        StartRoutine(DecodeCommandsOnceCutinGoes());
+        m_KeepsCommandsNear = true;
+        StartRoutine(KeepCommandsNear());
         yield return Phase2Cutin();
         m_UpdateFuncs.Remove(UpdateCutin);
     }
 
+    /// <summary>Set while the commands wait out of sight for the cut-in to end; cleared once they are back.</summary>
+    bool m_KeepsCommandsNear;
+
     /// <summary>
-    /// The commands come back some 0.7 s after the cut-in goes. They were out of sight for longer than a copy that is
-    /// all there is of its picture waits, so their pictures are decoded beside the game meanwhile, and then written with
-    /// their mipmaps beside a frame of their own: the frame that showed them again decoded them itself and waited for the
-    /// rest, and then waited for their writes.
+    /// The commands come back some 0.7 s after the cut-in goes, out of sight for longer than a copy that is all there
+    /// is of its picture waits, so their copies are kept in the graphics' memory meanwhile, as a list's row beyond the
+    /// view is: the frame that shows them again draws them as they were. Decoded beside the game once the cut-in went,
+    /// the five cards were still decoded by that frame, their copies having gone after the decode.
     /// </summary>
-    IEnumerator DecodeCommandsOnceCutinGoes()
+    IEnumerator KeepCommandsNear()
     {
-        yield return Wait.Until(() => m_CutinObj is null);
-        var decoding = Task.WhenAll(
-            Texture.DecodeAhead(m_UIPhase1Obj),
-            Texture.DecodeAhead(m_CommandUICanvasGroup.Node)
-        );
-        yield return Wait.Until(() => decoding.IsCompleted);
-        Texture.WriteAhead(m_UIPhase1Obj);
-        Texture.WriteAhead(m_CommandUICanvasGroup.Node);
+        while (m_KeepsCommandsNear)
+        {
+            Texture.KeepNear(m_UIPhase1Obj);
+            Texture.KeepNear(m_CommandUICanvasGroup.Node);
+            yield return null;
+        }
     }
 }

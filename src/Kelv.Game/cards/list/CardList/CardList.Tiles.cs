@@ -72,7 +72,10 @@ public sealed partial class CardList
             )
             .SetOnClick(() => ChooseCardId(cardId));
         if (tile.CardIconImg is { } image)
+        {
+            uiCardList.ScrollRect_.Pictures.Add(image);
             LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, image, cardId, 1, key);
+        }
         int melody = card.Melody(1, 1),
             rhythm = card.Rhythm(1, 1),
             harmony = card.Harmony(1, 1);
@@ -119,7 +122,10 @@ public sealed partial class CardList
         tile.Button?.SetOnHold(() => HoldOwned(slot), HoldSeconds, once: true)
             .SetOnClick(untouchable ? null : () => ChooseOwned(slot));
         if (tile.CardIconImg is { } image)
+        {
+            uiCardList.ScrollRect_.Pictures.Add(image);
             LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, image, card.card_id, card.imageNo, key);
+        }
         int melody = card.GetMelody(card.Level, 0, EventID);
         int rhythm = card.GetRhythm(card.Level, 0, EventID);
         int harmony = card.GetHarmony(card.Level, 0, EventID);
