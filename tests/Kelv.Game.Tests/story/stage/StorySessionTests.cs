@@ -28,6 +28,18 @@ public sealed class StorySessionTests : ScreenTest
     }
 
     [Fact]
+    public void AGlossaryWordIsKeptOnceWhicheverWayItComes()
+    {
+        var host = CurrentScene.CreateSubScene<StorySubEvent>();
+        host.AddDictionaryWord([7, 3, 7]);
+        host.AddDictionaryWord(3, "譜面台");
+        host.AddDictionaryWord(12, "調律");
+        host.AddDictionaryWord([12, 5]);
+
+        Assert.Equal([7, 3, 12, 5], host.getDictionaryWords_);
+    }
+
+    [Fact]
     public void EachLabelIsDownloadedOnceAndPackagedThingsNotAtAll()
     {
         Player.m_TutorialStep = Tutorial.Step.END;

@@ -9,12 +9,18 @@ sealed partial class StoryInterpreter
     {
         int id = Text.AsInt() ?? SubEvent.MANID_INVALID;
         var special = Condition.specialTalkerName_.GetValueOrDefault(id);
-        List<string> talkers = special is { talkerID_.Count: > 0 } ? special.talkerID_ : [Text];
         string name = special?.name_ ?? (Text == RawText ? RawText : SubEvent.GetName_MANID_T(id) ?? Text);
 
         (Condition.talkerName_, Condition.NowTalkerID_) = (RawText, id);
-        SetTalkers(talkers);
-        TalkWindow.SetTalkChara(talkers, name);
+        if (special is { talkerID_: [_, ..] talkers })
+        {
+            SetTalkers(talkers);
+            TalkWindow.SetTalkChara(talkers, name);
+            return;
+        }
+        Portraits.SetTalkChara(Text);
+        Minis.SetTalkChara(Text);
+        TalkWindow.SetTalkChara(Text, name);
     }
 
     void SetSpecialNamePlate()
@@ -43,7 +49,16 @@ sealed partial class StoryInterpreter
     void SetMouthByCommand(bool moves)
     {
         Util.Tr(moves ? "口パク設定" : "口デフォ設定");
-        ForChara(id => SetMouth(id, moves));
+        if (moves)
+        {
+            ForChara(Portraits.SetMouthNormal);
+            Minis.SetMouthNormal(Text);
+        }
+        else
+        {
+            ForChara(Portraits.SetMouthDef);
+            Minis.SetMouthDefault(Text);
+        }
     }
 
     void SetMouth(int charaId, bool moves)
@@ -62,13 +77,12 @@ sealed partial class StoryInterpreter
 
     void SetAccessory(bool on)
     {
-        if (Text.AsInt() is not { } charaId || Arg("パーツ").AsInt() is not { } part)
-            return;
+        string part = Arg("パーツ") ?? "";
         if (on)
-            Portraits.SetAccessoryOn(Text, Arg("パーツ")!);
+            Portraits.SetAccessoryOn(Text, part);
         else
-            Portraits.SetAccessoryOff(Text, Arg("パーツ")!);
-        Condition.SetFaceParts(charaId, part, on);
+            Portraits.SetAccessoryOff(Text, part);
+        Condition.SetFaceParts(Text, part, on);
     }
 
     // Nothing on stage changes: the costume is worn from the character's next portrait or placing on.

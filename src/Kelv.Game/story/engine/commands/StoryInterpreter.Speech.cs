@@ -129,7 +129,10 @@ sealed partial class StoryInterpreter
         public void ApplyToAllTalkers(int page, int shown)
         {
             int change = eye_data.CheckHappenEye(page, shown);
-            runner.Portraits.talkCharaID_.ForEach(talker => SetEyes(talker, change));
+            if (change == Closes)
+                runner.Portraits.SetCloseEye();
+            else if (change == Opens)
+                runner.Portraits.SetOpenEye();
         }
 
         public void Apply(int page, int shown)

@@ -76,6 +76,9 @@ public sealed partial class StorySubEvent
             AddOnce(getDictionaryWords_, wordId);
     }
 
+    /// <summary>Only the id is kept: the glossary reads the word's text from its own table.</summary>
+    public void AddDictionaryWord(int wordId, string wordText) => AddOnce(getDictionaryWords_, wordId);
+
     public void AddBGMID(int bgmId) => AddOnce(bgmIDList_, bgmId);
 
     public void PushBackLogElem(int talkerId, string? talkerName, string message, string? voiceId, bool echo) =>
