@@ -28,10 +28,13 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
     QRWCommonButton? closeBtn_;
     bool isClosed;
 
+    /// <summary>The kind of panel shown, whose packaged icon is let go with the dialog.</summary>
+    int panelImg_;
+
     /// <summary>Fills the window that suits the panel: the large one when it teaches a skill.</summary>
     public void Set(int cardId, MSkillRoad.One row)
     {
-        var (name, skill, upNum, panelImg_) = Describe(row);
+        (string name, SkillOne? skill, int upNum, panelImg_) = Describe(row);
         SetObject(row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL);
         InitText();
         panelNameTxt_!.Value = name;
@@ -88,6 +91,12 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         foreach (var text in new[] { panelNameTxt_, panelInfoTxt_, skillNameTxt_, skillInfoTxt_ }.Concat(upNumTxt_))
             if (text is not null)
                 text.Value = "";
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        MaterialData.Get().ReleaseSkillRoadIcon(panelImg_, 1);
     }
 
     /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
