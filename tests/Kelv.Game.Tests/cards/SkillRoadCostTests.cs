@@ -42,6 +42,28 @@ public class SkillRoadCostTests : CardTest
         }
     }
 
+    // The mark names what the panel needs, whether or not the card has it already: a locked story panel with a
+    // level names its level, though the card has passed it and the story before is what holds it.
+    [Theory]
+    [InlineData(2, 5, 1, true, "開花2で解放")]
+    [InlineData(0, 5, 1, true, "Lv.5で解放")]
+    [InlineData(0, 0, 1, true, "前の話を読むと解放")]
+    [InlineData(0, 0, 0, true, "")]
+    [InlineData(2, 5, 0, false, "")]
+    public void A_locked_panel_names_its_own_needs(int bloom, int level, int story, bool shown, string text)
+    {
+        SetUtility(
+            "SKILOAD_FMT_NEED_LIMIT,開花{0}で解放",
+            "SKILOAD_FMT_NEED_LEVEL,Lv.{0}で解放",
+            "SKILOAD_FMT_NEED_STORY,前の話を読むと解放"
+        );
+        var row = MSkillRoad
+            .Create(1, Csv("panel_id,parent,level,limit_break,open_chara_story", $"11,0,{level},{bloom},{story}"))
+            .Get(11)!;
+
+        Assert.Equal(text, SkillRoadUi.LockText(row, shown));
+    }
+
     [Theory]
     [InlineData("", "", "12:UNLOCKABLE 22:LOCK 32:LOCK")]
     [InlineData("12", "", "12:UNLOCK 22:UNLOCKABLE 32:LOCK")]

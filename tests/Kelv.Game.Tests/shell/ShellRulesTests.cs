@@ -26,13 +26,13 @@ public sealed class ShellRulesTests : GameTest
     [InlineData(1625, Main.Step.DECK)]
     [InlineData(1730, Main.Step.MYPAGE)]
     [InlineData(1800, Main.Step.QUEST)]
-    // Between the lessons the map shows the quest to play next; after the missions' lesson home is where it ended.
-    [InlineData(1030, Main.Step.MYPAGE)]
+    [InlineData(2010, Main.Step.QUEST)]
+    // Between the lessons, where no row of the table holds the step, the player comes back home.
     [InlineData(1040, Main.Step.MYPAGE)]
-    [InlineData(1050, Main.Step.QUEST)]
-    [InlineData(1200, Main.Step.QUEST)]
-    [InlineData(1710, Main.Step.QUEST)]
-    [InlineData(2000, Main.Step.QUEST)]
+    [InlineData(1050, Main.Step.MYPAGE)]
+    [InlineData(1200, Main.Step.MYPAGE)]
+    [InlineData(1710, Main.Step.MYPAGE)]
+    [InlineData(2000, Main.Step.MYPAGE)]
     [InlineData(10000, Main.Step.MYPAGE)]
     public void TheTutorialResumesWhereItWasLeft(int reached, Main.Step step) =>
         Assert.Equal(step, Main.HomeStepFor((Tutorial.Step)reached));

@@ -167,7 +167,7 @@ public sealed partial class HighScoreEventTop
         {
             int day = m_FocusedDay - 1 + i;
             var point = points[i];
-            // A side beyond the first or last day stands empty rather than as a blank card.
+            // A side beyond the first or last day is hidden: keeping what it showed, it would repeat its neighbour's day.
             point.SetVisible(areaOf(day) is not null);
             if (areaOf(day) is not { } area)
                 continue;

@@ -142,7 +142,6 @@ public sealed partial class QuestSelect
     IEnumerator MainQuestStep()
     {
         var map = CreateSubScene<MainQuestTop>();
-        map.m_PointsAtNextQuest = Tutorial.ResumesOnMap(UserData.Get().m_TutorialStep);
         map.m_FadeCompleteFunc = () =>
         {
             MovieStop();

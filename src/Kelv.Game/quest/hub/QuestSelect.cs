@@ -352,12 +352,6 @@ public sealed partial class QuestSelect : ParallelScene
         }
         if (step <= 1911)
             ReachLastOpenAreaOfStage1(user);
-        // One who comes back between the later lessons is put at the area of the quest that the lesson waits for.
-        else if (
-            Tutorial.AwaitedQuest(user.m_TutorialStep) is { } quest
-            && MasterData.Get().mMainQuestArea.Get(quest) is { } awaited
-        )
-            (user.m_LastStage, user.m_LastArea) = (awaited.stage_id, awaited.area_id);
 
         switch (step)
         {
@@ -369,8 +363,7 @@ public sealed partial class QuestSelect : ParallelScene
                 yield return PlainShow();
                 yield return Tutorial_NavigationLocalQuest();
                 break;
-            // Also between the lessons, so that one who comes back there is shown the quest to play next.
-            case var forced when ForcedMainQuestSteps.Contains(forced) || Tutorial.ResumesOnMap((Tutorial.Step)forced):
+            case var forced when ForcedMainQuestSteps.Contains(forced):
                 yield return UIHelper.WaitAnimation(m_MiddleRightAnim);
                 yield return CheckMapAsset(() => { });
                 yield return MainQuestStep();

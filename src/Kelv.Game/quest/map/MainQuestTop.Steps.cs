@@ -273,9 +273,6 @@ public sealed partial class MainQuestTop
         if (Root.Get().IsFade())
             yield return Root.Get().FadeIn(FadeSeconds);
         m_CoverObj.SetActive(false);
-        // One who came back between the lessons is pointed at the quest that the lesson waits for.
-        if (User.m_TutorialStep < Tutorial.Step.END)
-            yield return Tutorial_NavigationNextQuest();
 
         // Asking clears every due notice, so it is asked whether or not the navigation is offered.
         bool isDue = User.IsNavigationEventServiceTime(m_MainQuest.stage_id);

@@ -160,43 +160,8 @@ public sealed partial class MainQuestTop
 
     IEnumerator Tutorial_NavigationMapPoint(int area)
     {
-        if (m_NodeObj.Find(area) is null)
+        if (m_NodeObj.Find(area) is not { } point)
             yield break;
-        yield return PointAtMapPoint(area);
-        User.TutorialNext();
-        (m_MainExec, m_SelectArea) = (MainExec.SELECT_AREA, area);
-    }
-
-    /// <summary>
-    /// Set by the quest hub when it brings the player straight here between the lessons, where the road leaves the
-    /// quests to the player: after the map's story, if one is due, the next quest to play is pointed at, once.
-    /// </summary>
-    public bool m_PointsAtNextQuest;
-
-    /// <summary>Points at the map's next quest when the step awaits the player's own play; the step stays.</summary>
-    IEnumerator Tutorial_NavigationNextQuest()
-    {
-        bool points = m_PointsAtNextQuest;
-        m_PointsAtNextQuest = false;
-        if (
-            !points
-            || m_MainExec != MainExec.NONE
-            || m_CommonStatus > 0
-            || m_MainQuest.type != QuestType.Main
-            || Tutorial.AwaitedQuest(TutorialStep) is null
-        )
-            yield break;
-        int area = FirstOpenArea(m_MainQuestAreaList, User.IsClearMap);
-        if (m_NodeObj.Find(area) is null)
-            yield break;
-        yield return Wait.Seconds(LessonPause);
-        yield return PointAtMapPoint(area);
-        (m_MainExec, m_SelectArea) = (MainExec.SELECT_AREA, area);
-    }
-
-    IEnumerator PointAtMapPoint(int area)
-    {
-        var point = m_NodeObj.Find(area)!;
         // A belt dragged before the lesson began would leave the pointed copy out of view, and the player stuck.
         m_ScrollRect.StopMovement();
         if (m_ScrollBarObj.ActiveSelf)
@@ -220,6 +185,8 @@ public sealed partial class MainQuestTop
         ReleaseNavigation();
         copy.Destroy();
         veil.Destroy();
+        User.TutorialNext();
+        (m_MainExec, m_SelectArea) = (MainExec.SELECT_AREA, area);
     }
 
     /// <summary>Points at a footer tab through a copy of it, and leaves for that tab's screen.</summary>

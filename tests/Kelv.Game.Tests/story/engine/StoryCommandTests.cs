@@ -229,6 +229,19 @@ public sealed class StoryCommandTests : ScriptTest
     }
 
     [Fact]
+    public void ALineSkippedIntoAClosingWindowIsNotLeftStandingWithoutItsPanel()
+    {
+        Start(
+            "<浮動>遠い声■</浮動>\n<話者>甲</話者>\n近い声▼"
+                + "<スキップ不可選択肢実行><場合><選択肢>はい</選択肢></場合></スキップ不可選択肢実行>"
+        );
+        Skip(passesChoices: true);
+        StepUntil(() => IsChoosing);
+        Step(30);
+        Assert.False(IsShown("近い声"));
+    }
+
+    [Fact]
     public void ASkippedConcertLineLeavesTheEyesAsItsPageEndsThem()
     {
         Start(

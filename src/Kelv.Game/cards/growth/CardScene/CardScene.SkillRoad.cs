@@ -199,22 +199,12 @@ public sealed partial class CardScene
             row.open_chara_story <= 0
             || selectPanelIDs_.Contains(row.panel_id)
             || ServerUnixTime >= row.start_date_time;
-        // The reason given is one the card still lacks: a bloom or level it has reached is not named.
-        string reason =
-            !lockText ? ""
-            : row.limit_break >= 1 && card.limitOver < row.limit_break
-                ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
-            : row.level >= 1 && card.Level < row.level ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
-            // A story panel held back by an earlier one says so, rather than asking for a level the card has.
-            : row.open_chara_story > 0 ? STR_TABLE.SKILOAD_FMT_NEED_STORY
-            : row.level >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level)
-            : "";
         var button = new PanelButton(place);
         button.SetPanelData(
             state,
             card.chara_id,
             row,
-            reason,
+            SkillRoadUi.LockText(row, lockText),
             // One key per place and picture, so that a newer drawing of the place replaces a load still pending.
             (image, address) =>
                 LoadAddressableTexture(

@@ -28,6 +28,16 @@ public static class SkillRoadUi
         PANEL_IMG_LV_UP = 13;
 
     /// <summary>
+    /// What a locked panel's mark says it waits for, by the panel's own needs: its bloom count first, then, without a
+    /// level, the story before it, then its level; nothing where the lock text is not shown.
+    /// </summary>
+    public static string LockText(MSkillRoad.One row, bool shown) =>
+        !shown ? ""
+        : row.limit_break >= 1 ? string.Format(STR_TABLE.SKILOAD_FMT_NEED_LIMIT, row.limit_break)
+        : row.level < 1 ? (row.open_chara_story > 0 ? STR_TABLE.SKILOAD_FMT_NEED_STORY : "")
+        : string.Format(STR_TABLE.SKILOAD_FMT_NEED_LEVEL, row.level);
+
+    /// <summary>
     /// The board's eased scroll, in normalised positions from its left end: to a column, or by a distance for the page
     /// buttons. The sizes are those of the board's layout.
     /// </summary>

@@ -29,8 +29,6 @@ public sealed partial class Main
             or MAP_102_TOP => Step.QUEST,
             PRACTICE_START or (>= SKILL_ROAD_ROOT and <= SKILL_ROAD_OPENED_PANEL) => Step.DECK,
             GACHA_2 => Step.GACHA,
-            // Home points at nothing there: a player who left between the lessons would not know where to go on.
-            _ when Tutorial.ResumesOnMap(reached) => Step.QUEST,
             _ => Step.MYPAGE,
         };
 

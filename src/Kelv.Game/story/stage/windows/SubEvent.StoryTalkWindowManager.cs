@@ -89,8 +89,7 @@ public sealed partial class SubEvent
             if (presence.Alpha != (opens ? 1 : 0))
                 presence.Approach(opens ? 1 : 0, scene_.GetTime(), FADE_TIME);
             else if (setWindowType_ != nowWindowType_)
-                // Closed, the new type's widgets wait for the window to open rather than show at once.
-                ShowWidgets(activeFlag_ ? WindowOf(setWindowType_) : null, switchesType: true);
+                ShowWidgets(WindowOf(setWindowType_), switchesType: true);
             else
                 procFlag_ = false;
 
