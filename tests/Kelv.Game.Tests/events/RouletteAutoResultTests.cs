@@ -17,5 +17,10 @@ public sealed class RouletteAutoResultTests : ScreenTest
         Assert.Equal(content.Children[0].Size.Y + 10, content.AnchoredPosition.Y, 0.01f);
         StepUntil(() => content.Children.Count == 3 && content.AnchoredPosition.Y > content.Children[0].Size.Y + 10);
         Assert.Equal(content.Children[0].Size.Y + content.Children[1].Size.Y + 20, content.AnchoredPosition.Y, 0.01f);
+
+        // Once the totals are in, the list springs back from beyond its end to show its last rows.
+        StepUntil(() => IsShown("OK"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(0, result.Get<ScrollView>("UICanvas/Window/Scroll").VerticalPosition, 0.01f);
     }
 }
