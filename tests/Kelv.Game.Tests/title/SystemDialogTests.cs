@@ -98,6 +98,8 @@ public sealed class SystemDialogTests : WidgetTest
         Player.campaignlink_info.CreateInfo();
         var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(missions.dict[4]));
         Assert.False(IsShown(Master.mUtility.campaign_quest_link_end));
+        Assert.True(IsShown(Master.mUtility.alignment_reward));
+        Assert.False(Stage.Find("window_029")!.Get("txt_Info_2").ActiveSelf);
         Tap("閉じる");
         Assert.True(run.IsDone);
         Assert.True(Player.campaignlink_info.IsSkip(-4));
@@ -129,6 +131,21 @@ public sealed class SystemDialogTests : WidgetTest
         StepUntil(() => IsShown("朝倉 ゆう"));
         Tap(answer);
         Assert.Equal(links, Commands.Contains(DBConnect.Prot.Link_SetLinkFacebook.m_Prot));
+    }
+
+    [Fact]
+    public void AFailedLinkStatusEndsAtTheTitleWithoutOpeningTheWindow()
+    {
+        Refuse(DBConnect.Prot.Link_GetLinkedStatus.m_Prot, 1);
+        var scene = CurrentScene;
+        var (_, run) = Open<DataShiftWindow>();
+        StepUntil(() => IsShown("OK"));
+        Step(2 * App.StepsPerSecond);
+        Assert.False(run.IsDone);
+        Assert.False(IsShown("設定する"));
+        Tap("OK");
+        StepUntil(() => CurrentScene != scene);
+        Assert.Single(Commands);
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed partial class RouletteAutoResult
                         .Sized(ListWidth, 440)
                         .AtTopRight(32, 88)
                         .Recessed()
-                        .Wired(scroll => scroll.Holding(new Node("ScrollBar").Hidden())),
+                        .Wired(scroll => scroll.Holding(new Node("ScrollBar").Hidden()))
+                        .Wired(scroll => scroll.Get<ScrollView>().Movement = ScrollMovement.Unrestricted),
                     Kit.Ok(label: "OK").AsOnlyButton().Hidden()
                 ),
                 new Node("Spine", new Node("Figure").Scaled(0.9f).At(0, -150)).AtBottomLeft(339, 0),

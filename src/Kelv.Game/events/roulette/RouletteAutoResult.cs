@@ -23,6 +23,7 @@ public sealed partial class RouletteAutoResult : SubScene
     const float SlotPause = 0.02f;
     const float RowEndPause = 0.5f;
     const float LinePause = 1;
+    const float RowGap = 10;
     const int SpinBingoSlots = 3;
 
     /// <summary>A reward amount, and also a running total of one kind.</summary>
@@ -101,6 +102,9 @@ public sealed partial class RouletteAutoResult : SubScene
     SpineControl? m_SpineChara;
     MainExec m_MainExec;
     bool m_IsSkipResult;
+
+    /// <summary>How far the list moves up before the next row: the last animated row's height and its gap.</summary>
+    float m_LastNodeHeight;
 
     Sprite m_DefaultSprite;
     CanvasGroup m_UICanvasGroup;
@@ -272,6 +276,7 @@ public sealed partial class RouletteAutoResult : SubScene
             yield return null;
             m_IsSkipResult = false;
             m_ScrollRect.VerticalPosition = 0;
+            m_LastNodeHeight = (m_ScrollContentRect.Children.LastOrDefault()?.Size.Y ?? 0) + RowGap;
         }
         yield return SetRewardListTotal(totals, bingoTotals);
 
@@ -346,12 +351,11 @@ public sealed partial class RouletteAutoResult : SubScene
 
     IEnumerator SetRewardListOne(string label, RouletteRewardOne? drop, List<MBingoDrop.One> lines)
     {
-        var (roulette, bingoLabel, bingoSlots) = CreateSpinNode(label);
+        var (row, roulette, bingoLabel, bingoSlots) = CreateSpinNode(label);
         if (!m_IsSkipResult)
         {
             yield return null;
-            // The list is laid out by itself: the newest row is brought into view instead of moving the content.
-            m_ScrollRect.VerticalPosition = 0;
+            MoveListUp(row);
             yield return WaitForSeconds(NodePause);
         }
         ShowSlot(roulette, drop);
@@ -382,7 +386,7 @@ public sealed partial class RouletteAutoResult : SubScene
 
     void InstantlySetRewardListOne(string label, RouletteRewardOne? drop, List<MBingoDrop.One> lines)
     {
-        var (roulette, bingoLabel, bingoSlots) = CreateSpinNode(label);
+        var (_, roulette, bingoLabel, bingoSlots) = CreateSpinNode(label);
         ShowSlot(roulette, drop);
         if (m_Mode != Mode.BINGO_EVENT)
             return;
@@ -403,7 +407,14 @@ public sealed partial class RouletteAutoResult : SubScene
             _ => Sound.Se.CATEGORY_OK,
         };
 
-    (RewardItem Roulette, Text BingoLabel, List<RewardItem> BingoSlots) CreateSpinNode(string label)
+    /// <summary>Moves the list up by the row before, so that the new row comes into view in its place.</summary>
+    void MoveListUp(Node row)
+    {
+        m_ScrollContentRect.AddPosY(m_LastNodeHeight);
+        m_LastNodeHeight = row.Size.Y + RowGap;
+    }
+
+    (Node Row, RewardItem Roulette, Text BingoLabel, List<RewardItem> BingoSlots) CreateSpinNode(string label)
     {
         var node = m_ScrollNode.Instantiate(m_ScrollContentRect);
         node.Get<Text>("window_014/Header/SkipCount/Label_txt").Value = label;
@@ -421,7 +432,7 @@ public sealed partial class RouletteAutoResult : SubScene
             bingo.m_Obj.SetActive(false);
             bingoSlots.Add(bingo);
         }
-        return (roulette, bingoLabel, bingoSlots);
+        return (node, roulette, bingoLabel, bingoSlots);
     }
 
     /// <summary>The template of the totals row by the number of line rewards and of reward totals.</summary>
@@ -471,7 +482,7 @@ public sealed partial class RouletteAutoResult : SubScene
         }
 
         yield return null;
-        m_ScrollRect.VerticalPosition = 0;
+        MoveListUp(node);
         yield return WaitForSeconds(NodePause);
         foreach (var (total, slot) in totals.Zip(slots))
         {

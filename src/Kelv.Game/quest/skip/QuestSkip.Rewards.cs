@@ -7,6 +7,7 @@ public sealed partial class QuestSkip
     const float NodePause = 0.1f;
     const float SlotPause = 0.02f;
     const float NodeEndPause = 0.5f;
+    const float NodeGap = 10;
 
     IEnumerator ResultStep()
     {
@@ -36,6 +37,8 @@ public sealed partial class QuestSkip
             yield return null;
             m_IsSkipResult = false;
             m_ScrollRect.VerticalPosition = 0;
+            float last = m_ScrollContentRect.Children.LastOrDefault()?.Size.Y ?? 0;
+            m_LastNodeHeight = Math.Min(m_ScrollRect.Node.Size.Y, last + NodeGap);
         }
         yield return SetRewardListOne(STR_TABLE.QUEST_SKIP_TOTAL_RESLUT, total, Record.m_Reward.Count);
 
@@ -186,12 +189,12 @@ public sealed partial class QuestSkip
 
     IEnumerator SetRewardListOne(string heading, QuestReward reward, int times)
     {
-        var slots = CreateNode(heading, reward, times);
+        var (node, slots) = CreateNode(heading, reward, times);
         if (!m_IsSkipResult)
         {
             yield return null;
-            // Our scroll view lays out its own content, so keeping it at its bottom stands for moving it up a node.
-            m_ScrollRect.VerticalPosition = 0;
+            m_ScrollContentRect.AddPosY(m_LastNodeHeight);
+            m_LastNodeHeight = node.Size.Y + NodeGap;
             yield return WaitForSeconds(NodePause);
         }
         int shown = 0;
@@ -213,7 +216,7 @@ public sealed partial class QuestSkip
 
     void InstantlySetRewardListOne(string heading, QuestReward reward, int times)
     {
-        var slots = CreateNode(heading, reward, times);
+        var (_, slots) = CreateNode(heading, reward, times);
         foreach (var ((entry, look), slot) in Entries(reward).Zip(slots))
         {
             UpdateReward(slot, entry);
@@ -232,7 +235,7 @@ public sealed partial class QuestSkip
             .Concat(reward.m_Rank3Reward.Select(entry => (entry, 1)))
             .Concat(reward.m_DropCampaign.Select(entry => (entry, 2)));
 
-    List<RewardItem> CreateNode(string heading, QuestReward reward, int times)
+    (Node Node, List<RewardItem> Slots) CreateNode(string heading, QuestReward reward, int times)
     {
         var node = m_ScrollNodeObj.Instantiate(m_ScrollContentRect);
         var header = node.Get("window_014/Header");
@@ -265,7 +268,7 @@ public sealed partial class QuestSkip
                 slots.Add(slot);
             }
         }
-        return slots;
+        return (node, slots);
     }
 
     void UpdateReward(RewardItem slot, QuestRewardItem entry)

@@ -45,11 +45,12 @@ public sealed partial class QuestSkip
                         )
                         .Sized(320, 48)
                         .AtBottomLeft(32, 108),
-                    Kit.ScrollArea("Scroll", 12)
+                    Kit.ScrollArea("Scroll", 10)
                         .Sized(ListWidth, 440)
                         .AtTopRight(32, 88)
                         .Recessed()
-                        .Wired(scroll => scroll.Holding(new Node("ScrollBar").Hidden())),
+                        .Wired(scroll => scroll.Holding(new Node("ScrollBar").Hidden()))
+                        .Wired(scroll => scroll.Get<ScrollView>().Movement = ScrollMovement.Unrestricted),
                     Kit.Button("Btn_Encore/button_038_normal", "アンコール", ButtonLook.Quiet)
                         .Sized(Kit.ButtonWidth, Kit.ButtonHeight)
                         .AtBottom(28, x: -Kit.ButtonWidth / 2 - 16),

@@ -49,6 +49,9 @@ public sealed partial class QuestSkip : OverlayScreen
     Node m_SpineLayer;
     SpineControl? m_SpineChara;
     bool m_IsSkipResult;
+
+    /// <summary>How far the list moves up before the next node: the last animated node's height and its gap.</summary>
+    float m_LastNodeHeight;
     MMainQuestArea.One? m_MainQuestArea;
     MCampaignQuestLink.One? m_CampaignQuestLink;
     readonly List<MAlignmentMission.One> m_AlignmentMissions = [];

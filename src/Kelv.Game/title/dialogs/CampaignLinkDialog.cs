@@ -40,12 +40,15 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
         Window.Get("IsNextDisplay").SetActive(offersSkip);
     }
 
-    void Write(string title, string headline, string body, string footnote, string link)
+    /// <param name="footnote">None hides the footnote.</param>
+    void Write(string title, string headline, string body, string? footnote, string link)
     {
         Window.Get<Text>("label/txt_Title").Value = title;
         Window.Get<Text>("txt_Info").Value = headline;
         Window.Get<Text>("txt_Info_1").Value = body.WithLineBreaks();
-        Window.Get<Text>("txt_Info_2").Value = footnote.WithLineBreaks();
+        var note = Window.Get<Text>("txt_Info_2");
+        note.Node.SetActive(footnote is not null);
+        note.Value = footnote?.WithLineBreaks() ?? "";
         Window.Get<QRWCommonButton>(LinkPath).SetLabel(link);
     }
 
@@ -69,8 +72,8 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
             Texts.alignment_mission_cleared,
             Texts.alignment_mission_cleared2,
             Texts.alignment_mission_cleared3,
-            "",
-            Texts.get_alignment_reward
+            null,
+            Texts.alignment_reward
         );
         bool isJump = false;
         yield return Present(() =>

@@ -53,6 +53,10 @@ public sealed class ScriptReadingTests : GameTest
             "<サブイベント 名前='other'><選択肢実行/></サブイベント>x<サブイベント 名前='own'><選択肢実行/></サブイベント><他><選択肢実行/></他>"
         );
         Assert.Equal(["", "選択肢実行#1", "選択肢実行#1"], tags.Select(tag => Outline(tag.child_)));
+        // Only a name that differs keeps a sub-event's body unread; a story's nameless one is split all the same.
+        Assert.Equal("選択肢実行#1", Outline(Parse("<サブイベント><選択肢実行/></サブイベント>")[0].child_));
+        Assert.Single(Defects);
+        Defects.Clear();
         Assert.Equal(100, Parse(string.Concat(Enumerable.Repeat("<A/>", 101))).Count);
 
         // A walk talk runs a sub-event that has no name, and that is no mistake there.

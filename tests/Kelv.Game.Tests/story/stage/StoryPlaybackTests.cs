@@ -36,6 +36,7 @@ public sealed class StoryPlaybackTests : ScriptTest
         StepUntil(() => preparation.IsDone);
         Assert.True(host.CheckSelected(Id, "朝", 9, 1));
 
+        host.conditionData_.AddWUMaterial(new Material());
         var playback = host.StartRoutine(host.Drive());
         StepUntil(() => !Root.Get().IsFade());
         Tap("は");
@@ -44,6 +45,7 @@ public sealed class StoryPlaybackTests : ScriptTest
         Assert.Single(host.selectOption_["朝"]);
         Assert.True(Root.Get().IsTitleFade());
         Assert.Empty(Stage.All<SubEvent>());
+        Assert.Empty(host.conditionData_.wuMaterialList_);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class ScriptParser
 
     ScriptParser(StoryData story) => this.story = story;
 
-    /// <summary>The file's top-level elements. Only those that the story runs are split into nodes.</summary>
+    /// <summary>The file's top-level elements. A sub-event named for another story is left unsplit.</summary>
     public static List<Tag> Parse(string text, StoryData story)
     {
         List<Tag> tags = [];
@@ -47,7 +47,11 @@ public sealed class ScriptParser
             bool isWalkTalk = story.walk_scene_ is not null;
             if (tag.Attribute_.name == Tag.SubEventName && tag.Argument("名前") is null && !isWalkTalk)
                 ScriptError($"<{Tag.SubEventName}> has no 名前 in {story.fileName_}");
-            if (tag.RunsIn(story))
+            if (
+                tag.Attribute_.name != Tag.SubEventName
+                || tag.Argument("名前") is not { } name
+                || name == story.eventName_
+            )
                 new ScriptParser(story).Split(tag.Attribute_, null, tag.child_);
             tags.Add(tag);
         }

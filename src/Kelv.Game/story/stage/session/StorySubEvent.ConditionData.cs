@@ -100,6 +100,9 @@ public sealed partial class StorySubEvent
         public OrderedDictionary<int, Dictionary<string, string>> tempCharaDict_ { get; } = [];
         public Dictionary<string, string> tempDict_ { get; } = [];
 
+        /// <summary>Materials made for portraits, destroyed when the playback ends.</summary>
+        public List<Material> wuMaterialList_ { get; } = [];
+
         // Unix milliseconds at the download's start, after its size check and at its end; then its size.
         public long debugTime1_ { get; set; }
         public long debugTime2_ { get; set; }
@@ -209,5 +212,12 @@ public sealed partial class StorySubEvent
 
         public void SetTempCharaDict(int charaId, string name, int value) =>
             SetTempCharaDict(charaId, name, value.ToString(CultureInfo.InvariantCulture));
+
+        public void AddWUMaterial(Material material) => wuMaterialList_.Add(material);
+
+        // A material of ours holds nothing outside the managed heap, so letting go of it is all its destruction takes.
+        public void DelWUMaterial(Material material) => wuMaterialList_.Remove(material);
+
+        public bool CheckAutoProc() => false;
     }
 }

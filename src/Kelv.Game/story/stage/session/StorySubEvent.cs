@@ -178,7 +178,8 @@ public sealed partial class StorySubEvent : SubScene
         yield return PlayFirstStory();
 
         ResetSound();
-        // Portraits' material copies are collected with their portraits, so no list of them is kept to destroy here.
+        foreach (var material in conditionData_.wuMaterialList_.ToList())
+            conditionData_.DelWUMaterial(material);
         LocalSave.SaveConfig();
         sound.OffSeEcho();
         sound.OffVoiceEcho();
