@@ -120,7 +120,7 @@ public sealed partial class AssistCardList
             }
             cell.SetRemoveDraw(false);
             cell.Button.SetScrollRect(uiAssistCardList.ScrollRect_);
-            uiAssistCardList.ScrollRect_.Pictures.Add(cell.CardIconImg);
+            uiAssistCardList.ScrollRect_.DecodesAhead(cell.CardIconImg);
             var key = $"{poolIndex * (int)UiAssistCardList.NODE_NUM + place + 1}";
             if (isSelectListFlag)
                 FillCardId(cell, entry.card_id, key);

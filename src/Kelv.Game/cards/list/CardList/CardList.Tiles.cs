@@ -73,7 +73,7 @@ public sealed partial class CardList
             .SetOnClick(() => ChooseCardId(cardId));
         if (tile.CardIconImg is { } image)
         {
-            uiCardList.ScrollRect_.Pictures.Add(image);
+            uiCardList.ScrollRect_.DecodesAhead(image);
             LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, image, cardId, 1, key);
         }
         int melody = card.Melody(1, 1),
@@ -123,7 +123,7 @@ public sealed partial class CardList
             .SetOnClick(untouchable ? null : () => ChooseOwned(slot));
         if (tile.CardIconImg is { } image)
         {
-            uiCardList.ScrollRect_.Pictures.Add(image);
+            uiCardList.ScrollRect_.DecodesAhead(image);
             LoadAddressableCard(Root.Get().m_CardSvrAssetMgr, image, card.card_id, card.imageNo, key);
         }
         int melody = card.GetMelody(card.Level, 0, EventID);
