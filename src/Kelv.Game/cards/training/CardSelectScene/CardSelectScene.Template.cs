@@ -7,6 +7,36 @@ public sealed partial class CardSelectScene
     const string TrainingHint = "育てるカードをタップしてください。長押しで詳しく見られます。";
     const string PickHint = "カードをタップしてください。長押しで詳しく見られます。";
 
+    /// <summary>The list window's pose when it comes in under the cover: in place, so it is there as the cover lifts.</summary>
+    const string Ready = "Ready";
+
+    // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
+    // or that a sort window's "Out" took away, grows into place as other windows do.
+    static readonly Clip[] ListStates =
+    [
+        Motions.Window[0],
+        new(Ready, Motions.Presence((0, 1))),
+        new(
+            "In",
+            new Track("", GrowUnlessShown, Motions.Window[1].Tracks[1].Keys),
+            new Track("", RaisePresence, Motions.Window[1].Tracks[0].Keys)
+        ),
+        Motions.Window[2],
+    ];
+
+    static void GrowUnlessShown(Node node, float scale)
+    {
+        if (node.Get<CanvasGroup>().Alpha < 1)
+            node.Scaled(scale);
+    }
+
+    static void RaisePresence(Node node, float alpha)
+    {
+        var group = node.Get<CanvasGroup>();
+        group.Alpha = MathF.Max(group.Alpha, alpha);
+        group.CatchesPointer = group.Alpha > 0;
+    }
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -16,7 +46,7 @@ public sealed partial class CardSelectScene
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Backdrop("CommonBg").Hidden(),
-                Kit.Window(
+                Kit.Sheet(
                         "SafeArea/Window",
                         1200,
                         520,
@@ -56,6 +86,7 @@ public sealed partial class CardSelectScene
                         Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
                         Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
                     )
+                    .Opening(ListStates)
                     .At(0, -18)
             )
         );

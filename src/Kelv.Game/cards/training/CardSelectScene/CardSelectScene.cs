@@ -158,10 +158,13 @@ public sealed partial class CardSelectScene : ParallelScene
 
     public override IEnumerator Drive()
     {
-        // Outside training no sub-top lies behind with its room: the picker dims the screen that opened it instead,
-        // which also keeps its taps from that screen.
-        Get("UICanvas/CommonBg").SetActive(m_IF_Select is null);
+        // Dimmed behind the list also when drawn over its creator, blurred: the blur alone let taps through to it.
+        Get("UICanvas/CommonBg").SetActive(true);
         Get("Camera/BlurCamera").SetActive(BackDrawFlag);
+        // Come in under the cover, the list stands ready in its place and is seen as the cover lifts; over a screen
+        // in sight it eases in with its "In".
+        if (!BackDrawFlag && Root.Get().IsFade())
+            m_WindowAnim.Play(Ready);
         // Drawn over its creator, which the framework hides behind a full-screen child.
         if (BackDrawFlag)
             m_ParentScene?.SetActiveScene(true);
