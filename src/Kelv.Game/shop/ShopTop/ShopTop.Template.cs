@@ -92,13 +92,14 @@ public sealed partial class ShopTop
             LocalDialogTemplate()
         );
 
-    static Node Tab(string name, string label, int index) =>
+    /// <summary>One tab of the shop's row; its "NEW" badge rides above the label's line, clear of its last letters.</summary>
+    internal static Node Tab(string name, string label, int index) =>
         Kit.Area(
                 name,
                 170,
                 60,
                 Kit.Choice("Button", label, 170),
-                Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -8).Hidden()
+                Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -20).Hidden()
             )
             .AtLeft(index * 176);
 
