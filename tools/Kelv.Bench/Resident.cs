@@ -98,10 +98,11 @@ static partial class Resident
             + $", Skia's own caches {GlPresenter.SkiaCachedBytes / Readings.Megabyte:0.0} MB and {GlPresenter.GlyphCacheBytes / Readings.Megabyte:0.0} MB of glyphs"
             + (NativeHeap() is { } heap ? $"\n  {heap}" : "")
             + string.Concat(folders.Select(folder => $"\n  {folder.Bytes / Readings.Megabyte, 7:0.0} MB  {folder.Key}"))
+            + $"\n  screens loaded: {Screens()}"
             + "\n  copies in the graphics' memory:"
             + string.Concat(
                 (GlPresenter.Streamed?.Census(Environment.TickCount64) ?? [])
-                    .Take(Largest)
+                    .Take(2 * Largest)
                     .Select(copy => $"\n  {copy.Bytes / Readings.Megabyte, 7:0.0} MB  {copy.Name} ({copy.State})")
             )
             + "\n  let go, in the graphics' memory alone:"
@@ -113,6 +114,26 @@ static partial class Resident
                         $"\n  {4.0 * texture.Width * texture.Height / Readings.Megabyte, 7:0.0} MB  {texture.Name}"
                     )
             );
+    }
+
+    /// <summary>
+    /// The screens loaded, those hidden under others included, whose pictures the copies below may belong to. Read from
+    /// this thread while the game's changes the tree: a walk that meets a change tells nothing.
+    /// </summary>
+    static string Screens()
+    {
+        try
+        {
+            return string.Join(
+                ", ",
+                Stage.All<KelvApp.SubScene>(includeHidden: true).Select(screen => screen.Node.Name)
+            );
+        }
+        catch (Exception changed)
+            when (changed is InvalidOperationException or NullReferenceException or ArgumentOutOfRangeException)
+        {
+            return "(the tree changed while it was read)";
+        }
     }
 
     /// <summary>What the collector has committed, and what its last collection left.</summary>
