@@ -23,6 +23,8 @@ public sealed partial class SubEvent
         // Applied, not saved: the host read the flag from the player's setting, and only the auto button changes that.
         SetAutoLiteral(Condition.isAutoFlag_, save: false, withSound: false);
         procID_ = 0;
+        // Under the story's cover, so that a portrait's first fade under a sepia does not stall its page.
+        FirstDraws.AskForLayersInLayers();
 
         yield return StartSubEvent(mainStoryData_);
 
