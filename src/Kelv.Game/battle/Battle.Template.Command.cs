@@ -45,7 +45,7 @@ public sealed partial class Battle
                                 StrokeWidth = 2,
                             },
                             Kit.Caption("Title", "ターン").Tinted(Theme.GoldLight).Sized(80, 24).AtTop(6),
-                            Kit.Label("TurnNum", "1/3", 30).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
+                            Kit.Label("TurnNum", "1", 30).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
                         )
                         .Sized(96, 84)
                         .AtTopLeft(24, 24),
