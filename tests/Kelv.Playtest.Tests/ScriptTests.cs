@@ -19,6 +19,10 @@ public sealed class ScriptTests : IDisposable
     [InlineData("""wait screen ToyGame; tap Buttons/Open; expect Dialog; tap "閉じる"; expect no Dialog""")]
     [InlineData("""hold 267 375 0.5; expect "ですか" """)]
     [InlineData("""expect "春の"; expect no "春の海"; tap "続き" until "春の海" """)]
+    // A node and its text: the whole text, at that node only.
+    [InlineData(
+        """expect Status "準備完了"; expect no Status "準備"; expect no Saved "準備完了"; remember s Status; expect Status $s"""
+    )]
     [InlineData(
         """tap Name; type "消す"; erase; type "奏\n"; restart; expect no "消"; expect "奏"; start fresh; expect "記録なし" """
     )]

@@ -24,6 +24,7 @@ sealed class AssetCheck : ICheck
         new("mypage_banner", row => [row["banner"]]),
         new("event_schedule", row => [row["banner_name"]]),
         new("survey_manage", row => [row["banner_name"]]),
+        new("instruments", row => [InstrumentIcons.Address(row.Int("id"))], IsPackaged: true),
         new("loading_tips", row => [$"loading/bg/{Background(row, "bg_id")}"], IsPackaged: true),
         new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
         new("gallery_music", row => [row["file_name"]]),

@@ -70,7 +70,8 @@ public sealed partial class Battle
             if (m_OrderSkillCard is not { } card)
                 return;
             filled.Get<ImageControl>("CommandType").Change(card.m_CommandType);
-            filled.Get<Text>("Name").Value = card.m_InstIconCtrl.Value;
+            filled.Get<Text>("Name").Value = MasterData.Get().mInstruments.dict.GetValueOrDefault(card.m_Inst)?.name
+                ?? "";
         }
 
         public bool IsPair(OrderSkillCard card) => m_OrderSkillCard == card;
@@ -87,7 +88,7 @@ public sealed partial class Battle
         public readonly ImageControl m_RarityIconCtrl;
         public readonly RawImage[] m_SkillIcons;
         public int m_Inst;
-        public readonly Text m_InstIconCtrl;
+        public readonly ImageControl m_InstIconCtrl;
         public int m_OrderIndex;
         public readonly Node m_GuestObj;
         public readonly Node m_DebugObj;
@@ -104,7 +105,7 @@ public sealed partial class Battle
             m_CommandTypeIconCtrl = card.Get<ImageControl>("CommandType");
             m_RarityIconCtrl = card.Get<ImageControl>("Rarity");
             m_SkillIcons = [.. Enumerable.Range(1, 3).Select(place => card.Get<RawImage>($"Skills/Skill_{place}"))];
-            m_InstIconCtrl = card.Get<Text>("Instruments");
+            m_InstIconCtrl = card.Get<ImageControl>("Instruments");
             m_GuestObj = obj.Get("All/Guest");
             m_DebugObj = obj.Get("All/Debug");
             m_StatusText = m_DebugObj.Get<Text>("StatusText");
@@ -126,8 +127,7 @@ public sealed partial class Battle
             );
             m_CommandTypeIconCtrl.Change(set.m_CommandType);
             m_RarityIconCtrl.Change(set.m_Rarity);
-            // The instrument is named in words on the card rather than drawn as a picture per instrument.
-            m_InstIconCtrl.Value = MasterData.Get().mInstruments.dict.GetValueOrDefault(set.m_Inst)?.name ?? "";
+            m_InstIconCtrl.Change(set.m_Inst);
             (m_OrderSkillCard, m_Select, m_Empty) = (null, false, false);
             m_GuestObj.SetActive(set.m_IsSupportUser);
             m_InitTurn = true;

@@ -337,8 +337,8 @@ public sealed partial class Battle
 
     public IEnumerator Phase1Start()
     {
-        // The turn count is written out, the turn over the battle's turns, rather than a picture per turn.
-        m_TurnNumberImgCtrl.Value = $"{m_Turn}/{m_MaxTurn}";
+        // The turn pictures are the turn numbers drawn as text: the first one reads "1".
+        m_TurnNumberImgCtrl.Value = m_Turn.ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_CutinSkipButton.SetActive(true);
         m_CutinSkip = false;
         var opening = r_StartTurnObj.Instantiate(m_UIEffectLayer);

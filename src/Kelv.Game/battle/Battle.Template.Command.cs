@@ -31,6 +31,13 @@ public sealed partial class Battle
         new("Play", Track.Alpha("", (0, 0), (0.2f, 1)), Track.Scale("", (0, 1.3f), (0.2f, 1, Ease.Out))),
     ];
 
+    /// <summary>By the instrument table's number, 1 to 13; 0 shows none.</summary>
+    static readonly string?[] InstrumentIcons =
+    [
+        null,
+        .. Enumerable.Range(1, 13).Select(instrument => $"ui/instrument/instrument_{instrument:00}"),
+    ];
+
     static Node CommandTemplate() =>
         Kit.Group(
                 "CommandOrder",
@@ -45,7 +52,7 @@ public sealed partial class Battle
                                 StrokeWidth = 2,
                             },
                             Kit.Caption("Title", "ターン").Tinted(Theme.GoldLight).Sized(80, 24).AtTop(6),
-                            Kit.Label("TurnNum", "1/3", 30).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
+                            Kit.Label("TurnNum", "1", 30).Bold().Tinted(Color.White).Sized(80, 44).AtBottom(6)
                         )
                         .Sized(96, 84)
                         .AtTopLeft(24, 24),
@@ -228,14 +235,7 @@ public sealed partial class Battle
                                             ),
                                     ]
                                 ),
-                                // Beside the style icon, not over it: a long name is made narrower to fit.
-                                Kit.Caption("Instruments")
-                                    .Tinted(Color.White)
-                                    .Outlined()
-                                    .Squeezed()
-                                    .Aligned(Alignment.Right)
-                                    .Sized(CardWidth - 56, 24)
-                                    .AtTopRight(6, 14)
+                                Kit.Switcher("Instruments", 44, 44, InstrumentIcons).AtTopRight(4, 4)
                             )
                             .Fill(),
                         Kit.Tag("Guest", "ゲスト", Theme.Accent, 72).AtBottomRight(4, 44).Hidden(),

@@ -50,7 +50,7 @@ static class Reading
                 )
             );
 
-    static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
+    internal static string Plain(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
 
     /// <summary>The passages of the last survey read, which serve as long as it does.</summary>
     static (IEnumerable<Sighting>? Survey, List<Passage> Passages) lastRead = (null, []);

@@ -22,6 +22,15 @@ public abstract record Target
         public override string ToString() => Tail;
     }
 
+    /// <summary>A node of that path whose visible texts, read together, say exactly this.</summary>
+    public sealed record Saying(string Tail, string Value) : Target
+    {
+        internal override IEnumerable<Spot> Look() =>
+            Sight.NodesEndingIn(Tail).Where(spot => Reading.Plain(Reading.Under(spot.Node)) == Reading.Plain(Value));
+
+        public override string ToString() => $"{Tail} \"{Value}\"";
+    }
+
     /// <summary>A place in screen units from the top left.</summary>
     public sealed record Point(Vector2 Place) : Target
     {

@@ -49,7 +49,8 @@ static class Steps
         store cancel | defer | forge    the store's next order: the player cancels it, it awaits approval, or its
                                         receipt is forged
 
-        TARGET      "visible text", the tail of a node path, or X Y in screen units from the top left
+        TARGET      "visible text", the tail of a node path, that tail and "the text it shows", or X Y in
+                    screen units from the top left
         CONDITION   TARGET, screen CLASS, reachable TARGET (seen and not covered),
                     sent COMMAND [MEMBER VALUE]... (a request since the last one met, or since the launch), or
                     any after "no"
@@ -207,11 +208,19 @@ static class Steps
             Phrase phrase = words.Text();
             return driver => new Target.Text(phrase.Resolve(driver));
         }
-        Target target =
-            words.AtNumber && words.Count >= 2 + followingNumbers
-                ? new Target.Point(words.Point())
-                : new Target.Path(words.Next("a target").Replace(@"\ ", " "));
-        return _ => target;
+        if (words.AtNumber && words.Count >= 2 + followingNumbers)
+        {
+            Target place = new Target.Point(words.Point());
+            return _ => place;
+        }
+        string tail = words.Next("a target").Replace(@"\ ", " ");
+        if (!words.AtText)
+        {
+            Target path = new Target.Path(tail);
+            return _ => path;
+        }
+        Phrase saying = words.Text();
+        return driver => new Target.Saying(tail, saying.Resolve(driver));
     }
 
     static Func<Driver, Condition> ReadCondition(Words words)

@@ -7,6 +7,7 @@ public sealed partial class Gacha3
     const int PriceCampaign = 300;
     const int BannerKeyBase = 100000;
     const int LogoKey = 1000;
+    const float StandOut = 30;
     const float LabelSeconds = 2;
     const float LabelFadeSeconds = 0.25f;
 
@@ -36,10 +37,18 @@ public sealed partial class Gacha3
     readonly Dictionary<int, List<int>> GachaBgId = [];
 
     public SvrAssetManager m_GachaSvrAssetMgr { get; private set; }
-    QRWScrollViewWrapper? BannerList;
-    QRWScrollView bannerScroll;
-    readonly Dictionary<int, GachaBanner> gachaBanners = [];
+    ScrollRectEx BannerScrollRectEx;
+    Node BannerParent;
+    Node CopyBaseGachaBana;
+    readonly List<GachaBanner> gachaBanners = [];
+    readonly List<Animator> DailyFreeAnim = [];
     int BannerSize = -1;
+
+    /// <summary>The banner chosen when the banners were built, followed until the first frame has passed.</summary>
+    int isInitIndex = -1;
+    bool isInit;
+    int nowIndex,
+        PreIndex;
     bool isIndexChangeSoundFlag;
     MainArea mainArea;
     Node btnArea;
@@ -56,7 +65,9 @@ public sealed partial class Gacha3
     void BindSelect()
     {
         m_GachaSvrAssetMgr = Root.Get().m_GachaSvrAssetMgr;
-        bannerScroll = Get<QRWScrollView>($"{Areas}/SideArea/Safe/window_032/ScrollV/ScrollV/Scroll");
+        BannerScrollRectEx = Get<ScrollRectEx>($"{Areas}/SideArea/Safe/window_032/ScrollV/Scroll");
+        BannerParent = BannerScrollRectEx.Content!;
+        CopyBaseGachaBana = Get($"{Areas}/SideArea/Safe/window_032/BannerBase");
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
         mainArea = new MainArea(main);
         pickUp = main.Get<RawImage>("PickUp");
@@ -201,7 +212,8 @@ public sealed partial class Gacha3
         int result = -1;
         if (InitGachaId >= 0 || gachaIDs_.Count != BannerSize)
         {
-            selectBannerIdx = -1;
+            ReleaseScrollGachaBanners();
+            InitBannerObject();
             result = CreateBannerObject();
             selectedGachaIDIndex_ = Math.Min(selectedGachaIDIndex_, BannerSize - 1);
         }
@@ -213,30 +225,56 @@ public sealed partial class Gacha3
         return result;
     }
 
+    void InitBannerObject()
+    {
+        gachaBanners.Clear();
+        selectBannerIdx = -1;
+    }
+
+    void ReleaseScrollGachaBanners()
+    {
+        foreach (var banner in gachaBanners)
+            banner.obj.Destroy();
+        gachaBanners.Clear();
+    }
+
     /// <summary>One banner for each gacha; returns the index of the gacha to show, or -1.</summary>
     int CreateBannerObject()
     {
         BannerSize = gachaIDs_.Count;
+        DailyFreeAnim.Clear();
         int result = -1;
         for (int i = 0; i < gachaIDs_.Count; i++)
         {
-            if (jumpGachaId >= 0 && gachaIDs_[i] == jumpGachaId)
-                result = i;
-            if (userData_.m_TutorialStep == Tutorial.Step.GACHA_2 && gachaIDs_[i] == INIT_GACHA_ID)
+            int id = gachaIDs_[i];
+            var copy = CopyBaseGachaBana.Clone(BannerParent);
+            copy.Name = $"{BannerParent.Name}{i}2";
+            copy.SetActive(true);
+            var banner = new GachaBanner(copy, i);
+            gachaBanners.Add(banner);
+            banner.Dummy.SetActive(false);
+            banner.Node.SetActive(true);
+            banner.isDailyFlag = IsDailyFree(id);
+            banner.DailyFree.SetActive(banner.isDailyFlag);
+            if (banner.isDailyFlag)
+                DailyFreeAnim.Add(banner.DailyFree.Get<Animator>());
+            banner.gachaID = id;
+            int index = i;
+            banner.button.SetOnClick(() => OnSelectBanner(index));
+            banner.button.SetScrollRect(BannerScrollRectEx);
+            LoadAddressableTextureGachaCase(i + 1, banner.banner, Address.BannerSc(GetBGId(id)));
+            if (jumpGachaId >= 0 && id == jumpGachaId)
                 result = i;
         }
-        if (BannerList is null)
-        {
-            BannerList = new() { mQRWScrollView = bannerScroll };
-            BannerList.Initialize(
-                Get($"{Areas}/SideArea/Safe/window_032/ScrollV/ScrollV"),
-                gachaIDs_.Count,
-                UpdateBanner,
-                onNodeInitialize: (slot, row) => gachaBanners[slot] = new GachaBanner(row, slot)
-            );
-        }
-        else
-            BannerList.resize(gachaIDs_.Count, UpdateBanner);
+        if (
+            userData_.m_TutorialStep == Tutorial.Step.GACHA_2
+            && gachaIDs_.IndexOf(INIT_GACHA_ID) is >= 0 and var tutorial
+        )
+            result = tutorial;
+        BannerScrollRectEx.SetNodeNum(gachaIDs_.Count + 2);
+        BannerScrollRectEx.InitScrollRectEx(result);
+        BannerScrollRectEx.GetIndex();
+        isInitIndex = result;
         return result;
     }
 
@@ -249,43 +287,54 @@ public sealed partial class Gacha3
             && userData_.nowSubscriptionList?.Checkgacha() == true
         );
 
-    void UpdateBanner(int slot, int index, Node row)
+    /// <summary>The daily-free marks follow what can still be drawn today, one mark taken away a pass.</summary>
+    void UpdateBannerLabel()
     {
-        if (
-            !gachaBanners.TryGetValue(slot, out var banner)
-            || gachaIDs_.ElementAtOrDefault(index) is not (> 0 and var id)
-        )
-            return;
-        banner.gachaID = id;
-        banner.isDailyFlag = IsDailyFree(id);
-        banner.DailyFree.SetActive(banner.isDailyFlag);
-        // The shown gacha's banner is framed in place of standing out of the list, whose rows keep one width.
-        banner.Selected.SetActive(index == selectedGachaIDIndex_);
-        banner.button.SetOnClick(() => OnSelectBanner(index));
-        LoadAddressableTextureGachaCase(slot + 1, banner.banner, Address.BannerSc(GetBGId(id)));
+        foreach (var banner in gachaBanners)
+        {
+            if (
+                banner.gachaID == INIT_GACHA_ID
+                && !banner.isDailyFlag
+                && userData_.nowSubscriptionList?.Checkgacha() == true
+            )
+            {
+                banner.DailyFree.SetActive(true);
+                var mark = banner.DailyFree.Get<Animator>();
+                mark.Enabled = false;
+                DailyFreeAnim.Add(mark);
+                banner.isDailyFlag = true;
+            }
+            int daily = banner.gachaID == 1000 ? DailyScout.NORMALSCOUT : DailyScout.JEWELSCOUT;
+            if (banner.isDailyFlag && !userData_.checkGachaInfo(daily))
+            {
+                banner.DailyFree.SetActive(false);
+                banner.isDailyFlag = false;
+                break;
+            }
+        }
     }
 
-    /// <summary>The daily-free marks follow what can still be drawn today.</summary>
-    void UpdateBannerLabel() => BannerList?.Repaint();
-
-    void UpdateBannerObject() => BannerList?.Repaint();
+    void UpdateBannerObject()
+    {
+        for (int i = 0; i < gachaBanners.Count; i++)
+            LoadAddressableTextureGachaCase(
+                i + 1,
+                gachaBanners[i].banner,
+                Address.BannerSc(GetBGId(gachaBanners[i].gachaID))
+            );
+    }
 
     /// <summary>The daily-free marks bob while the player browses, and rest while the gem shop is open.</summary>
     void Play_DailyFreeAnim()
     {
-        foreach (var banner in gachaBanners.Values.Where(banner => banner.isDailyFlag))
+        foreach (var mark in DailyFreeAnim)
         {
-            var mark = banner.DailyFree.Get<Animator>();
             mark.Enabled = true;
             mark.Play("Loop");
         }
     }
 
-    void Pause_DailyFreeAnim()
-    {
-        foreach (var banner in gachaBanners.Values)
-            banner.DailyFree.Get<Animator>().Enabled = false;
-    }
+    void Pause_DailyFreeAnim() => DailyFreeAnim.ForEach(mark => mark.Enabled = false);
 
     int GetBGId(int gachaID) => masterData_.mGachaCase.Get(gachaID)?.icon ?? 0;
 
@@ -293,28 +342,41 @@ public sealed partial class Gacha3
     void LoadAddressableTextureGachaCase(int key, RawImage image, string address) =>
         m_GachaSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, address, image, new ReserveKey($"{key + BannerKeyBase}"));
 
-    /// <summary>A banner tap is taken up by the main loop's next pass.</summary>
+    /// <summary>A tapped banner is eased into the middle of the list, which the main loop then follows.</summary>
     void OnSelectBanner(int index)
     {
-        // The tutorial's gacha stays chosen until its draw is made.
         if (userData_.m_TutorialStep is Tutorial.Step.PRE_GACHA_2 or Tutorial.Step.GACHA_2)
             return;
         selectBannerIdx = index;
+        BannerScrollRectEx.SetPushTagPos(index);
     }
 
-    /// <summary>Shows the gacha of the banner last tapped.</summary>
+    /// <summary>Shows the gacha of the banner in the middle of the list.</summary>
     void UpdateIndex()
     {
-        // The banner list scrolls freely rather than snapping to a row, so the tap, not the scroll, chooses.
-        int index = Math.Min(selectBannerIdx, gachaIDs_.Count - 1);
-        selectBannerIdx = -1;
+        int index = Math.Min(isInit ? BannerScrollRectEx.GetIndex() : isInitIndex, gachaIDs_.Count - 1);
         if (index < 0 || index == selectedGachaIDIndex_)
             return;
-        if (isIndexChangeSoundFlag)
-            Sound.Get().PlaySe(Sound.Se.DICTIONARY);
         selectedGachaIDIndex_ = index;
-        BannerList?.Repaint();
         OnChangeSelectedGachaIDIndex();
+    }
+
+    /// <summary>Each frame: the banner in the middle stands out, and a change of it is heard.</summary>
+    void UpdateBannerStandOut()
+    {
+        if (gachaBanners.Count == 0 && BannerSize < 0)
+            return;
+        nowIndex = BannerScrollRectEx.GetIndex();
+        if (!isInit)
+            nowIndex = PreIndex = isInitIndex;
+        foreach (var banner in gachaBanners)
+            banner.Node.AnchoredPosition = banner.Node.AnchoredPosition with
+            {
+                X = banner.Idx == nowIndex ? StandOut : 0,
+            };
+        if (PreIndex != nowIndex && isIndexChangeSoundFlag)
+            Sound.Get().PlaySe(Sound.Se.DICTIONARY);
+        PreIndex = nowIndex;
     }
 
     void OnChangeSelectedGachaIDIndex()

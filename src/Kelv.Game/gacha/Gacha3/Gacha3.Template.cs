@@ -2,7 +2,6 @@ namespace KelvApp;
 
 public sealed partial class Gacha3
 {
-    const float BannerHeight = 112;
     const float GoodsWidth = 192;
     const float GoodsHeight = 92;
 
@@ -113,7 +112,23 @@ public sealed partial class Gacha3
                         376,
                         520,
                         Kit.Subheading("Heading", "開催中のスカウト").AcrossTop(52, 12, sides: 40),
-                        Kit.List("ScrollV/ScrollV", BannerRow, gap: 10).Inset(16, 68, 16, 84).Recessed(),
+                        Kit.Area(
+                                "ScrollV",
+                                0,
+                                0,
+                                Kit.Scroll(
+                                        "Scroll",
+                                        new ScrollRectEx(),
+                                        // One empty place above and below, so that the first and last banners can
+                                        // come to rest in the middle.
+                                        new ColumnLayout { Padding = new(0, BannerNodeHeight, 0, BannerNodeHeight) }
+                                    )
+                                    .Fill()
+                                    .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
+                            )
+                            .Inset(16, 68, 16, 520 - 68 - 3 * BannerNodeHeight)
+                            .Recessed(),
+                        BannerNode().Hidden(),
                         Kit.Area(
                                 "Btn_tokusho",
                                 340,
@@ -320,21 +335,28 @@ public sealed partial class Gacha3
             .AtBottom(12)
             .Hidden();
 
-    static Node BannerRow() =>
-        Kit.PlainButton(
-                "Banner",
-                Kit.Card(
-                        "Card",
-                        Kit.Photo("Banner", 0, 0).Fill(4).Clipped(10),
-                        Kit.Box("Selected", Theme.GoldRule(14, 4)).Fill().Hidden(),
-                        Kit.Tag("DailyFree", "無料", Theme.Warning, 72)
-                            .AtTopRight(6, 6)
-                            .With(new Animator(Motions.Bob))
-                            .Hidden()
-                    )
-                    .Fill()
+    /// <summary>A third of the banner list, which holds three in view.</summary>
+    const float BannerNodeHeight = 122;
+
+    /// <summary>The banner copied once per gacha; the shown one stands out of the list to the right.</summary>
+    static Node BannerNode() =>
+        Kit.Area(
+            "BannerBase",
+            344,
+            BannerNodeHeight,
+            new Node("DummyNode").Fill(),
+            new Node(
+                "Node",
+                Kit.Card("Card").Fill(),
+                Kit.PlainButton("button_050_normal", Kit.Photo("Normal", 0, 0).Fill(4).Clipped(10)).Fill(),
+                Kit.Tag("DailyFree", "無料", Theme.Warning, 72)
+                    .AtTopRight(6, 6)
+                    .With(new Animator(Motions.Bob))
+                    .Hidden()
             )
-            .AsRow(BannerHeight);
+                .Sized(344 - StandOut - 14, BannerNodeHeight - 10)
+                .AtLeft(0)
+        );
 
     static Node HistoryRow() =>
         Kit.Card(

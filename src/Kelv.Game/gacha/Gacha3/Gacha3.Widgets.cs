@@ -153,18 +153,20 @@ public sealed partial class Gacha3
         public GachaBanner(Node obj, int Idx)
         {
             (this.obj, this.Idx) = (obj, Idx);
-            button = obj.Get<QRWCommonButton>();
-            banner = obj.Get<RawImage>("Button/Card/Banner");
-            DailyFree = obj.Get("Button/Card/DailyFree");
-            Selected = obj.Get("Button/Card/Selected");
+            Dummy = obj.Get("DummyNode");
+            Node = obj.Get("Node");
+            button = obj.Get<QRWCommonButton>("Node/button_050_normal");
+            banner = obj.Get<RawImage>("Node/button_050_normal/Button/Normal");
+            DailyFree = obj.Get("Node/DailyFree");
         }
 
         public Node obj { get; }
         public int Idx { get; }
+        public Node Dummy { get; }
+        public Node Node { get; }
         public QRWCommonButton button { get; }
         public RawImage banner { get; }
         public Node DailyFree { get; }
-        public Node Selected { get; }
         public bool isDailyFlag { get; set; }
         public int gachaID { get; set; }
     }

@@ -86,16 +86,11 @@ public sealed partial class Gacha3 : ParallelScene
         CreateCommon();
         isHistoryLock = false;
         InitButton();
-        int bannerIndex = InitGachaSelect();
+        InitGachaSelect();
         MarkGoodsOnSaleSeen();
         InitEvent();
         isNext = true;
         StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU, 1));
-        if (bannerIndex >= 1)
-        {
-            yield return null;
-            BannerList?.SetPosition(bannerIndex);
-        }
     }
 
     public override IEnumerator Drive()
@@ -114,6 +109,7 @@ public sealed partial class Gacha3 : ParallelScene
         base.Release();
         labelRoutines.ForEach(routine => routine.Stop());
         UnLoadCardImg();
+        ReleaseScrollGachaBanners();
         m_GachaBuckSvrAssetMgr.Release();
         if (Main.step_ != Main.Step.GACHA)
             m_GachaSvrAssetMgr.Release();
@@ -189,7 +185,17 @@ public sealed partial class Gacha3 : ParallelScene
         provideButton_.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);
     }
 
-    protected override void OnUpdate() => UpdateCarousel();
+    protected override void OnUpdate()
+    {
+        UpdateBannerStandOut();
+        UpdateCarousel();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        isInit = true;
+        base.OnLateUpdate();
+    }
 
     void CreateCommon()
     {
