@@ -518,7 +518,8 @@ public sealed partial class Gacha3
             Kit.Window(
                 "window_011",
                 720,
-                420,
+                // Tall enough for its one row above the button, with no empty band under it.
+                360,
                 Kit.Title("label_Title/txt_Title"),
                 Kit.Label("txt_Info").Squeezed().AcrossTop(40, 100, 40),
                 Kit.Box(
