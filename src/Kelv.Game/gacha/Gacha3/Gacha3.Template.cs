@@ -433,7 +433,8 @@ public sealed partial class Gacha3
                                 .. extras,
                             ]
                         )
-                        .Inset(0, 84, 0, Kit.ButtonBarHeight),
+                        // A line's height below the title bar, so that the first line does not sit against it.
+                        .Inset(0, 96, 0, Kit.ButtonBarHeight),
                     Kit.Cancel(label: cancel).AsCancel(),
                     right,
                     link
