@@ -455,7 +455,8 @@ public sealed partial class Gacha3
                                 .. extras,
                             ]
                         )
-                        .Inset(0, 84, 0, Kit.ButtonBarHeight),
+                        // A line's height below the title bar, so that the first line does not sit against it.
+                        .Inset(0, 96, 0, Kit.ButtonBarHeight),
                     Kit.Cancel(label: cancel).AsCancel(),
                     right,
                     link
@@ -540,7 +541,8 @@ public sealed partial class Gacha3
             Kit.Window(
                 "window_011",
                 720,
-                420,
+                // Tall enough for its one row above the button, with no empty band under it.
+                360,
                 Kit.Title("label_Title/txt_Title"),
                 Kit.Label("txt_Info").Squeezed().AcrossTop(40, 100, 40),
                 Kit.Box(

@@ -186,7 +186,7 @@ public sealed partial class QuestDetail
             .Sized(ColumnWidth, 148);
 
     /// <summary>Six item slots under a caption; each slot is "Icon", "Num/Text" and, for rewards, "Get".</summary>
-    static Node SlotRow(string name, string caption, bool withGet) =>
+    internal static Node SlotRow(string name, string caption, bool withGet) =>
         Section(
                 name,
                 caption,
@@ -207,15 +207,17 @@ public sealed partial class QuestDetail
                                                     Theme.Pill,
                                                     Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
                                                 )
-                                                .Sized(72, 26)
-                                                .AtTop(-6)
+                                                // Kept within the slot's width and clear of the caption above,
+                                                // so that it hides no more than the top of the reward's picture.
+                                                .Sized(SlotSize, 22)
+                                                .AtTop(-2)
                                                 .Hidden()
                                             : null
                                     )
                             )
                     )
                     .Sized(6 * SlotSize + 40, SlotSize)
-                    .AtBottomLeft(16, 10)
+                    .AtBottomLeft(16, 4)
             )
             .Wired(section => section.Get("Slots").Set<RowLayout>(row => row.Alignment = Alignment.Left));
 

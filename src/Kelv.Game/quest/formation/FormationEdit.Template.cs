@@ -91,8 +91,14 @@ public sealed partial class FormationEdit
             Kit.Caption("StyleRateText").Tinted(Theme.GoldLight).Squeezed().Sized(180, 56).AtRight(12)
         );
 
+    /// <summary>
+    /// The face of the numbered tabs: solid ink, as the scene's posts and rails would show through the
+    /// see-through face of a dark button.
+    /// </summary>
+    static ButtonLook RoundLook => ButtonLook.Dark with { Face = Theme.Pill with { Fill = Theme.Ink } };
+
     /// <summary>The decks' numbered tabs; their numbers keep the whole round, so that "10" is not squeezed.</summary>
-    static Node Carousel() =>
+    internal static Node Carousel() =>
         Kit.Area(
             "Carousel",
             CarouselSize * 52,
@@ -100,9 +106,7 @@ public sealed partial class FormationEdit
             Enumerable
                 .Range(1, CarouselSize)
                 .Select(i =>
-                    Kit.Button($"{i}", ButtonLook.Dark, ink =>
-                            [Kit.Label("Text", $"{i}", 24).Bold().Tinted(ink).Fill()]
-                        )
+                    Kit.Button($"{i}", RoundLook, ink => [Kit.Label("Text", $"{i}", 24).Bold().Tinted(ink).Fill()])
                         .Sized(48, 48)
                         .AtLeft((i - 1) * 52)
                 )
