@@ -10,19 +10,6 @@ public sealed partial class BloomingDialog
         COMMON,
     }
 
-    public enum FedeType
-    {
-        IN_NORMAL,
-        IN_IMPORTANT,
-    }
-
-    public enum SubTitleType
-    {
-        SUBTITLE,
-        CATEGORY,
-        TYPE,
-    }
-
     /// <summary>The sheet of a count that stands at its limit.</summary>
     const int LastSheet = 4;
 
@@ -34,8 +21,8 @@ public sealed partial class BloomingDialog
     public string? yesBtnText_ { get; private set; }
     public string? noBtnText_ { get; private set; }
     public string? CommonBtnText_ { get; private set; }
-    public FedeType FedeType_ { get; private set; }
-    public SubTitleType SubTitleType_ { get; private set; }
+    public SimpleDialog.FedeType FedeType_ { get; private set; }
+    public SimpleDialog.SubTitleType SubTitleType_ { get; private set; }
     public bool flag_ { get; private set; }
 
     public void SetType(DialogType type)
@@ -61,9 +48,9 @@ public sealed partial class BloomingDialog
 
     public void SetActiveBackGround(bool active) => Get("UICanvas/BackGround").SetActive(active);
 
-    public void SetFedeType_(FedeType type) => FedeType_ = type;
+    public void SetFedeType_(SimpleDialog.FedeType type) => FedeType_ = type;
 
-    public void SetSubTitleType_(SubTitleType type) => SubTitleType_ = type;
+    public void SetSubTitleType_(SimpleDialog.SubTitleType type) => SubTitleType_ = type;
 
     public void SetFlag(bool flag) => flag_ = flag;
 

@@ -24,23 +24,7 @@ public sealed partial class PracticeDialog
                     .Sized(520, 248)
                     .AtTopLeft(256, 96),
                 Kit.Caption("UsedLabel", "使ったアイテム").Tinted(Theme.Quiet).Sized(200, 28).AtTopLeft(23, 306),
-                Kit.Row(
-                        "Items",
-                        8,
-                        Enumerable
-                            .Range(1, 4)
-                            .Select(slot =>
-                                Kit.Area(
-                                    $"Item{slot}",
-                                    64,
-                                    88,
-                                    Kit.ItemIcon("Frame", "Icon", null, 56).AtTop(0),
-                                    Kit.Caption("Count").Bold().Sized(64, 24).AtBottom(0)
-                                )
-                            )
-                    )
-                    .Sized(280, 88)
-                    .AtTopLeft(23, 338),
+                ItemRow(gap: 8, width: 64, height: 88, icon: 56, caption: 24).AtTopLeft(23, 338),
                 Kit.Ok().AsOnlyButton()
             ),
             StartWindowPart()
@@ -69,23 +53,7 @@ public sealed partial class PracticeDialog
                 .Aligned(Alignment.Right)
                 .Sized(150, 56)
                 .AtTopLeft(490, 140),
-            Kit.Row(
-                    "Items",
-                    16,
-                    Enumerable
-                        .Range(1, 4)
-                        .Select(slot =>
-                            Kit.Area(
-                                $"Item{slot}",
-                                72,
-                                96,
-                                Kit.ItemIcon("Frame", "Icon", null, 64).AtTop(0),
-                                Kit.Caption("Count").Bold().Sized(72, 26).AtBottom(0)
-                            )
-                        )
-                )
-                .Sized(336, 96)
-                .AtTopLeft(192, 212),
+            ItemRow(gap: 16, width: 72, height: 96, icon: 64, caption: 26).AtTopLeft(192, 212),
             Kit.Cancel().AsCancel(),
             Kit.Ok().AsOk()
         );
@@ -104,4 +72,23 @@ public sealed partial class PracticeDialog
                 Kit.Label("After", "", 26).Bold().Aligned(Alignment.Left).Inset(unit == "" ? 336 : 368, 0, 24, 0)
             )
             .Sized(520, 52);
+
+    /// <summary>The four items a practice takes, each its icon over its count.</summary>
+    static Node ItemRow(float gap, float width, float height, float icon, float caption) =>
+        Kit.Row(
+                "Items",
+                gap,
+                Enumerable
+                    .Range(1, 4)
+                    .Select(slot =>
+                        Kit.Area(
+                            $"Item{slot}",
+                            width,
+                            height,
+                            Kit.ItemIcon("Frame", "Icon", null, icon).AtTop(0),
+                            Kit.Caption("Count").Bold().Sized(width, caption).AtBottom(0)
+                        )
+                    )
+            )
+            .Sized(4 * width + 3 * gap, height);
 }
