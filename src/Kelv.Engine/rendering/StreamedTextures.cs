@@ -225,13 +225,18 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// </summary>
     public void KeepNear(Texture texture, long now)
     {
-        if (CopyOf(texture) is { } copy)
-        {
-            if (copy.Version == texture.Version)
-                copy.LastDrawn = now;
-        }
-        else if (texture.HasPicture && !texture.IsLetGo)
+        if (!KeepCopyNear(texture, now) && texture.HasPicture && !texture.IsLetGo)
             WriteAhead(texture);
+    }
+
+    /// <summary>Keeps the picture's copy as if drawn now, if it is of the picture's version; says whether it has a copy.</summary>
+    public bool KeepCopyNear(Texture texture, long now)
+    {
+        if (CopyOf(texture) is not { } copy)
+            return false;
+        if (copy.Version == texture.Version)
+            copy.LastDrawn = now;
+        return true;
     }
 
     /// <summary>Begins the writes asked for by <see cref="WriteAhead"/>: at the start of a frame that ends with <see cref="AwaitAhead"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -553,6 +554,38 @@ public class Texture : IDisposable
         long now = Environment.TickCount64;
         foreach (var texture in pictures)
             streamed.KeepNear(texture, now);
+    }
+
+    /// <summary>
+    /// Keeps the copies in the graphics' memory of the pictures that a part has drawn, hidden ones included, as if drawn,
+    /// for as long as the routine runs, a few times a second: for a presentation whose animations bring back at any
+    /// moment a picture left out of sight for longer than a copy that is all there is of its picture waits, which the
+    /// frame that shows it would decode again.
+    /// </summary>
+    public static IEnumerator KeepNearWhileRunning(Node part) =>
+        KeepNearWhileRunning(part, () => GlPresenter.Streamed, () => Environment.TickCount64);
+
+    /// <summary>How often <see cref="KeepNearWhileRunning(Node)"/> keeps its part's pictures near: well within the wait
+    /// of a copy out of sight, at any pace of the frames.</summary>
+    internal const float KeepNearSeconds = 0.5f;
+
+    internal static IEnumerator KeepNearWhileRunning(Node part, Func<StreamedTextures?> streamed, Func<long> now)
+    {
+        List<Texture> pictures = [];
+        while (true)
+        {
+            if (streamed() is { } near)
+            {
+                pictures.Clear();
+                foreach (var graphic in part.AllBelow<Graphic>())
+                    graphic.AddPictures(pictures);
+                long at = now();
+                // Only copies made already: written ahead, the pictures that it has not shown yet would all go in one frame.
+                foreach (var texture in pictures)
+                    near.KeepCopyNear(texture, at);
+            }
+            yield return Wait.Seconds(KeepNearSeconds);
+        }
     }
 
     /// <summary>Decodes, side by side, those of the pictures that wait until they are asked for.</summary>

@@ -127,6 +127,8 @@ public sealed partial class DrawGachaEffect : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        // The ride's loops bring back figures and effects after seconds out of sight.
+        StartRoutine(Texture.KeepNearWhileRunning(Node));
         BindBoard();
         DecideBusType();
         DecideChanceUp();

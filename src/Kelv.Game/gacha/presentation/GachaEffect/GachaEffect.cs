@@ -174,6 +174,8 @@ public sealed partial class GachaEffect : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        // The plates, frames and lights of each reveal come back after seconds out of sight.
+        StartRoutine(Texture.KeepNearWhileRunning(Node));
         InitMat();
         ButtonFlagInit();
         Get<QRWCommonButton>("SpineCanvas/ScreenButton").SetOnClick(OnTap);

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Kelv.Engine.Tests;
+
+/// <summary>
+/// A part whose pictures, under GL, are all their copies, left out of sight for longer than such a copy waits and then
+/// shown again, as a reveal's plate between two cards.
+/// </summary>
+public class KeepNearTests : UiTest
+{
+    const long FrameMilliseconds = 33;
+
+    readonly StreamedTexturesTests.FakeGpu gpu = new();
+    readonly StreamedTextures streamed;
+    readonly Node part;
+    long now = Environment.TickCount64;
+
+    public KeepNearTests()
+    {
+        Texture.KeepsFiles = true;
+        streamed = new StreamedTextures(gpu);
+        part = new Node("Part").Sized(300, 300).Spawn(Root);
+        foreach (int side in new[] { 256, 300 })
+        {
+            using var file = SKData.CreateCopy(TestPictures.Pattern(side, side));
+            new Node($"Picture{side}")
+                .Sized(side, side)
+                .With(new RawImage { Texture = Texture.DecodeWhenDrawn(file) })
+                .Spawn(part);
+        }
+    }
+
+    public override void Dispose()
+    {
+        Texture.KeepsFiles = false;
+        streamed.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>A frame as the presenter plays it: the step, the drawing, its writes awaited, and then the copies that waited too long go.</summary>
+    void Frame()
+    {
+        Step();
+        App.Record(Screen.Size, streamed).Dispose();
+        streamed.AwaitWrites();
+        now += FrameMilliseconds;
+        streamed.Purge(now, unusedMilliseconds: 250, unseenMilliseconds: 3000);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void APartKeptNearComesBackAfterSecondsOutOfSightWithoutADecode(bool keptNear, long decodes)
+    {
+        if (keptNear)
+            Root.Get<Canvas>().StartRoutine(Texture.KeepNearWhileRunning(part, () => streamed, () => now));
+        Frame();
+        Frame();
+        Assert.All(part.AllBelow<RawImage>(), image => Assert.True(image.Texture!.IsLetGo));
+
+        part.SetActive(false);
+        for (int frame = 0; frame < 5 * App.StepsPerSecond; frame++)
+            Frame();
+        part.SetActive(true);
+        long before = Texture.DecodesAwaited;
+        Frame();
+
+        Assert.Equal(decodes, Texture.DecodesAwaited - before);
+    }
+}
