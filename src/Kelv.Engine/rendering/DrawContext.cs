@@ -8,8 +8,8 @@ internal sealed class DrawContext
     /// <summary>Linear filtering reads the four nearest pixels, which takes in every pixel down to half the size.</summary>
     const float MipmapsBelowScale = 0.5f;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    static readonly SKSamplingOptions SmoothWhenShrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions SmoothWhenShrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly SKPaint paint = new();
 

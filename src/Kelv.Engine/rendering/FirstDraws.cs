@@ -12,7 +12,10 @@ public static class FirstDraws
 {
     const int Side = 16;
 
-    /// <summary>What a layer restored into another layer is drawn with: each makes a program of its own in Skia.</summary>
+    /// <summary>
+    /// What a layer restored into another layer, or a picture drawn into a camera's texture, is drawn with: each makes
+    /// a program of its own in Skia.
+    /// </summary>
     enum Kind
     {
         /// <summary>A picture that fades as a whole.</summary>
@@ -23,9 +26,16 @@ public static class FirstDraws
 
         /// <summary>A camera's tone over all it sees, restored where another layer is open.</summary>
         Tone,
+
+        /// <summary>A picture drawn small from its smaller levels, as a figure in a camera's texture is.</summary>
+        SmallPicture,
+
+        /// <summary>A picture drawn larger than it is, as a figure's limbs are.</summary>
+        Picture,
     }
 
     static readonly Queue<Kind> asked = [];
+    static readonly HashSet<Kind> drawn = [];
     static GRContext? drawnFor;
 
     /// <summary>
@@ -33,22 +43,38 @@ public static class FirstDraws
     /// them under a camera's sepia or grey: a portrait that fades as a whole, tinted or not, and the tone itself. Once
     /// for each GL context; nothing without GL.
     /// </summary>
-    public static void AskForLayersInLayers()
+    public static void AskForLayersInLayers() => Ask(Kind.Fade, Kind.TintedFade, Kind.Tone);
+
+    /// <summary>
+    /// Has the next frames drawn under GL draw, off screen, one each, what a camera that draws into a texture meets
+    /// first, as the finale's cut-in does: a picture drawn small from its levels, a picture drawn scaled, and a figure
+    /// that fades as a whole. Once for each GL context; nothing without GL.
+    /// </summary>
+    public static void AskForCameraPictures() => Ask(Kind.SmallPicture, Kind.Picture, Kind.Fade);
+
+    static void Ask(params Kind[] kinds)
     {
-        if (asked.Count == 0)
-            foreach (var kind in Enum.GetValues<Kind>())
+        foreach (var kind in kinds)
+        {
+            if (!asked.Contains(kind))
                 asked.Enqueue(kind);
+        }
     }
 
     /// <summary>Draws the next kind asked for into a small surface of the layers' format, before the frame's own drawing.</summary>
     internal static void DrawAsked(GRContext context)
     {
-        if (drawnFor == context)
-            asked.Clear();
-        if (!asked.TryDequeue(out var kind))
-            return;
-        if (asked.Count == 0)
+        if (drawnFor != context)
+        {
+            drawn.Clear();
             drawnFor = context;
+        }
+        Kind kind;
+        do
+        {
+            if (!asked.TryDequeue(out kind))
+                return;
+        } while (!drawn.Add(kind));
         using var surface = SKSurface.Create(
             context,
             budgeted: false,
@@ -57,6 +83,11 @@ public static class FirstDraws
         if (surface is null)
             return;
         var canvas = surface.Canvas;
+        if (kind is Kind.SmallPicture or Kind.Picture)
+        {
+            DrawPicture(context, surface, kind == Kind.SmallPicture);
+            return;
+        }
         using var fill = new SKPaint { Color = SKColors.Gray };
         // As the renderer and the camera's effects set it up: a fade is white at the picture's alpha, a tone the
         // paint's own colour.
@@ -73,5 +104,51 @@ public static class FirstDraws
         canvas.DrawRect(SKRect.Create(2, 2, Side / 2, Side / 2), fill);
         canvas.Restore();
         surface.Flush();
+    }
+
+    /// <summary>
+    /// Sides that are powers of two and sides that are not, since the software GL builds its code apart for each; opaque
+    /// pictures and translucent ones.
+    /// </summary>
+    static readonly (int Width, int Height, SKAlphaType Alpha)[] Pictures =
+    [
+        (Side, Side, SKAlphaType.Premul),
+        (Side - 1, Side - 3, SKAlphaType.Premul),
+        (Side, Side, SKAlphaType.Opaque),
+        (Side - 1, Side - 3, SKAlphaType.Opaque),
+    ];
+
+    /// <summary>
+    /// Pictures in the graphics' memory drawn as a figure's slots are, a part of a sheet at a time, straight and turned,
+    /// smaller or larger than they are, opaque and just under it (see <see cref="DrawContext.SharesPrograms"/>): each
+    /// draw sent apart, since Skia draws a batch of them another way.
+    /// </summary>
+    static void DrawPicture(GRContext context, SKSurface surface, bool small)
+    {
+        var sampling = small ? DrawContext.SmoothWhenShrunk : DrawContext.Smooth;
+        float side = small ? Side / 4f : Side * 1.5f;
+        using var opaque = new SKPaint();
+        using var shared = new SKPaint { ColorF = new SKColorF(1, 1, 1, DrawContext.JustUnderOpaque) };
+        var canvas = surface.Canvas;
+        foreach (var (width, height, alpha) in Pictures)
+        {
+            using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
+            pixels.Erase(SKColors.Gray);
+            using var raster = SKImage.FromBitmap(pixels);
+            using var picture = raster.ToTextureImage(context, mipmapped: small);
+            if (picture is null)
+                return;
+            var part = SKRect.Create(1, 1, width - 2, height - 2);
+            foreach (var paint in new[] { opaque, shared })
+            {
+                canvas.DrawImage(picture, part, SKRect.Create(1, 1, side, side), sampling, paint);
+                surface.Flush();
+                canvas.Save();
+                canvas.RotateDegrees(20, Side / 2f, Side / 2f);
+                canvas.DrawImage(picture, part, SKRect.Create(2, 2, side, side), sampling, paint);
+                canvas.Restore();
+                surface.Flush();
+            }
+        }
     }
 }

@@ -94,6 +94,8 @@ public sealed partial class Battle : SubScene, IF_Battle
 
     public override IEnumerator Drive()
     {
+        // Under the live's cover, so that the finale's cut-in does not wait for GL to compile its camera's first draws.
+        FirstDraws.AskForCameraPictures();
         yield return InitBattle();
         yield return Wait.Seconds(0.1f);
         yield return Sound.Get().LoadWait();
