@@ -59,15 +59,33 @@ public sealed class Launcher : IDisposable
     /// <param name="start">Stands in for <see cref="StartGame"/>.</param>
     public void Launch(Host host, Action<Host>? start = null)
     {
+        Connect(host);
+        StartWith(host, start ?? StartGame);
+    }
+
+    /// <summary>
+    /// Starts the game before the local server's port is open, beside its window: nothing reads the server's address
+    /// before the first step, and <see cref="Connect"/> gives it, on the game's thread, before that step.
+    /// </summary>
+    public void LaunchBeforeConnecting(Host host) => StartWith(host, StartGame);
+
+    /// <summary>Waits for the local server's port to open, and tells the game where its server is.</summary>
+    public void Connect(Host host)
+    {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         host.ServerUrl = remoteUrl ?? Server.Url;
+        if (starting is not null)
+            Server.Conditions.AllowsDebugCommands = host.DebugMode;
+    }
+
+    static void StartWith(Host host, Action<Host> start)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         // Without a window too, as in the playtests, pictures keep mappings of their own.
         NativeHeap.KeepLargeBlocksApart();
         host.TrimNativeHeap = NativeHeap.Trim;
         host.WarmNativeHeap = NativeHeap.Warm;
-        if (starting is not null)
-            Server.Conditions.AllowsDebugCommands = host.DebugMode;
-        (start ?? StartGame)(host);
+        start(host);
     }
 
     public void Dispose()

@@ -12,28 +12,37 @@ sealed class Session : IDisposable
 
     public Session(RunOptions options)
     {
+        // The first pictures are decoded before the window's GL is made, and keep their files as under it.
+        GlPresenter.ExpectGl(true);
         // The host and the rest of what does not need the window are made on the pool while SDL starts its video here,
         // some 25 ms that the window's thread waited for; the window is made once they are ready.
         var preparing = Task.Run(() => Prepare(options));
+        // Then the game starts and builds its first scene there, while the window and its GL are made: after them, on
+        // this thread, they took some 50 ms before the first picture. Nothing here touches the game until it has.
+        var starting = Task.Run(async () => StartBeside(await preparing, options.Veteran));
         try
         {
             Window = new GameWindow(beforeWindow: preparing);
         }
         catch
         {
-            Task.WhenAny(preparing).Wait();
+            Task.WhenAny(starting).Wait();
             if (preparing.IsCompletedSuccessfully)
+            {
+                if (starting.IsCompletedSuccessfully)
+                    App.Stop();
                 preparing.Result.Launcher.Dispose();
+            }
             throw;
         }
         (host, folderLock, launcher) = preparing.Result;
+        if (!Window.UsesGl)
+            GlPresenter.ExpectGl(false);
+        starting.GetAwaiter().GetResult();
         host.Display = new SystemDisplay(Window);
         // Opening the output took 15 to 60 ms before the first picture; after it, it falls in the wait for the next frame.
         Window.AfterFirstPicture = OpenSound;
-
-        if (options.Veteran)
-            launcher.SeedVeteran(host);
-        launcher.Launch(host);
+        launcher.Connect(host);
     }
 
     public GameWindow Window { get; }
@@ -56,6 +65,14 @@ sealed class Session : IDisposable
         Launcher launcher = options.Server is { } url ? new(url) : new(options.SaveFolder, host.Clock);
         Game.ReadAhead(host);
         return (host, folderLock, launcher);
+    }
+
+    static void StartBeside((Host Host, FileStream FolderLock, Launcher Launcher) prepared, bool veteran)
+    {
+        if (veteran)
+            prepared.Launcher.SeedVeteran(prepared.Host);
+        prepared.Launcher.LaunchBeforeConnecting(prepared.Host);
+        Scenes.BuildAhead();
     }
 
     /// <summary>Before the first step: until then nothing plays, and the mixer's clock goes by the frames.</summary>

@@ -94,9 +94,16 @@ public sealed unsafe class GlPresenter : IDisposable
         {
             uploads = side is null ? null : GlUploads.TryStart(side, findFunction);
             Streamed = streamed = new StreamedTextures(textures, uploads);
-            Texture.KeepsFiles = true;
         }
+        Texture.KeepsFiles = streamed is not null;
     }
+
+    /// <summary>
+    /// Whether the pictures decoded from now on keep their files as under GL, until a presenter is made and settles it:
+    /// for a game that starts beside the window that will draw it, so that its first pictures let go of their pixels
+    /// under GL as those decoded later do. Drawn without GL, a picture that keeps its file is decoded again when asked.
+    /// </summary>
+    public static void ExpectGl(bool expected) => Texture.KeepsFiles = expected;
 
     /// <summary>Null when the context is of no use for drawing.</summary>
     /// <param name="side">A context that shares textures with this one, for writing movie frames beside the drawing.</param>

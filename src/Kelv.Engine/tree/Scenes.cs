@@ -6,6 +6,7 @@ public static class Scenes
     static readonly HashSet<Node> survivors = [];
     static readonly Dictionary<string, Node> additions = [];
     static string? requested;
+    static (string Name, Node Draft)? builtAhead;
 
     public static string? Current { get; private set; }
 
@@ -29,6 +30,22 @@ public static class Scenes
         survivors.Add(node);
     }
 
+    /// <summary>
+    /// Builds the draft of the scene asked for now, for the load at the end of the next step to bring it to life: as the
+    /// game starts, beside its window. Nothing else may touch the stage meanwhile. A draft that fails is left for the
+    /// load, which builds it again and tells why.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        if (requested is not { } name)
+            return;
+        try
+        {
+            builtAhead = (name, TemplateOf(name).Build());
+        }
+        catch (Exception) { }
+    }
+
     internal static void LoadRequested()
     {
         if (requested is not { } name)
@@ -40,9 +57,11 @@ public static class Scenes
             root.DestroyNow();
         Stage.DestroyDoomed();
         Current = name;
+        var draft = builtAhead is { } built && built.Name == name ? built.Draft : null;
+        builtAhead = null;
         try
         {
-            TemplateOf(name).Instantiate();
+            (draft ?? TemplateOf(name).Build()).Spawn();
         }
         catch (Exception exception)
         {
@@ -54,6 +73,7 @@ public static class Scenes
     {
         survivors.Clear();
         additions.Clear();
+        builtAhead = null;
         requested = Current = null;
     }
 

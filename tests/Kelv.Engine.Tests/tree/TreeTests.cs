@@ -173,4 +173,31 @@ public class TreeTests : StageTest
         Step();
         Assert.Equal(["Kept", "Next"], Stage.Roots.Select(root => root.Name));
     }
+
+    [Fact]
+    public void ASceneBuiltAheadIsTheOneItsLoadBringsToLife_AndOneThatFailedIsBuiltAgainThere()
+    {
+        var log = new List<string>();
+        int builds = 0;
+        Templates.Register("Scene/Next", () => new Node($"Next{++builds}").With(new Probe { Log = log.Add }));
+        Scenes.Load("Next");
+        Scenes.BuildAhead();
+        Assert.Empty(log);
+        Step();
+        Assert.Equal(["Next1"], Stage.Roots.Select(root => root.Name));
+        Assert.Equal(["create", "enable"], log);
+
+        // Asked for again, or for another scene, the draft is not used twice.
+        Scenes.Load("Next");
+        Step();
+        Assert.Equal(["Next2"], Stage.Roots.Select(root => root.Name));
+
+        bool broken = true;
+        Templates.Register("Scene/Shaky", () => broken ? throw new InvalidDataException("torn") : new Node("Shaky"));
+        Scenes.Load("Shaky");
+        Scenes.BuildAhead();
+        broken = false;
+        Step();
+        Assert.Equal(["Shaky"], Stage.Roots.Select(root => root.Name));
+    }
 }
