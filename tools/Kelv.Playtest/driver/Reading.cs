@@ -15,8 +15,7 @@ static class Reading
     public static IEnumerable<Spot> Find(string wanted)
     {
         wanted = Plain(wanted);
-        // Most frames of a wait for a text show some of its characters in no text at all, and need no survey to say so.
-        if (wanted == "" || !IsEveryCharacterShown(wanted))
+        if (wanted == "")
             return [];
         List<Passage> passages = [.. Passages()];
         passages.Reverse();
@@ -30,22 +29,6 @@ static class Reading
             .Where(relatives => relatives.Count() > 1)
             .SelectMany(relatives => Locate(InReadingOrder([.. relatives]), wanted));
         return inOne.Concat(inSeveral);
-    }
-
-    /// <summary>Whether each character of the text stands in some text of a shown node, seen or not.</summary>
-    static bool IsEveryCharacterShown(string wanted)
-    {
-        List<string> unseen = [.. wanted.EnumerateRunes().Select(rune => rune.ToString()).Distinct()];
-        return Sight.IsAnyShown(unseen, static (node, unseen) =>
-        {
-            IReadOnlyList<Component> components = node.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Text text)
-                    unseen.RemoveAll(character => text.Value.Contains(character, StringComparison.Ordinal));
-            }
-            return unseen.Count == 0;
-        });
     }
 
     /// <summary>What the visible texts on and below a node say.</summary>

@@ -63,7 +63,7 @@ static class Sight
     }
 
     /// <summary>Whether a shown node passes the test: the tree is walked without an iterator for each node.</summary>
-    internal static bool IsAnyShown<T>(T wanted, Func<Node, T, bool> passes)
+    static bool IsAnyShown<T>(T wanted, Func<Node, T, bool> passes)
     {
         IReadOnlyList<Node> roots = Stage.Roots;
         for (int i = 0; i < roots.Count; i++)
