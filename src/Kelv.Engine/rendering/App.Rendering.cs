@@ -90,18 +90,24 @@ public static partial class App
         List<Sighting> sightings = new(drawList.Items.Length);
         foreach (var camera in drawList.Cameras)
         {
+            if (camera.Target is not null)
+                continue;
             var toScreen = camera.WorldToScreenMatrix;
+            var view = camera.PixelRect;
+            // The graphics under one mask stand together, and each would place the same masks again.
+            (Mask? Mask, Rect? Open) last = (null, view);
             foreach (ref readonly var item in drawList.Items)
             {
-                if (
-                    camera.Target is not null
-                    || !item.IsSeenBy(camera)
-                    || !(item.IsDrawn || item.Graphic.CatchesPointer)
-                )
+                if (!item.IsSeenBy(camera) || !(item.IsDrawn || item.Graphic.CatchesPointer))
                     continue;
-                Rect? open = camera.PixelRect;
-                for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
-                    open = open?.Intersect(Camera.ScreenRectOf(mask.Node, toScreen));
+                if (item.Scope.Mask != last.Mask)
+                {
+                    Rect? within = view;
+                    for (var mask = item.Scope.Mask; mask is not null; mask = mask.Outer)
+                        within = within?.Intersect(Camera.ScreenRectOf(mask.Node, toScreen));
+                    last = (item.Scope.Mask, within);
+                }
+                Rect? open = last.Open;
                 if (
                     open is { } window
                     && Camera.ScreenRectOf(item.Graphic.Node, toScreen).Intersect(window) is { } rect

@@ -43,7 +43,7 @@ public sealed class Camera : Component
     internal Vector2 SurfaceSize => Target?.Size ?? Screen.Size;
 
     /// <summary>From world points to homogeneous screen points.</summary>
-    internal Matrix4x4 WorldToScreenMatrix
+    public Matrix4x4 WorldToScreenMatrix
     {
         get
         {

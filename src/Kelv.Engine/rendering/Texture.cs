@@ -223,6 +223,9 @@ public class Texture : IDisposable
                 data.Dispose();
         }
 
+        /// <summary>The bytes it holds: its file's, or nothing where the file is read again where it lies.</summary>
+        public long HeldBytes => encoded?.Size ?? 0;
+
         public void Dispose() => encoded?.Dispose();
     }
 
@@ -710,7 +713,9 @@ public class Texture : IDisposable
     /// <summary>
     /// The collector cannot see native pixels; unless told, it would let released textures pile up. A picture whose
     /// pixels went is told at its full size all the same, since its copy in the graphics' memory costs as much: told less,
-    /// the collector ran less often and let the rest of the heap grow by tens of megabytes.
+    /// the collector ran less often and let the rest of the heap grow by tens of megabytes. One that waits until it is
+    /// asked for, where nothing is drawn, has no such copy and holds only its file: told at its full size, the
+    /// pictures that nothing looks at set off some seventy of the 155 full collections of the longest journey.
     /// </summary>
     /// <param name="stillHeld">Whether it is still counted as a picture held, with its pixels in the graphics' memory.</param>
     void Account(long bytes, bool stillHeld = false)
@@ -722,7 +727,10 @@ public class Texture : IDisposable
             holding.AddOrUpdate(this, null);
         else
             holding.Remove(this);
-        long pressure = holds ? 4L * Width * Height : 0;
+        long pressure =
+            !holds ? 0
+            : waitsUntilAsked ? source?.HeldBytes ?? 0
+            : 4L * Width * Height;
         long pressureGrowth = pressure - Interlocked.Exchange(ref toldBytes, pressure);
         if (pressureGrowth > 0)
             GC.AddMemoryPressure(pressureGrowth);

@@ -70,16 +70,22 @@ static class Reading
             return null;
         StringBuilder characters = new();
         List<Vector2> places = [];
+        // Each glyph is placed as the camera's own mapping would place it, with its matrix made once for the text.
+        Matrix4x4 toScreen = sighting.Camera.WorldToScreenMatrix;
+        Span<char> encoded = stackalloc char[2];
         foreach (GlyphQuad glyph in text.Glyphs)
         {
             if (!Rune.TryGetRuneAt(text.Value, glyph.Index, out Rune rune) || Rune.IsWhiteSpace(rune))
                 continue;
             Vector3 middle = text.Node.ToWorld(new Vector3((glyph.TopRight + glyph.BottomLeft) / 2, 0));
-            Vector2 place = sighting.Camera.WorldToScreen(middle).AsVector2();
+            Vector4 point = Vector4.Transform(middle, toScreen);
+            Vector2 place = new(point.X / point.W, point.Y / point.W);
             if (!sighting.Window.Contains(place))
                 continue;
-            characters.Append(rune.ToString());
-            places.AddRange(Enumerable.Repeat(Sight.Flip(place), rune.Utf16SequenceLength));
+            int length = rune.EncodeToUtf16(encoded);
+            characters.Append(encoded[..length]);
+            for (int i = 0; i < length; i++)
+                places.Add(Sight.Flip(place));
         }
         return places.Count > 0 ? new Passage(text, characters.ToString(), places) : null;
     }

@@ -20,24 +20,74 @@ static class Sight
     /// <summary>Converts between a script's places, which run down from the top, and the engine's.</summary>
     public static Vector2 Flip(Vector2 point) => point with { Y = Screen.Height - point.Y };
 
-    /// <summary>The last survey, and the run and frame it was taken in.</summary>
-    static (Host? Host, long Frame, List<Sighting>? Sightings) survey;
+    /// <summary>The last survey, and the run and frame it was taken in: every graphic of it, and those visible.</summary>
+    static (Host? Host, long Frame, List<Sighting>? All, List<Sighting>? Visible) survey;
 
     /// <summary>
     /// From back to front. The screen changes only in a step, so one survey answers every question of a frame: a tap
     /// that waits for its goal asks two or three.
     /// </summary>
-    public static IEnumerable<Sighting> Visible()
+    public static IEnumerable<Sighting> Visible() => Surveyed().Visible!;
+
+    static (Host? Host, long Frame, List<Sighting>? All, List<Sighting>? Visible) Surveyed()
     {
-        if (survey.Sightings is null || survey.Host != App.Host || survey.Frame != App.Time.Frame)
-            survey = (App.Host, App.Time.Frame, [.. App.Survey().Where(IsVisible)]);
-        return survey.Sightings;
+        if (survey.All is null || survey.Host != App.Host || survey.Frame != App.Time.Frame)
+        {
+            List<Sighting> all = App.Survey();
+            List<Sighting> visible = new(all.Count);
+            foreach (Sighting sighting in all)
+            {
+                if (IsVisible(sighting))
+                    visible.Add(sighting);
+            }
+            survey = (App.Host, App.Time.Frame, all, visible);
+        }
+        return survey;
 
         static bool IsVisible(Sighting sighting) =>
             sighting.Alpha > FaintestAlpha && sighting.Graphic.Node.WorldScale is { X: not 0, Y: not 0 };
     }
 
-    public static bool IsOpen(string className) => Stage.All<Component>().Any(component => IsA(component, className));
+    /// <summary>Asked every frame of a wait for a screen.</summary>
+    public static bool IsOpen(string className) => IsAnyShown(className, HasComponentOf);
+
+    static bool HasComponentOf(Node node, string className)
+    {
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (IsA(components[i], className))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a shown node passes the test: the tree is walked without an iterator for each node.</summary>
+    static bool IsAnyShown<T>(T wanted, Func<Node, T, bool> passes)
+    {
+        IReadOnlyList<Node> roots = Stage.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (IsShownBelow(roots[i]))
+                return true;
+        }
+        return false;
+
+        bool IsShownBelow(Node node)
+        {
+            if (!node.ActiveSelf)
+                return false;
+            if (passes(node, wanted))
+                return true;
+            IReadOnlyList<Node> children = node.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                if (IsShownBelow(children[i]))
+                    return true;
+            }
+            return false;
+        }
+    }
 
     public static IEnumerable<string> OpenScreens() =>
         Stage
@@ -49,14 +99,36 @@ static class Sight
     public static IEnumerable<Spot> NodesEndingIn(string tail)
     {
         string[] names = tail.Trim('/').Split('/');
-        return Visible()
-            .SelectMany(
-                sighting => AndAncestors(sighting.Graphic.Node).Where(node => EndsIn(node, names)),
-                (sighting, node) => (sighting, node)
-            )
-            .GroupBy(pair => pair.node, pair => pair.sighting)
-            .Select(group => SpotOf(group.Key, group.OrderBy(sighting => !sighting.Graphic.CatchesPointer).First()))
-            .Reverse();
+        // Most frames of a wait for a node show none of that name, and need no survey to say so.
+        if (!IsAnyShown(names, static (node, names) => node.Name == names[^1] && EndsIn(node, names)))
+            return [];
+        // Each node in the order of the first graphic that shows it, from back to front, with that graphic and the
+        // first of them that takes taps.
+        List<Node> found = [];
+        Dictionary<Node, (Sighting First, Sighting? Catching)> seenThrough = [];
+        foreach (Sighting sighting in Surveyed().Visible!)
+        {
+            for (Node? node = sighting.Graphic.Node; node is not null; node = node.Parent)
+            {
+                if (!EndsIn(node, names))
+                    continue;
+                Sighting? catching = sighting.Graphic.CatchesPointer ? sighting : null;
+                if (!seenThrough.TryGetValue(node, out var seen))
+                {
+                    found.Add(node);
+                    seenThrough[node] = (sighting, catching);
+                }
+                else if (seen.Catching is null && catching is not null)
+                    seenThrough[node] = seen with { Catching = catching };
+            }
+        }
+        Spot[] spots = new Spot[found.Count];
+        for (int i = 0; i < found.Count; i++)
+        {
+            var (first, catching) = seenThrough[found[i]];
+            spots[found.Count - 1 - i] = SpotOf(found[i], catching ?? first);
+        }
+        return spots;
     }
 
     public static IEnumerable<Spot> Controls() =>
@@ -96,28 +168,42 @@ static class Sight
 
     static Canvas? CanvasOf(Node node) => node.FindAbove<Canvas>()?.Outermost;
 
-    static bool IsBehind(Node other, Node node) =>
-        App.Survey()
-            .Select(sighting => sighting.Graphic.Node)
-            .Last(seen => seen == other || seen.IsWithin(node))
-            .IsWithin(node);
+    static bool IsBehind(Node other, Node node)
+    {
+        List<Sighting> all = Surveyed().All!;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            Node seen = all[i].Graphic.Node;
+            if (seen == other || seen.IsWithin(node))
+                return seen.IsWithin(node);
+        }
+        throw new InvalidOperationException($"{other.Path} is not on the screen");
+    }
+
+    /// <summary>
+    /// The names of each type and of the types it derives from, which a wait for a screen asks of every component of
+    /// every frame; kept for one run, as a relaunched game has types of its own.
+    /// </summary>
+    static (Host? Host, Dictionary<Type, string[]> Names) lineages = (null, []);
 
     static bool IsA(Component component, string className)
     {
-        for (Type? type = component.GetType(); type is not null; type = type.BaseType)
-        {
-            if (type.Name == className)
-                return true;
-        }
-        return false;
+        if (lineages.Host != App.Host)
+            lineages = (App.Host, []);
+        Type type = component.GetType();
+        if (!lineages.Names.TryGetValue(type, out string[]? names))
+            lineages.Names[type] = names = LineageOf(type);
+        return Array.IndexOf(names, className) >= 0;
+    }
+
+    static string[] LineageOf(Type type)
+    {
+        List<string> names = [];
+        for (Type? each = type; each is not null; each = each.BaseType)
+            names.Add(each.Name);
+        return [.. names];
     }
 
     static bool EndsIn(Node? node, ReadOnlySpan<string> names) =>
         names.IsEmpty || (node?.Name == names[^1] && EndsIn(node.Parent, names[..^1]));
-
-    static IEnumerable<Node> AndAncestors(Node? node)
-    {
-        for (; node is not null; node = node.Parent)
-            yield return node;
-    }
 }
