@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelv.Engine;
@@ -11,7 +10,10 @@ public sealed class ParticleEmitter : Graphic
 
     static readonly Sprite Dot = DrawDot();
 
-    readonly List<Particle> particles = [];
+    // An array and its count, walked by index: the list's generic methods over this struct would be compiled at run
+    // time in the frame that first shows an emitter.
+    Particle[] particles = new Particle[4];
+    int count;
     Random? random;
     float age;
     float owed;
@@ -38,9 +40,9 @@ public sealed class ParticleEmitter : Graphic
     public bool IsEmitting { get; private set; }
 
     /// <summary>True until the last particle has died.</summary>
-    public bool IsPlaying => IsEmitting || particles.Count > 0;
+    public bool IsPlaying => IsEmitting || count > 0;
 
-    public int Count => particles.Count;
+    public int Count => count;
 
     internal override Rect? Extent => null;
 
@@ -57,7 +59,7 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Stops emitting and lets the particles die out.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => particles.Clear();
+    public void Clear() => count = 0;
 
     /// <summary>Moves on by hand. A long time is taken frame by frame, so that it ends as if it had been played.</summary>
     public void Advance(float seconds)
@@ -70,14 +72,18 @@ public sealed class ParticleEmitter : Graphic
 
     void Step(float seconds)
     {
-        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        int kept = 0;
+        for (int i = 0; i < count; i++)
         {
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity + Style.Gravity * seconds) * MathF.Pow(1 - Style.Drag, seconds);
             particle.Position += particle.Velocity * seconds;
             particle.Rotation += particle.Spin * seconds;
+            if (!(particle.Age >= particle.Lifetime))
+                particles[kept++] = particle;
         }
-        particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        count = kept;
         if (!IsEmitting)
             return;
         for (owed += Style.PerSecond * seconds; owed >= 1; owed--)
@@ -104,8 +110,9 @@ public sealed class ParticleEmitter : Graphic
     {
         var sprite = Style.Sprite ?? Dot;
         var canvas = context.Canvas;
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        for (int i = 0; i < count; i++)
         {
+            ref readonly var particle = ref particles[i];
             float life = particle.Age / particle.Lifetime;
             var size = sprite.Size / sprite.Size.X * particle.Size * Curve.Sample(Style.SizeOverLife, life);
             float sway = Style.Sway * MathF.Sin(particle.SwayPhase + particle.Age * SwaysPerSecond * MathF.Tau);
@@ -122,23 +129,27 @@ public sealed class ParticleEmitter : Graphic
 
     void Emit()
     {
-        if (particles.Count >= MostParticles)
+        if (count >= MostParticles)
             return;
+        if (count == particles.Length)
+        {
+            var larger = new Particle[Math.Min(2 * count, MostParticles)];
+            Array.Copy(particles, larger, count);
+            particles = larger;
+        }
         random ??= new Random(App.Host.Random.Next());
         var (sin, cos) = MathF.SinCos(Style.Direction.Draw(random) * Maths.DegreesToRadians);
-        particles.Add(
-            new Particle
-            {
-                Position = Style.Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
-                Velocity = new Vector2(cos, sin) * Style.Speed.Draw(random),
-                Lifetime = Style.Lifetime.Draw(random),
-                Size = Style.Size.Draw(random),
-                Rotation = Style.Rotation.Draw(random),
-                Spin = Style.Spin.Draw(random),
-                SwayPhase = random.NextSingle() * MathF.Tau,
-                Color = Style.Colors[random.Next(Style.Colors.Length)],
-            }
-        );
+        particles[count++] = new Particle
+        {
+            Position = Style.Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
+            Velocity = new Vector2(cos, sin) * Style.Speed.Draw(random),
+            Lifetime = Style.Lifetime.Draw(random),
+            Size = Style.Size.Draw(random),
+            Rotation = Style.Rotation.Draw(random),
+            Spin = Style.Spin.Draw(random),
+            SwayPhase = random.NextSingle() * MathF.Tau,
+            Color = Style.Colors[random.Next(Style.Colors.Length)],
+        };
     }
 
     static Sprite DrawDot()

@@ -5,12 +5,17 @@ public sealed partial class FriendWindow
     const float RowHeight = 136;
     const float TabWidth = 170;
 
-    static readonly (string Path, string Label)[] Tabs =
+    // Records, not tuples: queries over tuples of strings would be compiled as the window first opens.
+    sealed record Tab(string Path, string Label);
+
+    sealed record SortOption(string Holder, string Button, string Cover);
+
+    static readonly Tab[] Tabs =
     [
-        ("tab_1/Btn_FriendList", "フレンド"),
-        ("tab_1/Btn_Pending", "申請中"),
-        ("tab_1/Btn_Unapproved", "承認待ち"),
-        ("tab_1/Btn_Search", "さがす"),
+        new("tab_1/Btn_FriendList", "フレンド"),
+        new("tab_1/Btn_Pending", "申請中"),
+        new("tab_1/Btn_Unapproved", "承認待ち"),
+        new("tab_1/Btn_Search", "さがす"),
     ];
 
     static readonly string[] TabButtonNames =
@@ -162,13 +167,13 @@ public sealed partial class FriendWindow
     /// <summary>A tab's sheet fading in over the one it replaces.</summary>
     static readonly Clip Appear = new("Appear", Motions.Presence((0, 0), (0.18f, 1, Ease.Out)));
 
-    static readonly (string Holder, string Button, string Cover)[] SortOptions =
+    static readonly SortOption[] SortOptions =
     [
-        ("tab_1/Btn_LastLogin", "tab_005_active", ""),
-        ("tab_1/Btn_rank", "tab_005_inactive", ""),
-        ("tab_1/Btn_registration", "tab_005_inactive", "DisableBtn_registration"),
-        ("tab_1/Btn_send", "tab_005_inactive", "DisableBtn_send"),
-        ("tab_1/Btn_receive", "tab_005_inactive", "DisableBtn_receive"),
+        new("tab_1/Btn_LastLogin", "tab_005_active", ""),
+        new("tab_1/Btn_rank", "tab_005_inactive", ""),
+        new("tab_1/Btn_registration", "tab_005_inactive", "DisableBtn_registration"),
+        new("tab_1/Btn_send", "tab_005_inactive", "DisableBtn_send"),
+        new("tab_1/Btn_receive", "tab_005_inactive", "DisableBtn_receive"),
     ];
 
     /// <summary>The keys a tab can be ordered by; a key that does not apply lies under a cover.</summary>

@@ -34,15 +34,16 @@ public sealed partial class QuestSelect : ParallelScene
         LOCAL,
     }
 
-    /// <summary>Banner jumps that the hub routes into a quest kind of their own.</summary>
-    static readonly Dictionary<int, MainExec> BannerRoutes = new()
-    {
-        [MypageBanner.Jump.EVENT] = MainExec.EVENT_QUEST,
-        [MypageBanner.Jump.QUEST_GOTOCHI_TOP] = MainExec.LOCAL_QUEST,
-        [MypageBanner.Jump.QUEST_GOTOCHI] = MainExec.LOCAL_QUEST,
-        [MypageBanner.Jump.QUEST_MAIN] = MainExec.MAIN_QUEST,
-        [MypageBanner.Jump.CHANGE_CHAPTER] = MainExec.MAIN_QUEST,
-    };
+    /// <summary>The quest kind of its own that the hub routes a banner jump into, or NONE.</summary>
+    // A switch, not a table: a dictionary over the hub's own enum would be compiled as the hub first opens.
+    static MainExec BannerRoute(int banner) =>
+        banner switch
+        {
+            MypageBanner.Jump.EVENT => MainExec.EVENT_QUEST,
+            MypageBanner.Jump.QUEST_GOTOCHI_TOP or MypageBanner.Jump.QUEST_GOTOCHI => MainExec.LOCAL_QUEST,
+            MypageBanner.Jump.QUEST_MAIN or MypageBanner.Jump.CHANGE_CHAPTER => MainExec.MAIN_QUEST,
+            _ => MainExec.NONE,
+        };
 
     /// <summary>The main tutorial steps on which the hub goes straight into the map of stage 1.</summary>
     static readonly HashSet<int> ForcedMainQuestSteps =
@@ -296,7 +297,7 @@ public sealed partial class QuestSelect : ParallelScene
         yield return FadeIn();
         int banner = JumpData.Get().banner_jump_param;
         int mission = JumpData.MissionPoint();
-        if (BannerRoutes.TryGetValue(banner, out var routed))
+        if (BannerRoute(banner) is not MainExec.NONE and var routed)
         {
             HideMenu();
             m_MainExec = routed;

@@ -47,11 +47,20 @@ public sealed class MMainQuest(byte[]? bytes)
     public One? Get(int stage_id) => dict.FindOrTrace(stage_id, "stage_id", nameof(MMainQuest));
 
     /// <summary>The event's hard stage if it has one, else its normal stage.</summary>
-    public One? GetFromEvent(int event_id) =>
-        dict.Values.Where(one => one.event_id == event_id)
-            .OrderByDescending(one => one.hard_base_stage != 0)
-            .FirstOrDefault()
-        ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MMainQuest));
+    // A loop, not a sort on a flag: the query's sort over a bool would be compiled as the quest hub first opens.
+    public One? GetFromEvent(int event_id)
+    {
+        One? normal = null;
+        foreach (var one in dict.Values)
+        {
+            if (one.event_id != event_id)
+                continue;
+            if (one.hard_base_stage != 0)
+                return one;
+            normal ??= one;
+        }
+        return normal ?? TableMaps.Missing<One>($"event_id = {event_id}", nameof(MMainQuest));
+    }
 
     /// <summary>The event's stage with the lowest id, or none; the event tops open on it.</summary>
     public One? GetFirstStageOfEvent(int event_id) =>
