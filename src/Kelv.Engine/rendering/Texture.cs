@@ -512,12 +512,14 @@ public class Texture : IDisposable
     /// Decodes ahead, as <see cref="DecodeAhead(IEnumerable{Texture})"/> does, the pictures that the graphics of a
     /// subtree draw, hidden ones included: for a part that waits out of sight until it is shown.
     /// </summary>
-    public static Task DecodeAhead(Node part)
+    public static Task DecodeAhead(Node part) => DecodeAhead(PicturesBelow(part, []));
+
+    /// <summary>Adds to the list the pictures that the graphics of a subtree draw, hidden ones included; returns it.</summary>
+    static List<Texture> PicturesBelow(Node part, List<Texture> pictures)
     {
-        List<Texture> pictures = [];
         foreach (var graphic in part.AllBelow<Graphic>())
             graphic.AddPictures(pictures);
-        return DecodeAhead(pictures);
+        return pictures;
     }
 
     /// <summary>
@@ -530,10 +532,7 @@ public class Texture : IDisposable
     {
         if (GlPresenter.Streamed is not { } streamed)
             return;
-        List<Texture> pictures = [];
-        foreach (var graphic in part.AllBelow<Graphic>())
-            graphic.AddPictures(pictures);
-        foreach (var texture in pictures)
+        foreach (var texture in PicturesBelow(part, []))
             streamed.WriteAhead(texture);
     }
 
@@ -551,11 +550,8 @@ public class Texture : IDisposable
     {
         if (GlPresenter.Streamed is not { } streamed)
             return;
-        List<Texture> pictures = [];
-        foreach (var graphic in part.AllBelow<Graphic>())
-            graphic.AddPictures(pictures);
         long now = Environment.TickCount64;
-        foreach (var texture in pictures)
+        foreach (var texture in PicturesBelow(part, []))
             streamed.KeepNear(texture, now);
     }
 
@@ -580,11 +576,9 @@ public class Texture : IDisposable
             if (streamed() is { } near)
             {
                 pictures.Clear();
-                foreach (var graphic in part.AllBelow<Graphic>())
-                    graphic.AddPictures(pictures);
                 long at = now();
                 // Only copies made already: written ahead, the pictures that it has not shown yet would all go in one frame.
-                foreach (var texture in pictures)
+                foreach (var texture in PicturesBelow(part, pictures))
                     near.KeepCopyNear(texture, at);
             }
             yield return Wait.Seconds(KeepNearSeconds);

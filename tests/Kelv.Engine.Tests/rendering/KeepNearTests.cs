@@ -6,19 +6,15 @@ namespace Kelv.Engine.Tests;
 /// A part whose pictures, under GL, are all their copies, left out of sight for longer than such a copy waits and then
 /// shown again, as a reveal's plate between two cards.
 /// </summary>
-public class KeepNearTests : UiTest
+public class KeepNearTests : StreamedUiTest
 {
     const long FrameMilliseconds = 33;
 
-    readonly StreamedTexturesTests.FakeGpu gpu = new();
-    readonly StreamedTextures streamed;
     readonly Node part;
     long now = Environment.TickCount64;
 
     public KeepNearTests()
     {
-        Texture.KeepsFiles = true;
-        streamed = new StreamedTextures(gpu);
         part = new Node("Part").Sized(300, 300).Spawn(Root);
         foreach (int side in new[] { 256, 300 })
         {
@@ -30,21 +26,13 @@ public class KeepNearTests : UiTest
         }
     }
 
-    public override void Dispose()
-    {
-        Texture.KeepsFiles = false;
-        streamed.Dispose();
-        base.Dispose();
-    }
-
     /// <summary>A frame as the presenter plays it: the step, the drawing, its writes awaited, and then the copies that waited too long go.</summary>
     void Frame()
     {
-        Step();
-        App.Record(Screen.Size, streamed).Dispose();
-        streamed.AwaitWrites();
+        DrawFrame();
+        Streamed.AwaitWrites();
         now += FrameMilliseconds;
-        streamed.Purge(now, unusedMilliseconds: 250, unseenMilliseconds: 3000);
+        Streamed.Purge(now, unusedMilliseconds: 250, unseenMilliseconds: 3000);
     }
 
     [Theory]
@@ -53,7 +41,7 @@ public class KeepNearTests : UiTest
     public void APartKeptNearComesBackAfterSecondsOutOfSightWithoutADecode(bool keptNear, long decodes)
     {
         if (keptNear)
-            Root.Get<Canvas>().StartRoutine(Texture.KeepNearWhileRunning(part, () => streamed, () => now));
+            Root.Get<Canvas>().StartRoutine(Texture.KeepNearWhileRunning(part, () => Streamed, () => now));
         Frame();
         Frame();
         Assert.All(part.AllBelow<RawImage>(), image => Assert.True(image.Texture!.IsLetGo));

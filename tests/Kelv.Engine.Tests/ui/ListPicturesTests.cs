@@ -2,13 +2,11 @@ using SkiaSharp;
 
 namespace Kelv.Engine.Tests;
 
-public class ListPicturesTests : UiTest
+public class ListPicturesTests : StreamedUiTest
 {
     const int Rows = 40;
     const float RowHeight = 100;
 
-    readonly StreamedTexturesTests.FakeGpu gpu = new();
-    readonly StreamedTextures streamed;
     readonly ScrollView view;
     readonly List<RawImage> images = [];
 
@@ -18,8 +16,6 @@ public class ListPicturesTests : UiTest
     /// </summary>
     public ListPicturesTests()
     {
-        Texture.KeepsFiles = true;
-        streamed = new StreamedTextures(gpu);
         var content = new Node("Content").Sized(200, Rows * RowHeight).AtTop(0);
         for (int row = 0; row < Rows; row++)
         {
@@ -33,19 +29,6 @@ public class ListPicturesTests : UiTest
         Step();
     }
 
-    public override void Dispose()
-    {
-        Texture.KeepsFiles = false;
-        streamed.Dispose();
-        base.Dispose();
-    }
-
-    void DrawFrame()
-    {
-        Step();
-        App.Record(Screen.Size, streamed).Dispose();
-    }
-
     /// <summary>Frames of a fling and of the list at rest after it; each one that waited for a decode is named.</summary>
     List<string> Fling(int frames)
     {
@@ -54,11 +37,11 @@ public class ListPicturesTests : UiTest
         for (int frame = 0; frame < frames; frame++)
         {
             long before = Texture.DecodesAwaited;
-            int calls = gpu.Calls.Count;
+            int calls = Gpu.Calls.Count;
             DrawFrame();
             if (Texture.DecodesAwaited != before)
                 waited.Add($"frame {frame} waited for {Texture.DecodesAwaited - before} decodes");
-            long written = gpu.Calls[calls..].Count(call => call.StartsWith("write")) * 4L * 256 * 300;
+            long written = Gpu.Calls[calls..].Count(call => call.StartsWith("write")) * 4L * 256 * 300;
             if (written > ListPictures.BytesPerFrame + 4L * 256 * 300)
                 waited.Add($"frame {frame} wrote {written} bytes");
             // The decodes beside the game have the time that a frame of 60 gives them.
@@ -84,7 +67,7 @@ public class ListPicturesTests : UiTest
         }
         var inView = images.Where(IsInView).ToList();
         Assert.NotEmpty(inView);
-        Assert.All(inView, image => Assert.True(streamed.HasCurrentCopy(image.Texture!)));
+        Assert.All(inView, image => Assert.True(Streamed.HasCurrentCopy(image.Texture!)));
     }
 
     [Fact]
