@@ -372,7 +372,7 @@ public sealed partial class FriendWindow
 
     IEnumerator FriendSearchFailureDlg()
     {
-        var dialog = Dialog("friend_Search_Failure");
+        var dialog = Message("friend_Search_Failure");
         dialog.Write("label/txt_SearchFailure", Master.mUtility.common_confirmation);
         dialog.Write("txt_FailureInfo", Master.mUtility.impossible_find_player);
         return dialog.Tell();
@@ -386,7 +386,7 @@ public sealed partial class FriendWindow
     // the list alone would leave sharp under the dim.
     OverlayDialog Filled(string name, string? text, string? textPath)
     {
-        var dialog = Dialog(name);
+        var dialog = Message(name);
         if (text is not null && textPath is not null)
             dialog.Write(textPath, text);
         return dialog;

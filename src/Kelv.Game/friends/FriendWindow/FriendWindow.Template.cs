@@ -82,44 +82,45 @@ public sealed partial class FriendWindow
                 DetailCard(),
                 DetailCardName()
             )
-            .Holding(
-                DialogLayer(
-                    SortWindow(),
-                    AskWindow("friend_Request", "フレンド申請", "txt_RequestInfo", "申請する"),
-                    TellWindow("friend_Request_Complete", "申請完了", "txt_Approval_Request_Info"),
-                    TellWindow("friend_Request_Failure_1", "申請できませんでした", "txt_Request_Failure_1_Info"),
-                    TellWindow(
-                        "friend_Request_Failure_2",
-                        "申請できませんでした",
-                        "txt_Info",
-                        "フレンド数が上限に達しているため、|申請できませんでした。".WithLineBreaks()
-                    ),
-                    AskWindow("friend_Cancel", "申請の取り消し", "txt_CancelInfo", "取り消す"),
-                    TellWindow("friend_Cancel_Complete", "取り消し完了", "txt_Info", "フレンド申請を取り消しました。"),
-                    AskWindow("friend_Approval", "フレンド承認", "txt_ApprovalInfo", "承認する"),
-                    TellWindow("friend_Approval_Complete", "承認完了", "txt_Approval_Complete_Info"),
-                    TellWindow("friend_Approval_Failure_1", "承認できませんでした", "txt_Approval_FailureInfo"),
-                    TellWindow(
-                        "friend_Approval_Failure_2",
-                        "承認できませんでした",
-                        "txt_Info",
-                        "フレンド数が上限に達しているため、|承認できませんでした。".WithLineBreaks()
-                    ),
-                    AskWindow("friend_Refusal", "フレンド申請の拒否", "txt_RefusalInfo", "拒否する"),
-                    TellWindow("friend_Refusal_Complete", "拒否しました", "txt_Refusal_Complete_Info"),
-                    AskWindow("friend_Remove", "フレンド解除", "txt_RemoveInfo", "解除する"),
-                    TellWindow("friend_Remove_Complete", "解除完了", "txt_Info", "フレンド登録を解除しました。"),
-                    Kit.Window(
-                            "friend_Search_Failure",
-                            760,
-                            360,
-                            Kit.Title("label/txt_SearchFailure"),
-                            OverlayDialog.Body("txt_FailureInfo"),
-                            Kit.Ok().AsOnlyButton()
-                        )
-                        .Hidden()
+            .Holding(DialogLayer(SortWindow()));
+
+    /// <summary>The dialogs that ask and tell about a request, which the window builds after it opens.</summary>
+    static Node[] MessageWindows() =>
+        [
+            AskWindow("friend_Request", "フレンド申請", "txt_RequestInfo", "申請する"),
+            TellWindow("friend_Request_Complete", "申請完了", "txt_Approval_Request_Info"),
+            TellWindow("friend_Request_Failure_1", "申請できませんでした", "txt_Request_Failure_1_Info"),
+            TellWindow(
+                "friend_Request_Failure_2",
+                "申請できませんでした",
+                "txt_Info",
+                "フレンド数が上限に達しているため、|申請できませんでした。".WithLineBreaks()
+            ),
+            AskWindow("friend_Cancel", "申請の取り消し", "txt_CancelInfo", "取り消す"),
+            TellWindow("friend_Cancel_Complete", "取り消し完了", "txt_Info", "フレンド申請を取り消しました。"),
+            AskWindow("friend_Approval", "フレンド承認", "txt_ApprovalInfo", "承認する"),
+            TellWindow("friend_Approval_Complete", "承認完了", "txt_Approval_Complete_Info"),
+            TellWindow("friend_Approval_Failure_1", "承認できませんでした", "txt_Approval_FailureInfo"),
+            TellWindow(
+                "friend_Approval_Failure_2",
+                "承認できませんでした",
+                "txt_Info",
+                "フレンド数が上限に達しているため、|承認できませんでした。".WithLineBreaks()
+            ),
+            AskWindow("friend_Refusal", "フレンド申請の拒否", "txt_RefusalInfo", "拒否する"),
+            TellWindow("friend_Refusal_Complete", "拒否しました", "txt_Refusal_Complete_Info"),
+            AskWindow("friend_Remove", "フレンド解除", "txt_RemoveInfo", "解除する"),
+            TellWindow("friend_Remove_Complete", "解除完了", "txt_Info", "フレンド登録を解除しました。"),
+            Kit.Window(
+                    "friend_Search_Failure",
+                    760,
+                    360,
+                    Kit.Title("label/txt_SearchFailure"),
+                    OverlayDialog.Body("txt_FailureInfo"),
+                    Kit.Ok().AsOnlyButton()
                 )
-            );
+                .Hidden(),
+        ];
 
     /// <summary>One tab's sheet: the four tabs, the count, the order buttons and the list.</summary>
     static Node Panel(string name, float listTop, params IEnumerable<Node?> content) =>

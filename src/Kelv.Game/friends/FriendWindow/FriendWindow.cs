@@ -104,6 +104,7 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator MainStep()
     {
         InitMain();
+        StartRoutine(BuildMessageWindowsNextFrame());
         yield return UpdataListContents(MainExec.FRIEND_TAB);
 
         PlaySe(Sound.Se.MENU);
@@ -195,6 +196,35 @@ public sealed partial class FriendWindow : MenuScreen
         InitDialog();
         InitFilterWin();
         InitDetailFriendDlg();
+    }
+
+    bool areMessagesBuilt;
+
+    /// <summary>
+    /// Adds the dialogs that ask and tell about a request, hidden, after those of the layer: once, the frame after the
+    /// window opens, or at once where one is wanted before.
+    /// </summary>
+    void BuildMessageWindows()
+    {
+        if (areMessagesBuilt)
+            return;
+        areMessagesBuilt = true;
+        var layer = Get("DLGCanvas");
+        foreach (var window in MessageWindows())
+            window.Spawn(layer);
+    }
+
+    IEnumerator BuildMessageWindowsNextFrame()
+    {
+        yield return null;
+        BuildMessageWindows();
+    }
+
+    /// <summary>One of the dialogs that ask and tell about a request.</summary>
+    OverlayDialog Message(string name)
+    {
+        BuildMessageWindows();
+        return Dialog(name);
     }
 
     FriendFilterWindow FilterWin;

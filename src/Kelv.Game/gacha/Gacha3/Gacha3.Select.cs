@@ -139,10 +139,7 @@ public sealed partial class Gacha3
         gachaIDs_.Clear();
         gachaGoodsIDs_.Clear();
         var now = Util.JapaneseDate();
-        var ordered = masterData_
-            .mGachaGoods.dict.Values.OrderBy(goods => goods.sort)
-            .ThenByDescending(goods => goods.start_date?.Tick() ?? long.MinValue);
-        foreach (var goods in ordered)
+        foreach (var goods in InListingOrder(masterData_.mGachaGoods.dict.Values))
         {
             int gachaId = goods.gacha_id;
             if (!IsListed(goods, userData_, now))
@@ -156,6 +153,28 @@ public sealed partial class Gacha3
             }
             list.Add(goods.goods_id);
         }
+    }
+
+    /// <summary>
+    /// The goods rows by sort, then from the latest start (none counts as the earliest), rows alike in both in table
+    /// order: inserted one by one, as a few dozen rows are.
+    /// </summary>
+    static List<MGachaGoods.One> InListingOrder(IEnumerable<MGachaGoods.One> rows)
+    {
+        List<MGachaGoods.One> ordered = [];
+        foreach (var row in rows)
+        {
+            int at = ordered.Count;
+            while (at > 0 && Before(row, ordered[at - 1]))
+                at--;
+            ordered.Insert(at, row);
+        }
+        return ordered;
+
+        static bool Before(MGachaGoods.One goods, MGachaGoods.One other) =>
+            goods.sort != other.sort ? goods.sort < other.sort : StartOf(goods) > StartOf(other);
+
+        static long StartOf(MGachaGoods.One goods) => goods.start_date?.Tick() ?? long.MinValue;
     }
 
     /// <summary>Whether a goods row goes on the list: on sale, in its campaign and age, enabled and drawable.</summary>
@@ -396,7 +415,8 @@ public sealed partial class Gacha3
     void UpdateDiaDisp()
     {
         m_Common?.SetUpdate();
-        int first = gachaGoodsIDs_.GetValueOrDefault(selectGachaID_, []).FirstOrDefault();
+        int first =
+            gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
             FriendPtObj.SetText(userData_.friendPoint);
     }
@@ -409,7 +429,13 @@ public sealed partial class Gacha3
         {
             GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);
             if (masterData_.mGachaBg.Get(id) is { } backgrounds)
-                GachaBgId[id] = [.. backgrounds.Select(row => row.bg_id).Where(bg => bg > 0)];
+            {
+                List<int> shown = [];
+                foreach (var row in backgrounds)
+                    if (row.bg_id > 0)
+                        shown.Add(row.bg_id);
+                GachaBgId[id] = shown;
+            }
         }
         SetGachaBg();
         mainArea.tf.Get<Text>("Name").Value = gacha?.name ?? "";
@@ -437,7 +463,8 @@ public sealed partial class Gacha3
         SetRibbons(id, gacha);
 
         // The gachas have no logo pictures: the first pick-up card stands where a logo would, under its load key.
-        int pick = GachaPickUp[id].FirstOrDefault();
+        var pickUps = GachaPickUp[id];
+        int pick = pickUps.Count > 0 ? pickUps[0] : 0;
         pickUp.Node.SetActive(pick > 0);
         if (pick > 0)
             LoadAddressableCard(
@@ -451,10 +478,11 @@ public sealed partial class Gacha3
 
     void SetRibbons(int id, MGachaCase.One? gacha)
     {
-        var (large, small) = Ribbons(
-            [.. masterData_.mGachaGoods.GetList(id).Select(goods => goods.premium_ribbon)],
-            gacha?.type ?? -1
-        );
+        var goods = masterData_.mGachaGoods.GetList(id);
+        var ribbons = new int[goods.Count];
+        for (int index = 0; index < ribbons.Length; index++)
+            ribbons[index] = goods[index].premium_ribbon;
+        var (large, small) = Ribbons(ribbons, gacha?.type ?? -1);
         premiumRibbon_.Change(large);
         smallPremiumRibbon_.Change(small);
     }
@@ -467,9 +495,14 @@ public sealed partial class Gacha3
     {
         if (goodsRibbons.Count == 0)
             return (0, 0);
-        var shared = goodsRibbons.Where(ribbon => ribbon > 0).Distinct().ToList();
+        // The ribbons named, counted apart up to two: one only when every goods with a ribbon names the same.
+        int shared = 0,
+            kinds = 0;
+        for (int index = 0; index < goodsRibbons.Count && kinds < 2; index++)
+            if (goodsRibbons[index] is > 0 and var ribbon && ribbon != shared)
+                (shared, kinds) = (ribbon, kinds + 1);
         bool isBirthday = caseType is MGachaGoods.Type.BIRTHDAY or MGachaGoods.Type.LEGEND;
-        return goodsRibbons.Count > 1 && shared.Count == 1 && !isBirthday ? (0, shared[0]) : (goodsRibbons[0], 0);
+        return goodsRibbons.Count > 1 && kinds == 1 && !isBirthday ? (0, shared) : (goodsRibbons[0], 0);
     }
 
     /// <summary>The point panels, and the chosen gacha's goods on the four buttons.</summary>

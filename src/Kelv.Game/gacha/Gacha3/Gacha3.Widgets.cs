@@ -213,7 +213,10 @@ public sealed partial class Gacha3
         readonly Node labels;
 
         /// <summary>Each price text's own colour, to which a greyed price returns.</summary>
-        readonly Dictionary<Text, Color> inks = [];
+        readonly Dictionary<Text, Ink> inks = [];
+
+        /// <summary>A colour kept by reference, so that the map shares the framework's code compiled ahead of time.</summary>
+        sealed record Ink(Color Value);
 
         public GachaButton(Node tf)
         {
@@ -243,10 +246,10 @@ public sealed partial class Gacha3
             EachLook(face =>
             {
                 foreach (string block in (string[])["PayDia", "Dia", "FP"])
-                    inks[face.Get<Text>($"{block}/Num")] = face.Get<Text>($"{block}/Num").Color;
+                    inks[face.Get<Text>($"{block}/Num")] = new(face.Get<Text>($"{block}/Num").Color);
             });
             PayDiaTitle = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Caption"))];
-            PayDiaTitle.ForEach(title => inks[title] = title.Color);
+            PayDiaTitle.ForEach(title => inks[title] = new(title.Color));
             PaydiaIcon = [.. Looks.Select(look => button.Base.Get<Image>($"Button/{look}/PayDia/Icon"))];
             PayDiaNums = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Num"))];
             Dias = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Dia/Num"))];
@@ -389,7 +392,7 @@ public sealed partial class Gacha3
                     icon.SetActive(withIcon);
                 var text = face.Get<Text>($"{block}/Num");
                 text.Value = price;
-                text.Color = outline ?? inks[text];
+                text.Color = outline ?? inks[text].Value;
             });
 
         /// <summary>A daily draw already made today: the button and its daily label go grey.</summary>
@@ -533,7 +536,7 @@ public sealed partial class Gacha3
                     float g = master.goods_id == DailyScout.JEWELSCOUT && !isDrawable ? 0.5f : 1;
                     ShowPrice("PayDia", $"{master.PriceRM}", g < 1 ? Theme.Quiet : null);
                     var shade = new Color(g, g, g, 1);
-                    PayDiaTitle.ForEach(title => title.Color = g < 1 ? Theme.Quiet : inks[title]);
+                    PayDiaTitle.ForEach(title => title.Color = g < 1 ? Theme.Quiet : inks[title].Value);
                     PaydiaIcon.ForEach(icon => icon.Color = shade);
                 }
                 if (master.LotCount is 30 or 10 or 1)

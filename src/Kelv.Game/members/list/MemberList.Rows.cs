@@ -91,12 +91,15 @@ public sealed partial class MemberList
                 ),
             ];
 
-        public List<int> GetCharaIDList() =>
-            [
-                .. _nodeMemberList.SelectMany(row =>
-                    row.NodeBaseList.SelectMany(line => line.Nodes.Select(node => node.CharaID))
-                ),
-            ];
+        public List<int> GetCharaIDList()
+        {
+            List<int> ids = [];
+            foreach (var row in _nodeMemberList)
+            foreach (var line in row.NodeBaseList)
+            foreach (var node in line.Nodes)
+                ids.Add(node.CharaID);
+            return ids;
+        }
 
         public void SetTexClear()
         {

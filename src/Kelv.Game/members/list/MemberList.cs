@@ -311,14 +311,20 @@ public sealed partial class MemberList : ParallelScene
         _memberTop.CreateList(_charaInfoList, IsAllMember);
         _memberTop.Update(IsFreePractice, m_Reserve, _svrAssetManager);
 
-        foreach (var (button, id) in _memberTop.GetSelectButtonList().Zip(_memberTop.GetCharaIDList()))
-            button.SetOnClick(() =>
-            {
-                if (CheckCharaOpen(id) || IsAllMember)
-                    (_selectedCharaID, _mainExec) = (id, MainExec.CHARA_SELECT);
-                else
-                    _mainExec = MainExec.DIALOG;
-            });
+        var buttons = _memberTop.GetSelectButtonList();
+        var ids = _memberTop.GetCharaIDList();
+        for (int index = 0; index < Math.Min(buttons.Count, ids.Count); index++)
+        {
+            int id = ids[index];
+            buttons[index]
+                .SetOnClick(() =>
+                {
+                    if (CheckCharaOpen(id) || IsAllMember)
+                        (_selectedCharaID, _mainExec) = (id, MainExec.CHARA_SELECT);
+                    else
+                        _mainExec = MainExec.DIALOG;
+                });
+        }
         _memberTop.SortButton.SetOnClick(() => _mainExec = MainExec.SORT_WINDOW);
         _noCardDialog.Button.SetOnClick(() => _noCardDialogScene = NoCardDialogScene.OK);
         _mainExec = MainExec.NONE;

@@ -236,14 +236,17 @@ public sealed partial class CardScene
         }
     }
 
-    Node? ModePanel(CardMode mode) =>
-        mode switch
+    Node? ModePanel(CardMode mode)
+    {
+        BuildPanel(mode);
+        return mode switch
         {
             CardMode.PRACTICE => Get(Practice),
             CardMode.SKILLRODE => Get(Road),
             CardMode.BLOOMING => Get(Bloom),
             _ => null,
         };
+    }
 
     /// <summary>Switches to another mode in place: its background, its panels and its title.</summary>
     IEnumerator SceneChange(CardMode next)

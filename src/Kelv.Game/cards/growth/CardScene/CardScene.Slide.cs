@@ -4,13 +4,15 @@ public sealed partial class CardScene
 {
     const string SlideMenu = FrontCanvas + "/SlideObj/Slide3/slide_001_normal";
 
+    sealed record SlideEntry(string Name, MainExec Request, CardMode? Mode);
+
     // The member page is no mode of this screen: its button is never the current one.
-    static readonly (string Name, MainExec Request, CardMode? Mode)[] SlideEntries =
+    static readonly SlideEntry[] SlideEntries =
     [
-        ("slideButton1", MainExec.SIDE_SKILLROAD, CardMode.SKILLRODE),
-        ("slideButton2", MainExec.SIDE_PRACTICE, CardMode.PRACTICE),
-        ("slideButton3", MainExec.SIDE_BLOOMING, CardMode.BLOOMING),
-        ("slideButton4", MainExec.SIDE_MEMBER, null),
+        new("slideButton1", MainExec.SIDE_SKILLROAD, CardMode.SKILLRODE),
+        new("slideButton2", MainExec.SIDE_PRACTICE, CardMode.PRACTICE),
+        new("slideButton3", MainExec.SIDE_BLOOMING, CardMode.BLOOMING),
+        new("slideButton4", MainExec.SIDE_MEMBER, null),
     ];
 
     SlideBar slideBar;

@@ -316,21 +316,20 @@ public sealed partial class CardScene
     /// <summary>
     /// What the stages need of a bud, in gold-edged figures: four gold copies a unit aside, the ink one over them.
     /// </summary>
-    static Node NeedNumber() =>
-        Kit.Area(
-            "NeedNum",
-            72,
-            30,
-            new (float X, float Y)[] { (-1, 0), (1, 0), (0, -1), (0, 1), (0, 0) }.Select(
-                (offset, index) =>
-                    Kit.Label($"txt_NeedNum_{index + 1}", "", 20)
-                        .Bold()
-                        .Tinted(index < 4 ? Theme.GoldLight : Theme.Ink)
-                        .Aligned(Alignment.Left)
-                        .Fill()
-                        .At(offset.X, offset.Y)
-            )
-        );
+    static Node NeedNumber()
+    {
+        float[] xs = [-1, 1, 0, 0, 0],
+            ys = [0, 0, -1, 1, 0];
+        var copies = new Node[xs.Length];
+        for (int index = 0; index < copies.Length; index++)
+            copies[index] = Kit.Label($"txt_NeedNum_{index + 1}", "", 20)
+                .Bold()
+                .Tinted(index < 4 ? Theme.GoldLight : Theme.Ink)
+                .Aligned(Alignment.Left)
+                .Fill()
+                .At(xs[index], ys[index]);
+        return Kit.Area("NeedNum", 72, 30, copies);
+    }
 
     static Node AwakeItem(string name) =>
         Kit.Box(

@@ -36,7 +36,8 @@ public sealed partial class CardScene
                         "CardBase",
                         CardThumbnail(),
                         StatusPanelPart(),
-                        Kit.Group("underUi/Base", PracticePanel(), SkillRoadPanel(), BloomingPanel()),
+                        // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
+                        Kit.Group("underUi/Base", PracticePanel()),
                         Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
                         Kit.Area("tag", 96, 40, Kit.Button("button_tag", "花びら", ButtonLook.Dark).Fill())
                             .AtTopLeft(36, Top + 12),

@@ -60,6 +60,8 @@ public sealed partial class CardScene : ParallelScene
     CardMode cardMode;
     MainExec mainExec_;
     bool isBreak;
+    bool isRoadBuilt,
+        isBloomBuilt;
     CanvasGroup SceneCanvasGroup;
 
     /// <summary>What lies over the panels, on a camera of its own; it comes and goes with them.</summary>
@@ -118,6 +120,7 @@ public sealed partial class CardScene : ParallelScene
         m_Common?.isButtonActive = false;
         SlideInit = false;
         InitCardBase(card);
+        StartRoutine(BuildHiddenPanels());
         SetBloomingMenu(card);
         CreateMiniCharas(card);
         yield return MaestroRoadOpenInit();
@@ -215,8 +218,6 @@ public sealed partial class CardScene : ParallelScene
         BindSlideButtons();
         BindCardPanel();
         BindPractice();
-        BindSkillRoad();
-        BindBlooming();
     }
 
     /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
@@ -238,12 +239,48 @@ public sealed partial class CardScene : ParallelScene
         RefreshMode();
     }
 
+    /// <summary>
+    /// Builds the panel of a mode and binds its controls, once: the shown mode's as the screen opens, the others' in
+    /// the frames after it, before anything can switch to them.
+    /// </summary>
+    void BuildPanel(CardMode mode)
+    {
+        switch (mode)
+        {
+            case CardMode.SKILLRODE when !isRoadBuilt:
+                isRoadBuilt = true;
+                var road = SkillRoadPanel().Spawn(Get(Base + "/underUi/Base"));
+                // The panels keep their order under the holder whichever is built first.
+                road.SiblingIndex = 1;
+                road.SetActive(cardMode == CardMode.SKILLRODE);
+                BindSkillRoad();
+                break;
+            case CardMode.BLOOMING when !isBloomBuilt:
+                isBloomBuilt = true;
+                BloomingPanel().Spawn(Get(Base + "/underUi/Base")).SetActive(cardMode == CardMode.BLOOMING);
+                BindBlooming();
+                break;
+        }
+    }
+
+    /// <summary>The panels that the opening frame does not show, one a frame after it.</summary>
+    IEnumerator BuildHiddenPanels()
+    {
+        yield return null;
+        BuildPanel(CardMode.SKILLRODE);
+        yield return null;
+        BuildPanel(CardMode.BLOOMING);
+    }
+
     /// <summary>Shows the parts of one mode and hides those of the others.</summary>
     void ShowMode(CardMode mode)
     {
-        Get(Base + "/underUi/Base/PersonalPractice").SetActive(mode == CardMode.PRACTICE);
-        Get(Base + "/underUi/Base/SkillRoad").SetActive(mode == CardMode.SKILLRODE);
-        Get(Base + "/underUi/Base/Blooming").SetActive(mode == CardMode.BLOOMING);
+        BuildPanel(mode);
+        Get(Practice).SetActive(mode == CardMode.PRACTICE);
+        if (isRoadBuilt)
+            Get(Road).SetActive(mode == CardMode.SKILLRODE);
+        if (isBloomBuilt)
+            Get(Bloom).SetActive(mode == CardMode.BLOOMING);
         Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
         Get(Base + "/MiniCharaZone/TaviObject").SetActive(mode == CardMode.BLOOMING);
     }

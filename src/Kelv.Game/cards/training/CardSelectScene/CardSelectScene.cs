@@ -442,23 +442,26 @@ public sealed partial class CardSelectScene : ParallelScene
         // The saved flag means ascending, as in the card list; the picker once read it the other way round.
         if (priorityCard is { } priority)
         {
-            List<int> first = [.. sorted.Where(slot => user.GetHave(slot)?.card_id == priority)];
-            List<int> others = [.. sorted.Where(slot => user.GetHave(slot)?.card_id != priority)];
+            List<int> first = [],
+                others = [];
+            foreach (int slot in sorted)
+                (user.GetHave(slot)?.card_id == priority ? first : others).Add(slot);
             if (first.Count == 0 && user.GetHaveCardId(priority) is { } owned)
                 first.Add(owned.slot_);
             if (!ascending)
                 others.Reverse();
-            return [.. first, .. others];
+            first.AddRange(others);
+            return first;
         }
         var master = MasterData.Get();
-        List<int> slots =
-        [
-            .. sorted.Where(slot =>
+        List<int> slots = new(sorted.Count);
+        foreach (int slot in sorted)
+            if (
                 !legend
                 || user.GetHave(slot) is not { } card
                 || master.mChara.Get2(card.chara_id) is not { legend: true }
-            ),
-        ];
+            )
+                slots.Add(slot);
         if (!ascending)
             slots.Reverse();
         return slots;
