@@ -158,10 +158,18 @@ public sealed partial class WalkScene
         /// <summary>Shuffles the room and gives each entry a free placement row of the room while rows are left.</summary>
         static List<SetCharaOne> Place(List<SetCharaOne> room, List<MWalkInit.One> rows, int location)
         {
-            var shuffled = room.Select(entry => (Key: App.Host.Random.Next(), entry))
-                .OrderBy(pair => pair.Key)
-                .Select(pair => pair.entry)
-                .ToList();
+            // Each entry draws its key in the room's order, and the sort keeps entries of equal keys in that order.
+            var keys = new int[room.Count];
+            List<SetCharaOne> shuffled = new(room.Count);
+            for (int i = 0; i < room.Count; i++)
+            {
+                int key = App.Host.Random.Next();
+                int at = i;
+                for (; at > 0 && keys[at - 1] > key; at--)
+                    keys[at] = keys[at - 1];
+                keys[at] = key;
+                shuffled.Insert(at, room[i]);
+            }
             List<int> free = [.. Enumerable.Range(0, rows.Count).Where(i => rows[i].location == location)];
             foreach (var entry in shuffled)
             {

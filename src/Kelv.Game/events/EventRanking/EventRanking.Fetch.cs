@@ -97,6 +97,9 @@ public sealed partial class EventRanking
         }
     }
 
+    DBConnect.GetHighScoreEventRankingListOne? HighScorePage(int grade) =>
+        m_HighScoreRanking.TryGetValue(grade, out var page) ? page : null;
+
     IEnumerator GetHighScoreRanking(Pivot pivot)
     {
         bool ask = pivot == Pivot.MYSELF ? m_HighScoreMyRanking is null : m_HighScoreRanking.Count == 0;
@@ -110,13 +113,10 @@ public sealed partial class EventRanking
             else
                 foreach (var grade in DBConnect.HighScoreRankingGrades)
                     yield return Fetch(DBConnect.Get().GetHighScoreEventRankingList(OpenId, (Pivot)grade), reply =>
-                        m_HighScoreRanking[grade] = new(reply)
+                        m_HighScoreRanking[(int)grade] = new(reply)
                     );
         }
-        var page =
-            pivot == Pivot.RANKER
-                ? m_HighScoreRanking.GetValueOrDefault((DBConnect.HighScoreRankingGrade)m_BorderRank)
-                : m_HighScoreMyRanking;
+        var page = pivot == Pivot.RANKER ? HighScorePage(m_BorderRank) : m_HighScoreMyRanking;
         if (pivot == Pivot.RANKER)
         {
             UpdateActiveBorder(true);

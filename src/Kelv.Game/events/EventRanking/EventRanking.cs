@@ -28,7 +28,7 @@ public sealed partial class EventRanking : OverlayScreen
         SSN_RANKER_ONOFF,
     }
 
-    static readonly Dictionary<Season, string> SsnNames = [];
+    static readonly SeasonMap<string> SsnNames = new();
 
     readonly SvrAssetManager m_SvrAssetMgr = new();
     MasterData m_MasterData;
@@ -41,14 +41,13 @@ public sealed partial class EventRanking : OverlayScreen
     Season m_SsnTab = Season.ALL;
     MainExec m_MainExec;
 
-    readonly Dictionary<Season, DBConnect.GetEventRankingListOne?> m_Ranking = [];
-    readonly Dictionary<Season, DBConnect.GetEventRankingListOne?> m_MyRanking = [];
-    readonly Dictionary<Season, DBConnect.GetEventRankingListOne?> m_NextRanking = [];
-    readonly Dictionary<Season, int> m_LastBorder = [];
-    readonly Dictionary<
-        DBConnect.HighScoreRankingGrade,
-        DBConnect.GetHighScoreEventRankingListOne
-    > m_HighScoreRanking = [];
+    readonly SeasonMap<DBConnect.GetEventRankingListOne?> m_Ranking = new();
+    readonly SeasonMap<DBConnect.GetEventRankingListOne?> m_MyRanking = new();
+    readonly SeasonMap<DBConnect.GetEventRankingListOne?> m_NextRanking = new();
+    readonly SeasonMap<int> m_LastBorder = new();
+
+    // By the grade's number: the framework's dictionary over the grade would be compiled as the window first opens.
+    readonly Dictionary<int, DBConnect.GetHighScoreEventRankingListOne> m_HighScoreRanking = [];
     DBConnect.GetHighScoreEventRankingListOne? m_HighScoreMyRanking;
     List<DBConnect.GetEventRankingListOne.One> m_RankingList = [];
     List<DBConnect.GetHighScoreEventRankingListOne.One> m_HighScoreRankingList = [];
@@ -61,8 +60,8 @@ public sealed partial class EventRanking : OverlayScreen
     int m_NextBorderRank;
     bool m_ClickBorderBtn;
     bool m_ActivateNextBorder = true;
-    readonly Dictionary<Season, int> m_MySsnRankTable = new() { [Season.ALL] = 0 };
-    readonly Dictionary<Season, long> m_MySsnPointTable = [];
+    readonly SeasonMap<int> m_MySsnRankTable = new() { [Season.ALL] = 0 };
+    readonly SeasonMap<long> m_MySsnPointTable = new();
     int m_MyRankIndex = -1;
     int m_BorderRankIndex = -1;
     Date? m_LastUpdate;
@@ -77,10 +76,7 @@ public sealed partial class EventRanking : OverlayScreen
 
     public bool m_IsRankProcessing =>
         m_IsHighScoreEvent
-        && (
-            m_HighScoreMyRanking?.isProcessing == true
-            || m_HighScoreRanking.GetValueOrDefault((DBConnect.HighScoreRankingGrade)m_BorderRank)?.isProcessing == true
-        );
+        && (m_HighScoreMyRanking?.isProcessing == true || HighScorePage(m_BorderRank)?.isProcessing == true);
 
     public override bool IsCommonHeaderActive() => false;
 

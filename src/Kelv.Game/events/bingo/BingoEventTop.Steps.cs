@@ -418,6 +418,14 @@ public sealed partial class BingoEventTop
         PlayStageBgm();
     }
 
+    /// <summary>Adds the full ids of the stories not read yet, in their order.</summary>
+    void AddUnread(List<long> due, List<MStorySubEventData.One> stories)
+    {
+        foreach (var story in stories)
+            if (!m_UserData.IsReadStory(story.subEventType_, story.subEventID_))
+                due.Add(MStorySubEventData.FullId(story.subEventType_, story.subEventID_));
+    }
+
     /// <summary>The stories that cleared areas opened, from the lowest area up, each played in turn.</summary>
     IEnumerator CheckOpenStory()
     {
@@ -427,22 +435,12 @@ public sealed partial class BingoEventTop
         {
             if (!m_UserData.IsClearMap(area.quest_id))
                 continue;
-            due.AddRange(
-                stories
-                    .GetQuestClearOpenStory(area.quest_id)
-                    .Where(story => !m_UserData.IsReadStory(story.subEventType_, story.subEventID_))
-                    .Select(story => MStorySubEventData.FullId(story.subEventType_, story.subEventID_))
-            );
+            AddUnread(due, stories.GetQuestClearOpenStory(area.quest_id));
             if (m_UserData.GetQuestFanCompleteRate(area.quest_id) >= 1)
-                due.AddRange(
-                    stories
-                        .GetQuestClearOpenFanStory(area.quest_id)
-                        .Where(story => !m_UserData.IsReadStory(story.subEventType_, story.subEventID_))
-                        .Select(story => MStorySubEventData.FullId(story.subEventType_, story.subEventID_))
-                );
+                AddUnread(due, stories.GetQuestClearOpenFanStory(area.quest_id));
         }
-        foreach (long story in due)
-            yield return StoryStep(story);
+        for (int i = 0; i < due.Count; i++)
+            yield return StoryStep(due[i]);
     }
 
     IEnumerator GetQuestList() => GetQuestInfo();

@@ -60,31 +60,29 @@ public sealed partial class BingoEventTop
     /// Lanterns and clouds over the canal market, two periods wide and the same in each, so that the strip repeats
     /// every <see cref="SkyPeriod"/> units as it scrolls.
     /// </summary>
-    static Node Sky() =>
-        Kit.Area(
-                "Sky",
-                2 * SkyPeriod,
-                260,
-                Enumerable
-                    .Range(0, 2)
-                    .SelectMany(half =>
-                        new (float X, float Y, float W)[]
-                        {
-                            (140, 40, 220),
-                            (520, 110, 150),
-                            (860, 30, 260),
-                            (1180, 120, 170),
-                        }.Select(
-                            (cloud, i) =>
-                                Kit.Box($"Cloud{half}_{i}", Theme.Flat(Color.White.WithAlpha(0.8f), ShapeStyle.Round))
-                                    .Sized(cloud.W, cloud.W / 3)
-                                    .AtTopLeft(half * SkyPeriod + cloud.X, cloud.Y)
-                        )
-                    )
-            )
-            .Anchored(0, 1)
-            .Pivoted(0, 1)
-            .At(0, -70);
+    static Node Sky() => Kit.Area("Sky", 2 * SkyPeriod, 260, Clouds()).Anchored(0, 1).Pivoted(0, 1).At(0, -70);
+
+    // Left, top and width of each cloud in a period, in loops: the framework's queries over these numbers are
+    // compiled as the top first opens.
+    static readonly float[] CloudPlaces = [140, 40, 220, 520, 110, 150, 860, 30, 260, 1180, 120, 170];
+
+    static Node[] Clouds()
+    {
+        int perPeriod = CloudPlaces.Length / 3;
+        var clouds = new Node[2 * perPeriod];
+        for (int half = 0; half < 2; half++)
+        for (int i = 0; i < perPeriod; i++)
+        {
+            var (x, y, w) = (CloudPlaces[3 * i], CloudPlaces[3 * i + 1], CloudPlaces[3 * i + 2]);
+            clouds[half * perPeriod + i] = Kit.Box(
+                    $"Cloud{half}_{i}",
+                    Theme.Flat(Color.White.WithAlpha(0.8f), ShapeStyle.Round)
+                )
+                .Sized(w, w / 3)
+                .AtTopLeft(half * SkyPeriod + x, y);
+        }
+        return clouds;
+    }
 
     static Node Panel() =>
         Kit.Group(

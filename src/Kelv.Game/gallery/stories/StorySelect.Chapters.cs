@@ -287,12 +287,10 @@ public sealed partial class StorySelect
     public static bool HasUnreadCampaignStory(int key)
     {
         var record = User.GetOpenStory(StoryType.CANPAIGN);
-        return Master
-            .mStorySubEventData.GetCanpaignGroupList(key)
-            .Select(story => story.campaign_id)
-            .Append(key)
-            .Distinct()
-            .Any(campaign => record.ChapterReadInfo(campaign) < 0);
+        foreach (var story in Master.mStorySubEventData.GetCanpaignGroupList(key))
+            if (record.ChapterReadInfo(story.campaign_id) < 0)
+                return true;
+        return record.ChapterReadInfo(key) < 0;
     }
 
     // A group key names a campaign of the group, which need not be one with that id: the group's first started

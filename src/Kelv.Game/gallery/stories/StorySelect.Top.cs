@@ -64,10 +64,12 @@ public sealed partial class StorySelect
         /// <summary>The first three buttons one after another, then the last two together.</summary>
         IEnumerator ButtonSlideAnim(string state, float timeval)
         {
-            var shown = anim.Select((animator, index) => (animator, index)).Where(b => b.animator.Node.ActiveSelf);
             Animator? last = null;
-            foreach (var (animator, index) in shown)
+            for (int index = 0; index < anim.Count; index++)
             {
+                var animator = anim[index];
+                if (!animator.Node.ActiveSelf)
+                    continue;
                 animator.Play(state);
                 last = animator;
                 if (index < 3)

@@ -16,17 +16,15 @@ public sealed partial class MainQuestTop
             if (master.mConcertMainChara.Get(area.concert_id) is { } concert)
                 labels.Add(Address.Label.Concert(concert.asset));
         }
-        var pieces = areas
-            .Where(area => area.bgm > 0)
-            .Select(area => master.mMainQuestBgm.Get(area.bgm))
-            .OfType<MMainQuestBgm.One>()
-            .Select(music => music.hms_id)
-            .Distinct();
-        labels.AddRange(
-            pieces.Select(piece =>
-                isHarmonyMake ? Address.Label.HarmonyMake(piece) : Address.Label.HarmonyMakeAll(piece)
-            )
-        );
+        // A loop, not a query: the framework's queries over the pieces' numbers are compiled as the map first opens.
+        List<int> pieces = [];
+        foreach (var area in areas)
+        {
+            if (area.bgm > 0 && master.mMainQuestBgm.Get(area.bgm) is { } music && !pieces.Contains(music.hms_id))
+                pieces.Add(music.hms_id);
+        }
+        foreach (int piece in pieces)
+            labels.Add(isHarmonyMake ? Address.Label.HarmonyMake(piece) : Address.Label.HarmonyMakeAll(piece));
         return labels;
     }
 

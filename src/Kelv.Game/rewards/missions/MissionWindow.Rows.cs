@@ -80,7 +80,7 @@ public sealed partial class MissionWindow
             : string.Format(STR_TABLE.SYS_FMT_PIECES, AmountOf(reward));
 
     static int AmountOf(MMissionReward.One reward) =>
-        new[] { 1, reward.dia, reward.money, reward.fp, reward.item_qty }.Max();
+        Math.Max(Math.Max(Math.Max(1, reward.dia), Math.Max(reward.money, reward.fp)), reward.item_qty);
 
     /// <summary>Loads the picture of a reward row into an image, over the placeholder.</summary>
     public void LoadTexture(ReserveKey? key, RawImage image, MMissionReward.One reward)
@@ -140,15 +140,18 @@ public sealed partial class MissionWindow
         /// <summary>The look of a state. A state this list does not know keeps the row's earlier look.</summary>
         public void Draw(MISSION_STATE state, int transition)
         {
-            (int look, bool clear, bool received, bool notReceived, bool jump) = state switch
+            int look = state switch
             {
-                MISSION_STATE.UNACHIEVED => (0, false, false, false, transition != 0),
-                MISSION_STATE.ACHIEVED => (1, true, false, false, false),
-                MISSION_STATE.RECEIVED_REWARD => (2, true, true, false, false),
-                MISSION_STATE.UNACHIEVED_EXPIRED => (2, false, false, false, false),
-                MISSION_STATE.UNRECEIVED_REWARD => (2, false, false, true, false),
-                _ => (-1, false, false, false, false),
+                MISSION_STATE.UNACHIEVED => 0,
+                MISSION_STATE.ACHIEVED => 1,
+                MISSION_STATE.RECEIVED_REWARD or MISSION_STATE.UNACHIEVED_EXPIRED or MISSION_STATE.UNRECEIVED_REWARD =>
+                    2,
+                _ => -1,
             };
+            bool clear = state is MISSION_STATE.ACHIEVED or MISSION_STATE.RECEIVED_REWARD;
+            bool received = state == MISSION_STATE.RECEIVED_REWARD;
+            bool notReceived = state == MISSION_STATE.UNRECEIVED_REWARD;
+            bool jump = state == MISSION_STATE.UNACHIEVED && transition != 0;
             ReciveButton.Node.Parent!.SetActive(true);
             if (look < 0)
                 return;

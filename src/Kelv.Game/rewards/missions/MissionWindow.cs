@@ -353,13 +353,29 @@ public sealed partial class MissionWindow : OverlayScreen
     }
 
     /// <summary>The order of the list: by state, by the table's order, by end date, by id; ties keep the reply's order.</summary>
-    public static List<MissionData> Sorted(IEnumerable<MissionData> list) =>
-        [
-            .. list.OrderBy(mission => mission.SortPriority)
-                .ThenBy(mission => mission.SortID)
-                .ThenBy(mission => mission.EventEndDate?.GetUnixTime() ?? 0)
-                .ThenBy(mission => mission.MissionID),
-        ];
+    public static List<MissionData> Sorted(IEnumerable<MissionData> list)
+    {
+        // A stable insertion by hand: the framework's ordering by the later keys is compiled as the window first opens.
+        List<MissionData> sorted = [];
+        foreach (var mission in list)
+        {
+            int at = sorted.Count;
+            while (at > 0 && Compare(sorted[at - 1], mission) > 0)
+                at--;
+            sorted.Insert(at, mission);
+        }
+        return sorted;
+    }
+
+    static int Compare(MissionData a, MissionData b)
+    {
+        int by = a.SortPriority.CompareTo(b.SortPriority);
+        if (by == 0)
+            by = a.SortID.CompareTo(b.SortID);
+        if (by == 0)
+            by = (a.EventEndDate?.GetUnixTime() ?? 0).CompareTo(b.EventEndDate?.GetUnixTime() ?? 0);
+        return by != 0 ? by : a.MissionID.CompareTo(b.MissionID);
+    }
 
     void UpdateResizeList(List<MissionData> list, int achieved)
     {

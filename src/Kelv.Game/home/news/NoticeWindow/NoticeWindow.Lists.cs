@@ -8,28 +8,38 @@ public sealed partial class NoticeWindow
     const int BannerPoolSize = 6;
     const int NoticePoolSize = 8;
 
-    public static readonly IReadOnlyDictionary<NoticeType, string> NodeTitleName = new Dictionary<NoticeType, string>
-    {
-        [NoticeType.ALL] = "すべて",
-        [NoticeType.UPDATE] = "アップデート",
-        [NoticeType.EVENT] = "イベント",
-        [NoticeType.BUG] = "不具合",
-    };
-
     static readonly NoticeTab[] Tabs =
     [
-        new(NoticeType.ALL, "Btn_All", "tab_002_inactive"),
-        new(NoticeType.UPDATE, "Btn_Update", "tab_003_inactive"),
-        new(NoticeType.EVENT, "Btn_Limit", "tab_003_inactive"),
-        new(NoticeType.BUG, "Btn_Bug", "tab_004_inactive"),
+        new(NoticeType.ALL, "すべて", "Btn_All", "tab_002_inactive"),
+        new(NoticeType.UPDATE, "アップデート", "Btn_Update", "tab_003_inactive"),
+        new(NoticeType.EVENT, "イベント", "Btn_Limit", "tab_003_inactive"),
+        new(NoticeType.BUG, "不具合", "Btn_Bug", "tab_004_inactive"),
     ];
+
+    static IReadOnlyDictionary<NoticeType, string>? titles;
+
+    /// <summary>
+    /// Each category's title. Made when first asked for: the window itself reads the tabs, as the framework's
+    /// dictionary over the category would be compiled as the window first opens.
+    /// </summary>
+    public static IReadOnlyDictionary<NoticeType, string> NodeTitleName =>
+        titles ??= Tabs.ToDictionary(tab => tab.Type, tab => tab.Title);
+
+    /// <summary>The category's title, "" for one without a tab.</summary>
+    static string TitleOf(NoticeType type)
+    {
+        foreach (var tab in Tabs)
+            if (tab.Type == type)
+                return tab.Title;
+        return "";
+    }
 
     readonly OrderedDictionary<int, Notice> noticeDicts = [];
 
     /// <summary>The notices of the current tab.</summary>
     List<Notice> noticeLists = [];
 
-    sealed record NoticeTab(NoticeType Type, string Holder, string Button)
+    sealed record NoticeTab(NoticeType Type, string Title, string Holder, string Button)
     {
         public string ButtonPath => $"tab_1/{Holder}/{Button}";
         public string NewMarkPath => $"tab_1/{Holder}/icon_001_new";
@@ -103,7 +113,7 @@ public sealed partial class NoticeWindow
         var (notice, row) = (noticeLists[index], node.Get("Node_Notice_1/window_013_a"));
         row.Get("Button/icon_new").SetActive(IsNew(notice));
         row.Get<Text>("Button/txt_NoticeDate").Value = new Date(Util.JSTUnixTime(notice.opndt)).ToYMDhmString();
-        row.Get<Text>("Button/txt_NoticeTitle").Value = NodeTitleName.GetValueOrDefault((NoticeType)notice.cat, "");
+        row.Get<Text>("Button/txt_NoticeTitle").Value = TitleOf((NoticeType)notice.cat);
         row.Get<Marquee>("Button/txt_NoticeInfo").SetTexts(notice.title.WithLineBreaks());
         row.Get<QRWCommonButton>()
             .SetDragDistance(true)

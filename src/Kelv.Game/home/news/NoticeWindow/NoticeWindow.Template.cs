@@ -28,7 +28,7 @@ public sealed partial class NoticeWindow
     /// <summary>The current tab is the inactive one, so its disabled look is the lit one.</summary>
     static Node TabButton(NoticeTab tab)
     {
-        string title = NodeTitleName[tab.Type];
+        string title = tab.Title;
         return Kit.Area(
             tab.Holder,
             TabWidth,

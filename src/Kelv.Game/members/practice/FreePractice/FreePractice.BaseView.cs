@@ -45,16 +45,23 @@ public sealed partial class FreePractice
         public void SetActive(bool active)
         {
             if (!active)
-                _heldStates = [.. AnimatorList.Select(animator => (animator.State, animator.NormalizedTime))];
+            {
+                _heldStates = new string?[AnimatorList.Count];
+                _heldTimes = new float[AnimatorList.Count];
+                for (int i = 0; i < AnimatorList.Count; i++)
+                    (_heldStates[i], _heldTimes[i]) = (AnimatorList[i].State, AnimatorList[i].NormalizedTime);
+            }
             Transform.SetActive(active);
-            if (!active || _heldStates.Count != AnimatorList.Count)
+            if (!active || _heldStates.Length != AnimatorList.Count)
                 return;
             for (int i = 0; i < AnimatorList.Count; i++)
-                if (_heldStates[i] is ({ } state, var time))
-                    AnimatorList[i].Play(state, Math.Min(time, 1));
+                if (_heldStates[i] is { } state)
+                    AnimatorList[i].Play(state, Math.Min(_heldTimes[i], 1));
         }
 
-        List<(string? State, float Time)> _heldStates = [];
+        // Two arrays, not a list of pairs: the framework's list over a pair is compiled as the screen first opens.
+        string?[] _heldStates = [];
+        float[] _heldTimes = [];
 
         /// <summary>Plays the state on each shown block in turn, the next one starting before the last has ended.</summary>
         public IEnumerator PlayAnimation(string state, bool reversed)

@@ -14,7 +14,7 @@ public sealed partial class FreePractice
         Text _musicExpText;
         Image _musicBar;
         readonly List<ResultSpineUnit> _spineUnitList = [];
-        readonly List<bool> _isPlayingCharaList = [.. new bool[FreePracticeData.SlotCount]];
+        readonly bool[] _isPlayingCharaList = new bool[FreePracticeData.SlotCount];
         bool _isPlayingPlayerLevelAnimation;
         bool _isPlayingBgmLevelAnimation;
         bool _isPlayingCharaLevelAnimation;
@@ -144,8 +144,16 @@ public sealed partial class FreePractice
                 Parent.StartRoutine(PlayCharaLevelAnimationAt(i, _defaultLevelAnimTime));
                 yield return Wait.Seconds(interval);
             }
-            yield return Wait.While(() => _isPlayingCharaList.Contains(true));
+            yield return Wait.While(AnyPlaying);
             _isPlayingCharaLevelAnimation = false;
+        }
+
+        bool AnyPlaying()
+        {
+            foreach (bool playing in _isPlayingCharaList)
+                if (playing)
+                    return true;
+            return false;
         }
 
         IEnumerator PlayCharaLevelAnimationAt(int index, float seconds)

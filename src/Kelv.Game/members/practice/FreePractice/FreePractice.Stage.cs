@@ -114,13 +114,17 @@ public sealed partial class FreePractice
         if (_harmonyMake is not { } music || _isPlayingHarmonyMake)
             yield break;
         yield return Wait.Until(() => music.m_IsLoaded);
-        List<int> parts =
-        [
-            .. (_freePracticeData.GetActiveDeck() ?? [])
-                .Select(avatar => _masterData.mChara.Get2(FreePracticeData.CharaOf(avatar))?.instruments ?? 0)
-                .Append(0)
-                .Distinct(),
-        ];
+        // Each member's instrument once, in the deck's order, then the ensemble's own part 0: a loop, as the
+        // framework's queries over the numbers are compiled as the practice first opens.
+        List<int> parts = [];
+        foreach (var avatar in _freePracticeData.GetActiveDeck() ?? [])
+        {
+            int part = _masterData.mChara.Get2(FreePracticeData.CharaOf(avatar))?.instruments ?? 0;
+            if (!parts.Contains(part))
+                parts.Add(part);
+        }
+        if (!parts.Contains(0))
+            parts.Add(0);
         music.Volume(0);
         music.FadeInSelect(this, parts, _userData.config.bgm_volume_rate, _defaultBgmFadeTime);
         yield return _sound.FadeOutBgm(_defaultBgmFadeTime);
