@@ -239,6 +239,20 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         return true;
     }
 
+    /// <summary>
+    /// For a picture let go until it is drawn, under a screen that covers its own: its copy goes after the next frame
+    /// that leaves it out, rather than a quarter of a second later, when the covering screen's large pictures may be
+    /// in already. One drawn or kept near in that frame keeps it.
+    /// </summary>
+    public void LetGoOfCopy(Texture texture)
+    {
+        if (CopyOf(texture) is { } copy && texture.WaitsUntilDrawn)
+            copy.LastDrawn = LetGoneAt;
+    }
+
+    /// <summary>When a copy was last drawn, for one let go by <see cref="LetGoOfCopy"/>: long before any frame.</summary>
+    const long LetGoneAt = long.MinValue / 2;
+
     /// <summary>Begins the writes asked for by <see cref="WriteAhead"/>: at the start of a frame that ends with <see cref="AwaitAhead"/>.</summary>
     public void BeginAhead(long now)
     {
@@ -390,30 +404,33 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// the backdrops of the screens that the new one covers. Out of sight they would go after a few seconds anyway (see
     /// <see cref="Purge"/>); held beside the new screen's pictures while those were copied in, they made the highest
     /// moments of a round of home's screens. Each is decoded again from its file if it shows again, beside the others
-    /// that come back with it.
+    /// that come back with it. The copies let go by <see cref="LetGoOfCopy"/> that the last two frames left out go too.
     /// </summary>
     void LetGoOfHidden(long now)
     {
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
+            // One that its screen let go, whatever its size: that screen decodes it ahead before it shows it again.
+            bool isLetGone = copy.LastDrawn == LetGoneAt;
             if (
                 copy.LastFrame >= frame - 1
-                || now - copy.LastDrawn < HiddenLongEnough
-                || 4L * copy.Width * copy.Height < LeftAtOnce
+                || !isLetGone && (now - copy.LastDrawn < HiddenLongEnough || 4L * copy.Width * copy.Height < LeftAtOnce)
             )
                 continue;
             if (
                 !copy.Texture.TryGetTarget(out var texture)
                 || !texture.HasPicture
                 || !texture.IsLetGo
-                || texture.WaitsUntilDrawn
+                || texture.WaitsUntilDrawn != isLetGone
                 || copy.Version != texture.Version
             )
                 continue;
             Release(copy);
             RemoveCopy(texture, copy);
             copies.RemoveAt(i);
+            if (isLetGone)
+                continue;
             unseen.Add(copy.Texture);
             texture.LostItsCopy();
         }

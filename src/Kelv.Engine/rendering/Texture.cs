@@ -514,6 +514,22 @@ public class Texture : IDisposable
     /// </summary>
     public static Task DecodeAhead(Node part) => DecodeAhead(PicturesBelow(part, []));
 
+    /// <summary>
+    /// Lets go until drawn, as <see cref="LetGoUntilDrawn()"/> does, of the pictures that the graphics of a subtree draw,
+    /// hidden ones included, and under GL of their copies too, with the next frame that leaves them out: for a screen
+    /// that another covers for a while, and that decodes them ahead before it shows again (<see cref="DecodeAhead(Node)"/>).
+    /// </summary>
+    public static void LetGoUntilDrawn(Node part) => LetGoUntilDrawn(part, GlPresenter.Streamed);
+
+    internal static void LetGoUntilDrawn(Node part, StreamedTextures? streamed)
+    {
+        foreach (var texture in PicturesBelow(part, []))
+        {
+            texture.LetGoUntilDrawn();
+            streamed?.LetGoOfCopy(texture);
+        }
+    }
+
     /// <summary>Adds to the list the pictures that the graphics of a subtree draw, hidden ones included; returns it.</summary>
     static List<Texture> PicturesBelow(Node part, List<Texture> pictures)
     {

@@ -55,4 +55,32 @@ public class KeepNearTests : StreamedUiTest
 
         Assert.Equal(decodes, Texture.DecodesAwaited - before);
     }
+
+    /// <summary>A screen that another covers for long lets its part's pictures go, and decodes them ahead before it shows again.</summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void APartLetGoUnderACoverLosesItsCopiesAtOnceAndComesBackWithoutADecodeIfDecodedAhead(
+        bool decodedAhead,
+        long decodes
+    )
+    {
+        Frame();
+        Frame();
+        part.SetActive(false);
+        Frame();
+        Frame();
+        Texture.LetGoUntilDrawn(part, Streamed);
+        // With the next frame: the covering screen's own large pictures may come in the one after.
+        Frame();
+        Assert.Equal(0, Streamed.Bytes);
+
+        if (decodedAhead)
+            Texture.DecodeAhead(part).Wait();
+        part.SetActive(true);
+        long before = Texture.DecodesAwaited;
+        Frame();
+
+        Assert.Equal(decodes, Texture.DecodesAwaited - before);
+    }
 }

@@ -155,6 +155,33 @@ public sealed partial class CardDeckMenu
 
     void SetActiveBgEffect(bool active) { }
 
+    /// <summary>
+    /// Under free practice, which covers the hub for as long as the player practises, the hub's backdrop and its
+    /// figures' sheets keep only their files, and their copies in the graphics' memory go while the practice stage's
+    /// own are made: some 17 MB at the highest moment of a round of home's screens.
+    /// </summary>
+    IEnumerator LetGoOfPicturesUnderCover()
+    {
+        // The fade's last frame may still have drawn them, and those keep their pixels and copies.
+        yield return null;
+        yield return null;
+        // Only its own: the header's and the footer's pictures show again before the hub does.
+        Texture.LetGoUntilDrawn(m_Background.Node);
+        Texture.LetGoUntilDrawn(sdParent_);
+    }
+
+    /// <summary>
+    /// Decodes the hub's pictures beside the game while the fade still hides it, and waits for them: the figures made
+    /// anew first take their sheets, as their loads come in a frame or so later.
+    /// </summary>
+    IEnumerator DecodePicturesAhead()
+    {
+        yield return Wait.While(() => Node.AllBelow<KelvSpine>().Any(figure => figure.m_IsTextureLoad));
+        var decoding = Texture.DecodeAhead(Node);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
+    }
+
     IEnumerator MemberSelect()
     {
         var list = CreateSubScene<MemberList>();
@@ -199,6 +226,7 @@ public sealed partial class CardDeckMenu
         yield return Root.Get().FadeOut(Root.FadeSeconds);
         SetCharasShown(false);
         ReleaseEffectChara();
+        StartRoutine(LetGoOfPicturesUnderCover());
         yield return DriveSubScene<FreePractice>(answer: practice => m_CommonStatus = practice.m_CommonStatus);
         m_Common?.m_IsActivePracticeIcon = false;
         if (m_CommonStatus != 0)
@@ -206,6 +234,7 @@ public sealed partial class CardDeckMenu
         InitSDChara();
         SetSDCharaPos();
         SetCharasShown(true);
+        yield return DecodePicturesAhead();
         yield return FadeIn();
         CharaAlpha(1);
         if (m_Common is { } common)
