@@ -128,9 +128,11 @@ internal sealed class DrawContext
     {
         var color = Resolve(tint);
         Prepare(SKColors.White.WithAlpha(color.Alpha));
-        paint.ColorFilter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
+        // Kept at hand: read back of the paint, a filter is looked up in SkiaSharp's table under its lock.
+        var filter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
+        paint.ColorFilter = filter;
         // Blended either way, since a tint or a rounded clip leaves Skia unsure of the coverage.
-        if (SharesPrograms && color.Alpha == 255 && (paint.ColorFilter is not null || IsUnderRoundedClip))
+        if (SharesPrograms && color.Alpha == 255 && (filter is not null || IsUnderRoundedClip))
             paint.ColorF = new SKColorF(1, 1, 1, JustUnderOpaque);
         return paint;
     }

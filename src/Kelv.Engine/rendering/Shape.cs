@@ -158,8 +158,9 @@ public sealed class Shape : Image
         if (
             unturnsCircles
             && IsCircle(bounds, radius)
-            && paint.MaskFilter is null
             && Unturned(canvas.TotalMatrix, bounds) is { } unturned
+            // Asked last: read back of the paint, a filter is looked up in SkiaSharp's table under its lock.
+            && paint.MaskFilter is null
         )
         {
             DrawUnturned(canvas, outline, paint, unturned);
