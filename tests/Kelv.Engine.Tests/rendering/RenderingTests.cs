@@ -1064,12 +1064,19 @@ public class RenderingTests : StageTest
     }
 
     [Theory]
-    [InlineData(1334, 750)]
-    [InlineData(1152, 647)]
-    [InlineData(1001, 563)]
-    public void ABlurDrawnApartInOnePassLooksAsTheLayersBlur_ToTheScreensEdges(int width, int height)
+    [InlineData(1334, 750, 1)]
+    [InlineData(1152, 647, 1)]
+    [InlineData(1001, 563, 1)]
+    // Inside another blur's small picture, hardly enlarged.
+    [InlineData(1334, 750, 0.2507f)]
+    public void ABlurDrawnApartInOnePassLooksAsTheLayersBlur_ToTheScreensEdges(int width, int height, float scale)
     {
-        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var format = new SKImageInfo(
+            (int)MathF.Ceiling(width * scale),
+            (int)MathF.Ceiling(height * scale),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         var size = new Vector2(width, height);
         void DrawBelow(SKCanvas canvas)
         {
@@ -1083,13 +1090,16 @@ public class RenderingTests : StageTest
         }
         var blur = new Node("Blur").Add<BlurEffect>();
         using var layer = SKSurface.Create(format);
+        layer.Canvas.Scale(scale);
         Assert.True(blur.Open(layer.Canvas, size, sharesPrograms: true));
         DrawBelow(layer.Canvas);
         layer.Canvas.Restore();
 
         // As a frame recorded for GL has it, played here without GL.
         using var recorder = new SKPictureRecorder();
-        var inner = blur.OpenApart(recorder.BeginRecording(SKRect.Create(width, height)), size, null, true);
+        var onto = recorder.BeginRecording(SKRect.Create(format.Width, format.Height));
+        onto.Scale(scale);
+        var inner = blur.OpenApart(onto, size, null, true);
         Assert.NotNull(inner);
         DrawBelow(inner);
         blur.CloseApart();
@@ -1100,9 +1110,9 @@ public class RenderingTests : StageTest
         using var expected = SKBitmap.FromImage(layer.Snapshot());
         using var seen = SKBitmap.FromImage(apart.Snapshot());
         int worst = 0;
-        for (int y = 0; y < height; y++)
+        for (int y = 0; y < format.Height; y++)
         {
-            for (int x = 0; x < width; x++)
+            for (int x = 0; x < format.Width; x++)
             {
                 var (a, b) = (expected.GetPixel(x, y), seen.GetPixel(x, y));
                 worst = Math.Max(worst, Math.Abs(a.Red - b.Red));
