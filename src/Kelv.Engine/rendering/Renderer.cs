@@ -235,10 +235,12 @@ internal sealed partial class Renderer
         screenDepth = target is null ? canvas.SaveCount : -1;
 
         Span<int> depthAfter = stackalloc int[cameras.Length];
+        Span<int> apartAfter = stackalloc int[cameras.Length];
         bool isInLayer = false;
         for (int i = cameras.Length - 1; i >= 0; i--)
         {
             depthAfter[i] = canvas.SaveCount;
+            apartAfter[i] = apart.Count;
             if (cameras[i].Target == target)
                 isInLayer |= OpenEffects(cameras[i].Node.Components, size);
         }
@@ -255,6 +257,7 @@ internal sealed partial class Renderer
         {
             if (cameras[i].Target == target)
                 DrawView(cameras[i], list.Items, i == 0 ? firstItem : 0, list);
+            CloseApart(apartAfter[i]);
             canvas.RestoreToCount(depthAfter[i]);
         }
         canvas.RestoreToCount(saved);
@@ -267,16 +270,46 @@ internal sealed partial class Renderer
     {
         bool hasOpened = false;
         for (int i = components.Count - 1; i >= 0; i--)
-            hasOpened |=
-                components[i] is CameraEffect { Enabled: true } effect
-                && effect.Open(canvas, size, context.SharesPrograms);
+        {
+            if (components[i] is not CameraEffect { Enabled: true } effect)
+                continue;
+            // Only for GL, whose painting waits at each pass: the software pictures keep Skia's blur of a layer.
+            if (
+                effect is BlurEffect blur
+                && (canvas.Context is not null || context.SharesPrograms)
+                && blur.OpenApart(canvas, size, canvas.Context, context.SharesPrograms) is { } inner
+            )
+            {
+                apart.Add((blur, canvas));
+                context.Canvas = canvas = inner;
+                hasOpened = true;
+            }
+            else
+                hasOpened |= effect.Open(canvas, size, context.SharesPrograms);
+        }
         return hasOpened;
+    }
+
+    /// <summary>The blurs drawn apart that are open, innermost last, each with the canvas it was opened on.</summary>
+    readonly List<(BlurEffect Blur, SKCanvas Onto)> apart = [];
+
+    /// <summary>Closes the blurs drawn apart beyond the first ones given, which the layers opened inside them close before.</summary>
+    void CloseApart(int kept)
+    {
+        while (apart.Count > kept)
+        {
+            var (blur, onto) = apart[^1];
+            apart.RemoveAt(apart.Count - 1);
+            canvas.RestoreToCount(1);
+            blur.CloseApart();
+            context.Canvas = canvas = onto;
+        }
     }
 
     void DrawView(Camera camera, ReadOnlySpan<DrawList.Item> items, int start, DrawList list)
     {
         var (view, height) = (camera.PixelRect, camera.SurfaceSize.Y);
-        bool isOnScreen = canvas.SaveCount == screenDepth;
+        bool isOnScreen = canvas.SaveCount == screenDepth && apart.Count == 0;
         int saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(view.X, height - view.YMax, view.Width, view.Height));
         if (camera.ClearColor is { } clear)

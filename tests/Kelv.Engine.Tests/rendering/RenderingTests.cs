@@ -1063,6 +1063,66 @@ public class RenderingTests : StageTest
         Assert.InRange(worst, 0, 6);
     }
 
+    [Theory]
+    [InlineData(1334, 750, 1)]
+    [InlineData(1152, 647, 1)]
+    [InlineData(1001, 563, 1)]
+    // Inside another blur's small picture, hardly enlarged.
+    [InlineData(1334, 750, 0.2507f)]
+    public void ABlurDrawnApartInOnePassLooksAsTheLayersBlur_ToTheScreensEdges(int width, int height, float scale)
+    {
+        var format = new SKImageInfo(
+            (int)MathF.Ceiling(width * scale),
+            (int)MathF.Ceiling(height * scale),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
+        var size = new Vector2(width, height);
+        void DrawBelow(SKCanvas canvas)
+        {
+            canvas.Clear(SKColors.Black);
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRect(SKRect.Create(width, height), paint);
+            paint.Color = SKColors.Navy;
+            canvas.DrawRect(SKRect.Create(width / 3f, 0, width / 5f, height), paint);
+            paint.Color = SKColors.OrangeRed;
+            canvas.DrawCircle(width * 0.75f, height * 0.4f, 7, paint);
+        }
+        var blur = new Node("Blur").Add<BlurEffect>();
+        using var layer = SKSurface.Create(format);
+        layer.Canvas.Scale(scale);
+        Assert.True(blur.Open(layer.Canvas, size, sharesPrograms: true));
+        DrawBelow(layer.Canvas);
+        layer.Canvas.Restore();
+
+        // As a frame recorded for GL has it, played here without GL.
+        using var recorder = new SKPictureRecorder();
+        var onto = recorder.BeginRecording(SKRect.Create(format.Width, format.Height));
+        onto.Scale(scale);
+        var inner = blur.OpenApart(onto, size, null, true);
+        Assert.NotNull(inner);
+        DrawBelow(inner);
+        blur.CloseApart();
+        using var picture = recorder.EndRecording();
+        using var apart = SKSurface.Create(format);
+        apart.Canvas.DrawPicture(picture);
+
+        using var expected = SKBitmap.FromImage(layer.Snapshot());
+        using var seen = SKBitmap.FromImage(apart.Snapshot());
+        int worst = 0;
+        for (int y = 0; y < format.Height; y++)
+        {
+            for (int x = 0; x < format.Width; x++)
+            {
+                var (a, b) = (expected.GetPixel(x, y), seen.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Abs(a.Red - b.Red));
+                worst = Math.Max(worst, Math.Abs(a.Green - b.Green));
+                worst = Math.Max(worst, Math.Abs(a.Blue - b.Blue));
+            }
+        }
+        Assert.InRange(worst, 0, 3);
+    }
+
     [Fact]
     public void OnlyATurnAloneIsTakenOut_WithTheCentreKeptWhereItWas()
     {
