@@ -25,6 +25,7 @@ static class AssetDecoder
     public static bool NeedsTexture(Type type) => type == typeof(Sprite) || type == typeof(SkeletonData);
 
     /// <param name="whenAsked">A picture keeps its file until it is asked for; see <see cref="Texture.DecodeWhenAsked"/>.</param>
+    /// <param name="beside">A large picture is decoded beside the caller; see <see cref="Texture.DecodeBeside"/>.</param>
     /// <param name="readEncoded">
     /// Reads a picture's file outside the collector's heap: read as arrays, a screen's encoded pictures piled up in
     /// its large-object heap until its next full collection.
@@ -38,7 +39,8 @@ static class AssetDecoder
         Func<string, string> locate,
         DrawnSize? within = null,
         bool whenDrawn = false,
-        bool whenAsked = false
+        bool whenAsked = false,
+        bool beside = false
     )
     {
         if (type == typeof(Texture))
@@ -51,7 +53,8 @@ static class AssetDecoder
                 entry.Address,
                 IsStretchedWhole(entry) ? within : null,
                 whenDrawn,
-                whenAsked
+                whenAsked,
+                beside
             );
         }
         if (type == typeof(Sprite))
@@ -86,12 +89,14 @@ static class AssetDecoder
         string name,
         DrawnSize? within,
         bool whenDrawn,
-        bool whenAsked
+        bool whenAsked,
+        bool beside
     )
     {
         var texture = (
             whenAsked ? Texture.DecodeWhenAsked(encoded, within)
             : whenDrawn ? Texture.DecodeWhenDrawn(encoded, within, readAgain)
+            : beside && within is null ? Texture.DecodeBeside(encoded, readAgain, name)
             : Texture.Decode(encoded, within, readAgain)
         ) ?? throw new InvalidDataException($"The picture '{name}' cannot be decoded.");
         texture.Name = name;

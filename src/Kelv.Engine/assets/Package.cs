@@ -29,7 +29,8 @@ sealed class Package
             .ToDictionary(group => group.Key, group => group.ToArray(), StringComparer.OrdinalIgnoreCase);
     }
 
-    public object? Find(Type type, string path)
+    /// <param name="beside">Whether a large picture is decoded beside the caller; see <see cref="Texture.DecodeBeside"/>.</param>
+    public object? Find(Type type, string path, bool beside = true)
     {
         var kinds = AssetDecoder.KindsOf(type);
         if (!entries.TryGetValue(path, out var candidates))
@@ -39,7 +40,7 @@ sealed class Package
             foreach (var entry in candidates)
             {
                 if (entry.Kind == kind)
-                    return Load(type, entry);
+                    return Load(type, entry, beside);
             }
         }
         return null;
@@ -56,7 +57,10 @@ sealed class Package
         {
             try
             {
-                if (Find(typeof(Sprite), address) is not Sprite { Texture: var texture } sprite || IsSmall(sprite))
+                if (
+                    Find(typeof(Sprite), address, beside: false) is not Sprite { Texture: var texture } sprite
+                    || IsSmall(sprite)
+                )
                     continue;
                 Unload(sprite);
                 Unload(texture);
@@ -80,13 +84,13 @@ sealed class Package
         }
     }
 
-    object Load(Type type, AssetEntry entry)
+    object Load(Type type, AssetEntry entry, bool beside)
     {
         if (loaded.TryGetValue((entry, type), out var known))
             return known;
         if (pictures.TryGetValue((entry, type), out var held) && held.TryGetTarget(out var shared))
             return shared;
-        var texture = AssetDecoder.NeedsTexture(type) ? (Texture)Load(typeof(Texture), entry) : null;
+        var texture = AssetDecoder.NeedsTexture(type) ? (Texture)Load(typeof(Texture), entry, beside) : null;
         var resource = AssetDecoder.Decode(
             type,
             entry,
@@ -94,7 +98,8 @@ sealed class Package
             Read,
             ReadEncoded,
             Locate,
-            whenAsked: decodesWhenDrawn
+            whenAsked: decodesWhenDrawn,
+            beside: beside
         );
 
         // Bytes can be changed by whoever gets them, and text is usually parsed once.

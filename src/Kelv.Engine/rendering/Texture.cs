@@ -316,6 +316,60 @@ public class Texture : IDisposable
     /// </summary>
     internal static Texture? DecodeWhenAsked(SKData data, DrawnSize? within = null)
     {
+        if (SizeOf(data, within) is not { } size)
+            return null;
+        var waiting = size.Waiting();
+        waiting.source = Source.Of(data, null, within);
+        waiting.Account(0, stillHeld: true);
+        return waiting;
+    }
+
+    /// <summary>
+    /// A picture of <see cref="LeastBytesLetGo"/> or more, decoded on the pool from now on while its loader goes on:
+    /// whatever asks for its pixels, its opacity or its clear rim first waits for that decode, or makes it. A smaller
+    /// one is decoded at once, as by <see cref="Decode(SKData, DrawnSize?, Func{SKData}?)"/>.
+    /// </summary>
+    /// <remarks>
+    /// A screen's backdrops were decoded on the game thread as it built the screen, some 5 ms of the first opens of
+    /// the quest select and the story select; now they are decoded while the rest of the screen is built.
+    /// </remarks>
+    internal static Texture? DecodeBeside(SKData data, Func<SKData> readAgain, string name)
+    {
+        if (SizeOf(data, null) is not { } size)
+            return null;
+        if (4L * size.Width * size.Height < LeastBytesLetGo)
+            return Decode(data, null, readAgain);
+        var waiting = size.Waiting();
+        // Named before the decode begins, for what it may tell.
+        waiting.Name = name;
+        waiting.source = Source.Of(data, readAgain, null);
+        // As a decoded one would, under GL it keeps the reader, for its pixels to go once GL has its copy.
+        if (KeepsFiles)
+            waiting.kept = waiting.source;
+        waiting.Account(0, stillHeld: true);
+        // Held weakly, so that a picture dropped before its turn goes undecoded; one decoded already, by a reader or
+        // again after its pixels went, is left as it is.
+        var decoded = new WeakReference<Texture>(waiting);
+        Task.Run(() =>
+        {
+            if (decoded.TryGetTarget(out var texture))
+                texture.DecodeIfWaiting();
+        });
+        return waiting;
+    }
+
+    void DecodeIfWaiting()
+    {
+        lock (this)
+        {
+            if (waitsUntilAsked)
+                DecodeAgain();
+        }
+    }
+
+    /// <summary>The size that a file decodes to within the bounds; null for no picture.</summary>
+    static DecodedSize? SizeOf(SKData data, DrawnSize? within)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
             return null;
@@ -323,10 +377,13 @@ public class Texture : IDisposable
         bool isReduced = within is { Width: > 0, Height: > 0 } box && !box.Holds(width, height);
         if (isReduced)
             (width, height) = (Math.Clamp(within!.Value.Width, 1, width), Math.Clamp(within.Value.Height, 1, height));
-        var waiting = new Texture(width, height) { IsReduced = isReduced, waitsUntilAsked = true };
-        waiting.source = Source.Of(data, null, within);
-        waiting.Account(0, stillHeld: true);
-        return waiting;
+        return new(width, height, isReduced);
+    }
+
+    readonly record struct DecodedSize(int Width, int Height, bool IsReduced)
+    {
+        /// <summary>A blank picture of this size, waiting for its pixels.</summary>
+        public Texture Waiting() => new(Width, Height) { IsReduced = IsReduced, waitsUntilAsked = true };
     }
 
     static Texture? DecodeOnce(SKData data, DrawnSize? within)

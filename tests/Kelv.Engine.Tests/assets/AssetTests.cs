@@ -103,7 +103,9 @@ public class AssetTests : ServiceTest
         Assert.Same(stayed, Resources.Load<Texture>("ui/mark"));
         Assert.Same(kept, Resources.Load<Sprite>("ui/kept"));
         Assert.Same(kept.Texture, Resources.Load<Texture>("ui/kept"));
-        Assert.True(Resources.Load<Texture>("title/still").HeldBytes > 0);
+        var again = Resources.Load<Texture>("title/still");
+        Assert.NotNull(again.Image);
+        Assert.True(again.HeldBytes > 0);
     }
 
     /// <summary>A screen that showed a picture and was released.</summary>
@@ -112,7 +114,35 @@ public class AssetTests : ServiceTest
     {
         var node = new Node("Still").With(new Image { Sprite = Resources.Load<Sprite>(path) });
         Assert.Same(node.Get<Image>().Sprite, Resources.Load<Sprite>(path));
+        // Read as drawing reads it, once its decode beside the load is done.
+        Assert.NotEmpty(node.Get<Image>().Sprite!.Texture.GetPixels());
         return new(node.Get<Image>().Sprite!.Texture);
+    }
+
+    [Fact]
+    public void ALargePackagedPictureHasItsSizeAtOnce_AndItsPixelsForEveryReaderOnAnyThread()
+    {
+        var backdrop = TestPictures.Pattern(320, 240, alpha: 200);
+        var package = new PackageWriter(PackagedFolder);
+        package.Add(AssetFile.Picture("title/backdrop", backdrop));
+        package.Add(AssetFile.Picture("title/broken", backdrop[..^200]));
+        package.Finish();
+
+        var picture = Resources.Load<Texture>("title/backdrop");
+        Assert.Equal((320, 240), (picture.Width, picture.Height));
+        // Read while it may still be decoding beside its load: each reader waits for the same pixels.
+        Assert.False(picture.IsOpaque);
+        Parallel.For(0, 4, _ => Assert.NotNull(picture.Image));
+        Assert.Equal(Texture.Decode(backdrop)!.GetPixels(), picture.GetPixels());
+        Assert.Equal(4L * 320 * 240, picture.HeldBytes);
+        Assert.Empty(Problems);
+
+        // A file cut short has its size, and then no picture rather than a failure at each frame.
+        var broken = Resources.Load<Texture>("title/broken");
+        Assert.Null(broken.Image);
+        Assert.False(broken.HasPicture);
+        Assert.Equal(["The picture 'title/broken' cannot be decoded."], Problems);
+        Problems.Clear();
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
     {
         var under = ProbeScreen.Open();
         var (backdrop, staff) = (Show(under, Backdrop, "Backdrop"), Show(under, Staff, "Staff"));
+        // Read as a window draws it, once its decode beside the load is done.
+        Assert.NotEmpty(backdrop.Sprite!.Texture.GetPixels());
         var shown = Watch(backdrop);
 
         var live = ProbeScreen.Open<Live>(under);
@@ -28,7 +30,9 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
 
         under.ReleaseSubScene(live);
         Assert.Same(Resources.Load<Sprite>(Backdrop), backdrop.Sprite);
-        Assert.True(backdrop.Sprite!.Texture.HeldBytes > 0);
+        // Decoded beside the load, its pixels are there for the first reader.
+        Assert.NotEmpty(backdrop.Sprite!.Texture.GetPixels());
+        Assert.True(backdrop.Sprite.Texture.HeldBytes > 0);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
