@@ -118,14 +118,15 @@ sealed unsafe class Pcm
             return true;
         }
         long end = Math.Min((long)first + buffer.Length, count);
-        // Samples once decoded stay as they are, so a count that is short only means waiting a frame more; the read
-        // itself takes the gate, and waits at most for the one block the pool is decoding.
+        // The whole clip's samples stay where they are once decoded, so they are read without the gate, which the pool
+        // holds while it decodes the next block.
         if (Volatile.Read(ref filled) < end)
         {
             DecodeBeside();
             return false;
         }
-        Read(buffer, first);
+        Fill(buffer, first, new(new ReadOnlySpan<short>(window, count), 0, default));
+        GC.KeepAlive(this);
         return true;
     }
 
@@ -155,12 +156,14 @@ sealed unsafe class Pcm
     public void Read(Span<float> buffer, int first)
     {
         lock (Gate)
-        {
-            var samples = Samples(first, (long)first + buffer.Length);
-            for (var i = 0; i < buffer.Length; i++)
-                buffer[i] = first + i < count ? samples[first + i] * Scale : 0;
-        }
+            Fill(buffer, first, Samples(first, (long)first + buffer.Length));
         GC.KeepAlive(this);
+    }
+
+    void Fill(Span<float> buffer, int first, Samples samples)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+            buffer[i] = first + i < count ? samples[first + i] * Scale : 0;
     }
 
     /// <summary>A new reader from the start decodes exactly the samples the first one did.</summary>
