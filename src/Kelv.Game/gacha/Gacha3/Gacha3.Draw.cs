@@ -4,50 +4,75 @@ namespace KelvApp;
 
 public sealed partial class Gacha3
 {
-    const string Dialogs = "DialogCanvas/GachaDialog";
     const string CancelButton = "Btn_Cancel/button_038_normal";
     const string OkButton = "Btn_OK/button_036_normal";
     const string ShopButton = "Btn_Shop/button_037_normal";
 
-    GachaLackJewel gachaLackJewel;
-    GachaLackPaidJewel gachaLackPaidJewel;
-    GachaSpendJewelCheck gachaSpendJewelCheck;
-    GachaSpendPaidJewelCheck gachaSpendPaidJewelCheck;
-    GachaSpendFriendPtCheck gachaSpendFriendPtCheck;
-    GachaSpendTicketCheck gachaSpendTicketCheck;
-    GachaTicketSelect gachaTicketSelect;
-    GachaSpendCountTicketCheck gachaSpendCountTicketCheck;
-    GachaPointExchangeDialog m_GachaPointExchangeDialog;
-    GachaPointSelectCheck gachaPointSelectCheck;
-
-    void BindDialogs()
+    /// <summary>The small dialogs of the draws and exchanges, with their backdrop, all hidden when built.</summary>
+    sealed class SmallDialogs
     {
-        gachaLackJewel = new(Get($"{Dialogs}/GachaLackJewel"), CancelButton, ShopButton);
-        gachaLackPaidJewel = new(Get($"{Dialogs}/GachaLackPaidJewel"), CancelButton, ShopButton);
-        gachaSpendJewelCheck = new(Get($"{Dialogs}/GachaSpendJewelCheck"), CancelButton, OkButton);
-        gachaSpendPaidJewelCheck = new(Get($"{Dialogs}/GachaSpendPaidJewelCheck"), CancelButton, OkButton);
-        gachaSpendFriendPtCheck = new(Get($"{Dialogs}/GachaSpendFriendPtCheck"), CancelButton, OkButton);
-        gachaSpendTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck"), CancelButton, OkButton);
-        gachaTicketSelect = new(Get($"{Dialogs}/GachaTicketSelect_1"), this);
-        gachaSpendCountTicketCheck = new(Get($"{Dialogs}/GachaSpendTicketCheck_Count"));
-        m_GachaPointExchangeDialog = new(Get($"{Dialogs}/GachaPointExchange"));
-        gachaPointSelectCheck = new(Get($"{Dialogs}/GachaPointSelectCheck"));
-        gachaDialogBase[] all =
-        [
-            gachaLackJewel,
-            gachaLackPaidJewel,
-            gachaSpendJewelCheck,
-            gachaSpendPaidJewelCheck,
-            gachaSpendFriendPtCheck,
-            gachaSpendTicketCheck,
-            gachaTicketSelect,
-            gachaSpendCountTicketCheck,
-            gachaPointSelectCheck,
-        ];
-        foreach (var dialog in all)
-            dialog.SetActive(false);
-        gachaDialogBg.SetActive(false);
-        backGroundObj.SetActive(false);
+        public readonly Node gachaDialogBg;
+        public readonly GachaLackJewel gachaLackJewel;
+        public readonly GachaLackPaidJewel gachaLackPaidJewel;
+        public readonly GachaSpendJewelCheck gachaSpendJewelCheck;
+        public readonly GachaSpendPaidJewelCheck gachaSpendPaidJewelCheck;
+        public readonly GachaSpendFriendPtCheck gachaSpendFriendPtCheck;
+        public readonly GachaSpendTicketCheck gachaSpendTicketCheck;
+        public readonly GachaTicketSelect gachaTicketSelect;
+        public readonly GachaSpendCountTicketCheck gachaSpendCountTicketCheck;
+        public readonly GachaPointExchangeDialog m_GachaPointExchangeDialog;
+        public readonly GachaPointSelectCheck gachaPointSelectCheck;
+
+        public SmallDialogs(Node bg, Gacha3 screen)
+        {
+            gachaDialogBg = bg;
+            gachaLackJewel = new(bg.Get("GachaLackJewel"), CancelButton, ShopButton);
+            gachaLackPaidJewel = new(bg.Get("GachaLackPaidJewel"), CancelButton, ShopButton);
+            gachaSpendJewelCheck = new(bg.Get("GachaSpendJewelCheck"), CancelButton, OkButton);
+            gachaSpendPaidJewelCheck = new(bg.Get("GachaSpendPaidJewelCheck"), CancelButton, OkButton);
+            gachaSpendFriendPtCheck = new(bg.Get("GachaSpendFriendPtCheck"), CancelButton, OkButton);
+            gachaSpendTicketCheck = new(bg.Get("GachaSpendTicketCheck"), CancelButton, OkButton);
+            gachaTicketSelect = new(bg.Get("GachaTicketSelect_1"), screen);
+            gachaSpendCountTicketCheck = new(bg.Get("GachaSpendTicketCheck_Count"));
+            m_GachaPointExchangeDialog = new(bg.Get("GachaPointExchange"));
+            gachaPointSelectCheck = new(bg.Get("GachaPointSelectCheck"));
+            gachaDialogBase[] all =
+            [
+                gachaLackJewel,
+                gachaLackPaidJewel,
+                gachaSpendJewelCheck,
+                gachaSpendPaidJewelCheck,
+                gachaSpendFriendPtCheck,
+                gachaSpendTicketCheck,
+                gachaTicketSelect,
+                gachaSpendCountTicketCheck,
+                gachaPointSelectCheck,
+            ];
+            foreach (var dialog in all)
+                dialog.SetActive(false);
+            gachaDialogBg.SetActive(false);
+        }
+    }
+
+    SmallDialogs? smallDialogs;
+
+    /// <summary>
+    /// The small dialogs, added under the dialog layer between its backdrop and the history, as they stood in the
+    /// template: the frame after the screen opens, or at once where one is wanted before.
+    /// </summary>
+    SmallDialogs Small => smallDialogs ??= BuildSmallDialogs();
+
+    SmallDialogs BuildSmallDialogs()
+    {
+        var group = SmallDialogsTemplate().Spawn(Get("DialogCanvas"));
+        group.SiblingIndex = 1;
+        return new(group, this);
+    }
+
+    IEnumerator BuildSmallDialogsNextFrame()
+    {
+        yield return null;
+        _ = Small;
     }
 
     /// <summary>A pass whose version changed while the screen was open cannot pay; the game starts again.</summary>
@@ -129,7 +154,7 @@ public sealed partial class Gacha3
             }
             if (!goods.IsRunnable)
             {
-                yield return LackJewelStep(gachaLackJewel, userData_.coin, userData_.coin - goods.PriceMC);
+                yield return LackJewelStep(Small.gachaLackJewel, userData_.coin, userData_.coin - goods.PriceMC);
                 yield break;
             }
         }
@@ -142,36 +167,44 @@ public sealed partial class Gacha3
             }
             if (!goods.IsRunnable)
             {
-                yield return LackJewelStep(gachaLackPaidJewel, userData_.payment, userData_.payment - goods.PriceRM);
+                yield return LackJewelStep(
+                    Small.gachaLackPaidJewel,
+                    userData_.payment,
+                    userData_.payment - goods.PriceRM
+                );
                 yield break;
             }
         }
 
-        gachaSpendPaidJewelCheck.Friend = false;
+        Small.gachaSpendPaidJewelCheck.Friend = false;
         NormalDialog dialog;
         var (cancel, ok) = (gachaDialogBase.DialogScene.CANCEL, gachaDialogBase.DialogScene.OK);
         if (goods.IsFP)
         {
-            gachaSpendFriendPtCheck.SetMoney(
+            Small.gachaSpendFriendPtCheck.SetMoney(
                 userData_.friendPoint,
                 userData_.friendPoint - goods.PriceFP,
                 isFriend: true
             );
-            gachaSpendFriendPtCheck.SetFriendPt(goods.PriceFP, goods.LotCount);
-            dialog = gachaSpendFriendPtCheck;
+            Small.gachaSpendFriendPtCheck.SetFriendPt(goods.PriceFP, goods.LotCount);
+            dialog = Small.gachaSpendFriendPtCheck;
         }
         else if (goods.IsRM)
         {
             int payment = userData_.payment;
-            gachaSpendPaidJewelCheck.SetMoney(payment, isPass ? payment : payment - goods.PriceRM, isFriend: false);
-            gachaSpendPaidJewelCheck.SetText(isPass ? 0 : goods.PriceRM, goods.LotCount);
-            dialog = gachaSpendPaidJewelCheck;
+            Small.gachaSpendPaidJewelCheck.SetMoney(
+                payment,
+                isPass ? payment : payment - goods.PriceRM,
+                isFriend: false
+            );
+            Small.gachaSpendPaidJewelCheck.SetText(isPass ? 0 : goods.PriceRM, goods.LotCount);
+            dialog = Small.gachaSpendPaidJewelCheck;
         }
         else
         {
-            gachaSpendJewelCheck.SetMoney(userData_.coin, userData_.coin - goods.PriceMC, isFriend: false);
-            gachaSpendJewelCheck.SetText(goods.PriceMC, goods.LotCount);
-            dialog = gachaSpendJewelCheck;
+            Small.gachaSpendJewelCheck.SetMoney(userData_.coin, userData_.coin - goods.PriceMC, isFriend: false);
+            Small.gachaSpendJewelCheck.SetText(goods.PriceMC, goods.LotCount);
+            dialog = Small.gachaSpendJewelCheck;
             ok = gachaDialogBase.DialogScene.OK_OK_SE;
         }
         dialog.SetButton(() => dialog.dialogScene = cancel, () => dialog.dialogScene = ok);

@@ -38,7 +38,7 @@ public sealed partial class Gacha3
         }
 
         var chosen = masterData_.mCard.Get(point_select_card);
-        var dialog = gachaPointSelectCheck;
+        var dialog = Small.gachaPointSelectCheck;
         DialogActive(true);
         dialog.SetActive(true);
         dialog.Init();
@@ -135,7 +135,7 @@ public sealed partial class Gacha3
             yield break;
         }
 
-        gachaTicketSelect.SetActive(false);
+        Small.gachaTicketSelect.SetActive(false);
         bool confirmed = false;
         yield return SpendTicketStep(ticket, () => confirmed = true);
         var chosen = prizes.FirstOrDefault(prize =>

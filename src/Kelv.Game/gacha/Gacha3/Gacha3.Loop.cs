@@ -120,7 +120,7 @@ public sealed partial class Gacha3
     {
         UpdateGachaGoodsButtonGachaGoodsIDs();
         DialogActive(false);
-        gachaTicketSelect.SetActive(false);
+        Small.gachaTicketSelect.SetActive(false);
         backGroundObj.SetActive(false);
     }
 
@@ -156,14 +156,14 @@ public sealed partial class Gacha3
         selectGachaGoodsID_ = gachaGoodsButtonGachaGoodsIDs_[selectedGahcaGoodsIDIndex_];
         int pointsBefore = userData_.GetInfoCeilpts(selectGachaID_)?.ceilpts ?? 0;
         var onSale = masterData_.mGachaGoods.GetList(selectGachaID_).Where(goods => goods.IsValid).ToList();
-        gachaTicketSelect.Init();
-        gachaTicketSelect.TicketListInit();
+        Small.gachaTicketSelect.Init();
+        Small.gachaTicketSelect.TicketListInit();
         foreach (var goods in onSale.Where(goods => goods.IsTicket))
             if (userData_.HaveItemNum(goods.TicketItemID) is > 0 and var held)
-                gachaTicketSelect.AddTicketList(goods.TicketItemID, held, goods.TicketItemQty, goods.goods_id);
+                Small.gachaTicketSelect.AddTicketList(goods.TicketItemID, held, goods.TicketItemQty, goods.goods_id);
 
         var texts = masterData_.mUtility;
-        if (!gachaTicketSelect.CheckTiket())
+        if (!Small.gachaTicketSelect.CheckTiket())
         {
             if (onSale.Count == 0)
             {
@@ -177,10 +177,10 @@ public sealed partial class Gacha3
 
         DialogActive(true);
         backGroundObj.SetActive(true);
-        gachaTicketSelect.SetActive(true);
-        gachaTicketSelect.CreateScroll();
-        yield return gachaTicketSelect.Update(null, null, null);
-        if (gachaTicketSelect.SelectTicket is not { } ticket)
+        Small.gachaTicketSelect.SetActive(true);
+        Small.gachaTicketSelect.CreateScroll();
+        yield return Small.gachaTicketSelect.Update(null, null, null);
+        if (Small.gachaTicketSelect.SelectTicket is not { } ticket)
         {
             CloseDialogLayer();
             yield break;
@@ -190,7 +190,7 @@ public sealed partial class Gacha3
             yield return SelectTicketStep(ticket);
             yield break;
         }
-        gachaTicketSelect.SetActive(false);
+        Small.gachaTicketSelect.SetActive(false);
         selectGachaGoodsID_ = ticket.goods_id;
 
         bool confirmed = false;
@@ -200,7 +200,7 @@ public sealed partial class Gacha3
         else
         {
             yield return CountTicketStep(ticket, () => confirmed = true);
-            count = gachaSpendCountTicketCheck.ScoutCnt;
+            count = Small.gachaSpendCountTicketCheck.ScoutCnt;
         }
         if (!confirmed)
         {
@@ -226,7 +226,7 @@ public sealed partial class Gacha3
     /// <summary>The older confirmation: one draw with the ticket.</summary>
     IEnumerator SpendTicketStep(GachaTicketSelect.TicketItemList ticket, SimpleFunc OkFunc)
     {
-        var dialog = gachaSpendTicketCheck;
+        var dialog = Small.gachaSpendTicketCheck;
         var goods = masterData_.mGachaGoods.Get(ticket.goods_id);
         dialog.SetMoney(ticket.num, ticket.num - ticket.use, isFriend: false);
         dialog.SetText(masterData_.mItem.Get(ticket.id)?.name ?? "", ticket.use, goods?.LotCount ?? 1);
@@ -243,7 +243,7 @@ public sealed partial class Gacha3
     /// <summary>One draw or ten with the ticket; ten need ten times the tickets of one.</summary>
     IEnumerator CountTicketStep(GachaTicketSelect.TicketItemList ticket, SimpleFunc OkFunc)
     {
-        var dialog = gachaSpendCountTicketCheck;
+        var dialog = Small.gachaSpendCountTicketCheck;
         int held = userData_.HaveItemNum(ticket.id);
         dialog.Init();
         dialog.SetItemNum(held);

@@ -216,11 +216,22 @@ public sealed partial class Gacha3
 
     /// <summary>Lists the goods anew; with an id of 0 or more the banners are rebuilt to show that gacha.</summary>
     /// <summary>Every goods on sale now has been seen: the home screen's new mark for them goes.</summary>
+    /// <summary>Whether this screen has written the seen goods since it opened.</summary>
+    bool isSeenSaved;
+
+    /// <summary>
+    /// Marks the goods on sale as seen. The file holds the set as this screen last wrote it, so a later mark that adds
+    /// nothing leaves it as it is.
+    /// </summary>
     void MarkGoodsOnSaleSeen()
     {
-        foreach (var goods in masterData_.mGachaGoods.dict.Values.Where(goods => goods.IsValid))
-            userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
-        userData_.SaveScoutCheckFlag();
+        bool isAdded = false;
+        foreach (var goods in masterData_.mGachaGoods.dict.Values)
+            if (goods.IsValid)
+                isAdded |= userData_.AddScoutCheckFlag(new UserData.ScoutCheckFlag(goods.goods_id));
+        if (isAdded || !isSeenSaved)
+            userData_.SaveScoutCheckFlag();
+        isSeenSaved = true;
     }
 
     /// <returns>The banner chosen when the banners were rebuilt, else -1.</returns>

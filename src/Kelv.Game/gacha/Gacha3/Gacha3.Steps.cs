@@ -78,10 +78,10 @@ public sealed partial class Gacha3
     {
         if (userData_.gachaConvs is not { } convs)
             yield break;
-        gachaDialogBg.SetActive(true);
+        Small.gachaDialogBg.SetActive(true);
         foreach (var conv in convs.list)
-            yield return m_GachaPointExchangeDialog.Update(conv.pt, conv.mny);
-        gachaDialogBg.SetActive(false);
+            yield return Small.m_GachaPointExchangeDialog.Update(conv.pt, conv.mny);
+        Small.gachaDialogBg.SetActive(false);
         userData_.SetMoney(convs.after_mny);
         userData_.gachaConvs = null;
     }

@@ -27,53 +27,6 @@ public sealed partial class Gacha3
                 "Camera/DialogCamera",
                 Kit.Box("BackGround", Theme.Flat(Color.Clear)).Fill().Catching().Hidden(),
                 Kit.Group(
-                        "GachaDialog",
-                        Kit.Backdrop("Dim"),
-                        Lack("GachaLackJewel", "ジュエル不足", "ジュエルが足りません。", "所持ジュエル"),
-                        Lack(
-                            "GachaLackPaidJewel",
-                            "有償ジュエル不足",
-                            "有償ジュエルが足りません。",
-                            "所持有償ジュエル"
-                        ),
-                        SpendWithTokusho(
-                            "GachaSpendJewelCheck",
-                            "スカウト確認",
-                            Kit.Label("txt_InfoDia").Squeezed().AcrossTop(40, 0, 40),
-                            "所持ジュエル",
-                            Kit.Ok(label: "スカウトする").AsOk()
-                        ),
-                        SpendWithTokusho(
-                            "GachaSpendPaidJewelCheck",
-                            "スカウト確認",
-                            Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
-                            "所持有償ジュエル",
-                            Kit.Ok(label: "スカウトする").AsOk(),
-                            Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 32, 32).AtTopLeft(120, 62),
-                            Kit.Caption("txt_paid").Sized(60, 32).AtTopLeft(160, 62)
-                        ),
-                        Spend(
-                            "GachaSpendFriendPtCheck",
-                            "スカウト確認",
-                            Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
-                            "所持フレンドPt",
-                            Kit.Ok(label: "スカウトする").AsOk()
-                        ),
-                        Spend(
-                            "GachaSpendTicketCheck",
-                            "スカウト確認",
-                            Kit.Label("txt_InfoTicket").Squeezed().AcrossTop(40, 0, 40),
-                            "所持数",
-                            Kit.Ok(label: "スカウトする").AsOk(),
-                            Kit.Photo("icon_ticket", 56, 56).AtTopLeft(92, 50)
-                        ),
-                        TicketSelect(),
-                        CountTicketCheck(),
-                        PointExchange(),
-                        PointSelectCheck()
-                    )
-                    .Hidden(),
-                Kit.Group(
                         "HistoryDialog",
                         Kit.Backdrop(),
                         Kit.Window(
@@ -89,6 +42,51 @@ public sealed partial class Gacha3
                     .Hidden()
             )
         );
+
+    /// <summary>The backdrop and the small dialogs of the draws and exchanges, which the screen builds after it opens.</summary>
+    static Node SmallDialogsTemplate() =>
+        Kit.Group(
+                "GachaDialog",
+                Kit.Backdrop("Dim"),
+                Lack("GachaLackJewel", "ジュエル不足", "ジュエルが足りません。", "所持ジュエル"),
+                Lack("GachaLackPaidJewel", "有償ジュエル不足", "有償ジュエルが足りません。", "所持有償ジュエル"),
+                SpendWithTokusho(
+                    "GachaSpendJewelCheck",
+                    "スカウト確認",
+                    Kit.Label("txt_InfoDia").Squeezed().AcrossTop(40, 0, 40),
+                    "所持ジュエル",
+                    Kit.Ok(label: "スカウトする").AsOk()
+                ),
+                SpendWithTokusho(
+                    "GachaSpendPaidJewelCheck",
+                    "スカウト確認",
+                    Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
+                    "所持有償ジュエル",
+                    Kit.Ok(label: "スカウトする").AsOk(),
+                    Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 32, 32).AtTopLeft(120, 62),
+                    Kit.Caption("txt_paid").Sized(60, 32).AtTopLeft(160, 62)
+                ),
+                Spend(
+                    "GachaSpendFriendPtCheck",
+                    "スカウト確認",
+                    Kit.Label("txt_InfoPaidDia").Squeezed().AcrossTop(40, 0, 40),
+                    "所持フレンドPt",
+                    Kit.Ok(label: "スカウトする").AsOk()
+                ),
+                Spend(
+                    "GachaSpendTicketCheck",
+                    "スカウト確認",
+                    Kit.Label("txt_InfoTicket").Squeezed().AcrossTop(40, 0, 40),
+                    "所持数",
+                    Kit.Ok(label: "スカウトする").AsOk(),
+                    Kit.Photo("icon_ticket", 56, 56).AtTopLeft(92, 50)
+                ),
+                TicketSelect(),
+                CountTicketCheck(),
+                PointExchange(),
+                PointSelectCheck()
+            )
+            .Hidden();
 
     /// <summary>Three slots of the carousel: the previous, the shown and the next background.</summary>
     static Node Backgrounds() =>

@@ -57,8 +57,7 @@ public sealed partial class Gacha3 : ParallelScene
     List<Animator> FadeAnim;
     Camera blurCamera_,
         dialogCamera_;
-    Node backGroundObj,
-        gachaDialogBg;
+    Node backGroundObj;
 
     public GachaSelectExec gachaSelectExec_ { get; set; }
     public GachaResult gachaResult_ { get; private set; } = GachaResult.SUCCESSED;
@@ -79,6 +78,7 @@ public sealed partial class Gacha3 : ParallelScene
     public override IEnumerator StartDrive()
     {
         SceneCanvasGroup.Alpha = 0;
+        StartRoutine(BuildSmallDialogsNextFrame());
         if (!userData_.m_IsLoadSubscInfo)
             yield return (userData_.nowSubscriptionList ??= new()).Connect();
         yield return GetGachaList(conv: true);
@@ -154,7 +154,7 @@ public sealed partial class Gacha3 : ParallelScene
     void DialogActive(bool isActive)
     {
         blurCamera_.Enabled = isActive;
-        gachaDialogBg.SetActive(isActive);
+        Small.gachaDialogBg.SetActive(isActive);
     }
 
     protected override void OnCreate()
@@ -165,7 +165,6 @@ public sealed partial class Gacha3 : ParallelScene
         (blurCamera_, dialogCamera_) = (Get<Camera>("Camera/BlurCamera"), Get<Camera>("Camera/DialogCamera"));
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
-        gachaDialogBg = Get("DialogCanvas/GachaDialog");
         // The legal notice button sits inside the banner window here, so three areas carry the fades.
         FadeAnim =
         [
@@ -173,7 +172,7 @@ public sealed partial class Gacha3 : ParallelScene
             Get<Animator>($"{Areas}/Gacha/GachaTop/BtnArea"),
             Get<Animator>($"{Areas}/SideArea/Safe/window_032"),
         ];
-        BindDialogs();
+        backGroundObj.SetActive(false);
         BindCarousel();
         BindSelect();
         BindHistory();

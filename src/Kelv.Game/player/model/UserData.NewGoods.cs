@@ -42,7 +42,8 @@ public sealed partial class UserData
 
     public void SaveScoutCheckFlag() => LocalSave.SaveScoutCheckFlag(m_ScoutCheckFlagSet);
 
-    public void AddScoutCheckFlag(ScoutCheckFlag flag) => m_ScoutCheckFlagSet.Add(flag);
+    /// <returns>Whether the flag is new.</returns>
+    public bool AddScoutCheckFlag(ScoutCheckFlag flag) => m_ScoutCheckFlagSet.Add(flag);
 
     public bool AnyNewScouts(IEnumerable<MGachaGoods.One>? goods = null)
     {
