@@ -90,11 +90,16 @@ public partial class HarmonyMake
         (m_EnableHarmonyMake, m_Volume) = (config.enable_harmony_make, MathF.Min(1, config.bgm_volume_rate));
         var assets = AssetsOf(hmsId);
 
-        List<int> parts = [.. wanted.Where(part => part >= 0 && part < m_SoundFiles.Length).Distinct()];
-        m_PlayTracks.Clear();
-        parts.ForEach(part => m_PlayTracks[part] = m_Volume);
-        foreach (var (k, part) in parts.Index())
-            OnPartListed(part, k);
+        Array.Clear(m_Listed);
+        List<int> parts = [];
+        foreach (int part in wanted)
+            if (part >= 0 && part < m_SoundFiles.Length && !m_Listed[part])
+            {
+                (m_Listed[part], m_PlayTracks[part]) = (true, m_Volume);
+                parts.Add(part);
+            }
+        for (int k = 0; k < parts.Count; k++)
+            OnPartListed(parts[k], k);
 
         // A second load replaces the first player object, which would otherwise stay behind, still playing.
         Release();

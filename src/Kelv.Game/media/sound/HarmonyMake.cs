@@ -8,8 +8,11 @@ public partial class HarmonyMake
 {
     readonly Dictionary<int, AudioSource> m_CharaAudioSource = [];
 
-    /// <summary>How loud each part should be heard; this steers the full mix.</summary>
-    readonly Dictionary<int, float> m_PlayTracks = [];
+    /// <summary>How loud each listed part should be heard, by part id; this steers the full mix.</summary>
+    readonly float[] m_PlayTracks = new float[m_SoundFiles.Length];
+
+    /// <summary>The parts of the piece that was loaded, by part id.</summary>
+    readonly bool[] m_Listed = new bool[m_SoundFiles.Length];
 
     readonly List<Routine> fadeIns = [];
     readonly List<Routine> fadeOuts = [];
@@ -21,7 +24,20 @@ public partial class HarmonyMake
     public bool m_IsLoaded { get; private set; }
 
     IEnumerable<AudioSource> Sources => m_IsLoaded ? m_CharaAudioSource.Values : [];
-    float Loudest => m_PlayTracks.Values.DefaultIfEmpty().Max();
+
+    /// <summary>The loudest listed part; 0 with none.</summary>
+    float Loudest
+    {
+        get
+        {
+            float loudest = 0;
+            bool any = false;
+            for (int part = 0; part < m_Listed.Length; part++)
+                if (m_Listed[part])
+                    (loudest, any) = (any ? MathF.Max(loudest, m_PlayTracks[part]) : m_PlayTracks[part], true);
+            return loudest;
+        }
+    }
 
     /// <summary>Starts all stems, looped, on the same sample.</summary>
     public void Play(float delay)
@@ -45,7 +61,7 @@ public partial class HarmonyMake
         if (!m_IsLoaded)
             return;
         m_Volume = MathF.Min(1, volume);
-        SetTracks([.. m_PlayTracks.Keys], m_Volume);
+        SetAllTracks(m_Volume);
         foreach (var source in Sources)
             source.Volume = m_Volume;
     }
@@ -74,7 +90,7 @@ public partial class HarmonyMake
 
     public void FadeOut(Component host, float sec)
     {
-        SetTracks([.. m_PlayTracks.Keys], 0);
+        SetAllTracks(0);
         StartFadeOuts(host, Sources, sec);
     }
 
@@ -121,8 +137,16 @@ public partial class HarmonyMake
 
     void SetTracks(IEnumerable<int> parts, float volume)
     {
-        foreach (int part in parts.Where(part => m_IsLoaded && m_PlayTracks.ContainsKey(part)))
-            m_PlayTracks[part] = volume;
+        foreach (int part in parts)
+            if (m_IsLoaded && part >= 0 && part < m_Listed.Length && m_Listed[part])
+                m_PlayTracks[part] = volume;
+    }
+
+    void SetAllTracks(float volume)
+    {
+        for (int part = 0; m_IsLoaded && part < m_Listed.Length; part++)
+            if (m_Listed[part])
+                m_PlayTracks[part] = volume;
     }
 
     void StopFades(Component? host)
