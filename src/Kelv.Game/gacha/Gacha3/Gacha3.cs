@@ -87,6 +87,10 @@ public sealed partial class Gacha3 : ParallelScene
         isHistoryLock = false;
         InitButton();
         InitGachaSelect();
+        // The screen is still hidden: the chosen gacha's art and buttons are filled the frame after its banners.
+        yield return null;
+        OnChangeSelectedGachaIDIndex();
+        gachaSelectExec_ = GachaSelectExec.NONE;
         MarkGoodsOnSaleSeen();
         InitEvent();
         isNext = true;
