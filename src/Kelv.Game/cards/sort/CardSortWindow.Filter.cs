@@ -72,7 +72,15 @@ public partial class CardSortWindow
             Func<int, int>? eventBonus = null,
             Func<int, int>? dropPlus = null,
             Func<int, int>? coinUp = null
-        ) => AllFilterTypes.All(type => IsSealed(type) || IsMatchFilter(type, card, eventBonus, dropPlus, coinUp));
+        )
+        {
+            // A loop rather than a query over the types: the query's code over the enum is compiled at run time, and
+            // every card of every sorted list made a closure for it.
+            foreach (var type in AllFilterTypes)
+                if (!IsSealed(type) && !IsMatchFilter(type, card, eventBonus, dropPlus, coinUp))
+                    return false;
+            return true;
+        }
 
         public bool IsMatchFilter(
             FilterType type,
@@ -107,12 +115,32 @@ public partial class CardSortWindow
             };
         }
 
-        // The kinds are numbered from 1 in the order of the functions.
-        static IEnumerable<int?> BonusKinds(int cardId, params Func<int, int>?[] bonuses) =>
-            bonuses
-                .Index()
-                .Where(bonus => bonus.Item?.Invoke(cardId) > 0)
-                .Select(int? (bonus) => bonus.Index + 1)
-                .DefaultIfEmpty(NoBonus);
+        // The kinds are numbered from 1 in the order of the functions; each is asked only as far as the filter reads.
+        static IEnumerable<int?> BonusKinds(
+            int cardId,
+            Func<int, int>? eventBonus,
+            Func<int, int>? dropPlus,
+            Func<int, int>? coinUp
+        )
+        {
+            bool any = false;
+            if (eventBonus?.Invoke(cardId) > 0)
+            {
+                any = true;
+                yield return 1;
+            }
+            if (dropPlus?.Invoke(cardId) > 0)
+            {
+                any = true;
+                yield return 2;
+            }
+            if (coinUp?.Invoke(cardId) > 0)
+            {
+                any = true;
+                yield return 3;
+            }
+            if (!any)
+                yield return NoBonus;
+        }
     }
 }

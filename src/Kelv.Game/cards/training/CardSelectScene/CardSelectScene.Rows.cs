@@ -29,9 +29,9 @@ public sealed partial class CardSelectScene
         LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
         cell.Get<ImageControl>("Icon/Button/Card/Frame").Change(card.master.rarity);
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
-        cell.Get("Max").SetActive(m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
+        ShowMark(cell, "Max", m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
         cell.Get("Chosen").SetActive(card.slot_ == m_SelectCardSlot);
-        cell.Get("UnRead").SetActive(storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
+        ShowMark(cell, "UnRead", storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
         SetOrganize(cell, card);
         SetBonusIcon(cell.Get<IconBonusValue>("IconBonusValue"), card.card_id);
         var button = cell.Get<QRWCommonButton>("Icon");
@@ -65,8 +65,8 @@ public sealed partial class CardSelectScene
         bool inDeck = m_DeckRange.Contains(card.slot_);
         bool coinDown =
             bCoinDownMode && TemporaryData.Get().IsTrainingCoinDownRate(m_TrainingType, card.chara_id, card.card_id);
-        cell.Get("Hensei").SetActive(inDeck);
-        cell.Get("Hangen").SetActive(coinDown);
+        ShowMark(cell, "Hensei", inDeck);
+        ShowMark(cell, "Hangen", coinDown);
     }
 
     void Pick(int slot, CardExec exec)

@@ -115,11 +115,39 @@ public sealed partial class CardSelectScene
             Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
                 .Sized(CellSize, 26)
                 .AtBottom(0),
-            Kit.Tag("Max", "MAX", Theme.Warning, 64).AtBottomRight(2, 30),
-            Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2).Hidden(),
-            Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30).Hidden(),
-            Kit.Tag("UnRead", "NEW", Theme.Warning, 56).AtTopRight(0, 2).Hidden(),
             Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
             IconBonusValue.Template().AtTop(CellSize - 64)
         );
+
+    // A tile's marks, in the order they are drawn between its level and its chosen shade. A mark is built the first
+    // time its tile shows it: most tiles of the pool never show most of them.
+    static readonly string[] MarkOrder = ["Max", "Hensei", "Hangen", "UnRead"];
+
+    static Node Mark(string name) =>
+        name switch
+        {
+            "Max" => Kit.Tag("Max", "MAX", Theme.Warning, 64).AtBottomRight(2, 30),
+            "Hensei" => Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2),
+            "Hangen" => Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30),
+            _ => Kit.Tag("UnRead", "NEW", Theme.Warning, 56).AtTopRight(0, 2),
+        };
+
+    /// <summary>Shows or hides one of a tile's marks, building it in its place among the tile's parts when first shown.</summary>
+    static void ShowMark(Node cell, string name, bool on)
+    {
+        if (cell.Find(name) is { } mark)
+        {
+            mark.SetActive(on);
+            return;
+        }
+        if (!on)
+            return;
+        int order = Array.IndexOf(MarkOrder, name);
+        var next = cell.Get("Chosen");
+        for (int later = MarkOrder.Length - 1; later > order; later--)
+            if (cell.Find(MarkOrder[later]) is { } built)
+                next = built;
+        int place = next.SiblingIndex;
+        Mark(name).Spawn(cell).SiblingIndex = place;
+    }
 }
