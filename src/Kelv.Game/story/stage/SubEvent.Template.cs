@@ -40,14 +40,7 @@ public sealed partial class SubEvent
             Layer("BackStillCanvas", "BackStill", Kit.Group("RectMask", MiniStillLayers())),
             .. EffectLayers("Back", "BackEffect"),
             Layer("BackFilterCanvas", "BackFilter", Bars("CineScoWhite", Theme.Paper)),
-            Layer(
-                "CharaCanvas",
-                "Chara",
-                Kit.Group(
-                    "QuakeTarget",
-                    Floor("RectMask", Enumerable.Range(1, StoryCharacterManager.SlotCount).Select(PortraitSlot))
-                )
-            ),
+            Layer("CharaCanvas", "Chara", Kit.Group("QuakeTarget", Floor("RectMask", PortraitSlots()))),
             Layer("MiniCharaCanvas", "Chara", Floor("RectMaskMini")),
             Layer("CharaCanvas2", "Chara", ConcertPortrait())
                 .Set<Canvas>(canvas => canvas.SortingOrder = StoryMiniChara.SortingOrder + 1),
@@ -133,6 +126,14 @@ public sealed partial class SubEvent
     static Node Floor(string name, params IEnumerable<Node?> content) =>
         new Node(name, content).Pivoted(0.5f, 0).Fill();
 
+    static Node[] PortraitSlots()
+    {
+        var slots = new Node[StoryCharacterManager.SlotCount];
+        for (int i = 0; i < slots.Length; i++)
+            slots[i] = PortraitSlot(i + 1);
+        return slots;
+    }
+
     static Node PortraitSlot(int number) =>
         Kit.Area(StoryCharacterManager.SlotName(number), 0, PortraitSlotHeight, StoryEmocon.Template())
             .With<SortingGroup>()
@@ -144,8 +145,13 @@ public sealed partial class SubEvent
             .Holding(Sheet("Filter"))
             .Hidden();
 
-    static IEnumerable<Node> MiniStillLayers() =>
-        Enumerable.Range(1, StoryMiniStillManager.N_LAYERS).Select(number => Kit.Photo($"MiniStill_{number}", 0, 0));
+    static Node[] MiniStillLayers()
+    {
+        var layers = new Node[StoryMiniStillManager.N_LAYERS];
+        for (int i = 0; i < layers.Length; i++)
+            layers[i] = Kit.Photo($"MiniStill_{i + 1}", 0, 0);
+        return layers;
+    }
 
     static Node[] Bars(string name, Color color) =>
         [

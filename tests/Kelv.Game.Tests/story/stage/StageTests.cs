@@ -149,6 +149,23 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void AFlashWhitensTheScreenThenClearsItAndIsWaitedForUntilBothHalvesAreDone()
+    {
+        var filters = Runner.screenFilterManager_;
+        var sheet = Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter");
+        filters.CommandScreenTransition("フラッシュ");
+        Step(App.StepsPerSecond / 2);
+        Assert.True(filters.ShouldWaitScreenTrasition());
+        Assert.InRange(sheet.Alpha, 0.5f, 0.99f);
+        Step(App.StepsPerSecond / 5);
+        Assert.True(filters.ShouldWaitScreenTrasition());
+        Assert.InRange(sheet.Alpha, 0.5f, 0.99f);
+        Step(Settle);
+        Assert.False(filters.ShouldWaitScreenTrasition());
+        Assert.Equal(0, sheet.Alpha);
+    }
+
+    [Fact]
     public void MiniCharactersWalkTogetherStopShortAndTurnTheShortWay()
     {
         var minis = Runner.miniCharaManager_;
@@ -292,5 +309,21 @@ public sealed class StageTests : ScriptTest
     {
         Runner.procID_++;
         Portraits.RequestAddFace(StoryCharacter.GetWuID(0, charaId, 0, 0, 0), null, null, null, position);
+    }
+
+    /// <summary>The plate's length follows the name's width, half-width letters counting half; it leaves after 3 s.</summary>
+    [Theory]
+    [InlineData("駅前", "spi_start_5", "spi_end_5")]
+    [InlineData("Hall 12345", "spi_start_5", "spi_end_5")]
+    [InlineData("Hall 123456", "spi_start_11", "spi_end_10")]
+    [InlineData("ﾎｰﾙのまえのひろば", "spi_start_11", "spi_end_10")]
+    [InlineData("みなとまちのおんがくホール", "spi_start_15", "spi_end_15")]
+    public void APlaceNameTakesThePlateOfItsWidth(string name, string start, string end)
+    {
+        var plate = Runner.Get("FrontCanvas/safe_area/EffectSpine/LocationName");
+        Runner.locationNameSpine_.On(name);
+        Assert.Equal(start, plate.Get<Animator>().State);
+        Step(4 * App.StepsPerSecond);
+        Assert.Equal(end, plate.Get<Animator>().State);
     }
 }

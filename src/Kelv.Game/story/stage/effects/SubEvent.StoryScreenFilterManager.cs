@@ -70,8 +70,10 @@ public sealed partial class SubEvent
             black;
         readonly Veil screenFilter;
 
-        /// <summary>What is left of the screen transition: for each half, the alpha to reach and its time.</summary>
-        readonly Queue<(float Alpha, float Seconds)> transition = [];
+        /// <summary>The screen transition: for each half, the alpha to reach and its time; those before the step are done.</summary>
+        /// <remarks>An array and a step, not a queue: a queue of these pairs is compiled as the story's stage is made.</remarks>
+        (float Alpha, float Seconds)[] transition = [];
+        int transitionStep;
         float transitionTime;
 
         public StoryScreenFilterManager(SubEvent scene)
@@ -187,12 +189,10 @@ public sealed partial class SubEvent
             if (known is not var (color, halves))
                 return;
             screenFilter.Tint(color);
-            transition.Clear();
-            transitionTime = 0;
-            Array.ForEach(halves, transition.Enqueue);
+            (transition, transitionStep, transitionTime) = (halves, 0, 0);
         }
 
-        public bool ShouldWaitScreenTrasition() => transition.Count > 0;
+        public bool ShouldWaitScreenTrasition() => transitionStep < transition.Length;
 
         public void Update()
         {
@@ -200,12 +200,14 @@ public sealed partial class SubEvent
             backBlur.Update(seconds);
             frontBlur.Update(seconds);
             black.Update(seconds);
-            if (!transition.TryPeek(out var half))
+            if (transitionStep == transition.Length)
                 return;
+            var half = transition[transitionStep];
             screenFilter.Approach(half.Alpha, seconds, half.Seconds);
             if ((transitionTime += seconds) < half.Seconds)
                 return;
-            (screenFilter.Alpha, transitionTime) = (transition.Dequeue().Alpha, 0);
+            (screenFilter.Alpha, transitionTime) = (half.Alpha, 0);
+            transitionStep++;
         }
 
         static void Show(Node[] bars, bool shown) => Array.ForEach(bars, bar => bar.SetActive(shown));

@@ -163,25 +163,23 @@ public sealed partial class SubEvent
         {
             const float fontSize = 28;
             const float restX = -24;
-            Clip[] states =
-            [
-                .. Plates.SelectMany(plate =>
-                    new Clip[]
-                    {
-                        new(
-                            plate.Start,
-                            Track.Width("all", (0, plate.Characters * fontSize + 136)),
-                            Track.X("all", (0, 120), (0.5f, restX, Ease.Out)),
-                            Track.Alpha("all", (0, 0), (0.3f, 1))
-                        ),
-                        new(
-                            plate.End,
-                            Track.X("all", (0, restX), (0.4f, 60, Ease.In)),
-                            Track.Alpha("all", (0, 1), (0.4f, 0))
-                        ),
-                    }
-                ),
-            ];
+            // A loop, not a query: a query over the plates' tuples is compiled when the story's screen is first built.
+            var states = new Clip[Plates.Length * 2];
+            for (int i = 0; i < Plates.Length; i++)
+            {
+                var plate = Plates[i];
+                states[2 * i] = new(
+                    plate.Start,
+                    Track.Width("all", (0, plate.Characters * fontSize + 136)),
+                    Track.X("all", (0, 120), (0.5f, restX, Ease.Out)),
+                    Track.Alpha("all", (0, 0), (0.3f, 1))
+                );
+                states[2 * i + 1] = new(
+                    plate.End,
+                    Track.X("all", (0, restX), (0.4f, 60, Ease.In)),
+                    Track.Alpha("all", (0, 1), (0.4f, 0))
+                );
+            }
             var pin = Kit.Icon("Mark", "note").Tinted(Theme.GoldLight).AtLeft(24);
             return Frame(
                 "LocationName",
@@ -197,8 +195,17 @@ public sealed partial class SubEvent
         {
             if (string.IsNullOrEmpty(placeName))
                 return;
-            int width = (placeName.Sum(letter => IsHalfWidth(letter) ? 1 : 2) + 1) / 2;
-            var plate = Plates.FirstOrDefault(plate => width <= plate.Characters, Plates[^1]);
+            int halves = 0;
+            foreach (char letter in placeName)
+                halves += IsHalfWidth(letter) ? 1 : 2;
+            int width = (halves + 1) / 2;
+            var plate = Plates[^1];
+            foreach (var candidate in Plates)
+                if (width <= candidate.Characters)
+                {
+                    plate = candidate;
+                    break;
+                }
             (nameText_.Value, nameText_.Alpha, endState, timer_) = (placeName, 0, plate.End, 0);
             Play(plate.Start);
         }
