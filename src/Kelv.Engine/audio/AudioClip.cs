@@ -51,17 +51,6 @@ public sealed class AudioClip
         Open().Read(buffer, Math.Clamp(firstFrame, 0, Frames) * Channels);
 
     /// <summary>
-    /// Reads as <see cref="Read"/> does, but leaves the buffer as it is while compressed sound is still being decoded on
-    /// the pool, which this begins.
-    /// </summary>
-    /// <returns>Whether the samples were there.</returns>
-    public bool ReadDecoded(Span<float> buffer, int firstFrame) =>
-        Open().ReadDecoded(buffer, Math.Clamp(firstFrame, 0, Frames) * Channels);
-
-    /// <summary>Begins decoding compressed sound on the pool, for someone who will read its samples as it plays.</summary>
-    public void DecodeBeside() => Open().DecodeBeside();
-
-    /// <summary>
     /// A long piece that is decoded as it plays goes its own way through for each voice, which may be anywhere in it;
     /// other clips' samples are shared.
     /// </summary>

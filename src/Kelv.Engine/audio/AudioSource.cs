@@ -58,18 +58,12 @@ public sealed class AudioSource : Component
     /// <summary>Stops and rewinds.</summary>
     public void Stop() => voice.Stop();
 
-    /// <summary>
-    /// The clip's samples from the play position on, whatever the volume; silence without a clip, and while they are
-    /// still being decoded beside the game (see <see cref="DecodeSamplesAhead"/>).
-    /// </summary>
+    /// <summary>The clip's samples from the play position on, whatever the volume; silence without a clip.</summary>
     public void ReadSamples(Span<float> buffer)
     {
         buffer.Clear();
-        Clip?.ReadDecoded(buffer, SamplePosition);
+        Clip?.Read(buffer, SamplePosition);
     }
-
-    /// <summary>Begins decoding the clip beside the game, for <see cref="ReadSamples"/> to find its samples there.</summary>
-    public void DecodeSamplesAhead() => Clip?.DecodeBeside();
 
     protected internal override void OnDisable() => Stop();
 

@@ -42,7 +42,6 @@ sealed unsafe class Pcm
     VorbisReader? reader;
     bool ended;
     long allocated;
-    int decodingBeside;
 
     public Pcm(Memory<byte> samples) =>
         (bytes, count, filled, capacity) = (samples, samples.Length / 2, samples.Length / 2, samples.Length / 2);
@@ -104,66 +103,15 @@ sealed unsafe class Pcm
         GC.KeepAlive(this);
     }
 
-    /// <summary>
-    /// Reads as <see cref="Read"/> does what is decoded already, and otherwise leaves the buffer as it is and has the
-    /// whole clip decoded on the pool, so that the caller's frame does not wait for it. A long piece decoded as it
-    /// plays is read as <see cref="Read"/> reads it.
-    /// </summary>
-    /// <returns>Whether the samples were there.</returns>
-    public bool ReadDecoded(Span<float> buffer, int first)
-    {
-        if (vorbis is null || isStreamed)
-        {
-            Read(buffer, first);
-            return true;
-        }
-        long end = Math.Min((long)first + buffer.Length, count);
-        // The whole clip's samples stay where they are once decoded, so they are read without the gate, which the pool
-        // holds while it decodes the next block.
-        if (Volatile.Read(ref filled) < end)
-        {
-            DecodeBeside();
-            return false;
-        }
-        Fill(buffer, first, new(new ReadOnlySpan<short>(window, count), 0, default));
-        GC.KeepAlive(this);
-        return true;
-    }
-
-    /// <summary>Has the rest of the clip decoded on the pool, a block at a time, unless that has been asked before.</summary>
-    public void DecodeBeside()
-    {
-        if (vorbis is null || isStreamed || Interlocked.Exchange(ref decodingBeside, 1) == 1)
-            return;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static pcm =>
-            {
-                for (var done = false; !done; )
-                {
-                    lock (pcm.Gate)
-                    {
-                        done = pcm.filled >= pcm.count;
-                        if (!done)
-                            pcm.DecodeBlock(pcm.filled);
-                    }
-                }
-            },
-            this,
-            preferLocal: false
-        );
-    }
-
     public void Read(Span<float> buffer, int first)
     {
         lock (Gate)
-            Fill(buffer, first, Samples(first, (long)first + buffer.Length));
+        {
+            var samples = Samples(first, (long)first + buffer.Length);
+            for (var i = 0; i < buffer.Length; i++)
+                buffer[i] = first + i < count ? samples[first + i] * Scale : 0;
+        }
         GC.KeepAlive(this);
-    }
-
-    void Fill(Span<float> buffer, int first, Samples samples)
-    {
-        for (var i = 0; i < buffer.Length; i++)
-            buffer[i] = first + i < count ? samples[first + i] * Scale : 0;
     }
 
     /// <summary>A new reader from the start decodes exactly the samples the first one did.</summary>
@@ -202,8 +150,7 @@ sealed unsafe class Pcm
             samples[..kept].CopyTo(new Span<short>(head + at, kept));
             headFilled = (int)at + kept;
         }
-        // Published after the samples, for ReadDecoded's look without the gate.
-        Volatile.Write(ref filled, filled + read);
+        filled += read;
         if (isStreamed || windowStart + filled < count)
             return;
         reader?.Dispose();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Kelv.Engine.Tests;
@@ -158,29 +157,6 @@ public class MixerTests : ServiceTest
         source.Position = 1.5f;
         whole.Read(end, 2 * (int)(1.5 * Rate));
         Assert.Equal(end.Where((_, i) => i % 2 == 0), Listen(3000));
-    }
-
-    [Fact]
-    public void AVoiceWhoseSamplesAreReadIsDecodedBesideTheReader()
-    {
-        App.Audio.HasDevice = false;
-        var file = File.ReadAllBytes(
-            Encode("voice.ogg", "-f lavfi -i aevalsrc=0.5*sin(2*PI*300*t):s=44100:d=3 -ac 1 -c:a libvorbis -q:a 4")
-        );
-        var voice = Node.Create("Voice").Add(new AudioSource { Clip = AudioClip.Decode(file), Position = 2 });
-        var (heard, decoded) = (new float[128], new float[128]);
-        voice.Play();
-        AudioClip.Decode(file).Read(decoded, voice.SamplePosition);
-
-        // The first look finds nothing decoded and decodes nothing itself; then the pool's samples are a whole decode's.
-        voice.ReadSamples(heard);
-        Assert.All(heard, sample => Assert.Equal(0, sample));
-        for (var waited = Stopwatch.StartNew(); heard.All(sample => sample == 0) && waited.Elapsed.TotalSeconds < 10; )
-        {
-            Thread.Sleep(1);
-            voice.ReadSamples(heard);
-        }
-        Assert.Equal(decoded, heard);
     }
 
     [Fact]

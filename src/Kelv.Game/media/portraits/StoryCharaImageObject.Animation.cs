@@ -30,12 +30,7 @@ public sealed partial class StoryCharaImageObject
     public int nowEyeIdx_ { get; private set; }
     public int nowMouthIdx_ { get; private set; }
 
-    /// <summary>The voice's samples are decoded beside the game from now on, for the lips to follow.</summary>
-    public void SetVoice(AudioSource? audio)
-    {
-        activeAudioSource = audio;
-        audio?.DecodeSamplesAhead();
-    }
+    public void SetVoice(AudioSource? audio) => activeAudioSource = audio;
 
     public void SetMouthOperateTimer(float time) => mouthOperateTimer_ = time;
 

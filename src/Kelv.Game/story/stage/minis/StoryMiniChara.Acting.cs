@@ -126,12 +126,7 @@ public sealed partial class StoryMiniChara
 
     public void SetMouthType(int type) => nowMouthType_ = type;
 
-    /// <summary>The voice's samples are decoded beside the game from now on, for the mouth to follow.</summary>
-    public void SetVoice(AudioSource? voice)
-    {
-        (activeAudioSource_, mouthTimeLeft) = (voice, 0);
-        voice?.DecodeSamplesAhead();
-    }
+    public void SetVoice(AudioSource? voice) => (activeAudioSource_, mouthTimeLeft) = (voice, 0);
 
     public void SetVoice(float seconds) => (activeAudioSource_, mouthTimeLeft) = (null, seconds);
 
