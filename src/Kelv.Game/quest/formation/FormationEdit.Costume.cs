@@ -4,29 +4,12 @@ public sealed partial class FormationEdit
 {
     const int ClosetServerVersion = 10620;
 
-    /// <summary>Whether the costume panel's figures are older than the last refresh of the deck.</summary>
-    bool m_CostumeFiguresStale;
-
-    /// <summary>Shows the costume panel, with the heroine and the active deck's members once the deck has changed.</summary>
-    void ShowCostumePanel()
-    {
-        if (m_LiveDeck1CostumeChangePanel is not { } panel)
-            return;
-        if (m_CostumeFiguresStale)
-        {
-            panel.SetHeroineSpine(m_UserData.m_EquipPlayerAvatar);
-            panel.SetMemberSpine(ActiveBattleDeck);
-            m_CostumeFiguresStale = false;
-        }
-        panel.SetActive(true);
-    }
-
     /// <summary>Shows the heroine and the members as figures in place of the cards.</summary>
     IEnumerator ClosetStep()
     {
         PlaySe(Sound.Se.TAB);
         m_Deck1Rect.SetActive(false);
-        ShowCostumePanel();
+        m_LiveDeck1CostumeChangePanel?.SetActive(true);
         m_Deck2Rect.SetActive(false);
         m_LiveDeck2CostumeChangePanel?.SetActive(false);
         foreach (
@@ -59,7 +42,7 @@ public sealed partial class FormationEdit
         yield return DriveSubScene<ClosetWindow>(answer: closet => m_CommonStatus = closet.m_CommonStatus);
         if (m_UserData.m_EquipPlayerAvatar != worn)
             m_LiveDeck1CostumeChangePanel?.SetHeroineSpine(m_UserData.m_EquipPlayerAvatar);
-        ShowCostumePanel();
+        m_LiveDeck1CostumeChangePanel?.SetActive(true);
     }
 
     /// <summary>A member button of an empty position goes back to the deck.</summary>
@@ -90,6 +73,6 @@ public sealed partial class FormationEdit
             member.m_AvatarID = chosen.Avatar;
             m_LiveDeck1CostumeChangePanel?.SetMemberSpine(chosen.Avatar, deck_slot_index);
         }
-        ShowCostumePanel();
+        m_LiveDeck1CostumeChangePanel?.SetActive(true);
     }
 }

@@ -140,10 +140,8 @@ public sealed partial class FormationEdit
         {
             foreach (var (i, slot) in m_LiveDeck1Slot.Index())
                 UpdateLiveCardStatusOne(slot, i);
-            // The costume panel's figures are made when it is shown: most visits never open it.
-            m_CostumeFiguresStale = true;
-            if (m_LiveDeck1CostumeChangePanel is { m_IsActive: true })
-                ShowCostumePanel();
+            m_LiveDeck1CostumeChangePanel?.SetHeroineSpine(m_UserData.m_EquipPlayerAvatar);
+            m_LiveDeck1CostumeChangePanel?.SetMemberSpine(ActiveBattleDeck);
             m_LiveDeck2Slot.ForEach(slot => slot.AttrOrder(false));
         }
     }
