@@ -18,10 +18,8 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
         var shown = Watch(backdrop);
 
         var live = ProbeScreen.Open<Live>(under);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
         Assert.Null(backdrop.Sprite);
-        Assert.False(shown.TryGetTarget(out _));
+        Assert.True(Collected(shown));
         Assert.Same(Resources.Load<Sprite>(Staff), staff.Sprite);
 
         var dialog = ProbeScreen.Open<ProbeDialog>(under);
@@ -33,6 +31,23 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
         // Decoded beside the load, its pixels are there for the first reader.
         Assert.NotEmpty(backdrop.Sprite!.Texture.GetPixels());
         Assert.True(backdrop.Sprite.Texture.HeldBytes > 0);
+    }
+
+    /// <summary>
+    /// Whether the picture goes once nothing holds it: its decode beside the load may still be ending on the pool,
+    /// holding it for a moment, so the collector is asked again for a while.
+    /// </summary>
+    static bool Collected(WeakReference<Texture> picture)
+    {
+        for (int attempt = 0; attempt < 100; attempt++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            if (!picture.TryGetTarget(out _))
+                return true;
+            Thread.Sleep(10);
+        }
+        return false;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
