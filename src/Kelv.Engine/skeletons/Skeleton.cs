@@ -14,12 +14,17 @@ public sealed partial class Skeleton : Graphic
 
     internal override void AddPictures(List<Texture> pictures)
     {
+        bool drawsFromAtlas = false;
         foreach (var page in pages)
         {
             if (page is not null)
                 pictures.Add(page);
+            else
+                drawsFromAtlas = true;
         }
-        if (Data?.Atlas is { } atlas)
+        // The base's whole sheet serves only the pages that have no texture of their own: a figure dressed in all of
+        // them never draws it, and a decode ahead of its pictures held 3.5 MB of pixels for the rest of the session.
+        if (drawsFromAtlas && Data?.Atlas is { } atlas)
             pictures.Add(atlas);
     }
 

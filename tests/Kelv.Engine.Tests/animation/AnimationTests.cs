@@ -202,9 +202,23 @@ public class AnimationTests : StageTest
         Step();
         AssertPixel(new Color(0, 0, 1), -8, 0);
 
-        figure.SetPage("body", Solid(Color.Red));
+        List<Texture> Pictures()
+        {
+            List<Texture> pictures = [];
+            figure.AddPictures(pictures);
+            return pictures;
+        }
+        Assert.Equal([atlas], Pictures());
+
+        var (head, body) = (Solid(Color.White), Solid(Color.Red));
+        figure.SetPage("body", body);
         Step();
         AssertPixel(Color.Red, 0, 0);
+        Assert.Equal([body, atlas], Pictures());
+
+        // Each page its own, the sheet is drawn no more, nor decoded ahead with the figure's pictures.
+        figure.SetPage("head", head);
+        Assert.Equal([head, body], Pictures());
     }
 
     [Fact]
