@@ -3,7 +3,11 @@ using System.Text.Json;
 namespace KelvApp;
 
 /// <summary>Where one part of a portrait lies: its centre from the canvas's centre, y up, and its size.</summary>
-public readonly record struct JsonData(float x, float y, int width, int height);
+/// <remarks>
+/// A class, so that the maps of parts by name run the framework's shared code: a map to a structure of the game's own
+/// is code compiled at the first portrait.
+/// </remarks>
+public sealed record JsonData(float x, float y, int width, int height);
 
 /// <summary>A portrait's canvas and the places of its parts, by part name.</summary>
 sealed record PortraitLayout(float Width, float Height, Dictionary<string, JsonData> Parts)

@@ -223,11 +223,13 @@ public sealed partial class CharaListTest : ParallelScene
         float depth = Util.LargestCameraDepth();
         foreach (var camera in new[] { SlideCamera, BackCamera, BlurCamera, DLGCamera })
             camera.Depth += depth;
-        m_UserData.CreateCharaVoiceRewardList();
-        LocalSave.LoadCharaVoiceReward();
         InitBrowseList();
         yield return null;
 
+        // The voice rewards and their saved marks, which nothing reads before the trust rewards come, are rebuilt in
+        // the frame after the opening one, so that the opening frame builds only what it shows.
+        m_UserData.CreateCharaVoiceRewardList();
+        LocalSave.LoadCharaVoiceReward();
         PlaceSlot(NowCenter, NowCharacter, DisplayedCharaID);
         yield return NowCharacter.LoadWU(StoryCharacter.GetWuID(0, DisplayedCharaID, 0, 0, 0), 0);
         OtherCharacter.SetUnuse();
@@ -388,9 +390,13 @@ public sealed partial class CharaListTest : ParallelScene
 
     void SetSideMenu()
     {
+        // A loop by index: the framework's index query over the game's own enum is code compiled at the first open.
         MainExec[] requests = [MainExec.SIDE_SKILL_LORD, MainExec.SIDE_PRACTICE, MainExec.SIDE_BLOOMING];
-        foreach (var (index, request) in requests.Index())
+        for (int index = 0; index < requests.Length; index++)
+        {
+            var request = requests[index];
             SideMenuButton[index].SetOnClick(() => ButtonDriveSet(() => m_MainExec = request));
+        }
         SideMenuButton[3].Node.Parent!.SetActive(false);
         SideMenuButton[0].SetDisable(Tutorial.SealSkillRoad);
         SideMenuButton[0].SetOnDisableClick(() => m_MainExec = MainExec.ERROR_SKILL_LORD);

@@ -24,10 +24,21 @@ public abstract partial class SubScene : ScreenHost
 
     /// <summary>A screen without a parent, and without a header and footer until it is given them.</summary>
     public static T Create<T>()
+        where T : SubScene => Create<T>(Draft<T>());
+
+    /// <summary>
+    /// A screen's parts, built but not yet alive, for <see cref="Create{T}(Node)"/> to bring to life: a large screen
+    /// may be built in one frame and come to life in the next.
+    /// </summary>
+    public static Node Draft<T>()
+        where T : SubScene => Templates.Get(ScreenTemplateAttribute.Folder + typeof(T).Name).Build();
+
+    /// <summary>A screen brought to life from its draft, as <see cref="Create{T}()"/> makes it.</summary>
+    public static T Create<T>(Node draft)
         where T : SubScene
     {
         long start = Util.CurrentTimeMillis();
-        var screen = Templates.Get(ScreenTemplateAttribute.Folder + typeof(T).Name).Instantiate().Get<T>();
+        var screen = draft.Spawn().Get<T>();
         screen.m_IsFullScreen = screen.IsFullScreen();
         if (screen.CoversForLong)
             LetGoUnder(screen);

@@ -30,8 +30,9 @@ public sealed class MEventPointReward(byte[]? bytes)
 
     public One? Get(int reward_id) => dict.FindOrTrace(reward_id, "reward_id", nameof(MEventPointReward));
 
+    // By one number and then the other: an order by a pair of numbers is code compiled at an event top's first open.
     public List<One> GetList(int event_id) =>
-        [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => (one.point, one.reward_id))];
+        [.. dict.Values.Where(one => one.event_id == event_id).OrderBy(one => one.point).ThenBy(one => one.reward_id)];
 
     public List<One> GetSelectableRewards(int event_id) =>
         Tutorial.SealDualRevivalEvent

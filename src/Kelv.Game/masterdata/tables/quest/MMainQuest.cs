@@ -63,8 +63,15 @@ public sealed class MMainQuest(byte[]? bytes)
     }
 
     /// <summary>The event's stage with the lowest id, or none; the event tops open on it.</summary>
-    public One? GetFirstStageOfEvent(int event_id) =>
-        dict.Values.Where(one => one.event_id == event_id).MinBy(one => one.stage_id);
+    /// <remarks>A loop: the framework's least-by query over numbers is code compiled at an event top's first open.</remarks>
+    public One? GetFirstStageOfEvent(int event_id)
+    {
+        One? first = null;
+        foreach (var one in dict.Values)
+            if (one.event_id == event_id && (first is null || one.stage_id < first.stage_id))
+                first = one;
+        return first;
+    }
 
     public bool IsMainNormalQuest(int stage_id) =>
         dict.Find(stage_id) is { type: QuestType.Main, hard_base_stage: < 1 };

@@ -10,6 +10,16 @@ sealed partial class StoryInterpreter
     /// <summary>The recording that the next message opens with although its words differ; else 0.</summary>
     int recorded_voice_id;
 
+    // Loops over the speakers' numbers: the framework's queries over numbers are code compiled at a story's first line.
+    bool IsAnyTalkerVoiced()
+    {
+        var voiced = Master.mStoryVoiceCharaData.dict_;
+        foreach (int id in Portraits.talkCharaID_)
+            if (voiced.ContainsKey(id))
+                return true;
+        return false;
+    }
+
     /// <summary>The command's body as pages to show.</summary>
     List<MessagePage> PreparePages()
     {
@@ -35,9 +45,7 @@ sealed partial class StoryInterpreter
         if (recorded_voice_id > 0)
             (pages[0].VoiceID, recorded_voice_id) = (recorded_voice_id, 0);
 
-        bool isUnvoiced =
-            active_child.CheckCreateVoiceID()
-            && !Portraits.talkCharaID_.Any(Master.mStoryVoiceCharaData.dict_.ContainsKey);
+        bool isUnvoiced = active_child.CheckCreateVoiceID() && !IsAnyTalkerVoiced();
         if (isUnvoiced)
             Silence(pages);
         if (isUnvoiced || quotesVoice)

@@ -13,7 +13,7 @@ public sealed partial class SubEvent
     static readonly SearchValues<char> PageMarks = SearchValues.Create("▼■▽□");
 
     /// <summary>The speaker whose portrait leads the line.</summary>
-    internal int FirstTalkerID => charaManager_.talkCharaID_.FirstOrDefault(MANID_NOT_APPLICABLE);
+    internal int FirstTalkerID => charaManager_.talkCharaID_ is [var first, ..] ? first : MANID_NOT_APPLICABLE;
 
     /// <summary>Each page ends at a page mark; what follows the last one is dropped.</summary>
     public static List<MessagePage> DivisionMessage(string text)

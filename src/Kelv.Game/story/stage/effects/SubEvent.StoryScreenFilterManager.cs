@@ -71,10 +71,18 @@ public sealed partial class SubEvent
         readonly Veil screenFilter;
 
         /// <summary>The screen transition: for each half, the alpha to reach and its time; those before the step are done.</summary>
-        /// <remarks>An array and a step, not a queue: a queue of these pairs is compiled as the story's stage is made.</remarks>
-        (float Alpha, float Seconds)[] transition = [];
+        /// <remarks>
+        /// An array and a step, not a queue, of records, not pairs: a queue or an array of pairs is code compiled as the
+        /// story's stage is made.
+        /// </remarks>
+        Half[] transition = [];
         int transitionStep;
         float transitionTime;
+
+        /// <summary>One half of a transition: the alpha to reach and the seconds it takes.</summary>
+        sealed record Half(float Alpha, float Seconds);
+
+        sealed record Transition(Color Color, Half[] Halves);
 
         public StoryScreenFilterManager(SubEvent scene)
         {
@@ -173,17 +181,20 @@ public sealed partial class SubEvent
         /// <summary>Starts from whatever alpha the last transition left.</summary>
         public void CommandScreenTransition(string? effect)
         {
-            (Color Color, (float, float)[] Halves)? known = effect switch
+            Transition? known = effect switch
             {
-                "ホワイトアウト" => (Color.White, [(1, FILTER_FADE_OUT_TIME)]),
-                "ホワイトイン" => (Color.White, [(0, FILTER_FADE_IN_TIME)]),
-                "ブラックアウト" => (Color.Black, [(1, FILTER_FADE_OUT_TIME)]),
-                "ブラックイン" => (Color.Black, [(0, FILTER_FADE_IN_TIME)]),
-                "遅ホワイトアウト" => (Color.White, [(1, FILTER_SLOW_FADE_OUT_TIME)]),
-                "遅ホワイトイン" => (Color.White, [(0, FILTER_SLOW_FADE_IN_TIME)]),
-                "遅ブラックアウト" => (Color.Black, [(1, FILTER_SLOW_FADE_OUT_TIME)]),
-                "遅ブラックイン" => (Color.Black, [(0, FILTER_SLOW_FADE_IN_TIME)]),
-                "フラッシュ" => (Color.White, [(1, FILTER_FLASH_FADE_OUT_TIME), (0, FILTER_FLASH_FADE_IN_TIME)]),
+                "ホワイトアウト" => new(Color.White, [new(1, FILTER_FADE_OUT_TIME)]),
+                "ホワイトイン" => new(Color.White, [new(0, FILTER_FADE_IN_TIME)]),
+                "ブラックアウト" => new(Color.Black, [new(1, FILTER_FADE_OUT_TIME)]),
+                "ブラックイン" => new(Color.Black, [new(0, FILTER_FADE_IN_TIME)]),
+                "遅ホワイトアウト" => new(Color.White, [new(1, FILTER_SLOW_FADE_OUT_TIME)]),
+                "遅ホワイトイン" => new(Color.White, [new(0, FILTER_SLOW_FADE_IN_TIME)]),
+                "遅ブラックアウト" => new(Color.Black, [new(1, FILTER_SLOW_FADE_OUT_TIME)]),
+                "遅ブラックイン" => new(Color.Black, [new(0, FILTER_SLOW_FADE_IN_TIME)]),
+                "フラッシュ" => new(
+                    Color.White,
+                    [new(1, FILTER_FLASH_FADE_OUT_TIME), new(0, FILTER_FLASH_FADE_IN_TIME)]
+                ),
                 _ => null,
             };
             if (known is not var (color, halves))

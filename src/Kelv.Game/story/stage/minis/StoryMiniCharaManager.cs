@@ -178,7 +178,14 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
 
     public void SetTalkChara(string? id) => SetTalkChara([id]);
 
-    public void SetTalkChara(IEnumerable<string?> ids) => talkCharaID_ = [.. ids.Select(id => id.AsInt() ?? 0)];
+    // A loop: the framework's query to numbers is code compiled at a story's first line.
+    public void SetTalkChara(IEnumerable<string?> ids)
+    {
+        List<int> talkers = [];
+        foreach (var id in ids)
+            talkers.Add(id.AsInt() ?? 0);
+        talkCharaID_ = talkers;
+    }
 
     public void SetVoice(AudioSource? voice) => talkCharaID_.ForEach(id => Find(id)?.SetVoice(voice));
 

@@ -21,8 +21,10 @@ public sealed partial class SubEvent
         public void SetTalkChara(IEnumerable<string?> charaIds)
         {
             talkCharaID_.Clear();
-            foreach (int? number in charaIds.Select(ScriptWords.AsInt))
+            // Each read in the loop: the framework's query to optional numbers is code compiled at a story's first line.
+            foreach (var id in charaIds)
             {
+                int? number = id.AsInt();
                 int charaId = number ?? 0;
                 if (number is not null)
                     talkCharaID_.Add(charaId);

@@ -122,7 +122,7 @@ public sealed partial class SubEvent
                 slot.SetPos(request.FreePoint, true);
             }
 
-            slot.SetPosZ(MathF.Min(0, OnStage.Min(other => other.GetPos().Z)) + DepthStep, true);
+            slot.SetPosZ(MathF.Min(0, FrontmostZ()) + DepthStep, true);
             slot.SetOrderInLayerNo(OnStage.Max(other => other.orderInLayer_));
             slot.indicationProcNo_ = request.procID_;
             slot.SetBrightnessFront(request.brightness_);
@@ -135,8 +135,31 @@ public sealed partial class SubEvent
 
         StoryCharacter? StandingAt(int place) => OnStage.FirstOrDefault(slot => slot.posNo_ == place);
 
-        int FreePlace(int places) =>
-            Enumerable.Range(1, Math.Max(places, 0)).FirstOrDefault(place => StandingAt(place) is null);
+        // Loops rather than the framework's queries over numbers, which are code compiled at a story's first portrait.
+        int FreePlace(int places)
+        {
+            for (int place = 1; place <= places; place++)
+                if (StandingAt(place) is null)
+                    return place;
+            return 0;
+        }
+
+        /// <summary>The least depth of those on stage, as the framework's minimum gives it: NaN wins, none throws.</summary>
+        float FrontmostZ()
+        {
+            bool any = false;
+            float least = 0;
+            foreach (var other in OnStage)
+            {
+                float z = other.GetPos().Z;
+                if (float.IsNaN(z))
+                    return z;
+                if (!any || z < least)
+                    least = z;
+                any = true;
+            }
+            return any ? least : throw new InvalidOperationException("No one is on stage.");
+        }
 
         /// <param name="formation">Below 1 for as many as there are.</param>
         void SortChara(int formation)

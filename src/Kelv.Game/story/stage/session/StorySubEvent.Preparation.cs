@@ -33,11 +33,14 @@ public sealed partial class StorySubEvent
     {
         if (isBeforeConnected || !HasStory())
             yield break;
+        // Built while the readings and materials come, and brought to life after: the two in one frame were an event
+        // top's longest. No frame is added, as a wait of its own would shift the draws from the one random source.
+        var stage = Draft<SubEvent>();
         if (isConnect_)
             yield return Fetch(DBConnect.Get().GetStoryChoiceReward(storyType_, storyID_), ReadEarlierReadings);
         yield return DownloadMaterialStep(is_mat_load);
 
-        var runner = subEvent_ = Create<SubEvent>();
+        var runner = subEvent_ = Create<SubEvent>(stage);
         runner.SetParent(this);
         yield return null;
         firstStoryData_.scene_ = runner;

@@ -26,9 +26,13 @@ public sealed partial class StorySubEvent
         public bool voiceEcho_ { get; init; }
     }
 
-    // What the server knows from earlier readings.
-    readonly HashSet<(int Story, string SubEvent, int Block, int Option)> selected_ = [];
-    readonly HashSet<(int Story, string SubEvent, int Block)> processed_ = [];
+    // What the server knows from earlier readings. Keyed by records: a set of tuples is code compiled at a story's load.
+    readonly HashSet<Chosen> selected_ = [];
+    readonly HashSet<Reached> processed_ = [];
+
+    sealed record Chosen(int Story, string SubEvent, int Block, int Option);
+
+    sealed record Reached(int Story, string SubEvent, int Block);
 
     public OrderedDictionary<string, List<SelectOption>> selectOption_ { get; } = [];
     public OrderedDictionary<string, List<GetItem>> getItems_ { get; } = [];
@@ -40,14 +44,14 @@ public sealed partial class StorySubEvent
     public List<int> bgmIDList_ { get; } = [];
 
     public void AddSelected(int storyId, string name, int block, int option) =>
-        selected_.Add((storyId, name, block, option));
+        selected_.Add(new(storyId, name, block, option));
 
     public bool CheckSelected(int storyId, string name, int block, int option) =>
-        selected_.Contains((storyId, name, block, option));
+        selected_.Contains(new(storyId, name, block, option));
 
-    public void AddProcessed(int storyId, string name, int block) => processed_.Add((storyId, name, block));
+    public void AddProcessed(int storyId, string name, int block) => processed_.Add(new(storyId, name, block));
 
-    public bool CheckProcessed(int storyId, string name, int block) => processed_.Contains((storyId, name, block));
+    public bool CheckProcessed(int storyId, string name, int block) => processed_.Contains(new(storyId, name, block));
 
     public void AddSelectOption(string name, int block, int option)
     {

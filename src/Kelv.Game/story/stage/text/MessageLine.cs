@@ -111,10 +111,10 @@ sealed class MessageLine
     void Add(TextData piece)
     {
         // By code point rather than by UTF-16 unit: half of a surrogate pair cannot be drawn on its own.
+        // A loop: the framework's query over code points is code compiled at a story's first line.
         if (splitsCharacters)
-            textDatas_.AddRange(
-                piece.textStr_.EnumerateRunes().Select(character => piece with { textStr_ = character.ToString() })
-            );
+            foreach (var character in piece.textStr_.EnumerateRunes())
+                textDatas_.Add(piece with { textStr_ = character.ToString() });
         else if (piece.textStr_ != "")
             textDatas_.Add(piece);
     }

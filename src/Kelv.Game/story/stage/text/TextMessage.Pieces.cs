@@ -66,12 +66,14 @@ public sealed partial class TextMessage
     /// <returns>The line's width.</returns>
     float LayOut(MessageLine line, Node mask)
     {
-        List<float> edges = [0];
-        foreach (var piece in line.textDatas_)
+        // An array: a list of numbers is code compiled at a story's first line.
+        var edges = new float[line.textDatas_.Count + 1];
+        for (int index = 0; index < line.textDatas_.Count; index++)
         {
+            var piece = line.textDatas_[index];
             var node =
                 piece.category_ == TextCategory.TEXT_EMOJI ? ShowPicture(piece.val_, mask) : ShowText(piece, mask);
-            edges.Add(edges[^1] + node.At(edges[^1], TextY).Width);
+            edges[index + 1] = edges[index] + node.At(edges[index], TextY).Width;
         }
 
         float width = edges[^1];

@@ -10,7 +10,11 @@ public sealed partial class TextMessage
     const float COLOR_TIMER = 0.5f;
     const int NoWord = -1;
 
-    readonly List<(int Id, Text Piece)> groupDictionaryWordTexts_ = [];
+    // Records, not pairs: a list of pairs is code compiled at a story's first line.
+    readonly List<GlossaryWord> groupDictionaryWordTexts_ = [];
+
+    sealed record GlossaryWord(int Id, Text Piece);
+
     int viewLineIdx_;
     float maskWid_;
     float lineSec_;
@@ -102,7 +106,7 @@ public sealed partial class TextMessage
 
     void MakeGlossaryWord(Text piece, int id)
     {
-        groupDictionaryWordTexts_.Add((id, piece));
+        groupDictionaryWordTexts_.Add(new(id, piece));
         piece.Node.GetOrAdd<Button>().Clicked = () =>
         {
             Util.Tr("用語辞典起動   用語ID:" + id);
