@@ -385,6 +385,20 @@ public sealed partial class FriendWindow
         }
     }
 
+    /// <summary>
+    /// The details view, which is added hidden over the tabs' sheets and bound once: after the first list has come, or
+    /// at once where it is wanted before.
+    /// </summary>
+    internal FriendDetailsDialog Details()
+    {
+        if (FriendDetailsDlg is null)
+        {
+            DetailPanel().Spawn(Window);
+            InitDetailFriendDlg();
+        }
+        return FriendDetailsDlg!;
+    }
+
     void InitDetailFriendDlg()
     {
         var dialog = FriendDetailsDlg = new FriendDetailsDialog(this.Node);
@@ -410,8 +424,9 @@ public sealed partial class FriendWindow
 
     IEnumerator DetailFriendDlg()
     {
-        if (SendFriendIndex is not { } backup || Chosen is not { } friend || FriendDetailsDlg is not { } dialog)
+        if (SendFriendIndex is not { } backup || Chosen is not { } friend)
             yield break;
+        var dialog = Details();
         dialog.ApplyBtn.SetOnClick(() => m_MainExec = MainExec.ORDER_FRIEND);
         dialog.RemoveBtn.SetOnClick(() => m_MainExec = MainExec.REMOVE_FRIEND);
 

@@ -76,8 +76,7 @@ public sealed partial class FriendWindow
                             .AtTopLeft(28, 100),
                         Heading("Recommend", "txt_RecommendTitle", "おすすめのプレイヤー"),
                         Heading("SearchResult", "txt_SearchResultTitle", "検索結果", "おすすめに戻る").Hidden()
-                    ),
-                    DetailPanel()
+                    )
                 ),
                 DetailCard(),
                 DetailCardName()

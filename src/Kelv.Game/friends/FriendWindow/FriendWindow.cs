@@ -104,8 +104,8 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator MainStep()
     {
         InitMain();
-        StartRoutine(BuildMessageWindowsNextFrame());
         yield return UpdataListContents(MainExec.FRIEND_TAB);
+        StartRoutine(BuildHiddenPartsAfterList());
 
         PlaySe(Sound.Se.MENU);
         m_Common?.SetSceneName(STR_TABLE.FRIEND_TXT_NAME);
@@ -195,14 +195,13 @@ public sealed partial class FriendWindow : MenuScreen
         InitList();
         InitDialog();
         InitFilterWin();
-        InitDetailFriendDlg();
     }
 
     bool areMessagesBuilt;
 
     /// <summary>
     /// Adds the dialogs that ask and tell about a request, hidden, after those of the layer: once, the frame after the
-    /// window opens, or at once where one is wanted before.
+    /// details view, or at once where one is wanted before.
     /// </summary>
     void BuildMessageWindows()
     {
@@ -214,8 +213,11 @@ public sealed partial class FriendWindow : MenuScreen
             window.Spawn(layer);
     }
 
-    IEnumerator BuildMessageWindowsNextFrame()
+    /// <summary>What the opening frames do not show, a frame apart once the first list has filled its rows.</summary>
+    IEnumerator BuildHiddenPartsAfterList()
     {
+        yield return null;
+        Details();
         yield return null;
         BuildMessageWindows();
     }
