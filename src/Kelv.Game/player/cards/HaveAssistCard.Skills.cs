@@ -25,8 +25,20 @@ public sealed partial class HaveAssistCard
             (4, m_AssistSkill4Lv, m_AssistSkill4Param),
         ];
 
-    public IEnumerable<(MPassiveSkill.One? Skill, PassiveSkillParam Effect)> UnlockedSkills() =>
-        SkillSlots.Where(slot => slot.Level > 0).Select(slot => (Skill(slot.Order), slot.Effect));
+    public (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[] UnlockedSkills()
+    {
+        var slots = SkillSlots;
+        int count = 0;
+        foreach (var slot in slots)
+            if (slot.Level > 0)
+                count++;
+        var unlocked = new (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[count];
+        count = 0;
+        foreach (var (order, level, effect) in slots)
+            if (level > 0)
+                unlocked[count++] = (Skill(order), effect);
+        return unlocked;
+    }
 
     public void UpdatePassiveStatus()
     {

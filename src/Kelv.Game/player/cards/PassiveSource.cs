@@ -6,7 +6,7 @@ readonly record struct PassiveSource(
     PassiveSkillParam OwnEffect,
     int EquipSkill,
     PassiveSkillParam EquipEffect,
-    IEnumerable<(MPassiveSkill.One? Skill, PassiveSkillParam Effect)> AssistSkills
+    (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[] AssistSkills
 )
 {
     public static PassiveSource Of(HaveCardBase card, HaveAssistCard? assist = null) =>
@@ -15,7 +15,7 @@ readonly record struct PassiveSource(
             card.m_PassiveSkillParam,
             card.m_EquipSkill,
             card.m_EquipSkillParam,
-            assist?.UnlockedSkills() ?? []
+            assist?.UnlockedSkills() ?? NoAssistSkills
         );
 
     public static PassiveSource Of(SupportUser supporter) =>
@@ -24,15 +24,34 @@ readonly record struct PassiveSource(
             supporter.m_PassiveSkillParam,
             supporter.m_EquipSkill,
             supporter.m_EquipSkillParam,
-            supporter
-                .m_AssistSkillParam.Where(skill => supporter.m_AssistSkillLevel.GetValueOrDefault(skill.Key) > 0)
-                .Select(skill =>
-                    (
-                        (MPassiveSkill.One?)MasterData.Get().mAssistSkill?.Get(supporter.m_AssistCardID, skill.Key),
-                        skill.Value
-                    )
-                )
+            UnlockedAssistSkills(supporter)
         );
+
+    public static readonly (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[] NoAssistSkills = new (
+        MPassiveSkill.One?,
+        PassiveSkillParam
+    )[0];
+
+    // Plain loops: queries over the slots' pairs would be compiled when the first supporter is read.
+    static (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[] UnlockedAssistSkills(SupportUser supporter)
+    {
+        var (effects, levels) = (supporter.m_AssistSkillParam, supporter.m_AssistSkillLevel);
+        int count = 0;
+        for (int index = 0; index < effects.Count; index++)
+            if (levels.GetValueOrDefault(effects.GetAt(index).Key) > 0)
+                count++;
+        if (count == 0)
+            return NoAssistSkills;
+        var unlocked = new (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[count];
+        count = 0;
+        for (int index = 0; index < effects.Count; index++)
+        {
+            var (slot, effect) = effects.GetAt(index);
+            if (levels.GetValueOrDefault(slot) > 0)
+                unlocked[count++] = (MasterData.Get().mAssistSkill?.Get(supporter.m_AssistCardID, slot), effect);
+        }
+        return unlocked;
+    }
 
     /// <summary>Adds the effects that reach a card. A skill's target is tested on its owner, not on that card.</summary>
     public void AddTo(PassiveSkillParam sum, bool isSelf, int eventId, Func<MPassiveSkill.One, bool> isConditionMet)
