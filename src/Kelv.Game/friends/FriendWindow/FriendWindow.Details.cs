@@ -393,6 +393,7 @@ public sealed partial class FriendWindow
     {
         if (FriendDetailsDlg is null)
         {
+            BuildLaterTabs();
             DetailPanel().Spawn(Window);
             InitDetailFriendDlg();
         }
@@ -446,7 +447,7 @@ public sealed partial class FriendWindow
         m_Common?.SetActiveHeader(false);
         dialog.ResetData();
         dialog.SetData(this, FocusTabID, friend, detail);
-        var panel = ListTab[(int)FocusTabID];
+        var panel = ListTab[(int)FocusTabID]!;
         yield return panel.FadeAnimator.PlayToEnd("Out");
         panel.ListObject.SetActive(false);
 

@@ -133,17 +133,17 @@ public sealed partial class FriendWindow
         public TabID Tab => tab;
     }
 
-    void OnInitialize(int nodeCount) => ListTab[(int)FocusTabID].Nodes.Clear();
+    void OnInitialize(int nodeCount) => ListTab[(int)FocusTabID]!.Nodes.Clear();
 
     void OnNodeInitialize(int baseID, Node node)
     {
-        var panel = ListTab[(int)FocusTabID];
+        var panel = ListTab[(int)FocusTabID]!;
         panel.Nodes.Add(new NodeFriendList(node, FocusTabID, panel));
     }
 
     void OnNodeUpdate(int baseID, int nodeID, Node node)
     {
-        var nodes = ListTab[(int)FocusTabID].Nodes;
+        var nodes = ListTab[(int)FocusTabID]!.Nodes;
         if (baseID >= nodes.Count || nodeID >= FriendItems.Count)
             return;
         var row = nodes[baseID];
