@@ -37,8 +37,6 @@ public sealed partial class FriendWindow
         {
             this.tab = tab;
             bool isSingle = Tutorial.SealMultipleAchievement;
-            node.Get("New").SetActive(!isSingle);
-            node.Get("Old").SetActive(isSingle);
             var parts = node.Get(isSingle ? "Old" : "New");
             FaceIcon = parts.Get<RawImage>("chara/icon_chara");
             FaceFrame = parts.Get<ImageControl>("chara/icon_waku");

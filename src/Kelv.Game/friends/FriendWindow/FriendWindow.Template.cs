@@ -228,10 +228,12 @@ public sealed partial class FriendWindow
             )
             .AtTopLeft(28, 100 + Kit.ButtonHeight + 8);
 
+    /// <summary>A pooled row, built with the one layout that the server's version shows.</summary>
     static Node Row() =>
-        new Node("Node_Friend", Layout("New", isSingle: false), Layout("Old", isSingle: true).Hidden()).AsRow(
-            RowHeight
-        );
+        new Node(
+            "Node_Friend",
+            Tutorial.SealMultipleAchievement ? Layout("Old", isSingle: true) : Layout("New", isSingle: false)
+        ).AsRow(RowHeight);
 
     /// <summary>A row with one title plate, or with a plate for each slot and its rank.</summary>
     static Node Layout(string name, bool isSingle) =>
