@@ -389,8 +389,12 @@ public sealed partial class CharaListTest : ParallelScene
     void SetSideMenu()
     {
         MainExec[] requests = [MainExec.SIDE_SKILL_LORD, MainExec.SIDE_PRACTICE, MainExec.SIDE_BLOOMING];
-        foreach (var (index, request) in requests.Index())
+        // A loop, not Index(): pairs of an index and the game's enum would be compiled as the screen first opens.
+        for (int index = 0; index < requests.Length; index++)
+        {
+            var request = requests[index];
             SideMenuButton[index].SetOnClick(() => ButtonDriveSet(() => m_MainExec = request));
+        }
         SideMenuButton[3].Node.Parent!.SetActive(false);
         SideMenuButton[0].SetDisable(Tutorial.SealSkillRoad);
         SideMenuButton[0].SetOnDisableClick(() => m_MainExec = MainExec.ERROR_SKILL_LORD);
