@@ -33,7 +33,7 @@ public sealed class FriendDetailsTests : ScreenTest
             }
         );
         var window = CurrentScene.CreateSubScene<FriendWindow>();
-        return (window, new FriendWindow.FriendDetailsDialog(window.Node));
+        return (window, window.Details());
     }
 
     static Node Grid(FriendWindow window) =>

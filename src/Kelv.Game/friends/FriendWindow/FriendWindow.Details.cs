@@ -385,6 +385,21 @@ public sealed partial class FriendWindow
         }
     }
 
+    /// <summary>
+    /// The details view, which is added hidden over the tabs' sheets and bound once: after the first list has come, or
+    /// at once where it is wanted before.
+    /// </summary>
+    internal FriendDetailsDialog Details()
+    {
+        if (FriendDetailsDlg is null)
+        {
+            BuildLaterTabs();
+            DetailPanel().Spawn(Window);
+            InitDetailFriendDlg();
+        }
+        return FriendDetailsDlg!;
+    }
+
     void InitDetailFriendDlg()
     {
         var dialog = FriendDetailsDlg = new FriendDetailsDialog(this.Node);
@@ -410,8 +425,9 @@ public sealed partial class FriendWindow
 
     IEnumerator DetailFriendDlg()
     {
-        if (SendFriendIndex is not { } backup || Chosen is not { } friend || FriendDetailsDlg is not { } dialog)
+        if (SendFriendIndex is not { } backup || Chosen is not { } friend)
             yield break;
+        var dialog = Details();
         dialog.ApplyBtn.SetOnClick(() => m_MainExec = MainExec.ORDER_FRIEND);
         dialog.RemoveBtn.SetOnClick(() => m_MainExec = MainExec.REMOVE_FRIEND);
 
@@ -431,7 +447,7 @@ public sealed partial class FriendWindow
         m_Common?.SetActiveHeader(false);
         dialog.ResetData();
         dialog.SetData(this, FocusTabID, friend, detail);
-        var panel = ListTab[(int)FocusTabID];
+        var panel = ListTab[(int)FocusTabID]!;
         yield return panel.FadeAnimator.PlayToEnd("Out");
         panel.ListObject.SetActive(false);
 

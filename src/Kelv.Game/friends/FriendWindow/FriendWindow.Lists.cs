@@ -52,6 +52,8 @@ public sealed partial class FriendWindow
     IEnumerator UpdataListContents(MainExec exec)
     {
         var tab = (int)exec - 2 is >= 0 and <= 3 and var chosen ? (TabID)chosen : TabID.FRIEND;
+        if (tab != TabID.FRIEND)
+            BuildLaterTabs();
         SendFriendIndex = null;
         int newFriends = 0;
         var db = DBConnect.Get();
@@ -100,8 +102,8 @@ public sealed partial class FriendWindow
         UpdateState(tab);
 
         foreach (var other in ListTab)
-            other.ListObject.SetActive(false);
-        var panel = ListTab[(int)tab];
+            other?.ListObject.SetActive(false);
+        var panel = ListTab[(int)tab]!;
         panel.StoLObj.SetActive(bAscendingOrder);
         panel.LtoSObj.SetActive(!bAscendingOrder);
         panel.ListObject.SetActive(true);
@@ -114,7 +116,7 @@ public sealed partial class FriendWindow
         (FocusTabID, FriendFilterID) = (tab, key);
         FriendItems = SortedFriends(list, key, bAscendingOrder);
 
-        var panel = ListTab[(int)tab];
+        var panel = ListTab[(int)tab]!;
         panel.FilterName.ForEach(label => label.Value = FriendFilterWindow.SortName(key));
         if (tab == TabID.UNAPPROVED)
             UnapprovedNum.Value = $"{FriendItems.Count}";
@@ -224,7 +226,7 @@ public sealed partial class FriendWindow
 
     void UpdateState(TabID tab)
     {
-        var panel = ListTab[(int)tab];
+        var panel = ListTab[(int)tab]!;
         panel.NoFriend.SetActive(FriendItems.Count == 0);
         panel.FriendNum.Value = string.Format(STR_TABLE.FRIEND_FMT_COUNT, FriendNum, FriendMax);
         foreach (var (index, mark) in panel.NewObjs.Index())

@@ -37,8 +37,6 @@ public sealed partial class FriendWindow
         {
             this.tab = tab;
             bool isSingle = Tutorial.SealMultipleAchievement;
-            node.Get("New").SetActive(!isSingle);
-            node.Get("Old").SetActive(isSingle);
             var parts = node.Get(isSingle ? "Old" : "New");
             FaceIcon = parts.Get<RawImage>("chara/icon_chara");
             FaceFrame = parts.Get<ImageControl>("chara/icon_waku");
@@ -133,17 +131,17 @@ public sealed partial class FriendWindow
         public TabID Tab => tab;
     }
 
-    void OnInitialize(int nodeCount) => ListTab[(int)FocusTabID].Nodes.Clear();
+    void OnInitialize(int nodeCount) => ListTab[(int)FocusTabID]!.Nodes.Clear();
 
     void OnNodeInitialize(int baseID, Node node)
     {
-        var panel = ListTab[(int)FocusTabID];
+        var panel = ListTab[(int)FocusTabID]!;
         panel.Nodes.Add(new NodeFriendList(node, FocusTabID, panel));
     }
 
     void OnNodeUpdate(int baseID, int nodeID, Node node)
     {
-        var nodes = ListTab[(int)FocusTabID].Nodes;
+        var nodes = ListTab[(int)FocusTabID]!.Nodes;
         if (baseID >= nodes.Count || nodeID >= FriendItems.Count)
             return;
         var row = nodes[baseID];

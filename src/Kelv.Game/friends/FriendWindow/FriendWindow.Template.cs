@@ -28,61 +28,58 @@ public sealed partial class FriendWindow
 
     [ScreenTemplate]
     static Node Template() =>
-        Page(
-                Kit.Group(
-                    "SafeArea/Window",
-                    Panel("friendList", listTop: 96),
-                    Panel(
-                        "friendPending",
-                        listTop: 96,
-                        Counter("PendingNum", "txt_PendingNum", "送った申請").AtBottomLeft(28, 34)
-                    ),
-                    Panel(
-                        "friendUnapproved",
-                        listTop: 96,
-                        Counter("UnapprovedNum", "txt_UnapprovedNum", "届いた申請").AtBottomLeft(28, 34),
-                        Kit.Area(
-                                "Btn_AllCancel",
-                                220,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_077", "すべて拒否", ButtonLook.Quiet).Fill()
-                            )
-                            .AtBottomRight(268, 20),
-                        Kit.Area(
-                                "Btn_AllApprove",
-                                220,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_076", "すべて承認", ButtonLook.Primary).Fill()
-                            )
-                            .AtBottomRight(28, 20)
-                    ),
-                    Panel(
-                        "friendSearch",
-                        listTop: 244,
-                        Kit.Area(
-                                "PlayerID",
-                                760,
-                                Kit.ButtonHeight,
-                                Kit.Caption("Caption", "プレイヤーID").Aligned(Alignment.Left).Sized(150, 40).AtLeft(0),
-                                Kit.Field("label_033_normal/InputField", 380, "IDを入力").AtLeft(150),
-                                Kit.Area(
-                                        "Btn_Search",
-                                        180,
-                                        Kit.ButtonHeight,
-                                        Kit.Button("button_005_normal", "検索", ButtonLook.Primary).Fill()
-                                    )
-                                    .AtLeft(548)
-                            )
-                            .AtTopLeft(28, 100),
-                        Heading("Recommend", "txt_RecommendTitle", "おすすめのプレイヤー"),
-                        Heading("SearchResult", "txt_SearchResultTitle", "検索結果", "おすすめに戻る").Hidden()
-                    ),
-                    DetailPanel()
-                ),
-                DetailCard(),
-                DetailCardName()
-            )
+        Page(Kit.Group("SafeArea/Window", Panel("friendList", listTop: 96)), DetailCard(), DetailCardName())
             .Holding(DialogLayer(SortWindow()));
+
+    /// <summary>The sheets of the tabs after the friends' own, which the window builds after it opens.</summary>
+    static Node[] LaterPanels() =>
+        [
+            Panel(
+                "friendPending",
+                listTop: 96,
+                Counter("PendingNum", "txt_PendingNum", "送った申請").AtBottomLeft(28, 34)
+            ),
+            Panel(
+                "friendUnapproved",
+                listTop: 96,
+                Counter("UnapprovedNum", "txt_UnapprovedNum", "届いた申請").AtBottomLeft(28, 34),
+                Kit.Area(
+                        "Btn_AllCancel",
+                        220,
+                        Kit.ButtonHeight,
+                        Kit.Button("button_077", "すべて拒否", ButtonLook.Quiet).Fill()
+                    )
+                    .AtBottomRight(268, 20),
+                Kit.Area(
+                        "Btn_AllApprove",
+                        220,
+                        Kit.ButtonHeight,
+                        Kit.Button("button_076", "すべて承認", ButtonLook.Primary).Fill()
+                    )
+                    .AtBottomRight(28, 20)
+            ),
+            Panel(
+                "friendSearch",
+                listTop: 244,
+                Kit.Area(
+                        "PlayerID",
+                        760,
+                        Kit.ButtonHeight,
+                        Kit.Caption("Caption", "プレイヤーID").Aligned(Alignment.Left).Sized(150, 40).AtLeft(0),
+                        Kit.Field("label_033_normal/InputField", 380, "IDを入力").AtLeft(150),
+                        Kit.Area(
+                                "Btn_Search",
+                                180,
+                                Kit.ButtonHeight,
+                                Kit.Button("button_005_normal", "検索", ButtonLook.Primary).Fill()
+                            )
+                            .AtLeft(548)
+                    )
+                    .AtTopLeft(28, 100),
+                Heading("Recommend", "txt_RecommendTitle", "おすすめのプレイヤー"),
+                Heading("SearchResult", "txt_SearchResultTitle", "検索結果", "おすすめに戻る").Hidden()
+            ),
+        ];
 
     /// <summary>The dialogs that ask and tell about a request, which the window builds after it opens.</summary>
     static Node[] MessageWindows() =>
@@ -231,10 +228,12 @@ public sealed partial class FriendWindow
             )
             .AtTopLeft(28, 100 + Kit.ButtonHeight + 8);
 
+    /// <summary>A pooled row, built with the one layout that the server's version shows.</summary>
     static Node Row() =>
-        new Node("Node_Friend", Layout("New", isSingle: false), Layout("Old", isSingle: true).Hidden()).AsRow(
-            RowHeight
-        );
+        new Node(
+            "Node_Friend",
+            Tutorial.SealMultipleAchievement ? Layout("Old", isSingle: true) : Layout("New", isSingle: false)
+        ).AsRow(RowHeight);
 
     /// <summary>A row with one title plate, or with a plate for each slot and its rank.</summary>
     static Node Layout(string name, bool isSingle) =>

@@ -64,7 +64,9 @@ public sealed partial class FriendWindow : MenuScreen
     MainExec m_MainExec;
     bool FilterFlag;
     readonly bool[] arbNewIcon = new bool[(int)TabID.NUM];
-    FriendListTab[] ListTab = [];
+
+    /// <summary>Each tab's sheet; those after the friends' own are built after the window opens.</summary>
+    readonly FriendListTab?[] ListTab = new FriendListTab?[(int)TabID.NUM];
     TabID FocusTabID;
     int? SendFriendIndex;
     string? SearchPlayerID;
@@ -104,13 +106,13 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator MainStep()
     {
         InitMain();
-        StartRoutine(BuildMessageWindowsNextFrame());
         yield return UpdataListContents(MainExec.FRIEND_TAB);
+        StartRoutine(BuildHiddenPartsAfterList());
 
         PlaySe(Sound.Se.MENU);
         m_Common?.SetSceneName(STR_TABLE.FRIEND_TXT_NAME);
         m_Common?.HeaderLeftAnimIN();
-        yield return ListTab[(int)FocusTabID].FadeAnimator.PlayToEnd("In");
+        yield return ListTab[(int)FocusTabID]!.FadeAnimator.PlayToEnd("In");
 
         if (User.m_OneTimeFriendStep == Tutorial.OneTimeStep.START)
         {
@@ -154,7 +156,7 @@ public sealed partial class FriendWindow : MenuScreen
         }
 
         m_Common?.HeaderLeftAnimOUT();
-        var panel = ListTab[(int)FocusTabID];
+        var panel = ListTab[(int)FocusTabID]!;
         if (panel.ListObject.ActiveSelf)
             yield return panel.FadeAnimator.PlayToEnd("Out");
     }
@@ -195,14 +197,13 @@ public sealed partial class FriendWindow : MenuScreen
         InitList();
         InitDialog();
         InitFilterWin();
-        InitDetailFriendDlg();
     }
 
     bool areMessagesBuilt;
 
     /// <summary>
     /// Adds the dialogs that ask and tell about a request, hidden, after those of the layer: once, the frame after the
-    /// window opens, or at once where one is wanted before.
+    /// details view, or at once where one is wanted before.
     /// </summary>
     void BuildMessageWindows()
     {
@@ -214,8 +215,13 @@ public sealed partial class FriendWindow : MenuScreen
             window.Spawn(layer);
     }
 
-    IEnumerator BuildMessageWindowsNextFrame()
+    /// <summary>What the opening frames do not show, a frame apart each, once the first list has filled its rows.</summary>
+    IEnumerator BuildHiddenPartsAfterList()
     {
+        yield return null;
+        BuildLaterTabs();
+        yield return null;
+        Details();
         yield return null;
         BuildMessageWindows();
     }
@@ -279,15 +285,37 @@ public sealed partial class FriendWindow : MenuScreen
 
     void InitList()
     {
-        ListTab = [.. PanelNames.Select((name, index) => new FriendListTab(Window.Get(name), (TabID)index))];
-        foreach (var panel in ListTab)
-        {
-            foreach (var (index, button) in panel.Buttons.Index())
-                button.SetOnClick(() => m_MainExec = MainExec.FRIEND_TAB + index);
-            panel.FilterButton.SetOnClick(() => m_MainExec = MainExec.SHOW_SORT_FILTER);
-            panel.StoLButton.SetOnClick(() => SetOrder(ascending: false));
-            panel.LtoSButton.SetOnClick(() => SetOrder(ascending: true));
-        }
+        BindTab(TabID.FRIEND);
+        arbNewIcon[(int)TabID.FRIEND] = User.newFriendCount > 0;
+        arbNewIcon[(int)TabID.UNAPPROVED] = User.newFriendOrder > 0;
+        FocusTabID = TabID.FRIEND;
+    }
+
+    void BindTab(TabID tab)
+    {
+        var panel = ListTab[(int)tab] = new FriendListTab(Window.Get(PanelNames[(int)tab]), tab);
+        foreach (var (index, button) in panel.Buttons.Index())
+            button.SetOnClick(() => m_MainExec = MainExec.FRIEND_TAB + index);
+        panel.FilterButton.SetOnClick(() => m_MainExec = MainExec.SHOW_SORT_FILTER);
+        panel.StoLButton.SetOnClick(() => SetOrder(ascending: false));
+        panel.LtoSButton.SetOnClick(() => SetOrder(ascending: true));
+    }
+
+    bool areLaterTabsBuilt;
+
+    /// <summary>
+    /// Adds the sheets of the tabs after the friends' own, hidden and in their order behind it, and binds them: once,
+    /// after the first list has come, or at once where one is wanted before.
+    /// </summary>
+    void BuildLaterTabs()
+    {
+        if (areLaterTabsBuilt)
+            return;
+        areLaterTabsBuilt = true;
+        foreach (var panel in LaterPanels())
+            panel.Spawn(Window);
+        for (var tab = TabID.PENDING; tab < TabID.NUM; tab++)
+            BindTab(tab);
 
         var unapproved = Window.Get("friendUnapproved");
         RejectAllButton = unapproved.Get<QRWCommonButton>("Btn_AllCancel/button_077");
@@ -303,16 +331,13 @@ public sealed partial class FriendWindow : MenuScreen
         PendingNum = Window.Get<Text>("friendPending/PendingNum/txt_PendingNum");
         UnapprovedNum = Window.Get<Text>("friendUnapproved/UnapprovedNum/txt_UnapprovedNum");
         PendingNum.Value = UnapprovedNum.Value = "0";
-        arbNewIcon[(int)TabID.FRIEND] = User.newFriendCount > 0;
-        arbNewIcon[(int)TabID.UNAPPROVED] = User.newFriendOrder > 0;
-        FocusTabID = TabID.FRIEND;
     }
 
     /// <summary>The direction buttons show the order that a tap gives, and change it at once.</summary>
     void SetOrder(bool ascending)
     {
         bAscendingOrder = ascending;
-        var panel = ListTab[(int)FocusTabID];
+        var panel = ListTab[(int)FocusTabID]!;
         panel.StoLObj.SetActive(ascending);
         panel.LtoSObj.SetActive(!ascending);
         m_MainExec = MainExec.LIST_SORT;

@@ -41,6 +41,7 @@ public sealed partial class FormationEdit
         m_DeckWindowAnim.Play("In");
         yield return null;
         BuildNeighbourDeckView();
+        StartRoutine(BuildRecommendWindowsNextFrame());
         yield return UIHelper.WaitAnimation(m_MainWindowAnim, "In");
         AttrEffectOn();
         (m_MainExec, m_NextExec) = (MainExec.NONE, MainExec.NONE);

@@ -45,6 +45,31 @@ public sealed partial class FormationEdit
         }
     }
 
+    bool areRecommendWindowsBuilt;
+
+    /// <summary>
+    /// Adds the two recommendation windows, hidden, under the skip ticket window in the dialog layer: once, the frame
+    /// after the neighbouring deck's view, or at once where one is wanted before.
+    /// </summary>
+    void BuildRecommendWindows()
+    {
+        if (areRecommendWindowsBuilt)
+            return;
+        areRecommendWindowsBuilt = true;
+        var layer = Get("DialogCanvas");
+        RecommendFilter("RecommendFilter", withEvent: false).Hidden().Spawn(layer).SiblingIndex = SkipWindowPlace;
+        RecommendFilter("RecommendFilterEvent", withEvent: true).Hidden().Spawn(layer).SiblingIndex = SkipWindowPlace;
+        FindRecommendWidgets();
+    }
+
+    int SkipWindowPlace => m_SkipWindowObj.SiblingIndex;
+
+    IEnumerator BuildRecommendWindowsNextFrame()
+    {
+        yield return null;
+        BuildRecommendWindows();
+    }
+
     void FindRecommendWidgets()
     {
         m_RecommendObj = Get("DialogCanvas/RecommendFilter");
@@ -86,6 +111,7 @@ public sealed partial class FormationEdit
 
     IEnumerator RecommendStep()
     {
+        BuildRecommendWindows();
         bool withEvent = UsesEventWindow;
         var (obj, anim, window) = withEvent
             ? (

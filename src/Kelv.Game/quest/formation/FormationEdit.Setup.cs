@@ -65,8 +65,6 @@ public sealed partial class FormationEdit
         m_SpecialAttackObj.SetActive(false);
         m_CoverObj.SetActive(false);
         m_DialogBackButton.SetActive(false);
-        m_RecommendObj.SetActive(false);
-        m_RecommendEventObj.SetActive(false);
         m_SkipWindowObj.SetActive(false);
         m_StyleBonusImgCtrl.Change(0);
         m_StyleBonusRateObj.SetActive(false);
@@ -133,7 +131,6 @@ public sealed partial class FormationEdit
         m_CardEditButton = deckWindow.Get<QRWCommonButton>("CardEditButton");
 
         m_DialogBackButton = Get("DialogCanvas/Back");
-        FindRecommendWidgets();
         FindSkipWidgets();
     }
 

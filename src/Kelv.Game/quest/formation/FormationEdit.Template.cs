@@ -28,8 +28,6 @@ public sealed partial class FormationEdit
                 "DialogCanvas",
                 "Camera/DialogCamera",
                 Kit.TouchArea("Back").Hidden(),
-                RecommendFilter("RecommendFilter", withEvent: false).Hidden(),
-                RecommendFilter("RecommendFilterEvent", withEvent: true).Hidden(),
                 SkipTicketWindow().Hidden()
             )
         );

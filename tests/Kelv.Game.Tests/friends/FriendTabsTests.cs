@@ -1,0 +1,37 @@
+namespace KelvApp.Tests;
+
+/// <summary>The friends window opens with the friends' sheet alone; the other tabs' sheets come after its list.</summary>
+public sealed class FriendTabsTests : WidgetTest
+{
+    const int FriendList = 20300;
+    const int SentRequests = 20305;
+
+    static string Friend(string name, int rank) =>
+        $$"""{"showID":"{{rank}}","name":"{{name}}","rnk":{{rank}},"dt":0,"registdt":0,"orderingdt":0}""";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARowIsBuiltWithTheServersLayoutAndAnotherTabListsItsOwnPlayers(bool oldServer)
+    {
+        if (oldServer)
+            ConstData.ServerVersion = ConstData.Version_1_26_00 - 1;
+        Player.m_OneTimeFriendStep = Tutorial.OneTimeStep.END;
+        Serve(FriendList, $"\"friendList\":[{Friend("汐風", 12)}]");
+        Serve(SentRequests, $"\"orderingList\":[{Friend("桟橋", 30)}]");
+        FriendWindow? window = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<FriendWindow>(opened => window = opened));
+        StepUntil(() => IsShown("汐風"));
+
+        Node Sheet(string name) => window!.Get($"UICanvas/SafeArea/Window/{name}");
+        var content = Sheet("friendList").Get("ScrollV/ScrollV/Scroll/Content");
+        var rows = content.Children.Where(row => row.Name == "Node_Friend").ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal([oldServer ? "Old" : "New"], row.Children.Select(part => part.Name)));
+
+        Tap("申請中");
+        StepUntil(() => IsShown("桟橋"));
+        Assert.False(IsShown("汐風"));
+        Assert.True(Sheet("friendPending").ActiveInTree);
+    }
+}
