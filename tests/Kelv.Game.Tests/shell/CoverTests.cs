@@ -13,9 +13,7 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
     {
         var under = ProbeScreen.Open();
         var (backdrop, staff) = (Show(under, Backdrop, "Backdrop"), Show(under, Staff, "Staff"));
-        // Read as a window draws it, once its decode beside the load is done.
-        Assert.NotEmpty(backdrop.Sprite!.Texture.GetPixels());
-        var shown = Watch(backdrop);
+        var shown = ReadAndWatch(backdrop);
 
         var live = ProbeScreen.Open<Live>(under);
         Assert.Null(backdrop.Sprite);
@@ -50,8 +48,16 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
         return false;
     }
 
+    /// <summary>
+    /// Reads the picture as a window draws it, once its decode beside the load is done, and watches it; apart, so that
+    /// no hidden local of an unoptimised build keeps it alive.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static WeakReference<Texture> Watch(Image image) => new(image.Sprite!.Texture);
+    static WeakReference<Texture> ReadAndWatch(Image image)
+    {
+        Assert.NotEmpty(image.Sprite!.Texture.GetPixels());
+        return new(image.Sprite.Texture);
+    }
 
     static Image Show(SubScene screen, string picture, string name) =>
         Kit.Picture(name, picture, 100, 100).Spawn(screen.Node).Get<Image>();
