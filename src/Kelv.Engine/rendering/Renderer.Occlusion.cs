@@ -275,6 +275,52 @@ sealed partial class Renderer
         return whole.Width > 0 && whole.Height > 0 ? whole : null;
     }
 
+    /// <summary>
+    /// Draws a large picture round the pixels that the boxes still to be drawn hide, in up to four pieces, each under
+    /// a clip of whole pixels: a menu's full-screen ground under a window is otherwise painted whole for the rim that
+    /// shows. The picture is drawn whole under each clip, so every pixel that shows is painted as before. False where
+    /// it is not such a picture, is turned, or the boxes hide too little of it to pay for the draws.
+    /// </summary>
+    bool DrawPictureAround(Graphic graphic)
+    {
+        var hidden = context.Hidden;
+        if (
+            hidden.IsEmpty
+            || graphic is not (Image or RawImage { List: null })
+            || graphic.Material is not null
+            || graphic.Extent is not { } extent
+        )
+            return false;
+        var matrix = canvas.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            return false;
+        var painted = matrix.MapRect(DrawContext.Flip(extent));
+        painted.Inflate(SmoothedEdge, SmoothedEdge);
+        var reach = SKRectI.Ceiling(painted, outwards: true);
+        var cut = SKRectI.Intersect(reach, hidden);
+        var size = Screen.Size;
+        float least = LeastHiddenShare * size.X * size.Y * fullScale * fullScale;
+        if (cut.IsEmpty || AreaOf(cut) < least)
+            return false;
+        Piece(new(reach.Left, reach.Top, reach.Right, cut.Top));
+        Piece(new(reach.Left, cut.Bottom, reach.Right, reach.Bottom));
+        Piece(new(reach.Left, cut.Top, cut.Left, cut.Bottom));
+        Piece(new(cut.Right, cut.Top, reach.Right, cut.Bottom));
+        return true;
+
+        void Piece(SKRectI piece)
+        {
+            if (piece.Width <= 0 || piece.Height <= 0)
+                return;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(piece);
+            canvas.SetMatrix(matrix);
+            graphic.Draw(context);
+            canvas.Restore();
+        }
+    }
+
     /// <summary>Null for a node behind the camera.</summary>
     static SKMatrix? DeviceMatrixOf(Node node, in Matrix4x4 worldToDevice)
     {

@@ -384,7 +384,8 @@ internal sealed partial class Renderer
         context.Tint = graphic.Tint;
         context.IsUnderRoundedClip = IsRounded(openMask);
         int saved = canvas.Save();
-        graphic.Draw(context);
+        if (!mayBeHidden || !DrawPictureAround(graphic))
+            graphic.Draw(context);
         canvas.RestoreToCount(saved);
     }
 

@@ -456,22 +456,15 @@ public class RenderingTests : StageTest
         }
     }
 
-    /// <summary>Under GL, where no picture of this test's is kept: it only tells the renderer that GL draws.</summary>
-    sealed class NoGpu : IGpuTextures
+    sealed class CountedPicture : RawImage
     {
-        public uint Create(int width, int height, bool withMemory) => throw new InvalidOperationException();
+        public int Draws;
 
-        public void Write(uint texture, int width, int height, nint rgba, bool isFirst) { }
-
-        public void HandBack() { }
-
-        public void Delete(uint texture) { }
-
-        public bool MakesMipmaps => false;
-
-        public void MakeMipmaps(uint texture) { }
-
-        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped) => null;
+        internal override void Draw(DrawContext context)
+        {
+            Draws++;
+            base.Draw(context);
+        }
     }
 
     [Fact]
@@ -480,9 +473,14 @@ public class RenderingTests : StageTest
         static Node Counted(string name, float x) =>
             new Node(name).Sized(200, 100).At(x, 240).With(new CountedBox { Color = Blue });
         var (inside, across) = (Counted("Inside", 0), Counted("Across", 500));
+        // A menu's full-screen picture, in colours that change from pixel to pixel so that a seam would show.
+        var sky = new Texture(67, 38);
+        sky.SetPixels([.. Enumerable.Range(0, 67 * 38 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : i * 37 % 251))], true);
+        var picture = new Node("Picture").Fill().With(new CountedPicture { Texture = sky });
         View(
             1,
-            Box("Ground", Color.Red).Fill(),
+            picture,
+            Box("Ground", Color.Red.WithAlpha(0.5f)).Fill(),
             Box("Dim", Color.Black.WithAlpha(0.55f)).Fill(),
             // A veil clipped to a band, as a screen's ground under its header and footer.
             new Node("Band", Box("Veil", Color.White.WithAlpha(0.3f)).Sized(1334, 750))
@@ -499,7 +497,7 @@ public class RenderingTests : StageTest
         var holder = new Node("Holder", window, list).Fill().With(new CanvasGroup());
         var masked = new Node("Masked").Fill().With(new Mask());
         View(2, holder, masked);
-        using var streamed = new StreamedTextures(new NoGpu());
+        using var streamed = new StreamedTextures(new StreamedTexturesTests.FakeGpu());
 
         // At a window's size other than the screen's, whose pixels fall between its units.
         var format = new SKImageInfo(2001, 1125, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -510,29 +508,35 @@ public class RenderingTests : StageTest
             using var bitmap = SKBitmap.FromImage(surface.Snapshot());
             return bitmap.Bytes;
         }
-        void AssertDrawnAlike(bool hidesInside, string after = "")
+        void AssertDrawnAlike(bool hidesInside, bool isDrawnRound, string after = "")
         {
-            inside.Get<CountedBox>().Draws = across.Get<CountedBox>().Draws = 0;
+            inside.Get<CountedBox>().Draws = across.Get<CountedBox>().Draws = picture.Get<CountedPicture>().Draws = 0;
             Assert.Equal(Drawn(null), Drawn(streamed));
             Assert.True(hidesInside == (inside.Get<CountedBox>().Draws == 1), after);
             Assert.Equal(2, across.Get<CountedBox>().Draws);
+            // Under GL drawn round the box that hides most in four pieces, each under a clip of its own; else whole.
+            Assert.True(picture.Get<CountedPicture>().Draws == (isDrawnRound ? 5 : 2), after);
         }
 
-        AssertDrawnAlike(hidesInside: true);
-        (Action Open, Action Close)[] gaps =
+        AssertDrawnAlike(hidesInside: true, isDrawnRound: true);
+        // The list's ground alone still hides enough of the picture to draw it round, but not the box inside.
+        (Action Open, Action Close, bool IsDrawnRound)[] gaps =
         [
-            (() => holder.Get<CanvasGroup>().Alpha = 0.99f, () => holder.Get<CanvasGroup>().Alpha = 1),
-            (() => window.Turned(3), () => window.Turned(0)),
-            (() => holder.Scaled(0.6f), () => holder.Scaled(1)),
-            (() => window.SetParent(masked), () => window.SetParent(holder)),
+            (() => holder.Get<CanvasGroup>().Alpha = 0.99f, () => holder.Get<CanvasGroup>().Alpha = 1, false),
+            (() => window.Turned(3), () => window.Turned(0), true),
+            (() => holder.Scaled(0.6f), () => holder.Scaled(1), false),
+            (() => window.SetParent(masked), () => window.SetParent(holder), true),
         ];
         for (int i = 0; i < gaps.Length; i++)
         {
             gaps[i].Open();
-            AssertDrawnAlike(hidesInside: false, $"gap {i}");
+            AssertDrawnAlike(hidesInside: false, gaps[i].IsDrawnRound, $"gap {i}");
             gaps[i].Close();
-            AssertDrawnAlike(hidesInside: true, $"after gap {i}");
+            AssertDrawnAlike(hidesInside: true, isDrawnRound: true, $"after gap {i}");
         }
+        // A turned picture is drawn whole, under the box that hides it all the same.
+        picture.Turned(2);
+        AssertDrawnAlike(hidesInside: true, isDrawnRound: false, "turned");
     }
 
     [Fact]
