@@ -37,7 +37,9 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
     /// </summary>
     static bool Collected(WeakReference<Texture> picture)
     {
-        for (int attempt = 0; attempt < 100; attempt++)
+        // Up to ten seconds: on a loaded machine the pool may start that decode's task late.
+        var until = Environment.TickCount64 + 10_000;
+        while (Environment.TickCount64 < until)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
