@@ -22,7 +22,7 @@ sealed record Probe(string Name, Func<IEnumerable<Figure>> Take)
         new("tables", TableLoads.Take),
         new("journey", Journey.Take),
         new("scout", () => WindowScenes.Scout()),
-        new("menus", WindowScenes.Menus),
+        new("menus", () => WindowScenes.Menus()),
     ];
 
     /// <summary>Prints a figure a line.</summary>

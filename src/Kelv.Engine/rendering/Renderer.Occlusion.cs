@@ -173,6 +173,8 @@ sealed partial class Renderer
         var items = list.Items;
         var size = Screen.Size;
         float least = LeastHiddenShare * size.X * size.Y * outer.ScaleX * outer.ScaleY;
+        // Only what a box hides on the screen counts: a drifting sky's half beside it hides nothing.
+        var onScreen = SKRectI.Floor(outer.MapRect(SKRect.Create(size.X, size.Y)), inwards: true);
         for (int c = first.Camera; c < list.Cameras.Length; c++)
         {
             var camera = list.Cameras[c];
@@ -183,9 +185,12 @@ sealed partial class Renderer
             for (int i = c == first.Camera ? first.Item + 1 : 0; i < items.Length; i++)
             {
                 ref readonly var item = ref items[i];
-                if (item is not { IsDrawn: true, Graphic: Shape shape } || !item.IsSeenBy(camera))
+                if (!item.IsDrawn || !item.IsSeenBy(camera))
                     continue;
-                if (PaintsWhole(shape, item.Scope, toDevice) is { } whole && AreaOf(whole) >= least)
+                var found = item.Graphic is Shape shape
+                    ? PaintsWhole(shape, item.Scope, toDevice)
+                    : HidesWhole(item.Graphic, item.Scope, toDevice, least);
+                if (found is { } whole && AreaOf(SKRectI.Intersect(whole, onScreen)) >= least)
                     AddHider(camera, i, whole);
             }
         }
@@ -286,7 +291,7 @@ sealed partial class Renderer
         var hidden = context.Hidden;
         if (
             hidden.IsEmpty
-            || graphic is not (Image or RawImage { List: null })
+            || graphic is not (Image or RawImage { List: null } or SpriteRenderer)
             || graphic.Material is not null
             || graphic.Extent is not { } extent
         )
@@ -320,6 +325,88 @@ sealed partial class Renderer
             canvas.Restore();
         }
     }
+
+    /// <summary>
+    /// Texels by which a picture's opaque band is narrowed before it counts as hiding: what the smoothing of a picture
+    /// drawn larger or smaller reads beside a pixel.
+    /// </summary>
+    const int BandMargin = 8;
+
+    /// <summary>
+    /// Device pixels to a texel, below which a picture's band is not trusted to hide: a picture drawn smaller is read
+    /// through its mipmaps, whose texels reach beyond the margin.
+    /// </summary>
+    const float LeastBandScale = 0.5f;
+
+    /// <summary>
+    /// The whole device pixels that a picture paints opaquely, from the band of its pixels that are all opaque, when it
+    /// stands square to the screen, whole, unmirrored and unmasked, at full alpha, and is drawn over at least the least
+    /// area given. Null for any other graphic.
+    /// </summary>
+    static SKRectI? HidesWhole(Graphic graphic, in DrawList.Scope scope, in Matrix4x4 toDevice, float least)
+    {
+        SKRect place;
+        Sprite? sprite;
+        switch (graphic)
+        {
+            case SpriteRenderer { FlipX: false, FlipY: false } drawn and not SpriteMask:
+                (sprite, place) = (drawn.Sprite, DrawContext.Flip(drawn.Bounds));
+                break;
+            case Image { FillAmount: 1, KeepsAspect: false, Sprite: { Border: var border } } image
+                when border == default:
+                (sprite, place) = (image.Sprite, DrawContext.Flip(image.Node.Rect));
+                break;
+            default:
+                return null;
+        }
+        if (
+            sprite is null
+            || graphic.MaskInteraction != MaskInteraction.None
+            || !PaintsAsDrawn(graphic.Material)
+            || scope.Mask is not null
+            || Color.White.WithAlpha(Opacity(graphic) * scope.Alpha).ToSkia().Alpha != 255
+        )
+            return null;
+        if (DeviceMatrixOf(graphic.Node, toDevice) is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } matrix)
+            return null;
+        // The small pictures of a frame, most of them, are let be before their pixels are asked after.
+        var drawnAt = matrix.MapRect(place);
+        if (drawnAt.Width * drawnAt.Height < least || sprite.Texture is not { HasPicture: true } texture)
+            return null;
+        var source = sprite.Source;
+        var band = SKRect.Intersect(texture.OpaqueBand, source);
+        band.Inflate(-BandMargin, -BandMargin);
+        if (band.Width <= 0 || band.Height <= 0)
+            return null;
+        var (x, y) = (place.Width / source.Width, place.Height / source.Height);
+        if (MathF.Abs(matrix.ScaleX * x) < LeastBandScale || MathF.Abs(matrix.ScaleY * y) < LeastBandScale)
+            return null;
+        var box = matrix.MapRect(
+            new SKRect(
+                place.Left + (band.Left - source.Left) * x,
+                place.Top + (band.Top - source.Top) * y,
+                place.Left + (band.Right - source.Left) * x,
+                place.Top + (band.Bottom - source.Top) * y
+            )
+        );
+        box.Inflate(-1, -1);
+        var whole = new SKRectI(
+            (int)MathF.Ceiling(box.Left),
+            (int)MathF.Ceiling(box.Top),
+            (int)MathF.Floor(box.Right),
+            (int)MathF.Floor(box.Bottom)
+        );
+        return whole.Width > 0 && whole.Height > 0 ? whole : null;
+    }
+
+    /// <summary>
+    /// Whether a material leaves a picture's pixels as they are but for its tint: a backdrop that has faded in keeps
+    /// the material it faded through.
+    /// </summary>
+    static bool PaintsAsDrawn(Material? material) =>
+        material is null or { Blend: Blend.Normal, Tone: ColorTone.Natural, Stack: null };
+
+    static float Opacity(Graphic graphic) => graphic.Color.A * graphic.Tint.A * (graphic.Material?.Color.A ?? 1);
 
     /// <summary>Null for a node behind the camera.</summary>
     static SKMatrix? DeviceMatrixOf(Node node, in Matrix4x4 worldToDevice)

@@ -165,6 +165,19 @@ public class Texture : IDisposable
 
     SKRect? inkBounds;
 
+    /// <summary>A box of its pixels that are all opaque, the largest found; empty when none was sought.</summary>
+    internal SKRectI OpaqueBand
+    {
+        get
+        {
+            if (waitsUntilAsked)
+                DecodeAgain();
+            return opaqueBand;
+        }
+    }
+
+    SKRectI opaqueBand;
+
     /// <summary>
     /// Set by <see cref="DecodeWhenAsked"/> until the pixels are decoded: what is worked out from them, the opacity and
     /// the clear rim, is asked of the pixels too, so that it is never drawn or hidden by without them.
@@ -461,7 +474,7 @@ public class Texture : IDisposable
     {
         var ink = Ink.Of(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), format.Width);
         var image = SKImage.FromPixels(ink.IsOpaque ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels);
-        return new Texture(image) { InkBounds = ink.Bounds };
+        return new Texture(image) { InkBounds = ink.Bounds, opaqueBand = ink.OpaqueBand };
     }
 
     /// <summary>
@@ -729,7 +742,7 @@ public class Texture : IDisposable
                 }
                 return;
             }
-            (InkBounds, isOpaque) = (again.inkBounds, again.isOpaque);
+            (InkBounds, isOpaque, opaqueBand) = (again.inkBounds, again.isOpaque, again.opaqueBand);
             again.image = null;
             again.Account(0);
             GC.SuppressFinalize(again);
@@ -762,7 +775,7 @@ public class Texture : IDisposable
     internal void Replace(SKImage? next)
     {
         image?.Dispose();
-        (image, inkBounds, isOpaque) = (next, null, next?.AlphaType == SKAlphaType.Opaque);
+        (image, inkBounds, isOpaque, opaqueBand) = (next, null, next?.AlphaType == SKAlphaType.Opaque, SKRectI.Empty);
         // Under the lock, since pixels may be being decoded again from the file.
         lock (this)
         {

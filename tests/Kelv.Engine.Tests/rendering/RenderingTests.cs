@@ -456,6 +456,24 @@ public class RenderingTests : StageTest
         }
     }
 
+    /// <summary>Under GL, where no picture of this test's is kept: it only tells the renderer that GL draws.</summary>
+    sealed class NoGpu : IGpuTextures
+    {
+        public uint Create(int width, int height, bool withMemory) => throw new InvalidOperationException();
+
+        public void Write(uint texture, int width, int height, nint rgba, bool isFirst) { }
+
+        public void HandBack() { }
+
+        public void Delete(uint texture) { }
+
+        public bool MakesMipmaps => false;
+
+        public void MakeMipmaps(uint texture) { }
+
+        public SKImage? Wrap(uint texture, int width, int height, SKAlphaType alpha, bool mipmapped) => null;
+    }
+
     sealed class CountedPicture : RawImage
     {
         public int Draws;
@@ -537,6 +555,69 @@ public class RenderingTests : StageTest
         // A turned picture is drawn whole, under the box that hides it all the same.
         picture.Turned(2);
         AssertDrawnAlike(hidesInside: true, isDrawnRound: false, "turned");
+    }
+
+    [Fact]
+    public void UnderGl_WhatAPicturesOpaqueBandHidesIsLeftOutOrDrawnRoundIt_PixelForPixel()
+    {
+        static Node Counted(string name, float x, float y) =>
+            new Node(name).Sized(200, 100).At(x, y).With(new CountedBox { Color = Blue });
+        // A backdrop clear above and opaque below, in colours that change from pixel to pixel so that a seam would show.
+        var (width, height) = (640, 480);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i++)
+            rgba[i] =
+                i / 4 < width * height / 2 ? (byte)0
+                : i % 4 == 3 ? (byte)255
+                : (byte)(i * 37 % 251);
+        var source = new Texture(width, height);
+        source.SetPixels(rgba);
+        using var backdrop = Texture.Decode(source.EncodePng())!;
+        var picture = new Node("Backdrop").Fill().With(new Image { Sprite = new(backdrop) });
+        // Under the opaque half, and across its edge.
+        var (inside, across) = (Counted("Inside", 0, -200), Counted("Across", 400, 0));
+        View(1, Box("Ground", Color.Red).Fill(), inside, across, picture);
+        using var streamed = new StreamedTextures(new NoGpu());
+
+        var format = new SKImageInfo(2001, 1125, SKColorType.Rgba8888, SKAlphaType.Premul);
+        byte[] Drawn(StreamedTextures? under)
+        {
+            using var surface = SKSurface.Create(format);
+            App.Render(surface.Canvas, new(format.Width, format.Height), under);
+            using var bitmap = SKBitmap.FromImage(surface.Snapshot());
+            return bitmap.Bytes;
+        }
+        void AssertDrawnAlike(bool hidesInside, string after)
+        {
+            inside.Get<CountedBox>().Draws = across.Get<CountedBox>().Draws = 0;
+            Assert.Equal(Drawn(null), Drawn(streamed));
+            Assert.True(hidesInside == (inside.Get<CountedBox>().Draws == 1), after);
+            Assert.Equal(2, across.Get<CountedBox>().Draws);
+        }
+
+        var image = picture.Get<Image>();
+        AssertDrawnAlike(hidesInside: true, "as it is");
+        // A backdrop that has faded in keeps the material it faded through.
+        image.Material = new() { Color = Color.White };
+        AssertDrawnAlike(hidesInside: true, "faded in");
+        (string Name, Action Open, Action Close)[] gaps =
+        [
+            (
+                "fading",
+                () => image.Material.Color = Color.White.WithAlpha(0.99f),
+                () => image.Material.Color = Color.White
+            ),
+            ("added", () => image.Material.Blend = Blend.Additive, () => image.Material.Blend = Blend.Normal),
+            ("translucent", () => image.Alpha = 0.99f, () => image.Alpha = 1),
+            ("turned", () => picture.Turned(3), () => picture.Turned(0)),
+        ];
+        foreach (var (name, open, close) in gaps)
+        {
+            open();
+            AssertDrawnAlike(hidesInside: false, name);
+            close();
+            AssertDrawnAlike(hidesInside: true, $"after {name}");
+        }
     }
 
     [Fact]

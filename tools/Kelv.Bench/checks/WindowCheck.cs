@@ -21,6 +21,8 @@ sealed class WindowCheck(VirtualScreen screen, string outFolder)
         ("a concert", check => WindowScenes.Concert(check)),
         ("a street live and the finale", check => WindowScenes.Battle(check)),
         ("a story", check => WindowScenes.Story(check)),
+        ("free practice", check => WindowScenes.Practice(check)),
+        ("the menus", check => WindowScenes.Menus(check)),
     ];
 
     /// <summary>How many scenes are played at a time, each in a process and on an X server of its own.</summary>

@@ -37,9 +37,9 @@ sealed partial class WindowScenes
         wait 2
         """;
 
-    public static IEnumerable<Figure> Menus()
+    public static IEnumerable<Figure> Menus(WindowCheck? check = null)
     {
-        using WindowScenes scenes = new();
+        using WindowScenes scenes = new(check);
         scenes.driver.Play(Roads.ToHome);
         scenes.driver.Play(ToEventTop);
         List<Figure> figures = scenes.Watch("event top");
