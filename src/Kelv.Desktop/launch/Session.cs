@@ -73,6 +73,9 @@ sealed class Session : IDisposable
             prepared.Launcher.SeedVeteran(prepared.Host);
         prepared.Launcher.LaunchBeforeConnecting(prepared.Host);
         Scenes.BuildAhead();
+        // The player's empty state and the downloads' owner, whose many types took some 5 ms of the root's first step.
+        UserData.MakeAhead();
+        ServerAssetManager.Create();
     }
 
     /// <summary>Before the first step: until then nothing plays, and the mixer's clock goes by the frames.</summary>

@@ -47,6 +47,36 @@ public class TreeTests : StageTest
         Assert.False(node.Exists());
     }
 
+    abstract class Ticking : Component
+    {
+        public List<string> Log = [];
+
+        protected internal override void OnFixedUpdate() => Log.Add("fixed");
+
+        protected internal override void OnAnimate() => Log.Add("animate");
+    }
+
+    sealed class Animated : Ticking
+    {
+        protected internal override void OnUpdate() => Log.Add("update");
+    }
+
+    sealed class Still : Ticking { }
+
+    [Fact]
+    public void HooksOverriddenInABaseRun_AndEachTypeRunsOnlyItsOwn()
+    {
+        var animated = new Node("A").With<Animated>().Spawn().Get<Animated>();
+        var still = new Node("S").With<Still>().Spawn().Get<Still>();
+        var plain = new Node("P").With(new Probe { Log = log.Add }).Spawn();
+        Step();
+        Assert.Equal(["update", "animate"], animated.Log.Where(hook => hook != "fixed"));
+        Assert.Contains("fixed", animated.Log);
+        Assert.Equal(["animate"], still.Log.Where(hook => hook != "fixed"));
+        Assert.Equal(animated.Log.Count(hook => hook == "fixed"), still.Log.Count(hook => hook == "fixed"));
+        Assert.Equal(["create", "enable", "start", "update", "late"], log);
+    }
+
     [Fact]
     public void AHiddenNodeIsCreatedWhenFirstShown()
     {

@@ -44,7 +44,12 @@ public sealed partial class UserData
         }
     }
 
-    public static void CreateInstance() => userData_ = new UserData();
+    static UserData? madeAhead;
+
+    /// <summary>Makes the empty state that the next <see cref="CreateInstance"/> takes, on any thread.</summary>
+    public static void MakeAhead() => Volatile.Write(ref madeAhead, new UserData());
+
+    public static void CreateInstance() => userData_ = Interlocked.Exchange(ref madeAhead, null) ?? new UserData();
 
     public static bool IsCreate() => userData_ is not null;
 

@@ -156,4 +156,16 @@ public sealed class ReplyLoaderTests : ModelTest
         Assert.Equal([3, 1], Player.m_OpenMypageBgDict.Keys);
         Assert.Equal((false, false), (Player.AddMypageBg(999), Player.AddMypageBg(3)));
     }
+
+    [Fact]
+    public void AStateMadeAheadIsTakenByOneCreationOnly()
+    {
+        UserData.MakeAhead();
+        UserData.CreateInstance();
+        var first = Player;
+        first.money = 300;
+        UserData.CreateInstance();
+        Assert.NotSame(first, Player);
+        Assert.Equal(0, Player.money);
+    }
 }
