@@ -51,9 +51,12 @@ internal sealed class DrawContext
 
     /// <summary>
     /// Whether draws that GL would link programs apart for, where those differ by a multiply alone, are drawn alike: a
-    /// gradient's opaque stops and a picture at full alpha under a tint or a rounded clip are drawn just short of opaque,
-    /// as the translucent ones are, and a shadow's picture without smoothed edges, as its pieces are. Set under GL,
-    /// which holds about a megabyte for each program; without GL the pictures stay as Skia draws them.
+    /// gradient's opaque stops, a picture at full alpha under a tint or a rounded clip, and any picture at full alpha
+    /// that is not opaque itself are drawn just short of opaque, as the translucent ones are, and a shadow's picture
+    /// without smoothed edges, as its pieces are. Set under GL, which holds about a megabyte for each program, and
+    /// whose software driver compiles its code again for each kind of draw: a group's first frame of fading drew every
+    /// picture in it another way (the finale cut-in's first frame, 35 to 42 ms of the game thread's own with Mesa's
+    /// cache off). Without GL the pictures stay as Skia draws them.
     /// </summary>
     public bool SharesPrograms { get; set; }
 
@@ -168,6 +171,9 @@ internal sealed class DrawContext
             destination.Bottom + (inked.Bottom - source.Bottom) * y
         );
         texture.NoteDrawnAt(scale);
+        // Opaque or fading, a picture that may show through is drawn one way, which GL has compiled by then.
+        if (SharesPrograms && with is not null && image.AlphaType != SKAlphaType.Opaque && with.ColorF.Alpha == 1)
+            with.ColorF = with.ColorF.WithAlpha(JustUnderOpaque);
         Canvas.DrawImage(image, inked, place, sampling, with);
     }
 

@@ -1062,10 +1062,11 @@ public class RenderingTests : StageTest
     }
 
     [Theory]
+    [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void APictureDrawnJustShortOfOpaqueLooksTheSame_TintedOrUnderARoundedClip(bool tinted, bool underClip)
+    public void APictureDrawnJustShortOfOpaqueLooksTheSame(bool tinted, bool underClip)
     {
         var texture = new Texture(4, 4);
         texture.SetPixels([.. Enumerable.Range(0, 64).Select(i => (byte)(i % 4 == 3 ? 160 + i : 40 * (i % 4) + i))]);
