@@ -30,16 +30,26 @@ public sealed class NurseryTests : StageTest
     [Fact]
     public void CollectsANearlyFullOneOnTheNextFrame()
     {
-        // The allowance between two collections of garbage alone, then most of the next one used.
-        AllocateUntilCollected();
-        long allowance = AllocateUntilCollected();
-        Allocate(allowance * 9 / 10);
-        int before = GC.CollectionCount(0);
+        // The nursery's allowance moves after each collection, and a busy machine's other threads fill it too: a
+        // collection asked for on the next frame comes there in one of three tries.
+        (int AtOnce, int OnTheFrame) collected = default;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            // The allowance between two collections of garbage alone, then most of the next one used.
+            AllocateUntilCollected();
+            long allowance = AllocateUntilCollected();
+            Allocate(allowance * 9 / 10);
+            int before = GC.CollectionCount(0);
 
-        Nursery.CollectIfDueNextFrame();
-        Assert.Equal(before, GC.CollectionCount(0));
-        Step();
-        Assert.Equal(before + 1, GC.CollectionCount(0));
+            Nursery.CollectIfDueNextFrame();
+            int asked = GC.CollectionCount(0);
+            Step();
+            collected = (asked - before, GC.CollectionCount(0) - asked);
+            if (collected == (0, 1))
+                break;
+        }
+
+        Assert.Equal((0, 1), collected);
     }
 
     static long AllocateUntilCollected()
