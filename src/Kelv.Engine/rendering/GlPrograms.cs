@@ -64,10 +64,11 @@ internal static unsafe class GlPrograms
 internal sealed class CompilerRelease
 {
     /// <summary>
-    /// How long after the last program linked the library goes: a screen links its programs over its first second or
-    /// two, and each release before it is done would have the next link build the library again.
+    /// How long after the last program linked the library goes: a quarter of a second, though a screen links its
+    /// programs over its first second or two and a link after a release builds the library again, since held for two
+    /// seconds it stood in the memory's peak as the screens open (their medians 8 MB higher).
     /// </summary>
-    internal const long SettledMilliseconds = 2000;
+    internal const long SettledMilliseconds = 250;
 
     int madeSeen;
     long lastLinked;
