@@ -270,12 +270,17 @@ sealed partial class Renderer
         box.Inflate(-1, -1);
         var across = new SKRect(box.Left + corner, box.Top, box.Right - corner, box.Bottom);
         var down = new SKRect(box.Left, box.Top + corner, box.Right, box.Bottom - corner);
-        var straight = across.Width * across.Height >= down.Width * down.Height ? across : down;
+        return WholePixelsIn(across.Width * across.Height >= down.Width * down.Height ? across : down);
+    }
+
+    /// <summary>The whole device pixels within a box; null where none is.</summary>
+    static SKRectI? WholePixelsIn(SKRect box)
+    {
         var whole = new SKRectI(
-            (int)MathF.Ceiling(straight.Left),
-            (int)MathF.Ceiling(straight.Top),
-            (int)MathF.Floor(straight.Right),
-            (int)MathF.Floor(straight.Bottom)
+            (int)MathF.Ceiling(box.Left),
+            (int)MathF.Ceiling(box.Top),
+            (int)MathF.Floor(box.Right),
+            (int)MathF.Floor(box.Bottom)
         );
         return whole.Width > 0 && whole.Height > 0 ? whole : null;
     }
@@ -307,23 +312,43 @@ sealed partial class Renderer
         float least = LeastHiddenShare * size.X * size.Y * fullScale * fullScale;
         if (cut.IsEmpty || AreaOf(cut) < least)
             return false;
-        Piece(new(reach.Left, reach.Top, reach.Right, cut.Top));
-        Piece(new(reach.Left, cut.Bottom, reach.Right, reach.Bottom));
-        Piece(new(reach.Left, cut.Top, cut.Left, cut.Bottom));
-        Piece(new(cut.Right, cut.Top, reach.Right, cut.Bottom));
-        return true;
-
-        void Piece(SKRectI piece)
+        Span<SKRectI> pieces = stackalloc SKRectI[4];
+        foreach (var piece in pieces[..PiecesRound(reach, cut, pieces)])
         {
-            if (piece.Width <= 0 || piece.Height <= 0)
-                return;
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(piece);
-            canvas.SetMatrix(matrix);
+            ClipToPiece(canvas, piece, matrix);
             graphic.Draw(context);
             canvas.Restore();
         }
+        return true;
+    }
+
+    /// <summary>
+    /// The parts of <paramref name="reach"/> that lie round <paramref name="cut"/>, a rectangle within it: above, below,
+    /// to its left and to its right, those that hold a pixel; how many were written to <paramref name="pieces"/>.
+    /// </summary>
+    internal static int PiecesRound(SKRectI reach, SKRectI cut, Span<SKRectI> pieces)
+    {
+        int count = 0;
+        Add(pieces, ref count, new(reach.Left, reach.Top, reach.Right, cut.Top));
+        Add(pieces, ref count, new(reach.Left, cut.Bottom, reach.Right, reach.Bottom));
+        Add(pieces, ref count, new(reach.Left, cut.Top, cut.Left, cut.Bottom));
+        Add(pieces, ref count, new(cut.Right, cut.Top, reach.Right, cut.Bottom));
+        return count;
+
+        static void Add(Span<SKRectI> pieces, ref int count, SKRectI piece)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+                pieces[count++] = piece;
+        }
+    }
+
+    /// <summary>Saves the canvas and clips it to a piece of whole device pixels, to draw under the matrix given.</summary>
+    internal static void ClipToPiece(SKCanvas canvas, SKRectI piece, in SKMatrix matrix)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(piece);
+        canvas.SetMatrix(matrix);
     }
 
     /// <summary>
@@ -390,13 +415,7 @@ sealed partial class Renderer
             )
         );
         box.Inflate(-1, -1);
-        var whole = new SKRectI(
-            (int)MathF.Ceiling(box.Left),
-            (int)MathF.Ceiling(box.Top),
-            (int)MathF.Floor(box.Right),
-            (int)MathF.Floor(box.Bottom)
-        );
-        return whole.Width > 0 && whole.Height > 0 ? whole : null;
+        return WholePixelsIn(box);
     }
 
     /// <summary>

@@ -199,23 +199,14 @@ public sealed class Shape : Image
         var cut = SKRectI.Intersect(reach, hidden);
         if (cut.IsEmpty)
             return false;
-        Piece(new(reach.Left, reach.Top, reach.Right, cut.Top));
-        Piece(new(reach.Left, cut.Bottom, reach.Right, reach.Bottom));
-        Piece(new(reach.Left, cut.Top, cut.Left, cut.Bottom));
-        Piece(new(cut.Right, cut.Top, reach.Right, cut.Bottom));
-        return true;
-
-        void Piece(SKRect piece)
+        Span<SKRectI> pieces = stackalloc SKRectI[4];
+        foreach (var piece in pieces[..Renderer.PiecesRound(reach, cut, pieces)])
         {
-            if (piece.Width <= 0 || piece.Height <= 0)
-                return;
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(piece);
-            canvas.SetMatrix(matrix);
+            Renderer.ClipToPiece(canvas, piece, matrix);
             DrawBox(canvas, bounds, 0, paint, unturnsCircles);
             canvas.Restore();
         }
+        return true;
     }
 
     bool IsCircle(SKRect bounds, float radius) =>

@@ -456,6 +456,15 @@ public class RenderingTests : StageTest
         }
     }
 
+    /// <summary>The screen's pixels as the renderer draws them at the size given, under GL's copies or without.</summary>
+    static byte[] RenderedBytes(SKImageInfo format, StreamedTextures? under)
+    {
+        using var surface = SKSurface.Create(format);
+        App.Render(surface.Canvas, new(format.Width, format.Height), under);
+        using var bitmap = SKBitmap.FromImage(surface.Snapshot());
+        return bitmap.Bytes;
+    }
+
     /// <summary>Under GL, where no picture of this test's is kept: it only tells the renderer that GL draws.</summary>
     sealed class NoGpu : IGpuTextures
     {
@@ -519,13 +528,7 @@ public class RenderingTests : StageTest
 
         // At a window's size other than the screen's, whose pixels fall between its units.
         var format = new SKImageInfo(2001, 1125, SKColorType.Rgba8888, SKAlphaType.Premul);
-        byte[] Drawn(StreamedTextures? under)
-        {
-            using var surface = SKSurface.Create(format);
-            App.Render(surface.Canvas, new(format.Width, format.Height), under);
-            using var bitmap = SKBitmap.FromImage(surface.Snapshot());
-            return bitmap.Bytes;
-        }
+        byte[] Drawn(StreamedTextures? under) => RenderedBytes(format, under);
         void AssertDrawnAlike(bool hidesInside, bool isDrawnRound, string after = "")
         {
             inside.Get<CountedBox>().Draws = across.Get<CountedBox>().Draws = picture.Get<CountedPicture>().Draws = 0;
@@ -580,13 +583,7 @@ public class RenderingTests : StageTest
         using var streamed = new StreamedTextures(new NoGpu());
 
         var format = new SKImageInfo(2001, 1125, SKColorType.Rgba8888, SKAlphaType.Premul);
-        byte[] Drawn(StreamedTextures? under)
-        {
-            using var surface = SKSurface.Create(format);
-            App.Render(surface.Canvas, new(format.Width, format.Height), under);
-            using var bitmap = SKBitmap.FromImage(surface.Snapshot());
-            return bitmap.Bytes;
-        }
+        byte[] Drawn(StreamedTextures? under) => RenderedBytes(format, under);
         void AssertDrawnAlike(bool hidesInside, string after)
         {
             inside.Get<CountedBox>().Draws = across.Get<CountedBox>().Draws = 0;
