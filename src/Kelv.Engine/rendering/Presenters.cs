@@ -150,7 +150,10 @@ public sealed unsafe class GlPresenter : IDisposable
         streamed?.AwaitAhead();
         // Skia links its programs as it flushes.
         if (compilerRelease.IsDue(GlPrograms.Made, Environment.TickCount64) && releaseCompiler is not null)
+        {
             releaseCompiler();
+            IdleCode.LetGoSoon(IdleCode.ShaderCompiler);
+        }
         context.PurgeUnusedResources(UnusedMilliseconds);
         streamed?.Purge(Environment.TickCount64, UnusedMilliseconds, UnseenMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Kelv.Engine;
+
+/// <summary>
+/// Gives back the resident pages of a library whose code runs only now and then. The software GL's shader compiler is
+/// one: some 50 MB of its code stay resident after the first compile for as long as the process lives, though nothing
+/// runs it between compiles. Code is never written, so its pages are only unmapped, and the next compile maps them
+/// again from the system's file cache, one fault for each few pages. Does nothing where the system does not tell its
+/// mappings.
+/// </summary>
+internal static partial class IdleCode
+{
+    /// <summary>The prefix of the file name of the software GL's shader compiler.</summary>
+    public const string ShaderCompiler = "libLLVM";
+
+    const int DontNeed = 4;
+
+    /// <summary>Gives back the code of the library on the thread pool, off the frame.</summary>
+    public static void LetGoSoon(string library)
+    {
+        if (OperatingSystem.IsLinux())
+            ThreadPool.UnsafeQueueUserWorkItem(static name => LetGo(name), library, preferLocal: false);
+    }
+
+    /// <summary>
+    /// Unmaps the resident pages of the code of every library whose file name begins with <paramref name="library"/>,
+    /// and returns the bytes of address space given back. Only private mappings that may run and not be written are
+    /// touched: a library's data may have been written (its relocations), and would be lost.
+    /// </summary>
+    public static long LetGo(string library)
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        // Read anew each time: were a library unloaded and other memory mapped where it lay, that would lose its contents.
+        long given = 0;
+        foreach (var (start, end) in Find(library, File.ReadLines("/proc/self/maps")))
+        {
+            if (Advise((nint)start, (nuint)(end - start), DontNeed) == 0)
+                given += end - start;
+        }
+        return given;
+    }
+
+    /// <summary>The code ranges of the library among lines laid out as in <c>/proc/self/maps</c>.</summary>
+    internal static (long Start, long End)[] Find(string library, IEnumerable<string> maps)
+    {
+        List<(long, long)> ranges = [];
+        foreach (string line in maps)
+        {
+            // start-end, permissions, offset, device, inode, path
+            string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 6 || fields[1] != "r-xp")
+                continue;
+            if (!Path.GetFileName(fields[5].Trim()).StartsWith(library, StringComparison.Ordinal))
+                continue;
+            string[] bounds = fields[0].Split('-');
+            if (bounds.Length == 2 && Hex(bounds[0]) is long start && Hex(bounds[1]) is long end && end > start)
+                ranges.Add((start, end));
+        }
+        return [.. ranges];
+
+        static long? Hex(string text) =>
+            long.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out long value) ? value : null;
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint start, nuint length, int advice);
+}
