@@ -35,11 +35,22 @@ internal static partial class IdleCode
             return 0;
         // Read anew each time: were a library unloaded and other memory mapped where it lay, that would lose its contents.
         long given = 0;
-        foreach (var (start, end) in Find(library, File.ReadLines("/proc/self/maps")))
+        try
         {
-            if (Advise((nint)start, (nuint)(end - start), DontNeed) == 0)
-                given += end - start;
+            foreach (var (start, end) in Find(library, File.ReadLines("/proc/self/maps")))
+            {
+                if (Advise((nint)start, (nuint)(end - start), DontNeed) == 0)
+                    given += end - start;
+            }
         }
+        // Run on the pool, a failure would end the process: without the mappings or the call, nothing is given back.
+        catch (Exception missing)
+            when (missing
+                    is IOException
+                        or UnauthorizedAccessException
+                        or DllNotFoundException
+                        or EntryPointNotFoundException
+            ) { }
         return given;
     }
 
