@@ -1,4 +1,6 @@
 using Tolvane.KX.Iap;
+using DialogText = KelvApp.ConstText.DialogText;
+using Order = Tolvane.KX.Iap.IAPManager.RequestPurchaseResult;
 
 namespace KelvApp;
 
@@ -14,6 +16,13 @@ public sealed class StoreOrder
     public DBConnect.IAPFinishReceive? iAPFinishReceive;
     public ShopTop.PurchaseType isErrType = ShopTop.PurchaseType.NONE;
     public bool isErrWait;
+
+    /// <summary>The store's first answer to <see cref="Request"/>.</summary>
+    public Order Requested { get; private set; }
+
+    /// <summary>What the player is told when the outcome did not come in time, or the store is still busy.</summary>
+    public static DialogText WaitOver =>
+        new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_INFO_1, STR_TABLE.PASS_ERR_INFO_2);
 
     /// <summary>Puts this order's handlers on the manager; they stay there after the screen has gone.</summary>
     public void Install(IAPManager manager)
@@ -39,6 +48,21 @@ public sealed class StoreOrder
                 ShopTop.PurchaseType.DEFERRED,
                 null
             );
+    }
+
+    /// <summary>
+    /// Asks the store for the product under the connecting sign, and waits for the outcome when the store took the
+    /// request or holds it pending.
+    /// </summary>
+    public IEnumerator Request(IAPManager manager, string productId, string payload)
+    {
+        Root.Get().SetConnectingEffect(true);
+        manager.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
+        Requested = manager.RequestPurchase(productId, payload);
+        if (Requested is Order.Success or Order.Pending)
+            yield return Wait(manager);
+        manager.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
+        Root.Get().SetConnectingEffect(false);
     }
 
     /// <summary>Waits while the outcome is awaited or a receipt is still with the server, for at most 210 seconds.</summary>

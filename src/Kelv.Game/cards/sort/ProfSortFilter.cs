@@ -4,7 +4,7 @@ namespace KelvApp;
 /// How the cards on a character's profile are ordered and which show: a sort type and three rows of buttons (rarity,
 /// blooming, bond level), each a bit mask with an all button after its value buttons.
 /// </summary>
-public sealed class ProfSortFilter : SortFilterBase
+public sealed class ProfSortFilter : MaskSortFilter<ProfSortFilter.SortType>
 {
     public enum SortType
     {
@@ -30,34 +30,17 @@ public sealed class ProfSortFilter : SortFilterBase
 
     // No binder of the profile's own filter panel is kept: no screen opens that panel or edits this state.
 
-    public SortType sortState_ = SortType.RARITY;
-    public readonly Dictionary<int, int> filterState_;
-    public readonly MasterData masterData_ = MasterData.Get();
-
-    public ProfSortFilter() => filterState_ = Enumerable.Range(0, NODE_TYPE_NUM).ToDictionary(row => row, FullMask);
-
-    public ProfSortFilter(ProfSortFilter other) =>
-        (sortState_, filterState_) = (other.sortState_, new(other.filterState_));
-
-    public static int FullMask(int row) => (1 << FILTER_BUTTON_NUM[row]) - 1;
-
-    public void Set(ProfSortFilter other)
+    public ProfSortFilter()
+        : base(SortType.RARITY)
     {
-        sortState_ = other.sortState_;
-        filterState_.Clear();
-        foreach (var (row, mask) in other.filterState_)
-            filterState_[row] = mask;
+        for (int row = 0; row < NODE_TYPE_NUM; row++)
+            filterState_[row] = FullMask(row);
     }
 
-    public void SetSortType(SortType type) => sortState_ = type;
+    public ProfSortFilter(ProfSortFilter other)
+        : base(other.sortState_) => Set(other);
 
-    public void SetSortState_(SortType type) => sortState_ = type;
-
-    public SortType GetSortType() => sortState_;
-
-    public bool Compare(ProfSortFilter other) =>
-        sortState_ == other.sortState_
-        && filterState_.All(row => other.filterState_.TryGetValue(row.Key, out int mask) && mask == row.Value);
+    public static int FullMask(int row) => (1 << FILTER_BUTTON_NUM[row]) - 1;
 
     bool IsAll(int row) => filterState_[row] == FullMask(row);
 

@@ -74,28 +74,10 @@ public sealed partial class BattleResult
         int stageId = m_MainQuestArea?.stage_id ?? 0;
         m_CampaignQuestLink = null;
         if (!Tutorial.SealCampaignQuestLink && m_ResultRank >= ScoreRank.B)
-        {
-            var link = m_MasterData.mCampaignQuestLink?.GetFromStageID(stageId);
-            LocalSave.LoadCampaignLinkSkipInfo();
-            if (link is { IsValid: true } && !m_UserData.campaignlink_info.IsSkip(link.id))
-                m_CampaignQuestLink = link;
-        }
+            m_CampaignQuestLink = CampaignLinks.PageOf(stageId);
         m_AlignmentMissions.Clear();
         if (Tutorial.SealAlignmentMission || m_ResultRank < ScoreRank.B)
             return;
-        int eventId = m_MasterData.mMainQuest.Get(stageId)?.event_id ?? 0;
-        var missions = m_MasterData.mAlignmentMission?.GetFromTarget(MAlignmentMission.Task.Roulette_pt, eventId) ?? [];
-        LocalSave.LoadCampaignLinkSkipInfo();
-        int happiness = m_MasterData.mEventList?.Get(eventId)?.happiness_id ?? 0;
-        m_AlignmentMissions.AddRange(
-            missions.Where(mission =>
-                !m_UserData.campaignlink_info.IsSkip(-mission.id)
-                && mission.task != MAlignmentMission.Task.None
-                && !(
-                    mission.task == MAlignmentMission.Task.Roulette_pt
-                    && m_UserData.TotalItemNum(happiness) < mission.count
-                )
-            )
-        );
+        m_AlignmentMissions.AddRange(CampaignLinks.MissionsOf(stageId));
     }
 }

@@ -229,18 +229,7 @@ public sealed partial class BattleResult
         yield return StoryUnlockDialog(true);
         if (StoryUnlock.IsKeepStatus())
             yield break;
-        if (!Tutorial.SealCampaignQuestLink)
-        {
-            if (m_CampaignQuestLink is { } link)
-                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetCampaignQuestLink(link));
-            LocalSave.SaveCampaignLinkSkipInfo();
-        }
-        if (!Tutorial.SealAlignmentMission)
-        {
-            foreach (var mission in m_AlignmentMissions)
-                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(mission));
-            LocalSave.SaveCampaignLinkSkipInfo();
-        }
+        yield return CampaignLinks.Show(this, m_CampaignQuestLink, m_AlignmentMissions);
 
         m_FriendButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.FRIEND);
         m_EncoreButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page3Exec.RETRY);

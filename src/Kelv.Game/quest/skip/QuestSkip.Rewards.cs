@@ -162,29 +162,13 @@ public sealed partial class QuestSkip
 
     void ChooseLinks()
     {
-        var master = MasterData.Get();
-        var user = UserData.Get();
         int stageId = m_MainQuestArea?.stage_id ?? 0;
         if (!Tutorial.SealCampaignQuestLink)
-        {
-            var link = master.mCampaignQuestLink?.GetFromStageID(stageId);
-            LocalSave.LoadCampaignLinkSkipInfo();
-            m_CampaignQuestLink = link is { IsValid: true } && !user.campaignlink_info.IsSkip(link.id) ? link : null;
-        }
+            m_CampaignQuestLink = CampaignLinks.PageOf(stageId);
         m_AlignmentMissions.Clear();
         if (Tutorial.SealAlignmentMission)
             return;
-        int eventId = master.mMainQuest.Get(stageId)?.event_id ?? 0;
-        var missions = master.mAlignmentMission?.GetFromTarget(MAlignmentMission.Task.Roulette_pt, eventId) ?? [];
-        LocalSave.LoadCampaignLinkSkipInfo();
-        int happiness = master.mEventList?.Get(eventId)?.happiness_id ?? 0;
-        m_AlignmentMissions.AddRange(
-            missions.Where(mission =>
-                !user.campaignlink_info.IsSkip(-mission.id)
-                && mission.task != MAlignmentMission.Task.None
-                && !(mission.task == MAlignmentMission.Task.Roulette_pt && user.TotalItemNum(happiness) < mission.count)
-            )
-        );
+        m_AlignmentMissions.AddRange(CampaignLinks.MissionsOf(stageId));
     }
 
     IEnumerator SetRewardListOne(string heading, QuestReward reward, int times)

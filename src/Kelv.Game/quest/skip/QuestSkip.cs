@@ -213,18 +213,7 @@ public sealed partial class QuestSkip : OverlayScreen
             yield break;
         }
 
-        if (!Tutorial.SealCampaignQuestLink)
-        {
-            if (m_CampaignQuestLink is { } link)
-                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetCampaignQuestLink(link));
-            LocalSave.SaveCampaignLinkSkipInfo();
-        }
-        if (!Tutorial.SealAlignmentMission)
-        {
-            foreach (var mission in m_AlignmentMissions)
-                yield return DriveSubScene<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(mission));
-            LocalSave.SaveCampaignLinkSkipInfo();
-        }
+        yield return CampaignLinks.Show(this, m_CampaignQuestLink, m_AlignmentMissions);
 
         m_MainExec = MainExec.NONE;
         yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());

@@ -106,19 +106,9 @@ public sealed partial class ShopDiaBuyDialog
             yield break;
         }
 
-        Root.Get().SetConnectingEffect(true);
-        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
-        var requestResult = iapManager.RequestPurchase(productId, payload);
-        if (requestResult is Order.Success or Order.Pending)
-            yield return order.Wait(iapManager);
-        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
-        Root.Get().SetConnectingEffect(false);
-
-        var waitOver = new DialogText(
-            STR_TABLE.SYS_HEADING_CHECK,
-            STR_TABLE.PASS_ERR_INFO_1,
-            STR_TABLE.PASS_ERR_INFO_2
-        );
+        yield return order.Request(iapManager, productId, payload);
+        var requestResult = order.Requested;
+        var waitOver = StoreOrder.WaitOver;
         // A pending earlier purchase that the server accepts while we wait has been credited: showing it mends a
         // refusal on screen, and jewels on screen short of the account, for a purchase that went through.
         if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))

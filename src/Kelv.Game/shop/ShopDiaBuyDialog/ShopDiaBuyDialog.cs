@@ -130,19 +130,7 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
         yield return Fetch(DBConnect.Get().PurchaseIAPInit(), json =>
         {
             var reply = new DBConnect.IAPInitReceive(json);
-            (User.paymentLimit, User.publicKey, User.paidThisMonth, User.paidTotal) = (
-                reply.paymentLimit,
-                reply.publicKey,
-                reply.paidThisMonth,
-                reply.paidTotal
-            );
-            User.InitDiaShop();
-            foreach (var goods in reply.lineUps)
-                User.SetDiaShop_(goods.goodsID, 0, 0, 0, false);
-            foreach (var counts in reply.gdscnts)
-                User.SetDiaShop_(counts.id, counts.tol, counts.mon, counts.day, false);
-            foreach (var goods in reply.lineUps)
-                User.SetDiaShopFlag_(goods.goodsID, true);
+            ShopTop.TakeLineUp(reply);
             isEmpty = reply.lineUps.Count == 0 && reply.gdscnts.Count == 0;
         });
         if (isEmpty)

@@ -111,19 +111,9 @@ public sealed partial class ShopSubscDialog
         if (ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE)
             yield break;
 
-        Root.Get().SetConnectingEffect(true);
-        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
-        var requestResult = iapManager.RequestPurchase(productId, payload);
-        if (requestResult is Order.Success or Order.Pending)
-            yield return order.Wait(iapManager);
-        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
-        Root.Get().SetConnectingEffect(false);
-
-        var waitOver = new DialogText(
-            STR_TABLE.SYS_HEADING_CHECK,
-            STR_TABLE.PASS_ERR_INFO_1,
-            STR_TABLE.PASS_ERR_INFO_2
-        );
+        yield return order.Request(iapManager, productId, payload);
+        var requestResult = order.Requested;
+        var waitOver = StoreOrder.WaitOver;
         // An enrolment left pending earlier that the server accepts while we wait counts as this purchase.
         if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
         {
@@ -208,9 +198,7 @@ public sealed partial class ShopSubscDialog
             if (Util.CurrentTimeMillis() - start >= ConstData.CONNECT_WAIT_TIME * 1000L)
             {
                 Root.Get().SetConnectingEffect(false);
-                yield return ConnectErrorDialogStep(
-                    new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_INFO_1, STR_TABLE.PASS_ERR_INFO_2)
-                );
+                yield return ConnectErrorDialogStep(StoreOrder.WaitOver);
                 yield break;
             }
             yield return null;

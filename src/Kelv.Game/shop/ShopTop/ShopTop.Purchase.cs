@@ -12,23 +12,26 @@ public sealed partial class ShopTop
 
     static IAPManager Store => Root.Get().Get<IAPManager>();
 
-    public IEnumerator PurchaseIAPInit() => FetchConnecting(DBConnect.Get().PurchaseIAPInit(), json =>
-        {
-            var reply = new DBConnect.IAPInitReceive(json);
-            (User.paymentLimit, User.publicKey, User.paidThisMonth, User.paidTotal) = (
-                reply.paymentLimit,
-                reply.publicKey,
-                reply.paidThisMonth,
-                reply.paidTotal
-            );
-            User.InitDiaShop();
-            foreach (var goods in reply.lineUps)
-                User.SetDiaShop_(goods.goodsID, 0, 0, 0, false);
-            foreach (var counts in reply.gdscnts)
-                User.SetDiaShop_(counts.id, counts.tol, counts.mon, counts.day, false);
-            foreach (var goods in reply.lineUps)
-                User.SetDiaShopFlag_(goods.goodsID, true);
-        });
+    public IEnumerator PurchaseIAPInit() =>
+        FetchConnecting(DBConnect.Get().PurchaseIAPInit(), json => TakeLineUp(new DBConnect.IAPInitReceive(json)));
+
+    /// <summary>Takes in the store's limits and the purchase counts of every pack in the server's line-up.</summary>
+    internal static void TakeLineUp(DBConnect.IAPInitReceive reply)
+    {
+        (User.paymentLimit, User.publicKey, User.paidThisMonth, User.paidTotal) = (
+            reply.paymentLimit,
+            reply.publicKey,
+            reply.paidThisMonth,
+            reply.paidTotal
+        );
+        User.InitDiaShop();
+        foreach (var goods in reply.lineUps)
+            User.SetDiaShop_(goods.goodsID, 0, 0, 0, false);
+        foreach (var counts in reply.gdscnts)
+            User.SetDiaShop_(counts.id, counts.tol, counts.mon, counts.day, false);
+        foreach (var goods in reply.lineUps)
+            User.SetDiaShopFlag_(goods.goodsID, true);
+    }
 
     public IEnumerator GetItemPaymentList() => FetchConnecting(DBConnect.Get().GetGemGoodsList(), json =>
         {
@@ -329,19 +332,9 @@ public sealed partial class ShopTop
         if (ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE)
             yield break;
 
-        Root.Get().SetConnectingEffect(true);
-        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.OK);
-        var requestResult = iapManager.RequestPurchase(productId, iAPStartReceive.payload);
-        if (requestResult is Order.Success or Order.Pending)
-            yield return order.Wait(iapManager);
-        iapManager.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
-        Root.Get().SetConnectingEffect(false);
-
-        var waitOver = new DialogText(
-            STR_TABLE.SYS_HEADING_CHECK,
-            STR_TABLE.PASS_ERR_INFO_1,
-            STR_TABLE.PASS_ERR_INFO_2
-        );
+        yield return order.Request(iapManager, productId, iAPStartReceive.payload);
+        var requestResult = order.Requested;
+        var waitOver = StoreOrder.WaitOver;
         if (order.isErrWait)
         {
             yield return ConnectErrorDialogStep(waitOver);

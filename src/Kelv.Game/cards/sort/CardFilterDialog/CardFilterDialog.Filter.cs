@@ -6,7 +6,7 @@ public sealed partial class CardFilterDialog
     /// The sort and filter state of the gallery's cards: a sort type and four rows (owned state, rarity, attribute,
     /// member), each a mask in which bit i stands for the button at position i + 1; position 0 is the row's All.
     /// </summary>
-    public sealed class GalleryCardSortFilter : SortFilterBase
+    public sealed class GalleryCardSortFilter : MaskSortFilter<GalleryCardSortFilter.SortType>
     {
         public enum SortType
         {
@@ -32,13 +32,12 @@ public sealed partial class CardFilterDialog
         public static readonly Dictionary<int, int> FilterCharaDict = [];
 
         public readonly int[] FILTER_BUTTON_NUM = [2, 4, 3, 20];
-        public SortType sortState_ = SortType.INIT;
-        public readonly Dictionary<int, int> filterState_ = [];
-        public readonly MasterData masterData_ = MasterData.Get();
 
-        public GalleryCardSortFilter() => FilterReset();
+        public GalleryCardSortFilter()
+            : base(SortType.INIT) => FilterReset();
 
-        public GalleryCardSortFilter(GalleryCardSortFilter other) => Set(other);
+        public GalleryCardSortFilter(GalleryCardSortFilter other)
+            : base(SortType.INIT) => Set(other);
 
         public static string SortName(SortType type) =>
             type switch
@@ -50,20 +49,6 @@ public sealed partial class CardFilterDialog
                 SortType.CHARA_ID => "キャラ",
                 _ => "",
             };
-
-        public void Set(GalleryCardSortFilter other)
-        {
-            sortState_ = other.sortState_;
-            filterState_.Clear();
-            foreach (var (row, mask) in other.filterState_)
-                filterState_[row] = mask;
-        }
-
-        public void SetSortType(SortType type) => sortState_ = type;
-
-        public void SetSortState_(SortType type) => sortState_ = type;
-
-        public SortType GetSortType() => sortState_;
 
         /// <summary>The mask of a row that accepts everything; the member row's also has the top bit.</summary>
         public int AllValue(int row)
@@ -79,10 +64,6 @@ public sealed partial class CardFilterDialog
             for (int row = 0; row < NODE_TYPE_NUM; row++)
                 filterState_[row] = AllValue(row);
         }
-
-        public bool Compare(GalleryCardSortFilter other) =>
-            sortState_ == other.sortState_
-            && filterState_.All(row => other.filterState_.TryGetValue(row.Key, out int mask) && mask == row.Value);
 
         bool IsAll(int row)
         {
