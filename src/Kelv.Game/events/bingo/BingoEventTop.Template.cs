@@ -160,18 +160,7 @@ public sealed partial class BingoEventTop
                 Kit.Card(
                         "Normal",
                         [
-                            Kit.Box(
-                                    "StageFrame",
-                                    Theme.Plate,
-                                    Kit.Label("StageText", size: 24)
-                                        .Bold()
-                                        .Tinted(Theme.Paper)
-                                        .Squeezed()
-                                        .Aligned(Alignment.Left)
-                                        .Inset(16, 0, 16, 0)
-                                )
-                                .Sized(300, 44)
-                                .AtTopLeft(16, 10),
+                            LocalQuestTop.StageFrame().Sized(300, 44).AtTopLeft(16, 10),
                             Kit.Caption("Lp").Tinted(Theme.Quiet).Sized(56, 26).AtBottomLeft(16, 44),
                             Kit.Label("LpText", size: 22)
                                 .Bold()
