@@ -504,13 +504,7 @@ public sealed partial class RankingEventTop
         );
         stories.SetCommon(m_Common);
         m_Common?.SetForceFooterSelect(Common.FooterName.STORY);
-        stories.SetDepth();
-        stories.BackupCommonDepth();
-        stories.SetCommonActive();
-        stories.SetSlideIn(false);
-        StartRoutine(stories.SlideIn());
-        yield return stories.StartDrive();
-        yield return stories.Drive();
+        yield return EventStories.Run(this, stories);
         m_CommonStatus = stories.m_CommonStatus;
         if (m_CommonStatus != 0)
             yield return FadeOut();

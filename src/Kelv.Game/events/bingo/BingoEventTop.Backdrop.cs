@@ -11,7 +11,6 @@ public sealed partial class BingoEventTop
     const float MouthSpeed = 0.12f;
     const float AloneSeconds = 45;
     const float DrinkSeconds = 2.5f;
-    const int IdleSpeaker = 9;
 
     // The art tool's scale 18, and its places (320, 230) and (135, 190), would stand the pair over the panels of this
     // template; a smaller pair stands between the panels and the area list, with the same spacing.
@@ -158,23 +157,13 @@ public sealed partial class BingoEventTop
         if (m_Talk is not { } talk)
             return;
         m_BalloonObj.SetActive(true);
-        string name = m_MasterData.mChara.Get2(talk.chara_id)?.name ?? "";
-        if (name == "")
-            name = m_MasterData.mStoryCharaData.Get(talk.chara_id)?.callName_ ?? "";
-        m_BalloonNameText.Value = name;
+        m_BalloonNameText.Value = LocalQuestTop.SpeakerName(m_MasterData, talk.chara_id);
         m_BalloonText.Value = talk.text.Replace("|", "\n");
         m_BalloonCanvasGroup.Alpha = 0;
         StartRoutine(UIHelper.CanvasGroupFadeIn(m_BalloonCanvasGroup, FadeScale));
         MainSDCharaTalk();
-        if (m_SubChara is not { } speaker)
-            return;
-        speaker
-            .m_Spine.Play(talk.chara_id == IdleSpeaker ? Body.idle : Body.talk, loop: false, PoseMix)
-            .SetFace(Face.f_default)
-            .SetEyeAnim(true)
-            .SetMouthAnim(true, MouthSpeed);
-        speaker.m_Spine.AddNextMotion(new(Body.idle, Face.f_default, false, true, true, PoseMix));
-        speaker.m_Spine.AddNextMotion(new(Body.idle, Face.f_default, true, true, false, PoseMix));
+        if (m_SubChara is { } speaker)
+            LocalQuestTop.Speak(speaker, talk.chara_id);
     }
 
     void MainSDCharaTalk()

@@ -102,19 +102,7 @@ public sealed partial class BingoEventTop
                     .AtTopLeft(40, 302),
                 Kit.Area("Btn_RewardCard", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
                     .AtTopLeft(252, 302),
-                Kit.Box(
-                        "PointTicket_system",
-                        Theme.Panel,
-                        Kit.Photo("icon_Point", 44, 44).AtLeft(16),
-                        Kit.Caption("txt_Have").Aligned(Alignment.Left).Sized(110, 28).AtTopLeft(72, 8),
-                        Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
-                        Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
-                        Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
-                        Kit.Area("Btn_RewardList", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
-                            .AtRight(14)
-                    )
-                    .Sized(520, 84)
-                    .AtTopLeft(24, 370),
+                BingoPlayScene.PointPanel("PointTicket_system", "button").Sized(520, 84).AtTopLeft(24, 370),
                 BingoButton().AtTopRight(AreaWindowWidth + 44, 96),
                 Kit.PlainButton("Btn_Item", Kit.Photo("Picture", 0, 0).Fill())
                     .Sized(BingoButtonNarrow, 110)
@@ -160,18 +148,7 @@ public sealed partial class BingoEventTop
                 Kit.Card(
                         "Normal",
                         [
-                            Kit.Box(
-                                    "StageFrame",
-                                    Theme.Plate,
-                                    Kit.Label("StageText", size: 24)
-                                        .Bold()
-                                        .Tinted(Theme.Paper)
-                                        .Squeezed()
-                                        .Aligned(Alignment.Left)
-                                        .Inset(16, 0, 16, 0)
-                                )
-                                .Sized(300, 44)
-                                .AtTopLeft(16, 10),
+                            LocalQuestTop.StageFrame().Sized(300, 44).AtTopLeft(16, 10),
                             Kit.Caption("Lp").Tinted(Theme.Quiet).Sized(56, 26).AtBottomLeft(16, 44),
                             Kit.Label("LpText", size: 22)
                                 .Bold()

@@ -139,7 +139,12 @@ public sealed partial class BingoPlayScene
                             .AtTopRight(30, 90),
                         AutoButton().AtTopLeft(440, 470)
                     ),
-                    Kit.Group("SafeArea2", PointPanel().AtBottomLeft(24, 100)),
+                    Kit.Group(
+                        "SafeArea2",
+                        PointPanel("PointTicket_system_nocenter/Point", "button_040_normal")
+                            .Sized(540, 84)
+                            .AtBottomLeft(24, 100)
+                    ),
                     Kit.TouchArea("Cover"),
                     // The skip button lies above the cover, in the play button's place, so the turning wheel can
                     // be stopped while the rest of the screen is closed to taps.
@@ -430,19 +435,18 @@ public sealed partial class BingoPlayScene
             .With(new Animator(CellStates));
     }
 
-    static Node PointPanel() =>
+    /// <summary>The player's points, held and in total, with the button to the reward list; 84 high.</summary>
+    internal static Node PointPanel(string name, string buttonName) =>
         Kit.Box(
-                "PointTicket_system_nocenter/Point",
-                Theme.Panel,
-                Kit.Photo("icon_Point", 44, 44).AtLeft(16),
-                Kit.Caption("txt_Have").Aligned(Alignment.Left).Sized(110, 28).AtTopLeft(72, 8),
-                Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
-                Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
-                Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
-                Kit.Area("Btn_RewardList", 200, 56, Kit.Button("button_040_normal", "", ButtonLook.Quiet).Fill())
-                    .AtRight(14)
-            )
-            .Sized(540, 84);
+            name,
+            Theme.Panel,
+            Kit.Photo("icon_Point", 44, 44).AtLeft(16),
+            Kit.Caption("txt_Have").Aligned(Alignment.Left).Sized(110, 28).AtTopLeft(72, 8),
+            Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
+            Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
+            Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
+            Kit.Area("Btn_RewardList", 200, 56, Kit.Button(buttonName, "", ButtonLook.Quiet).Fill()).AtRight(14)
+        );
 
     static Node GetItem() =>
         Kit.Box(

@@ -244,18 +244,27 @@ public sealed partial class LocalQuestTop
         if (m_Talk is not { } talk)
             return;
         m_BalloonObj.SetActive(true);
-        string name = m_MasterData.mChara.Get2(talk.chara_id)?.name ?? "";
-        if (name == "")
-            name = m_MasterData.mStoryCharaData.Get(talk.chara_id)?.callName_ ?? "";
-        m_BalloonNameText.Value = name;
+        m_BalloonNameText.Value = SpeakerName(m_MasterData, talk.chara_id);
         m_BalloonText.Value = talk.text.WithLineBreaks();
         m_BalloonCanvasGroup.Alpha = 0;
         StartRoutine(UIHelper.CanvasGroupFadeIn(m_BalloonCanvasGroup, FadeScale));
         MainSDCharaTalk();
-        if (m_SubChara is not { } speaker)
-            return;
+        if (m_SubChara is { } speaker)
+            Speak(speaker, talk.chara_id);
+    }
+
+    /// <summary>A talk's speaker by its character's name, or by its story call name where it has none.</summary>
+    internal static string SpeakerName(MasterData master, int charaId)
+    {
+        string name = master.mChara.Get2(charaId)?.name ?? "";
+        return name == "" ? master.mStoryCharaData.Get(charaId)?.callName_ ?? "" : name;
+    }
+
+    /// <summary>The speaker says its line once, then stands idle: a moment with its mouth still moving, then shut.</summary>
+    internal static void Speak(SpineControl speaker, int charaId)
+    {
         speaker
-            .m_Spine.Play(talk.chara_id == IdleSpeaker ? Body.idle : Body.talk, loop: false, PoseMix)
+            .m_Spine.Play(charaId == IdleSpeaker ? Body.idle : Body.talk, loop: false, PoseMix)
             .SetFace(Face.f_default)
             .SetEyeAnim(true)
             .SetMouthAnim(true, MouthSpeed);

@@ -229,24 +229,26 @@ public sealed partial class LocalQuestTop
                 ]
             );
 
+    /// <summary>The plate that names the area on an area row.</summary>
+    internal static Node StageFrame() =>
+        Kit.Box(
+            "StageFrame",
+            Theme.Plate,
+            Kit.Label("StageText", size: 24)
+                .Bold()
+                .Tinted(Theme.Paper)
+                .Squeezed()
+                .Aligned(Alignment.Left)
+                .Inset(16, 0, 16, 0)
+        );
+
     static Node AreaRowTemplate() =>
         Kit.PlainButton(
                 "Row",
                 Kit.Card(
                         "Normal",
                         [
-                            Kit.Box(
-                                    "StageFrame",
-                                    Theme.Plate,
-                                    Kit.Label("StageText", size: 24)
-                                        .Bold()
-                                        .Tinted(Theme.Paper)
-                                        .Squeezed()
-                                        .Aligned(Alignment.Left)
-                                        .Inset(16, 0, 16, 0)
-                                )
-                                .Sized(330, 44)
-                                .AtTopLeft(16, 12),
+                            StageFrame().Sized(330, 44).AtTopLeft(16, 12),
                             Kit.Caption("LpLabel", "消費LP").Tinted(Theme.Quiet).Sized(72, 26).AtBottomLeft(16, 20),
                             Kit.Label("LpText", size: 24)
                                 .Bold()
