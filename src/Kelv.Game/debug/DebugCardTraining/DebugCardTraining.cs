@@ -52,27 +52,13 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         InitPicker<MainExec>(
             exec => m_MainExec = exec,
             [
-                ("UI/CloseButton", MainExec.CLOSE),
-                ("UI/HideButton", MainExec.HIDE),
-                ("Back", MainExec.APPER),
-                ("UI/LoadButton", MainExec.LOAD),
-                ("UI/AutoLoadButton", MainExec.AUTO_LOAD),
-                ("UI/GetButton", MainExec.GET),
                 ("UI/StatusMaxButton", MainExec.Status),
                 ("UI/OpenPanellButton", MainExec.Panell),
                 ("UI/LevelMaxButton", MainExec.Level),
                 ("UI/AllMaxButton", MainExec.All),
             ],
-            [
-                ("Sort/Plus", MainExec.SORT_PLUS),
-                ("Sort/Minus", MainExec.SORT_MINUS),
-                ("Number/Plus", MainExec.NUMBER_PLUS),
-                ("Number/Minus", MainExec.NUMBER_MINUS),
-                ("Number/Plus10", MainExec.NUMBER_PLUS10),
-                ("Number/Minus10", MainExec.NUMBER_MINUS10),
-                ("Number/Plus50", MainExec.NUMBER_PLUS50),
-                ("Number/Minus50", MainExec.NUMBER_MINUS50),
-            ]
+            ("Number/Plus50", MainExec.NUMBER_PLUS50),
+            ("Number/Minus50", MainExec.NUMBER_MINUS50)
         );
         m_MainExec = MainExec.NONE;
     }
