@@ -51,6 +51,22 @@ public sealed class DebugCardTrainingServerTests : SampleServerTest
         Assert.Equal(1, Player.GetHaveCardId(10000)!.opnmst);
     }
 
+    [Theory]
+    [InlineData("OpenPanellButton")]
+    [InlineData("LevelMaxButton")]
+    public void ACardThePlayerLacksIsNamedAsMissing_AndStaysMissing(string button)
+    {
+        var entries = DebugCardAll.CreateCardList(Master.mCard.dict.Values, DebugCardAll.SortType.CARD_ID);
+        // The list starts at an owned card; one step back wraps round to the last entry.
+        int missing = entries.FindLastIndex(entry => Player.GetHaveCardId(entry / 10) is null);
+        Assert.Equal(entries.Count - 1, missing);
+        var screen = Open();
+        Touch(screen.Get("UICanvas/UI/Number/Minus"));
+        Step(2);
+        Assert.Equal("カードを所持していません。", Press(screen, button));
+        Assert.Null(Player.GetHaveCardId(entries[missing] / 10));
+    }
+
     [Fact]
     public void AllGrowsTheCardUntilItStops_AndTheMoneyIsTheServers()
     {

@@ -10,8 +10,6 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
 
     IReadOnlyList<int> _menuIDList = [];
     readonly OrderedDictionary<int, int> _menuCountDict = [];
-    bool _isClose;
-    bool _isOK;
     QRWScrollView _list = null!;
     CountPicker[] _countPickerList = [];
 
@@ -22,11 +20,9 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
     IEnumerator MainStep()
     {
         InitMain();
-        yield return Open();
-        yield return Wait.Until(() => _isClose || Util.IsPressEscape());
-        yield return Close();
+        yield return AnswerStep();
         _list.Release();
-        if (!_isOK)
+        if (!m_IsOK)
             yield break;
         OrderedDictionary<int, int> counts = [];
         foreach (var (menu, count) in _menuCountDict.Where(menu => menu.Value > 0))
@@ -63,7 +59,6 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
                     _menuCountDict[menu] = _defaultCount;
                 _list.Repaint();
             });
-        BindCancelAndOK(window, ok => (_isClose, _isOK) = (true, ok));
     }
 
     /// <summary>A menu's open period: "from", "until", both, or the text for none.</summary>

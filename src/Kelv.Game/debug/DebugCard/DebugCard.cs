@@ -41,25 +41,7 @@ public sealed partial class DebugCard : DebugCardPicker
     {
         InitPicker<MainExec>(
             exec => m_MainExec = exec,
-            [
-                ("UI/CloseButton", MainExec.CLOSE),
-                ("UI/HideButton", MainExec.HIDE),
-                ("Back", MainExec.APPER),
-                ("UI/LoadButton", MainExec.LOAD),
-                ("UI/AutoLoadButton", MainExec.AUTO_LOAD),
-                ("UI/GetButton", MainExec.GET),
-                ("UI/GiftButton", MainExec.GIFT),
-                ("UI/EffectButton", MainExec.EFFECT),
-                ("UI/BusButton", MainExec.BUS),
-            ],
-            [
-                ("Sort/Plus", MainExec.SORT_PLUS),
-                ("Sort/Minus", MainExec.SORT_MINUS),
-                ("Number/Plus", MainExec.NUMBER_PLUS),
-                ("Number/Minus", MainExec.NUMBER_MINUS),
-                ("Number/Plus10", MainExec.NUMBER_PLUS10),
-                ("Number/Minus10", MainExec.NUMBER_MINUS10),
-            ]
+            [("UI/GiftButton", MainExec.GIFT), ("UI/EffectButton", MainExec.EFFECT), ("UI/BusButton", MainExec.BUS)]
         );
         m_MainExec = MainExec.NONE;
     }

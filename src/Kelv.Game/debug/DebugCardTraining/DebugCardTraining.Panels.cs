@@ -140,14 +140,9 @@ public sealed partial class DebugCardTraining
 
     IEnumerator GetCardPanell(MainExec exec)
     {
-        if (CardRow is not { } row)
+        yield return OwnedStep();
+        if (m_Owned is not { } card)
             yield break;
-        if (m_UserData.GetHaveCardId(row.card_id) is not { } owned)
-        {
-            yield return DialogStep("カードを所持していません。");
-            yield break;
-        }
-        var card = m_UserData.GetHave(owned.slot_) ?? owned;
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
             yield break;
         PanellInit(card, road);

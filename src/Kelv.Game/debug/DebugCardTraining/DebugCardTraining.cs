@@ -40,6 +40,7 @@ public sealed partial class DebugCardTraining : DebugCardPicker
 
     MainExec m_MainExec;
     bool b_AllOpen;
+    HaveCard? m_Owned;
 
     protected override DebugCardArt.Rules ArtRules => DebugCardArt.Browser;
 
@@ -52,27 +53,13 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         InitPicker<MainExec>(
             exec => m_MainExec = exec,
             [
-                ("UI/CloseButton", MainExec.CLOSE),
-                ("UI/HideButton", MainExec.HIDE),
-                ("Back", MainExec.APPER),
-                ("UI/LoadButton", MainExec.LOAD),
-                ("UI/AutoLoadButton", MainExec.AUTO_LOAD),
-                ("UI/GetButton", MainExec.GET),
                 ("UI/StatusMaxButton", MainExec.Status),
                 ("UI/OpenPanellButton", MainExec.Panell),
                 ("UI/LevelMaxButton", MainExec.Level),
                 ("UI/AllMaxButton", MainExec.All),
             ],
-            [
-                ("Sort/Plus", MainExec.SORT_PLUS),
-                ("Sort/Minus", MainExec.SORT_MINUS),
-                ("Number/Plus", MainExec.NUMBER_PLUS),
-                ("Number/Minus", MainExec.NUMBER_MINUS),
-                ("Number/Plus10", MainExec.NUMBER_PLUS10),
-                ("Number/Minus10", MainExec.NUMBER_MINUS10),
-                ("Number/Plus50", MainExec.NUMBER_PLUS50),
-                ("Number/Minus50", MainExec.NUMBER_MINUS50),
-            ]
+            ("Number/Plus50", MainExec.NUMBER_PLUS50),
+            ("Number/Minus50", MainExec.NUMBER_MINUS50)
         );
         m_MainExec = MainExec.NONE;
     }
@@ -190,8 +177,13 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         return 0;
     }
 
-    IEnumerator GetCardLevel(MainExec exec)
+    /// <summary>
+    /// Finds the player's card of the entry in view, as last stored, for <see cref="m_Owned"/>; says so when the player
+    /// has none, and leaves it null then and for an entry that names no card.
+    /// </summary>
+    IEnumerator OwnedStep()
     {
+        m_Owned = null;
         if (CardRow is not { } row)
             yield break;
         if (m_UserData.GetHaveCardId(row.card_id) is not { } owned)
@@ -199,7 +191,14 @@ public sealed partial class DebugCardTraining : DebugCardPicker
             yield return DialogStep("カードを所持していません。");
             yield break;
         }
-        var card = m_UserData.GetHave(owned.slot_) ?? owned;
+        m_Owned = m_UserData.GetHave(owned.slot_) ?? owned;
+    }
+
+    IEnumerator GetCardLevel(MainExec exec)
+    {
+        yield return OwnedStep();
+        if (m_Owned is not { } card)
+            yield break;
         var item = m_MasterData.mItem.Get(GrowthItem);
         if (card.Level >= card.MaxLevel() && exec == MainExec.Level)
         {

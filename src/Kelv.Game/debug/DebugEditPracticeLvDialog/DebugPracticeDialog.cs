@@ -10,6 +10,10 @@ public abstract class DebugPracticeDialog : DebugToolScene
     protected FreePracticeData m_FreePracticeData = null!;
     protected Sound m_Sound = null!;
     Camera m_BlurCamera = null!;
+    bool m_IsAnswered;
+
+    /// <summary>Whether OK, rather than Cancel or Escape, closed the window that <see cref="AnswerStep"/> showed.</summary>
+    protected bool m_IsOK;
 
     protected static DBConnect Db => DBConnect.Get();
 
@@ -48,6 +52,15 @@ public abstract class DebugPracticeDialog : DebugToolScene
     {
         yield return Get<Animator>(WindowPath).PlayToEnd("Out");
         m_BlurCamera.Enabled = false;
+    }
+
+    /// <summary>Binds the window's Cancel and OK, plays it in, waits for either or for Escape, and plays it out.</summary>
+    protected IEnumerator AnswerStep()
+    {
+        BindCancelAndOK(Get(WindowPath), ok => (m_IsAnswered, m_IsOK) = (true, ok));
+        yield return Open();
+        yield return Wait.Until(() => m_IsAnswered || Util.IsPressEscape());
+        yield return Close();
     }
 
     protected IEnumerator Done(string text)

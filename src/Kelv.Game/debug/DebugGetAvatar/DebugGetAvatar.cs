@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Browses every costume with its ownership, previews a character in one, and grants the marked ones together.</summary>
-public sealed partial class DebugGetAvatar : SubScene
+public sealed partial class DebugGetAvatar : DebugScreen
 {
     public enum MainExec
     {
@@ -43,13 +43,7 @@ public sealed partial class DebugGetAvatar : SubScene
 
     static DBConnect Db => DBConnect.Get();
 
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
+    protected override bool HidesCommonParts => true;
 
     public override IEnumerator Drive()
     {

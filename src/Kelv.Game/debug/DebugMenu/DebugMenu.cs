@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The in-game debug menu: a grid of tools, each run to its end before the menu takes input again.</summary>
-public sealed partial class DebugMenu : SubScene
+public sealed partial class DebugMenu : DebugToolScene
 {
     public enum TopMenuExec
     {
@@ -112,7 +112,6 @@ public sealed partial class DebugMenu : SubScene
     readonly UserData userData_ = UserData.Get();
     static DBConnect Db => DBConnect.Get();
     readonly MasterData masterData_ = MasterData.Get();
-    SvrAssetManager m_SvrAssetMgr = null!;
     Texture? defalultTexture;
     Node topManuLayer_ = null!;
     Text m_ShowIDText = null!;
@@ -125,30 +124,12 @@ public sealed partial class DebugMenu : SubScene
 
     public override IEnumerator Drive() => TopMenuStep();
 
-    public override void Release()
+    /// <summary>Unlike a tool, the menu covers the screen that opened it.</summary>
+    public override bool IsFullScreen() => true;
+
+    protected override void OnToolCreate(float depth)
     {
-        base.Release();
-        m_SvrAssetMgr.Release();
-    }
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
-
-    protected override void OnCreate()
-    {
-        if (!Root.IsRootBoot())
-        {
-            Root.RootBoot();
-            return;
-        }
-        m_SvrAssetMgr = new SvrAssetManager();
         defalultTexture = Util.LoadDefaultSprite().Texture;
-        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         topManuLayer_ = Get("UICanvas/RectMask/TopMenu");
         m_ShowIDText = topManuLayer_.Get<Text>("ShowIDText");
         m_ShowIDText.Value = $"ID : {userData_.m_ShowID}";

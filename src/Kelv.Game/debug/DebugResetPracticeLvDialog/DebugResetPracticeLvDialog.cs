@@ -9,8 +9,6 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
     readonly List<int> _charaIDList = [];
     readonly SortedSet<int> _selectedCharaIDSet = [];
     CheckboxGroup<Checkbox>[] _checkboxGroupList = [];
-    bool _isClose;
-    bool _isOK;
     QRWScrollView _list = null!;
 
     protected override string WindowPath => Root_;
@@ -20,10 +18,8 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
     IEnumerator MainStep()
     {
         InitMain();
-        yield return Open();
-        yield return Wait.Until(() => _isClose || Util.IsPressEscape());
-        yield return Close();
-        if (!_isOK || _selectedCharaIDSet.Count == 0)
+        yield return AnswerStep();
+        if (!m_IsOK || _selectedCharaIDSet.Count == 0)
             yield break;
         Root.Get().SetConnectingEffect(true);
         List<int> ids = [.. _selectedCharaIDSet];
@@ -71,7 +67,6 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
                 _selectedCharaIDSet.UnionWith(_charaIDList);
                 _list.Repaint();
             });
-        BindCancelAndOK(window, ok => (_isClose, _isOK) = (true, ok));
     }
 
     void OnNodeUpdate(int slot, int index, Node node)

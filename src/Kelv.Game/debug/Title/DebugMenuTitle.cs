@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The title screen's debug menu: the settings files, the account, the local time and the protocol tester.</summary>
-public sealed partial class DebugMenuTitle : SubScene
+public sealed partial class DebugMenuTitle : DebugScreen
 {
     public enum MainExec
     {
@@ -49,13 +49,7 @@ public sealed partial class DebugMenuTitle : SubScene
 
     public override void SetActiveThisScene(bool active) { }
 
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
+    protected override bool HidesCommonParts => true;
 
     protected override void OnCreate()
     {

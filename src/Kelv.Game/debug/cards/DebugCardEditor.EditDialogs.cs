@@ -77,7 +77,6 @@ public abstract partial class DebugCardEditor
         }
         dialog.SetActive(true);
         Draw();
-        bool? confirmed = null;
         dialog
             .Get<QRWCommonButton>("Window/PlusButton/Image")
             .SetOnKeepHold(() =>
@@ -92,12 +91,22 @@ public abstract partial class DebugCardEditor
                 value = Math.Max(0, value - 1);
                 Draw();
             });
+        bool confirmed = false;
+        yield return ConfirmStep(dialog, () => confirmed = true);
+        if (confirmed)
+            chosen(value);
+    }
+
+    /// <summary>Waits for the dialog's Cancel or OK and hides it; <paramref name="ok"/> is told of OK alone.</summary>
+    static IEnumerator ConfirmStep(Node dialog, Action ok)
+    {
+        bool? confirmed = null;
         dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
         dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
         yield return Wait.Until(() => confirmed is not null);
         dialog.SetActive(false);
         if (confirmed == true)
-            chosen(value);
+            ok();
     }
 
     protected IEnumerator EditLevel()
@@ -137,9 +146,6 @@ public abstract partial class DebugCardEditor
     /// <summary>The level dialog's buttons, until it is finished; the change is sent once confirmed.</summary>
     IEnumerator ShowEditLevelDialog(Node dialog, MCard.One row, HaveCard have)
     {
-        bool? confirmed = null;
-        dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
-        dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
         dialog
             .Find<QRWCommonButton>("Window/MAXButton")
             ?.SetOnClick(() =>
@@ -147,9 +153,9 @@ public abstract partial class DebugCardEditor
                 (m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]) = (have.MaxLevel(), 0);
                 UpdateEditNum(dialog, have);
             });
-        yield return Wait.Until(() => confirmed is not null);
-        dialog.SetActive(false);
-        if (confirmed == true)
+        bool confirmed = false;
+        yield return ConfirmStep(dialog, () => confirmed = true);
+        if (confirmed)
             yield return ApplyChange(
                 row,
                 ChangeCardLevel(have, m_CardGrowInfo["Level"], m_CardGrowInfo["Exp"]),

@@ -152,9 +152,6 @@ public abstract partial class DebugCardEditor
                     selection.Positions.Add(panel.pos_id);
         }
         Redraw();
-        bool? confirmed = null;
-        dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);
-        dialog.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => confirmed = true);
         // The maximum is drawn from the new selection at once, tints and count alike.
         dialog
             .Find<QRWCommonButton>("Window/MAXButton")
@@ -163,9 +160,9 @@ public abstract partial class DebugCardEditor
                 selection.Maximum(map, have.Level, images.Keys);
                 Redraw();
             });
-        yield return Wait.Until(() => confirmed is not null);
-        dialog.SetActive(false);
-        if (confirmed == true)
+        bool confirmed = false;
+        yield return ConfirmStep(dialog, () => confirmed = true);
+        if (confirmed)
             yield return ApplyChange(
                 row,
                 ChangePanelState(have, [.. selection.Positions]),

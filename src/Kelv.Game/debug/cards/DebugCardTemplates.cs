@@ -85,6 +85,20 @@ public static class DebugCardTemplates
             SideButton("EditLevelButton", "レベル・経験値", ButtonLook.Quiet, 0, 6),
         ];
 
+    /// <summary>
+    /// The side buttons of a card getter: its grant at the top of the outer column and the screen's own buttons under
+    /// it, and load, automatic load, hide and close down the inner column.
+    /// </summary>
+    public static IEnumerable<Node> PickerButtons(params (string Name, string Label)[] own) =>
+        [
+            SideButton("GetButton", "入手", ButtonLook.Primary, 0, 0),
+            .. own.Select((button, row) => SideButton(button.Name, button.Label, ButtonLook.Quiet, 0, row + 1)),
+            SideButton("LoadButton", "画像読込", ButtonLook.Quiet, 1, 0),
+            AutoLoadButton(1),
+            SideButton("HideButton", "UI非表示", ButtonLook.Quiet, 1, 2),
+            SideButton("CloseButton", "とじる", ButtonLook.Quiet, 1, 3),
+        ];
+
     /// <summary>The switch that loads the art at every step, in the inner column at <paramref name="row"/>.</summary>
     public static Node AutoLoadButton(int row) =>
         CheckButton("AutoLoadButton", "自動読込")

@@ -4,7 +4,7 @@ namespace KelvApp;
 /// A developer's viewer of the game's media: drawn above the screen that opened it, with an asset handle of its own,
 /// and sending nothing to the server.
 /// </summary>
-public abstract class DebugViewer : SubScene
+public abstract class DebugViewer : DebugScreen
 {
     protected readonly MasterData m_MasterData = MasterData.Get();
     protected readonly Sound m_Sound = Sound.Get();
@@ -13,7 +13,12 @@ public abstract class DebugViewer : SubScene
     /// <summary>One more than the deepest camera when the viewer was made; its own cameras stand above it.</summary>
     protected float m_BaseDepth;
 
-    public override bool IsFullScreen() => false;
+    /// <summary>Whether the viewer covers the screen that opened it and hides the common title, header and footer.</summary>
+    protected virtual bool CoversScreen => false;
+
+    public override bool IsFullScreen() => CoversScreen;
+
+    protected sealed override bool HidesCommonParts => CoversScreen;
 
     public override void SetActiveThisScene(bool active) { }
 

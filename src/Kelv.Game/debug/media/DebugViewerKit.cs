@@ -8,6 +8,22 @@ public static class DebugViewerKit
     const float Gap = 8;
 
     /// <summary>
+    /// A viewer's screen: its interface camera drawn at <paramref name="uiOrder"/> over the picture's own layers, and
+    /// on "UICanvas" the whole-screen "Bg" whose tap brings the panel back, what <paramref name="behind"/> lays above
+    /// it, and the panel "All".
+    /// </summary>
+    public static Node ViewerScreen(int uiOrder, Node picture, IEnumerable<Node> panel, params Node[] behind) =>
+        Kit.Screen(
+            Kit.Camera("Camera/UICamera", uiOrder),
+            picture,
+            Kit.Canvas(
+                "UICanvas",
+                "Camera/UICamera",
+                [Kit.PlainButton("Bg").Fill(), .. behind, Kit.Group("All", panel)]
+            )
+        );
+
+    /// <summary>
     /// A label at "NAME/TEXTNAME", on a plate between its backward and forward buttons, each given as its name and
     /// caption.
     /// </summary>

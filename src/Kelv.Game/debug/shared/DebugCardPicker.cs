@@ -36,21 +36,39 @@ public abstract class DebugCardPicker : DebugCardBrowser
         m_Dialog.SetActive(false);
     }
 
+    /// <summary>The taps that both card getters share, under "UICanvas", by the name of the request each makes.</summary>
+    static readonly (string Path, string Exec)[] PickerButtons =
+    [
+        ("UI/CloseButton", "CLOSE"),
+        ("UI/HideButton", "HIDE"),
+        ("Back", "APPER"),
+        ("UI/LoadButton", "LOAD"),
+        ("UI/AutoLoadButton", "AUTO_LOAD"),
+        ("UI/GetButton", "GET"),
+    ];
+
     /// <summary>
-    /// The start of the main routine: the list shown at its first entry, and the buttons wired to choose a request,
-    /// the taps under "UICanvas" and the held ones under the panel.
+    /// The start of the main routine: the list shown at its first entry, and the buttons wired to choose a request:
+    /// the shared taps, then the screen's own <paramref name="taps"/> under "UICanvas", and the sort and number steps,
+    /// then its own <paramref name="holds"/>, which repeat while held.
     /// </summary>
     protected void InitPicker<TExec>(
         Action<TExec> choose,
         IEnumerable<(string Path, TExec Exec)> taps,
-        IEnumerable<(string Path, TExec Exec)> holds
+        params IEnumerable<(string Path, TExec Exec)> holds
     )
+        where TExec : struct, Enum
     {
         m_DefaultSprite = Util.LoadDefaultSprite();
         UpdateSort();
         CraeteCardList();
         UpdateCard();
-        BindRequests(choose, Get("UICanvas"), taps, holds);
+        BindRequests(
+            choose,
+            Get("UICanvas"),
+            [.. Named<TExec>(PickerButtons), .. taps],
+            [.. StepRequests<TExec>(), .. holds]
+        );
     }
 
     /// <summary>The next or the previous of <paramref name="count"/> sort types, from the first entry.</summary>

@@ -68,7 +68,9 @@ public abstract class DebugEntryTool : DebugToolScene
         ("HideUIButton", "HIDE_UI"),
     ];
 
-    static IEnumerable<(string Path, TExec Exec)> Named<TExec>(IEnumerable<(string Path, string Exec)> buttons)
+    protected static IEnumerable<(string Path, TExec Exec)> Named<TExec>(
+        IEnumerable<(string Path, string Exec)> buttons
+    )
         where TExec : struct, Enum => buttons.Select(button => (button.Path, Enum.Parse<TExec>(button.Exec)));
 
     /// <summary>The sort and number steps of a card browser, which repeat while held.</summary>

@@ -5,22 +5,13 @@ namespace KelvApp;
 /// the tool, and most often none of the common title, header or footer. Opened before the game has booted, it boots the game
 /// instead and builds nothing.
 /// </summary>
-public abstract class DebugToolScene : SubScene
+public abstract class DebugToolScene : DebugScreen
 {
     protected SvrAssetManager m_SvrAssetMgr = null!;
 
-    /// <summary>Whether the common title, header and footer are hidden while the tool shows.</summary>
-    protected virtual bool HidesCommonParts => true;
+    protected override bool HidesCommonParts => true;
 
     public override bool IsFullScreen() => false;
-
-    public override bool IsCommonTitleActive() => !HidesCommonParts;
-
-    public override bool IsCommonTitleLabelActive() => !HidesCommonParts;
-
-    public override bool IsCommonHeaderActive() => !HidesCommonParts;
-
-    public override bool IsCommonFooterActive() => !HidesCommonParts;
 
     public override void Release()
     {

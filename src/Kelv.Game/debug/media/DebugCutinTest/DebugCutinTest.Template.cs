@@ -4,29 +4,21 @@ public sealed partial class DebugCutinTest
 {
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Screen(
-            Kit.Camera("Camera/UICamera", 2),
+        DebugViewerKit.ViewerScreen(
+            2,
             DebugViewerKit.CutinBgTemplate("CutinBg"),
-            Kit.Canvas(
-                "UICanvas",
-                "Camera/UICamera",
-                Kit.PlainButton("Bg").Fill(),
-                Kit.Group(
-                    "All",
-                    [
-                        Kit.Row(
-                                "Jumps",
-                                16,
-                                DebugViewerKit.Toggle("MsEvItemButton", "アイテム", 220),
-                                DebugViewerKit.Toggle("MsEvCutinButton", "イベント", 220),
-                                DebugViewerKit.Toggle("MsWuButton", "立ち絵", 220)
-                            )
-                            .Sized(692, 64)
-                            .AtTopLeft(24, 24),
-                        .. DebugViewerKit.NamedNumberBar(fifties: true),
-                        .. DebugViewerKit.BackdropButtons(),
-                    ]
-                )
-            )
+            [
+                Kit.Row(
+                        "Jumps",
+                        16,
+                        DebugViewerKit.Toggle("MsEvItemButton", "アイテム", 220),
+                        DebugViewerKit.Toggle("MsEvCutinButton", "イベント", 220),
+                        DebugViewerKit.Toggle("MsWuButton", "立ち絵", 220)
+                    )
+                    .Sized(692, 64)
+                    .AtTopLeft(24, 24),
+                .. DebugViewerKit.NamedNumberBar(fifties: true),
+                .. DebugViewerKit.BackdropButtons(),
+            ]
         );
 }

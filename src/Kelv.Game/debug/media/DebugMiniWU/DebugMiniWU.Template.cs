@@ -4,24 +4,16 @@ public sealed partial class DebugMiniWU
 {
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Screen(
-            Kit.Camera("Camera/UICamera", 1),
+        DebugViewerKit.ViewerScreen(
+            1,
             new Node("CutinBg", Kit.Camera("BgCamera", 0).Set<Camera>(camera => camera.ClearColor = Color.Black)),
-            Kit.Canvas(
-                "UICanvas",
-                "Camera/UICamera",
-                Kit.PlainButton("Bg").Fill(),
-                Kit.Photo("MiniWUCanvas", 360, 360).At(-120, 60),
-                Kit.Group(
-                    "All",
-                    [
-                        Kit.Sheet("List", 400, 500).AtTopRight(24, 24),
-                        DebugScrolls.ListPane("WUListScroll", 376, 476, 8, 12, Row()).AtTopRight(36, 36),
-                        .. DebugViewerKit.NamedNumberBar(),
-                        .. DebugViewerKit.BackdropButtons(),
-                    ]
-                )
-            )
+            [
+                Kit.Sheet("List", 400, 500).AtTopRight(24, 24),
+                DebugScrolls.ListPane("WUListScroll", 376, 476, 8, 12, Row()).AtTopRight(36, 36),
+                .. DebugViewerKit.NamedNumberBar(),
+                .. DebugViewerKit.BackdropButtons(),
+            ],
+            Kit.Photo("MiniWUCanvas", 360, 360).At(-120, 60)
         );
 
     static Node Row() =>

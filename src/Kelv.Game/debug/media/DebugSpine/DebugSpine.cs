@@ -98,15 +98,7 @@ public sealed partial class DebugSpine : DebugViewer
         m_Ui;
     SeparateBg m_SeparateBg;
 
-    public override bool IsFullScreen() => true;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
+    protected override bool CoversScreen => true;
 
     protected override void Bind()
     {

@@ -91,15 +91,7 @@ public sealed partial class DebugStoryChara : DebugViewer
     MainExec m_MainExec;
     int m_SelectID;
 
-    public override bool IsFullScreen() => true;
-
-    public override bool IsCommonTitleActive() => false;
-
-    public override bool IsCommonTitleLabelActive() => false;
-
-    public override bool IsCommonHeaderActive() => false;
-
-    public override bool IsCommonFooterActive() => false;
+    protected override bool CoversScreen => true;
 
     protected override void Bind()
     {

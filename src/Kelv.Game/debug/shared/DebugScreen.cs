@@ -1,0 +1,16 @@
+namespace KelvApp;
+
+/// <summary>A debug screen, which hides or shows the common title, title label, header and footer together.</summary>
+public abstract class DebugScreen : SubScene
+{
+    /// <summary>Whether the common title, header and footer are hidden while the screen shows.</summary>
+    protected abstract bool HidesCommonParts { get; }
+
+    public override bool IsCommonTitleActive() => !HidesCommonParts;
+
+    public override bool IsCommonTitleLabelActive() => !HidesCommonParts;
+
+    public override bool IsCommonHeaderActive() => !HidesCommonParts;
+
+    public override bool IsCommonFooterActive() => !HidesCommonParts;
+}
