@@ -43,12 +43,19 @@ public sealed class CoverTests() : ScreenTest(decodesPicturesWhenDrawn: false)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            if (!picture.TryGetTarget(out _))
+            if (!IsHeld(picture))
                 return true;
             Thread.Sleep(10);
         }
         return false;
     }
+
+    /// <summary>
+    /// Apart, since unoptimised code keeps the target that a look found in a hidden local for the rest of the method,
+    /// and one look while something else still held it would keep it alive to the end.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool IsHeld(WeakReference<Texture> picture) => picture.TryGetTarget(out _);
 
     /// <summary>
     /// Reads the picture as a window draws it, once its decode beside the load is done, and watches it; apart, so that
