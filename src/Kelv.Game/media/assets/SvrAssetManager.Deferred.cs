@@ -104,16 +104,7 @@ public sealed partial class SvrAssetManager
         Enqueue(queue, key, ReserveLoadSprite(address, loader));
 
     public void LoadTexture(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
-        LoadTexture(
-            queue,
-            address,
-            texture =>
-            {
-                if (target.Exists())
-                    target.Texture = texture;
-            },
-            key
-        );
+        LoadTexture(queue, address, texture => WhileThere(target, part => part.Texture = texture), key);
 
     /// <summary>A picture that fills the box of its image, loaded at that box's size.</summary>
     public void LoadTextureAtItsBox(ReserveFuncGroup queue, string address, RawImage target, ReserveKey? key = null) =>
@@ -121,49 +112,26 @@ public sealed partial class SvrAssetManager
             queue,
             address,
             DrawnSize.OnCanvas(target.Node),
-            texture =>
-            {
-                if (target.Exists())
-                    target.Texture = texture;
-            },
+            texture => WhileThere(target, part => part.Texture = texture),
             key
         );
 
     public void LoadSprite(ReserveFuncGroup queue, string address, Image? target, ReserveKey? key = null) =>
-        LoadSprite(
-            queue,
-            address,
-            sprite =>
-            {
-                if (target.Exists())
-                    target.Sprite = sprite;
-            },
-            key
-        );
+        LoadSprite(queue, address, sprite => WhileThere(target, part => part.Sprite = sprite), key);
 
     public void LoadSprite(ReserveFuncGroup queue, string address, SpriteRenderer? target, ReserveKey? key = null) =>
-        LoadSprite(
-            queue,
-            address,
-            sprite =>
-            {
-                if (target.Exists())
-                    target.Sprite = sprite;
-            },
-            key
-        );
+        LoadSprite(queue, address, sprite => WhileThere(target, part => part.Sprite = sprite), key);
 
     public void LoadSpriteRaw(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
-        LoadSprite(
-            queue,
-            address,
-            sprite =>
-            {
-                if (target.Exists())
-                    target.Texture = sprite.Texture;
-            },
-            key
-        );
+        LoadSprite(queue, address, sprite => WhileThere(target, part => part.Texture = sprite.Texture), key);
+
+    /// <summary>A part may have gone while its picture loaded; then the picture is dropped.</summary>
+    static void WhileThere<T>(T? part, Action<T> set)
+        where T : Component
+    {
+        if (part.Exists())
+            set(part);
+    }
 
     /// <summary>The older load under the key goes even when the new picture was at hand, or it would overwrite it.</summary>
     static void Enqueue(ReserveFuncGroup queue, ReserveKey? key, D_ReserveLoadFunc? poll)
