@@ -31,6 +31,26 @@ public class ShopTableTests : GameTest
         Assert.Equal([2], shop.GetType(1));
     }
 
+    [Fact]
+    public void A_sale_ends_at_its_own_date_else_its_days_from_the_start_before_campaign_or_rank()
+    {
+        Player.game_start_time = UnixTime(StartTime);
+        long threeDaysOn = Date.InJapan(UnixTime(StartTime) + 3 * ConstData.DAY_S).GetUnixTime();
+        var packs = MPayment.Create(
+            Csv("id,end_date,n,campaign_id,campaign_limit_n", "1,2026-05-01 00:00:00,3,7,2", "2,,3,7,2", "3,,,7,2", "4")
+        );
+        var goods = MPaymentItem.Create(Csv("id,end_date,n,rank,rank_n", "1,,3,10,48", "2,2026-05-01 00:00:00,3"));
+
+        Assert.Equal(
+            [UnixTime("2026-05-01 00:00:00"), threeDaysOn, Util.INVALID_MEAN_TIME.GetUnixTime(), null],
+            packs.dict.Values.Select(one => one.EndDate?.GetUnixTime())
+        );
+        Assert.Equal(
+            [threeDaysOn, UnixTime("2026-05-01 00:00:00")],
+            goods.dict_.Values.Select(one => one.EndDate?.GetUnixTime())
+        );
+    }
+
     [Theory]
     [InlineData(0, 0, MPaymentItem.OverLimit)]
     [InlineData(1, 0, MPaymentItem.OverLimit)]

@@ -13,6 +13,10 @@ public static class Schedule
         return (start is null || start <= date) && (end is null || date <= end);
     }
 
+    /// <summary>A row's own end, else the end of its days on sale from the player's start; null when it has neither.</summary>
+    public static Date? EndOrDaysFromStart(Date? end, int days) =>
+        end ?? (days > 0 ? UserData.Get().GetStartTimePlus_N_Day(days) : null);
+
     /// <summary>The instant of the end itself still belongs to the period, and a missing end never passes.</summary>
     public static bool HasPassed(Date? end) => end is not null && end < Util.JapaneseDate();
 }

@@ -32,14 +32,12 @@ public sealed class MPayment(byte[]? bytes)
         public int campaign_limit_n { get; } = row.Int("campaign_limit_n") * ConstData.DAY_S;
 
         /// <summary>When the sale ends for this player; a past date while its campaign does not run.</summary>
-        public Date? EndDate
+        public Date? EndDate => Schedule.EndOrDaysFromStart(end_date, n) ?? CampaignEndDate;
+
+        Date? CampaignEndDate
         {
             get
             {
-                if (end_date is not null)
-                    return end_date;
-                if (n > 0)
-                    return UserData.Get().GetStartTimePlus_N_Day(n);
                 if (campaign_limit_n < 1)
                     return null;
                 // Summed in 64 bits: in 32 the end of a campaign that runs past early 2038 would wrap into the past.

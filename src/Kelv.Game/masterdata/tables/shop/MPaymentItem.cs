@@ -35,14 +35,12 @@ public sealed class MPaymentItem(byte[]? bytes)
         public int tab_value { get; } = row.Int("tab_value");
 
         /// <summary>Null for a product that never ends; long past for one whose rank has not been reached.</summary>
-        public Date? EndDate
+        public Date? EndDate => Schedule.EndOrDaysFromStart(end_date, n) ?? RankEndDate;
+
+        Date? RankEndDate
         {
             get
             {
-                if (end_date is not null)
-                    return end_date;
-                if (n > 0)
-                    return UserData.Get().GetStartTimePlus_N_Day(n);
                 if (rank_n < 1)
                     return null;
                 long reachedAt = UserData.Get().GetRankUpTime(rank);
