@@ -130,59 +130,26 @@ public sealed class DebugCardTests : ServerTest
     [Fact]
     public async Task PracticeLevelsAreSetWithinTheReleasedLevelsAndResetToTheStart()
     {
-        Server.Conditions.AllowsDebugCommands = true;
-        await Player.Send(
-            21390,
+        static object Levels(int chara, int level, int exp) =>
             new
             {
                 charaLevels = new[]
                 {
                     new
                     {
-                        charaID = 1,
-                        lv = 2,
-                        exp = 30,
+                        charaID = chara,
+                        lv = level,
+                        exp,
                     },
                 },
-            }
-        );
+            };
+
+        Server.Conditions.AllowsDebugCommands = true;
+        await Player.Send(21390, Levels(1, 2, 30));
         AssertJson("[{'id':1,'lv':2,'exp':0,'maxlv':2}]", (await Player.Send(21320))["charaData"]);
-        Assert.NotEqual(
-            0,
-            await Player.CodeOf(
-                21390,
-                new
-                {
-                    charaLevels = new[]
-                    {
-                        new
-                        {
-                            charaID = 1,
-                            lv = 3,
-                            exp = 0,
-                        },
-                    },
-                }
-            )
-        );
-        Assert.NotEqual(
-            0,
-            await Player.CodeOf(
-                21390,
-                new
-                {
-                    charaLevels = new[]
-                    {
-                        new
-                        {
-                            charaID = 77,
-                            lv = 1,
-                            exp = 0,
-                        },
-                    },
-                }
-            )
-        );
+        // Beyond the released levels, and a member that the tables do not know.
+        foreach (var (chara, level) in new[] { (1, 3), (77, 1) })
+            Assert.NotEqual(0, await Player.CodeOf(21390, Levels(chara, level, 0)));
         await Player.Send(21391, new { charaIDs = new[] { 1 } });
         AssertJson("[]", (await Player.Send(21320))["charaData"]);
     }

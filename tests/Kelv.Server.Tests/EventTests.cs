@@ -53,60 +53,30 @@ public sealed class EventTests : ServerTest
     public async Task ARankingPageAtABorderStartsThereAndTheRivalsKeepPlaying()
     {
         await WithEvent(During);
-        var border = await Player.Send(
-            22301,
-            new
-            {
-                openid = 20,
-                pivot = 10,
-                plc = 11,
-                ssn = 0,
-            }
-        );
+        Task<JsonNode> Ranking(int pivot, int place) =>
+            Player.Send(
+                22301,
+                new
+                {
+                    openid = 20,
+                    pivot,
+                    plc = place,
+                    ssn = 0,
+                }
+            );
+
+        var border = await Ranking(10, 11);
         var rows = border["rankingList"]!.AsArray();
         Assert.True((int)rows[0]!["plc"]! >= 11);
         Assert.DoesNotContain(rows, row => (int)row!["self"]! == 1);
         Assert.Equal(0, (int)(await Player.Send(22303, new { openid = 20 }))["plc"]!);
 
-        var beyond = await Player.Send(
-            22301,
-            new
-            {
-                openid = 20,
-                pivot = 10,
-                plc = 100_000,
-                ssn = 0,
-            }
-        );
+        var beyond = await Ranking(10, 100_000);
         Assert.Empty(beyond["rankingList"]!.AsArray());
 
-        long top = (long)
-            (
-                await Player.Send(
-                    22301,
-                    new
-                    {
-                        openid = 20,
-                        pivot = 20,
-                        plc = 1,
-                        ssn = 0,
-                    }
-                )
-            )["rankingList"]![0]!["pt"]!;
+        long top = (long)(await Ranking(20, 1))["rankingList"]![0]!["pt"]!;
         Clock.Now = During.AddDays(2);
-        long later = (long)
-            (
-                await Player.Send(
-                    22301,
-                    new
-                    {
-                        openid = 20,
-                        pivot = 20,
-                        plc = 1,
-                        ssn = 0,
-                    }
-                )
-            )["rankingList"]![0]!["pt"]!;
+        long later = (long)(await Ranking(20, 1))["rankingList"]![0]!["pt"]!;
         Assert.True(later > top);
     }
 

@@ -4,6 +4,16 @@ namespace Kelv.Server.Tests;
 
 public sealed class ProgressTests : ServerTest
 {
+    /// <summary>The tutorial's presents of the given items, each in the given number, as the box sends them.</summary>
+    static object Presents(int[] items, int quantity = 1) =>
+        items.Select(id => new
+        {
+            type = 8,
+            itemID = id,
+            itemQty = quantity,
+            comment = "",
+        });
+
     [Fact]
     public async Task OnlyTheGamesTutorialChannelsAreKept()
     {
@@ -127,13 +137,7 @@ public sealed class ProgressTests : ServerTest
             21912,
             new
             {
-                gifts = new[] { 3201, 3202, 3204 }.Select(id => new
-                {
-                    type = 8,
-                    itemID = id,
-                    itemQty = 1,
-                    comment = "",
-                }),
+                gifts = Presents([3201, 3202, 3204]),
                 tutchn = 1,
                 tutstep = 1010,
             }
@@ -270,13 +274,7 @@ public sealed class ProgressTests : ServerTest
                 21912,
                 new
                 {
-                    gifts = new[] { 3201, 3202, 3204 }.Select(id => new
-                    {
-                        type = 8,
-                        itemID = id,
-                        itemQty = 1,
-                        comment = "",
-                    }),
+                    gifts = Presents([3201, 3202, 3204]),
                     tutchn,
                     tutstep,
                 }
@@ -406,20 +404,8 @@ public sealed class ProgressTests : ServerTest
                     comment = "",
                 },
             },
-            new[] { 3201, 3202, 3204, 3204 }.Select(id => new
-            {
-                type = 8,
-                itemID = id,
-                itemQty = 1,
-                comment = "",
-            }),
-            new[] { 3201, 3202, 3204 }.Select(id => new
-            {
-                type = 8,
-                itemID = id,
-                itemQty = 99,
-                comment = "",
-            }),
+            Presents([3201, 3202, 3204, 3204]),
+            Presents([3201, 3202, 3204], quantity: 99),
         ];
         foreach (var gifts in presents)
             Assert.Equal(

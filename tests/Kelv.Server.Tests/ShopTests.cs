@@ -13,19 +13,17 @@ public sealed class ShopTests : ServerTest
     async Task Adult() => await Player.Send(105, new { year = 1990, month = 5 });
 
     async Task<string> Start(int type, int goods, int version = 0) =>
-        (string)
-            (
-                await Player.Send(
-                    103,
-                    new
-                    {
-                        goodsType = type,
-                        goodsID = goods,
-                        mode = 0,
-                        sbscver = version,
-                    }
-                )
-            )["payload"]!;
+        (string)(await Player.Send(103, Purchase(type, goods, version)))["payload"]!;
+
+    /// <summary>The start of a purchase of the given goods.</summary>
+    static object Purchase(int type, int goods, int version = 0) =>
+        new
+        {
+            goodsType = type,
+            goodsID = goods,
+            mode = 0,
+            sbscver = version,
+        };
 
     enum Seal
     {
@@ -76,19 +74,7 @@ public sealed class ShopTests : ServerTest
     [Fact]
     public async Task AReceiptPaysOnceForItsOwnPayloadAndOnlyStartedBonusesCome()
     {
-        Assert.Equal(
-            13003,
-            await Player.CodeOf(
-                103,
-                new
-                {
-                    goodsType = 10,
-                    goodsID = 1,
-                    mode = 0,
-                    sbscver = 0,
-                }
-            )
-        );
+        Assert.Equal(13003, await Player.CodeOf(103, Purchase(10, 1)));
         await Adult();
         string payload = await Start(10, 2);
 
@@ -107,19 +93,7 @@ public sealed class ShopTests : ServerTest
         string again = await Start(10, 1);
         Assert.Equal(InvalidReceipt, await Player.CodeOf(104, Receipt("A-1", again, "gems.60")));
         // The pack may be bought once only.
-        Assert.NotEqual(
-            0,
-            await Player.CodeOf(
-                103,
-                new
-                {
-                    goodsType = 10,
-                    goodsID = 2,
-                    mode = 0,
-                    sbscver = 0,
-                }
-            )
-        );
+        Assert.NotEqual(0, await Player.CodeOf(103, Purchase(10, 2)));
         AssertJson("[{'id':2,'tol':1,'mon':1,'day':1}]", (await Player.Send(100))["gdscnts"]);
     }
 
@@ -127,13 +101,7 @@ public sealed class ShopTests : ServerTest
     public async Task ABuyOncePackHasOneOpenOrderHoweverOftenItIsStarted()
     {
         await Adult();
-        var start = new
-        {
-            goodsType = 10,
-            goodsID = 2,
-            mode = 0,
-            sbscver = 0,
-        };
+        var start = Purchase(10, 2);
         // A second device on the same session sends its start beside the player's, under the next counter: whichever
         // comes in first, the later one either is refused as overtaken or gets the same payload.
         var beside = NewDevice();
@@ -212,37 +180,13 @@ public sealed class ShopTests : ServerTest
     public async Task ThePassSendsItsGiftOnceAGameDayWhileItRuns()
     {
         await Adult();
-        Assert.Equal(
-            13055,
-            await Player.CodeOf(
-                103,
-                new
-                {
-                    goodsType = 11,
-                    goodsID = 1,
-                    mode = 0,
-                    sbscver = 2,
-                }
-            )
-        );
+        Assert.Equal(13055, await Player.CodeOf(103, Purchase(11, 1, version: 2)));
         AssertJson("[]", (await Player.Send(20912, new { gdsid = 1 }))["gifts"]);
 
         string payload = await Start(11, 1, version: 1);
         var paid = await Player.Send(104, Receipt("P-1", payload, "pass.monthly"));
         Assert.Single(paid["subscriptionList"]!.AsArray());
-        Assert.Equal(
-            13012,
-            await Player.CodeOf(
-                103,
-                new
-                {
-                    goodsType = 11,
-                    goodsID = 1,
-                    mode = 0,
-                    sbscver = 1,
-                }
-            )
-        );
+        Assert.Equal(13012, await Player.CodeOf(103, Purchase(11, 1, version: 1)));
 
         var first = await Player.Send(20912, new { gdsid = 1 });
         Assert.Single(first["gifts"]!.AsArray());

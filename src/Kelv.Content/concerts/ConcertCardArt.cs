@@ -148,21 +148,5 @@ sealed class ConcertCardArt : IProducer
             ]
         );
 
-    static void DrawStreak(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(
-            new(0, 0),
-            new(StreakWidth, 0),
-            [
-                SKColors.Transparent,
-                Tones.Gold.Light(0.4f),
-                SKColors.White,
-                Tones.Gold.Light(0.4f),
-                SKColors.Transparent,
-            ],
-            SKShaderTileMode.Clamp
-        );
-        canvas.DrawRoundRect(0, StreakHeight * 0.3f, StreakWidth, StreakHeight * 0.4f, 12, 12, paint);
-    }
+    static void DrawStreak(SKCanvas canvas) => Cutins.DrawStreak(canvas, StreakWidth, StreakHeight);
 }

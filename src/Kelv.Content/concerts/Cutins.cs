@@ -57,12 +57,15 @@ static class Cutins
         return builder.Detach();
     }
 
-    public static void DrawStreak(SKCanvas canvas)
+    public static void DrawStreak(SKCanvas canvas) => DrawStreak(canvas, StreakWidth, StreakHeight);
+
+    /// <summary>A gold streak of light across a picture of the given size, clear at both ends.</summary>
+    public static void DrawStreak(SKCanvas canvas, int width, int height)
     {
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateLinearGradient(
             new(0, 0),
-            new(StreakWidth, 0),
+            new(width, 0),
             [
                 SKColors.Transparent,
                 Tones.Gold.Light(0.4f),
@@ -72,7 +75,7 @@ static class Cutins
             ],
             SKShaderTileMode.Clamp
         );
-        canvas.DrawRoundRect(0, StreakHeight * 0.3f, StreakWidth, StreakHeight * 0.4f, 12, 12, paint);
+        canvas.DrawRoundRect(0, height * 0.3f, width, height * 0.4f, 12, 12, paint);
     }
 
     public static SkeletonData Skeleton() =>

@@ -136,20 +136,15 @@ sealed class ScoutReveals : IProducer
         return Job.Skeleton(data, atlas.Png());
     }
 
+    /// <summary>The same keys for a bone's width and its height, so that it grows without stretching.</summary>
+    static Timeline[] EvenScale(string bone, params Key[] keys) =>
+        [new(bone, Channel.ScaleX, keys), new(bone, Channel.ScaleY, keys)];
+
     /// <summary>The card flies in small and settles at a little under the screen's size.</summary>
     static Timeline[] CardFlight(Pace pace) =>
         [
-            new(
+            .. EvenScale(
                 "card",
-                Channel.ScaleX,
-                (0, 0.55f),
-                (pace.Burst, 0.86f, Ease.Out),
-                (pace.Burst + 0.25f, 0.93f, Ease.OutBack),
-                (pace.Length, 0.94f)
-            ),
-            new(
-                "card",
-                Channel.ScaleY,
                 (0, 0.55f),
                 (pace.Burst, 0.86f, Ease.Out),
                 (pace.Burst + 0.25f, 0.93f, Ease.OutBack),
@@ -191,30 +186,27 @@ sealed class ScoutReveals : IProducer
                                 new Timeline("putpos_card_waku_xx", Channel.Alpha, (0, 0), (pace.Silhouette, 1)),
                             },
                         new("halo", Channel.Alpha, (0, 0), (pace.Burst, set.Top ? 1 : 0.8f), (pace.Length, 0.6f)),
-                        new("halo", Channel.ScaleX, (0, 0.2f), (pace.Burst, 1.1f, Ease.Out)),
-                        new("halo", Channel.ScaleY, (0, 0.2f), (pace.Burst, 1.1f, Ease.Out)),
+                        .. EvenScale("halo", (0, 0.2f), (pace.Burst, 1.1f, Ease.Out)),
                         .. set.Top
-                            ? new Timeline[]
-                            {
-                                new("rays", Channel.Alpha, (0, 0), (0.6f, 0.5f), (pace.Burst, 1), (pace.Length, 0.6f)),
-                                new("rays", Channel.Rotation, (0, 90), (pace.Length, 0, Ease.Out)),
-                                new(
-                                    "rays",
-                                    Channel.ScaleX,
-                                    (0, 0.3f),
-                                    (pace.Silhouette, 0.7f),
-                                    (pace.Burst, 1.3f, Ease.Out),
-                                    (pace.Length, 1)
-                                ),
-                                new(
-                                    "rays",
-                                    Channel.ScaleY,
-                                    (0, 0.3f),
-                                    (pace.Silhouette, 0.7f),
-                                    (pace.Burst, 1.3f, Ease.Out),
-                                    (pace.Length, 1)
-                                ),
-                            }
+                            ? (Timeline[])
+                                [
+                                    new(
+                                        "rays",
+                                        Channel.Alpha,
+                                        (0, 0),
+                                        (0.6f, 0.5f),
+                                        (pace.Burst, 1),
+                                        (pace.Length, 0.6f)
+                                    ),
+                                    new("rays", Channel.Rotation, (0, 90), (pace.Length, 0, Ease.Out)),
+                                    .. EvenScale(
+                                        "rays",
+                                        (0, 0.3f),
+                                        (pace.Silhouette, 0.7f),
+                                        (pace.Burst, 1.3f, Ease.Out),
+                                        (pace.Length, 1)
+                                    ),
+                                ]
                             : [],
                     ],
                 loop: Shimmer(set)

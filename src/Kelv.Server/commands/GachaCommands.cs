@@ -74,16 +74,7 @@ static class GachaCommands
             var prize = lottery.Draw(call.World.Random);
             int cardId = prize["card_id"];
             bool isNew = cards.Give(cardId);
-            drops.Add(
-                new
-                {
-                    cdid = cardId,
-                    newcd = isNew,
-                    itid = 0,
-                    itqty = 0,
-                    mny = 0,
-                }
-            );
+            drops.Add(CardDrop(cardId, isNew));
             prizes.Add(new GachaPrize(cardId, 0, 0, 0));
         }
 
@@ -213,4 +204,15 @@ static class GachaCommands
 
     static object CeilingPoints(Player player) =>
         player.CeilingPoints.Select(entry => new { gchid = entry.Key, pt = entry.Value });
+
+    /// <summary>One drawn card as the draw's list of drops shows it.</summary>
+    public static object CardDrop(int cardId, bool isNew) =>
+        new
+        {
+            cdid = cardId,
+            newcd = isNew,
+            itid = 0,
+            itqty = 0,
+            mny = 0,
+        };
 }

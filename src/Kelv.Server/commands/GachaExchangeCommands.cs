@@ -88,17 +88,7 @@ static class GachaExchangeCommands
             cards.Report,
             new
             {
-                dropList = new[]
-                {
-                    new
-                    {
-                        cdid = cardId,
-                        newcd = isNew,
-                        itid = 0,
-                        itqty = 0,
-                        mny = 0,
-                    },
-                },
+                dropList = new[] { GachaCommands.CardDrop(cardId, isNew) },
                 ceilpts = player.CeilingPoints.Select(entry => new { gchid = entry.Key, pt = entry.Value }),
                 items = player.ItemCounts([.. spent, .. cards.ItemIds]),
                 cmus = Reply.EmptyList,

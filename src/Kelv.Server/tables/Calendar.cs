@@ -91,12 +91,7 @@ sealed class Calendar(BuiltContent content)
                 .FirstOrDefault(row => leaderKey < row.Length && row[leaderKey] == cells[rowKey]);
             if (leader is null || Shift(leader, start, end, now) is not { } by || by == 0)
                 continue;
-            for (int c = 0; c < cells.Length; c++)
-            {
-                if (ParseDate(cells[c]) is { } date)
-                    cells[c] = FormatDate(date + by);
-            }
-            lines[i] = string.Join(',', cells);
+            lines[i] = MoveDates(cells, by);
         }
         return string.Join('\n', lines);
     }
@@ -293,12 +288,7 @@ sealed class Calendar(BuiltContent content)
             var cells = lines[i].Split(',');
             if (Shift(cells, start, end, now) is not { } by || by == 0)
                 continue;
-            for (int c = 0; c < cells.Length; c++)
-            {
-                if (ParseDate(cells[c]) is { } date)
-                    cells[c] = FormatDate(date + by);
-            }
-            lines[i] = string.Join(',', cells);
+            lines[i] = MoveDates(cells, by);
         }
         return string.Join('\n', lines);
     }
@@ -313,6 +303,17 @@ sealed class Calendar(BuiltContent content)
     }
 
     /// <summary>How far the row moves, in seconds: null for a row that does not repeat.</summary>
+    /// <summary>The row again with every date in it moved by the given seconds.</summary>
+    static string MoveDates(string[] cells, long by)
+    {
+        for (int c = 0; c < cells.Length; c++)
+        {
+            if (ParseDate(cells[c]) is { } date)
+                cells[c] = FormatDate(date + by);
+        }
+        return string.Join(',', cells);
+    }
+
     static long? Shift(string[] cells, int start, int end, long now)
     {
         if (start < 0 || end < 0 || start >= cells.Length || end >= cells.Length)
