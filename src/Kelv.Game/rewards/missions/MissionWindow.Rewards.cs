@@ -84,19 +84,11 @@ public sealed partial class MissionWindow
             yield break;
         var mission = MissionItems[index];
         SendItemIndex = null;
-        var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SendMissionRewards([mission.MissionID], false));
-        if (!db.IsCompleted)
-        {
-            yield return ConnectErrorDialogStep(db);
+        DBConnect.MissionReceive? reply = null;
+        JSON2Object? json = null;
+        yield return SendRewards([mission.MissionID], false, (r, j) => (reply, json) = (r, j));
+        if (reply is null || json is null)
             yield break;
-        }
-        if (!DBConnect.GetMissionRewardsReceive(db.m_ResponseJson, out var reply))
-        {
-            SendAchievement(db.m_ResponseJson);
-            yield break;
-        }
-        var json = db.m_ResponseJson;
         if (reply.Unreceive.Count == 0)
         {
             yield return SingleRewardDlg(mission);
@@ -124,19 +116,11 @@ public sealed partial class MissionWindow
             .. MissionLists.SelectMany(tab => tab).Where(m => m.State == MISSION_STATE.ACHIEVED),
         ];
         List<int> requested = [.. collected.Select(mission => mission.MissionID)];
-        var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SendMissionRewards(requested, true));
-        if (!db.IsCompleted)
-        {
-            yield return ConnectErrorDialogStep(db);
+        DBConnect.MissionReceive? reply = null;
+        JSON2Object? json = null;
+        yield return SendRewards(requested, true, (r, j) => (reply, json) = (r, j));
+        if (reply is null || json is null)
             yield break;
-        }
-        if (!DBConnect.GetMissionRewardsReceive(db.m_ResponseJson, out var reply))
-        {
-            SendAchievement(db.m_ResponseJson);
-            yield break;
-        }
-        var json = db.m_ResponseJson;
         var sums = SumReceived(collected, requested, reply);
         int refused = reply.Unreceive.Count;
         if (refused == requested.Count)
@@ -159,6 +143,27 @@ public sealed partial class MissionWindow
             User.AddGalleryMusic(music);
         yield return RefreshAfterReceive(reply);
         SendAchievement(json);
+    }
+
+    /// <summary>
+    /// Asks for the missions' rewards and hands a reply it can read, with its response, to <paramref name="received"/>;
+    /// a failed connection shows its dialog, an unread reply still reports its achievements.
+    /// </summary>
+    IEnumerator SendRewards(List<int> ids, bool all, Action<DBConnect.MissionReceive, JSON2Object> received)
+    {
+        var db = DBConnect.Get();
+        yield return Root.Get().Connecting(db.SendMissionRewards(ids, all));
+        if (!db.IsCompleted)
+        {
+            yield return ConnectErrorDialogStep(db);
+            yield break;
+        }
+        if (!DBConnect.GetMissionRewardsReceive(db.m_ResponseJson, out var reply))
+        {
+            SendAchievement(db.m_ResponseJson);
+            yield break;
+        }
+        received(reply, db.m_ResponseJson);
     }
 
     /// <summary>

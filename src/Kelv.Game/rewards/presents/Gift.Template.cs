@@ -159,12 +159,7 @@ public sealed partial class Gift
                             .At(0, -70)
                     )
                     .AcrossTop(180, 84),
-                Kit.Group(
-                        "coin",
-                        Kit.Picture("Coin", "ui/currency/coin", 96, 96).At(0, 10),
-                        Kit.Label("txt_itemNum", size: 24).Bold().Sized(200, 36).At(0, -64)
-                    )
-                    .AcrossTop(180, 84),
+                RewardWindows.Coin(),
                 Kit.Label("txt_Info").Aligned(Alignment.Center).AcrossBottom(72, Kit.ButtonBarHeight),
                 Kit.Ok().AtBottom(28)
             )

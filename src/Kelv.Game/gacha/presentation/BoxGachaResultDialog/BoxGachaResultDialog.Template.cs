@@ -7,33 +7,24 @@ public sealed partial class BoxGachaResultDialog
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0),
-            Kit.Camera(Kit.UICamera, 1),
-            Kit.Camera("Camera/EFCamera", 2),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.Backdrop(),
-                Kit.TouchArea("FullScreenButton"),
-                Kit.Group(
-                    "RectMask",
-                    Layout("BoxGachaResultSingle", 520, Kit.Area("BoxGachaResult", 200, 200, Icons(1, 200)).At(0, 30)),
-                    Layout(
-                        "BoxGachaResult",
-                        620,
-                        Kit.Grid("BoxGachaResult", 5, new(PrizeIcon, PrizeIcon), 28, Icons(10, PrizeIcon))
-                            .Sized(5 * PrizeIcon + 4 * 28, 2 * PrizeIcon + 28)
-                            .At(0, 40)
-                    ),
-                    Layout(
-                        "BoxGachaResultList",
-                        600,
-                        Kit.List("ScrollV/ScrollV", Row, gap: 8).Inset(40, 84, 40, 190).Recessed()
-                    )
+        GachaResultDialog.ResultScreen(
+            Kit.TouchArea("FullScreenButton"),
+            Kit.Group(
+                "RectMask",
+                Layout("BoxGachaResultSingle", 520, Kit.Area("BoxGachaResult", 200, 200, Icons(1, 200)).At(0, 30)),
+                Layout(
+                    "BoxGachaResult",
+                    620,
+                    Kit.Grid("BoxGachaResult", 5, new(PrizeIcon, PrizeIcon), 28, Icons(10, PrizeIcon))
+                        .Sized(5 * PrizeIcon + 4 * 28, 2 * PrizeIcon + 28)
+                        .At(0, 40)
+                ),
+                Layout(
+                    "BoxGachaResultList",
+                    600,
+                    Kit.List("ScrollV/ScrollV", Row, gap: 8).Inset(40, 84, 40, 190).Recessed()
                 )
-            ),
-            Kit.Canvas("EFCanvas", "Camera/EFCamera")
+            )
         );
 
     static Node Layout(string name, float height, Node content) =>
@@ -47,13 +38,7 @@ public sealed partial class BoxGachaResultDialog
                     content,
                     Kit.Caption("txt_Info").Tinted(Theme.Quiet).Squeezed().AcrossBottom(52, 108, 40),
                     Kit.Ok(look: ButtonLook.Quiet).AsCancel(),
-                    Kit.Area(
-                            "Btn_Again",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_037_normal", "もう一度", ButtonLook.Primary, "txt_Again_{0}").Fill()
-                        )
-                        .AsOk(),
+                    GachaResultDialog.AgainButton().AsOk(),
                     Kit.Ok("Btn_OK_2").AsOnlyButton()
                 )
             )
@@ -73,24 +58,7 @@ public sealed partial class BoxGachaResultDialog
                             Kit.Group("Button", Kit.Box("Tile", Theme.Glossy(Theme.Inset, size / 8)).Fill()),
                             Kit.Photo("Icon", 0, 0).Fill(size / 12),
                             GachaResultDialog.ResultFrame(),
-                            new Node(
-                                "ef_gacha_normal",
-                                new Node("Particle System").With(
-                                    new ParticleEmitter
-                                    {
-                                        PlaysWhenShown = false,
-                                        Style = Theme.Glints with
-                                        {
-                                            Duration = 0.1f,
-                                            PerSecond = 0,
-                                            Burst = 10,
-                                            Lifetime = (0.4f, 0.7f),
-                                            Speed = (120, 260),
-                                            Drag = 0.9f,
-                                        },
-                                    }
-                                )
-                            )
+                            new Node("ef_gacha_normal", GachaResultDialog.Sparks())
                         )
                         .Fill()
                         .With(new Image { CatchesPointer = true }, new Animator(Motions.Button), new QRWCommonButton()),
@@ -102,15 +70,9 @@ public sealed partial class BoxGachaResultDialog
                         .Sized(70, 24)
                         .AtBottomRight(-6, -6)
                 )
-                .With(new CanvasGroup(), new Animator(Appear))
+                .With(new CanvasGroup(), new Animator(GachaResultDialog.Appear))
                 .Hidden();
     }
-
-    static readonly Clip Appear = new(
-        "Appear",
-        Track.Scale("", (0, 1.5f), (0.18f, 0.94f, Ease.Out), (0.3f, 1, Ease.OutBack)),
-        Track.Alpha("", (0, 0), (0.12f, 1))
-    );
 
     static Node Row() =>
         Kit.Card(

@@ -175,14 +175,8 @@ public sealed partial class DrawGachaEffect
             return;
         }
         WipeSpine = gachaWipeSpine;
-        WipeParentObject.LocalPosition = Vector3.Zero;
-        WipeParentObject.LocalScale = Vector3.One;
-        var node = gachaWipeSpine.Node;
-        node.SetParent(WipeParentObject);
-        // Our skeletons are made at screen size and the wipe's canvas draws it over the bus: no depth, scale or layer.
-        node.LocalPosition = Vector3.Zero;
-        node.LocalScale = Vector3.One;
-        node.SetActive(false);
+        GachaEffect.HangWipe(WipeParentObject, gachaWipeSpine);
+        gachaWipeSpine.Node.SetActive(false);
     }
 
     void ReleaseMaterial() => miniCharas.ForEach(chara => chara.Release());

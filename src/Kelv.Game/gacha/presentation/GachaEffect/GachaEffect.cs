@@ -280,6 +280,21 @@ public sealed partial class GachaEffect : OverlayScreen
         EffectIndex = 0;
     }
 
+    /// <summary>Puts the wipe at the origin of its parent, both unscaled.</summary>
+    /// <remarks>
+    /// Our skeletons are made at screen size, and the wipe's own canvas draws it over the bus or the reveal: no depth,
+    /// skeleton scale or sorting layer is wanted.
+    /// </remarks>
+    internal static void HangWipe(Node parent, Skeleton wipe)
+    {
+        parent.LocalPosition = Vector3.Zero;
+        parent.LocalScale = Vector3.One;
+        var node = wipe.Node;
+        node.SetParent(parent);
+        node.LocalPosition = Vector3.Zero;
+        node.LocalScale = Vector3.One;
+    }
+
     /// <summary>Hangs the wipe under this screen and stands it closed; a null wipe changes nothing.</summary>
     public void SetWipeSpine(Skeleton? gachaWipeSpine)
     {
@@ -289,15 +304,8 @@ public sealed partial class GachaEffect : OverlayScreen
             return;
         }
         WipeSpine_ = gachaWipeSpine;
-        WipeParentObject.LocalPosition = Vector3.Zero;
-        WipeParentObject.LocalScale = Vector3.One;
-        var node = gachaWipeSpine.Node;
-        node.SetParent(WipeParentObject);
-        node.LocalPosition = Vector3.Zero;
-        // Our skeletons are made at screen size, and the wipe's own canvas draws it over the reveal: no skeleton scale
-        // or sorting layer is wanted.
-        node.LocalScale = Vector3.One;
-        node.SetActive(true);
+        HangWipe(WipeParentObject, gachaWipeSpine);
+        gachaWipeSpine.Node.SetActive(true);
         gachaWipeSpine.Alpha = 1;
         gachaWipeSpine.ClearTrack(0);
         gachaWipeSpine.SetToSetupPose();

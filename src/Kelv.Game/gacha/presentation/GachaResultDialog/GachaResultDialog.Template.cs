@@ -10,61 +10,62 @@ public sealed partial class GachaResultDialog
 
     [ScreenTemplate]
     static Node Template() =>
+        ResultScreen(
+            // Under the windows, so that it takes the taps that miss them and leaves their buttons alone.
+            Kit.PlainButton("FullScreenButton2").Fill(),
+            Kit.Group(
+                "RectMask",
+                Panel(
+                    "GachaResultSingle",
+                    560,
+                    Icon("GachaResultIcon", SingleIcon).At(0, 34),
+                    AgainButton().AsOk(),
+                    Kit.Ok(label: "OK", look: ButtonLook.Quiet).AsCancel()
+                ),
+                Panel(
+                    "GachaResult",
+                    640,
+                    TenIcons(),
+                    AgainButton().AsOk(),
+                    Kit.Ok("Btn_OK_1", "OK", ButtonLook.Quiet).AsCancel(),
+                    // Where the again button stands, right of the first OK, which moves left when there is no drawing again.
+                    Kit.Ok("Btn_OK_2", "OK", ButtonLook.Quiet).AsOk()
+                ),
+                Panel(
+                    "GachaResult_Count",
+                    640,
+                    TenIcons(),
+                    // The page stands beside the buttons that turn it; the title bar keeps its notes clear.
+                    Kit.Label("label/txt_Count", "", 24)
+                        .Bold()
+                        .Aligned(Alignment.Left)
+                        .Sized(160, 40)
+                        .AtBottomLeft(72, 44),
+                    Kit.Ok("Btn_OK", labelName: "txt_OK_{0}").AsOk(),
+                    Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOk(),
+                    Kit.Ok("Btn_Next_2", labelName: "txt_Next_2_{0}").AsOk(),
+                    Kit.Area(
+                            "Btn_Back",
+                            Kit.ButtonWidth,
+                            Kit.ButtonHeight,
+                            Kit.Button("button_037_normal", "", ButtonLook.Quiet, "txt_Back_{0}").Fill()
+                        )
+                        .AsCancel()
+                )
+            ),
+            Kit.Button("FullScreenButton", "ストーリーを見る", ButtonLook.Primary)
+                .Sized(300, Kit.ButtonHeight)
+                .AtTop(40)
+                .Hidden()
+        );
+
+    /// <summary>The blurred scene under a dimmed screen, the given parts over it, and a canvas above for effects.</summary>
+    internal static Node ResultScreen(params IEnumerable<Node?> content) =>
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
             Kit.Camera("Camera/EFCamera", 2),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.Backdrop(),
-                // Under the windows, so that it takes the taps that miss them and leaves their buttons alone.
-                Kit.PlainButton("FullScreenButton2").Fill(),
-                Kit.Group(
-                    "RectMask",
-                    Panel(
-                        "GachaResultSingle",
-                        560,
-                        Icon("GachaResultIcon", SingleIcon).At(0, 34),
-                        AgainButton().AsOk(),
-                        Kit.Ok(label: "OK", look: ButtonLook.Quiet).AsCancel()
-                    ),
-                    Panel(
-                        "GachaResult",
-                        640,
-                        TenIcons(),
-                        AgainButton().AsOk(),
-                        Kit.Ok("Btn_OK_1", "OK", ButtonLook.Quiet).AsCancel(),
-                        // Where the again button stands, right of the first OK, which moves left when there is no drawing again.
-                        Kit.Ok("Btn_OK_2", "OK", ButtonLook.Quiet).AsOk()
-                    ),
-                    Panel(
-                        "GachaResult_Count",
-                        640,
-                        TenIcons(),
-                        // The page stands beside the buttons that turn it; the title bar keeps its notes clear.
-                        Kit.Label("label/txt_Count", "", 24)
-                            .Bold()
-                            .Aligned(Alignment.Left)
-                            .Sized(160, 40)
-                            .AtBottomLeft(72, 44),
-                        Kit.Ok("Btn_OK", labelName: "txt_OK_{0}").AsOk(),
-                        Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOk(),
-                        Kit.Ok("Btn_Next_2", labelName: "txt_Next_2_{0}").AsOk(),
-                        Kit.Area(
-                                "Btn_Back",
-                                Kit.ButtonWidth,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_037_normal", "", ButtonLook.Quiet, "txt_Back_{0}").Fill()
-                            )
-                            .AsCancel()
-                    )
-                ),
-                Kit.Button("FullScreenButton", "ストーリーを見る", ButtonLook.Primary)
-                    .Sized(300, Kit.ButtonHeight)
-                    .AtTop(40)
-                    .Hidden()
-            ),
+            Kit.Canvas("UICanvas", Kit.UICamera, [Kit.Backdrop(), .. content]),
             Kit.Canvas("EFCanvas", "Camera/EFCamera")
         );
 
@@ -87,7 +88,7 @@ public sealed partial class GachaResultDialog
             )
             .Hidden();
 
-    static Node AgainButton() =>
+    internal static Node AgainButton() =>
         Kit.Area(
             "Btn_Again",
             Kit.ButtonWidth,
@@ -175,13 +176,13 @@ public sealed partial class GachaResultDialog
                 .With(new CanvasGroup(), new Animator(Appear))
         );
 
-    static readonly Clip Appear = new(
+    internal static readonly Clip Appear = new(
         "Appear",
         Track.Scale("", (0, 1.5f), (0.18f, 0.94f, Ease.Out), (0.3f, 1, Ease.OutBack)),
         Track.Alpha("", (0, 0), (0.12f, 1))
     );
 
-    static Node Sparks() =>
+    internal static Node Sparks() =>
         new Node("Particle System").With(
             new ParticleEmitter
             {
