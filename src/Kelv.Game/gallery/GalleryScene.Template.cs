@@ -148,7 +148,7 @@ public sealed partial class GalleryScene
         ];
 
     static Node SideButton(string holder, string name, string label, string labelName = "Text") =>
-        Kit.Area(holder, SideWidth, Kit.ButtonHeight, Kit.Button(name, label, ButtonLook.Tile, labelName).Fill());
+        Kit.ButtonArea(holder, SideWidth, Kit.ButtonHeight, name, label, ButtonLook.Tile, labelName);
 
     static Node CardRow() =>
         Kit.Row(

@@ -56,12 +56,7 @@ public sealed partial class MusicFilterDialog
                                 .Recessed()
                         )
                         .Inset(24, Kit.TitleHeight + 16, 24, Kit.ButtonBarHeight),
-                    Kit.Area(
-                            "Btn_Reset_1",
-                            180,
-                            Kit.ButtonHeight,
-                            Kit.Button("btn_var3_007", "リセット", ButtonLook.Quiet).Fill()
-                        )
+                    Kit.ButtonArea("Btn_Reset_1", 180, Kit.ButtonHeight, "btn_var3_007", "リセット", ButtonLook.Quiet)
                         .AtTopRight(48, Kit.TitleHeight + 48),
                     Kit.Cancel().AsCancel(),
                     Kit.Ok().AsOk()

@@ -152,12 +152,7 @@ static class SortWindowButtons
 {
     public static Node[] Template() =>
         [
-            Kit.Area(
-                    "Btn_Reset",
-                    180,
-                    Kit.ButtonHeight,
-                    Kit.Button("button_reset", "リセット", ButtonLook.Quiet).Fill()
-                )
+            Kit.ButtonArea("Btn_Reset", 180, Kit.ButtonHeight, "button_reset", "リセット", ButtonLook.Quiet)
                 .AtBottomLeft(40, 32),
             Kit.Cancel().AsCancel(),
             Kit.Ok().AsOk(),

@@ -79,11 +79,13 @@ public sealed partial class Concert
                 Kit.PlainButton("SkipBackButton", Kit.TouchArea("Tap")).Fill(),
                 Kit.Group(
                     "SafeArea",
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "BottomRight",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("SkipButton", "スキップ", ButtonLook.Quiet).Fill()
+                            "SkipButton",
+                            "スキップ",
+                            ButtonLook.Quiet
                         )
                         .AtBottomRight(24 + Kit.ButtonWidth / 2, 24 + Kit.ButtonHeight / 2)
                 )

@@ -114,7 +114,7 @@ public sealed partial class BoxGachaTop
                 Kit.Tag("icon_Got", "獲得済", Theme.Warning, 120).AtTopRight(60, 80).Turned(-12).Hidden(),
                 Kit.Label("txt_BoxLabel").Bold().Tinted(Theme.Gold).Sized(160, 32).AtTop(318),
                 Kit.Caption("txt_Caution").Tinted(Theme.Quiet).Aligned(Alignment.TopLeft).Inset(24, 360, 24, 88),
-                Kit.Area("Btn_NextBox", 260, 64, Kit.Button("button", "", ButtonLook.Primary).Fill()).AtBottom(16)
+                Kit.ButtonArea("Btn_NextBox", 260, 64, "button", "", ButtonLook.Primary).AtBottom(16)
             )
             .Sized(520, 540)
             .AtTopLeft(24, 100);
@@ -128,13 +128,12 @@ public sealed partial class BoxGachaTop
                 Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 40).AtTopLeft(170, 8),
                 Kit.Caption("txt_Total").Tinted(Theme.Quiet).Sized(80, 26).AtBottomLeft(92, 14),
                 Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 32).AtBottomLeft(170, 10),
-                Kit.Area("Btn_RewardList", 190, 60, Kit.Button("button", "", ButtonLook.Quiet).Fill()).AtRight(16)
+                Kit.ButtonArea("Btn_RewardList", 190, 60, "button", "", ButtonLook.Quiet).AtRight(16)
             )
             .Sized(540, 96)
             .AtTopRight(220, 100);
 
-    static Node HowTo() =>
-        Kit.Area("Btn_HowtoPlay", 180, 60, Kit.Button("button", "", ButtonLook.Quiet).Fill()).AtTopRight(24, 118);
+    static Node HowTo() => Kit.ButtonArea("Btn_HowtoPlay", 180, 60, "button", "", ButtonLook.Quiet).AtTopRight(24, 118);
 
     static Node Contents() =>
         Kit.Box(

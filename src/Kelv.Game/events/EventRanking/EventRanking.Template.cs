@@ -34,8 +34,7 @@ public sealed partial class EventRanking
                                 .Sized(120, 28)
                                 .AtTopLeft(16, 204),
                             Kit.Label("txt_UpdateTimeNum").Aligned(Alignment.Left).Sized(140, 28).AtTopLeft(136, 204),
-                            Kit.Area("Btn_Update", 96, 48, Kit.Button("button", "更新", ButtonLook.Quiet).Fill())
-                                .AtTopRight(12, 194)
+                            Kit.ButtonArea("Btn_Update", 96, 48, "button", "更新", ButtonLook.Quiet).AtTopRight(12, 194)
                         )
                         .Sized(400, 256)
                         .AtTopLeft(24, 100),
@@ -147,8 +146,7 @@ public sealed partial class EventRanking
                 seasonLines
                     ? Kit.Caption("txt_AllPoint").Aligned(Alignment.Right).Sized(360, 26).AtTopRight(16, 160)
                     : null,
-                Kit.Area("Btn_Reward", 240, 60, Kit.Button("button", "報酬一覧", ButtonLook.Primary).Fill())
-                    .AtBottom(16)
+                Kit.ButtonArea("Btn_Reward", 240, 60, "button", "報酬一覧", ButtonLook.Primary).AtBottom(16)
             )
             .Sized(400, 260)
             .AtTopLeft(24, 372);

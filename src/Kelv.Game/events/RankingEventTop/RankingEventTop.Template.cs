@@ -108,11 +108,13 @@ public sealed partial class RankingEventTop
                     620,
                     Kit.Title("label/txt_Title", "イベントのご案内"),
                     WebArea.Template("webview").Inset(28, 84, 28, 110),
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "Btn_Cancel",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("button", "閉じる", ButtonLook.Quiet).Fill()
+                            "button",
+                            "閉じる",
+                            ButtonLook.Quiet
                         )
                         .AsOnlyButton()
                 )
@@ -152,7 +154,7 @@ public sealed partial class RankingEventTop
             .Fill();
 
     static Node MenuButton(string name, string label, ButtonLook look, float width, float height) =>
-        Kit.Area(name, width, height, Kit.Button("button", label, look).Fill());
+        Kit.ButtonArea(name, width, height, "button", label, look);
 
     static Node Panel(string name, bool ranking, bool box) =>
         Kit.Box(

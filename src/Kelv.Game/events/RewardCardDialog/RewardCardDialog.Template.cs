@@ -27,12 +27,7 @@ public sealed partial class RewardCardDialog
                     CardImage("Card").AtTop(92, x: -220),
                     CardImage("Card_2").AtTop(92, x: 220),
                     Kit.Ok("Btn_Close", "閉じる", ButtonLook.Quiet).AsCancel(),
-                    Kit.Area(
-                            "Btn_Select",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button", "", ButtonLook.Primary).Fill()
-                        )
+                    Kit.ButtonArea("Btn_Select", Kit.ButtonWidth, Kit.ButtonHeight, "button", "", ButtonLook.Primary)
                         .AsOk()
                 )
             ),
@@ -47,12 +42,7 @@ public sealed partial class RewardCardDialog
                     CardIcon("Card", true).AtTop(168, x: -200),
                     CardIcon("Card_1", true).AtTop(168, x: 200),
                     Kit.Cancel().AsCancel(),
-                    Kit.Area(
-                            "Btn_Decide",
-                            Kit.ButtonWidth,
-                            Kit.ButtonHeight,
-                            Kit.Button("button", "", ButtonLook.Primary).Fill()
-                        )
+                    Kit.ButtonArea("Btn_Decide", Kit.ButtonWidth, Kit.ButtonHeight, "button", "", ButtonLook.Primary)
                         .AsOk()
                 )
             ),

@@ -22,11 +22,14 @@ public sealed partial class TotalHappinessPointTop
                     Kit.Group("TotalHappinessPointTop", Tree(), Rewards()),
                     Kit.Group(
                         "SafeArea",
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_HowtoPlay",
                                 150,
                                 52,
-                                Kit.Button("button_042_normal", "", ButtonLook.Quiet, "txt_HowtoPlay").Fill()
+                                "button_042_normal",
+                                "",
+                                ButtonLook.Quiet,
+                                "txt_HowtoPlay"
                             )
                             .AtTopLeft(282, 120)
                     )
@@ -91,7 +94,7 @@ public sealed partial class TotalHappinessPointTop
                             .AtTopRight(300, 20),
                         Kit.Label("txt_UpdateTime_Num").Aligned(Alignment.Left).Sized(140, 32).AtTopRight(156, 18)
                     ),
-                    Kit.Area("Btn_change", 120, 52, Kit.Button("button_078_normal", "更新", ButtonLook.Quiet).Fill())
+                    Kit.ButtonArea("Btn_change", 120, 52, "button_078_normal", "更新", ButtonLook.Quiet)
                         .AtTopRight(24, 10),
                     .. Enumerable
                         .Range(1, Slots)

@@ -98,10 +98,8 @@ public sealed partial class BingoEventTop
                         .Sized(300, 40)
                         .AtTopLeft(40, 254)
                 ),
-                Kit.Area("Btn_HowtoPlay", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
-                    .AtTopLeft(40, 302),
-                Kit.Area("Btn_RewardCard", 200, 56, Kit.Button("button", "", ButtonLook.Quiet).Fill())
-                    .AtTopLeft(252, 302),
+                Kit.ButtonArea("Btn_HowtoPlay", 200, 56, "button", "", ButtonLook.Quiet).AtTopLeft(40, 302),
+                Kit.ButtonArea("Btn_RewardCard", 200, 56, "button", "", ButtonLook.Quiet).AtTopLeft(252, 302),
                 BingoPlayScene.PointPanel("PointTicket_system", "button").Sized(520, 84).AtTopLeft(24, 370),
                 BingoButton().AtTopRight(AreaWindowWidth + 44, 96),
                 Kit.PlainButton("Btn_Item", Kit.Photo("Picture", 0, 0).Fill())

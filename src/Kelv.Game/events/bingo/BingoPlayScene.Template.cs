@@ -135,7 +135,7 @@ public sealed partial class BingoPlayScene
                     ),
                     Kit.Group(
                         "SafeArea",
-                        Kit.Area("Btn_HowtoPlay", 200, 56, Kit.Button("button_042_normal", "", ButtonLook.Quiet).Fill())
+                        Kit.ButtonArea("Btn_HowtoPlay", 200, 56, "button_042_normal", "", ButtonLook.Quiet)
                             .AtTopRight(30, 90),
                         AutoButton().AtTopLeft(440, 470)
                     ),
@@ -340,10 +340,8 @@ public sealed partial class BingoPlayScene
                 Kit.CardIcon("card_icon", "card_icon", "rarity", 104).AtTopRight(54, 150).Hidden(),
                 Kit.IconButton("ZoomButton", "expand", ButtonLook.Quiet, 48).AtTopRight(82, 262).Hidden()
             ),
-            Kit.Area("Btn_RewardList", 170, 56, Kit.Button("button_042_normal", "", ButtonLook.Quiet).Fill())
-                .AtBottomRight(20, 88),
-            Kit.Area("Btn_NextSheet", 170, 56, Kit.Button("button_042_normal", "", ButtonLook.Primary).Fill())
-                .AtBottomRight(20, 24)
+            Kit.ButtonArea("Btn_RewardList", 170, 56, "button_042_normal", "", ButtonLook.Quiet).AtBottomRight(20, 88),
+            Kit.ButtonArea("Btn_NextSheet", 170, 56, "button_042_normal", "", ButtonLook.Primary).AtBottomRight(20, 24)
         );
 
     const float Pitch = CellSize + CellGap;
@@ -445,7 +443,7 @@ public sealed partial class BingoPlayScene
             Kit.Heading("txt_HaveNum").Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(150, 6),
             Kit.Caption("txt_Total").Aligned(Alignment.Left).Sized(110, 28).AtBottomLeft(72, 8),
             Kit.Label("txt_TotalNum").Aligned(Alignment.Right).Sized(140, 30).AtBottomLeft(150, 6),
-            Kit.Area("Btn_RewardList", 200, 56, Kit.Button(buttonName, "", ButtonLook.Quiet).Fill()).AtRight(14)
+            Kit.ButtonArea("Btn_RewardList", 200, 56, buttonName, "", ButtonLook.Quiet).AtRight(14)
         );
 
     static Node GetItem() =>

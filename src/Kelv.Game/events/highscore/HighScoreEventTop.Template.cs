@@ -115,7 +115,7 @@ public sealed partial class HighScoreEventTop
         );
 
     static Node MenuButton(string name, string label, ButtonLook look, float width, float height) =>
-        Kit.Area(name, width, height, Kit.Button("button", label, look).Fill());
+        Kit.ButtonArea(name, width, height, "button", label, look);
 
     static Node CardSet(string name) =>
         Kit.Group(

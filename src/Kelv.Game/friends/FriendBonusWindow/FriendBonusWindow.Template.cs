@@ -94,12 +94,7 @@ public sealed partial class FriendBonusWindow
                     .Aligned(Alignment.Left)
                     .Set<Text>(text => text.LineSpacing = 1.15f)
                     .Inset(24, 8, 180, 8),
-                Kit.Area(
-                        "Btn_Info",
-                        148,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "詳細", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("Btn_Info", 148, Kit.ButtonHeight, "button_036_normal", "詳細", ButtonLook.Quiet)
                     .AtRight(16)
             )
             .Sized(REWARD_COL_NUM * (IconSize + 12) + 40, 80)

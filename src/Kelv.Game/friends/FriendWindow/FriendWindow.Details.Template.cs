@@ -37,9 +37,7 @@ public sealed partial class FriendWindow
             .AtTopRight(28, 22);
 
     static Node DetailAction(string holder, string label, ButtonLook look) =>
-        Kit.Area(holder, 120, Kit.ButtonHeight, Kit.Button("button_091_normal", label, look).Fill())
-            .AtRight(2)
-            .Hidden();
+        Kit.ButtonArea(holder, 120, Kit.ButtonHeight, "button_091_normal", label, look).AtRight(2).Hidden();
 
     static Node DetailLayout(string name, bool isSingle) =>
         Kit.Group(

@@ -43,19 +43,9 @@ public sealed partial class FriendWindow
                 "friendUnapproved",
                 listTop: 96,
                 Counter("UnapprovedNum", "txt_UnapprovedNum", "届いた申請").AtBottomLeft(28, 34),
-                Kit.Area(
-                        "Btn_AllCancel",
-                        220,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_077", "すべて拒否", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("Btn_AllCancel", 220, Kit.ButtonHeight, "button_077", "すべて拒否", ButtonLook.Quiet)
                     .AtBottomRight(268, 20),
-                Kit.Area(
-                        "Btn_AllApprove",
-                        220,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_076", "すべて承認", ButtonLook.Primary).Fill()
-                    )
+                Kit.ButtonArea("Btn_AllApprove", 220, Kit.ButtonHeight, "button_076", "すべて承認", ButtonLook.Primary)
                     .AtBottomRight(28, 20)
             ),
             Panel(
@@ -67,11 +57,13 @@ public sealed partial class FriendWindow
                         Kit.ButtonHeight,
                         Kit.Caption("Caption", "プレイヤーID").Aligned(Alignment.Left).Sized(150, 40).AtLeft(0),
                         Kit.Field("label_033_normal/InputField", 380, "IDを入力").AtLeft(150),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_Search",
                                 180,
                                 Kit.ButtonHeight,
-                                Kit.Button("button_005_normal", "検索", ButtonLook.Primary).Fill()
+                                "button_005_normal",
+                                "検索",
+                                ButtonLook.Primary
                             )
                             .AtLeft(548)
                     )
@@ -142,11 +134,14 @@ public sealed partial class FriendWindow
                         .AtTopRight(28, 28),
                     OrderButton("Btn_StoL", "button_004_normal", "up"),
                     OrderButton("Btn_LtoS", "button_003_normal", "down"),
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "Btn_Filter",
                             180,
                             Kit.ButtonHeight,
-                            Kit.Button("button_005_normal", "", ButtonLook.Quiet, labelName: "txt_Filter").Fill()
+                            "button_005_normal",
+                            "",
+                            ButtonLook.Quiet,
+                            labelName: "txt_Filter"
                         )
                         .AtTopRight(312, 20),
                     Kit.List("ScrollV/ScrollV", Row)
@@ -218,12 +213,7 @@ public sealed partial class FriendWindow
                 1184,
                 Kit.ButtonHeight,
                 Kit.Label(title, text, 24).Bold().Aligned(Alignment.Left).Sized(400, 40).AtLeft(0),
-                Kit.Area(
-                        "Btn_Update",
-                        220,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_005_normal", button, ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("Btn_Update", 220, Kit.ButtonHeight, "button_005_normal", button, ButtonLook.Quiet)
                     .AtRight(0)
             )
             .AtTopLeft(28, 100 + Kit.ButtonHeight + 8);
@@ -313,7 +303,7 @@ public sealed partial class FriendWindow
                 .AtTopLeft(530, 26);
 
     static Node Action(string name, string button, string label, ButtonLook look, int column = 0) =>
-        Kit.Area(name, 150, Kit.ButtonHeight, Kit.Button(button, label, look).Fill()).AtRight(20 + 162 * column);
+        Kit.ButtonArea(name, 150, Kit.ButtonHeight, button, label, look).AtRight(20 + 162 * column);
 
     static Node AskWindow(string name, string title, string text, string ok) =>
         OverlayDialog.Template(name, title, 800, 420, Info(text), Kit.Cancel().AsCancel(), Kit.Ok(label: ok).AsOk());

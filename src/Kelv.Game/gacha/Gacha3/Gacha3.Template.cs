@@ -127,11 +127,13 @@ public sealed partial class Gacha3
                             .Inset(16, 68, 16, 520 - 68 - 3 * BannerNodeHeight)
                             .Recessed(),
                         BannerNode().Hidden(),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_tokusho",
                                 340,
                                 52,
-                                Kit.Button("button_036_normal", "資金決済法に基づく表示", ButtonLook.Quiet).Fill()
+                                "button_036_normal",
+                                "資金決済法に基づく表示",
+                                ButtonLook.Quiet
                             )
                             .AtBottom(18)
                     )
@@ -160,14 +162,9 @@ public sealed partial class Gacha3
                 // goods share it.
                 Ribbon("PremiumRibbon", "ribbon", 244, 40).AtBottomRight(24, 62),
                 Ribbon("SmallPremiumRibbon", "ribbon_small", 190, 36).AtBottomRight(80, 184),
-                Kit.Area(
-                        "Btn_Omake",
-                        224,
-                        56,
-                        Kit.Button("button_094_normal", "", ButtonLook.Quiet, labelName: "txt_Omake").Fill()
-                    )
+                Kit.ButtonArea("Btn_Omake", 224, 56, "button_094_normal", "", ButtonLook.Quiet, labelName: "txt_Omake")
                     .AtBottomRight(34, 14),
-                Kit.Area("Btn_Detail", 160, 56, Kit.Button("button_013_normal", "詳細", ButtonLook.Quiet).Fill())
+                Kit.ButtonArea("Btn_Detail", 160, 56, "button_013_normal", "詳細", ButtonLook.Quiet)
                     .AtBottomRight(34, 14)
                     .Hidden()
             )
@@ -236,12 +233,7 @@ public sealed partial class Gacha3
                         Kit.Photo("icon_point", 44, 44).AtLeft(0),
                         Kit.Caption("Caption", "所持メダル").Aligned(Alignment.Left).Sized(110, 32).AtLeft(52),
                         Kit.Label("txt_pointNum", size: 24).Bold().Aligned(Alignment.Right).Sized(60, 32).AtLeft(150),
-                        Kit.Area(
-                                "Btn_RewardList",
-                                116,
-                                52,
-                                Kit.Button("button_040_normal", "交換所", ButtonLook.Quiet).Fill()
-                            )
+                        Kit.ButtonArea("Btn_RewardList", 116, 52, "button_040_normal", "交換所", ButtonLook.Quiet)
                             .AtRight(0)
                     )
                     .AtBottomRight(28, 16),
@@ -375,11 +367,13 @@ public sealed partial class Gacha3
             .AsRow(100);
 
     static Node Shop() =>
-        Kit.Area(
+        Kit.ButtonArea(
                 "Btn_Shop",
                 Kit.ButtonWidth,
                 Kit.ButtonHeight,
-                Kit.Button("button_037_normal", "ショップへ", ButtonLook.Primary).Fill()
+                "button_037_normal",
+                "ショップへ",
+                ButtonLook.Primary
             )
             .AsOk();
 

@@ -167,12 +167,7 @@ public sealed partial class CharaGiftDialog
                                     Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet, 72)
                                 )
                                 .AtBottom(28, 70),
-                            Kit.Area(
-                                    "Btn_All",
-                                    96,
-                                    60,
-                                    Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill()
-                                )
+                            Kit.ButtonArea("Btn_All", 96, 60, "button_059_normal", "最大", ButtonLook.Quiet)
                                 .AtBottom(34, 176)
                         )
                         .Sized(440, 300)

@@ -345,7 +345,7 @@ public sealed partial class CardDeckMenu
         );
 
     static Node SlotButton(string name, string label) =>
-        Kit.Area(name, 140, 56, Kit.Button("button_031_normal", label, ButtonLook.Quiet).Fill());
+        Kit.ButtonArea(name, 140, 56, "button_031_normal", label, ButtonLook.Quiet);
 
     static Node PosterList() =>
         Kit.Group(

@@ -26,12 +26,7 @@ public sealed partial class MemberList
                                 WindowWidth,
                                 WindowHeight,
                                 Kit.Title("label/txt_Title", "学校ごとのメンバー"),
-                                Kit.Area(
-                                        "Btn_Sort",
-                                        200,
-                                        56,
-                                        Kit.Button("button_005_normal", "学校の並び", ButtonLook.Quiet).Fill()
-                                    )
+                                Kit.ButtonArea("Btn_Sort", 200, 56, "button_005_normal", "学校の並び", ButtonLook.Quiet)
                                     .AtTopRight(24, 8),
                                 Kit.Group(
                                         "ScrollV/ScrollV",
@@ -101,20 +96,10 @@ public sealed partial class MemberList
                     )
                     .Inset(28, 112, 28, 108)
                     .Recessed(),
-                Kit.Area(
-                        "Btn_Reset",
-                        180,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_013_normal", "初期化", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("Btn_Reset", 180, Kit.ButtonHeight, "button_013_normal", "初期化", ButtonLook.Quiet)
                     .AtBottomLeft(28, 32),
                 Kit.Cancel().AtBottom(32, -140),
-                Kit.Area(
-                        "Btn_Swap",
-                        180,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "入れ替え", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("Btn_Swap", 180, Kit.ButtonHeight, "button_036_normal", "入れ替え", ButtonLook.Quiet)
                     .AtBottom(32, 90),
                 Kit.Ok(label: "決定").AtBottomRight(28, 32)
             )

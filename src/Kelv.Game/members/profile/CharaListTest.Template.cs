@@ -135,10 +135,8 @@ public sealed partial class CharaListTest
                 )
                 .Sized(240, 48)
                 .AtTopLeft(24, 20),
-            Kit.Area("Btn_StoL", 120, 48, Kit.Button("button_004_normal", "昇順", ButtonLook.Quiet).Fill())
-                .AtTopRight(224, 20),
-            Kit.Area("Btn_LtoS", 120, 48, Kit.Button("button_003_normal", "降順", ButtonLook.Quiet).Fill())
-                .AtTopRight(224, 20),
+            Kit.ButtonArea("Btn_StoL", 120, 48, "button_004_normal", "昇順", ButtonLook.Quiet).AtTopRight(224, 20),
+            Kit.ButtonArea("Btn_LtoS", 120, 48, "button_003_normal", "降順", ButtonLook.Quiet).AtTopRight(224, 20),
             Kit.Area(
                     "Btn_Filter",
                     184,

@@ -41,7 +41,7 @@ public sealed partial class ItemConsumeDialog
                 .Sized(180, 60)
                 .At(-40, 0),
             Kit.Area("Btn_Plus", 72, 64, Kit.IconButton("button_034_normal", "up", ButtonLook.Quiet, 64)).At(90, 0),
-            Kit.Area("Btn_All", 140, 64, Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill()).At(220, 0)
+            Kit.ButtonArea("Btn_All", 140, 64, "button_059_normal", "最大", ButtonLook.Quiet).At(220, 0)
         );
 }
 

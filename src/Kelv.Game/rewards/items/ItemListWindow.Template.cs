@@ -42,7 +42,7 @@ public sealed partial class ItemListWindow
                         .With<Marquee>()
                         .Hidden(),
                     Kit.Label("txt_ItemNum", size: 24).Bold().Aligned(Alignment.Right).Sized(180, 36).AtRight(28),
-                    Kit.Area("Btn_Open", 180, 60, Kit.Button("button_036_normal", "開ける", ButtonLook.Primary).Fill())
+                    Kit.ButtonArea("Btn_Open", 180, 60, "button_036_normal", "開ける", ButtonLook.Primary)
                         .AtRight(228)
                         .Hidden()
                 )

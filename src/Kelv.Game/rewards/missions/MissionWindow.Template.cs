@@ -58,11 +58,13 @@ public sealed partial class MissionWindow
                     TabBar("tab_1", ["デイリー", "メイン", "キャラ", "イベント", "ビギナー"]),
                     TabBar("tab_2", ["デイリー", "メイン", "キャラ", "イベント"]).Hidden(),
                     Kit.Cancel(label: "閉じる").AsCancel(),
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "Btn_All",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "一括受け取り", ButtonLook.Primary).Fill()
+                            "button_036_normal",
+                            "一括受け取り",
+                            ButtonLook.Primary
                         )
                         .AsOk()
                 ),
@@ -140,15 +142,10 @@ public sealed partial class MissionWindow
                         .AtTopRight(28, 12),
                     Kit.Tag("txt_Recieve_2", "受け取り済み", Theme.Quiet, 160).AtRight(48).Hidden(),
                     Kit.Tag("txt_NotRecieve", "未受け取り", Theme.Warning, 160).AtRight(48).Hidden(),
-                    Kit.Area("Btn_Move", 120, 56, Kit.Button("button_001_normal", "挑戦", ButtonLook.Quiet).Fill())
+                    Kit.ButtonArea("Btn_Move", 120, 56, "button_001_normal", "挑戦", ButtonLook.Quiet)
                         .AtRight(216, y: -16)
                         .Hidden(),
-                    Kit.Area(
-                            "Win_Recieve",
-                            168,
-                            56,
-                            Kit.Button("button_008_normal", "受け取る", ButtonLook.Primary).Fill()
-                        )
+                    Kit.ButtonArea("Win_Recieve", 168, 56, "button_008_normal", "受け取る", ButtonLook.Primary)
                         .AtRight(28, y: -16)
                 )
                 .Fill()

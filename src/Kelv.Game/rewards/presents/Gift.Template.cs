@@ -105,12 +105,7 @@ public sealed partial class Gift
                     Kit.Caption("txt_Day").Aligned(Alignment.Right).Sized(200, 28).AtTopRight(28, 14),
                     Kit.Caption("txt_RecieveDay").Aligned(Alignment.Right).Sized(260, 28).AtTopRight(28, 14).Hidden(),
                     Kit.Tag("txt_Recieve2", "受け取り済み", Theme.Quiet, 160).AtRight(48).Hidden(),
-                    Kit.Area(
-                            "Btn_Recieve",
-                            180,
-                            60,
-                            Kit.Button("button_008_normal", "受け取る", ButtonLook.Primary).Fill()
-                        )
+                    Kit.ButtonArea("Btn_Recieve", 180, 60, "button_008_normal", "受け取る", ButtonLook.Primary)
                         .AtRight(28, y: -14)
                 )
                 .Fill()
@@ -231,18 +226,22 @@ public sealed partial class Gift
                             .AcrossTop(60, 276)
                     )
                     .Inset(40, 92, 40, Kit.ButtonBarHeight),
-                Kit.Area(
+                Kit.ButtonArea(
                         "btn_Cancel",
                         Kit.ButtonWidth,
                         Kit.ButtonHeight,
-                        Kit.Button("button_019_normal", "キャンセル", ButtonLook.Quiet).Fill()
+                        "button_019_normal",
+                        "キャンセル",
+                        ButtonLook.Quiet
                     )
                     .AsCancel(),
-                Kit.Area(
+                Kit.ButtonArea(
                         "btn_OK",
                         Kit.ButtonWidth,
                         Kit.ButtonHeight,
-                        Kit.Button("button_019_normal", "決定", ButtonLook.Primary).Fill()
+                        "button_019_normal",
+                        "決定",
+                        ButtonLook.Primary
                     )
                     .AsOk()
             )

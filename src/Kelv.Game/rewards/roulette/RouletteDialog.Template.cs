@@ -63,25 +63,34 @@ public sealed partial class RouletteDialog
                         Kit.Title("Title", "福引き"),
                         Wheel(),
                         ItemBox(),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_HowtoPlay",
                                 180,
                                 56,
-                                Kit.Button("button_042_normal", "", ButtonLook.Quiet, labelName: "txt_HowtoPlay").Fill()
+                                "button_042_normal",
+                                "",
+                                ButtonLook.Quiet,
+                                labelName: "txt_HowtoPlay"
                             )
                             .AtTopRight(28, 28),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_Provide",
                                 Kit.ButtonWidth,
                                 Kit.ButtonHeight,
-                                Kit.Button("button_089_normal", "", ButtonLook.Quiet, labelName: "txt_Provide").Fill()
+                                "button_089_normal",
+                                "",
+                                ButtonLook.Quiet,
+                                labelName: "txt_Provide"
                             )
                             .AtBottomRight(Kit.ButtonWidth + 56, 28),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_Cancel",
                                 Kit.ButtonWidth,
                                 Kit.ButtonHeight,
-                                Kit.Button("button_089_normal", "", ButtonLook.Quiet, labelName: "txt_Cancel").Fill()
+                                "button_089_normal",
+                                "",
+                                ButtonLook.Quiet,
+                                labelName: "txt_Cancel"
                             )
                             .AtBottomRight(36, 28)
                     )
@@ -301,7 +310,7 @@ public sealed partial class RouletteDialog
                     .AtTopLeft(94, 232),
                 Kit.Area("btn_ItemPlus", 64, 60, Kit.IconButton("button_034_normal", "up", ButtonLook.Quiet, 60))
                     .AtTopLeft(224, 232),
-                Kit.Area("btn_ItemMax", 96, 60, Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill())
+                Kit.ButtonArea("btn_ItemMax", 96, 60, "button_059_normal", "最大", ButtonLook.Quiet)
                     .AtTopLeft(298, 232),
                 Kit.Caption("Hint", "ルーレットの中央をタップしてまわそう")
                     .Tinted(Theme.Quiet)

@@ -112,11 +112,13 @@ public sealed partial class GuideToShop : OverlayScreen
                 Kit.Caption("txt_info", "ショップで期間限定の商品を販売中です。")
                     .AcrossTop(32, Kit.TitleHeight + 210, 40),
                 Kit.Cancel().AsCancel(),
-                Kit.Area(
+                Kit.ButtonArea(
                         "Btn_toShop",
                         Kit.ButtonWidth,
                         Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "ショップへ", ButtonLook.Primary).Fill()
+                        "button_036_normal",
+                        "ショップへ",
+                        ButtonLook.Primary
                     )
                     .AsOk()
             )

@@ -36,7 +36,7 @@ public sealed partial class MonthlyPass_Attention
         );
 
     static Node Link(string path) =>
-        Kit.Area(path.Split('/')[0], 210, 56, Kit.Button(path.Split('/')[1], "", ButtonLook.Tile).Fill());
+        Kit.ButtonArea(path.Split('/')[0], 210, 56, path.Split('/')[1], "", ButtonLook.Tile);
 }
 
 public sealed partial class MonthlyPassResultDialog
@@ -57,11 +57,13 @@ public sealed partial class MonthlyPassResultDialog
                             "月間パスを購入しました。|毎日の差し入れはプレゼントボックスに届きます。".WithLineBreaks()
                         )
                         .Inset(40, Kit.TitleHeight + 16, 40, Kit.ButtonBarHeight),
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "btn_Close",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "OK", ButtonLook.Primary).Fill()
+                            "button_036_normal",
+                            "OK",
+                            ButtonLook.Primary
                         )
                         .AsOnlyButton()
                 )

@@ -48,11 +48,14 @@ public sealed partial class RecommendDialog
                     .Set<Text>(text => text.LineSpacing = 1.2f)
                     .AcrossBottom(84, Kit.ButtonBarHeight + 4, sides: 40),
                 Kit.Cancel(label: "あとで").AsCancel(),
-                Kit.Area(
+                Kit.ButtonArea(
                         "Btn_toShop",
                         Kit.ButtonWidth,
                         Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "ショップへ", ButtonLook.Primary, "txt_All_{0}").Fill()
+                        "button_036_normal",
+                        "ショップへ",
+                        ButtonLook.Primary,
+                        "txt_All_{0}"
                     )
                     .AsOk()
             )

@@ -32,5 +32,5 @@ public sealed partial class SelectLaw
         );
 
     static Node Page(string holder, string label) =>
-        Kit.Area(holder, 520, 60, Kit.Button("button_038_normal", label, ButtonLook.Tile).Fill());
+        Kit.ButtonArea(holder, 520, 60, "button_038_normal", label, ButtonLook.Tile);
 }

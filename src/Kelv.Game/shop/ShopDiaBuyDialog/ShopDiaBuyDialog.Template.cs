@@ -31,18 +31,15 @@ public sealed partial class ShopDiaBuyDialog
                     Kit.List("ScrollV/ScrollV", Row)
                         .Inset(24, Kit.TitleHeight + 56, 24, Kit.ButtonBarHeight)
                         .Recessed(),
-                    Kit.Area(
-                            "Btn_tokusho",
-                            300,
-                            56,
-                            Kit.Button("button_036_normal", "法律に基づく表示", ButtonLook.Tile).Fill()
-                        )
+                    Kit.ButtonArea("Btn_tokusho", 300, 56, "button_036_normal", "法律に基づく表示", ButtonLook.Tile)
                         .AtBottomLeft(28, 24),
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "Btn_MonthlyPass",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("button_036_normal", "月間パス", ButtonLook.Primary).Fill()
+                            "button_036_normal",
+                            "月間パス",
+                            ButtonLook.Primary
                         )
                         .AtBottomRight(28, 24),
                     Kit.Ok(label: "閉じる").AsOnlyButton()

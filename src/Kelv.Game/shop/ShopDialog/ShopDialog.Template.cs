@@ -193,11 +193,14 @@ public sealed partial class ShopDialog
 
     /// <summary>The pass button, with its five texts in each look.</summary>
     internal static Node PassButton(string holder, string labelName = "txt_MonthlyPass_{0}") =>
-        Kit.Area(
+        Kit.ButtonArea(
             holder,
             Kit.ButtonWidth,
             Kit.ButtonHeight,
-            Kit.Button("button_036_normal", "", ButtonLook.Primary, labelName).Fill()
+            "button_036_normal",
+            "",
+            ButtonLook.Primary,
+            labelName
         );
 
     /// <summary>How many of a goods to buy, its total price and, when limited, its end and the purchases left.</summary>
@@ -249,15 +252,12 @@ public sealed partial class ShopDialog
                     : null,
                 Kit.Group(
                         "BuyNum",
-                        Kit.Area("Btn_Minus", 64, 64, Kit.Button("button_035_normal", "－", ButtonLook.Tile).Fill())
-                            .AtLeft(60),
+                        Kit.ButtonArea("Btn_Minus", 64, 64, "button_035_normal", "－", ButtonLook.Tile).AtLeft(60),
                         Kit.Box("label_BuyNum", Theme.Panel, Kit.Label("txt_BuyNum", size: 30).OneLine().Bold().Fill())
                             .Sized(140, 64)
                             .AtLeft(140),
-                        Kit.Area("Btn_Plus", 64, 64, Kit.Button("button_034_normal", "＋", ButtonLook.Tile).Fill())
-                            .AtLeft(296),
-                        Kit.Area("Btn_All", 110, 56, Kit.Button("button_013_normal", "最大", ButtonLook.Quiet).Fill())
-                            .AtLeft(376)
+                        Kit.ButtonArea("Btn_Plus", 64, 64, "button_034_normal", "＋", ButtonLook.Tile).AtLeft(296),
+                        Kit.ButtonArea("Btn_All", 110, 56, "button_013_normal", "最大", ButtonLook.Quiet).AtLeft(376)
                     )
                     .AcrossTop(64, Kit.TitleHeight + 196),
                 Kit.Group(

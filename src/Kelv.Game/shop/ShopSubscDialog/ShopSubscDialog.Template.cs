@@ -80,33 +80,35 @@ public sealed partial class ShopSubscDialog
                             )
                             .Sized(640, 40)
                             .AtTop(JewelTop),
-                        Kit.Area(
-                                "Btn_Buy_Info",
-                                260,
-                                56,
-                                Kit.Button("button_036_normal", "ご購入の前に", ButtonLook.Tile).Fill()
-                            )
+                        Kit.ButtonArea("Btn_Buy_Info", 260, 56, "button_036_normal", "ご購入の前に", ButtonLook.Tile)
                             // The restore below serves only the App Store and stays hidden here, so the notes stand alone.
                             .AtBottom(Kit.ButtonBarHeight + 12),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_EnrollmentRestoration",
                                 260,
                                 56,
-                                Kit.Button("button_036_normal", "購入の復元", ButtonLook.Tile).Fill()
+                                "button_036_normal",
+                                "購入の復元",
+                                ButtonLook.Tile
                             )
                             .AtBottom(Kit.ButtonBarHeight + 12, x: 150),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_Cancel",
                                 Kit.ButtonWidth,
                                 Kit.ButtonHeight,
-                                Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).Fill()
+                                "button_036_normal",
+                                "閉じる",
+                                ButtonLook.Quiet
                             )
                             .AtBottom(PairMargin, x: PairLeft + Kit.ButtonWidth / 2),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_Buy",
                                 BuyWidth,
                                 Kit.ButtonHeight,
-                                Kit.Button("button_036_normal", "", ButtonLook.Primary, "txt_Buy_{0}").Fill()
+                                "button_036_normal",
+                                "",
+                                ButtonLook.Primary,
+                                "txt_Buy_{0}"
                             )
                             .AtBottom(PairMargin, x: PairLeft + Kit.ButtonWidth + PairGap + BuyWidth / 2)
                     )

@@ -80,12 +80,7 @@ public sealed partial class ShopTop
             ),
             Kit.Group(
                 "TokushoCanvas/safe",
-                Kit.Area(
-                        "Btn_tokusho",
-                        260,
-                        52,
-                        Kit.Button("button_036_normal", "法律に基づく表示", ButtonLook.Tile).Fill()
-                    )
+                Kit.ButtonArea("Btn_tokusho", 260, 52, "button_036_normal", "法律に基づく表示", ButtonLook.Tile)
                     .Opening(Motions.Fade)
                     .AtTopRight(24, 104)
             ),

@@ -262,26 +262,11 @@ public sealed partial class TradeShop
                                         "labe_Num",
                                         Theme.Panel,
                                         Kit.Label("txt_Num", size: 30).Bold().Sized(120, 48).At(0, 0),
-                                        Kit.Area(
-                                                "Btn_Minus",
-                                                64,
-                                                64,
-                                                Kit.Button("button_035_normal", "－", ButtonLook.Tile).Fill()
-                                            )
+                                        Kit.ButtonArea("Btn_Minus", 64, 64, "button_035_normal", "－", ButtonLook.Tile)
                                             .AtLeft(8),
-                                        Kit.Area(
-                                                "Btn_Plus",
-                                                64,
-                                                64,
-                                                Kit.Button("button_034_normal", "＋", ButtonLook.Tile).Fill()
-                                            )
+                                        Kit.ButtonArea("Btn_Plus", 64, 64, "button_034_normal", "＋", ButtonLook.Tile)
                                             .AtRight(100),
-                                        Kit.Area(
-                                                "Btn_Max",
-                                                84,
-                                                56,
-                                                Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill()
-                                            )
+                                        Kit.ButtonArea("Btn_Max", 84, 56, "button_059_normal", "最大", ButtonLook.Quiet)
                                             .AtRight(8)
                                     )
                                     .Sized(420, 76)

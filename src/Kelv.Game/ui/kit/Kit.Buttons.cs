@@ -26,6 +26,17 @@ public static partial class Kit
     public static Node Button(string name, string label, ButtonLook look, string labelName = "Text") =>
         Button(name, look, ink => ButtonLabels(labelName, label, ink));
 
+    /// <summary>A button that fills an area of the size given: the area names and places it, the button presses.</summary>
+    public static Node ButtonArea(
+        string area,
+        float width,
+        float height,
+        string name,
+        string label,
+        ButtonLook look,
+        string labelName = "Text"
+    ) => Area(area, width, height, Button(name, label, look, labelName).Fill());
+
     /// <summary>A round button that shows a symbol.</summary>
     public static Node IconButton(string name, string symbol, ButtonLook look, float size = ButtonHeight) =>
         Button(name, look, ink => [Icon("Icon", symbol, size / 2).Tinted(ink)]).Sized(size, size);

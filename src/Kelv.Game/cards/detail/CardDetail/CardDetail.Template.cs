@@ -136,7 +136,7 @@ public sealed partial class CardDetail
             .AtTopLeft(24, 96);
 
     static Node JumpButton(string holder) =>
-        Kit.Area(holder, 220, Kit.ButtonHeight, Kit.Button("button", "", ButtonLook.Quiet).Fill());
+        Kit.ButtonArea(holder, 220, Kit.ButtonHeight, "button", "", ButtonLook.Quiet);
 
     static Node StatusPanel() =>
         Kit.Panel(

@@ -63,18 +63,15 @@ public sealed partial class CardScene
                     )
                     .Sized(196, 64)
                     .AtBottomLeft(536, 20),
-                Kit.Area(
-                        "btnReset",
-                        120,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "クリア", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("btnReset", 120, Kit.ButtonHeight, "button_036_normal", "クリア", ButtonLook.Quiet)
                     .AtBottomRight(150, 20),
-                Kit.Area(
+                Kit.ButtonArea(
                         "btnOpen",
                         130,
                         Kit.ButtonHeight + 8,
-                        Kit.Button("button_001_normal", "解放する", ButtonLook.Primary).Fill()
+                        "button_001_normal",
+                        "解放する",
+                        ButtonLook.Primary
                     )
                     .AtBottomRight(12, 16)
             )

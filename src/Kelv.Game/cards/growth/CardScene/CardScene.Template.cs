@@ -39,8 +39,7 @@ public sealed partial class CardScene
                         // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
                         Kit.Group("underUi/Base", PracticePanel()),
                         Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
-                        Kit.Area("tag", 96, 40, Kit.Button("button_tag", "花びら", ButtonLook.Dark).Fill())
-                            .AtTopLeft(36, Top + 12),
+                        Kit.ButtonArea("tag", 96, 40, "button_tag", "花びら", ButtonLook.Dark).AtTopLeft(36, Top + 12),
                         MiniCharaZonePart()
                     )
                     .With(new CanvasGroup(), new Animator(PanelMotions))
@@ -132,7 +131,7 @@ public sealed partial class CardScene
                 .Clipped(12)
                 .Sized(ArtWidth, ArtHeight)
                 .AtTopLeft(24, Top),
-            Kit.Area("DBG_Bt", ArtWidth, 44, Kit.Button("button_dbg", "親密度+1000", ButtonLook.Dark).Fill())
+            Kit.ButtonArea("DBG_Bt", ArtWidth, 44, "button_dbg", "親密度+1000", ButtonLook.Dark)
                 .AtTopLeft(24, Top + ArtHeight + 12)
         );
 
@@ -350,12 +349,7 @@ public sealed partial class CardScene
                         .Select(row => ItemRow($"UpItem{row}").AtTopLeft(16 + (row - 1) * (ItemWidth + 12), 16))
                 ),
                 CoinCost(),
-                Kit.Area(
-                        "Btn_Reset",
-                        200,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_036_normal", "リセット", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("Btn_Reset", 200, Kit.ButtonHeight, "button_036_normal", "リセット", ButtonLook.Quiet)
                     .AtBottomRight(300, 20),
                 ActionButton("btn_Start", "練習する", ButtonLook.Primary)
             )
@@ -396,12 +390,7 @@ public sealed partial class CardScene
                         Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet, 44).Fill()
                     )
                     .AtBottomLeft(114, 16),
-                Kit.Area(
-                        "btn_ItemMax",
-                        66,
-                        Kit.ButtonHeight,
-                        Kit.Button("button_059_normal", "最大", ButtonLook.Quiet).Fill()
-                    )
+                Kit.ButtonArea("btn_ItemMax", 66, Kit.ButtonHeight, "button_059_normal", "最大", ButtonLook.Quiet)
                     .AtBottomLeft(162, 16)
             )
             .Sized(ItemWidth, 256);
@@ -421,6 +410,5 @@ public sealed partial class CardScene
 
     /// <summary>The wide action button at a panel's bottom right.</summary>
     static Node ActionButton(string name, string text, ButtonLook look) =>
-        Kit.Area(name, 260, Kit.ButtonHeight + 8, Kit.Button("button_001_normal", text, look).Fill())
-            .AtBottomRight(16, 16);
+        Kit.ButtonArea(name, 260, Kit.ButtonHeight + 8, "button_001_normal", text, look).AtBottomRight(16, 16);
 }

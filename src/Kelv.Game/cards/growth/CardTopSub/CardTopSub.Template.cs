@@ -52,5 +52,5 @@ public sealed partial class CardTopSub
         );
 
     static Node SideButton(string name, string label) =>
-        Kit.Area(name, 240, Kit.ButtonHeight, Kit.Button("button_side", label, ButtonLook.Quiet).Fill());
+        Kit.ButtonArea(name, 240, Kit.ButtonHeight, "button_side", label, ButtonLook.Quiet);
 }

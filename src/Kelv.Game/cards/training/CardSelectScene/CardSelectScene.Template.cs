@@ -76,12 +76,7 @@ public sealed partial class CardSelectScene
                                     .Fill()
                             )
                             .AtTopRight(172, 12),
-                        Kit.Area(
-                                "Btn_Sort",
-                                136,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_sort", "並べ替え", ButtonLook.Quiet).Fill()
-                            )
+                        Kit.ButtonArea("Btn_Sort", 136, Kit.ButtonHeight, "button_sort", "並べ替え", ButtonLook.Quiet)
                             .AtTopRight(24, 12),
                         Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
                         Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()

@@ -44,11 +44,14 @@ public sealed partial class GachaResultDialog
                     Kit.Ok("Btn_OK", labelName: "txt_OK_{0}").AsOk(),
                     Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOk(),
                     Kit.Ok("Btn_Next_2", labelName: "txt_Next_2_{0}").AsOk(),
-                    Kit.Area(
+                    Kit.ButtonArea(
                             "Btn_Back",
                             Kit.ButtonWidth,
                             Kit.ButtonHeight,
-                            Kit.Button("button_037_normal", "", ButtonLook.Quiet, "txt_Back_{0}").Fill()
+                            "button_037_normal",
+                            "",
+                            ButtonLook.Quiet,
+                            "txt_Back_{0}"
                         )
                         .AsCancel()
                 )
@@ -89,11 +92,14 @@ public sealed partial class GachaResultDialog
             .Hidden();
 
     internal static Node AgainButton() =>
-        Kit.Area(
+        Kit.ButtonArea(
             "Btn_Again",
             Kit.ButtonWidth,
             Kit.ButtonHeight,
-            Kit.Button("button_037_normal", "もう一度", ButtonLook.Primary, "txt_Again_{0}").Fill()
+            "button_037_normal",
+            "もう一度",
+            ButtonLook.Primary,
+            "txt_Again_{0}"
         );
 
     static Node TenIcons() =>

@@ -107,11 +107,14 @@ public sealed partial class FreePractice
                     )
                     .AtTopRight(40, 240),
                 Kit.Cancel().With(new CanvasGroup()).AtBottomRight(300, 28),
-                Kit.Area(
+                Kit.ButtonArea(
                         "Btn_OrangeBase",
                         240,
                         Kit.ButtonHeight,
-                        Kit.Button("button", "練習開始", ButtonLook.Primary, labelName: "txt_{0}").Fill()
+                        "button",
+                        "練習開始",
+                        ButtonLook.Primary,
+                        labelName: "txt_{0}"
                     )
                     .With(new CanvasGroup())
                     .AtBottomRight(40, 28)

@@ -85,12 +85,7 @@ public sealed partial class FreePractice
                             "ButtonArea",
                             362,
                             216,
-                            Kit.Area(
-                                    "Btn_Reset",
-                                    160,
-                                    56,
-                                    Kit.Button("button_036_normal", "リセット", ButtonLook.Quiet).Fill()
-                                )
+                            Kit.ButtonArea("Btn_Reset", 160, 56, "button_036_normal", "リセット", ButtonLook.Quiet)
                                 .AtTopLeft(0, 0),
                             Kit.Area(
                                     "Btn_Stop",
@@ -169,11 +164,14 @@ public sealed partial class FreePractice
                             "Time",
                             Kit.Label("txt_Finish", "", 44).Bold().Tinted(Theme.Accent).AcrossTop(60, 24, 24)
                         ),
-                        Kit.Area(
+                        Kit.ButtonArea(
                                 "Btn_Result",
                                 320,
                                 Kit.ButtonHeight + 8,
-                                Kit.Button("button", "結果を見る", ButtonLook.Primary, labelName: "txt_{0}").Fill()
+                                "button",
+                                "結果を見る",
+                                ButtonLook.Primary,
+                                labelName: "txt_{0}"
                             )
                             .AtBottom(28)
                     )

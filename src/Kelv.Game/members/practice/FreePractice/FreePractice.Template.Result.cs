@@ -191,12 +191,7 @@ public sealed partial class FreePractice
             ),
             Kit.Group(
                 "ButtonArea",
-                Kit.Area(
-                        "ButtonArea",
-                        280,
-                        Kit.ButtonHeight,
-                        Kit.Button("NextButton", "次へ", ButtonLook.Primary).Fill()
-                    )
+                Kit.ButtonArea("ButtonArea", 280, Kit.ButtonHeight, "NextButton", "次へ", ButtonLook.Primary)
                     .With(new CanvasGroup())
                     .AtBottomRight(40, 20)
             ),

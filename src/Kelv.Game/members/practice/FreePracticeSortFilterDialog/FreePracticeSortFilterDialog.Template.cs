@@ -18,12 +18,7 @@ public sealed partial class FreePracticeSortFilterDialog
                         Enumerable
                             .Range(1, _buttonCount)
                             .Select(n =>
-                                Kit.Area(
-                                    $"Button{n}",
-                                    200,
-                                    Kit.ButtonHeight,
-                                    Kit.Button("tab_005", "", ButtonLook.Tile).Fill()
-                                )
+                                Kit.ButtonArea($"Button{n}", 200, Kit.ButtonHeight, "tab_005", "", ButtonLook.Tile)
                             )
                     )
                     .AcrossTop(Kit.ButtonHeight, 140, 40),

@@ -95,7 +95,7 @@ public sealed partial class SubEvent
         Kit.Group("dialog/MiddleMiddle/" + name, Kit.Backdrop(), Kit.Window("Window", width, height, content)).Hidden();
 
     static Node Answer(string holder, string label, ButtonLook look) =>
-        Kit.Area(holder, Kit.ButtonWidth, Kit.ButtonHeight, Kit.Button("button", label, look).Fill());
+        Kit.ButtonArea(holder, Kit.ButtonWidth, Kit.ButtonHeight, "button", label, look);
 
     static Node Confirm() => Answer("Btn_OK", "スキップする", ButtonLook.Primary).AsOk();
 

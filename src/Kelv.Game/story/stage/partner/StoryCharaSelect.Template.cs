@@ -27,12 +27,7 @@ public sealed partial class StoryCharaSelect
                         .Sized(640, 64)
                         .AtTop(24),
                     Kit.Label("txt_Info").Outlined().AcrossTop(40, 96, 120),
-                    Kit.Area(
-                            "Btn_HowtoPlay",
-                            180,
-                            Kit.ButtonHeight,
-                            Kit.Button("button_042_normal", "", ButtonLook.Dark).Fill()
-                        )
+                    Kit.ButtonArea("Btn_HowtoPlay", 180, Kit.ButtonHeight, "button_042_normal", "", ButtonLook.Dark)
                         .AtTopRight(24, 24)
                         .Hidden(),
                     Kit.Group("FixScroll").At(0, -20).With<CanvasGroup>(),

@@ -89,7 +89,7 @@ public sealed partial class SimpleDialog
         Kit.Group(name, Kit.Window(window, WindowWidth, height, content)).Hidden();
 
     static Node QuestButton(string holder, string label, ButtonLook look) =>
-        Kit.Area(holder, PairButtonWidth, Kit.ButtonHeight, Kit.Button("button", label, look).Fill()).Hidden();
+        Kit.ButtonArea(holder, PairButtonWidth, Kit.ButtonHeight, "button", label, look).Hidden();
 
     static Node Ok() => Kit.Ok(labelName: "txt_OK_{0}");
 
