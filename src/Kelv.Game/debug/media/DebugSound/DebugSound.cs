@@ -82,6 +82,10 @@ public sealed partial class DebugSound : DebugViewer
 
     public override IEnumerator Drive() => MainStep();
 
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     public override void Release()
     {
         base.Release();
@@ -182,12 +186,10 @@ public sealed partial class DebugSound : DebugViewer
         SelectTab();
         m_LoadButton.SetActive(true);
         m_EchoWindow.SetActive(true);
-        ShowTextWindow(true);
         if (m_Mode == Mode.SystemSe)
         {
             m_LoadButton.SetActive(false);
             m_EchoWindow.SetActive(false);
-            ShowTextWindow(m_SystemSeList.Count == 0);
             m_TitleText.Value = "ＳＥ確認";
             (m_Index, m_MaxList) = (0, m_SystemSeList.Count);
             UpdateVolume();
@@ -234,16 +236,6 @@ public sealed partial class DebugSound : DebugViewer
             m_VolumeSlider.Value = m_VoiceVolume;
         }
         m_MainExec = MainExec.NONE;
-    }
-
-    /// <summary>
-    /// Shows or puts away the box of a voice's words; a sound effect has none, so the SE tab's window closes up
-    /// without an empty box.
-    /// </summary>
-    void ShowTextWindow(bool show)
-    {
-        m_TextWindow.SetActive(show);
-        m_Window.Size = new(m_Window.Size.X, show ? WindowHeight : WindowHeight - TextWindowHeight - BodyGap);
     }
 
     IEnumerator LoadBaseVoiceList()
@@ -296,7 +288,6 @@ public sealed partial class DebugSound : DebugViewer
     void AddNumber(int step)
     {
         m_Index = Math.Min(Math.Max(m_Index + step, 0), m_MaxList - 1);
-        m_Index = Math.Max(m_Index, 0);
         UpdateMessage();
     }
 
