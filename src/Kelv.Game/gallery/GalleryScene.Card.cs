@@ -424,8 +424,7 @@ public sealed partial class GalleryScene
     /// <summary>The rarity from which a card has its own background, front and effect layers.</summary>
     const int LayeredRarity = 4;
 
-    // The engine blurs whole cameras only, and its canvas keeps one scale: the general background behind a card of
-    // lower rarity stays sharp, and the picture keeps the canvas's own fit.
+    // The engine's canvas keeps one scale: the picture keeps the canvas's own fit whatever the screen's shape.
     IEnumerator ShowCardImage(bool is_change)
     {
         var view = m_GalleryCard;
@@ -445,30 +444,53 @@ public sealed partial class GalleryScene
 
         if (is_change ? card.one_layer_flag_after : card.one_layer_flag)
         {
+            m_MediaBGBlur.Enabled = false;
             Load(view.BgImage, Address.CardStillBg, BgReserveKey);
             pictures.Play("Appear");
         }
-        else if (card.rarity < LayeredRarity)
+        else if (is_change && card.rarity < LayeredRarity)
         {
+            m_MediaBGBlur.Enabled = true;
             pictures.Play("Default");
-            // The second picture's general background is taken as it stands; the first one's only when it names one.
-            int background = is_change ? card.bg_image_after : card.bg_image;
-            if (is_change || background > 0)
-                LoadAddressableTexture(m_SvrAssetMgr, view.BgImage, Address.CardBg(background), BgReserveKey);
+            // The second picture's general background is taken as it stands, without looking at its id.
+            LoadAddressableTexture(m_SvrAssetMgr, view.BgImage, Address.CardBg(card.bg_image_after), BgReserveKey);
             Load(view.CardImage, Address.CardStillChara, CardReserveKey);
             yield return Wait.While(m_Reserve.Any);
             yield return UIHelper.WaitAnimation(pictures, "In");
         }
         else if (is_change && card.movie_id != 0)
             yield return ShowCardMovie();
-        else
+        else if (is_change)
         {
             pictures.Play("Appear");
+            m_MediaBGBlur.Enabled = false;
             Load(view.BgImage, Address.CardStillBg, BgReserveKey);
             Load(view.CardImage, Address.CardStillChara, CardReserveKey);
-            if (is_change ? card.still_flag_after : card.still_flag)
+            if (card.still_flag_after)
                 Load(view.FrontImage, Address.CardStillFront, FrontReserveKey);
-            if (is_change ? card.effect_flag_after : card.effect_flag)
+            if (card.effect_flag_after)
+                Load(view.EffectImage, Address.CardStillEffect, EffectReserveKey);
+        }
+        else if (card.rarity < LayeredRarity)
+        {
+            if (card.bg_image > 0)
+            {
+                m_MediaBGBlur.Enabled = true;
+                LoadAddressableTexture(m_SvrAssetMgr, view.BgImage, Address.CardBg(card.bg_image), BgReserveKey);
+            }
+            Load(view.CardImage, Address.CardStillChara, CardReserveKey);
+            yield return Wait.While(m_Reserve.Any);
+            yield return UIHelper.WaitAnimation(pictures, "In");
+        }
+        else
+        {
+            m_MediaBGBlur.Enabled = false;
+            Load(view.BgImage, Address.CardStillBg, BgReserveKey);
+            Load(view.CardImage, Address.CardStillChara, CardReserveKey);
+            pictures.Play("Appear");
+            if (card.still_flag)
+                Load(view.FrontImage, Address.CardStillFront, FrontReserveKey);
+            if (card.effect_flag)
                 Load(view.EffectImage, Address.CardStillEffect, EffectReserveKey);
         }
     }
@@ -547,6 +569,7 @@ public sealed partial class GalleryScene
     {
         foreach (var layer in m_GalleryCard.Layers)
             layer.Texture = Util.LoadDefaultSprite().Texture;
+        m_MediaBGBlur.Enabled = false;
         m_GalleryCard.BlackScreenObj.SetActive(false);
     }
 

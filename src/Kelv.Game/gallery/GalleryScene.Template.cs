@@ -6,6 +6,8 @@ public sealed partial class GalleryScene
     const float ThumbWidth = 256;
     const float ThumbHeight = 144;
     const float SideWidth = 196;
+    const string MediaBGCamera = "Camera/MediaBGCamera";
+    const string MediaCamera = "Camera/MediaCamera";
 
     /// <summary>The fade of a window, and "Appear", its "In" again, for a view that is rebuilt on entry.</summary>
     static readonly Clip[] ViewStates =
@@ -66,31 +68,38 @@ public sealed partial class GalleryScene
                         View("gallery_music", MusicView(), "Window"),
                         View("gallery_movie", Column())
                     )
-                    .At(0, (Screen.Height - Kit.PageHeight) / 2 - Common.HeaderHeight - 6),
+                    .At(0, (Screen.Height - Kit.PageHeight) / 2 - Common.HeaderHeight - 6)
+            ),
+            // Above the list, the background of a picture, which its camera blurs with all beneath it when asked.
+            Kit.BlurCamera(MediaBGCamera, 2),
+            Kit.Canvas(
+                "MediaBGCanvas",
+                MediaBGCamera,
+                Kit.Group("Zoom", Kit.Solid("Black", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
+            ),
+            // The movie and the picture stand sharp in front of their background.
+            Kit.Camera(MediaCamera, 3),
+            Kit.Canvas(
+                "MovieCanvas",
+                MediaCamera,
                 Kit.Group(
-                    "MediaBGCanvas",
-                    Kit.Group("Zoom", Kit.Solid("Black", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
-                ),
-                Kit.Group(
-                    "MovieCanvas",
-                    Kit.Group(
-                        "RectMask/MovieObj",
-                        Kit.Photo("Movie", 0, 0).Fill().With<VideoPlayer>(),
-                        new Node("CoverMovieRect").Fill()
-                    )
-                ),
-                Kit.Group(
-                    "MediaCanvas",
-                    Kit.Group(
-                            "Zoom",
-                            Kit.Photo("Card", 0, 0).Fill(),
-                            Kit.Photo("Front", 0, 0).Fill(),
-                            Kit.Photo("Effect", 0, 0).Fill(),
-                            Kit.PlainButton("Button").Fill()
-                        )
-                        .Opening(CardPictureStates)
-                        .Hidden()
+                    "RectMask/MovieObj",
+                    Kit.Photo("Movie", 0, 0).Fill().With<VideoPlayer>(),
+                    new Node("CoverMovieRect").Fill()
                 )
+            ),
+            Kit.Canvas(
+                "MediaCanvas",
+                MediaCamera,
+                Kit.Group(
+                        "Zoom",
+                        Kit.Photo("Card", 0, 0).Fill(),
+                        Kit.Photo("Front", 0, 0).Fill(),
+                        Kit.Photo("Effect", 0, 0).Fill(),
+                        Kit.PlainButton("Button").Fill()
+                    )
+                    .Opening(CardPictureStates)
+                    .Hidden()
             ),
             .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate(), UnimplementDialogTemplate()),
         ]);

@@ -27,8 +27,8 @@ public sealed partial class GalleryScene : MenuScreen
     public const int NOT_GET = GCard.NotAcquired;
     public const int OPENING_MOVIEID = 1;
 
-    const string ZoomPath = "UICanvas/MediaCanvas/Zoom";
-    const string BgZoomPath = "UICanvas/MediaBGCanvas/Zoom";
+    const string ZoomPath = "MediaCanvas/Zoom";
+    const string BgZoomPath = "MediaBGCanvas/Zoom";
 
     readonly Sound sound_ = Sound.Get();
     readonly SvrAssetManager m_SvrAssetMgr = new();
@@ -42,6 +42,9 @@ public sealed partial class GalleryScene : MenuScreen
     bool m_CardOpenInfoChanged;
 
     BlurEffect? m_UIBlur;
+
+    /// <summary>Blurs the background behind a card's picture; off until a card asks for it.</summary>
+    BlurEffect m_MediaBGBlur;
     Node m_ClearBack;
     Node m_Movie;
     Node m_Movie_cover;
@@ -65,6 +68,8 @@ public sealed partial class GalleryScene : MenuScreen
         InitDialog();
         CreateCardDict();
         m_UIBlur = Find<BlurEffect>("DLGCanvas/Camera/BlurCamera");
+        m_MediaBGBlur = Get<BlurEffect>("Camera/MediaBGCamera");
+        m_MediaBGBlur.Enabled = false;
         m_GalleryTab = new GalleryTab(Get("UICanvas/SafeArea/tab_1/tab_window"));
         var zoom = Get(ZoomPath);
         var bgZoom = Get(BgZoomPath);
@@ -79,10 +84,10 @@ public sealed partial class GalleryScene : MenuScreen
         m_UnreleaseDialog = new UnreleaseDialog(Get("DLGCanvas/gallery_unrelease"));
         m_UnimplementDialog = new UnimplementDialog(Get("DLGCanvas/gallery_unimplement"));
 
-        m_Movie = Get("UICanvas/MovieCanvas/RectMask/MovieObj/Movie");
+        m_Movie = Get("MovieCanvas/RectMask/MovieObj/Movie");
         m_Movie_player = m_Movie.Get<VideoPlayer>();
         m_Movie_image = m_Movie.Get<RawImage>();
-        m_Movie_cover = Get("UICanvas/MovieCanvas/RectMask/MovieObj/CoverMovieRect");
+        m_Movie_cover = Get("MovieCanvas/RectMask/MovieObj/CoverMovieRect");
         m_Movie.SetActive(false);
         m_Movie_cover.SetActive(false);
     }
