@@ -45,8 +45,7 @@ public sealed partial class CardDeckMenu
         if (BalloonText.Value != text && isBallonSe)
             sound_.PlaySe(Sound.Se.BALLOON);
         BalloonObj.SetActive(true);
-        // Our card names are the cards' titles, so the balloon names the member who speaks.
-        BalloonNameText.Value = chara.card_ is { } card ? masterData_.mChara.Get(card.chara_id)?.name ?? card.name : "";
+        BalloonNameText.Value = chara.card_?.Name ?? "";
         BalloonText.Value = text;
 
         var figure = chara.mc.obj_.Position;
@@ -67,8 +66,16 @@ public sealed partial class CardDeckMenu
         float tip = BalloonTriangle.Width / 2;
         if (isTalk)
             pointer.X = Math.Clamp(pointer.X, -TalkPointerLimit + tip, TalkPointerLimit - tip);
-        else // the birthday line's pointer is kept under the balloon, which already stands inside the area
-            pointer.X = Math.Clamp(pointer.X, -half + tip, half - tip);
+        else
+        {
+            // Only a pointer wholly past the area's right edge is brought back; one that overhangs it stays.
+            float x = local.X + pointer.X;
+            if (x - tip < areaLeft)
+                x = areaLeft + tip;
+            else if (x - tip > areaRight)
+                x = areaRight - tip;
+            pointer.X = x - local.X;
+        }
         BalloonTriangle.LocalPosition = pointer;
     }
 }

@@ -147,7 +147,6 @@ public sealed partial class CardDeckMenu
                 IsEnableBackButton = true;
                 if (chara.EffectCharaFlag)
                 {
-                    mc.SetTurn(InitGiftPosX, GiftPosY);
                     mc.SetMove(InitGiftPosX, GiftPosY, LeaveSpeed, false, MotionWalk);
                     EffectOnState = 40;
                 }
@@ -161,6 +160,9 @@ public sealed partial class CardDeckMenu
             case 40 when !mc.isMoveFlag_:
                 mc.EraseEmocon();
                 EffectOnState = SkipEffect;
+                break;
+            case SkipEffect:
+                chara.SetNowMovePos();
                 break;
         }
     }

@@ -348,11 +348,15 @@ public sealed partial class CardDeckMenu
     public static Vector3 GetSDPanelPos(int x, int y) =>
         new(x * SD_PANEL_WIDTH + SD_POS_OFFSET_X - 40 * y, SD_POS_OFFSET_Y - y * SD_PANEL_HEIGHT, -(y * 50) / 10f);
 
-    // The player's figure keeps the panel it was made on, so that its first step starts where it stands.
+    /// <summary>The panel a figure is made on: the player's own on theirs, a member on its index's.</summary>
+    static (int X, int Y) CreatePanel(int index) => index == -1 ? PlayerPanel : StartPanel(index);
+
+    /// <summary>
+    /// The start panel of an index; one outside the table, the player's figure among them, gets (0, 0), so the
+    /// player's figure steps on from (0, 0)'s neighbours while it still stands where it was made.
+    /// </summary>
     static (int X, int Y) StartPanel(int index) =>
-        index == -1 ? PlayerPanel
-        : index >= 0 && index < StartPanels.Length ? StartPanels[index]
-        : (0, 0);
+        index >= 0 && index < StartPanels.Length ? StartPanels[index] : (0, 0);
 
     static int? IntOf(string? token) => int.TryParse(token, out int value) ? value : null;
 
@@ -417,7 +421,7 @@ public sealed partial class CardDeckMenu
         var obj = new Node(name).Spawn(parent);
         obj.Layer = parent.Layer;
         var figure = miniCharaBase.Instantiate(obj);
-        var (x, y) = StartPanel(index);
+        var (x, y) = CreatePanel(index);
         var chara = new SDChara();
         chara.Create(card, index, obj, figure, m_SpineSvrAssetMgr, costume, x, y, start, gift);
         return chara;
