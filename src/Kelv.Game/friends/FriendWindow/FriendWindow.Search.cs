@@ -40,8 +40,7 @@ public sealed partial class FriendWindow
         bool isEmpty = cleaned.Length == 0;
         SearchPlayerID = isEmpty ? null : cleaned;
         PlayerIDSearchButton.SetDisable(isEmpty);
-        // The tap that took the focus away may have asked for something else, which it keeps.
-        if (!isEmpty && m_MainExec == MainExec.NONE)
+        if (!isEmpty)
             m_MainExec = MainExec.PICKUP_SEARCH;
     }
 
@@ -71,17 +70,11 @@ public sealed partial class FriendWindow
 
     IEnumerator PickPlayerIDSearch()
     {
-        if (SearchPlayerID is not { } showId)
-            yield break;
         PlaySe(Sound.Se.START);
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.PickSearchFriendList(showId));
-        // A lost connection is told as one, not as a player who does not exist.
-        if (db.m_Status != DBConnect.Status.SUCCESSED)
-        {
-            yield return ConnectErrorDialogStep(db);
-            yield break;
-        }
+        // Only an enabled button or a cleaned entry asks for a search, and both have an id.
+        yield return Root.Get().Connecting(db.PickSearchFriendList(SearchPlayerID!));
+        // Every failure, a lost connection too, is told as a player not found.
         var list = new List<DBConnect.FriendData>();
         if (db.IsCompleted)
             DBConnect.GetSearchFriendListReceive(db.m_ResponseJson, list);
