@@ -207,9 +207,8 @@ public sealed partial class FriendWindow
         }
 
         /// <summary>The first option in the chosen look, or null when none is.</summary>
-        // An option hidden on this tab is no choice, even if it kept its chosen look from another tab.
         public FILTER_ID? Chosen =>
-            Button.FindIndex(button => !button.interactable && button.Node.ActiveSelf) is >= 0 and var index
+            Button.FindIndex(button => !button.interactable) is >= 0 and var index
                 ? (FILTER_ID)index
                 : null;
 
