@@ -151,6 +151,7 @@ public sealed partial class FriendWindow
         var (cardId, level, image) = isOldServer
             ? (friend.cdid, friend.cdlv, friend.cdthmnum)
             : (friend.supcdid, friend.supcdlv, friend.supcdthmnum);
+        // A recycled row would show the last player's card beside the new name until the new picture comes.
         row.FaceIcon.Texture = Util.LoadDefaultSprite().Texture;
         // A card that this game does not know keeps the blank face and the plainest frame.
         if (Master.mCard.Get(cardId) is { } card)
