@@ -372,7 +372,7 @@ public sealed partial class FriendWindow
 
     IEnumerator FriendSearchFailureDlg()
     {
-        var dialog = Message("friend_Search_Failure");
+        var dialog = Message("friend_Search_Failure", blursAll: false);
         dialog.Write("label/txt_SearchFailure", Master.mUtility.common_confirmation);
         dialog.Write("txt_FailureInfo", Master.mUtility.impossible_find_player);
         return dialog.Tell();
@@ -382,11 +382,20 @@ public sealed partial class FriendWindow
 
     IEnumerator Tell(string dialog, string? text, string? textPath) => Filled(dialog, text, textPath).Tell();
 
-    // One blur, the dialog layer's, stands for the list's too: it also softens the header and footer, which a blur of
-    // the list alone would leave sharp under the dim.
+    /// <summary>The request's and the removal's dialogs, which the details dialog opens too, blur the whole screen.</summary>
+    static readonly string[] WholeScreenBlurred =
+    [
+        "friend_Request",
+        "friend_Request_Complete",
+        "friend_Request_Failure_1",
+        "friend_Request_Failure_2",
+        "friend_Remove",
+        "friend_Remove_Complete",
+    ];
+
     OverlayDialog Filled(string name, string? text, string? textPath)
     {
-        var dialog = Message(name);
+        var dialog = Message(name, WholeScreenBlurred.Contains(name));
         if (text is not null && textPath is not null)
             dialog.Write(textPath, text);
         return dialog;

@@ -208,9 +208,7 @@ public sealed partial class FriendWindow
 
         /// <summary>The first option in the chosen look, or null when none is.</summary>
         public FILTER_ID? Chosen =>
-            Button.FindIndex(button => !button.interactable) is >= 0 and var index
-                ? (FILTER_ID)index
-                : null;
+            Button.FindIndex(button => !button.interactable) is >= 0 and var index ? (FILTER_ID)index : null;
 
         public static string SortName(FILTER_ID key) =>
             key switch

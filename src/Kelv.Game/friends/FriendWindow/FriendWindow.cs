@@ -196,8 +196,13 @@ public sealed partial class FriendWindow : MenuScreen
         m_Common?.InitSelect();
         InitList();
         InitDialog();
+        UIBlur = Get(Kit.UICamera).Add<BlurEffect>();
+        UIBlur.Enabled = false;
         InitFilterWin();
     }
+
+    /// <summary>Blurs the list view alone, under the dialogs that leave the header and footer sharp.</summary>
+    BlurEffect UIBlur;
 
     bool areMessagesBuilt;
 
@@ -226,11 +231,11 @@ public sealed partial class FriendWindow : MenuScreen
         BuildMessageWindows();
     }
 
-    /// <summary>One of the dialogs that ask and tell about a request.</summary>
-    OverlayDialog Message(string name)
+    /// <summary>One of the dialogs that ask and tell about a request, over the list's blur or the dialog layer's.</summary>
+    OverlayDialog Message(string name, bool blursAll)
     {
         BuildMessageWindows();
-        return Dialog(name);
+        return new(Get("DLGCanvas/" + name), Get<Image>("DLGCanvas/Background"), blursAll ? BlurCamera_DLG : UIBlur);
     }
 
     FriendFilterWindow FilterWin;
@@ -238,7 +243,7 @@ public sealed partial class FriendWindow : MenuScreen
 
     void InitFilterWin()
     {
-        FilterDialog = Dialog("friendFilter");
+        FilterDialog = Dialog("friendFilter", blurs: false);
         FilterWin = new FriendFilterWindow(FilterDialog.Window);
         FilterDialog
             .Window.Get<QRWCommonButton>(OverlayDialog.OkPath)
@@ -252,8 +257,8 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator ShowFilterWin()
     {
         PlaySe(Sound.Se.START);
+        UIBlur.Enabled = true;
         Get("DLGCanvas/Background").SetActive(true);
-        Get<BlurEffect>("DLGCanvas/Camera/BlurCamera").Enabled = true;
         FilterDialog.Window.SetActive(true);
         FilterWin.Reset(FocusTabID, FriendFilterID);
         PlaySe(Sound.Se.MENU);
@@ -278,7 +283,7 @@ public sealed partial class FriendWindow : MenuScreen
     IEnumerator HideFilterWin()
     {
         yield return FilterDialog.Window.Get<Animator>().PlayToEnd("Out");
-        Get<BlurEffect>("DLGCanvas/Camera/BlurCamera").Enabled = false;
+        UIBlur.Enabled = false;
         Get("DLGCanvas/Background").SetActive(false);
         FilterDialog.Window.SetActive(false);
     }
