@@ -191,8 +191,6 @@ public sealed partial class FriendWindow : MenuScreen
     void InitMain()
     {
         m_MainExec = MainExec.NONE;
-        // The menu's title is put out of view at once, so that the window's title slides in on its own.
-        m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         InitList();
         InitDialog();
