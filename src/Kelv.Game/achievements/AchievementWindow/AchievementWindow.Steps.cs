@@ -361,7 +361,7 @@ public sealed partial class AchievementWindow
         PlaySe(Sound.Se.CHOICE);
         var db = DBConnect.Get();
         yield return Root.Get().Connecting(db.SetAchievement(SettingAcvIDs, null));
-        // The choice is kept only once the server has taken it; a refusal leaves the window open as it was.
+        // A choice the server did not take is not kept, or the profile would show titles that the server does not have.
         if (!db.IsCompleted)
         {
             if (db.m_Status != DBConnect.Status.SUCCESSED)

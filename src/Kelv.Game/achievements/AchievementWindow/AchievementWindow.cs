@@ -105,29 +105,35 @@ public sealed partial class AchievementWindow : OverlayScreen
         PlaySe(Sound.Se.MENU);
         yield return Window.Get<Animator>().PlayToEnd("In");
 
-        // The window's backdrop takes every tap, so of the header and the footer only the back key reaches it.
         while (true)
         {
-            if (DetailsDlg is null && Util.IsPressEscape())
-                m_MainExec = MainExec.CLOSE;
-            else if (DetailsDlg is not null && Util.IsPressEscape())
-                m_MainExec = MainExec.CANCEL;
-            var exec = m_MainExec;
-            m_MainExec = MainExec.NONE;
-            if (exec is MainExec.CLOSE)
+            if (!ProcCommon() && m_MainExec is not (MainExec.CLOSE or MainExec.DECIDE))
             {
-                PlaySe(Sound.Se.CANCEL);
-                break;
+                if (StepOf(m_MainExec) is { } step)
+                    yield return step;
+                m_MainExec = MainExec.NONE;
+                yield return null;
+                continue;
             }
-            if (exec is MainExec.DECIDE)
+            if (m_CommonLocalState == Common.LocalState.DIA_SHOP)
+                yield return BuyDialog();
+            else if (m_CommonLocalState == Common.LocalState.HEAL_STAMINA)
+                yield return HealStaminaStep();
+            else if (DetailsDlg is not null)
+                yield return StepCancel();
+            else if (m_MainExec == MainExec.DECIDE)
             {
                 yield return StepDecide();
                 if (isDecided)
                     break;
-                continue;
             }
-            if (StepOf(exec) is { } step)
-                yield return step;
+            else
+            {
+                if (m_MainExec == MainExec.CLOSE)
+                    PlaySe(Sound.Se.CANCEL);
+                break;
+            }
+            m_MainExec = MainExec.NONE;
             yield return null;
         }
 
@@ -227,12 +233,9 @@ public sealed partial class AchievementWindow : OverlayScreen
         EventList.Clear();
         var db = DBConnect.Get();
         yield return Root.Get().Connecting(db.GetAchievementList());
-        // A lost connection is told as one; the window would otherwise open empty with no word why.
+        // A list that did not come leaves every tab empty; the set titles still show by id and can be removed.
         if (!db.IsCompleted)
-        {
-            yield return ConnectErrorDialogStep(db);
             yield break;
-        }
         var records = new List<DBConnect.AchievementData>();
         DBConnect.GetAchievementListReceive(db.m_ResponseJson, records);
         var titles = new List<Title>();
