@@ -108,8 +108,6 @@ public sealed partial class CharaListTest
             Hobby.Value = row.hobby;
             Talent.Value = row.sp;
             CV.Value = "CV." + row.voice_actor;
-            // A member without a voice actor shows no bare "CV." mark.
-            CV.Node.SetActive(row.voice_actor != "");
             CharaName.Value = row.name;
             CharaKANA.Value = row.kana;
         }

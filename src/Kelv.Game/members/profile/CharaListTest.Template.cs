@@ -305,7 +305,7 @@ public sealed partial class CharaListTest
                     Kit.Caption("txt_CharaRuby").Tinted(Theme.Quiet).Aligned(Alignment.Left).AcrossTop(24, 44)
                 )
                 .AcrossTop(72, 24, 32),
-            Kit.Caption("txt_CV").Tinted(Theme.Quiet).Aligned(Alignment.Right).AcrossTop(24, 30, 32),
+            Kit.Caption("txt_CV").Tinted(Theme.Quiet).Aligned(Alignment.Right).Sized(260, 30).AtBottomRight(32, 28),
             ProfileLine(0, "Region", "出身", "txt_RegionHead", "txt_RegionInfo"),
             ProfileLine(1, "School", "学校", "txt_SchoolHead", "txt_SchoolInfo"),
             ProfileLine(2, "Inst", "楽器", "txt_InstHead", "txt_InstInfo"),
