@@ -19,11 +19,11 @@ public class GachaTableTests : GameTest
     }
 
     [Fact]
-    public void GoodsPaidWithAnUnknownTicketAreNeitherFreeNorOnOffer()
+    public void GoodsPaidWithAnUnknownTicketCountAsFree()
     {
         var table = MGachaGoods.Create(Csv("id,ticket_item_id,ticket_item_qty", "1,5001,1", "2,0,0"));
 
-        Assert.True(table.Get(1) is { IsFree: false, IsTicket: false, IsRunnable: false });
+        Assert.True(table.Get(1) is { IsFree: true, IsTicket: false, IsRunnable: true, IconAddress: "" });
         Assert.True(table.Get(2) is { IsFree: true, IsRunnable: true });
     }
 

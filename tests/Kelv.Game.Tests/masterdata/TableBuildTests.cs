@@ -4,9 +4,8 @@ namespace KelvApp.Tests;
 public sealed class TableBuildTests : GameTest
 {
     [Fact]
-    public void AWalkRowMapsOnlyTheKnownStagesThatItsFileHasColumnsFor()
+    public void AWalkRowMapsEveryStageOfTheGameAndNoOther()
     {
-        // A row that looked up a column for every stage of the game took as long as rows times stages.
         Master.mMainQuest = MMainQuest.Create(
             Csv(["stage_id,type", .. Enumerable.Range(1, 500).Select(stage => $"{stage},1")])
         );
@@ -15,10 +14,10 @@ public sealed class TableBuildTests : GameTest
         );
 
         var first = Master.mWalkCharaSet.Get(1)!;
-        Assert.Equal([2, 7], first.map.Keys);
-        Assert.Equal([true, false], first.map.Values);
-        Assert.True(Master.mWalkCharaSet.Get(2)!.map.GetValueOrDefault(7));
-        Assert.False(first.map.GetValueOrDefault(3));
+        Assert.Equal(Enumerable.Range(1, 500), first.map.Keys);
+        Assert.Equal([2], first.map.Where(stage => stage.Value).Select(stage => stage.Key));
+        Assert.Equal([7], Master.mWalkCharaSet.Get(2)!.map.Where(stage => stage.Value).Select(stage => stage.Key));
+        Assert.False(first.map.ContainsKey(9999));
     }
 
     [Fact]

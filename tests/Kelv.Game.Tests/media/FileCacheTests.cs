@@ -50,15 +50,7 @@ public sealed class FileCacheTests : MediaTest
         Assert.Equal(State.Success, Download(channel));
 
         Util.SaveCacheFile("cdn/dir/b", "owt"u8.ToArray());
-        var check = Root.Get().StartRoutine(channel.VerifyAllAsync(["a", "dir/b", "unlisted"], CheckSumMethod.FNV1, 2));
-        SpinWait.SpinUntil(
-            () =>
-            {
-                Step();
-                return check.IsDone;
-            },
-            TimeSpan.FromSeconds(30)
-        );
+        Verified(channel.VerifyAllAsync(["a", "dir/b", "unlisted"], CheckSumMethod.FNV1, 2));
         Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
     }
 
@@ -84,6 +76,45 @@ public sealed class FileCacheTests : MediaTest
         Assert.Equal(State.NetworkError, Download(packed));
     }
 
+    [Fact]
+    public void FilesAreVerifiedWhereTheCallerSaysAndByAsManyWorkersAsAsked()
+    {
+        var channel = Registered(new CdnWorkspace());
+        Assert.Equal(2, channel.RequestFiles().Count);
+        string elsewhere = Path.Combine(Path.GetTempPath(), $"kelv-fc-{Guid.NewGuid():N}/");
+        Directory.CreateDirectory(elsewhere + "dir");
+        System.IO.File.WriteAllBytes(elsewhere + "a", files["a"]);
+        System.IO.File.WriteAllBytes(elsewhere + "dir/b", "owt"u8.ToArray());
+
+        channel.Init("secret");
+        channel.RegisterDLs(ListArchive());
+        Verified(channel.VerifyAllAsync([.. files.Keys], elsewhere, CheckSumMethod.MD5, 0));
+        Assert.Empty(channel.RequestFiles());
+        Verified(channel.VerifyAllAsync([.. files.Keys], elsewhere, CheckSumMethod.MD5, 3));
+        Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
+
+        Assert.Equal(FileState.Exist, channel.Verify("a", elsewhere + "a", CheckSumMethod.FNV1));
+        Assert.Equal(files["a"], channel.GetLastFile());
+        Assert.Equal(files["a"].Length, channel.GetLastFileSize());
+        Directory.Delete(elsewhere, recursive: true);
+    }
+
+    [Fact]
+    public void ABufferKeepsItsBytesAsItGrows()
+    {
+        var buffer = new FileBuffer();
+        Assert.Equal((0, 10), (buffer.Size(), buffer.Capacity()));
+        buffer.Resize(3);
+        "abc"u8.CopyTo(buffer.Data());
+        buffer.Reserve(40);
+        Assert.Equal((3, 40), (buffer.Length(), buffer.Capacity()));
+        Assert.Equal("abc"u8.ToArray(), buffer.Data()[..3]);
+        buffer.Clear();
+        Assert.Equal((0, 40), (buffer.Size(), buffer.Capacity()));
+        buffer.Clean();
+        Assert.Equal((0, 10), (buffer.Size(), buffer.Capacity()));
+    }
+
     [Theory]
     [InlineData("../regist")]
     [InlineData("a/../../regist")]
@@ -103,6 +134,30 @@ public sealed class FileCacheTests : MediaTest
 
     Workspace Registered(Workspace channel)
     {
+        channel.Init("secret");
+        channel.SetUrl("http://localhost/assets/");
+        channel.RegisterDLs(ListArchive());
+        foreach (string path in files.Keys)
+            channel.Verify(path, CheckSumMethod.MD5);
+        return channel;
+    }
+
+    void Verified(IEnumerator check)
+    {
+        var routine = Root.Get().StartRoutine(check);
+        SpinWait.SpinUntil(
+            () =>
+            {
+                Step();
+                return routine.IsDone;
+            },
+            TimeSpan.FromSeconds(30)
+        );
+        Assert.True(routine.IsDone);
+    }
+
+    byte[] ListArchive()
+    {
         var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
         using (var list = new StreamWriter(archive.CreateEntry("list").Open()))
@@ -114,13 +169,7 @@ public sealed class FileCacheTests : MediaTest
                     )
                 )
             );
-
-        channel.Init("secret");
-        channel.SetUrl("http://localhost/assets/");
-        channel.RegisterDLs(zip.ToArray());
-        foreach (string path in files.Keys)
-            channel.Verify(path, CheckSumMethod.MD5);
-        return channel;
+        return zip.ToArray();
     }
 
     /// <summary>Holds every answer back for longer than a test waits.</summary>

@@ -136,8 +136,6 @@ public sealed partial class Concert
     {
         yield return SceneChangeFadeOut();
         ReleaseAllChara();
-        // The bowing costumes go before the orchestra's come, so that both sets are never held at once.
-        m_BowAssetMgr.Release();
         CreateConcertChara();
         m_Conductor2?.m_Spine?.SetAlpha(0);
         yield return WaitLoadQueue();

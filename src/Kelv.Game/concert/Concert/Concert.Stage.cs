@@ -83,7 +83,7 @@ public sealed partial class Concert
     /// <summary>The player and the formation, lined up to bow.</summary>
     void CreateBowChara()
     {
-        var player = MakeChara(PlayerCharaId, m_UserData.EquipPlayerAvatarSD, BowPosition(1), m_BowAssetMgr);
+        var player = MakeChara(PlayerCharaId, m_UserData.EquipPlayerAvatarSD, BowPosition(1));
         m_PlayerObj = new SpinePlayer(player);
 
         var deck = m_UserData.GetConcertDeck();
@@ -93,7 +93,7 @@ public sealed partial class Concert
             var member = deck.m_Slots[index];
             if (member.m_SlotID < 1 || m_UserData.GetHave(member.m_SlotID) is not { } card)
                 break;
-            var figure = MakeChara(card.chara_id, card.master.sd_id, BowPosition(index + 2), m_BowAssetMgr);
+            var figure = MakeChara(card.chara_id, card.master.sd_id, BowPosition(index + 2));
             var assist = m_UserData.GetHaveAssistCardFromSlotId(member.m_AssistSlotID);
             m_DeckCharaObj.Add(new SpineChara(figure, index, index, card, assist));
         }
@@ -202,9 +202,9 @@ public sealed partial class Concert
         m_MasterData.mConcertBowChara.Get(position) is { } row ? new(row.x, row.y, row.y) : Vector3.Zero;
 
     /// <summary>Higher on the stage is further back; the left half turns to face the middle.</summary>
-    SpineControl MakeChara(int charaId, int costume, Vector3 position, SvrAssetManager? textures = null)
+    SpineControl MakeChara(int charaId, int costume, Vector3 position)
     {
-        var control = SpineControl.CreateCostume(m_CharaLayer, charaId, costume, textures: textures ?? m_SvrAssetMgr);
+        var control = SpineControl.CreateCostume(m_CharaLayer, charaId, costume);
         var node = control.m_Transform;
         node.LocalPosition = position;
         // The stage's scale counts from the figures' own usual size, which our figures already carry.

@@ -24,9 +24,6 @@ public sealed partial class Concert : SubScene
     readonly Sound m_Sound = Sound.Get();
     readonly SvrAssetManager m_SvrAssetMgr = new();
 
-    /// <summary>The bowing cast's costumes, freed when the orchestra takes the stage.</summary>
-    readonly SvrAssetManager m_BowAssetMgr = new();
-
     Node m_BgBaseLayer;
     Image m_BgSpriteRenderer;
     Image m_BgEfSpriteRenderer;
@@ -176,7 +173,6 @@ public sealed partial class Concert : SubScene
         ReleaseMotionGrap();
         StopMF();
         m_SvrAssetMgr.Release();
-        m_BowAssetMgr.Release();
     }
 
     /// <summary>Forgets the effects that have released themselves.</summary>

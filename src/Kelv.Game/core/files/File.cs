@@ -19,12 +19,15 @@ public static class File
         Try<byte[]?>(() => System.IO.File.Exists(path) ? System.IO.File.ReadAllBytes(path) : null, null);
 
     /// <returns>The number of bytes read into the buffer, or -1.</returns>
-    public static int Load(byte[] buffer, string path) =>
+    public static int Load(byte[] buffer, string path) => Load(buffer, buffer.Length, path);
+
+    /// <returns>The number of bytes read into the start of the buffer, at most <paramref name="count"/>, or -1.</returns>
+    public static int Load(byte[] buffer, int count, string path) =>
         Try(
             () =>
             {
                 using var file = System.IO.File.OpenRead(path);
-                return file.Read(buffer);
+                return file.ReadAtLeast(buffer.AsSpan(0, count), count, throwOnEndOfStream: false);
             },
             -1
         );

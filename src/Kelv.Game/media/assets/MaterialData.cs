@@ -112,7 +112,8 @@ public sealed class MaterialData : Component
 
     public static int CloudKey(int timeOfDay, int season, int cloudId) => timeOfDay * 10000 + season * 100 + cloudId;
 
-    /// <summary>The loading screen's pictures, larger than the screen, go when it does.</summary>
+    /// <summary>The loading screen's pictures go when it does.</summary>
+    // Each is larger than the screen and never released by a use: held for the run, every background shown would stay.
     public void ReleaseLoadingImages()
     {
         m_LoadingBackImage.ReleaseAll();

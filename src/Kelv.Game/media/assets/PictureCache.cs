@@ -30,6 +30,7 @@ sealed class PictureCache<T>(string prefix = "")
         if (!entries.TryGetValue(key, out var entry) || (entry.count -= uses) >= 1)
             return;
         entries.Remove(key);
+        // Nothing in the engine collects a picture that nobody holds, so the last release lets go of it itself.
         Resources.Unload(entry.data);
         if (entry.data is Sprite sprite)
             Resources.Unload(sprite.Texture);

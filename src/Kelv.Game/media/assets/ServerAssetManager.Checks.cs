@@ -119,8 +119,11 @@ public sealed partial class ServerAssetManager
 
     public void RemoveCache(string label)
     {
-        if (m_CatalogStaus == CatalogStaus.FINISH)
-            library.ClearCache(label);
+        Util.Tr($"RemoveCache : {label} : {m_CatalogStaus}");
+        if (m_CatalogStaus != CatalogStaus.FINISH)
+            return;
+        Util.Tr($"RemoveCache : clearing : {label}");
+        library.ClearCache(label);
     }
 
     static bool HasRoomFor(long bytes) =>

@@ -26,17 +26,14 @@ public sealed partial class SpineControl
     public static SpineControl Create(Node? parent, int sdId, int costume = 0) =>
         CreateCostume(parent, sdId, costume * 10);
 
-    /// <param name="textures">Who holds the costume's pages; the root's handle unless a screen frees them itself.</param>
     public static SpineControl CreateCostume(
         Node? parent,
         int sdId,
         int costume,
         float left = Unclipped,
-        float right = Unclipped,
-        SvrAssetManager? textures = null
+        float right = Unclipped
     )
     {
-        var assets = textures ?? Assets;
         bool isMain = MasterData.Get().mMiniCharaListMain.dict.ContainsKey(sdId);
         (var type, string address, sdId) = ChooseBase(sdId, costume, isMain);
 
@@ -45,16 +42,16 @@ public sealed partial class SpineControl
         spine.Init(sdId, type, address);
         if (isMain || sdId is CRUTCH_CHARA or FURISODE_CHARA || costume == GuestCostume)
             spine.StartLoadTexture(
-                assets,
+                Assets,
                 Address.SpineMiniCharaTex3(sdId, costume),
                 Address.SpineMiniCharaTex4(sdId, costume)
             );
         else if (type == BaseType.STANDALONE)
             spine.SetMainTexture(null);
         else if (type == BaseType.CAT)
-            spine.StartLoadTexture(assets, Address.SpineMiniCharaMobTex(sdId));
+            spine.StartLoadTexture(Assets, Address.SpineMiniCharaMobTex(sdId));
         else
-            spine.StartLoadTexture(assets, Address.SpineMiniCharaMobTex3(sdId), Address.SpineMiniCharaMobTex4(sdId));
+            spine.StartLoadTexture(Assets, Address.SpineMiniCharaMobTex3(sdId), Address.SpineMiniCharaMobTex4(sdId));
         spine.SetClippingX(left, right);
         return control;
     }

@@ -1,3 +1,5 @@
+using KelvApp;
+
 namespace FileCache;
 
 /// <summary>The channel that gets each file from the server address followed by its path.</summary>
@@ -17,7 +19,13 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
                 yield return null;
             }
 
-            var state = call.Succeeded ? StoreNext(call.Body) : NetworkFailure(call);
+            if (!call.Succeeded)
+            {
+                Util.Tr($"Network Error. url = {call.Url}");
+                report(DownloadState.NetworkError);
+                yield break;
+            }
+            var state = StoreNext(call.Body);
             report(state);
             if (state != DownloadState.Success)
                 yield break;

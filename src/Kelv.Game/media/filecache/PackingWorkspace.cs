@@ -15,18 +15,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
     int downloadLimit = 100;
 
-    /// <summary>What has arrived of the first requested file.</summary>
-    byte[] dlfilebuf = [];
-
     public static string CacheLocalPath(string path) => "local/" + path;
 
     public override void SetDownloadLimit(int limit) => downloadLimit = Math.Max(1, limit);
-
-    public override void ClearMemory()
-    {
-        base.ClearMemory();
-        dlfilebuf = [];
-    }
 
     protected override IEnumerator Run(Action<DownloadState> report)
     {
@@ -37,7 +28,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             var files = RequestFiles().Take(downloadLimit).ToList();
 
             // Only the file that a run starts with can be resumed.
-            byte[] head = position == 0 ? dlfilebuf : [];
+            byte[] head = position == 0 ? dlfilebuf.Span.ToArray() : [];
             long expected = files.Sum(file => (long)file.Size);
             var form = Form(files.ConvertAll(file => file.Path), head.Length);
             using var call = App.Host.Http.PostForm(serverUrl, form, limits: ReplyLimits(expected));
@@ -48,14 +39,15 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             }
             if (!call.Succeeded)
             {
-                report(NetworkFailure(call));
+                Util.Tr($"Network Error. url = {call.Url}, {call.Error}");
+                report(DownloadState.NetworkError);
                 yield break;
             }
 
             SetProgress(RateOfDownloadPart * (position + files.Count) / total);
             report(ReadRecords(call.Body, head));
             bool hasAdvanced =
-                total - RequestFiles().Count > position || position == 0 && dlfilebuf.Length > head.Length;
+                total - RequestFiles().Count > position || position == 0 && dlfilebuf.Size() > head.Length;
             fruitless = hasAdvanced ? 0 : fruitless + 1;
         }
         if (!HasNeedToDownload())
@@ -90,9 +82,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             response = response[sizeof(uint)..];
             if (response.Length < length)
             {
-                var (path, size) = RequestFiles()[0];
-                // Kept from the file's first byte, as the next offset asks; a file that outgrew its list starts anew.
-                dlfilebuf = head.Length + response.Length < size ? [.. head, .. response] : [];
+                string path = RequestFiles()[0].Path;
+                // Kept from the file's first byte: the part that arrived alone would be resumed at the wrong offset.
+                dlfilebuf.Assign([.. head, .. response]);
                 Util.Tr(
                     $"Data Size Is Not Enough. path = {path}, n = {whole - response.Length}, dataSize = {length}, p.Length = {whole}"
                 );
@@ -100,7 +92,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             }
 
             var state = StoreNext([.. head, .. response[..(int)length]]);
-            head = dlfilebuf = [];
+            head = [];
+            // A part left over from a file that is now stored would be put before the next run's first file.
+            dlfilebuf.Clear();
             if (state != DownloadState.Success)
                 return state;
             dlFileCount++;

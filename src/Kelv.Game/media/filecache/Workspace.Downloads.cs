@@ -67,12 +67,6 @@ public abstract partial class Workspace
         return DownloadState.Success;
     }
 
-    protected static DownloadState NetworkFailure(HttpCall call)
-    {
-        Util.Tr($"Network Error. url = {call.Url}, {call.Error}");
-        return DownloadState.NetworkError;
-    }
-
     /// <summary>
     /// Bounds a reply that should carry files of <paramref name="listedBytes"/> in all. A file may have grown since the
     /// list was made, which the check after the download reports as a stale list; a reply of twice the length and
@@ -84,7 +78,7 @@ public abstract partial class Workspace
     /// <summary>Room for small files to grow, and for the length that precedes each packed file.</summary>
     const long GrowthAllowance = 64 << 10;
 
-    // Capped at the whole: a file that grew since its list was made must not run the bar past its end.
+    // A listed size of 0 would divide by zero.
     protected static float ShareReceived(HttpCall call, long expected) =>
-        MathF.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
+        (float)call.BytesReceived / Math.Max(1, expected);
 }

@@ -9,7 +9,10 @@ public abstract partial class Workspace(string folder)
     readonly HashSet<string> requestdic = [];
     readonly List<(string Path, int Size)> request = [];
     Dictionary<string, FileInfo>? fileinfo;
-    byte[] filebuf = [];
+    readonly FileBuffer filebuf = new();
+
+    /// <summary>What has arrived of a packed file that was cut short.</summary>
+    protected FileBuffer dlfilebuf { get; } = new();
 
     protected string serverUrl { get; private set; } = "";
     protected string key { get; private set; } = "";
@@ -28,7 +31,11 @@ public abstract partial class Workspace(string folder)
         ClearMemory();
     }
 
-    public virtual void ClearMemory() => filebuf = [];
+    public void ClearMemory()
+    {
+        filebuf.Clean();
+        dlfilebuf.Clean();
+    }
 
     public void SetUrl(string url) => serverUrl = url;
 
@@ -67,56 +74,91 @@ public abstract partial class Workspace(string folder)
         request.Add((path, file.size));
     }
 
-    /// <summary>The bytes that the last <see cref="Verify"/> read, current or not.</summary>
-    public byte[] GetLastFile() => [.. filebuf];
+    /// <summary>The bytes that the last <see cref="Verify(string, string, CheckSumMethod)"/> read, current or not.</summary>
+    public byte[] GetLastFile() => filebuf.Span.ToArray();
 
-    public byte[] GetLastFileBuffer() => filebuf;
+    public byte[] GetLastFileBuffer() => filebuf.Data();
 
-    public int GetLastFileSize() => filebuf.Length;
+    public int GetLastFileSize() => filebuf.Size();
 
-    /// <summary>Also requests the file when it is missing or stale.</summary>
-    public FileState Verify(string path, CheckSumMethod method)
+    /// <summary>Checks the file in the channel's folder, and requests it when it is missing or stale.</summary>
+    public FileState Verify(string path, CheckSumMethod method) => Verify(path, OnDevice(path), method);
+
+    /// <summary>Checks the listed file against the copy at <paramref name="localPath"/>, and requests it when that is missing or stale.</summary>
+    public FileState Verify(string path, string localPath, CheckSumMethod method)
     {
-        ClearMemory();
-        var state = Inspect(path, method, out filebuf);
-        RequestIfOutdated(path, state);
-        return state;
+        filebuf.Clear();
+        dlfilebuf.Clear();
+        return Inspect(path, localPath, method, filebuf, new Lock());
     }
 
-    /// <summary>Reads on the thread pool. Nothing else may use the channel until this has ended.</summary>
-    public IEnumerator VerifyAllAsync(IReadOnlyList<string> paths, CheckSumMethod method, int workerCount)
+    /// <inheritdoc cref="VerifyAllAsync(IReadOnlyList{string}, string, CheckSumMethod, int)"/>
+    public IEnumerator VerifyAllAsync(IReadOnlyList<string> paths, CheckSumMethod method, int workerCount) =>
+        VerifyAllAsync(paths, OnDevice(""), method, workerCount);
+
+    /// <summary>Checks the files below <paramref name="folder"/> on as many workers of the thread pool as asked.</summary>
+    /// <remarks>Nothing else may use the channel until this has ended.</remarks>
+    public IEnumerator VerifyAllAsync(
+        IReadOnlyList<string> paths,
+        string folder,
+        CheckSumMethod method,
+        int workerCount
+    )
     {
-        ClearMemory();
-        var states = new FileState[paths.Count];
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, workerCount) };
-        var workers = Task.Run(() =>
-            Parallel.For(0, paths.Count, options, i => states[i] = Inspect(paths[i], method, out _))
-        );
-        yield return Wait.Until(() => workers.IsCompleted);
-        foreach (var (path, state) in paths.Zip(states))
-            RequestIfOutdated(path, state);
+        filebuf.Clear();
+        dlfilebuf.Clear();
+        var gate = new Lock();
+        int counter = 0;
+        int finished = 0;
+        for (int worker = 0; worker < workerCount; worker++)
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                var buffer = new FileBuffer();
+                while (true)
+                {
+                    int index;
+                    lock (gate)
+                    {
+                        index = counter++;
+                        if (index >= paths.Count)
+                        {
+                            finished++;
+                            return;
+                        }
+                    }
+                    Inspect(paths[index], folder + paths[index], method, buffer, gate);
+                }
+            });
+        yield return Wait.Until(() =>
+        {
+            lock (gate)
+                return finished >= workerCount;
+        });
     }
 
-    FileState Inspect(string path, CheckSumMethod method, out byte[] bytes)
+    /// <summary>Reads the file into the buffer and requests it, under the lock, when it is missing or stale.</summary>
+    FileState Inspect(string path, string localPath, CheckSumMethod method, FileBuffer buffer, Lock gate)
     {
-        bytes = [];
         if (Listed(path) is not { } info)
             return FileState.Ignored;
-        if (!Util.IsExistFile(OnDevice(path)))
-            return FileState.NoExist;
-        if (Utils.File.Load(OnDevice(path)) is not { } read)
+        int length = Utils.File.GetSize(localPath);
+        if (length < 0)
         {
-            Util.Tr($"File::read error. Path = {OnDevice(path)}");
+            lock (gate)
+                RequestLatestFile(path);
+            return FileState.NoExist;
+        }
+        buffer.Resize(length);
+        if (Utils.File.Load(buffer.Data(), length, localPath) != length)
+        {
+            Util.Tr($"File::read error. Path = {localPath}");
             return FileState.Error;
         }
-        bytes = read;
-        return info.DifferenceFrom(bytes, method) is null ? FileState.Exist : FileState.OldExist;
-    }
-
-    void RequestIfOutdated(string path, FileState state)
-    {
-        if (state is FileState.NoExist or FileState.OldExist)
+        if (info.DifferenceFrom(buffer.Span, method) is null)
+            return FileState.Exist;
+        lock (gate)
             RequestLatestFile(path);
+        return FileState.OldExist;
     }
 
     FileInfo? Listed(string path)

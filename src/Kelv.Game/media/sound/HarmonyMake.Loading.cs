@@ -52,17 +52,17 @@ public partial class HarmonyMake
         return LoadParts(BattleTemplate, hms_id, cards.OfType<MCard.One>().Select(card => card.instruments), endFunc);
     }
 
-    /// <summary>The player's part and those of the active practice deck.</summary>
+    /// <summary>The player's part, played from "Chara1", and those of the active practice deck after it.</summary>
     public IEnumerator LoadFreePractice(int hmsID)
     {
-        // The player's part stays on "Player", not moved to "Chara1": the children are alike, and sound the same.
         var members = (FreePracticeData.Get().GetActiveDeck() ?? []).Select(avatar =>
             MasterData.Get().mChara.Get2(FreePracticeData.CharaOf(avatar))
         );
         return LoadParts(
             BattleTemplate,
             hmsID,
-            members.OfType<MChara.One>().Select(member => member.instruments).Where(part => part != PlayerPart)
+            members.OfType<MChara.One>().Select(member => member.instruments),
+            playerLeadsList: true
         );
     }
 
@@ -83,7 +83,8 @@ public partial class HarmonyMake
         int hmsId,
         IEnumerable<int> wanted,
         SimpleFunc? endFunc = null,
-        bool withPlayer = true
+        bool withPlayer = true,
+        bool playerLeadsList = false
     )
     {
         var config = UserData.Get().config;
@@ -91,9 +92,10 @@ public partial class HarmonyMake
         var assets = AssetsOf(hmsId);
 
         Array.Clear(m_Listed);
-        List<int> parts = [];
+        // Leading the list, the player's part takes the first "Chara" child but has no volume of its own to steer.
+        List<int> parts = playerLeadsList ? [PlayerPart] : [];
         foreach (int part in wanted)
-            if (part >= 0 && part < m_SoundFiles.Length && !m_Listed[part])
+            if (part >= 0 && part < m_SoundFiles.Length && !parts.Contains(part))
             {
                 (m_Listed[part], m_PlayTracks[part]) = (true, m_Volume);
                 parts.Add(part);

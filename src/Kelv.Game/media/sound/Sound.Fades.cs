@@ -1,6 +1,7 @@
 namespace KelvApp;
 
-// However a fade ends, also stopped with its screen or overtaken by another, the volume goes back to the chosen one.
+// However a fade ends, the volume goes back to the chosen one: a fade stopped with its screen, overtaken by another or
+// given no time would otherwise leave all later music at its last, lowered volume.
 public sealed partial class Sound
 {
     /// <summary>The standard fade-out of music, in seconds.</summary>

@@ -71,7 +71,7 @@ public abstract class PagedScrollView(Vector2 forward, float speed, float smalle
 }
 
 /// <summary>A column of pages.</summary>
-/// <remarks>The column's easing is not traced frame by frame: it would format three lines a frame for nobody.</remarks>
+/// <remarks>The column's easing is not traced frame by frame: our trace line is written in every build, three a frame.</remarks>
 public sealed class TestSkillRoadScrollRect() : PagedScrollView(Vector2.UnitY, speed: 5, smallestStep: 1)
 {
     public override void OnEndDrag(PointerEvent pointer)

@@ -64,10 +64,7 @@ public sealed partial class CardDeckMenu
             ReleaseHeroineSpine();
             if (MasterData.Get().mPlayerAvatar?.Get(avatarId) is not { } row)
                 return;
-            HeroineSpine = Pose(
-                SpineControl.CreateCostume(HeroinePos, 0, row.sd_id, textures: hub.m_SpineSvrAssetMgr),
-                HeroinePos
-            );
+            HeroineSpine = Pose(SpineControl.CreateCostume(HeroinePos, 0, row.sd_id), HeroinePos);
         }
 
         public void SetMemberSpine(int avatarId, int index)
@@ -79,10 +76,7 @@ public sealed partial class CardDeckMenu
         public void SetMemberSpine(int charaId, int sdId, int index)
         {
             ReleaseMemberSpine(index);
-            MemberSpine[index] = Pose(
-                SpineControl.CreateCostume(MemberPos[index], charaId, sdId, textures: hub.m_SpineSvrAssetMgr),
-                MemberPos[index]
-            );
+            MemberSpine[index] = Pose(SpineControl.CreateCostume(MemberPos[index], charaId, sdId), MemberPos[index]);
         }
 
         static SpineControl Pose(SpineControl figure, Node at)

@@ -60,6 +60,20 @@ public sealed partial class BattleDeck : QuestDeck
         m_CardSlot[^1].Supporter(this);
     }
 
+    /// <summary>
+    /// Fills the deck as a recommendation does: a member takes the costume that a running campaign forces on its card,
+    /// when the player owns it and has not cancelled it here, as its own; else none.
+    /// </summary>
+    public void Recommend(List<int> slotIds)
+    {
+        for (int i = 0; i < OwnMemberCount; i++)
+        {
+            int slotId = slotIds.ElementAtOrDefault(i);
+            m_CardSlot[i] = new One(this, slotId, 0, CostumedMember.ForcedAvatar(m_DeckID, slotId));
+        }
+        m_CardSlot[^1].Supporter(this);
+    }
+
     // The copy keeps the server's costume; applying the shown one would save a campaign's forced costume as it.
     public List<One> Duplicate() =>
         m_CardSlot.ConvertAll(member => new One(

@@ -25,7 +25,7 @@ public sealed partial class UserData
             Stats.Sum(stat => PowerupPercent(powerups, card, stat) * card.GetStat(stat, card.Level) / 100)
             + card.TotalPracticeBonus;
         var ranked = RankCards(type, CardBonus(eventId, campaignId, rowsPerTable: int.MaxValue), Power);
-        m_BattleDecks.m_Deck.ElementAtOrDefault(deckIndex)?.Fill(ranked);
+        m_BattleDecks.m_Deck.ElementAtOrDefault(deckIndex)?.Recommend(ranked);
     }
 
     public void SetRecommendBattleDeckAttrBuff(
@@ -59,7 +59,7 @@ public sealed partial class UserData
     {
         var power = BuffedPower(DeckPowerups(questType, eventId), attr, buffRate, skillEventId: 0);
         var ranked = RankCards(type, CardBonus(eventId, campaignId, rowsPerTable: 1), power);
-        m_BattleDecks.m_Deck.ElementAtOrDefault(deckIndex)?.Fill(ranked);
+        m_BattleDecks.m_Deck.ElementAtOrDefault(deckIndex)?.Recommend(ranked);
     }
 
     public void SetRecommendConcertDeck(

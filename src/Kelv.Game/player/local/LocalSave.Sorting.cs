@@ -117,6 +117,10 @@ public static partial class LocalSave
         order = json?.getInt("order") == 0;
     }
 
+    public static JSON2Array ToJSON2Array(HashSet<int>? values) => JSON2Array.of(values ?? []);
+
+    public static HashSet<int> ToIntHashSet(JSON2Array? array) => [.. array?.ints() ?? []];
+
     // Before version 2 the sort type was a position; before version 1 the filters were bit masks.
     static void ReadOldCardSort(CardSortFilter filter, JSON2Object json)
     {
@@ -151,7 +155,7 @@ public static partial class LocalSave
             };
             foreach (var (type, key) in filterKeys.Index())
                 if (filter.filterState_.TryGetValue((TFilter)(object)type, out var values))
-                    json.putJSON2Array(key, JSON2Array.of(values));
+                    json.putJSON2Array(key, ToJSON2Array(values));
             file.Write(json);
         }
 
@@ -165,7 +169,7 @@ public static partial class LocalSave
             int sort = version >= currentVersion ? Array.IndexOf(sortKeys, json!.getString("sort")) : 0;
             filter.SetSortType((TSort)(object)Math.Max(0, sort));
             foreach (var (type, key) in filterKeys.Index())
-                filter.SetFlag((TFilter)(object)type, version > 0 ? [.. json!.ints(key)] : []);
+                filter.SetFlag((TFilter)(object)type, ToIntHashSet(version > 0 ? json!.getJSON2Array(key) : null));
             if (json is null)
                 return defaultOrder;
 

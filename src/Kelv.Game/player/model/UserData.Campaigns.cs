@@ -57,12 +57,19 @@ public sealed partial class UserData
             ?.rate
         ?? BaseRate;
 
-    /// <summary>A training discount names a character in param2 and a card in param3; 0 is any.</summary>
+    /// <summary>
+    /// A training discount names a character in param2, 0 for any, and then may name one of her cards in param3; a
+    /// discount for any character covers every card.
+    /// </summary>
     static bool CoversTrainee(GeneralCampaignList campaign, int charaId, int cardId)
     {
         if (charaId == 0)
             return cardId == 0;
-        if (Master.mChara.Get(charaId) is null || !IsAnyOr(campaign.param2, charaId))
+        if (Master.mChara.Get(charaId) is null)
+            return false;
+        if (campaign.param2 == 0)
+            return true;
+        if (campaign.param2 != charaId)
             return false;
         return cardId == 0 || (Master.mCard.Get(cardId)?.chara_id == charaId && IsAnyOr(campaign.param3, cardId));
     }

@@ -58,6 +58,7 @@ public sealed partial class UserData
 
     public void SubFriendPoint(int amount) => friendPoint = Math.Max(friendPoint - amount, 0);
 
+    // Summed wide: a sum past the range of an int would wrap round to a negative amount below the cap.
     static int AddCapped(int value, int amount, int cap) => (int)Math.Min((long)value + amount, cap);
 
     void LoadMoneyAndFreeGems(JSON2Object reply)

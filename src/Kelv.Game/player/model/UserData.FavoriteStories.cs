@@ -36,6 +36,9 @@ public sealed partial class UserData
     /// <summary>The words are not kept between runs, so any document starts the list afresh.</summary>
     public void LoadDictionaryWord(JSON2Object document) => ResetDictionaryWord();
 
+    /// <summary>The words are not kept between runs, so nothing is written.</summary>
+    public void SaveDictionaryWord() { }
+
     /// <summary>Records the words and returns those not seen before.</summary>
     public List<int> dictionaryWordAdd(IEnumerable<int> wordIds)
     {

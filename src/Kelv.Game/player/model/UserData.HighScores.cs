@@ -55,8 +55,7 @@ public sealed partial class UserData
             }
         );
 
-    /// <summary>A new best keeps the deck's cards and style cards that its style bonus is reckoned from.</summary>
-    // Zeroed style bonuses showed a new best without its bonus until the next list reply.
+    /// <summary>A new best leaves its style bonus at 0 for the next list reply to bring; the style values are not kept.</summary>
     public void SetHighScoreConcertResult(
         int questId,
         bool cleared,
@@ -72,8 +71,8 @@ public sealed partial class UserData
             {
                 ScoreRank = rank,
                 DeckPower = deckPower,
-                StyleBonusDefault = deckCards,
-                StyleBonusAdd = styleCards,
+                StyleBonusDefault = 0,
+                StyleBonusAdd = 0,
             }
         );
 

@@ -76,6 +76,7 @@ public sealed partial class UserData
     /// <summary>Takes all of the items or none.</summary>
     public bool DropItem(IEnumerable<(int ItemId, int Count)> items, bool checkOnly = false)
     {
+        // An item named twice is checked for both counts together, or the second would take more than is held.
         var needs = items.AggregateBy(item => item.ItemId, 0, (sum, item) => sum + item.Count).ToList();
         return needs.All(need => HaveItemNum(need.Key) >= need.Value)
             && needs.All(need => DropItem(need.Key, need.Value, checkOnly));

@@ -11,6 +11,7 @@ public sealed partial class UserData
 
     public Config config { get; set; } = new();
     public Login_ login { get; set; } = new();
+    public MyPageSave? MyPageSave_ { get; set; }
     public NewsSave NewsSave_ { get; set; } = new();
     public PlayerBirthdayInfo player_bd { get; set; } = new();
     public BigBannerSkipInfo bigbanner_info { get; set; } = new();

@@ -41,6 +41,9 @@ public sealed partial class UserData
 
     public void ResetReadStory() => openStory.Clear();
 
+    /// <summary>The open stories come whole with each story-list reply; there is nothing to check between them.</summary>
+    public void CheckOpendStory() { }
+
     public void AddStory(int type, int storyId)
     {
         var stories = openStory.Ensure(type);

@@ -85,6 +85,9 @@ public sealed partial class UserData
 
     public void InitReadVoice() => CheckOpendVoice();
 
+    /// <summary>The collection lives in the local user data file; reading it again is what starts it afresh.</summary>
+    public void ResetReadVoice() { }
+
     public void SaveVoiceCollect(JSON2Object document)
     {
         var characters = mCharaVoiceCollect.Select(chara => new JSON2Object

@@ -67,6 +67,22 @@ public sealed partial class UserData
         public void Init() => (time, pushFlag) = (0, false);
     }
 
+    /// <summary>A record of the home screen that nothing fills beyond its reset.</summary>
+    public sealed class MyPageSave
+    {
+        public int ArbeitOpen;
+
+        public void Init() => ArbeitOpen = 0;
+    }
+
+    /// <summary>A record of the automatic play that nothing fills beyond its reset.</summary>
+    public sealed class AutoSave
+    {
+        public int isAuto;
+
+        public void Init() => isAuto = 0;
+    }
+
     /// <summary>The store-review prompts that the server allows, and those already shown.</summary>
     public sealed class StoreReviewInfo
     {

@@ -33,8 +33,6 @@ public sealed partial class UserData
         AddPosters(json.ints("posterIDs"));
         foreach (var skill in json.objects("rentalSkillItems"))
             SetSkillItemNum(skill.getInt("id"), skill.getInt("qty"));
-        // A reply without "mny" leaves the money as it is rather than showing it as 0.
-        if (json.has("mny"))
-            SetMoney(json.getInt("mny"));
+        SetMoney(json.getInt("mny"));
     }
 }

@@ -145,6 +145,24 @@ public class DeckTests : CardTest
         Assert.False(Player.GetIsAvatarForceCanceled(Battle.m_DeckID, 1));
     }
 
+    [Theory]
+    [InlineData("1001,1007", false, 1007)]
+    [InlineData("1001,1007", true, 1001)]
+    [InlineData("1001", false, 1001)]
+    public void ARecommendedMemberTakesTheForcedCostumeAsItsOwnWhenOwnedAndNotCancelled(
+        string owned,
+        bool cancelled,
+        int sent
+    )
+    {
+        Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,3,7"));
+        Own(1);
+        Player.LoadAvatarDB(Parse($$"""{"avatarList":[{{owned}}]}"""));
+        Player.SetAvatarForceCancelFlagInDeck(Battle.m_DeckID, 1, cancelled);
+        Player.SetRecommendBattleDeck(UserData.RecommendType.All, 0, 0);
+        Assert.Equal(sent, Battle.m_CardSlot[0].GetServerAvatarID());
+    }
+
     [Fact]
     public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt()
     {

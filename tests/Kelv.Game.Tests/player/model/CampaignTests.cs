@@ -45,10 +45,16 @@ public sealed class CampaignTests : ModelTest
     [InlineData(1, 1, 12, 100)]
     [InlineData(1, 2, 21, 100)]
     [InlineData(0, 1, 11, 50)]
-    [InlineData(0, 1, 12, 100)]
+    [InlineData(0, 1, 12, 50)]
     [InlineData(0, 2, 0, 50)]
-    [InlineData(0, 2, 21, 100)]
-    public void ATrainingDiscountMayNameOneCard(int campaignChara, int charaId, int cardId, int rate)
+    [InlineData(0, 2, 21, 50)]
+    [InlineData(0, 0, 11, 100)]
+    public void ATrainingDiscountMayNameOneCardOfTheCharacterItNames(
+        int campaignChara,
+        int charaId,
+        int cardId,
+        int rate
+    )
     {
         StartCampaign(COINDOWN, 50, (int)TRAINING_TYPE.PRACTICE, param2: campaignChara, param3: 11);
         Assert.Equal(rate, Player.CheckGeneralCampaignCoinDownRate(TRAINING_TYPE.PRACTICE, charaId, cardId));

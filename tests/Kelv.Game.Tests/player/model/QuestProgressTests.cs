@@ -154,8 +154,11 @@ public sealed class QuestProgressTests : ModelTest
     }
 
     [Fact]
-    public void AConcertsNewBestKeepsTheCardsItsStyleBonusIsReckonedFrom()
+    public void AConcertsNewBestLeavesItsStyleBonusToTheNextList()
     {
+        Player.LoadHighScoreQuestListDB(
+            Reply("{'hsQuestList':[{'quid':9,'highscore':300,'stylebonus':9,'addstylebonus':3}]}")
+        );
         Player.SetHighScoreConcertResult(
             9,
             cleared: true,
@@ -174,10 +177,13 @@ public sealed class QuestProgressTests : ModelTest
                 500,
                 ScoreRank.A,
                 DeckPower: 1200,
-                StyleBonusDefault: 9,
-                StyleBonusAdd: 3
+                StyleBonusDefault: 0,
+                StyleBonusAdd: 0
             ),
             Player.m_ClearHighScoreMapInfo[9]
+        );
+        Player.LoadHighScoreQuestListDB(
+            Reply("{'hsQuestList':[{'quid':9,'highscore':500,'stylebonus':9,'addstylebonus':3}]}")
         );
         Player.SetHighScoreConcertResult(
             9,

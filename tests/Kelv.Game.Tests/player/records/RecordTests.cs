@@ -47,7 +47,7 @@ public class RecordTests : CardTest
     }
 
     [Fact]
-    public void ATradeWithoutMoneyKeepsIt_AndItsGiftArrivesNow()
+    public void ATradeReplyWithoutMoneyReadsAsNone_AndItsGiftArrivesNow()
     {
         Player.SetMoney(500);
         var trade = Player.UpdateTradeDB(
@@ -58,7 +58,7 @@ public class RecordTests : CardTest
         Assert.False(trade.MoveNext());
 
         var gift = Player.giftItem[4];
-        Assert.Equal((500, "1,500"), (Player.money, gift.comment));
+        Assert.Equal((0, "1,500"), (Player.money, gift.comment));
         Assert.Equal(
             ("2026/04/15 12:00:00", "2026/05/01 05:00:00"),
             (gift.getTime.ToFormattedString(), gift.limit.ToFormattedString())

@@ -74,6 +74,9 @@ public sealed partial class MCard(byte[]? bytes)
 
         public int GetStoryId() => story_id;
 
+        /// <summary>A place for a build to change a row from data of its own; this one has none.</summary>
+        public void OverrideLocalProperty(One local) { }
+
         static Date? CopyOf(Date? date) => date is null ? null : Date.Copy(date);
 
         static int OffsetToCenter(int x) => x > 0 ? ScreenCenterX - x : 0;
@@ -85,6 +88,9 @@ public sealed partial class MCard(byte[]? bytes)
     public static MCard Create(byte[]? bytes) => new(bytes);
 
     public One? Get(int cardId) => dict.FindOrTrace(cardId, "card_id", nameof(MCard));
+
+    /// <summary>A place for a build to add cards of its own; this one has none.</summary>
+    public void LoadLocalData(byte[]? bytes) { }
 
     public List<int> GetCardIdList() => [.. dict.Keys];
 

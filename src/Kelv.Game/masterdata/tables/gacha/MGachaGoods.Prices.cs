@@ -27,8 +27,8 @@ public sealed partial class MGachaGoods
         public bool IsFP => PriceFP > 0 || gacha_type == Type.FRIEND;
         public bool IsTicket => CostsTickets && MasterData.Get().mItem.Get(TicketItemID) != null;
 
-        // A ticket that the item table lacks still makes a price: such goods are not drawn as free and never run.
-        public bool IsFree => !IsRMorMC && !IsFP && !CostsTickets;
+        /// <summary>A ticket that the item table lacks makes no price, so without another one the goods is free.</summary>
+        public bool IsFree => !IsRMorMC && !IsFP && !IsTicket;
 
         public bool IsRunnable
         {

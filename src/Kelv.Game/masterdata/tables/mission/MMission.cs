@@ -31,6 +31,9 @@ public sealed partial class MMission(byte[]? bytes)
 
         public void setCnt(int goal) => count = goal;
 
+        /// <summary>A row's period is read once, with the table; nothing on it moves with the clock.</summary>
+        public void updateTime() { }
+
         /// <summary>Fills the text's placeholders. "/name" goes first because it begins with "/n".</summary>
         public void text_(int goal, string goodsName) =>
             text = text.Replace("/name", goodsName).Replace("/n", $"{goal}");
@@ -68,4 +71,10 @@ public sealed partial class MMission(byte[]? bytes)
         [.. dict.Values.Where(one => (one.type & types) != 0 && one.task != Task.All_day)];
 
     public int MMissonCnt(int types) => MissionTypeOne(types).Count;
+
+    public void UpDateTime()
+    {
+        foreach (var one in dict.Values)
+            one.updateTime();
+    }
 }

@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>The characters and objects that can appear in a walk.</summary>
 public sealed class MWalkCharaSet(byte[]? bytes)
 {
-    public sealed class One(CsvRow row, IReadOnlyList<int> mappedStages)
+    public sealed class One(CsvRow row, IReadOnlyList<(int StageId, bool HasColumn)> stages)
     {
         const int MotionSlots = 2;
 
@@ -18,9 +18,12 @@ public sealed class MWalkCharaSet(byte[]? bytes)
         public List<int> motion { get; } = ReadUsedSlots(row, "motion_");
         public List<int> repeat { get; } = ReadUsedSlots(row, "repeat_");
 
-        /// <summary>For each main-quest stage that the file has a column for, whether this one may appear in its walk.</summary>
+        /// <summary>For every main-quest stage, whether this one may appear in its walk; false without a column.</summary>
         public OrderedDictionary<int, bool> map { get; } =
-            mappedStages.ToIdMap(stageId => stageId, stageId => row.Positive($"{MapColumn}{stageId}"));
+            stages.ToIdMap(
+                stage => stage.StageId,
+                stage => stage.HasColumn && row.Positive($"{MapColumn}{stage.StageId}")
+            );
 
         static List<int> ReadUsedSlots(CsvRow row, string prefix) =>
             [
@@ -36,7 +39,7 @@ public sealed class MWalkCharaSet(byte[]? bytes)
     public OrderedDictionary<int, One> dict_ { get; } = Read(bytes);
 
     /// <summary>
-    /// The stages are found once in the file's columns: a row that looked up a column for every stage of the game
+    /// Which stages have a column is found once for the file: a row that looked up a column for every stage of the game
     /// took as long as rows times stages.
     /// </summary>
     static OrderedDictionary<int, One> Read(byte[]? bytes)
@@ -44,17 +47,14 @@ public sealed class MWalkCharaSet(byte[]? bytes)
         var rows = CsvRow.All(bytes).ToList();
         if (rows is [])
             return [];
-        var stages = MasterData.Get().mMainQuest.dict;
-        List<int> mappedStages =
+        var columns = rows[0].Csv.GetKeys().ToHashSet();
+        List<(int, bool)> stages =
         [
-            .. rows[0]
-                .Csv.GetKeys()
-                .Where(column => column.StartsWith(MapColumn, StringComparison.Ordinal))
-                .Select(column => int.TryParse(column.AsSpan(MapColumn.Length), out int stageId) ? stageId : 0)
-                .Where(stageId => stageId > 0 && stages.ContainsKey(stageId))
-                .Distinct(),
+            .. MasterData
+                .Get()
+                .mMainQuest.dict.Keys.Select(stageId => (stageId, columns.Contains($"{MapColumn}{stageId}"))),
         ];
-        return rows.Select(row => new One(row, mappedStages)).ToIdMap(one => one.id);
+        return rows.Select(row => new One(row, stages)).ToIdMap(one => one.id);
     }
 
     public static MWalkCharaSet Create(byte[]? bytes) => new(bytes);
