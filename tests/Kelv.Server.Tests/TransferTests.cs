@@ -88,14 +88,19 @@ public sealed class TransferTests : ServerTest
         Assert.Equal(1 + 10 + 1, hasher.Hashed);
     }
 
-    [Fact]
-    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer()
+    [Theory]
+    [InlineData(20, 5, 0)]
+    // Asking often of late weighs nothing against accounts that have others waiting.
+    [InlineData(5, 10, 3)]
+    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(int accounts, int each, int asked)
     {
         Processors = 2;
         await Restart();
-        var flooders = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => NewDevice().Register()));
+        var flooders = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => NewDevice().Register()));
         foreach (var flooder in flooders)
             await flooder.Send(10300, new { password = "flooding" });
+        for (int time = 0; time < asked; time++)
+            await Player.Send(10300, new { password = Password });
         List<Task<HttpResponseMessage>> flood;
         Task<int> lone;
         using (hasher.Hold())
@@ -104,7 +109,7 @@ public sealed class TransferTests : ServerTest
             [
                 .. flooders.SelectMany(flooder =>
                     Enumerable
-                        .Range(0, 5)
+                        .Range(0, each)
                         .Select(i =>
                             flooder.Post(
                                 10300,
@@ -114,20 +119,77 @@ public sealed class TransferTests : ServerTest
                 ),
             ];
             await hasher.Begun(1);
-            // Of a hundred, one hashes and 32 wait: the others are answered busy, which the game tries again.
-            var busy = await HeldHasher.First(100 - 1 - 32, flood);
-            Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
+            // One hashes and 32 wait; beyond nine an account's requests are refused at once, and the others are
+            // answered busy, which the game tries again.
+            var turnedAway = await HeldHasher.First(accounts * each - 1 - 32, flood);
+            Assert.All(turnedAway, reply =>
+                Assert.True(
+                    reply.StatusCode == HttpStatusCode.ServiceUnavailable
+                        || (each > 9 && reply.StatusCode == HttpStatusCode.OK)
+                )
+            );
             // The player's request takes the place of a flooder's, which is answered busy in its stead.
             var waiting = flood.Where(request => !request.IsCompleted).ToList();
             lone = Player.CodeOf(10300, new { password = Password });
             Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
             await Player.Home();
-            Assert.Equal(20 + 1, hasher.Hashed);
+            Assert.Equal(accounts + asked + 1, hasher.Hashed);
         }
         Assert.Equal(0, await lone);
         await Task.WhenAll(flood);
-        // After the hash that was under way comes the player, whose account had no turn yet, before the flooders'.
-        Assert.Equal(Password, hasher.Passwords.ElementAt(20 + 1));
+        // After the hash that was under way comes the player, whose request waited alone, before the flooders'.
+        Assert.Equal(Password, hasher.Passwords.ElementAt(accounts + asked + 1));
+    }
+
+    [Fact]
+    public async Task WorkWithoutASessionTakesHalfTheTurnsAndGoesAfterEveryPlayer()
+    {
+        // Each made-up code costs a hash, and counts as a caller of its own.
+        List<Task<HttpResponseMessage>> Strangers(int count) =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i =>
+                        NewDevice()
+                            .Post(
+                                10303,
+                                $"{{\"migrationCode\":\"MADE{i:000000}\",\"password\":\"guess\",\"cid\":\"0\",\"sid\":\"\"}}"
+                            )
+                    ),
+            ];
+
+        // Of the four hashes at once on eight cores, strangers take two, and the player hashes at once beside them.
+        List<Task<HttpResponseMessage>> strangers;
+        Task<int> player;
+        using (hasher.Hold())
+        {
+            strangers = Strangers(20);
+            await hasher.Begun(2);
+            player = Player.CodeOf(10300, new { password = Password });
+            await hasher.Begun(1);
+            Assert.Contains(Password, hasher.Passwords);
+            Assert.Equal(3, hasher.Hashed);
+        }
+        Assert.Equal(0, await player);
+        Assert.All(await Task.WhenAll(strangers), reply => Assert.Equal(HttpStatusCode.OK, reply.StatusCode));
+
+        // On two cores one hashes: strangers that fill the waiting places still go after the player.
+        Processors = 2;
+        await Restart();
+        int before = hasher.Hashed;
+        using (hasher.Hold())
+        {
+            strangers = Strangers(60);
+            await hasher.Begun(1);
+            var busy = await HeldHasher.First(60 - 1 - 32, strangers);
+            Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
+            var waiting = strangers.Where(request => !request.IsCompleted).ToList();
+            player = Player.CodeOf(10300, new { password = Password });
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
+        }
+        Assert.Equal(0, await player);
+        await Task.WhenAll(strangers);
+        Assert.Equal(Password, hasher.Passwords.ElementAt(before + 1));
     }
 
     [Fact]

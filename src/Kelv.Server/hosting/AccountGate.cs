@@ -10,11 +10,13 @@ namespace Kelv.Server;
 /// takes at most half of those turns.
 /// <para>
 /// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
-/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has had
-/// the fewest turns of late (each turn counts half after half a minute), and of those the one with the fewest requests
-/// inside, so a player who asks now and then goes before accounts that keep asking. So few may wait over all accounts that a request waits a bounded time; once they are
-/// all taken, the request of the account that had the most turns, which would have waited longest, is answered busy,
-/// which the game tries again.
+/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has the
+/// fewest others waiting, then of the one that has had the fewest turns of late (each turn counts half after half a
+/// minute), so a request that waits alone goes before those of accounts that keep asking, however often it asked
+/// before. Work without a session names no account, only the code that its body gives, which costs nothing to make up:
+/// it goes after every waiting request of a session, in order of arrival, and takes at most half of the turns at once.
+/// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
+/// would have waited longest is answered busy, which the game tries again.
 /// </para>
 /// </summary>
 sealed class AccountGate
@@ -28,8 +30,9 @@ sealed class AccountGate
     /// <summary>After this, a turn counts half.</summary>
     const double HalfLifeSeconds = 30;
 
-    sealed class Queue
+    sealed class Queue(bool hasSession)
     {
+        public bool HasSession => hasSession;
         public int Inside { get; set; }
         public int Running { get; set; }
 
@@ -47,10 +50,11 @@ sealed class AccountGate
         public TaskCompletionSource<bool> Admitted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         /// <summary>
-        /// Lower goes first: the account with fewer turns of late, then the one with fewer requests inside (among
-        /// accounts that have had no turn yet, a flood has many), then the earlier request.
+        /// Lower goes first: a request with a session, then the one whose account has fewer others waiting, then the
+        /// account with fewer turns of late, then the earlier request.
         /// </summary>
-        public (double, int, long) Order => (queue.Turns, queue.Inside, arrival);
+        public (bool, int, double, long) Order =>
+            (!queue.HasSession, queue.Inside - queue.Running, queue.HasSession ? queue.Turns : 0, arrival);
     }
 
     readonly Lock turns = new();
@@ -60,6 +64,7 @@ sealed class AccountGate
     readonly int waiting;
     long arrivals;
     int running;
+    int runningWithoutSession;
 
     /// <param name="atOnce">For one account, when the cores leave it that many.</param>
     /// <param name="waiting">For one account.</param>
@@ -69,6 +74,7 @@ sealed class AccountGate
         AtOnce = Math.Clamp(Slots / 2, 1, atOnce);
         this.waiting = waiting;
         MostWaiting = WaitingPerSlot * Slots;
+        SlotsWithoutSession = Math.Max(1, Slots / 2);
     }
 
     /// <summary>Slow work at once over all accounts.</summary>
@@ -80,18 +86,22 @@ sealed class AccountGate
     /// <summary>Requests waiting over all accounts.</summary>
     public int MostWaiting { get; }
 
+    /// <summary>Slow work at once over all callers without a session.</summary>
+    public int SlotsWithoutSession { get; }
+
     /// <summary>
     /// Waits for a turn; null when the account has as many requests inside as it may. Throws a busy answer (HTTP 503)
-    /// when the waiting places are all taken by accounts that are owed a turn sooner.
+    /// when the waiting places are all taken by requests that are owed a turn sooner.
     /// </summary>
-    public async Task<IDisposable?> Enter(string account)
+    /// <param name="account">The account of the caller's session, or without one what its request names.</param>
+    public async Task<IDisposable?> Enter(string account, bool hasSession)
     {
         Waiter waiter;
         lock (turns)
         {
             if (!queues.TryGetValue(account, out var queue))
             {
-                queues[account] = queue = new()
+                queues[account] = queue = new(hasSession)
                 {
                     Turns = lastTurns.Remove(account, out double turns) ? turns : double.NegativeInfinity,
                 };
@@ -99,7 +109,7 @@ sealed class AccountGate
             if (queue.Inside >= AtOnce + waiting)
                 return null;
             queue.Inside++;
-            if (running < Slots && queue.Running < AtOnce)
+            if (MayRun(queue))
             {
                 Admit(queue);
                 return new Turn(() => Leave(account, queue));
@@ -127,10 +137,15 @@ sealed class AccountGate
     static BadHttpRequestException Busy() =>
         new("The server has too many slow requests waiting.", StatusCodes.Status503ServiceUnavailable);
 
+    bool MayRun(Queue queue) =>
+        running < Slots && queue.Running < AtOnce && (queue.HasSession || runningWithoutSession < SlotsWithoutSession);
+
     void Admit(Queue queue)
     {
         running++;
         queue.Running++;
+        if (!queue.HasSession)
+            runningWithoutSession++;
         double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
         queue.Turns = Math.Log2(Math.Pow(2, queue.Turns - now) + 1) + now;
     }
@@ -141,11 +156,10 @@ sealed class AccountGate
         {
             running--;
             queue.Running--;
+            if (!queue.HasSession)
+                runningWithoutSession--;
             Release(account, queue);
-            while (
-                running < Slots
-                && waiters.Where(next => next.Queue.Running < AtOnce).MinBy(next => next.Order) is { } next
-            )
+            while (waiters.Where(next => MayRun(next.Queue)).MinBy(next => next.Order) is { } next)
             {
                 waiters.Remove(next);
                 Admit(next.Queue);
@@ -160,6 +174,9 @@ sealed class AccountGate
         if (--queue.Inside > 0)
             return;
         queues.Remove(account);
+        // Names without a session are mostly made up; their turns would only push out the accounts'.
+        if (!queue.HasSession)
+            return;
         lastTurns[account] = queue.Turns;
         // An account whose turns are forgotten merely goes first once more: those with the fewest go.
         if (lastTurns.Count > RememberedTurns)
