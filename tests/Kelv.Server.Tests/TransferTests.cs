@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -190,6 +191,13 @@ public sealed class TransferTests : ServerTest
         Assert.Equal(0, await player);
         await Task.WhenAll(strangers);
         Assert.Equal(Password, hasher.Passwords.ElementAt(before + 1));
+
+        // The busy answers are logged once a second, with their count.
+        static int Said(string line) => line.Contains("answered busy") ? int.Parse(line.Split(' ')[1]) : 0;
+        int answeredBusy = strangers.Count(request => request.Result.StatusCode == HttpStatusCode.ServiceUnavailable);
+        for (var waited = Stopwatch.StartNew(); Log.Sum(Said) < answeredBusy && waited.Elapsed.TotalSeconds < 10; )
+            await Task.Delay(50);
+        Assert.Equal((answeredBusy, 1), (Log.Sum(Said), Log.Count(line => line.Contains("slow requests"))));
     }
 
     [Fact]
