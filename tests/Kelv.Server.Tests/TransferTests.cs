@@ -279,32 +279,91 @@ public sealed class TransferTests : ServerTest
         Assert.Contains("18000", unknown.Item1);
     }
 
+    static object Moving(Device device, string migrationCode) =>
+        new
+        {
+            migrationCode,
+            password = Password,
+            pub = device.PublicKey,
+        };
+
     [Fact]
-    public async Task ACodeStillServesWhenItsKeyNeverArrived()
+    public async Task OfTransfersAtOnceOneMovesTheAccountAndTheOthersAreRefused()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var devices = Enumerable.Range(0, 10).Select(_ => NewDevice()).ToList();
+        Task<JsonNode>[] transfers;
+        using (hasher.Hold())
+        {
+            transfers = [.. devices.Select(device => device.Try(10301, Moving(device, migrationCode)))];
+            await hasher.Begun(2);
+        }
+        var replies = await Task.WhenAll(transfers);
+        Assert.Equal(
+            [0, .. Enumerable.Repeat(18000, 9)],
+            replies.Select(reply => (int)reply["code"]!).Order().ToArray()
+        );
+
+        // Until the device that was told so logs in, the earlier one keeps the account; then it has left.
+        await Player.Login();
+        await Player.Home();
+        var moved = devices[Array.FindIndex(replies, reply => (int)reply["code"]! == 0)];
+        moved.Adopt(replies.Single(reply => (int)reply["code"]! == 0));
+        Assert.Equal(Player.Account.ShowId, (string?)(await moved.Login())["showID"]);
+        Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+    }
+
+    [Fact]
+    public async Task AKeyThatNeverArrivedLosesNothing()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
         var (unlucky, again) = (NewDevice(), NewDevice());
-        await unlucky.Send(
-            10301,
-            new
-            {
-                migrationCode,
-                password = Password,
-                pub = unlucky.PublicKey,
-            }
-        );
-        again.Adopt(
-            await again.Send(
-                10301,
-                new
-                {
-                    migrationCode,
-                    password = Password,
-                    pub = again.PublicKey,
-                }
-            )
-        );
+        var lost = await unlucky.Send(10301, Moving(unlucky, migrationCode));
+        Assert.Equal(18000, await again.CodeOf(10301, Moving(again, migrationCode)));
+
+        // The earlier device goes on, and a new code of its moves the account again.
+        await Player.Login();
+        migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        again.Adopt(await again.Send(10301, Moving(again, migrationCode)));
         Assert.Equal(Player.Account.ShowId, (string?)(await again.Login())["showID"]);
+
+        // Had the lost reply reached its device after all, that device would be told that the account has moved on.
+        unlucky.Adopt(lost);
+        foreach (var left in (Device[])[unlucky, Player])
+            Assert.Equal(12002, await left.CodeOf(3, left.Proof(left.Account.Key)));
+    }
+
+    [Fact]
+    public async Task MovesKeepTheRecordBoundedAndLetNoEarlierDeviceBackIn()
+    {
+        // However often one code is sent, it moves the account once.
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var devices = Enumerable.Range(0, 10).Select(_ => NewDevice()).ToList();
+        List<JsonNode> replies = [];
+        foreach (var device in devices)
+            replies.Add(await device.Try(10301, Moving(device, migrationCode)));
+        Assert.Equal([0, .. Enumerable.Repeat(18000, 9)], replies.Select(reply => (int)reply["code"]!));
+
+        // Many moves, each with a code of its own, keep only the latest keys.
+        List<Device> left = [Player];
+        var holder = devices[0];
+        holder.Adopt(replies[0]);
+        await holder.Login();
+        for (int move = 0; move < 40; move++)
+        {
+            migrationCode = (string)(await holder.Send(10300, new { password = Password }))["migrationCode"]!;
+            var next = NewDevice();
+            next.Adopt(await next.Send(10301, Moving(next, migrationCode)));
+            await next.Login();
+            left.Add(holder);
+            holder = next;
+        }
+        int retired = 0;
+        await RestartAfter(store => retired = store.FindByUuid(Player.Account.Uuid)!.Player.RetiredKeys.Count);
+        Assert.Equal(32, retired);
+        foreach (var device in left)
+            Assert.NotEqual(0, await device.CodeOf(3, device.Proof(device.Account.Key)));
+        await holder.Login();
     }
 
     [Fact]
