@@ -3,6 +3,7 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Kelv.Server.Tests;
 
@@ -277,6 +278,36 @@ public sealed class TransferTests : ServerTest
         Assert.Equal(unknown, wrong);
         Assert.Equal(unknown, locked);
         Assert.Contains("18000", unknown.Item1);
+    }
+
+    [Fact]
+    public async Task NoPasswordWaitsForTheDatabaseToBeWritten()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var other = await NewDevice().Register();
+        string locked = (string)(await other.Send(10300, new { password = Password }))["migrationCode"]!;
+        var guesser = NewDevice();
+        for (int wrong = 0; wrong < 5; wrong++)
+            Assert.Equal(18000, await guesser.CodeOf(10303, new { migrationCode = locked, password = "lantern" }));
+
+        // While another connection holds the file's writes, an unknown code, a wrong password and a locked code are
+        // all answered: a write for one of them alone would make it take longer than the others.
+        using (var writer = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "kelv.db")};Pooling=False"))
+        {
+            writer.Open();
+            using var holding = writer.BeginTransaction();
+            var answers = new[] { ("ABCDEFGHJK", Password), (migrationCode, "lantern"), (locked, Password) }.Select(
+                guess => guesser.CodeOf(10303, new { migrationCode = guess.Item1, password = guess.Item2 })
+            );
+            int[] codes = await Task.WhenAll(answers).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal([18000, 18000, 18000], codes);
+        }
+
+        // The wrong password still counts, once written, and a restart forgets it no more than the others.
+        await Restart();
+        for (int wrong = 0; wrong < 4; wrong++)
+            Assert.Equal(18000, await guesser.CodeOf(10303, new { migrationCode, password = "lantern" }));
+        Assert.Equal(18000, await guesser.CodeOf(10303, new { migrationCode, password = Password }));
     }
 
     static object Moving(Device device, string migrationCode) =>

@@ -140,21 +140,38 @@ static class TransferCommands
         bool isRight = Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher);
         if (check is null)
             throw WrongCodeOrPassword();
-        var reported = check.Report(isRight);
-        world.Transact(store =>
+        check.Report(isRight);
+        // An unknown or locked code writes nothing, so the count is written after the answer, whose time would
+        // otherwise tell that the code exists.
+        world.AfterAnswer(() => StoreCounts(world, code, hash));
+        return isRight ? hash : throw WrongCodeOrPassword();
+    }
+
+    static void StoreCounts(World world, string code, string hash)
+    {
+        try
         {
-            if (store.FindByTransferCode(code) is { } account && account.PasswordHash == hash)
+            world.Transact(store =>
             {
                 // Read within the transaction, which runs again when another verdict was stored meanwhile: a verdict
                 // stored late must not put back a count that a later one had raised.
-                (account.Player.TransferFailures, account.Player.TransferFailedAt) = world.TransferLockout.Current(code)
-                    ?? reported;
-                if (account.HasChanged)
-                    store.Save(account);
-            }
-            return 0;
-        });
-        return isRight ? hash : throw WrongCodeOrPassword();
+                if (
+                    store.FindByTransferCode(code) is { } account
+                    && account.PasswordHash == hash
+                    && world.TransferLockout.Current(code) is var (failed, failedAt)
+                )
+                {
+                    (account.Player.TransferFailures, account.Player.TransferFailedAt) = (failed, failedAt);
+                    if (account.HasChanged)
+                        store.Save(account);
+                }
+                return 0;
+            });
+        }
+        finally
+        {
+            world.TransferLockout.Stored(code);
+        }
     }
 
     static Refusal WrongCodeOrPassword() => new("The code or the password is wrong.", ResultCode.WrongCodeOrPassword);

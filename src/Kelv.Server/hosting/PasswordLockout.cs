@@ -5,7 +5,7 @@ namespace Kelv.Server;
 /// the code takes no password at all, not even the right one, until the lockout has passed since the last of them.
 /// A check under way counts as a failure until it is known, so that a burst sent at once gets no more checks than that.
 /// The counts are kept with the account, which the caller stores after each verdict; this holds the checks under way
-/// and the counts of the codes being checked, seeded from the stored ones.
+/// and the counts of the codes being checked or stored, seeded from the stored ones.
 /// </summary>
 sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
 {
@@ -13,6 +13,9 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
     {
         public int Failed { get; set; }
         public int Checking { get; set; }
+
+        /// <summary>Verdicts that are still being stored, until which the stored counts are behind these.</summary>
+        public int Storing { get; set; }
         public long LastFailure { get; set; }
     }
 
@@ -54,34 +57,46 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
     }
 
     bool IsForgotten(Tries tries, long now) =>
-        tries.Checking == 0 && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
+        tries.Checking == 0 && tries.Storing == 0 && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
 
-    (int Failed, long LastFailure) Finish(string code, Tries tries, bool? right)
+    void Finish(string code, Tries tries, bool? right)
     {
         long now = clock();
         lock (codes)
         {
             tries.Checking--;
+            if (right is not null)
+                tries.Storing++;
             if (right == true)
                 tries.Failed = 0;
             else if (right == false)
                 (tries.Failed, tries.LastFailure) = (tries.Failed + 1, now);
             if (IsForgotten(tries, now))
                 codes.Remove(code);
-            return (tries.Failed, tries.LastFailure);
         }
     }
 
-    /// <summary>Reports how the password fared; a check that ends without a verdict counts for nothing.</summary>
-    public sealed class Check(Func<bool?, (int Failed, long LastFailure)> finish) : IDisposable
+    /// <summary>Says that a verdict's counts have been stored with the account.</summary>
+    public void Stored(string code)
+    {
+        long now = clock();
+        lock (codes)
+            if (codes.TryGetValue(code, out var tries) && --tries.Storing == 0 && IsForgotten(tries, now))
+                codes.Remove(code);
+    }
+
+    /// <summary>
+    /// Reports how the password fared; a check that ends without a verdict counts for nothing. The code's counts are
+    /// held here until the caller says that the verdict is stored.
+    /// </summary>
+    public sealed class Check(Action<bool?> finish) : IDisposable
     {
         bool finished;
 
-        /// <summary>The code's counts with this verdict, to be stored with the account.</summary>
-        public (int Failed, long LastFailure) Report(bool isRight)
+        public void Report(bool isRight)
         {
             finished = true;
-            return finish(isRight);
+            finish(isRight);
         }
 
         public void Dispose()
