@@ -92,8 +92,9 @@ public sealed class TransferTests : ServerTest
 
     [Theory]
     [InlineData(20, 5, 0)]
-    // Asking often of late weighs nothing against accounts that have others waiting.
+    // Asking often of late weighs nothing against accounts that have others waiting, or that keep being answered busy.
     [InlineData(5, 10, 3)]
+    [InlineData(20, 5, 3)]
     public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(int accounts, int each, int asked)
     {
         Processors = 2;

@@ -11,9 +11,9 @@ namespace Kelv.Server;
 /// <para>
 /// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
 /// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has the
-/// fewest others waiting, then of the one that has had the fewest turns of late (each turn counts half after half a
-/// minute), so a request that waits alone goes before those of accounts that keep asking, however often it asked
-/// before. Work without a session names no account, only the code that its body gives, which costs nothing to make up:
+/// fewest others waiting, then of the one that has sent the fewest requests of late (each counts half after half a
+/// minute), busy answers and refusals included: an account that keeps asking keeps being asked again, while a player's
+/// requests come seconds apart. Work without a session names no account, only the code that its body gives, which costs nothing to make up:
 /// it goes after every waiting request of a session, in order of arrival, and takes at most half of the turns at once.
 /// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
 /// would have waited longest is answered busy, which the game tries again.
@@ -21,13 +21,13 @@ namespace Kelv.Server;
 /// </summary>
 sealed class AccountGate
 {
-    /// <summary>Accounts whose turns are remembered after their work is done; the others count as having had none.</summary>
-    const int RememberedTurns = 4096;
+    /// <summary>Accounts whose requests are remembered after their work is done; the others count as having sent none.</summary>
+    const int RememberedAccounts = 4096;
 
     /// <summary>Requests that may wait for each core that does slow work: some four seconds of hashing.</summary>
     const int WaitingPerSlot = 32;
 
-    /// <summary>After this, a turn counts half.</summary>
+    /// <summary>After this, a request counts half.</summary>
     const double HalfLifeSeconds = 30;
 
     sealed class Queue(bool hasSession)
@@ -37,10 +37,10 @@ sealed class AccountGate
         public int Running { get; set; }
 
         /// <summary>
-        /// The turns of late, as log2(turns) + now / half-life: since every count halves at the same pace, this orders
-        /// the accounts as their counts at any moment would, and does not change while the account waits.
+        /// The requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this
+        /// orders the accounts as their counts at any moment would.
         /// </summary>
-        public double Turns { get; set; } = double.NegativeInfinity;
+        public double Asked { get; set; } = double.NegativeInfinity;
     }
 
     sealed class Waiter(string account, Queue queue, long arrival)
@@ -51,15 +51,15 @@ sealed class AccountGate
 
         /// <summary>
         /// Lower goes first: a request with a session, then the one whose account has fewer others waiting, then the
-        /// account with fewer turns of late, then the earlier request.
+        /// account with fewer requests of late, then the earlier request.
         /// </summary>
         public (bool, int, double, long) Order =>
-            (!queue.HasSession, queue.Inside - queue.Running, queue.HasSession ? queue.Turns : 0, arrival);
+            (!queue.HasSession, queue.Inside - queue.Running, queue.HasSession ? queue.Asked : 0, arrival);
     }
 
     readonly Lock turns = new();
     readonly Dictionary<string, Queue> queues = [];
-    readonly Dictionary<string, double> lastTurns = [];
+    readonly Dictionary<string, double> lastAsked = [];
     readonly List<Waiter> waiters = [];
     readonly int waiting;
     long arrivals;
@@ -103,9 +103,11 @@ sealed class AccountGate
             {
                 queues[account] = queue = new(hasSession)
                 {
-                    Turns = lastTurns.Remove(account, out double turns) ? turns : double.NegativeInfinity,
+                    Asked = lastAsked.Remove(account, out double asked) ? asked : double.NegativeInfinity,
                 };
             }
+            double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
+            queue.Asked = Math.Log2(Math.Pow(2, queue.Asked - now) + 1) + now;
             if (queue.Inside >= AtOnce + waiting)
                 return null;
             queue.Inside++;
@@ -146,8 +148,6 @@ sealed class AccountGate
         queue.Running++;
         if (!queue.HasSession)
             runningWithoutSession++;
-        double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
-        queue.Turns = Math.Log2(Math.Pow(2, queue.Turns - now) + 1) + now;
     }
 
     void Leave(string account, Queue queue)
@@ -174,14 +174,14 @@ sealed class AccountGate
         if (--queue.Inside > 0)
             return;
         queues.Remove(account);
-        // Names without a session are mostly made up; their turns would only push out the accounts'.
+        // Names without a session are mostly made up; their counts would only push out the accounts'.
         if (!queue.HasSession)
             return;
-        lastTurns[account] = queue.Turns;
-        // An account whose turns are forgotten merely goes first once more: those with the fewest go.
-        if (lastTurns.Count > RememberedTurns)
-            foreach (var old in lastTurns.OrderBy(pair => pair.Value).Take(RememberedTurns / 2).ToList())
-                lastTurns.Remove(old.Key);
+        lastAsked[account] = queue.Asked;
+        // An account whose requests are forgotten merely goes first once more: those with the fewest go.
+        if (lastAsked.Count > RememberedAccounts)
+            foreach (var old in lastAsked.OrderBy(pair => pair.Value).Take(RememberedAccounts / 2).ToList())
+                lastAsked.Remove(old.Key);
     }
 
     sealed class Turn(Action leave) : IDisposable
