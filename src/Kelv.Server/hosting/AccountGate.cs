@@ -13,8 +13,9 @@ namespace Kelv.Server;
 /// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has the
 /// fewest others waiting, then of the one that has sent the fewest requests of late (each counts half after half a
 /// minute), busy answers and refusals included: an account that keeps asking keeps being asked again, while a player's
-/// requests come seconds apart. Work without a session names no account, only the code that its body gives, which costs nothing to make up:
-/// it goes after every waiting request of a session, in order of arrival, and takes at most half of the turns at once.
+/// requests come seconds apart. Work without a session names no account, only the code that its body gives, which
+/// costs nothing to make up: it goes after every waiting request of a session, in order of arrival, and takes at most
+/// half of the turns at once.
 /// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
 /// would have waited longest is answered busy, which the game tries again.
 /// </para>
