@@ -127,6 +127,7 @@ static class TransferCommands
     static string CheckPassword(World world, Body body)
     {
         string code = Code(body);
+        using var reading = world.TransferLockout.Read(code);
         var stored = world.Transact(store =>
             store.FindByTransferCode(code) is { PasswordHash: { } hash, Player: var player }
                 ? (Hash: hash, player.TransferFailures, player.TransferFailedAt)

@@ -16,6 +16,12 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
 
         /// <summary>Verdicts that are still being stored, until which the stored counts are behind these.</summary>
         public int Storing { get; set; }
+
+        /// <summary>Reads of the stored counts under way.</summary>
+        public int Reading { get; set; }
+
+        /// <summary>Whether the stored counts have been taken in.</summary>
+        public bool IsSeeded { get; set; }
         public long LastFailure { get; set; }
     }
 
@@ -23,10 +29,10 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
     readonly long seconds = (long)lockout.TotalSeconds;
 
     /// <summary>
-    /// A check of a password for the code, or null while the code is locked. The stored counts are the account's,
-    /// read before; they count only when no check of the code is under way here.
+    /// Holds the code here while its stored counts are read: a verdict is stored after its answer, and a read begun
+    /// before that write must not seed the counts once the code is no longer held.
     /// </summary>
-    public Check? Begin(string code, int storedFailures, long storedLastFailure)
+    public Reading Read(string code)
     {
         long now = clock();
         lock (codes)
@@ -38,8 +44,25 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
                     string old in codes.Where(pair => IsForgotten(pair.Value, now)).Select(pair => pair.Key).ToList()
                 )
                     codes.Remove(old);
-                codes[code] = tries = new() { Failed = storedFailures, LastFailure = storedLastFailure };
+                codes[code] = tries = new();
             }
+            tries.Reading++;
+            return new Reading(() => EndReading(code, tries));
+        }
+    }
+
+    /// <summary>
+    /// A check of a password for the code, or null while the code is locked. The stored counts are the account's, read
+    /// while the code is held by <see cref="Read"/>; they count only when the code was not held before.
+    /// </summary>
+    public Check? Begin(string code, int storedFailures, long storedLastFailure)
+    {
+        long now = clock();
+        lock (codes)
+        {
+            var tries = codes[code];
+            if (!tries.IsSeeded)
+                (tries.Failed, tries.LastFailure, tries.IsSeeded) = (storedFailures, storedLastFailure, true);
             if (now >= tries.LastFailure + seconds)
                 tries.Failed = 0;
             if (tries.Failed + tries.Checking >= failures)
@@ -47,6 +70,14 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
             tries.Checking++;
             return new Check(right => Finish(code, tries, right));
         }
+    }
+
+    void EndReading(string code, Tries tries)
+    {
+        long now = clock();
+        lock (codes)
+            if (--tries.Reading == 0 && IsForgotten(tries, now))
+                codes.Remove(code);
     }
 
     /// <summary>The counts of a code that is held here: those to store, whatever order the verdicts are stored in.</summary>
@@ -57,7 +88,10 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
     }
 
     bool IsForgotten(Tries tries, long now) =>
-        tries.Checking == 0 && tries.Storing == 0 && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
+        tries.Reading == 0
+        && tries.Checking == 0
+        && tries.Storing == 0
+        && (tries.Failed == 0 || now >= tries.LastFailure + seconds);
 
     void Finish(string code, Tries tries, bool? right)
     {
@@ -104,6 +138,19 @@ sealed class PasswordLockout(int failures, TimeSpan lockout, Func<long> clock)
             if (!finished)
                 finish(null);
             finished = true;
+        }
+    }
+
+    /// <summary>Lets the code go once its stored counts have been read.</summary>
+    public sealed class Reading(Action end) : IDisposable
+    {
+        bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+                end();
+            ended = true;
         }
     }
 }
