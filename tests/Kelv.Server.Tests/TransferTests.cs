@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Kelv.Server.Tests;
 
@@ -88,14 +90,20 @@ public sealed class TransferTests : ServerTest
         Assert.Equal(1 + 10 + 1, hasher.Hashed);
     }
 
-    [Fact]
-    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer()
+    [Theory]
+    [InlineData(20, 5, 0)]
+    // Asking often of late weighs nothing against accounts that have others waiting, or that keep being answered busy.
+    [InlineData(5, 10, 3)]
+    [InlineData(20, 5, 3)]
+    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(int accounts, int each, int asked)
     {
         Processors = 2;
         await Restart();
-        var flooders = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => NewDevice().Register()));
+        var flooders = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => NewDevice().Register()));
         foreach (var flooder in flooders)
             await flooder.Send(10300, new { password = "flooding" });
+        for (int time = 0; time < asked; time++)
+            await Player.Send(10300, new { password = Password });
         List<Task<HttpResponseMessage>> flood;
         Task<int> lone;
         using (hasher.Hold())
@@ -104,7 +112,7 @@ public sealed class TransferTests : ServerTest
             [
                 .. flooders.SelectMany(flooder =>
                     Enumerable
-                        .Range(0, 5)
+                        .Range(0, each)
                         .Select(i =>
                             flooder.Post(
                                 10300,
@@ -114,20 +122,84 @@ public sealed class TransferTests : ServerTest
                 ),
             ];
             await hasher.Begun(1);
-            // Of a hundred, one hashes and 32 wait: the others are answered busy, which the game tries again.
-            var busy = await HeldHasher.First(100 - 1 - 32, flood);
-            Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
+            // One hashes and 32 wait; beyond nine an account's requests are refused at once, and the others are
+            // answered busy, which the game tries again.
+            var turnedAway = await HeldHasher.First(accounts * each - 1 - 32, flood);
+            Assert.All(turnedAway, reply =>
+                Assert.True(
+                    reply.StatusCode == HttpStatusCode.ServiceUnavailable
+                        || (each > 9 && reply.StatusCode == HttpStatusCode.OK)
+                )
+            );
             // The player's request takes the place of a flooder's, which is answered busy in its stead.
             var waiting = flood.Where(request => !request.IsCompleted).ToList();
             lone = Player.CodeOf(10300, new { password = Password });
             Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
             await Player.Home();
-            Assert.Equal(20 + 1, hasher.Hashed);
+            Assert.Equal(accounts + asked + 1, hasher.Hashed);
         }
         Assert.Equal(0, await lone);
         await Task.WhenAll(flood);
-        // After the hash that was under way comes the player, whose account had no turn yet, before the flooders'.
-        Assert.Equal(Password, hasher.Passwords.ElementAt(20 + 1));
+        // After the hash that was under way comes the player, whose request waited alone, before the flooders'.
+        Assert.Equal(Password, hasher.Passwords.ElementAt(accounts + asked + 1));
+    }
+
+    [Fact]
+    public async Task WorkWithoutASessionTakesHalfTheTurnsAndGoesAfterEveryPlayer()
+    {
+        // Each made-up code costs a hash, and counts as a caller of its own.
+        List<Task<HttpResponseMessage>> Strangers(int count) =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i =>
+                        NewDevice()
+                            .Post(
+                                10303,
+                                $"{{\"migrationCode\":\"MADE{i:000000}\",\"password\":\"guess\",\"cid\":\"0\",\"sid\":\"\"}}"
+                            )
+                    ),
+            ];
+
+        // Of the four hashes at once on eight cores, strangers take two, and the player hashes at once beside them.
+        List<Task<HttpResponseMessage>> strangers;
+        Task<int> player;
+        using (hasher.Hold())
+        {
+            strangers = Strangers(20);
+            await hasher.Begun(2);
+            player = Player.CodeOf(10300, new { password = Password });
+            await hasher.Begun(1);
+            Assert.Contains(Password, hasher.Passwords);
+            Assert.Equal(3, hasher.Hashed);
+        }
+        Assert.Equal(0, await player);
+        Assert.All(await Task.WhenAll(strangers), reply => Assert.Equal(HttpStatusCode.OK, reply.StatusCode));
+
+        // On two cores one hashes: strangers that fill the waiting places still go after the player.
+        Processors = 2;
+        await Restart();
+        int before = hasher.Hashed;
+        using (hasher.Hold())
+        {
+            strangers = Strangers(60);
+            await hasher.Begun(1);
+            var busy = await HeldHasher.First(60 - 1 - 32, strangers);
+            Assert.All(busy, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.StatusCode));
+            var waiting = strangers.Where(request => !request.IsCompleted).ToList();
+            player = Player.CodeOf(10300, new { password = Password });
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
+        }
+        Assert.Equal(0, await player);
+        await Task.WhenAll(strangers);
+        Assert.Equal(Password, hasher.Passwords.ElementAt(before + 1));
+
+        // The busy answers are logged once a second, with their count.
+        static int Said(string line) => line.Contains("answered busy") ? int.Parse(line.Split(' ')[1]) : 0;
+        int answeredBusy = strangers.Count(request => request.Result.StatusCode == HttpStatusCode.ServiceUnavailable);
+        for (var waited = Stopwatch.StartNew(); Log.Sum(Said) < answeredBusy && waited.Elapsed.TotalSeconds < 10; )
+            await Task.Delay(50);
+        Assert.Equal((answeredBusy, 1), (Log.Sum(Said), Log.Count(line => line.Contains("slow requests"))));
     }
 
     [Fact]
@@ -210,31 +282,120 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
-    public async Task ACodeStillServesWhenItsKeyNeverArrived()
+    public async Task NoPasswordWaitsForTheDatabaseToBeWritten()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var other = await NewDevice().Register();
+        string locked = (string)(await other.Send(10300, new { password = Password }))["migrationCode"]!;
+        var guesser = NewDevice();
+        for (int wrong = 0; wrong < 5; wrong++)
+            Assert.Equal(18000, await guesser.CodeOf(10303, new { migrationCode = locked, password = "lantern" }));
+
+        // While another connection holds the file's writes, an unknown code, a wrong password and a locked code are
+        // all answered: a write for one of them alone would make it take longer than the others.
+        using (var writer = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "kelv.db")};Pooling=False"))
+        {
+            writer.Open();
+            using var holding = writer.BeginTransaction();
+            var answers = new[] { ("ABCDEFGHJK", Password), (migrationCode, "lantern"), (locked, Password) }.Select(
+                guess => guesser.CodeOf(10303, new { migrationCode = guess.Item1, password = guess.Item2 })
+            );
+            int[] codes = await Task.WhenAll(answers).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal([18000, 18000, 18000], codes);
+        }
+
+        // The wrong password still counts, once written, and a restart forgets it no more than the others.
+        await Restart();
+        for (int wrong = 0; wrong < 4; wrong++)
+            Assert.Equal(18000, await guesser.CodeOf(10303, new { migrationCode, password = "lantern" }));
+        Assert.Equal(18000, await guesser.CodeOf(10303, new { migrationCode, password = Password }));
+    }
+
+    static object Moving(Device device, string migrationCode) =>
+        new
+        {
+            migrationCode,
+            password = Password,
+            pub = device.PublicKey,
+        };
+
+    [Fact]
+    public async Task OfTransfersAtOnceOneMovesTheAccountAndTheOthersAreRefused()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var devices = Enumerable.Range(0, 10).Select(_ => NewDevice()).ToList();
+        Task<JsonNode>[] transfers;
+        using (hasher.Hold())
+        {
+            transfers = [.. devices.Select(device => device.Try(10301, Moving(device, migrationCode)))];
+            await hasher.Begun(2);
+        }
+        var replies = await Task.WhenAll(transfers);
+        Assert.Equal(
+            [0, .. Enumerable.Repeat(18000, 9)],
+            replies.Select(reply => (int)reply["code"]!).Order().ToArray()
+        );
+
+        // Until the device that was told so logs in, the earlier one keeps the account; then it has left.
+        await Player.Login();
+        await Player.Home();
+        var moved = devices[Array.FindIndex(replies, reply => (int)reply["code"]! == 0)];
+        moved.Adopt(replies.Single(reply => (int)reply["code"]! == 0));
+        Assert.Equal(Player.Account.ShowId, (string?)(await moved.Login())["showID"]);
+        Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+    }
+
+    [Fact]
+    public async Task AKeyThatNeverArrivedLosesNothing()
     {
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
         var (unlucky, again) = (NewDevice(), NewDevice());
-        await unlucky.Send(
-            10301,
-            new
-            {
-                migrationCode,
-                password = Password,
-                pub = unlucky.PublicKey,
-            }
-        );
-        again.Adopt(
-            await again.Send(
-                10301,
-                new
-                {
-                    migrationCode,
-                    password = Password,
-                    pub = again.PublicKey,
-                }
-            )
-        );
+        var lost = await unlucky.Send(10301, Moving(unlucky, migrationCode));
+        Assert.Equal(18000, await again.CodeOf(10301, Moving(again, migrationCode)));
+
+        // The earlier device goes on, and a new code of its moves the account again.
+        await Player.Login();
+        migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        again.Adopt(await again.Send(10301, Moving(again, migrationCode)));
         Assert.Equal(Player.Account.ShowId, (string?)(await again.Login())["showID"]);
+
+        // Had the lost reply reached its device after all, that device would be told that the account has moved on.
+        unlucky.Adopt(lost);
+        foreach (var left in (Device[])[unlucky, Player])
+            Assert.Equal(12002, await left.CodeOf(3, left.Proof(left.Account.Key)));
+    }
+
+    [Fact]
+    public async Task MovesKeepTheRecordBoundedAndLetNoEarlierDeviceBackIn()
+    {
+        // However often one code is sent, it moves the account once.
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        var devices = Enumerable.Range(0, 10).Select(_ => NewDevice()).ToList();
+        List<JsonNode> replies = [];
+        foreach (var device in devices)
+            replies.Add(await device.Try(10301, Moving(device, migrationCode)));
+        Assert.Equal([0, .. Enumerable.Repeat(18000, 9)], replies.Select(reply => (int)reply["code"]!));
+
+        // Many moves, each with a code of its own, keep only the latest keys.
+        List<Device> left = [Player];
+        var holder = devices[0];
+        holder.Adopt(replies[0]);
+        await holder.Login();
+        for (int move = 0; move < 40; move++)
+        {
+            migrationCode = (string)(await holder.Send(10300, new { password = Password }))["migrationCode"]!;
+            var next = NewDevice();
+            next.Adopt(await next.Send(10301, Moving(next, migrationCode)));
+            await next.Login();
+            left.Add(holder);
+            holder = next;
+        }
+        int retired = 0;
+        await RestartAfter(store => retired = store.FindByUuid(Player.Account.Uuid)!.Player.RetiredKeys.Count);
+        Assert.Equal(32, retired);
+        foreach (var device in left)
+            Assert.NotEqual(0, await device.CodeOf(3, device.Proof(device.Account.Key)));
+        await holder.Login();
     }
 
     [Fact]

@@ -46,8 +46,9 @@ static class LoginCommands
             "The user has moved to another device.",
             ResultCode.UserNotFound
         );
-        Refusal.Unless(IsSignedBy(account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
-        TransferCommands.Complete(account);
+        bool hasArrived = account.Player.ArrivingKey is { } arriving && IsSignedBy(arriving);
+        Refusal.Unless(hasArrived || IsSignedBy(account.Key), "The hash is wrong.", ResultCode.NotAuthorized);
+        TransferCommands.Complete(account, hasArrived);
         // An earlier version kept any channel that a caller named; the record is read and written at every command.
         foreach (int channel in account.Player.TutorialSteps.Keys.ToList())
             if (!Player.IsTutorialChannel(channel, call.Tables))

@@ -10,37 +10,74 @@ static class TransferCommands
 
     const int CodeLength = 10;
 
+    /// <summary>More devices than a player leaves in years; beyond them the oldest is merely refused, not told it left.</summary>
+    const int KeptRetiredKeys = 32;
+
+    /// <summary>A new code ends a transfer whose device never logged in: it is told that the account has moved on.</summary>
     [Command(10300, Prepare = nameof(HashPassword))]
     static object IssueCode(Call call)
     {
         call.Account.PasswordHash = (string)call.Prepared!;
         call.Account.TransferCode = RandomNumberGenerator.GetString(CodeLetters, CodeLength);
+        if (call.Player.ArrivingKey is { } arriving)
+            Retire(call.Player, arriving);
         (call.Player.TransferFailures, call.Player.TransferFailedAt) = (0, 0);
+        (call.Player.IsCodeUsed, call.Player.ArrivingKey) = (false, null);
         return new { migrationCode = call.Account.TransferCode };
     }
 
     [Command(10303, Access.Anyone, Prepare = nameof(CheckPassword))]
     static object ShowAccount(Call call) => Introduce(call, FindByCode(call));
 
-    /// <summary>The code holds until the new device has logged in: a key that never arrives must not lose the account.</summary>
+    /// <summary>
+    /// A code moves the account to one device. The earlier device keeps its key until that one logs in, so a key that
+    /// never arrives loses nothing: the earlier device goes on, and a new code from it can move the account again.
+    /// </summary>
     [Command(10301, Access.Anyone, Prepare = nameof(CheckPassword))]
     static object Transfer(Call call)
     {
         var account = FindByCode(call);
+        (string pub, account.Player.ArrivingKey) = Secrets.Agree(call.Body.Text("pub"));
         account.Player.IsCodeUsed = true;
-        return HandOver(call, account);
+        call.Store.Save(account);
+        return new
+        {
+            uuid = account.Uuid,
+            pub,
+            showID = account.ShowId,
+        };
     }
 
-    /// <summary>A login proves that the account has arrived, so the code that brought it serves no more.</summary>
-    public static void Complete(AccountRecord account)
+    /// <summary>
+    /// A login proves that the account has arrived, so the code that brought it serves no more and the earlier device
+    /// has left. A login with the earlier key leaves the transfer under way.
+    /// </summary>
+    public static void Complete(AccountRecord account, bool hasArrived)
     {
-        if (account.Player is { IsCodeUsed: true } player)
-            (account.TransferCode, account.PasswordHash, player.IsCodeUsed, player.TransferFailures) = (
-                null,
-                null,
-                false,
-                0
-            );
+        var player = account.Player;
+        // An earlier version gave the new key at the transfer itself, so any login completes its transfers.
+        if (!player.IsCodeUsed || (player.ArrivingKey is not null && !hasArrived))
+            return;
+        if (player.ArrivingKey is { } arriving)
+        {
+            Retire(player, account.Key);
+            account.Key = arriving;
+        }
+        (account.TransferCode, account.PasswordHash, player.IsCodeUsed, player.ArrivingKey, player.TransferFailures) = (
+            null,
+            null,
+            false,
+            null,
+            0
+        );
+    }
+
+    static void Retire(Player player, string key)
+    {
+        player.RetiredKeys.Add(key);
+        // Each login key is a device that may still come back; the record is read at every command.
+        if (player.RetiredKeys.Count > KeptRetiredKeys)
+            player.RetiredKeys.RemoveRange(0, player.RetiredKeys.Count - KeptRetiredKeys);
     }
 
     /// <summary>What the player is shown before agreeing to take an account over.</summary>
@@ -61,7 +98,7 @@ static class TransferCommands
     /// <summary>Agrees a new key with the caller, which locks the earlier device out.</summary>
     public static object HandOver(Call call, AccountRecord account)
     {
-        account.Player.RetiredKeys.Add(account.Key);
+        Retire(account.Player, account.Key);
         (string pub, account.Key) = Secrets.Agree(call.Body.Text("pub"));
         account.SessionDigest = null;
         call.Store.Save(account);
@@ -90,6 +127,7 @@ static class TransferCommands
     static string CheckPassword(World world, Body body)
     {
         string code = Code(body);
+        using var reading = world.TransferLockout.Read(code);
         var stored = world.Transact(store =>
             store.FindByTransferCode(code) is { PasswordHash: { } hash, Player: var player }
                 ? (Hash: hash, player.TransferFailures, player.TransferFailedAt)
@@ -103,29 +141,50 @@ static class TransferCommands
         bool isRight = Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher);
         if (check is null)
             throw WrongCodeOrPassword();
-        var reported = check.Report(isRight);
-        world.Transact(store =>
+        check.Report(isRight);
+        // An unknown or locked code writes nothing, so the count is written after the answer, whose time would
+        // otherwise tell that the code exists.
+        world.AfterAnswer(() => StoreCounts(world, code, hash));
+        return isRight ? hash : throw WrongCodeOrPassword();
+    }
+
+    static void StoreCounts(World world, string code, string hash)
+    {
+        try
         {
-            if (store.FindByTransferCode(code) is { } account && account.PasswordHash == hash)
+            world.Transact(store =>
             {
                 // Read within the transaction, which runs again when another verdict was stored meanwhile: a verdict
                 // stored late must not put back a count that a later one had raised.
-                (account.Player.TransferFailures, account.Player.TransferFailedAt) = world.TransferLockout.Current(code)
-                    ?? reported;
-                if (account.HasChanged)
-                    store.Save(account);
-            }
-            return 0;
-        });
-        return isRight ? hash : throw WrongCodeOrPassword();
+                if (
+                    store.FindByTransferCode(code) is { } account
+                    && account.PasswordHash == hash
+                    && world.TransferLockout.Current(code) is var (failed, failedAt)
+                )
+                {
+                    (account.Player.TransferFailures, account.Player.TransferFailedAt) = (failed, failedAt);
+                    if (account.HasChanged)
+                        store.Save(account);
+                }
+                return 0;
+            });
+        }
+        finally
+        {
+            world.TransferLockout.Stored(code);
+        }
     }
 
     static Refusal WrongCodeOrPassword() => new("The code or the password is wrong.", ResultCode.WrongCodeOrPassword);
 
-    /// <summary>The account, if its password was found right and has not changed since.</summary>
+    /// <summary>
+    /// The account, if its password was found right and has not changed since, and its code has not moved it yet: a
+    /// second device told that the account was moved to it would find it gone at its first login.
+    /// </summary>
     static AccountRecord FindByCode(Call call) =>
         call.Prepared is string checkedHash
-        && call.Store.FindByTransferCode(Code(call.Body)) is { PasswordHash: { } hash } account
+        && call.Store.FindByTransferCode(Code(call.Body))
+            is { PasswordHash: { } hash, Player.IsCodeUsed: false } account
         && Secrets.AreEqual(hash, checkedHash)
             ? account
             : throw WrongCodeOrPassword();

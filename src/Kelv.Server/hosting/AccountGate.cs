@@ -10,34 +10,38 @@ namespace Kelv.Server;
 /// takes at most half of those turns.
 /// <para>
 /// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
-/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has had
-/// the fewest turns of late (each turn counts half after half a minute), and of those the one with the fewest requests
-/// inside, so a player who asks now and then goes before accounts that keep asking. So few may wait over all accounts that a request waits a bounded time; once they are
-/// all taken, the request of the account that had the most turns, which would have waited longest, is answered busy,
-/// which the game tries again.
+/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has the
+/// fewest others waiting, then of the one that has sent the fewest requests of late (each counts half after half a
+/// minute), busy answers and refusals included: an account that keeps asking keeps being asked again, while a player's
+/// requests come seconds apart. Work without a session names no account, only the code that its body gives, which
+/// costs nothing to make up: it goes after every waiting request of a session, in order of arrival, and takes at most
+/// half of the turns at once.
+/// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
+/// would have waited longest is answered busy, which the game tries again.
 /// </para>
 /// </summary>
 sealed class AccountGate
 {
-    /// <summary>Accounts whose turns are remembered after their work is done; the others count as having had none.</summary>
-    const int RememberedTurns = 4096;
+    /// <summary>Accounts whose requests are remembered after their work is done; the others count as having sent none.</summary>
+    const int RememberedAccounts = 4096;
 
     /// <summary>Requests that may wait for each core that does slow work: some four seconds of hashing.</summary>
     const int WaitingPerSlot = 32;
 
-    /// <summary>After this, a turn counts half.</summary>
+    /// <summary>After this, a request counts half.</summary>
     const double HalfLifeSeconds = 30;
 
-    sealed class Queue
+    sealed class Queue(bool hasSession)
     {
+        public bool HasSession => hasSession;
         public int Inside { get; set; }
         public int Running { get; set; }
 
         /// <summary>
-        /// The turns of late, as log2(turns) + now / half-life: since every count halves at the same pace, this orders
-        /// the accounts as their counts at any moment would, and does not change while the account waits.
+        /// The requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this
+        /// orders the accounts as their counts at any moment would.
         /// </summary>
-        public double Turns { get; set; } = double.NegativeInfinity;
+        public double Asked { get; set; } = double.NegativeInfinity;
     }
 
     sealed class Waiter(string account, Queue queue, long arrival)
@@ -47,19 +51,21 @@ sealed class AccountGate
         public TaskCompletionSource<bool> Admitted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         /// <summary>
-        /// Lower goes first: the account with fewer turns of late, then the one with fewer requests inside (among
-        /// accounts that have had no turn yet, a flood has many), then the earlier request.
+        /// Lower goes first: a request with a session, then the one whose account has fewer others waiting, then the
+        /// account with fewer requests of late, then the earlier request.
         /// </summary>
-        public (double, int, long) Order => (queue.Turns, queue.Inside, arrival);
+        public (bool, int, double, long) Order =>
+            (!queue.HasSession, queue.Inside - queue.Running, queue.HasSession ? queue.Asked : 0, arrival);
     }
 
     readonly Lock turns = new();
     readonly Dictionary<string, Queue> queues = [];
-    readonly Dictionary<string, double> lastTurns = [];
+    readonly Dictionary<string, double> lastAsked = [];
     readonly List<Waiter> waiters = [];
     readonly int waiting;
     long arrivals;
     int running;
+    int runningWithoutSession;
 
     /// <param name="atOnce">For one account, when the cores leave it that many.</param>
     /// <param name="waiting">For one account.</param>
@@ -69,6 +75,7 @@ sealed class AccountGate
         AtOnce = Math.Clamp(Slots / 2, 1, atOnce);
         this.waiting = waiting;
         MostWaiting = WaitingPerSlot * Slots;
+        SlotsWithoutSession = Math.Max(1, Slots / 2);
     }
 
     /// <summary>Slow work at once over all accounts.</summary>
@@ -80,26 +87,32 @@ sealed class AccountGate
     /// <summary>Requests waiting over all accounts.</summary>
     public int MostWaiting { get; }
 
+    /// <summary>Slow work at once over all callers without a session.</summary>
+    public int SlotsWithoutSession { get; }
+
     /// <summary>
     /// Waits for a turn; null when the account has as many requests inside as it may. Throws a busy answer (HTTP 503)
-    /// when the waiting places are all taken by accounts that are owed a turn sooner.
+    /// when the waiting places are all taken by requests that are owed a turn sooner.
     /// </summary>
-    public async Task<IDisposable?> Enter(string account)
+    /// <param name="account">The account of the caller's session, or without one what its request names.</param>
+    public async Task<IDisposable?> Enter(string account, bool hasSession)
     {
         Waiter waiter;
         lock (turns)
         {
             if (!queues.TryGetValue(account, out var queue))
             {
-                queues[account] = queue = new()
+                queues[account] = queue = new(hasSession)
                 {
-                    Turns = lastTurns.Remove(account, out double turns) ? turns : double.NegativeInfinity,
+                    Asked = lastAsked.Remove(account, out double asked) ? asked : double.NegativeInfinity,
                 };
             }
+            double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
+            queue.Asked = Math.Log2(Math.Pow(2, queue.Asked - now) + 1) + now;
             if (queue.Inside >= AtOnce + waiting)
                 return null;
             queue.Inside++;
-            if (running < Slots && queue.Running < AtOnce)
+            if (MayRun(queue))
             {
                 Admit(queue);
                 return new Turn(() => Leave(account, queue));
@@ -127,12 +140,15 @@ sealed class AccountGate
     static BadHttpRequestException Busy() =>
         new("The server has too many slow requests waiting.", StatusCodes.Status503ServiceUnavailable);
 
+    bool MayRun(Queue queue) =>
+        running < Slots && queue.Running < AtOnce && (queue.HasSession || runningWithoutSession < SlotsWithoutSession);
+
     void Admit(Queue queue)
     {
         running++;
         queue.Running++;
-        double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
-        queue.Turns = Math.Log2(Math.Pow(2, queue.Turns - now) + 1) + now;
+        if (!queue.HasSession)
+            runningWithoutSession++;
     }
 
     void Leave(string account, Queue queue)
@@ -141,11 +157,10 @@ sealed class AccountGate
         {
             running--;
             queue.Running--;
+            if (!queue.HasSession)
+                runningWithoutSession--;
             Release(account, queue);
-            while (
-                running < Slots
-                && waiters.Where(next => next.Queue.Running < AtOnce).MinBy(next => next.Order) is { } next
-            )
+            while (waiters.Where(next => MayRun(next.Queue)).MinBy(next => next.Order) is { } next)
             {
                 waiters.Remove(next);
                 Admit(next.Queue);
@@ -160,11 +175,14 @@ sealed class AccountGate
         if (--queue.Inside > 0)
             return;
         queues.Remove(account);
-        lastTurns[account] = queue.Turns;
-        // An account whose turns are forgotten merely goes first once more: those with the fewest go.
-        if (lastTurns.Count > RememberedTurns)
-            foreach (var old in lastTurns.OrderBy(pair => pair.Value).Take(RememberedTurns / 2).ToList())
-                lastTurns.Remove(old.Key);
+        // Names without a session are mostly made up; their counts would only push out the accounts'.
+        if (!queue.HasSession)
+            return;
+        lastAsked[account] = queue.Asked;
+        // An account whose requests are forgotten merely goes first once more: those with the fewest go.
+        if (lastAsked.Count > RememberedAccounts)
+            foreach (var old in lastAsked.OrderBy(pair => pair.Value).Take(RememberedAccounts / 2).ToList())
+                lastAsked.Remove(old.Key);
     }
 
     sealed class Turn(Action leave) : IDisposable

@@ -88,8 +88,33 @@ sealed class World(ServerOptions options) : IDisposable
         }
     }
 
+    readonly Lock laterWork = new();
+    Task afterAnswers = Task.CompletedTask;
+
+    /// <summary>Runs work that no answer should wait for, each after the one before; a stop waits for them all.</summary>
+    public void AfterAnswer(Action work)
+    {
+        lock (laterWork)
+            afterAnswers = afterAnswers.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        work();
+                    }
+                    catch (Exception error)
+                    {
+                        options.Log($"server: work after an answer failed: {error}");
+                    }
+                },
+                TaskScheduler.Default
+            );
+    }
+
     public void Dispose()
     {
+        lock (laterWork)
+            afterAnswers.Wait();
         lock (opening)
             database?.Dispose();
     }

@@ -31,6 +31,9 @@ sealed partial class Player
     /// <summary>The transfer code has given the account to a device that has not logged in yet.</summary>
     public bool IsCodeUsed { get; set; }
 
+    /// <summary>The key agreed with that device, which takes the place of the account's at its first login.</summary>
+    public string? ArrivingKey { get; set; }
+
     /// <summary>
     /// The wrong passwords given in a row for the transfer code, and when the last came: kept with the account, so
     /// that a restart of the server gives a guesser no fresh tries.
@@ -39,7 +42,7 @@ sealed partial class Player
 
     public long TransferFailedAt { get; set; }
 
-    /// <summary>The keys of the devices that this account has left.</summary>
+    /// <summary>The keys of the devices that this account has left, the latest few.</summary>
     public List<string> RetiredKeys { get; init; } = [];
 
     Tables Tables => world.Tables;

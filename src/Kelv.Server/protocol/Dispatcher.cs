@@ -55,14 +55,14 @@ static class Dispatcher
     static async Task<object?> Prepare(World world, Command command, int number, Body body)
     {
         // Whoever has no session must not spend the processor on a password.
-        string account = world.Transact(store =>
+        var (account, hasSession) = world.Transact(store =>
         {
             var call = Open(world, store, number, body, null);
             Admit(call, command.Access);
             // Without a session, the only slow work is a transfer's, which names its account by the code.
-            return call.Caller?.Uuid ?? "code " + TransferCommands.Code(body);
+            return call.Caller is { } caller ? (caller.Uuid, true) : ("code " + TransferCommands.Code(body), false);
         });
-        using var turn = await world.SlowWork.Enter(account)
+        using var turn = await world.SlowWork.Enter(account, hasSession)
             ?? throw new Refusal("This account has too many slow requests under way.");
         return command.Prepare(world, body);
     }
