@@ -29,8 +29,6 @@ public abstract partial class ScreenHost
             user.SetMc(granted.fgem);
             foreach (var item in granted.items)
                 user.SetItem(item.id, item.qty);
-            foreach (var points in granted.cmus)
-                user.SetCharaComuPt(points.crid, points.cmu);
             Cards.AddRange(granted.gifts.Where(gift => gift.type == CardGift).Select(gift => gift.itid));
             Avatars.AddRange(granted.avatarIDs);
             foreach (int music in granted.musicIDs)
