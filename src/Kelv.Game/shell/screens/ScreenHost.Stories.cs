@@ -22,7 +22,8 @@ public abstract partial class ScreenHost
                 : DBConnect.Get().ReadStory(type, id, isFirst, Choices, Rewards, []);
         }
 
-        public void Apply(JSON2Object reply, bool holdAchievements = false)
+        /// <param name="countsMissions">Adds the missions that the reply cleared to the mission badge.</param>
+        public void Apply(JSON2Object reply, bool holdAchievements = false, bool countsMissions = true)
         {
             var (user, granted) = (UserData.Get(), new DBConnect.ReceiveReadStory(reply));
             Gems = granted.fgem - user.mc;
@@ -38,7 +39,8 @@ public abstract partial class ScreenHost
             user.AddPosters(granted.posterIDs);
             user.ReadStory(type, id);
             Root.Get().SendAchievement(reply, holdAchievements);
-            user.CountClearedMissions();
+            if (countsMissions)
+                user.CountClearedMissions();
         }
     }
 

@@ -30,6 +30,10 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
 
     ParallelScene? m_PrevScene;
     ParallelScene? m_CurrentSubScene;
+
+    /// <summary>Handed to every new home screen; the scene sets them, and sets neither.</summary>
+    public int SceneMode { get; set; }
+    public float m_CameraDepth { get; set; }
     Node m_CommonObj;
 
     public static Step step_ { get; set; }
@@ -113,8 +117,10 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
             Root.Get().m_QuestSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
+        Thread.Sleep((int)ParallelScene.WaitDebugTime);
         HandCommonTo(screen);
-        screen.SetInterface(this, common, cameraDepth: 0);
+        screen.SceneMode = SceneMode;
+        screen.SetInterface(this, common, m_CameraDepth);
         screen.GachaId = targetGachaID_ > 0 ? targetGachaID_ : ParallelScene.NoGacha;
         targetGachaID_ = ParallelScene.NoGacha;
 
