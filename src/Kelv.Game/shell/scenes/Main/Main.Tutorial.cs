@@ -119,7 +119,6 @@ public sealed partial class Main
     IEnumerator LeaveForFirstDownload()
     {
         Sound.Get().PlayBgm(Sound.Address.TITLE);
-        Kit.Page(Kit.Night("Back")).Spawn(Node);
         yield return Root.Get().FadeIn();
         yield return DriveSubScene<StartDLCheck>();
         yield return LeaveFor(Scene.MAIN_LOAD);

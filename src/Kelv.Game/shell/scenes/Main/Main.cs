@@ -110,7 +110,8 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
-        // Card and quest screens that other tabs open left their pictures in root handles that only the hubs released.
+        // Card and quest screens opened from other tabs load into root handles that only their hubs release: without
+        // this, every such picture would stay in memory for the rest of the run.
         if (step_ != Step.DECK)
             Root.Get().m_CardSvrAssetMgr.Release();
         if (step_ != Step.QUEST)
