@@ -6,39 +6,23 @@ public sealed class FavouriteStoryTests : ServerTest
     [Fact]
     public async Task AResentToggleIsTakenOnceAndANewOneFlipsTheMarkBack()
     {
-        var resent = new
-        {
-            type = 10,
-            id = 1000,
-            req = 41,
-        };
-        (object Request, int[] Marked)[] steps =
-        [
-            (resent, [1000]),
-            (resent, [1000]),
-            (
-                new
-                {
-                    type = 10,
-                    id = 1000,
-                    req = 42,
-                },
-                []
-            ),
-        ];
-        foreach (var (request, marked) in steps)
-        {
-            await Player.Send(20206, request);
-            Assert.Equal(marked, Column((await Player.Send(20200))["stories"]![0]!["favorite"], "id"));
-        }
+        var toggle = new { type = 10, id = 1000 };
+        await Player.SendUnheard(20206, toggle);
+        await Player.Send(20206, toggle);
+        int[] marked = await Favourites();
+        Assert.Equal([1000], marked);
+        await Player.Send(20206, toggle);
+        Assert.Empty(await Favourites());
     }
 
     [Fact]
-    public async Task AToggleWithoutANumberStillFlipsEveryTime()
+    public async Task AToggleFlipsEveryTime()
     {
         var toggle = new { type = 10, id = 1000 };
         await Player.Send(20206, toggle);
         await Player.Send(20206, toggle);
-        Assert.Empty(Column((await Player.Send(20200))["stories"]![0]!["favorite"], "id"));
+        Assert.Empty(await Favourites());
     }
+
+    async Task<int[]> Favourites() => Column((await Player.Send(20200))["stories"]![0]!["favorite"], "id");
 }

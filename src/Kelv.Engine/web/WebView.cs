@@ -5,7 +5,8 @@ namespace Kelv.Engine;
 
 /// <summary>
 /// Shows simple HTML in its node's rectangle: headings, text, lists, tables, pictures, links and forms, without
-/// scripts. Links open in the view; mail links and those with target="_blank" open in the browser.
+/// scripts. Links open in the view; mail links and those with target="_blank" open in the browser, or go to
+/// <see cref="OpenRequested"/> when the owner takes them.
 /// </summary>
 public sealed class WebView : Component
 {
@@ -25,6 +26,9 @@ public sealed class WebView : Component
 
     /// <summary>With the reason. The view keeps what it showed.</summary>
     public event Action<string>? LoadFailed;
+
+    /// <summary>With the address of a link that asks for the browser; when set, the view opens nothing itself.</summary>
+    public Action<string>? OpenRequested;
 
     /// <summary>The address of the page that is shown.</summary>
     public string? Url => page?.Address.AbsoluteUri;
@@ -137,7 +141,12 @@ public sealed class WebView : Component
         else if (page!.Resolve(reference) is not { } target)
             return;
         else if (inBrowser || target.Scheme == "mailto")
-            App.Host.Browser.Open(target.AbsoluteUri);
+        {
+            if (OpenRequested is { } open)
+                open(target.AbsoluteUri);
+            else
+                App.Host.Browser.Open(target.AbsoluteUri);
+        }
         else
             Load(target.AbsoluteUri);
     }

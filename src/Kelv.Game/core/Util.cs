@@ -9,11 +9,13 @@ public static partial class Util
 
     public static void Err(string? log) => WriteLog(Console.Error, "AppLogError", log);
 
-    // The whole error, not its stack alone: the stack does not say what went wrong.
-    public static void Err(Exception e) => Err(e.ToString());
+    public static void Err(Exception e) => Err(e.StackTrace);
 
     public static void TrRealTime(string? comment = null) =>
         Tr(comment == null ? $"{RealTime}" : $"{comment} : {RealTime}");
+
+    /// <summary>A step of a story's playback; it writes nothing.</summary>
+    public static void LocalExeLog(string str) { }
 
     static void WriteLog(TextWriter writer, string header, string? log)
     {

@@ -105,11 +105,6 @@ static class StoryCommands
     static void ToggleFavorite(Call call)
     {
         var record = call.Player.RecordOf(OpenStoryOf(call));
-        // The client sends a request again when it missed the answer; a toggle must not be applied twice.
-        int? request = call.Body.Has("req") ? call.Body.Int("req") : null;
-        if (request is not null && record.LastFavoriteRequest == request)
-            return;
-        record.LastFavoriteRequest = request;
         record.FavoriteSince = record.FavoriteSince is null ? call.World.Now : null;
     }
 

@@ -31,8 +31,6 @@ sealed class StoryRecord
     public bool IsGiven { get; set; }
     public long? FavoriteSince { get; set; }
 
-    /// <summary>The number of the last favourite request taken, so that a resent copy does not flip the mark back.</summary>
-    public int? LastFavoriteRequest { get; set; }
     public HashSet<Choice> Choices { get; init; } = [];
     public HashSet<RewardBlock> ItemBlocks { get; init; } = [];
     public HashSet<RewardBlock> FriendshipBlocks { get; init; } = [];

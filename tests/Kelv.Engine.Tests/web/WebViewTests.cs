@@ -72,6 +72,11 @@ public class WebViewTests : ServiceTest
         Tap("罠");
         Tap("公式サイト");
         Assert.Equal(["https://outside.test/"], Host.Browser.Opened);
+        List<string> asked = [];
+        view.OpenRequested = asked.Add;
+        Tap("公式サイト");
+        Assert.Equal(["https://outside.test/"], asked);
+        Assert.Single(Host.Browser.Opened);
 
         Assert.DoesNotContain("おわり", VisibleText);
         Tap("末尾へ");

@@ -13,6 +13,11 @@ public class CipherTests : GameTest
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", MD5.Compute("abc"u8));
         Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Util.GetMD5HashString("abc"));
         Assert.Equal(516391518u, new XorShift128(88675123).Next());
+        // The base library's own family, over a range of the bytes.
+        byte[] framed = [.. "<"u8, .. "123456789"u8, .. ">"u8];
+        Assert.Equal(0xCBF43926, Utils.Crc32.Compute(framed.AsSpan(1, 9)));
+        Assert.Equal(0x31F0B262u, Utils.FNV1.Compute([.. "xfoobar"u8], 1, 6));
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Utils.Md5.Compute([.. "abcd"u8], 0, 3));
     }
 
     [Fact]

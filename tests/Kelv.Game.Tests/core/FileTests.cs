@@ -51,7 +51,7 @@ public class FileTests : GameTest
         static bool NeedsCodeAt(int apiLevel)
         {
             App.Host.Device.ApiLevel = apiLevel;
-            Udid.Init();
+            Udid.Init("", "", "");
             return Udid.NeedToIssueTakeoverCode();
         }
     }

@@ -54,8 +54,10 @@ public class SceneTests : GameTest
         Util.CalcurateScreenSpaceRect(
             new Node("Page").Inset(10, 20, 30, 40).Spawn(canvas.Node),
             canvas,
+            out var res,
             out var margin
         );
         Assert.Equal(new Edges(10, 20, 30, 40), margin);
+        Assert.Equal([10, 20, 30, 40], res);
     }
 }

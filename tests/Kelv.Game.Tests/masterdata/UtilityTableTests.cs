@@ -29,6 +29,28 @@ public class UtilityTableTests : GameTest
     }
 
     [Fact]
+    public void ValuesThatTheTableMayLeaveOutHaveTheirOwnDefaults()
+    {
+        SetUtility(
+            "story_se_time,9",
+            "stroy_se_time,",
+            "practice_voice,0",
+            "blooming_voice1,5",
+            "default_se_vol,7",
+            "comu_gacha_val,12"
+        );
+        var table = Master.mUtility;
+
+        Assert.Equal(("1007", "1000"), (table.story_se_time, table.story_common_se_title));
+        Assert.Equal(
+            (13, 9, 5, 11),
+            (table.tutorial_card_select_voice, table.practice_voice, table.blooming_voice1, table.blooming_voice2)
+        );
+        Assert.Equal((10, 7, 12), (table.default_bgm_vol, table.default_se_vol, table.ComuGachaId));
+        Assert.Empty(Defects);
+    }
+
+    [Fact]
     public void TextsFollowTheirKeysAliasesAndForms()
     {
         SetUtility("LPR_FMT_CHECK,{0，3}|ok", "PASS_ERR_MISS,a|b", "TTLMENU_HEADER_REPAIR ,repair", "account_ban3,x|y");

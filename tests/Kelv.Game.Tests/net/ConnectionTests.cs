@@ -136,6 +136,7 @@ public class ConnectionTests : GameTest
 
     [Theory]
     [InlineData("""{"code":0,"service":0}""", 2, "現在、ゲームをプレイすることができません。")]
+    [InlineData("""{"code":0,"service":"closed"}""", 2, "現在、ゲームをプレイすることができません。")]
     [InlineData("""{"code":1}""", 1, "しばらく操作されなかったため、")]
     [InlineData("""{"code":"30002"}""", 30002, "通信エラーが発生しました。")]
     public void ARefusalChoosesItsDialog(string reply, int code, string line)
@@ -150,7 +151,6 @@ public class ConnectionTests : GameTest
     [InlineData("<html>Bad gateway</html>")]
     [InlineData("""{"code":"error"}""")]
     [InlineData("""{"code":{}}""")]
-    [InlineData("""{"code":0,"service":"closed"}""")]
     [InlineData("""{"code":0,"name":"\d"}""")]
     [InlineData("""{"code":0,"cards":[{"id":1}""")]
     [InlineData("""{"code":0,"name":"cut\"}""")]

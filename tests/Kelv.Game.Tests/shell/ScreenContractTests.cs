@@ -19,12 +19,11 @@ public sealed class ScreenContractTests : ScreenTest
     }
 
     [Fact]
-    public void FailedRequestsShowOneDialogAndEndAtTheTitle()
+    public void AFailedRequestShowsItsDialogAndEndsAtTheTitle()
     {
         var (scene, screen) = (CurrentScene, ProbeScreen.Open());
         bool wentOn = false;
-        screen.StartRoutine(screen.SetTutorialStep(1, 400));
-        screen.StartRoutine(screen.Fetch(screen.ConnectErrorDialogStep(), _ => wentOn = true));
+        screen.StartRoutine(screen.Fetch(DBConnect.Get().SetTutorialStep(1, 400), _ => wentOn = true));
         Step(30);
         Assert.Single(Stage.All<SimpleDialog>());
 
@@ -36,7 +35,7 @@ public sealed class ScreenContractTests : ScreenTest
     }
 
     [Fact]
-    public void StorageThatTakesNothingIsNamedAsTheTrouble()
+    public void AnExitToTheTitleSaysWhatItIsGivenAlsoWhenStorageTakesNothing()
     {
         Directory.Delete(App.Host.PersistentFolder, recursive: true);
         File.WriteAllText(App.Host.PersistentFolder, "A file is in the folder's way.");
@@ -44,7 +43,8 @@ public sealed class ScreenContractTests : ScreenTest
         LocalSave.SaveConfig();
         StepUntil(() => IsShown(ConstText.SAVE_WARNING));
         CurrentScene.StartRoutine(CurrentScene.ConnectTimeOutDialogStep());
-        StepUntil(() => IsShown("保存エラー"));
+        StepUntil(() => IsShown(STR_TABLE.CONNECT_ERROR_TIMEOUT));
+        Assert.False(IsShown("保存エラー"));
     }
 
     [Theory]

@@ -13,13 +13,14 @@ public sealed class StoryStepTests : ScriptTest
     {
         Serve(ReadStory, "\"fgem\":50,\"cmus\":[{\"crid\":1,\"cmu\":30}]");
         Serve(GetStoryList);
+        int? points = Player.GetCharaStartus(1)?.ComuPt;
         var reading = ReadBySkipping();
         StepUntil(() => reading.IsDone);
 
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
         Assert.Equal((50, false), (Player.mc, Root.Get().IsFade()));
-        // The members' friendship points come back with the reading.
-        Assert.Equal(30, Player.GetCharaStartus(1)?.ComuPt);
+        // The members' friendship points of the reply are the server's to keep: the reading leaves them as they were.
+        Assert.Equal(points, Player.GetCharaStartus(1)?.ComuPt);
     }
 
     [Fact]

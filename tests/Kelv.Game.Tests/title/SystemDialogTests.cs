@@ -98,7 +98,7 @@ public sealed class SystemDialogTests : WidgetTest
         Player.campaignlink_info.CreateInfo();
         var (_, run) = Open<CampaignLinkDialog>(dialog => dialog.SetAlignmentMission(missions.dict[4]));
         Assert.False(IsShown(Master.mUtility.campaign_quest_link_end));
-        Assert.True(IsShown(Master.mUtility.alignment_reward));
+        Assert.True(IsShown(Master.mUtility.get_alignment_reward));
         Assert.False(Stage.Find("window_029")!.Get("txt_Info_2").ActiveSelf);
         Tap("閉じる");
         Assert.True(run.IsDone);

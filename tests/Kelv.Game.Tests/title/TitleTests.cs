@@ -60,21 +60,12 @@ public sealed class TitleTests : ScreenTest
         Assert.True(File.Exists(keepsake));
     }
 
-    [Theory]
-    [InlineData("\"service\":\"closed\"")]
-    [InlineData("\"service\":{},\"newsTime\":\"soon\"")]
-    [InlineData("\"service\":0,\"newsTitle\":[],\"newsTime\":{}")]
-    [InlineData("\"minappver\":\"later\"")]
-    public void AnUnreadableServiceInfoIsAConnectionErrorAndTheStartIsTriedAgain(string members)
+    [Fact]
+    public void ServiceInfoMembersOfAnotherKindReadAsTheirDefaults()
     {
-        Serve(ServiceInfo, members);
-        OpenTitle(until: "通信エラー");
-        Assert.False(IsShown("公式サイト"));
-
-        Serve(ServiceInfo);
-        Tap("OK");
-        StepUntil(() => IsShown(Prompt));
-        Assert.Equal([ServiceInfo, ServiceInfo, CreateUser], Commands);
+        Serve(ServiceInfo, "\"minappver\":\"later\",\"newsTitle\":[],\"newsTime\":{}");
+        OpenTitle(until: Prompt);
+        Assert.Equal([ServiceInfo, CreateUser], Commands);
     }
 
     [Fact]

@@ -29,9 +29,9 @@ public sealed partial class ConcertResult
         int deckCards = m_UserData.GetConcertDeck().ToHaveCardList().Count;
         // The quest detail's style factors, the only ones our tuning holds, so that both screens give one bonus.
         style.SetBonus(
-            tuning.coefficient_bonus_style_default * deckCards
+            tuning.coefficient_bonus__style_default * deckCards
                 + 1
-                + tuning.coefficient_bonus_style_additional * styleCards
+                + tuning.coefficient_bonus__style_additional * styleCards
         );
         style.SetStyle(area?.target_style ?? 0);
 

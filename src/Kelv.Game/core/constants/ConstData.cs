@@ -63,6 +63,7 @@ public static partial class ConstData
     public static readonly bool isIAPTime = false;
     public static readonly bool isStoryLocalData = false;
 
+    // The shipped build is RELEASE alone; what a development build (--debug) carries is not fixed, and it is this.
     static AppMode s_AppMode =>
         App.IsRunning && App.Host.DebugMode ? AppMode.ACCOUNT_RESET | AppMode.DEBUG_ON : AppMode.RELEASE;
     public static bool AppMode_Release => s_AppMode.HasFlag(AppMode.RELEASE);

@@ -9,7 +9,7 @@ public static partial class Util
         App.Quit();
     }
 
-    /// <summary>Addresses come from replies and tables, so only those of web pages are opened.</summary>
+    // Addresses come from replies and tables: any other scheme (file:, a command's) would be handed to the system unchecked.
     public static void OpenURL(string url)
     {
         Tr($"Browser URL : {url}");
@@ -17,7 +17,7 @@ public static partial class Util
             App.Host.Browser.Open(FullUrl(url));
     }
 
-    /// <summary>The tables cannot know where the server is, so they name its pages by a path that starts with a slash.</summary>
+    // The tables cannot know the port the server listens on, so its pages are named by a path that starts with a slash.
     static string FullUrl(string url) => url.StartsWith('/') ? App.Host.ServerUrl + url[1..] : url;
 
     public static void OpenBrowserContactForm()
@@ -70,5 +70,9 @@ public static partial class Util
             ?? "undefined";
     }
 
-    public static string GetVersion() => App.Host.Device.AppVersion;
+    public static string GetVersion()
+    {
+        Tr("");
+        return App.Host.Device.AppVersion;
+    }
 }

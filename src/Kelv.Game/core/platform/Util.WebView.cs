@@ -22,7 +22,13 @@ public static partial class Util
         WebViewErr = 0;
         var view = WebView.Open(new Edges(x, y, width, height));
         webViewObject_ = view.Node.Root;
-        // Our view runs no scripts, so a page has no message bridge: links with target="_blank" open in the browser.
+        // Our view runs no scripts, so a page has no message bridge: a link with target="_blank" is its message.
+        view.OpenRequested = message =>
+        {
+            Tr($"CallFromJS[{message}]");
+            if (message.StartsWith("http://") || message.StartsWith("https://"))
+                OpenURL(message);
+        };
         view.LoadStarted += address => Tr($"CallOnStarted[{address}]");
         view.Loaded += address => Tr($"CallOnLoaded[{address}]");
         view.LoadFailed += reason =>

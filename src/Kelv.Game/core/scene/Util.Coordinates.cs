@@ -48,11 +48,13 @@ public static partial class Util
     public static Vector2 GetRectTransFormToLocalPos(Node rectTf, Camera camera, Vector2 pos) =>
         camera.ScreenToLocal(rectTf, pos) ?? Vector2.Zero;
 
+    /// <param name="res">The margin's four values, left, top, right and bottom, as a list.</param>
     /// <param name="margin">From the rectangle to the edges of the screen.</param>
-    public static Rect CalcurateScreenSpaceRect(Node rectTf, Canvas canvas, out Edges margin)
+    public static Rect CalcurateScreenSpaceRect(Node rectTf, Canvas canvas, out List<float> res, out Edges margin)
     {
         var rect = canvas.View.ScreenRectOf(rectTf);
         margin = new Edges(rect.X, Screen.Height - rect.YMax, Screen.Width - rect.XMax, rect.Y);
+        res = [margin.Left, margin.Top, margin.Right, margin.Bottom];
         return rect;
     }
 

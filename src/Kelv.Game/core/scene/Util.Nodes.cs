@@ -68,6 +68,9 @@ public static partial class Util
             skeleton.Enabled = isOn;
     }
 
+    /// <summary>Our drawing keeps its shaders with it; there is nothing to load.</summary>
+    public static void LoadShader(Node obj) { }
+
     public static Node InstantiateSceneObject(Node template) => template.Clone();
 
     public static Node InstantiateSceneObject(Node template, Vector3 position, Node? parent)

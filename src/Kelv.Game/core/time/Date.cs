@@ -52,6 +52,7 @@ public sealed partial class Date : IComparable, IComparable<Date>
     /// <summary>Takes the wall clock as Japan time and moves it to the device's zone.</summary>
     public void ConvertTimeLocal()
     {
+        // A date within nine hours of 0001-01-01 would fall before the first tick and throw.
         long utcTicks = Math.Max(0, Tick() - Util.TIMEZONE_JPN.BaseUtcOffset.Ticks);
         datetime = Util.ToDeviceLocal(new DateTime(utcTicks, DateTimeKind.Utc));
     }

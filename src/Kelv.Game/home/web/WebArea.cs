@@ -12,7 +12,7 @@ static class WebArea
     /// <param name="gap">What stands before each margin after the first in the trace line.</param>
     public static IEnumerator Open(Node area, string url, string gap = "")
     {
-        Util.CalcurateScreenSpaceRect(area, area.FindAbove<Canvas>()!, out var margin);
+        Util.CalcurateScreenSpaceRect(area, area.FindAbove<Canvas>()!, out _, out var margin);
         Util.Tr($"margin x:{margin.Left}{gap}y:{margin.Top}{gap}z:{margin.Right}{gap}w:{margin.Bottom}");
         return Util.CreateWebView3(url, (int)margin.Left, (int)margin.Top, (int)margin.Right, (int)margin.Bottom);
     }

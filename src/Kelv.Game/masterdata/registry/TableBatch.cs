@@ -1,6 +1,7 @@
 namespace KelvApp;
 
 /// <summary>Files that load side by side and are then built in list order, whichever arrived first.</summary>
+// Built in list order: a table that reads another of its batch would otherwise be built against an empty one.
 internal sealed class TableBatch(IEnumerable<TableFile> files)
 {
     readonly Dictionary<string, byte[]> arrived = [];

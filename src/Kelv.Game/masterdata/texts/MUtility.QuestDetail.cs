@@ -2,6 +2,6 @@ namespace KelvApp;
 
 public sealed partial class MUtility
 {
-    public float coefficient_bonus_style_default => Float();
-    public float coefficient_bonus_style_additional => Float();
+    public float coefficient_bonus__style_default => Float();
+    public float coefficient_bonus__style_additional => Float();
 }

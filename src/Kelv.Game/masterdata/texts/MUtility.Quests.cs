@@ -64,7 +64,7 @@ public sealed partial class MUtility
     public string acquire_temp_men => Text();
     public string alignment_mission_cleared => Text();
     public string alignment_mission_cleared2 => Text();
-    public string alignment_reward => Text();
+    public string get_alignment_reward => Text();
     public string alignment_mission_cleared3 => Text();
 
     public string lp_recovery_jewel => Text();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KelvApp;
 
 public sealed partial class MUtility
@@ -12,6 +14,7 @@ public sealed partial class MUtility
     public int common_icon_bg => Int();
     public int common_icon_poster => Int();
     public int common_icon_cloth => Int();
+    public int story_icon => Int();
 
     // Caps and stamina
     public int money_max => Int();
@@ -26,6 +29,9 @@ public sealed partial class MUtility
 
     /// <summary>Seconds per point of stamina.</summary>
     public int stamina_heal_term => Int();
+    public int friend_request_limit => Int();
+    public int card_limit_over_add_lv => Int();
+    public int stamina_heal_shop_item => Int();
 
     // Live battle
     public int finale_rate => Int();
@@ -49,6 +55,7 @@ public sealed partial class MUtility
     public float damage_attr_default => Float();
     public float damage_attr_weak => Float();
     public float damage_attr_resist => Float();
+    public float critical_damage_rate => Float();
 
     // Concert
     public float concert_music_rate_rank_B => Float();
@@ -122,4 +129,28 @@ public sealed partial class MUtility
     // Plays of the item roulette at once
     public int lucky_bag_default => Int();
     public int lucky_bag_max => Int();
+    public int ComuGachaId => GetInt("comu_gacha_val", 0);
+
+    // Story speeds, volumes, sounds and voices that the table may leave out
+    public float text_speed_rate1 => 1.5f;
+    public float text_speed_rate2 => 1.0f;
+    public float text_speed_rate3 => 0.5f;
+    public float text_speed_rate4 => 0.0f;
+    public int normal_text_speed => 1;
+    public int default_bgm_vol => Volume();
+    public int default_se_vol => Volume();
+    public int default_voice_vol => Volume();
+    public string story_common_se_title => TextOr("1000");
+    public string story_common_se_finish1 => TextOr("1001");
+    public string story_common_se_finish2 => TextOr("1002");
+    public string story_se_time => TextOr("1007", "stroy_se_time");
+    public string story_se_recollection => TextOr("1008");
+    public int tutorial_card_select_voice => PositiveOr(13);
+    public int practice_voice => PositiveOr(9);
+    public int blooming_voice1 => PositiveOr(10);
+    public int blooming_voice2 => PositiveOr(11);
+
+    /// <summary>10 for an empty text; a text that is no number gives 0.</summary>
+    int Volume([CallerMemberName] string key = "") =>
+        GetString(key, "") is not "" and var value ? Util.ParseInt(value) : 10;
 }

@@ -34,9 +34,9 @@ public sealed record FileInfo(int size, string md5, uint fnv1)
         method switch
         {
             _ when bytes.Length != size => $"list size = {size}, data size = {bytes.Length}",
-            CheckSumMethod.FNV1 when FNV1.Compute(bytes) is var hash && hash != fnv1 =>
+            CheckSumMethod.FNV1 when Utils.FNV1.Compute(bytes) is var hash && hash != fnv1 =>
                 $"list info.fnv1 = {fnv1}, data fnv1val = {hash}",
-            CheckSumMethod.MD5 when MD5.Compute(bytes) is var digest && digest != md5 =>
+            CheckSumMethod.MD5 when Utils.Md5.Compute(bytes) is var digest && digest != md5 =>
                 $"list info.md5 = {md5}, data md5val = {digest}",
             _ => null,
         };

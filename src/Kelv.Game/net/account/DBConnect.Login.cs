@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 
 namespace KelvApp;
@@ -7,25 +6,6 @@ public sealed partial class DBConnect
 {
     public sealed class Result_GetServiceInfo(JSON2Object json)
     {
-        static readonly string[] Texts =
-        [
-            "siteUrl",
-            "twitterUrl",
-            "newsTitle",
-            "newsTime",
-            "playStoreUrl",
-            "appStoreUrl",
-            "attUrl",
-        ];
-
-        /// <summary>
-        /// Whether each member that the reply has is of its kind. One of another kind would read as 0 or "", and show
-        /// a notice with nothing in it, so the reply counts as one that never came.
-        /// </summary>
-        public static bool IsReadable(JSON2Object json) =>
-            (!json.has("minappver") || long.TryParse(json.getString("minappver"), CultureInfo.InvariantCulture, out _))
-            && Texts.All(text => !json.nodes.TryGetValue(text, out var node) || node.type == JSONType.JTString);
-
         public long minappver { get; } = json.getLong("minappver");
         public string siteUrl { get; } = json.getString("siteUrl");
         public string twitterUrl { get; } = json.getString("twitterUrl");
@@ -49,13 +29,7 @@ public sealed partial class DBConnect
     public IEnumerator GetServiceInfo()
     {
         var prot = Prot.Login_GetServiceInfo;
-        yield return Connect(
-            CreateLoginURL(prot),
-            null,
-            prot.Attempts,
-            autoMaintenance: false,
-            Result_GetServiceInfo.IsReadable
-        );
+        yield return Connect(CreateLoginURL(prot), null, prot.Attempts, autoMaintenance: false);
     }
 
     public void PutOSVer(JSON2Object json)

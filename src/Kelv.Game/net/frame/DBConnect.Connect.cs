@@ -56,17 +56,10 @@ public sealed partial class DBConnect
     public string CreateLoginURL(ProtCode prot) => CreateCommonURL(prot);
 
     /// <summary>
-    /// Posts a body with the common keys and reads the reply. A reply that is none of the server's, or that
-    /// <paramref name="isReadable"/> turns down, leaves for the title from here, and so does maintenance when
-    /// <paramref name="autoMaintenance"/> is set.
+    /// Posts a body with the common keys and reads the reply. A reply that is none of the server's leaves for the
+    /// title from here, and so does maintenance when <paramref name="autoMaintenance"/> is set.
     /// </summary>
-    public IEnumerator Connect(
-        string url,
-        JSON2Object? json,
-        int retey_cnt,
-        bool autoMaintenance,
-        Func<JSON2Object, bool>? isReadable = null
-    )
+    public IEnumerator Connect(string url, JSON2Object? json, int retey_cnt, bool autoMaintenance)
     {
         m_Status = Status.CONNECT;
         commonConnect.Init();
@@ -107,7 +100,7 @@ public sealed partial class DBConnect
             yield break;
 
         var scene = SceneBase.m_CurrentScene;
-        bool isUnderstood = (reply is null || isReadable?.Invoke(reply) != false) && ReadReply(reply);
+        bool isUnderstood = ReadReply(reply);
         if (!isUnderstood)
         {
             Fail("The reply cannot be read");
@@ -156,9 +149,6 @@ public sealed partial class DBConnect
         var reply = m_ResponseJson = parsed ?? new JSON2Object();
         // A code that is not a number is no answer of the server's: it fails like a missing one rather than pass as OK.
         if (!int.TryParse(reply.getString("code"), CultureInfo.InvariantCulture, out int code))
-            return false;
-        // A flag of another kind would read as 0, and so as maintenance with nothing to say of it.
-        if (reply.has("service") && !int.TryParse(reply.getString("service"), CultureInfo.InvariantCulture, out _))
             return false;
 
         m_ResultCode = reply.getInt("service", 1) == 0 ? ResultCode.Maintenance : code;

@@ -11,7 +11,7 @@ public sealed partial class DBConnect
     public void ReceiveSurvey(JSON2Object json) =>
         surveys = Read(json, "surveyList", row => new Surveys(row.getInt("id"), row.getInt("enddt")));
 
-    /// <summary>The key of the survey started last. The page asks for it besides the public id, which anyone may know, so that nobody answers in another player's name.</summary>
+    // Unsafe otherwise: the show id is public, so by it alone anyone could answer (and take the reward) as another player.
     string surveyKey = "";
 
     public IEnumerator StartSurvey(int id)

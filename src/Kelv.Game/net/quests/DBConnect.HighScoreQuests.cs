@@ -59,6 +59,7 @@ public sealed partial class DBConnect
             ]
         );
 
+    // No card count: no body key carries one, and the request's own list of arguments has none.
     public IEnumerator FinishHighScoreConcert(int quest_id, int key, bool isClear, int star, ConcertScore score) =>
         Send(
             Prot.Quest_FinishHighScoreQuest,

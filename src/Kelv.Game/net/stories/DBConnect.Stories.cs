@@ -44,9 +44,8 @@ public sealed partial class DBConnect
         return data != null;
     }
 
-    /// <summary>Flips a favourite mark. The request number lets the server take a resent copy only once.</summary>
-    public IEnumerator SetFavoriteStory(int type, int id) =>
-        Send(Prot.SetFavoriteStory, ("type", type), ("id", id), ("req", App.Host.Random.Next(1, int.MaxValue)));
+    /// <summary>Flips a favourite mark. A copy resent after a lost reply is the same request, which the server answers once.</summary>
+    public IEnumerator SetFavoriteStory(int type, int id) => Send(Prot.SetFavoriteStory, ("type", type), ("id", id));
 
     public IEnumerator GetIsReadEventStory(int openid, int storyid) =>
         Send(Prot.GetIsReadEventStory, ("openid", openid), ("storyid", storyid));

@@ -86,8 +86,8 @@ public sealed partial class QuestDetail
         style.SetRank(0);
         style.SetBonus(
             hasScore
-                ? tuning.coefficient_bonus_style_default * record.StyleBonusDefault
-                    + tuning.coefficient_bonus_style_additional * record.StyleBonusAdd
+                ? tuning.coefficient_bonus__style_default * record.StyleBonusDefault
+                    + tuning.coefficient_bonus__style_additional * record.StyleBonusAdd
                     + 1
                 : -1
         );

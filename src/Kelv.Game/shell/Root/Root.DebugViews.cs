@@ -14,11 +14,9 @@ public sealed partial class Root
     void BindDebugViews() =>
         (m_FpsFrameObj, m_SoundListObj) = (Get("UICanvas/Debug/Fps"), Get("UICanvas/Debug/SoundList"));
 
-    void UpdateDebugViews()
+    void UpdateSoundList()
     {
-        if (m_FpsFrameObj.ActiveSelf)
-            m_FpsFrameObj.Get<Text>("Text").Value = $"fps:{Util.fps}";
-        if (!m_SoundListObj.ActiveSelf)
+        if (!m_SoundListObj.ActiveSelf || Sound.Get() is null)
             return;
         var list = m_SoundListObj.Get<Text>("Text");
         list.Value = Sound.Get().PlayingSoundList();

@@ -23,6 +23,9 @@ public sealed partial class Root : Component
     public SvrAssetManager m_SpineSvrAssetMgr { get; set; }
     public ReserveFuncGroup m_Reserve { get; set; }
 
+    /// <summary>Run every frame after the deferred loads, in order.</summary>
+    public List<SimpleFunc> m_Func { get; } = [];
+
     /// <summary>Test switch: every request fails.</summary>
     public bool AllConnectError { get; set; }
 
@@ -79,11 +82,13 @@ public sealed partial class Root : Component
         BindDebugViews();
         CreateSingletons();
 
+        TwitterIF.AwakeInit();
         FirebaseIF.OnBootInit();
         GooglePlayGameIF.OnBoot();
         SignInWithAppleIF.AwakeInit(Node);
         Scenes.KeepAcrossLoads(Node);
-        // The connection trace is left off here, in debug mode too: it would write the player's data with every reply.
+        if (!ConstData.AppMode_Release)
+            DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
         LoadAccount();
         Util.SetMultiTouch(false);
         App.Audio.DeviceChanged += OnAudioDeviceChanged;
@@ -105,8 +110,11 @@ public sealed partial class Root : Component
     protected override void OnLateUpdate()
     {
         UpdateTapEffect();
+        m_FpsFrameObj.Get<Text>("Text").Value = $"fps:{Util.fps}";
         m_Reserve.Check();
-        UpdateDebugViews();
+        foreach (var func in m_Func)
+            func();
+        UpdateSoundList();
         KelvSpine.TakeOffGoneCostumes();
     }
 

@@ -10,6 +10,7 @@ public sealed class LoadingWindow(Node window, string gaugePath)
     public Node Tf => window;
 
     /// <summary>A dimmed screen with a small window, whose gauge lies at <see cref="SmallGauge"/>.</summary>
+    // One text where a layered look would stack five for an outlined number; every text under the group is written.
     public static Node Small(string name, string title) =>
         Kit.Group(
             name,

@@ -16,6 +16,8 @@ public sealed class LocalClean : ProgressScreen
 
     protected override void OnCreate()
     {
+        if (BootsRoot())
+            return;
         base.OnCreate();
         m_LoadingSmall = new LoadingWindow(Get("UICanvas/LocalCleanloading_short"), LoadingWindow.SmallGauge);
     }

@@ -37,5 +37,15 @@ public abstract class ProgressScreen : SubScene
         yield return FadeIn();
     }
 
+    /// <summary>Made before the root exists, it boots the root and does nothing else.</summary>
+    protected bool BootsRoot()
+    {
+        if (Root.IsRootBoot())
+            return false;
+        Enabled = false;
+        Root.RootBoot();
+        return true;
+    }
+
     protected override void OnCreate() => Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
 }

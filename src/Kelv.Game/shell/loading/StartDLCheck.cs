@@ -3,6 +3,18 @@ namespace KelvApp;
 /// <summary>Offers to download everything at once, so that later screens need not stop for it.</summary>
 public sealed class StartDLCheck : SubScene
 {
+    Root m_Root = null!;
+
+    protected override void OnCreate()
+    {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        m_Root = Root.Get();
+    }
+
     public override IEnumerator Drive()
     {
         bool agrees = false;
@@ -30,7 +42,7 @@ public sealed class StartDLCheck : SubScene
         yield return DownloadAllAsset(() => hasDownloaded = true, () => wasComplete = true);
         if (hasDownloaded)
         {
-            yield return Root.Get().FadeIn();
+            yield return m_Root.FadeIn();
             yield return NormalDialogStep(STR_TABLE.SYS_HEADING_SUCCESS, STR_TABLE.TTLMENU_COMPLETE_DOWNLOAD);
         }
         else if (wasComplete)

@@ -2,13 +2,10 @@ namespace KelvApp;
 
 public abstract partial class SceneBase
 {
-    Routine? titleBack;
-
     /// <summary>The way out after a failure that cannot be mended: the text, a fade, the title. It never returns.</summary>
     public IEnumerator TitleBackDialogStep(ConstText.DialogText text)
     {
-        // The scene runs it, so that it outlasts the screen that failed and two failures show one dialog.
-        titleBack ??= StartRoutine(ReturnToTitle(text));
+        yield return ReturnToTitle(text);
         yield return Wait.Until(() => false);
     }
 
@@ -36,8 +33,7 @@ public abstract partial class SceneBase
         root.SetConnectingEffect(false);
         sound.PlaySe(Sound.Se.OPEN);
         var dialog = CreateSubScene<SimpleDialog>();
-        // Storage that takes nothing makes downloads fail too, and a message about the network would mislead.
-        dialog.SetText(Utils.File.CanSave() ? text : ConstText.StorageError());
+        dialog.SetText(text);
         dialog.SetFront();
         yield return dialog.Drive();
 

@@ -29,6 +29,9 @@ public abstract class ParallelScene : SubScene
     /// <summary>Whether screens play their slide animations.</summary>
     public static bool isCross { get; set; } = true;
 
+    /// <summary>Milliseconds that the home scene holds still after it made a screen.</summary>
+    public static float WaitDebugTime { get; set; }
+
     public int SceneMode { get; set; }
     public IF_SceneSelect? m_IF_Select { get; private set; }
     public float m_CameraDepth { get; private set; }
@@ -39,6 +42,10 @@ public abstract class ParallelScene : SubScene
     public int GachaId { get; set; } = NoGacha;
 
     public bool isButtonActive { get; set; } = true;
+
+    /// <summary>The card section's top screen that hosts this one, when there is one.</summary>
+    public CardTopSub? m_CardTopSub { get; set; }
+
     public int selectPracticeCardSlot_ { get; private set; } = -1;
     public bool isAssistCard { get; set; }
 
@@ -71,6 +78,8 @@ public abstract class ParallelScene : SubScene
 
     public void SetInterface(IF_SceneSelect host, Common? common, float cameraDepth) =>
         (m_IF_Select, m_Common, m_CameraDepth) = (host, common, cameraDepth);
+
+    public void SetCartdTop(CardTopSub top) => m_CardTopSub = top;
 
     public void SetSelectPracticeCardSlot_(int slot, bool assist) =>
         (selectPracticeCardSlot_, isAssistCard) = (slot, assist);

@@ -22,15 +22,14 @@ public abstract partial class ScreenHost
                 : DBConnect.Get().ReadStory(type, id, isFirst, Choices, Rewards, []);
         }
 
-        public void Apply(JSON2Object reply, bool holdAchievements = false)
+        /// <param name="countsMissions">Adds the missions that the reply cleared to the mission badge.</param>
+        public void Apply(JSON2Object reply, bool holdAchievements = false, bool countsMissions = true)
         {
             var (user, granted) = (UserData.Get(), new DBConnect.ReceiveReadStory(reply));
             Gems = granted.fgem - user.mc;
             user.SetMc(granted.fgem);
             foreach (var item in granted.items)
                 user.SetItem(item.id, item.qty);
-            foreach (var points in granted.cmus)
-                user.SetCharaComuPt(points.crid, points.cmu);
             Cards.AddRange(granted.gifts.Where(gift => gift.type == CardGift).Select(gift => gift.itid));
             Avatars.AddRange(granted.avatarIDs);
             foreach (int music in granted.musicIDs)
@@ -40,7 +39,8 @@ public abstract partial class ScreenHost
             user.AddPosters(granted.posterIDs);
             user.ReadStory(type, id);
             Root.Get().SendAchievement(reply, holdAchievements);
-            user.CountClearedMissions();
+            if (countsMissions)
+                user.CountClearedMissions();
         }
     }
 

@@ -7,7 +7,9 @@ public abstract partial class SubScene
     public IEnumerator DownloadAsset(string label, SimpleFunc onOk, bool check = true) =>
         DownloadAsset([label], onOk, check);
 
-    /// <param name="onOk">Runs once the labels are on the device: not when the player declines or the storage is full.</param>
+    /// <param name="onOk">
+    /// Runs once nothing is left to download, also after the storage dialog; not when the player declines.
+    /// </param>
     /// <param name="check">Asks the player first.</param>
     public IEnumerator DownloadAsset(List<string> labels, SimpleFunc onOk, bool check = true)
     {
@@ -23,8 +25,7 @@ public abstract partial class SubScene
             yield return DownloadUntilComplete(labels, Root.Get().UpdateDownloadWindow, FinishPauseSeconds);
             Root.Get().HideDownloadWindow();
         }
-        if (DownloadStatus == RequestStatus.FINISH)
-            onOk();
+        onOk();
     }
 
     /// <summary>Downloads all that the player can reach. After <paramref name="onOk"/> the screen is black.</summary>
@@ -33,10 +34,11 @@ public abstract partial class SubScene
         var root = Root.Get();
         List<string> labels = [];
         yield return root.Connecting(CheckAllAssets(labels));
-        if (DownloadStatus == RequestStatus.FINISH)
-            onNoUpdate?.Invoke();
         if (DownloadStatus != RequestStatus.UPDATE)
+        {
+            onNoUpdate?.Invoke();
             yield break;
+        }
 
         yield return null;
         bool agrees = false;
@@ -45,10 +47,7 @@ public abstract partial class SubScene
             yield break;
         yield return root.EnsureFade();
         yield return DownloadBehindLoadingScreen(labels, root.FadeToBlack());
-        if (DownloadStatus == RequestStatus.FINISH)
-            onOk?.Invoke();
-        else
-            yield return root.FadeIn();
+        onOk?.Invoke();
     }
 
     /// <summary>Adds the labels of all that the player can reach, and leaves each label in the list once.</summary>

@@ -74,6 +74,7 @@ public abstract partial class SubScene
     internal static bool CanDraw(MGachaGoods.One goods)
     {
         var (user, now) = (UserData.Get(), Util.JapaneseDate());
+        // Summed in 64 bits: in 32 a Unix time plus a long window wraps after 2038 and reads a running sale as over.
         bool HasLapsed(long start, long seconds) => seconds > 0 && Date.InJapan(start + seconds) < now;
 
         if (

@@ -40,10 +40,13 @@ public abstract partial class SubScene
     public IEnumerator EventUpdatedErrorDialogStep() =>
         RefusalStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.LP_ERR_DIALOG_TXT_1, STR_TABLE.EVENT_END_ERROR_1));
 
-    public IEnumerator CampaignStatusChangeErrorStep() =>
-        Tutorial.SealTransition
+    public IEnumerator CampaignStatusChangeErrorStep()
+    {
+        Root.Get().SetConnectingEffect(false);
+        yield return Tutorial.SealTransition
             ? ConnectErrorDialogStep()
             : RefusalStep(new(STR_TABLE.SYS_HEADING_CHECK, MasterData.Get().mUtility.error_campaign_quest));
+    }
 
     public IEnumerator LinkSkillLvupDialog(int skillId, int level)
     {

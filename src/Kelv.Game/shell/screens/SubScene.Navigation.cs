@@ -37,6 +37,7 @@ public abstract partial class SubScene
     {
         ReleaseNavigation();
         var camera = RaiseNavigationCamera();
+        // Without a canvas camera ours stays at the kit's camera distance, where our canvases are drawn, not at (0, 0, -10).
         if (canvasCamera is not null)
         {
             (camera.Node.Position, camera.Node.Rotation) = (canvasCamera.Node.Position, canvasCamera.Node.Rotation);

@@ -28,20 +28,18 @@ public abstract partial class SubScene
     public IEnumerator StoryStep(Tutorial.Story story, SimpleFunc? endFunc = null) => StoryStep(story, 0, 0, endFunc);
 
     public IEnumerator StoryStep(Tutorial.Story story, int tutchn, int tutstep, SimpleFunc? endFunc = null) =>
-        StoryStepParam(
+        StoryStep(
             story.m_StoryType,
             story.m_StoryID,
-            new()
-            {
-                arg1 = story.m_Arg1,
-                arg2 = story.m_Arg2,
-                isFadeOutAtStart = story.m_IsFadeOutAtStart,
-                isFadeInAtEnd = story.m_IsFadeInAtEnd,
-                isReplayBgm = story.m_IsReplayBgm,
-                tutchn = tutchn,
-                tutstep = tutstep,
-                endFunc = endFunc,
-            }
+            story.m_Arg1,
+            story.m_Arg2,
+            story.m_IsFadeOutAtStart,
+            story.m_IsFadeInAtEnd,
+            story.m_IsReplayBgm,
+            tutchn,
+            tutstep,
+            endFunc,
+            null
         );
 
     public IEnumerator StoryStep(long typeAndId) =>
@@ -49,35 +47,66 @@ public abstract partial class SubScene
 
     public IEnumerator StoryStep(int type, int id) => StoryStepParam(type, id, new());
 
-    public IEnumerator StoryStepParam(int type, int id, StoryStepParams settings)
+    public IEnumerator StoryStepParam(int type, int id, StoryStepParams settings) =>
+        StoryStep(
+            type,
+            id,
+            settings.arg1,
+            settings.arg2,
+            settings.isFadeOutAtStart,
+            settings.isFadeInAtEnd,
+            settings.isReplayBgm,
+            settings.tutchn,
+            settings.tutstep,
+            settings.endFunc,
+            settings.itemGetFunc
+        );
+
+    /// <param name="tutchn">From 1 up, the reading also sets that tutorial channel to <paramref name="tutstep"/>.</param>
+    /// <param name="isFadeInAtEnd">When false, the fades are switched off at once.</param>
+    /// <param name="endFunc">Runs when playback has ended, before anything is sent.</param>
+    /// <param name="itemGetFunc">Runs before the item dialog, and again before the costume dialogs.</param>
+    public IEnumerator StoryStep(
+        int type,
+        int id,
+        string arg1,
+        string arg2,
+        bool isFadeOutAtStart,
+        bool isFadeInAtEnd,
+        bool isReplayBgm,
+        int tutchn,
+        int tutstep,
+        SimpleFunc? endFunc,
+        SimpleFunc? itemGetFunc
+    )
     {
         var root = Root.Get();
         string bgm = Sound.Get().GetPlayBgm();
-        if (settings.isFadeOutAtStart)
+        if (isFadeOutAtStart)
             yield return root.FadeToBlack();
 
         var reading = new StoryReading(type, id);
-        yield return PlayStory(reading, settings.arg1, settings.arg2, settings.endFunc);
-        if (settings.isReplayBgm && bgm != "")
+        yield return PlayStory(reading, arg1, arg2, endFunc);
+        if (isReplayBgm)
             Sound.Get().PlayBgm(bgm, true);
-        yield return ReportReading(reading, settings);
+        yield return ReportReading(reading, tutchn, tutstep);
 
-        if (settings.isFadeInAtEnd)
+        if (isFadeInAtEnd)
             yield return root.FadeIn();
         else
         {
             root.FadeActive(false);
             root.TitleFadeActive(false);
         }
-        yield return ShowRewards(reading, settings.itemGetFunc);
+        yield return ShowRewards(reading, itemGetFunc);
         yield return GetStoryList();
     }
 
-    IEnumerator ReportReading(StoryReading reading, StoryStepParams settings)
+    IEnumerator ReportReading(StoryReading reading, int tutchn, int tutstep)
     {
         var (db, user) = (DBConnect.Get(), UserData.Get());
         bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);
-        yield return reading.Report(settings.tutchn, settings.tutstep);
+        yield return reading.Report(tutchn, tutstep);
         if (db.IsCompleted)
             reading.Apply(db.m_ResponseJson);
         else if (!isTestRun)

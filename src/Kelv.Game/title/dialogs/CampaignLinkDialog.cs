@@ -73,7 +73,7 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
             Texts.alignment_mission_cleared2,
             Texts.alignment_mission_cleared3,
             null,
-            Texts.alignment_reward
+            Texts.get_alignment_reward
         );
         bool isJump = false;
         yield return Present(() =>

@@ -55,6 +55,7 @@ public sealed partial class CardTopSub
             training.changeFunc = ChangeBg;
             training.SetTaviTf(tavi, BgCamera);
             SelectCardSlot = CardToTrain(NextScene, SelectCardSlot);
+            training.SetCartdTop(this);
             training.SetSelectPracticeCardSlot_(SelectCardSlot, false);
         }
         else if (screen is CharaListTest profile)

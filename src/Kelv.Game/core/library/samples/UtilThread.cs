@@ -12,17 +12,29 @@ public sealed class UtilThread
 
     public delegate void StateCallback(State state);
 
-    sealed class ThreadState(StateCallback callback)
+    sealed class ThreadState
     {
-        public void start() => callback(State.End);
+        StateCallback? callback;
+
+        public void Init(StateCallback callback) => this.callback = callback;
+
+        public void start() => callback?.Invoke(State.End);
     }
 
     readonly Thread? thread;
 
-    public UtilThread(StateCallback? callback) =>
-        thread = callback == null ? null : new Thread(new ThreadState(callback).start);
+    public UtilThread(StateCallback? callback)
+    {
+        if (callback == null)
+            return;
+        var state = new ThreadState();
+        state.Init(callback);
+        thread = new Thread(state.start);
+    }
 
     public void Start() => thread?.Start();
 
     public State GetState() => State.None;
+
+    public void End() { }
 }

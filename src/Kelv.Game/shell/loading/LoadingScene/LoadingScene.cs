@@ -49,6 +49,8 @@ public sealed partial class LoadingScene : ProgressScreen
 
     protected override void OnCreate()
     {
+        if (BootsRoot())
+            return;
         base.OnCreate();
         var loading = Get("UICanvas/loading");
         m_LoadingLarge = new LoadingWindow(loading.Get("loading_large"), "loading_l_gauge");
@@ -57,8 +59,9 @@ public sealed partial class LoadingScene : ProgressScreen
         cover = loading.Get<CanvasGroup>("bg_still/black_back");
         BackInvalidDlgFadeAnimator = Get<Animator>("UICanvas/Front/copy_dialog");
         Get<Text>("UICanvas/Front/copy_dialog/txt_Info").Value = STR_TABLE.LOAD_INVALID_BACKKEY;
-        // Every row in the order of its id, so that a table whose ids skip a number still shows all of its tips.
-        m_LoadingInfo = [.. MasterData.Get().mLoadingTips.dict.Values.OrderBy(row => row.tips_id)];
+        var tips = MasterData.Get().mLoadingTips;
+        // A key the table skips is passed over: there is no tip to show for it, and reading one would crash.
+        m_LoadingInfo = [.. Enumerable.Range(1, tips.dict.Count).Select(tips.Get).OfType<MLoadingTips.One>()];
     }
 
     public override void Release()

@@ -29,8 +29,6 @@ public sealed partial class Main
             setFade(true, float.Lerp(from, to, progress));
             yield return null;
         }
-        // The end value itself, where the running value would stop one frame's step short of full black.
-        setFade(true, to);
     }
 
     static Node FadeCanvas() =>

@@ -54,10 +54,8 @@ public sealed partial class Main
         ReleaseSlideScene();
         yield return menu.Drive();
         ReleaseSubScene(menu);
-        // The menu's editors may have changed any number that the header shows.
-        m_Common!.SetUpdate();
-        m_Common.GageUpdate();
-        m_Common.InitSelect();
+        // A tab chosen while the menu was open is reported until it is cleared, and the next screen would act on it.
+        m_Common!.InitSelect();
         RequestStep(NextStep());
     }
 

@@ -43,7 +43,7 @@ public sealed partial class Main
         var reading = new StoryReading(type, id);
         yield return Root.Get().EnsureFade();
         yield return PlayStory(reading, args1, args2);
-        yield return Fetch(reading.Report(tutchn, tutstep), reply => reading.Apply(reply));
+        yield return Fetch(reading.Report(tutchn, tutstep), reply => reading.Apply(reply, countsMissions: false));
         yield return Root.Get().FadeIn();
         if (Tutorial.SealTransition)
             yield break;
@@ -119,7 +119,6 @@ public sealed partial class Main
     IEnumerator LeaveForFirstDownload()
     {
         Sound.Get().PlayBgm(Sound.Address.TITLE);
-        Kit.Page(Kit.Night("Back")).Spawn(Node);
         yield return Root.Get().FadeIn();
         yield return DriveSubScene<StartDLCheck>();
         yield return LeaveFor(Scene.MAIN_LOAD);

@@ -30,6 +30,10 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
 
     ParallelScene? m_PrevScene;
     ParallelScene? m_CurrentSubScene;
+
+    /// <summary>Handed to every new home screen; the scene sets them, and sets neither.</summary>
+    public int SceneMode { get; set; }
+    public float m_CameraDepth { get; set; }
     Node m_CommonObj;
 
     public static Step step_ { get; set; }
@@ -106,15 +110,18 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
-        // Card and quest screens that other tabs open left their pictures in root handles that only the hubs released.
+        // Card and quest screens opened from other tabs load into root handles that only their hubs release: without
+        // this, every such picture would stay in memory for the rest of the run.
         if (step_ != Step.DECK)
             Root.Get().m_CardSvrAssetMgr.Release();
         if (step_ != Step.QUEST)
             Root.Get().m_QuestSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
+        Thread.Sleep((int)ParallelScene.WaitDebugTime);
         HandCommonTo(screen);
-        screen.SetInterface(this, common, cameraDepth: 0);
+        screen.SceneMode = SceneMode;
+        screen.SetInterface(this, common, m_CameraDepth);
         screen.GachaId = targetGachaID_ > 0 ? targetGachaID_ : ParallelScene.NoGacha;
         targetGachaID_ = ParallelScene.NoGacha;
 

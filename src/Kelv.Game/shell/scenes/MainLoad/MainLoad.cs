@@ -48,28 +48,25 @@ public sealed partial class MainLoad : SceneBase
         yield return GetStoryList();
     }
 
-    /// <summary>Returns with every asset on the device. When the player declines or the storage is full, it leaves for the title.</summary>
+    /// <summary>Returns with every asset on the device, or after the storage dialog. When the player declines, it leaves for the title.</summary>
     IEnumerator DownloadResource()
     {
         var (root, assets) = (Root.Get(), ServerAssetManager.Get());
         var labels = UserData.Get().DownloadLabels();
         yield return assets.CheckDownload(labels);
-        if (DownloadStatus == RequestStatus.UPDATE)
-        {
-            yield return FadeIn();
-            bool agrees = false;
-            yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
-            if (agrees)
-            {
-                yield return root.FadeToBlack();
-                yield return DownloadBehindLoadingScreen(labels, root.FadeOut());
-                root.SetConnectingEffect(true);
-            }
-        }
-        if (DownloadStatus == RequestStatus.FINISH)
+        if (DownloadStatus != RequestStatus.UPDATE)
             yield break;
-        yield return root.FadeOut();
-        yield return LeaveFor(Scene.TITLE);
+        yield return FadeIn();
+        bool agrees = false;
+        yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
+        if (!agrees)
+        {
+            yield return root.FadeOut();
+            yield return LeaveFor(Scene.TITLE);
+        }
+        yield return root.FadeToBlack();
+        yield return DownloadBehindLoadingScreen(labels, root.FadeOut());
+        root.SetConnectingEffect(true);
     }
 
     IEnumerator DownloadDialogStep(long size, SimpleFunc onOk)

@@ -52,6 +52,7 @@ sealed partial class StoryInterpreter(StoryData story)
                 continue;
             scene.OpenStage(hasBlackBase: tag.Argument("背景") != No || story.isBlackBaseFlag_);
             story.tagIdx_ = i;
+            Util.LocalExeLog(tag.Attribute_.name);
             (recorded_voice_id, bNovelNext) = (0, false);
             yield return Supervise(RunElement(tag, commands));
         }

@@ -175,7 +175,9 @@ public sealed partial class StorySubEvent : SubScene
             yield return sound.FadeOutBgm(Sound.FADEOUT_BGM);
         ResetSound();
         conditionData_.SetPriorFadeFlag(wasCovered);
+        Util.LocalExeLog("StorySubEvent#Drive start");
         yield return PlayFirstStory();
+        Util.LocalExeLog("StorySubEvent#Drive end");
 
         ResetSound();
         foreach (var material in conditionData_.wuMaterialList_.ToList())
