@@ -47,6 +47,22 @@ public sealed class StoryStepTests : ScriptTest
         Assert.Equal(before + 1, Player.missionCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAReadingFromTheStoryListKeepsTheMembersCommunicationPoints(bool fromStoryList)
+    {
+        Serve(ReadStory, "\"cmus\":[{\"crid\":1,\"cmu\":30}]");
+        int? before = Player.GetCharaStartus(1)?.ComuPt;
+        var screen = ProbeScreen.Open<RereadProbe>(SceneBase.m_CurrentScene!);
+        var reading = screen.StartRoutine(
+            screen.Reread(Story.m_StoryType, Story.m_StoryID, () => { }, keepsComuPoints: fromStoryList)
+        );
+        StepUntil(() => reading.IsDone);
+
+        Assert.Equal(fromStoryList ? 30 : before, Player.GetCharaStartus(1)?.ComuPt);
+    }
+
     [Fact]
     public void AStoryThatAMissionOpenedFadesToBlackOverItsHostAndIsTakenOffTheList()
     {
@@ -104,8 +120,8 @@ public sealed class StoryStepTests : ScriptTest
 
     sealed class RereadProbe : ProbeScreen
     {
-        public IEnumerator Reread(int type, int id, SimpleFunc taken) =>
-            ReportRereadStep(new StoryReading(type, id), taken);
+        public IEnumerator Reread(int type, int id, SimpleFunc taken, bool keepsComuPoints = false) =>
+            ReportRereadStep(new StoryReading(type, id), taken, keepsComuPoints: keepsComuPoints);
     }
 
     Routine ReadBySkipping()

@@ -37,7 +37,7 @@ public sealed partial class StorySelect
             Sound.Get().PlayBgm(bgm, true);
 
         bool taken = false;
-        yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true);
+        yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true, keepsComuPoints: true);
         if (!taken)
             yield break;
         InitStoryList(isFavoriteMode, type, id);

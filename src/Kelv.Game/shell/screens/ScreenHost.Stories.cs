@@ -23,13 +23,23 @@ public abstract partial class ScreenHost
         }
 
         /// <param name="countsMissions">Adds the missions that the reply cleared to the mission badge.</param>
-        public void Apply(JSON2Object reply, bool holdAchievements = false, bool countsMissions = true)
+        /// <param name="keepsComuPoints">Takes the members' communication points that the reply names, as a reading
+        /// from the story list does.</param>
+        public void Apply(
+            JSON2Object reply,
+            bool holdAchievements = false,
+            bool countsMissions = true,
+            bool keepsComuPoints = false
+        )
         {
             var (user, granted) = (UserData.Get(), new DBConnect.ReceiveReadStory(reply));
             Gems = granted.fgem - user.mc;
             user.SetMc(granted.fgem);
             foreach (var item in granted.items)
                 user.SetItem(item.id, item.qty);
+            if (keepsComuPoints)
+                foreach (var points in granted.cmus)
+                    user.SetCharaComuPt(points.crid, points.cmu);
             Cards.AddRange(granted.gifts.Where(gift => gift.type == CardGift).Select(gift => gift.itid));
             Avatars.AddRange(granted.avatarIDs);
             foreach (int music in granted.musicIDs)
@@ -53,7 +63,8 @@ public abstract partial class ScreenHost
     private protected IEnumerator ReportRereadStep(
         StoryReading reading,
         SimpleFunc taken,
-        bool holdAchievements = false
+        bool holdAchievements = false,
+        bool keepsComuPoints = false
     )
     {
         var db = DBConnect.Get();
@@ -63,7 +74,7 @@ public abstract partial class ScreenHost
             yield return ConnectErrorDialogStep(db);
             yield break;
         }
-        reading.Apply(db.m_ResponseJson, holdAchievements);
+        reading.Apply(db.m_ResponseJson, holdAchievements, keepsComuPoints: keepsComuPoints);
         UserData.Get().SaveLocalUserData();
         taken();
     }
