@@ -30,6 +30,10 @@ public abstract partial class SubScene
 
     public void SetGachaMode(bool isGacha) => m_Common?.GachaPointFlag = isGacha;
 
+    public void SetGachaTiket(int count) => m_Common?.SetTiketDraw(count);
+
+    public void TiketDrawFlag(bool isActive) => m_Common?.TiketDrawFlag(isActive);
+
     /// <summary>Brings the header and footer just in front of this screen.</summary>
     public void BackupCommonDepth()
     {
