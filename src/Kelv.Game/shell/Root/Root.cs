@@ -79,6 +79,7 @@ public sealed partial class Root : Component
         BindDebugViews();
         CreateSingletons();
 
+        TwitterIF.AwakeInit();
         FirebaseIF.OnBootInit();
         GooglePlayGameIF.OnBoot();
         SignInWithAppleIF.AwakeInit(Node);
