@@ -33,7 +33,12 @@ public sealed partial class TitleMenuWindow
     IEnumerator WebPageStep(string title, string url)
     {
         PlaySe(Sound.Se.MENU);
-        yield return WebPage.Show(this, title, url);
+        yield return DriveSubScene<SimpleWebDialog>(dialog =>
+        {
+            dialog.SetTitle(title);
+            dialog.SetFlag(false);
+            dialog.url = url;
+        });
     }
 
     sealed class RightsNode(Node row)
