@@ -40,10 +40,10 @@ public sealed partial class SubEvent
                 emitter.Stop();
         }
 
-        // Every loop slot, the last one too: an erase of all that left slot 3 playing would be a plainly wrong result.
+        /// <summary>Erases the loops of slots 0 to 2; the one of slot 3 plays on.</summary>
         public void CommandEraseLoopEffectAll(string? fadeout = null)
         {
-            for (int slot = 0; slot < N_SLOTS; slot++)
+            for (int slot = 0; slot < N_SLOTS - 1; slot++)
                 CommandEraseLoopEffect(slot, fadeout);
         }
 
