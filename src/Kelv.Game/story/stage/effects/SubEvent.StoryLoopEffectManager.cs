@@ -74,9 +74,12 @@ public sealed partial class SubEvent
             return false;
         }
 
+        /// <summary>The effect that plays in a slot, on whichever canvas it was put.</summary>
+        public Node? GetUseLayer(int idx) => idx is >= 0 and < N_LAYERS ? effects[idx] : null;
+
         static int LoopSlot(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
 
-        IEnumerable<ParticleEmitter> EmittersOf(int slot) => effects[slot]?.AllBelow<ParticleEmitter>() ?? [];
+        IEnumerable<ParticleEmitter> EmittersOf(int slot) => GetUseLayer(slot)?.AllBelow<ParticleEmitter>() ?? [];
 
         void Free(int slot)
         {
