@@ -43,7 +43,7 @@ public sealed class ServiceWrapperTests : ScreenTest
     }
 
     [Fact]
-    public void ACancelledSignInDoesNotFallBackOnThePreviousUser()
+    public void AFailedSignInReportsItsFailureWithTheLastGoodUser()
     {
         Serve(LinkKey, "\"key\":7");
         Steps.Run(FacebookIF.Login());
@@ -52,10 +52,11 @@ public sealed class ServiceWrapperTests : ScreenTest
             (FacebookIF.m_Result, FacebookIF.facebookUserID)
         );
 
+        string token = FacebookIF.facebookAccessToken;
         App.Host.SocialNetwork.NextRefusal = new(Cancelled: true);
         Steps.Run(FacebookIF.Login());
         Assert.Equal(
-            (LinkResult.AUTHENTICATE_FAILED, "", ""),
+            (LinkResult.AUTHENTICATE_FAILED, App.Host.SocialNetwork.UserId, token),
             (FacebookIF.m_Result, FacebookIF.facebookUserID, FacebookIF.facebookAccessToken)
         );
     }

@@ -60,6 +60,26 @@ public class WidgetTests : WidgetTest
         Assert.Equal(0.5f, view.VerticalPosition, 0.001f);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-250, false)]
+    public void A_finger_following_list_scrolls_only_for_a_finger_that_lands_inside_it(float landing, bool scrolls)
+    {
+        var view = new SmoothScrollRect();
+        Show(
+            Kit.Scroll("Scroll", view, new ColumnLayout())
+                .Sized(400, 300)
+                .Wired(scroll => scroll.Get("Content").AcrossTop(1200))
+        );
+        Press(Centre + new Vector2(0, landing));
+        for (int frame = 1; frame <= 8; frame++)
+            Move(Centre + new Vector2(0, landing + 40 * frame));
+        Pass(0.5f);
+        Lift();
+        Pass(0.5f);
+        Assert.Equal(scrolls, view.VerticalPosition < 0.99f);
+    }
+
     [Fact]
     public void A_year_drum_starts_twenty_one_years_back_and_settles_on_a_year()
     {

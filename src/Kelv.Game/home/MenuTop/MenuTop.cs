@@ -60,8 +60,7 @@ public sealed partial class MenuTop : ParallelScene
 
     public override IEnumerator EndDrive()
     {
-        // The panel is out already when the destination was chosen on a child screen.
-        if (m_CommonStatus == Common.Status.JUMP_MISSION || m_Anim.State == "Out")
+        if (m_CommonStatus == Common.Status.JUMP_MISSION)
             yield return null;
         else
             yield return FadeOutAnim();
@@ -132,7 +131,7 @@ public sealed partial class MenuTop : ParallelScene
         while (true)
         {
             if (ProcCommon())
-                m_MainExec = CommonRequest();
+                m_MainExec = CommonRequest() ?? m_MainExec;
             if (m_MainExec == MainExec.CLOSE)
                 yield break;
             if (m_MainExec != MainExec.NONE)
@@ -146,12 +145,15 @@ public sealed partial class MenuTop : ParallelScene
         }
     }
 
-    MainExec CommonRequest() =>
+    /// <summary>Null for a local request that the menu does not answer.</summary>
+    MainExec? CommonRequest() =>
         (m_CommonStatus, m_CommonLocalState) switch
         {
-            (Common.Status.NONE, Common.LocalState.DIA_SHOP) => MainExec.ADD_DIA,
-            (Common.Status.NONE, Common.LocalState.HEAL_STAMINA) => MainExec.HEAL_STAMINA,
-            _ => MainExec.CLOSE,
+            (>= 1, _) => MainExec.CLOSE,
+            (_, Common.LocalState.BACK) => MainExec.CLOSE,
+            (_, Common.LocalState.DIA_SHOP) => MainExec.ADD_DIA,
+            (_, Common.LocalState.HEAL_STAMINA) => MainExec.HEAL_STAMINA,
+            _ => null,
         };
 
     void SetTitle()

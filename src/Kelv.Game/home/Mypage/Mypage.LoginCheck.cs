@@ -107,7 +107,7 @@ public sealed partial class Mypage
     string m_PassBenefitTitle = "";
     List<string> m_PassBenefitLines = [];
 
-    /// <summary>Tells what the pass gave today. It waits for the home to be shown: during the login check the loading fade still covers the screen.</summary>
+    /// <summary>Tells what the pass gave today, as soon as the home is shown.</summary>
     IEnumerator PassBenefitDialog()
     {
         if (m_PassBenefitLines is not [_, ..] lines)

@@ -24,6 +24,8 @@ public sealed partial class Mypage
                 StartRoutine(LetGoOfHiddenCards());
         }
         yield return UIFadeIn();
+        // The login check's own place for it lies under the loading cover, where its OK could be neither seen nor tapped.
+        yield return PassBenefitDialog();
         yield return ReportMovieFailure();
         if (JumpData.IsMissionMenu())
         {
@@ -34,7 +36,6 @@ public sealed partial class Mypage
         Greet();
         if (!Tutorial.SealTransition)
             yield return FriendBonusWindow();
-        yield return PassBenefitDialog();
         if (userData_.m_TutorialStep == Tutorial.Step.HOME_FIRST)
         {
             yield return Tutorial_NavigationQuest();

@@ -135,6 +135,7 @@ public sealed partial class NameEntry : OverlayScreen
         else
         {
             PlaySe(Sound.Se.DECISION);
+            // A drum still spinning would send the day it last rested on, not the one shown, and it is never asked again.
             StopDrums();
             yield return null;
             User.birthday = Birthday();

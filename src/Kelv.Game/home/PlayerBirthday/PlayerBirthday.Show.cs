@@ -31,18 +31,23 @@ public sealed partial class PlayerBirthday
         SetWindowActive(false);
         m_BirthdayEffect.SetActive(false);
         yield return Root.Get().FadeOut();
+        ResetHappy();
+    }
+
+    void ResetHappy()
+    {
+        m_Happy.Play(0, CakeAnimation);
+        m_Happy.TimeScale = 0;
     }
 
     void BirthDayInit()
     {
         int birthday = UserData.Get().birthday;
         IsSkipAnim = false;
-        Get("BgCanvas").SetActive(true);
+        m_SchoolBGImage.Node.SetActive(true);
         SetWindowActive(true);
         (m_Month.Value, m_Day.Value) = ($"{birthday / 100}", $"{birthday % 100}");
         m_Month.Alpha = m_Day.Alpha = 0;
-        m_Happy.Play(0, CakeAnimation);
-        m_Happy.TimeScale = 0;
         Get<QRWCommonButton>("UICanvas/ScreenButton").SetOnClick(() => IsSkipAnim = !m_First);
     }
 

@@ -21,24 +21,65 @@ public sealed partial class PlayerBirthday : SubScene
 
     public void SetFirstFlag(bool isFirst) => m_First = isFirst;
 
-    public override IEnumerator Drive()
+    public enum MainExec
+    {
+        NONE,
+        SHOW_HAPPY,
+        SELECT,
+        CLOSE,
+    }
+
+    MainExec m_MainExec;
+
+    public void SetStep(MainExec next) => m_MainExec = next;
+
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         LocalSave.LoadPlayerBirthdayInfo();
         if (m_First)
         {
             UserData.Get().player_bd.InitRead();
-            yield return Celebrate();
-            yield break;
+            SetStep(MainExec.SHOW_HAPPY);
         }
+        else
+            SetStep(MainExec.SELECT);
 
+        bool isSelecting = false;
         while (true)
         {
-            yield return MemberSelect();
-            if (m_CommonLocalState == Common.LocalState.BACK || m_CommonStatus > 0)
-                break;
-            yield return Root.Get().FadeOut();
-            yield return Celebrate();
-            StartRoutine(Root.Get().FadeIn());
+            switch (m_MainExec)
+            {
+                case MainExec.CLOSE:
+                    yield return Root.Get().FadeOut();
+                    yield break;
+                case MainExec.SELECT:
+                    isSelecting = true;
+                    yield return MemberSelect();
+                    if (m_CommonLocalState == Common.LocalState.BACK || m_CommonStatus > 0)
+                        yield break;
+                    SetStep(MainExec.SHOW_HAPPY);
+                    yield return Root.Get().FadeOut();
+                    continue;
+                case MainExec.SHOW_HAPPY:
+                    yield return Celebrate();
+                    if (m_First)
+                        yield break;
+                    break;
+                case MainExec.NONE:
+                    break;
+                default:
+                    SetStep(MainExec.NONE);
+                    break;
+            }
+            if (isSelecting && m_MainExec != MainExec.SELECT)
+            {
+                SetStep(MainExec.SELECT);
+                StartRoutine(Root.Get().FadeIn());
+            }
+            else if (m_MainExec == MainExec.NONE)
+                yield return null;
         }
     }
 
@@ -53,6 +94,8 @@ public sealed partial class PlayerBirthday : SubScene
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             (camera.Depth, camera.Viewport) = (camera.Depth + depth, Util.ScreenViewPort());
+        // The cake waits on its first frame, as the screen's own art would have it.
+        ResetHappy();
     }
 
     IEnumerator MemberSelect()
@@ -82,7 +125,7 @@ public sealed partial class PlayerBirthday : SubScene
         UserData.Get().player_bd.SetRead(charaId);
         LocalSave.SavePlayerBirthdayInfo();
         yield return Root.Get().FadeOut();
-        Get("BgCanvas").SetActive(false);
+        m_SchoolBGImage.Node.SetActive(false);
     }
 
     int SetChara()

@@ -10,7 +10,7 @@ public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
         "QuestionDetail/txt_QuestionDetail"
     );
 
-    /// <summary>Opened from the title, where it has no footer and brings its own ground.</summary>
+    /// <summary>Opened from the title, where it has no footer and no blur.</summary>
     public bool bTitleMenu;
 
     protected override string SceneName => STR_TABLE.QUSTNDSK_TXT_NAME;
@@ -22,7 +22,6 @@ public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
             return;
         m_Common?.SetActiveFooter(false);
         m_BlurCamera?.Node.SetActive(false);
-        Get("UICanvas/Ground").SetActive(true);
     }
 
     protected override IEnumerable<Category> Categories() =>
@@ -39,5 +38,5 @@ public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
     }
 
     [ScreenTemplate]
-    static Node Template() => Page(Kit.Harbour().Hidden(), WindowTemplate(Parts, "その他のお問い合わせ"));
+    static Node Template() => Page(WindowTemplate(Parts, "その他のお問い合わせ"));
 }

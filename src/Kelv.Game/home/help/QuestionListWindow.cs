@@ -95,9 +95,6 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         if (request == MainExec.SIDE_BUTTON)
             return SideButtonStep();
         PlaySe(Sound.Se.START);
-        // A closing tap or another category stops the scroll where it is.
-        if (request is MainExec.CLOSE_CONTENT or MainExec.DECIDE_TITILE)
-            bOpenContent = false;
         return request switch
         {
             MainExec.DECIDE_TITILE => ShowCategory(),
@@ -163,8 +160,8 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         return Content.UpdateNode();
     }
 
-    /// <summary>Brings the opened entry to the top, or jumps to the list's end when it is too near to it. The scroll
-    /// then runs each frame beside the main loop, where the desk takes open and close taps while it plays.</summary>
+    /// <summary>Brings the opened entry to the top, or jumps to the list's end when it is too near to it. Taps made
+    /// while it scrolls are dropped with the step.</summary>
     IEnumerator OpenEntry(int index)
     {
         openEntries.Add(index);
@@ -176,9 +173,13 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
         bOpenContent = goal < end;
         if (bOpenContent)
+        {
             (ScrollTime, ScrollStart, ScrollGoal) = (0, content.AnchoredPosition.Y, goal);
+            yield return Wait.While(() => bOpenContent);
+        }
         else
             ScrollTo(end);
+        bOpenContent = false;
     }
 
     /// <summary>Also while a step runs, such as the how-to-play pages opened over the list.</summary>

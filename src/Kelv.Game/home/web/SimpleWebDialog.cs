@@ -17,6 +17,13 @@ public sealed class SimpleWebDialog : OverlayScreen
         IN_IMPORTANT,
     }
 
+    public enum SubTitleType
+    {
+        SUBTITLE,
+        CATEGORY,
+        TYPE,
+    }
+
     const string Window = "UICanvas/dialog_base/basewin";
     const float FrontDepth = 99;
     const int FrontSortingOrder = 100;
@@ -24,6 +31,9 @@ public sealed class SimpleWebDialog : OverlayScreen
     public string url = "/info/help.html";
     public bool m_isBlurActive;
     public FedeType FedeType_;
+
+    /// <summary>Kept for the callers; the window shows no subtitle.</summary>
+    public SubTitleType SubTitleType_ { get; private set; }
 
     public Result result { get; private set; }
 
@@ -37,6 +47,11 @@ public sealed class SimpleWebDialog : OverlayScreen
     public void SetBlurActive(bool isActive) => m_isBlurActive = isActive;
 
     public void SetFedeType_(FedeType type) => FedeType_ = type;
+
+    public void SetSubTitleType_(SubTitleType type) => SubTitleType_ = type;
+
+    /// <summary>Accepted from the callers and ignored.</summary>
+    public void SetFlag(bool flag) { }
 
     public void SetFront() =>
         (m_UICamera.Depth, Get<Canvas>("UICanvas").SortingOrder) = (FrontDepth, FrontSortingOrder);

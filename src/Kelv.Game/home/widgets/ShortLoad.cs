@@ -62,8 +62,19 @@ public sealed class ShortLoad : Component
             .With<ShortLoad>();
     }
 
+    public int Index { get; private set; }
+
+    public void Init() => Index = 0;
+
+    public IEnumerator Drive()
+    {
+        yield return null;
+    }
+
     protected override void OnCreate()
     {
+        Index = 0;
+        StartRoutine(Drive());
         foreach (string part in (string[])["Mask/ShortLoad", "Mask/BusMove/Bus", "Mask/TextMove/TextAnim"])
             Get<Animator>(part).Play(State);
     }

@@ -117,13 +117,15 @@ public sealed class TextBalloon : Component
                 Flip(seconds, TIME_OPEN, from: EdgeOn, to: 0, STATE_ACTIVE);
                 break;
             case STATE_ACTIVE:
-                timer_ += seconds;
-                // Also an early close starts its flip from naught, so that it never snaps shut in one frame.
-                if (endFlag_ || time_ > 0 && timer_ >= time_)
-                    (timer_, nowState_) = (0, STATE_FIN);
+                if (time_ > 0 && (timer_ += seconds) >= time_)
+                    (timer_, endFlag_) = (0, true);
+                if (endFlag_)
+                    nowState_ = STATE_FIN;
                 break;
             case STATE_FIN:
                 Flip(seconds, TIME_CLOSE, from: 0, to: EdgeOn, STATE_NONE);
+                if (nowState_ == STATE_NONE)
+                    endFlag_ = false;
                 break;
             case STATE_NONE when next_ is var (text, time):
                 next_ = null;

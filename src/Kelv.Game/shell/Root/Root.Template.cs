@@ -61,6 +61,7 @@ public sealed partial class Root
             )
             .With<IAPManager>()
             .With<AppsFlyerManager>()
+            .With<SignInWithApple>()
             .With<SignInWithAppleIF>();
 
     /// <summary>Two curtains that meet in the middle.</summary>

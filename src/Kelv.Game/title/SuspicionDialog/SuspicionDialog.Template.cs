@@ -34,6 +34,8 @@ public sealed partial class SuspicionDialog
 
     static Node Window(string name, float height, params IEnumerable<Node?> content) =>
         Kit.Group(name, Kit.Sheet("window", 880, height, [Kit.Title("label/txt_Title"), .. content]))
-            .Opening()
+            .Opening(WindowStates)
             .Hidden();
+
+    static readonly Clip[] WindowStates = [.. Motions.Window, new("Appear", Motions.Presence((0, 1)))];
 }

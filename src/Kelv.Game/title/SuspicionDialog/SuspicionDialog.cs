@@ -31,13 +31,92 @@ public sealed partial class SuspicionDialog : OverlayScreen
         Contact = 17,
     }
 
+    enum MainExec
+    {
+        NONE,
+        INPUT_NUM,
+        BROWSER,
+    }
+
+    /// <summary>One of the two windows: a title, a text and one button.</summary>
+    class Dialog(Node window, string buttonPath)
+    {
+        public Node Window { get; } = window;
+        public Animator Anim { get; } = window.Get<Animator>();
+        public Text Title { get; } = window.Get<Text>("window/label/txt_Title");
+        public Text Info { get; } = window.Get<Text>("window/txt_Info");
+        public QRWCommonButton Button { get; } = window.Get<QRWCommonButton>(buttonPath);
+
+        public void SetActive(bool isActive) => Window.SetActive(isActive);
+
+        public void SetTitle(string text) => Title.Value = text;
+
+        public void SetInfo(string text) => Info.Value = text;
+
+        public void SetButtonText(string text) => Button.SetLabel(text);
+
+        public void SetButtonFunc(SimpleFunc onClick, SimpleFunc? onDisableClick = null) =>
+            Button.SetOnClick(onClick).SetOnDisableClick(onDisableClick);
+
+        public void SetButtonDisable(bool isDisable) => Button.SetDisable(isDisable);
+
+        public IEnumerator InAnim()
+        {
+            yield return UIHelper.WaitAnimation(Anim, "In");
+            Anim.Play("Appear");
+        }
+
+        public IEnumerator OutAnim()
+        {
+            yield return UIHelper.WaitAnimation(Anim, "Out");
+            Anim.Play("Default");
+        }
+    }
+
+    sealed class AccoutSuspendDialog(Node window) : Dialog(window, "window/Btn_Center/button_103_normal");
+
+    sealed class InputNumDialog(Node window) : Dialog(window, "window/EntryForm/Btn_Send/button_077_normal")
+    {
+        readonly Text PresentedNum = window.Get<Text>("window/txt_Num");
+        readonly InputField NumInputField = window.Get<InputField>("window/EntryForm/label_033_normal/InputField");
+        readonly Text Info2 = window.Get<Text>("window/txt_Info_1");
+
+        public string EnteredNum { get; private set; } = "";
+
+        public void SetInfo2(string text) => Info2.Value = text;
+
+        public void SetPlaceholder(string text) => NumInputField.Get<Text>("Placeholder").Value = text;
+
+        public void SetInputField(int digits)
+        {
+            (NumInputField.Keyboard, NumInputField.CharacterLimit, NumInputField.Value) = (
+                KeyboardType.PhonePad,
+                0,
+                ""
+            );
+            NumInputField.EditEnded = typed =>
+            {
+                NumInputField.Value = UIHelper.InputField_OnEndEdit(typed, digits);
+                bool isNumber =
+                    NumInputField.Value != "" && int.TryParse(NumInputField.Value, CultureInfo.InvariantCulture, out _);
+                EnteredNum = isNumber ? NumInputField.Value : "";
+                SetButtonDisable(!isNumber);
+            };
+        }
+
+        public void SetNum(int number) => PresentedNum.Value = number.ToString($"D{NUM_DIGITS}");
+    }
+
     const int NUM_DIGITS = 4;
     const int LargestNum = 9999;
     const int SternLevel = 3;
 
-    Mode m_Mode;
+    public Mode m_Mode;
     int m_PresentedNum = -1;
-    string EnteredNum = "";
+    MainExec m_MainExec;
+    InputNumDialog m_InputNumDialog = null!;
+    AccoutSuspendDialog m_AccoutSuspendDialog = null!;
+    Dialog m_CurrentDialog = null!;
 
     static bool IsStern => UserData.Get().m_SuspicionLevel == SternLevel;
 
@@ -49,83 +128,104 @@ public sealed partial class SuspicionDialog : OverlayScreen
             m_PresentedNum = number;
     }
 
-    public override IEnumerator Drive()
+    protected override void OnOverlayCreate()
+    {
+        m_AccoutSuspendDialog = new(Get("UICanvas/SimpleVariableDialog"));
+        m_InputNumDialog = new(Get("UICanvas/EntryFormDialog"));
+    }
+
+    public void InitMain()
+    {
+        SetActiveWindow();
+        SetDialogContents();
+    }
+
+    public void SetActiveWindow()
+    {
+        bool isSuspended = m_Mode == Mode.AccountSuspend;
+        m_CurrentDialog = isSuspended ? m_AccoutSuspendDialog : m_InputNumDialog;
+        m_AccoutSuspendDialog.SetActive(isSuspended);
+        m_InputNumDialog.SetActive(!isSuspended);
+    }
+
+    public void SetDialogContents()
     {
         if (m_Mode == Mode.AccountSuspend)
-            yield return SuspensionStep(Get("UICanvas/SimpleVariableDialog"));
-        else if (m_PresentedNum < 0)
+        {
+            m_AccoutSuspendDialog.SetTitle(Say(Wording.SuspendedTitle));
+            m_AccoutSuspendDialog.SetInfo(Say(Wording.Suspended));
+            m_AccoutSuspendDialog.SetButtonText(Say(Wording.Contact));
+            m_AccoutSuspendDialog.SetButtonFunc(() => m_MainExec = MainExec.BROWSER);
+            return;
+        }
+        m_InputNumDialog.SetTitle(Say(IsStern ? Wording.SternTitle : Wording.Title));
+        m_InputNumDialog.SetInfo(Say(IsStern ? Wording.SternInfo : Wording.Info));
+        m_InputNumDialog.SetInfo2(Say(IsStern ? Wording.SternInfo2 : Wording.Info2));
+        m_InputNumDialog.SetPlaceholder(Say(Wording.Placeholder));
+        m_InputNumDialog.SetButtonText(Say(Wording.Send));
+        m_InputNumDialog.SetButtonFunc(() => m_MainExec = MainExec.INPUT_NUM, () => PlaySe(Sound.Se.DISABLE));
+        m_InputNumDialog.SetButtonDisable(true);
+        m_InputNumDialog.SetInputField(NUM_DIGITS);
+        m_InputNumDialog.SetNum(m_PresentedNum);
+    }
+
+    public override IEnumerator Drive()
+    {
+        if (m_Mode == Mode.InputNum && m_PresentedNum < 0)
+        {
             Util.Err("Authentication number is not set.");
-        else
-            yield return InputNumStep(Get("UICanvas/EntryFormDialog"));
-    }
-
-    static string Say(Wording wording) => MasterData.Get().mUtility.Account_ban((int)wording);
-
-    static IEnumerator Open(Node dialog, Wording title, Wording info)
-    {
-        dialog.Get<Text>("window/label/txt_Title").Value = Say(title);
-        dialog.Get<Text>("window/txt_Info").Value = Say(info);
-        dialog.SetActive(true);
+            yield break;
+        }
+        InitMain();
         PlaySe(Sound.Se.OPEN);
-        return UIHelper.WaitAnimation(dialog.Get<Animator>(), "In");
-    }
+        yield return m_CurrentDialog.InAnim();
 
-    static IEnumerator WaitForTap(QRWCommonButton button)
-    {
-        bool isTapped = false;
-        button.SetOnClick(() => isTapped = true);
-        yield return Wait.Until(() => isTapped);
-        PlaySe(Sound.Se.CATEGORY_OK);
-    }
-
-    static IEnumerator SuspensionStep(Node dialog)
-    {
-        var contact = dialog.Get<QRWCommonButton>("window/Btn_Center/button_103_normal").SetLabel(Say(Wording.Contact));
-        yield return Open(dialog, Wording.SuspendedTitle, Wording.Suspended);
+        m_MainExec = MainExec.NONE;
         while (true)
         {
-            yield return WaitForTap(contact);
-            yield return Wait.While(Sound.Get().IsPlayingSe);
-            Util.OpenBrowserContactForm();
+            switch (m_MainExec)
+            {
+                case MainExec.BROWSER:
+                    PlaySe(Sound.Se.CATEGORY_OK);
+                    yield return Wait.While(Sound.Get().IsPlayingSe);
+                    Util.OpenBrowserContactForm();
+                    m_MainExec = MainExec.NONE;
+                    break;
+                case MainExec.INPUT_NUM:
+                    PlaySe(Sound.Se.CATEGORY_OK);
+                    bool isCorrect = false;
+                    yield return SendNumber(() => isCorrect = true);
+                    yield return m_CurrentDialog.OutAnim();
+                    var (title, text) = isCorrect
+                        ? (Wording.Title, Wording.Correct)
+                        : (Wording.WrongTitle, IsStern ? Wording.SternWrong : Wording.Wrong);
+                    yield return SimpleDialogStep(new(Say(title), Say(text).Split('\n')));
+                    yield break;
+                case MainExec.NONE:
+                    break;
+                default:
+                    m_MainExec = MainExec.NONE;
+                    break;
+            }
+            yield return null;
         }
     }
 
-    IEnumerator InputNumStep(Node dialog)
+    public IEnumerator SendNumber(SimpleFunc onCorrect)
     {
-        var send = dialog.Get<QRWCommonButton>("window/EntryForm/Btn_Send/button_077_normal");
-        send.SetLabel(Say(Wording.Send)).SetOnDisableClick(() => PlaySe(Sound.Se.DISABLE)).SetDisable(true);
-        SetInputField(dialog.Get<InputField>("window/EntryForm/label_033_normal/InputField"), send);
-        dialog.Get<Text>("window/txt_Num").Value = m_PresentedNum.ToString($"D{NUM_DIGITS}");
-        dialog.Get<Text>("window/txt_Info_1").Value = Say(IsStern ? Wording.SternInfo2 : Wording.Info2);
-        yield return IsStern
-            ? Open(dialog, Wording.SternTitle, Wording.SternInfo)
-            : Open(dialog, Wording.Title, Wording.Info);
-        yield return WaitForTap(send);
-
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SendSuspicionAuthCode(EnteredNum));
-        yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "Out");
+        yield return Root.Get().Connecting(db.SendSuspicionAuthCode(m_InputNumDialog.EnteredNum));
         if (!db.IsCompleted)
+        {
+            yield return m_CurrentDialog.OutAnim();
             yield return ConnectErrorDialogStep(db);
-
+            yield break;
+        }
         int level = db.m_ResponseJson.getInt("aftersusLv");
         UserData.Get().SetSuspicionLevel(level);
-        var (title, text) =
-            level == 0
-                ? (Wording.Title, Wording.Correct)
-                : (Wording.WrongTitle, IsStern ? Wording.SternWrong : Wording.Wrong);
-        yield return SimpleDialogStep(new(Say(title), Say(text).Split('\n')));
+        if (level == 0)
+            onCorrect();
     }
 
-    void SetInputField(InputField field, QRWCommonButton send)
-    {
-        field.Keyboard = KeyboardType.PhonePad;
-        field.Get<Text>("Placeholder").Value = Say(Wording.Placeholder);
-        field.EditEnded = typed =>
-        {
-            field.Value = UIHelper.InputField_OnEndEdit(typed, NUM_DIGITS);
-            EnteredNum = int.TryParse(field.Value, CultureInfo.InvariantCulture, out _) ? field.Value : "";
-            send.SetDisable(EnteredNum == "");
-        };
-    }
+    static string Say(Wording wording) => MasterData.Get().mUtility.Account_ban((int)wording);
 }

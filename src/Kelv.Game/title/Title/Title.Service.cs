@@ -24,8 +24,11 @@ public sealed partial class Title
         if (Db.m_ResultCode != DBConnect.ResultCode.Maintenance)
             yield break;
         yield return DriveSubScene<Maintenance>(notice => notice.MaintenanceInfo(info));
-        yield return AskServiceInfo();
+        yield return GetServiceInfo2();
     }
+
+    /// <summary>Asks again once the maintenance notice has been read; maintenance then lets the start go on.</summary>
+    IEnumerator GetServiceInfo2() => AskServiceInfo();
 
     /// <summary>Returns only when this version may run and the result is OK or maintenance.</summary>
     IEnumerator AskServiceInfo()
@@ -56,9 +59,13 @@ public sealed partial class Title
         Player.SetSuspicionLevel(level);
 
         if (level >= UserData.SUSPICION_LV_ACCOUNT_SUSPEND)
-            yield return DriveSubScene<SuspicionDialog>(dialog => dialog.SetMode(SuspicionDialog.Mode.AccountSuspend));
+            yield return DriveSubScene<SuspicionDialog>(dialog => dialog.m_Mode = SuspicionDialog.Mode.AccountSuspend);
         else if (level >= UserData.SUSPICION_LV_CANNOT_ENTER)
-            yield return DriveSubScene<SuspicionDialog>(dialog => dialog.SetNum(number));
+            yield return DriveSubScene<SuspicionDialog>(dialog =>
+            {
+                dialog.m_Mode = SuspicionDialog.Mode.InputNum;
+                dialog.SetNum(number);
+            });
     }
 
     /// <summary>A device without a push token may still play.</summary>

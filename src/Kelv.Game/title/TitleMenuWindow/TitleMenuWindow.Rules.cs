@@ -33,33 +33,78 @@ public sealed partial class TitleMenuWindow
     IEnumerator WebPageStep(string title, string url)
     {
         PlaySe(Sound.Se.MENU);
-        yield return WebPage.Show(this, title, url);
+        yield return DriveSubScene<SimpleWebDialog>(dialog =>
+        {
+            dialog.SetTitle(title);
+            dialog.SetFlag(false);
+            dialog.url = url;
+        });
     }
+
+    sealed class RightsNode(Node row)
+    {
+        readonly Node LineObj = row.Get("line");
+        readonly Text DetailText = row.Get<Text>("Detail/txt_Detail");
+
+        public void SetLineActive(bool isActive) => LineObj.SetActive(isActive);
+
+        public void SetText(string text) => DetailText.Value = text;
+    }
+
+    readonly FlexibleScrollView RightsScrollView = new();
+    readonly List<RightsNode> RightsNodes = [];
+    readonly List<string> RightsItems = [];
+    Node? RightsScrollObj;
 
     IEnumerator RightsNotationDlg()
     {
         var dialog = Overlay("rights_notation");
-        var list = dialog.Window.Get("ScrollV/ScrollV/Scroll/Content");
-        // Five fixed rows are built once straight into the scroll area, whose bar hides itself while they fit.
-        if (list.Children is [])
+        if (RightsScrollObj is null)
         {
-            string[] rights =
-            [
-                Texts.copyright_font,
-                Texts.copyright_spine1,
-                Texts.copyright_spine2,
-                Texts.copyright_pictures,
-                Texts.copyright_other,
-            ];
-            foreach (var (index, notice) in rights.Index())
-                list.Holding(
-                    index > 0 ? RightsSeparator() : null,
-                    Kit.Paragraph("txt_Detail", notice.WithLineBreaks(), 22)
-                );
+            RightsScrollObj = dialog.Window.Get("ScrollV/ScrollV");
+            yield return CreateRightsScroll(RightsScrollObj.Get<QRWScrollView>("Scroll").nodeTemplate);
         }
-        list.SetPosY(0);
+        else
+            ResetRightsScrollPosition();
         yield return dialog.Tell();
     }
+
+    IEnumerator CreateRightsScroll(Template? rowTemplate)
+    {
+        SetRightsNodeItems();
+        RightsScrollView.Initialize(
+            RightsScrollObj!,
+            rowTemplate,
+            OnRightsNodeUpdate,
+            OnRightsInitialize,
+            OnRightsNodeInitialize
+        );
+        yield return RightsScrollView.InitNode(RightsItems.Count);
+    }
+
+    void SetRightsNodeItems()
+    {
+        RightsItems.Clear();
+        RightsItems.AddRange([
+            Texts.copyright_font,
+            Texts.copyright_spine1,
+            Texts.copyright_spine2,
+            Texts.copyright_pictures,
+            Texts.copyright_other,
+        ]);
+    }
+
+    void OnRightsInitialize(int count) => RightsNodes.Clear();
+
+    void OnRightsNodeInitialize(int index, Node row) => RightsNodes.Add(new RightsNode(row));
+
+    void OnRightsNodeUpdate(int index)
+    {
+        RightsNodes[index].SetLineActive(index > 0);
+        RightsNodes[index].SetText(RightsItems[index].WithLineBreaks());
+    }
+
+    void ResetRightsScrollPosition() => RightsScrollView.ContentRTrns?.SetPosY(0);
 
     /// <summary>The desk is one of the home's screens, so it is lent a header for as long as it runs.</summary>
     IEnumerator StepQuestionDesk()

@@ -165,7 +165,10 @@ public sealed partial class TitleMenuWindow
                 "権利表記",
                 960,
                 640,
-                Kit.Panel("ScrollV/ScrollV", Kit.ScrollArea("Scroll", 16).Fill())
+                Kit.Panel(
+                        "ScrollV/ScrollV",
+                        Kit.ScrollArea("Scroll", 16).Fill().With(new QRWScrollView { nodeTemplate = new(RightsRow) })
+                    )
                     .Inset(48, 96, 48, Kit.ButtonBarHeight + 8),
                 Kit.Ok().AsOnlyButton()
             ),
@@ -180,5 +183,11 @@ public sealed partial class TitleMenuWindow
             ),
         ];
 
-    static Node RightsSeparator() => Kit.Solid("line", Theme.Gold.WithAlpha(0.5f)).Sized(0, 1.5f);
+    static Node RightsRow() =>
+        Kit.Stack(
+            "Node",
+            0,
+            Kit.Solid("line", Theme.Gold.WithAlpha(0.5f)).Sized(0, 1.5f),
+            Kit.Stack("Detail", 0, Kit.Paragraph("txt_Detail", "", 22))
+        );
 }

@@ -32,21 +32,36 @@ public sealed class AgeCheckDialog : OverlayScreen
             yield return Ask("AgeCheck_1", DrumButtons, ReadDrums);
             if (!isConfirmed)
                 yield break;
-            ShowBirth("InputConfirm", year, month);
+            new InputConfirm(Get("UICanvas/InputConfirm")).setYearOrMonText($"{year}", $"{month}");
             yield return Ask("InputConfirm");
         } while (!isConfirmed);
 
         Util.Tr("呼び出し");
         (ResultYear, ResultMon) = (year, month);
-        ShowBirth("RegistrationComplete", year, month);
+        new ResultDialog(Get("UICanvas/RegistrationComplete")).SetDialog($"{ResultYear}", $"{ResultMon}");
         yield return Ask("RegistrationComplete");
     }
 
-    void ShowBirth(string name, int year, int month)
+    /// <summary>The window that shows the chosen year and month before they are registered.</summary>
+    sealed class InputConfirm(Node tf)
     {
-        var birth = Get($"UICanvas/{name}/window_011/Birth");
-        birth.Get<Text>("txt_YearNum").Value = $"{year}";
-        birth.Get<Text>("txt_MonthNum").Value = $"{month}";
+        public void setYearOrMonText(string year, string month) => BirthTexts.Write(tf, year, month);
+    }
+
+    /// <summary>The window that shows the registered year and month.</summary>
+    sealed class ResultDialog(Node tf)
+    {
+        public void SetDialog(string year, string month) => BirthTexts.Write(tf, year, month);
+    }
+
+    static class BirthTexts
+    {
+        public static void Write(Node window, string year, string month)
+        {
+            var birth = window.Get("window_011/Birth");
+            birth.Get<Text>("txt_YearNum").Value = year;
+            birth.Get<Text>("txt_MonthNum").Value = month;
+        }
     }
 
     /// <summary>Runs one window. The back key is its cancel button, or its OK where it has none.</summary>

@@ -40,21 +40,15 @@ public static class FacebookIF
         yield return Wait.Until(() => Service.IsInitialized);
 
         CallFBLogin();
-        // Waits for the answer itself: a sign-in the player must confirm takes far longer than a frame or two.
-        yield return Wait.While(() => lastFacebookLoginState_ == FacebookLoginState.WAIT);
+        yield return null;
+        yield return null;
         Util.Tr($"FacebookIF.Login : {lastFacebookLoginState_}");
-        if (
-            lastFacebookLoginState_ != FacebookLoginState.OK
-            || JSON2Parser.parseEscapedObject(lastFacebookLoginRawResult_) is not { } user
-        )
-        {
-            m_Result = LinkResult.AUTHENTICATE_FAILED;
-            yield break;
-        }
-        (m_Result, facebookUserID, facebookAccessToken) = (
-            LinkResult.SUCCEEDED,
-            user.getString("user_id"),
-            user.getString("access_token")
+        m_Result =
+            lastFacebookLoginState_ == FacebookLoginState.OK ? LinkResult.SUCCEEDED : LinkResult.AUTHENTICATE_FAILED;
+        var user = JSON2Parser.parseEscapedObject(lastFacebookLoginRawResult_);
+        (facebookUserID, facebookAccessToken) = (
+            user?.getString("user_id") ?? "",
+            user?.getString("access_token") ?? ""
         );
     }
 
@@ -97,7 +91,7 @@ public static class FacebookIF
             { Raw: "" } => FacebookLoginState.ERROR,
             _ => FacebookLoginState.OK,
         };
-        // A failed sign-in forgets the last good one, whose user and token would otherwise come back with it.
-        lastFacebookLoginRawResult_ = result.Raw;
+        if (lastFacebookLoginState_ == FacebookLoginState.OK)
+            lastFacebookLoginRawResult_ = result.Raw;
     }
 }

@@ -9,9 +9,11 @@ public static class GameCenterIF
     public static string? m_userID { get; set; }
     public static string m_userName { get; set; } = "";
 
+    public static int transactionKey;
+
     public static IEnumerator Login()
     {
-        (m_Result, m_userID, m_userName) = (LinkResult.UNKNOWN_ERROR, null, "");
+        (transactionKey, m_Result, m_userID, m_userName) = (0, LinkResult.UNKNOWN_ERROR, null, "");
         yield return null;
     }
 

@@ -7,6 +7,11 @@ public sealed class SignInWithAppleIF : Component
 
     static SignInWithAppleIF? m_Instance;
 
+    public static int transactionKey;
+
+    /// <summary>The service's own part on the same object.</summary>
+    SignInWithApple? m_SignInWithApple;
+
     public static LinkResult m_Result { get; set; } = LinkResult.UNKNOWN_ERROR;
     public static string? m_userID { get; set; }
 
@@ -15,12 +20,20 @@ public sealed class SignInWithAppleIF : Component
         if (m_Instance.Exists())
             return;
         m_Instance = root.Get<SignInWithAppleIF>();
-        m_Instance.Enabled = false;
+        m_Instance.Init();
     }
+
+    void Init()
+    {
+        m_SignInWithApple = Get<SignInWithApple>();
+        m_SignInWithApple.Enabled = Enabled = false;
+    }
+
+    public static void GetCredentialState() { }
 
     public static IEnumerator Login()
     {
-        (m_Result, m_userID) = (LinkResult.UNKNOWN_ERROR, null);
+        (m_Result, transactionKey, m_userID) = (LinkResult.UNKNOWN_ERROR, 0, null);
         yield return null;
     }
 
@@ -31,3 +44,6 @@ public sealed class SignInWithAppleIF : Component
         yield break;
     }
 }
+
+/// <summary>Where the other platform's sign-in service sits on the root. Here it has nothing to do.</summary>
+public sealed class SignInWithApple : Component;

@@ -20,6 +20,8 @@ public static class TwitterIF
     public static string twitterAuthToken_ { get; set; } = "";
     public static string twitterAuthTokenSecret_ { get; set; } = "";
 
+    public static int transactionKey;
+
     public static void AwakeInit() { }
 
     public static IEnumerator Login()

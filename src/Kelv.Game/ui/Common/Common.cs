@@ -67,4 +67,9 @@ public sealed partial class Common
 
     /// <summary>Has the frame catch taps or let them through.</summary>
     public void SetCommonActive(bool isActive) => CommonCanvasGroup?.CatchesPointer = isActive;
+
+    /// <summary>The gacha screens tell the frame of their tickets; the frame shows none.</summary>
+    public void TiketDrawFlag(bool isActive) { }
+
+    public void SetTiketDraw(int count) { }
 }

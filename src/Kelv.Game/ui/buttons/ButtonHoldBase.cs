@@ -36,6 +36,8 @@ public abstract class ButtonHoldBase<TSelf>(float holdSec) : Component, IPointer
 
     public void ResetPointerFunc() => onClick_ = onHold_ = null;
 
+    public void ResetPointer() { }
+
     public void OnReset() => isPress_ = false;
 
     public void OnPointerDown(PointerEvent pointer)

@@ -7,7 +7,7 @@ sealed class FingerFollower
 
     public void Forget() => touchFingure = null;
 
-    /// <summary>The events carry no movement, so the end of a drag is never a flick. A finger that vanishes ends it too.</summary>
+    /// <summary>The events carry no movement, so the end of a drag is never a flick.</summary>
     public void UpdateTouchInfo(
         Node area,
         Action<PointerEvent> begin,
@@ -15,31 +15,56 @@ sealed class FingerFollower
         Action<PointerEvent> end
     )
     {
-        foreach (var touch in Input.Touches)
+        var touches = Input.Touches;
+        int? finger = touchFingure;
+        if (finger is null)
         {
-            var pointer = new PointerEvent(touch.Position) { IsDragging = true };
-            if (touchFingure is null && touch.Phase == TouchPhase.Began && IsTopmostAt(area, touch.Position))
-            {
-                touchFingure = touch.FingerId;
-                begin(pointer);
+            foreach (var candidate in touches)
+                if (candidate.Phase is TouchPhase.Began or TouchPhase.Moved && IsTopmostAt(area, candidate.Position))
+                {
+                    finger = candidate.FingerId;
+                    break;
+                }
+            if (finger is null)
                 return;
-            }
-            if (touch.FingerId == touchFingure && touch.Phase != TouchPhase.Ended)
-            {
-                drag(pointer);
-                return;
-            }
         }
-        if (touchFingure is null)
+        Touch? found = null;
+        foreach (var candidate in touches)
+            if (candidate.FingerId == finger)
+            {
+                found = candidate;
+                break;
+            }
+        if (found is not { } touch)
+        {
+            // A lift that falls between two fixed steps is never listed, and the next finger has a new id: without this the area would never scroll again.
+            if (touchFingure is not null)
+            {
+                Forget();
+                end(new(Input.PointerPosition));
+            }
             return;
-        Forget();
-        end(new(Input.PointerPosition));
+        }
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began when touchFingure is null:
+                touchFingure = touch.FingerId;
+                begin(new(touch.Position) { IsDragging = true });
+                break;
+            case TouchPhase.Moved or TouchPhase.Stationary when touchFingure is not null:
+                drag(new(touch.Position) { IsDragging = true });
+                break;
+            case TouchPhase.Ended when touchFingure is not null:
+                end(new(touch.Position));
+                Forget();
+                break;
+        }
     }
 
     static bool IsTopmostAt(Node area, Vector2 point)
     {
         List<Hit> hits = [];
         App.HitTest(point, hits);
-        return hits is [var topmost, ..] && topmost.Node.IsWithin(area);
+        return hits is [var topmost, ..] && SmoothScrollRect.IsAncestorOrSelf(area, topmost.Node);
     }
 }

@@ -27,6 +27,9 @@ public sealed class ScrollRectAdd : ScrollView
     float end_x;
     bool cliccheck;
 
+    /// <summary>Set by <see cref="setDragFlag"/>; nothing reads it.</summary>
+    public bool isDragFlag { get; private set; } = true;
+
     /// <summary>The current page. Pages to the right count down from 0.</summary>
     public int SlideIndex { get; private set; }
 
@@ -98,7 +101,7 @@ public sealed class ScrollRectAdd : ScrollView
             return;
         end_x = ContentObj.LocalPosition.X;
         targetPosition = GetSnapPosition();
-        notifyClickEvent(pointer);
+        PassTapOn(pointer);
     }
 
     // The wheel would leave the list between two pages.
@@ -128,15 +131,37 @@ public sealed class ScrollRectAdd : ScrollView
         update = false;
     }
 
+    /// <summary>Whether a drag's end may pass its tap on. The mouse is the finger, so every press is the left button's.</summary>
+    public bool checkValidEvent(PointerEvent pointer) => IsRunning;
+
+    /// <summary>A new event like the drag's, to hand to a button.</summary>
+    public static PointerEvent copyEventData(PointerEvent pointer) => pointer with { };
+
+    public static Hit? getFirstRaycast(List<Hit> results) => results is [var first, ..] ? first : null;
+
+    public void setDragFlag(bool on) => isDragFlag = on;
+
+    public void OnTest() { }
+
     /// <summary>Gives the button under the finger the tap that the drag has taken from it.</summary>
-    void notifyClickEvent(PointerEvent pointer)
+    void PassTapOn(PointerEvent pointer)
     {
+        if (!checkValidEvent(pointer))
+            return;
         List<Hit> hits = [];
         App.HitTest(pointer.Position, hits);
-        // Only this list's own buttons: one of another layer under the same point was never pressed.
-        var button = hits.Where(hit => hit.Node.IsWithin(Node))
-            .Select(hit => hit.Node.Find<Button>())
-            .LastOrDefault(found => found is not null);
-        button?.OnPointerClick(pointer with { Target = button.Node });
+        // Only this list's own buttons: a button of a layer beneath the list, hidden by it, would be pressed.
+        Hit? pressed = null;
+        foreach (var hit in hits)
+            if (hit.Node.IsWithin(Node) && hit.Node.Find<Button>() is not null)
+                pressed = hit;
+        if (pressed is { } found)
+            notifyClickEvent(found, pointer);
+    }
+
+    public static void notifyClickEvent(Hit hit, PointerEvent pointer)
+    {
+        if (hit.Node.FindAbove<Button>() is { } button)
+            button.OnPointerClick(copyEventData(pointer) with { Target = hit.Node });
     }
 }

@@ -59,6 +59,8 @@ public sealed class ScrollRectEx : ScrollView
         (tagPos, jumpsNextFrame) = (GetIndexNormalized(index), true);
     }
 
+    public void Reset_() { }
+
     public override void OnBeginDrag(PointerEvent pointer)
     {
         if (isButtonOn)

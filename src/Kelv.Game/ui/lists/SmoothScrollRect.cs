@@ -15,6 +15,8 @@ public sealed class SmoothScrollRect : ScrollView
 
     public void ResetDrag() => finger.Forget();
 
+    public static bool IsAncestorOrSelf(Node ancestor, Node descendant) => descendant.IsWithin(ancestor);
+
     public override void OnBeginDrag(PointerEvent pointer) { }
 
     public override void OnDrag(PointerEvent pointer) { }

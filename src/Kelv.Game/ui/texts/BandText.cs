@@ -12,6 +12,7 @@ public sealed class BandText : Component
 
     float m_Speed;
     float m_Time;
+    bool m_IsStart;
     bool m_IsPlay;
     bool m_AutoDestroy;
 
@@ -39,12 +40,8 @@ public sealed class BandText : Component
 
     public void AutoDestroy(bool flag) => m_AutoDestroy = flag;
 
-    /// <summary>Starts at once, and only once: a finished banner does not start again.</summary>
-    public void Play(float speed = 1)
-    {
-        (m_Speed, m_Time, m_IsPlay) = (speed, 0, true);
-        SetSpeed(speed);
-    }
+    /// <summary>Starts at the next frame.</summary>
+    public void Play(float speed = 1) => (m_Speed, m_IsStart) = (speed, true);
 
     protected override void OnCreate()
     {
@@ -55,6 +52,11 @@ public sealed class BandText : Component
 
     protected override void OnUpdate()
     {
+        if (!m_IsPlay && m_IsStart)
+        {
+            SetSpeed(m_Speed);
+            (m_Time, m_IsPlay) = (0, true);
+        }
         if (!m_IsPlay)
             return;
         if (m_Time >= PlaySeconds * m_Speed)

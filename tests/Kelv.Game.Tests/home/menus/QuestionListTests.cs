@@ -20,13 +20,14 @@ public sealed class QuestionListTests : MenuTest
 
     bool IsOpen(int n) => content.Children[n].Get("Open").ActiveSelf;
 
-    /// <summary>Question 3 is opened, and while it scrolls into view the second tap comes.</summary>
+    /// <summary>Question 3 is opened, and while it scrolls into view the second tap comes: the opening step still runs,
+    /// and drops it.</summary>
     [Theory]
-    [InlineData("QuestionDesk", 3, CloseButton, false, false)]
-    [InlineData("QuestionDesk", 4, OpenButton, true, true)]
+    [InlineData("QuestionDesk", 3, CloseButton, true, true)]
+    [InlineData("QuestionDesk", 4, OpenButton, true, false)]
     [InlineData("Help", 3, CloseButton, true, true)]
     [InlineData("Help", 4, OpenButton, true, false)]
-    public void TapsDuringTheScrollAreTakenOnlyAtTheDesk(
+    public void TapsDuringTheScrollAreDroppedWithTheOpeningStep(
         string window,
         int second,
         string button,

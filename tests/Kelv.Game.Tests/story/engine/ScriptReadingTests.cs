@@ -80,6 +80,13 @@ public sealed class ScriptReadingTests : GameTest
         Assert.Equal(101, SubEvent.DivisionMessage(new string('▼', 102)).Count);
     }
 
+    [Theory]
+    [InlineData("一▼二■三▽四□", new[] { 1, 3 })]
+    [InlineData("一▼二▽", new int[0])]
+    [InlineData("□■", new[] { 0, 1 })]
+    public void ANovelClosesItsSheetAfterTheFilledMarks(string text, int[] closing) =>
+        Assert.Equal(closing, SubEvent.GetNovelPageChangeIndex(text));
+
     [Fact]
     public void TheRecordingScriptSpellsMarksOut()
     {

@@ -166,11 +166,14 @@ public sealed class StoryCommandTests : ScriptTest
         StepUntil(() => IsShown("だれと？"));
         Step(30);
         Assert.False(Root.Get().IsFade());
-        Assert.Single(Stage.All<StoryCharaSelect>().Single().Node.Subtree(includeHidden: false), node =>
+        var partner = Assert.Single(Stage.All<StoryCharaSelect>().Single().Node.Subtree(includeHidden: false), node =>
             node.Name == "CharaButton"
         );
 
-        Tap(Master.mChara.Get(2)!.name);
+        var point = Camera.Of(partner).ScreenRectOf(partner).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
         Tap("OK");
         StepUntil(Runner.CheckAllFin);
         Assert.Equal("2", Condition.tempDict_["相手"]);

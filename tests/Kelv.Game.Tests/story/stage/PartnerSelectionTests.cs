@@ -17,14 +17,11 @@ public sealed class PartnerSelectionTests : ScriptTest
     {
         screen.SetData("だれと行く？", "", [.. Enumerable.Range(1, 12)]);
         screen.StartRoutine(Run());
-        Tap(NameOf(2));
+        TapCell(1);
         // The short second row fills its places from the first, under the first row's first members.
-        Assert.Equal(
-            (Find(NameOf(1))!.Value.X, Find(NameOf(2))!.Value.X),
-            (Find(NameOf(11))!.Value.X, Find(NameOf(12))!.Value.X)
-        );
+        Assert.Equal((CellAt(0).X, CellAt(1).X), (CellAt(10).X, CellAt(11).X));
         Tap("キャンセル");
-        Tap(NameOf(12));
+        TapCell(11);
         Assert.False(isDone);
         Tap("OK");
         StepUntil(() => isDone);
@@ -53,16 +50,34 @@ public sealed class PartnerSelectionTests : ScriptTest
         screen.SetDuetData("デュエット", "", Master.mEventDuet.Get(5)!);
         screen.StartRoutine(Run());
 
-        Tap(NameOf(1));
+        TapCell(0);
         Assert.True(IsShown(STR_TABLE.GIFT_CONTENT_ERROR1));
         Tap("OK");
-        Tap(NameOf(2));
+        TapCell(1);
         Tap(Master.mUtility.duet_story);
         StepUntil(() => isDone);
         Assert.Equal(StoryCharaSelect.StoryExec.STORY, screen.m_StoryExec);
     }
 
-    static string NameOf(int charaId) => Master.mChara.Get(charaId)!.name;
+    /// <summary>The middle of the cell at a place, counting the cells in the order of their characters.</summary>
+    Vector2 CellAt(int place)
+    {
+        StepUntil(() => Buttons().Count() > place);
+        var button = Buttons().ElementAt(place);
+        return Camera.Of(button).ScreenRectOf(button).Center;
+    }
+
+    IEnumerable<Node> Buttons() => screen.Node.Subtree(includeHidden: false).Where(node => node.Name == "CharaButton");
+
+    void TapCell(int place)
+    {
+        Step(App.StepsPerSecond / 2);
+        var point = CellAt(place);
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step(App.StepsPerSecond / 2);
+    }
 
     IEnumerator Run()
     {

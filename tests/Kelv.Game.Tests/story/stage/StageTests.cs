@@ -85,6 +85,21 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void APerformerCoveredInBlackClearsInBlackAndAnUnknownEraseLeavesThemShown()
+    {
+        var performer = Runner.conWUManager_;
+        var filter = Runner.Get<Graphic>("CharaCanvas2/RectConWu/ConWu/Filter");
+        performer.CommandDisp("performer", "ブラック", null);
+        Step(App.StepsPerSecond + App.StepsPerSecond / 3);
+        Assert.Equal((Color.Black.WithAlpha(1), true), (filter.Color.WithAlpha(1), filter.Alpha is > 0 and < 1));
+
+        Step(Settle);
+        performer.CommandErase("まぼろし");
+        Step(Settle);
+        Assert.True(Runner.Get("CharaCanvas2/RectConWu/ConWu").ActiveSelf);
+    }
+
+    [Fact]
     public void AMoveOntoSomeonesPlacePushesThemOff()
     {
         Add(1, "21");
@@ -133,18 +148,19 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void ErasingAllEffectsReachesTheLastSlotAndATransitionNeedsNoPolling()
+    public void ErasingAllEffectsLeavesTheLastSlotPlayingAndATransitionNeedsNoPolling()
     {
         Runner.m_SoundSvrAssetMgr.RequestTemplate("ef_snow");
         Step(2);
+        Runner.loopEffectManager_.CommandDispLoopEffect("ef_snow", 0, null, "30 40 -5");
         Runner.loopEffectManager_.CommandDispLoopEffect("ef_snow", 3, null, "10 20 -5");
         var layer = Runner.Get("MiddleEffectShrinkCanvas/RectMask");
-        Assert.Equal(new(10, -20), layer.Children.Single().AnchoredPosition);
+        Assert.Equal([new(30, -40), new(10, -20)], layer.Children.Select(effect => effect.AnchoredPosition));
 
         Runner.loopEffectManager_.CommandEraseLoopEffectAll();
         Runner.screenFilterManager_.CommandScreenTransition("ブラックアウト");
         Step(Settle);
-        Assert.Empty(layer.Children);
+        Assert.Equal(new(10, -20), layer.Children.Single().AnchoredPosition);
         Assert.Equal(Color.Black, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter").Color);
     }
 

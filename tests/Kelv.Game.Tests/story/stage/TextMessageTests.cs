@@ -71,6 +71,24 @@ public sealed class TextMessageTests : ScreenTest
     }
 
     [Fact]
+    public void TheOpenGlossaryWordBlinksAloneAndAllComeBackWhenItCloses()
+    {
+        Master.mStoryDictionaryWordData = MStoryDictionaryWordData.Create(Csv("id,name", "7,調弦", "8,和音"));
+        (Master.mStoryExchangeData.exchangeDict_["語"], Master.mStoryExchangeData.exchangeDict_["音"]) = ("7", "8");
+        message.SetText("[用語]語[/用語]と[用語]音[/用語]");
+        var (open, other) = (Pieces[0], Pieces[^1]);
+        other.Alpha = 0.5f;
+
+        message.UpdateDictionaryWordColor(7, 0.125f);
+        message.UpdateDictionaryWordColor(7, 0.125f);
+        Assert.Equal((0.2f, 0.5f), (MathF.Round(open.Alpha, 3), other.Alpha));
+        message.UpdateDictionaryWordColor(7, 0.25f);
+        Assert.Equal(1, open.Alpha, 0.001f);
+        message.UpdateDictionaryWordColor(-1, 0.1f);
+        Assert.Equal((1f, 1f), (open.Alpha, other.Alpha));
+    }
+
+    [Fact]
     public void TheMarkerReachedLastWinsAndEachFiresOnce()
     {
         var eyes = new SubEvent.MessageEyeData();

@@ -10,6 +10,9 @@ sealed partial class StoryInterpreter
     /// <summary>A novel's sheet is open, and the next message continues on it.</summary>
     bool bNovelNext;
 
+    /// <summary>The pages of a novel message after which its sheet is closed.</summary>
+    List<int> novelPageChangeIndices = [];
+
     StoryTalkWindowManager TalkWindow => scene.talkWindowManager_;
 
     IEnumerator TalkWindowSettles() => While(() => TalkWindow.procFlag_);
@@ -29,7 +32,10 @@ sealed partial class StoryInterpreter
 
         bool isNovel = active_child.parentChild?.Name == NovelTag;
         if (isNovel)
+        {
+            novelPageChangeIndices = GetNovelPageChangeIndex(RawText);
             OpenNovelPage(pages);
+        }
         else
             OpenTalkPage(pages[0]);
         Log(pages[0]);
@@ -64,7 +70,7 @@ sealed partial class StoryInterpreter
             if (idx == pages.Count)
                 break;
 
-            if (isNovel && timing is null && !pages[idx - 1].Closes)
+            if (isNovel && timing is null && !novelPageChangeIndices.Contains(idx - 1))
             {
                 TagNovelNext(pages[idx]);
                 Log(pages[idx]);

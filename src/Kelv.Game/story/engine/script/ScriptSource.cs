@@ -71,9 +71,9 @@ public static partial class ScriptSource
             text = string.Concat(
                 text[..open],
                 "[値",
-                text[(open + "<値".Length)..head],
+                text.Substring(open + "<値".Length, SubLen(open + "<値".Length, head)),
                 "]",
-                text[(head + 1)..close],
+                text.Substring(head + 1, SubLen(head + 1, close)),
                 "[/値]",
                 text[(close + "</値>".Length)..]
             );
@@ -92,6 +92,9 @@ public static partial class ScriptSource
     /// <summary>Self-closing tags become pairs.</summary>
     /// <remarks>A "/&gt;" with a "&gt;" between it and the last "&lt;" is message text, not a tag, and stays.</remarks>
     public static string ChangeExtra(string text) => SelfClosingTag().Replace(text, "<$1$2></$1>");
+
+    /// <summary>The length from one position to another, and never below 0.</summary>
+    public static int SubLen(int from, int to) => Math.Max(to - from, 0);
 
     public static string RemoveCommonMoji(string text) => text.Replace(SubEvent.NEW_LINE_STR, "").Replace("\t", "");
 

@@ -30,6 +30,25 @@ public sealed partial class SubEvent
         return pages;
     }
 
+    /// <summary>Numbers every page mark from 0 and answers those after which a novel starts a new sheet.</summary>
+    public static List<int> GetNovelPageChangeIndex(string text)
+    {
+        List<int> changes = [];
+        int mark = 0;
+        foreach (char letter in text)
+        {
+            if (!PageMarks.Contains(letter))
+                continue;
+            if (letter is '■' or '□')
+                changes.Add(mark);
+            mark++;
+        }
+        return changes;
+    }
+
+    /// <summary>What stands between a choice's prefix and its text where a ruby must not show.</summary>
+    public static string GetInvisibleRubyTag() => "";
+
     public static int CountLine(string text) => 1 + text.AsSpan().Count('\n');
 
     /// <summary>What a character is called.</summary>

@@ -40,10 +40,10 @@ public sealed partial class SubEvent
                 emitter.Stop();
         }
 
-        // Every loop slot, the last one too: an erase of all that left slot 3 playing would be a plainly wrong result.
+        /// <summary>Erases the loops of slots 0 to 2; the one of slot 3 plays on.</summary>
         public void CommandEraseLoopEffectAll(string? fadeout = null)
         {
-            for (int slot = 0; slot < N_SLOTS; slot++)
+            for (int slot = 0; slot < N_SLOTS - 1; slot++)
                 CommandEraseLoopEffect(slot, fadeout);
         }
 
@@ -74,9 +74,12 @@ public sealed partial class SubEvent
             return false;
         }
 
+        /// <summary>The effect that plays in a slot, on whichever canvas it was put.</summary>
+        public Node? GetUseLayer(int idx) => idx is >= 0 and < N_LAYERS ? effects[idx] : null;
+
         static int LoopSlot(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
 
-        IEnumerable<ParticleEmitter> EmittersOf(int slot) => effects[slot]?.AllBelow<ParticleEmitter>() ?? [];
+        IEnumerable<ParticleEmitter> EmittersOf(int slot) => GetUseLayer(slot)?.AllBelow<ParticleEmitter>() ?? [];
 
         void Free(int slot)
         {

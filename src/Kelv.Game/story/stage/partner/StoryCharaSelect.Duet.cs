@@ -21,6 +21,11 @@ public sealed partial class StoryCharaSelect
     /// <summary>How many duet stories each character has reached.</summary>
     readonly OrderedDictionary<int, int> charaIDDict_ = [];
     MEventDuet.One? duetOne;
+    List<Cell> lastSpineList = [];
+    List<Cell> stopSpineList = [];
+
+    /// <summary>How long the opening duet motions have played.</summary>
+    float updateTime;
 
     public StoryExec m_StoryExec { get; private set; }
 
@@ -101,9 +106,8 @@ public sealed partial class StoryCharaSelect
         yield return UpdateCharaDict(duet);
         charaIDList_ = [.. charaIDDict_.Keys];
         CreateScroll();
-        // Beside the fade-in and the main loop: run before them, the opening motion played behind the loading cover,
-        // where no tap could cut it short.
-        StartRoutine(CharaMotionStep(duet));
+        nodeOneList_.ForEach(cell => PoseDuetCell(duet, cell));
+        yield return CharaMotionStep();
         yield return root.FadeIn();
 
         if (duet.duet_tutorial <= 0 || user.m_OneTimeDuetEventStep == Tutorial.OneTimeStep.END)
@@ -150,20 +154,60 @@ public sealed partial class StoryCharaSelect
         return motion == LoopingDuetMotion;
     }
 
-    /// <summary>Those who have reached their last story perform while the others hold still.</summary>
-    IEnumerator CharaMotionStep(MEventDuet.One duet)
+    /// <summary>A new cell stands at its step: those at a last story ready to perform, the others to hold still.</summary>
+    void PoseDuetCell(MEventDuet.One duet, Cell cell)
     {
-        UpdateCharaPosition();
-        var performers = nodeOneList_.FindAll(cell => HasReachedLastStory(duet, cell));
-        if (performers.Count > 0)
+        int state = StateOf(cell.CharaId);
+        cell.Node.At(cell.Node.AnchoredPosition.X, charaPositionY[Math.Clamp(state, 0, charaPositionY.Length - 1)]);
+        cell.Spine.SetShadowActive(false);
+        var story = MasterData.Get().mEventDuetStory?.Get(duet.event_id, state);
+        if (story is { last_episode: > 0 })
         {
-            performers.ForEach(cell => PlayDuetMotion(duet, cell));
-            yield return Wait.Seconds(0.5f);
-            performers.ForEach(cell => cell.Spine.TimeScale(1));
-            for (float time = 0; time <= OpeningMotionSeconds && selectCharaID_ == 0; time += App.Time.DeltaTime)
-                yield return null;
+            PlayDuetMotion(duet, cell);
+            lastSpineList.Add(cell);
         }
-        PlayDefaultMotion();
+        else
+        {
+            cell.Spine.Play(SpineMotion.Body.idle, loop: true)
+                .SetEyeAnim(false)
+                .SetFace(story is null ? SpineMotion.Face.f_default : SpineMotion.Face.egao);
+            stopSpineList.Add(cell);
+        }
+        cell.Spine.TimeScale(0);
+    }
+
+    /// <summary>Those who have reached their last story perform while the others hold still.</summary>
+    IEnumerator CharaMotionStep()
+    {
+        if (lastSpineList.Count > 0)
+        {
+            yield return Wait.Seconds(0.5f);
+            lastSpineList.ForEach(cell => cell.Spine.TimeScale(1));
+        }
+        while (true)
+        {
+            PollBack();
+            if (m_MainExec == MainExec.BACK)
+                yield break;
+            if (lastSpineList.Count == 0)
+            {
+                stopSpineList.ForEach(cell => cell.Spine.TimeScale(1));
+                stopSpineList.Clear();
+                yield break;
+            }
+            if (updateTime > OpeningMotionSeconds || selectCharaID_ != 0)
+            {
+                stopSpineList.ForEach(cell => cell.Spine.TimeScale(1));
+                lastSpineList.ForEach(cell =>
+                    cell.Spine.Play(SpineMotion.Body.idle, loop: true).SetFace(SpineMotion.Face.egao)
+                );
+                (updateTime, lastSpineList, stopSpineList) = (0, [], []);
+                yield break;
+            }
+            if (!lastSpineList[0].Spine.IsPlayEnd())
+                updateTime += App.Time.DeltaTime;
+            yield return null;
+        }
     }
 
     static IEnumerator PlaySpineChara(MEventDuet.One duet, Cell cell)
@@ -203,7 +247,12 @@ public sealed partial class StoryCharaSelect
         else if (duet.duetItemList.Sum(UserData.Get().HaveItemNum) > 0)
             yield return GiveDuetItemStep(duet);
         else
-            yield return SimpleDialogStep(new(STR_TABLE.GIFT_HEADING_ERROR1, STR_TABLE.GIFT_CONTENT_ERROR1));
+            yield return SimpleDialogStep(
+                STR_TABLE.GIFT_HEADING_ERROR1,
+                [STR_TABLE.GIFT_CONTENT_ERROR1],
+                SimpleDialog.DialogType.NORMAL,
+                height: 300
+            );
     }
 
     /// <summary>Hands a duet item to the chosen partner, and takes in what it unlocked.</summary>

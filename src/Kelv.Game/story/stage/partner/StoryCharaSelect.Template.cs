@@ -106,14 +106,7 @@ public sealed partial class StoryCharaSelect
                             .Fill()
                     )
                     .Fill(),
-                new Node("CharaSpine").At(0, -76),
-                Kit.Box(
-                        "Name",
-                        Theme.Pill,
-                        Kit.Caption("Text").Bold().Squeezed().Tinted(Theme.Paper).Inset(left: 8, right: 8)
-                    )
-                    .Sized(104, 30)
-                    .AtBottom(0)
+                new Node("CharaSpine").At(0, -76)
             )
             .At((number - 1 - (CHARA_NUM - 1) / 2f) * CellWidth, 0)
             .Hidden();

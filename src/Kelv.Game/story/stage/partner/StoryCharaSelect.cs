@@ -134,7 +134,6 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     void AddCell(Node node, int charaId)
     {
         node.SetActive(true);
-        node.Get<Text>("Name/Text").Value = MasterData.Get().mChara.Get(charaId)?.name ?? "";
         var button = node.Get<QRWCommonButton>("CharaButton")
             .SetOnClick(() => (m_MainExec, selectCharaID_) = (MainExec.SELECT, charaId));
         button.SetScrollRect(node.FindAbove<ScrollView>());

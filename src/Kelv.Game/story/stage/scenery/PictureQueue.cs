@@ -55,7 +55,11 @@ sealed class PictureQueue(Fader picture, Veil filter)
         queueChange(0);
         if (changed is not null)
             Then(changed);
-        Fade(filter, 0, change.Seconds);
+        steps.Enqueue(elapsed =>
+        {
+            filter.Tint(color);
+            return filter.Approach(0, elapsed, change.Seconds);
+        });
     }
 }
 

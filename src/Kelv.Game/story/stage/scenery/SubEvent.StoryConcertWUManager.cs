@@ -25,8 +25,14 @@ public sealed partial class SubEvent
 
         public void CommandDisp(string? fileName, string? effect, string? position)
         {
-            if (!string.IsNullOrEmpty(fileName) && PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
-                commandQueue_.Add(() => ExecDisp(fileName, change, ScriptValue.DownwardPoint(position)));
+            if (!string.IsNullOrEmpty(fileName))
+                commandQueue_.Add(() =>
+                    ExecDisp(
+                        fileName,
+                        PictureChange.Parse(effect, FADE_TIME_DEFAULT),
+                        ScriptValue.DownwardPoint(position)
+                    )
+                );
         }
 
         /// <param name="time">In seconds.</param>
@@ -35,11 +41,8 @@ public sealed partial class SubEvent
                 ExecMove(ScriptValue.DownwardPoint(position), string.IsNullOrEmpty(time) ? 1 : time.AsFloat() ?? 0)
             );
 
-        public void CommandErase(string? effect)
-        {
-            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
-                commandQueue_.Add(() => ExecErase(change));
-        }
+        public void CommandErase(string? effect) =>
+            commandQueue_.Add(() => ExecErase(PictureChange.Parse(effect, FADE_TIME_DEFAULT)));
 
         public void Update()
         {
@@ -57,16 +60,22 @@ public sealed partial class SubEvent
             Util.Tr("演奏移動 ================== 1000");
         }
 
+        /// <param name="change">Null for an effect that scripts do not know, which changes nothing.</param>
         // A flash has no slow form here.
-        void ExecErase(PictureChange change) =>
-            queue.Hide(change.Flash is null ? change : change with { Seconds = FADE_TIME_DEFAULT }, () =>
-                picture.Node.SetActive(false)
-            );
+        void ExecErase(PictureChange? change)
+        {
+            if (change is not null)
+                queue.Hide(change.Flash is null ? change : change with { Seconds = FADE_TIME_DEFAULT }, () =>
+                    picture.Node.SetActive(false)
+                );
+        }
 
-        void ExecDisp(string fileName, PictureChange change, Vector2 position)
+        /// <inheritdoc cref="ExecErase"/>
+        void ExecDisp(string fileName, PictureChange? change, Vector2 position)
         {
             pos_ = position;
-            // The filter keeps its strength through the change: cleared here it would blink off before its fade.
+            if (change is null)
+                return;
             queue.Show(change, () =>
             {
                 move = null;
@@ -74,6 +83,8 @@ public sealed partial class SubEvent
                 picture.SetNativeSize();
                 picture.Node.At(position.X, position.Y).SetActive(true);
                 fader.Alpha = 0;
+                picture.Color = Color.White.WithAlpha(0);
+                picture.Get<Graphic>("Filter").Color = Color.White.WithAlpha(0);
             });
         }
     }

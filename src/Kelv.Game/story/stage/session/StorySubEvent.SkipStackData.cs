@@ -54,7 +54,10 @@ public sealed partial class StorySubEvent
 
         public void Init()
         {
-            (bgmData_, bgData_, fudoEffect_, screenEffect_, stillData_) = (default, new(), new(), new(), new());
+            // The background's brightness, place and kind, and the still's other texts, stay as they were.
+            (bgmData_, fudoEffect_, screenEffect_) = (default, new(), new());
+            bgData_ = bgData_ with { bgIDStr_ = "", bgEffectStr_ = "" };
+            stillData_ = stillData_ with { stillNumber_ = "" };
             seData_.Clear();
             isSepiaFlag_ =
                 isSepiaWUFlag_ =
@@ -97,5 +100,10 @@ public sealed partial class StorySubEvent
             stillData_ = new(number ?? "", effect, brightness, position);
 
         public void DelStill() => stillData_ = new();
+
+        /// <summary>Mini stills are not rebuilt after a skip.</summary>
+        public void SetMiniStill() { }
+
+        public void SetSkipStart(SubEvent.StoryCharacterManager portraits) { }
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class TextMessage
                 .Take(viewLineIdx_)
                 .Select(line => line.Width)
                 .Append(maskWid_)
-                // Rounded first: a line of ten characters measured as 279.9999 still counts ten.
+                // Rounded first: a line of ten characters measured as 279.9999 would count nine.
                 .Sum(width => (int)(MathF.Round(width, 2) / FONT_SIZE_DEFAULT));
 
     /// <summary>The time in which a whole message is typed; 0 or less for the player's text speed.</summary>
@@ -96,12 +96,19 @@ public sealed partial class TextMessage
     /// <param name="openWord">The word whose entry is open, which blinks; negative for none.</param>
     public void UpdateDictionaryWordColor(int openWord, float seconds)
     {
-        if (openWord < 0 && dictionaryWordColorTimer_ is null)
-            return;
-        dictionaryWordColorTimer_ = openWord < 0 ? null : ((dictionaryWordColorTimer_ ?? 0) + seconds) % COLOR_TIMER;
-        // The other words are set whole: one left mid-blink when another opens would stay dim.
-        foreach (var (id, piece) in groupDictionaryWordTexts_)
-            piece.Alpha = id == openWord ? 1 + 0.8f * MathF.Sin(-MathF.Tau * (dictionaryWordColorTimer_ ?? 0)) : 1;
+        if (openWord >= 0)
+        {
+            float phase = ((dictionaryWordColorTimer_ ?? 0) + seconds) % COLOR_TIMER;
+            dictionaryWordColorTimer_ = phase;
+            foreach (var (id, piece) in groupDictionaryWordTexts_)
+                if (id == openWord)
+                    piece.Alpha = 1 + 0.8f * MathF.Sin(-MathF.Tau * phase);
+        }
+        else if (dictionaryWordColorTimer_ is not null)
+        {
+            dictionaryWordColorTimer_ = null;
+            groupDictionaryWordTexts_.ForEach(word => word.Piece.Alpha = 1);
+        }
     }
 
     void MakeGlossaryWord(Text piece, int id)

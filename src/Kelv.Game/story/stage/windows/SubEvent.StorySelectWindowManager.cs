@@ -101,7 +101,7 @@ public sealed partial class SubEvent
             Array.ForEach(options, option => option.Node.SetActive(false));
             for (int i = 0; i < count; i++)
             {
-                texts[i] = scene_.ExchangeMessage(story, texts[i].Replace(NEW_LINE_STR, ""));
+                texts[i] = GetInvisibleRubyTag() + scene_.ExchangeMessage(story, texts[i].Replace(NEW_LINE_STR, ""));
                 bool wasTaken = host.CheckSelected(
                     host.storyID_,
                     story.eventName_,
