@@ -176,6 +176,7 @@ public sealed partial class Gacha3
             user.SetFriendPoint(confirmed.frpt);
             foreach (var bloom in confirmed.tutoLimitOverList)
             {
+                user.GetHave(bloom.slid)?.SetLimitOver(bloom.aflmov);
                 user.GetCard(bloom.slid, bloom.cdid);
                 user.GetHave(bloom.slid)?.SetLimitOver(bloom.aflmov);
             }

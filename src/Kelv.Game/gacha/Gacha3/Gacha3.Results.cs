@@ -305,7 +305,6 @@ public sealed partial class Gacha3
             if (dialog.m_CommonStatus > 0)
             {
                 m_CommonStatus = dialog.m_CommonStatus;
-                ReleaseResult(dialog);
                 yield break;
             }
             if (!isTutorialGachaMode_)

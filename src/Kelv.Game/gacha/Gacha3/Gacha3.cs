@@ -85,6 +85,7 @@ public sealed partial class Gacha3 : ParallelScene
         yield return GetItemList();
         CreateCommon();
         isHistoryLock = false;
+        gachaButton.ForEach(button => button.SetImageCtl());
         InitButton();
         InitGachaSelect();
         // The screen is still hidden: the chosen gacha's art and buttons are filled the frame after its banners.
