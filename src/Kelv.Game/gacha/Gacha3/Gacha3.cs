@@ -87,15 +87,17 @@ public sealed partial class Gacha3 : ParallelScene
         isHistoryLock = false;
         gachaButton.ForEach(button => button.SetImageCtl());
         InitButton();
-        InitGachaSelect();
-        // The screen is still hidden: the chosen gacha's art and buttons are filled the frame after its banners.
-        yield return null;
-        OnChangeSelectedGachaIDIndex();
-        gachaSelectExec_ = GachaSelectExec.NONE;
+        int bannerIndex = InitGachaSelect();
         MarkGoodsOnSaleSeen();
         InitEvent();
         isNext = true;
         StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU, 1));
+        if (bannerIndex >= 1)
+        {
+            yield return null;
+            BannerScrollRectEx.SetIndexPos(bannerIndex);
+            nowIndex = PreIndex = BannerScrollRectEx.GetIndex();
+        }
     }
 
     public override IEnumerator Drive()
