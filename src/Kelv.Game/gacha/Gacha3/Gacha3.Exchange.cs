@@ -82,7 +82,6 @@ public sealed partial class Gacha3
             if (prize is { prize_id: >= 1 })
             {
                 m_GachaSvrAssetMgr.ErrorAddressClear();
-                DialogActive(false);
                 yield return PointChangeConnect(prize.prize_id);
                 yield return GachaOutEffect(isEffectOnly: true);
                 yield return ResultPointStep();
@@ -153,8 +152,6 @@ public sealed partial class Gacha3
             RestartScreen();
             yield break;
         }
-        m_Common?.SetUpdate();
-        DialogActive(false);
         yield return GachaOutEffect(isEffectOnly: true);
         yield return ResultPointStep();
         CloseDialogLayer();

@@ -36,7 +36,10 @@ public sealed partial class Gacha3
             else if (ProcCommon() && m_CommonStatus < 1)
             {
                 if (m_CommonLocalState == Common.LocalState.BACK)
+                {
+                    m_Common?.InitPushState();
                     gachaSelectExec_ = GachaSelectExec.BACK;
+                }
                 else if (m_CommonLocalState == Common.LocalState.DIA_SHOP)
                     gachaSelectExec_ = GachaSelectExec.ADD_DIA;
             }
@@ -215,8 +218,6 @@ public sealed partial class Gacha3
             RestartScreen();
             yield break;
         }
-        m_Common?.SetUpdate();
-        DialogActive(false);
         yield return GachaOutEffect(isEffectOnly: true);
         yield return CheckCeilScoutPt(selectGachaID_, pointsBefore);
         yield return ResultPointStep();

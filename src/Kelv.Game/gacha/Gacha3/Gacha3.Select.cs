@@ -542,7 +542,7 @@ public sealed partial class Gacha3
         {
             BirthdayExchangeObj.SetData(userData_.HaveItemNum(gacha.bd_item_id));
             BirthdayExchangeObj.SetIconSize(gacha.bd_item_big_size, gacha.bd_item_big_offset_x);
-            BirthdayExchangeObj.ItemIcon.Texture = Util.LoadDefaultSprite().Texture;
+            BirthdayExchangeObj.ItemIcon.Texture = defaultSprite_.Texture;
             LoadAddressableItemIcon(m_GachaSvrAssetMgr, BirthdayExchangeObj.ItemIcon, gacha.bd_item_id);
         }
 

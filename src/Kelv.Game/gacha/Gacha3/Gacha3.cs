@@ -53,6 +53,9 @@ public sealed partial class Gacha3 : ParallelScene
 
     MasterData masterData_;
     UserData userData_;
+
+    /// <summary>The clear picture that an empty place shows.</summary>
+    Sprite defaultSprite_ = null!;
     CanvasGroup SceneCanvasGroup;
     List<Animator> FadeAnim;
     Camera blurCamera_,
@@ -83,6 +86,7 @@ public sealed partial class Gacha3 : ParallelScene
             yield return (userData_.nowSubscriptionList ??= new()).Connect();
         yield return GetGachaList(conv: true);
         yield return GetItemList();
+        defaultSprite_ = Util.LoadDefaultSprite();
         CreateCommon();
         isHistoryLock = false;
         gachaButton.ForEach(button => button.SetImageCtl());
