@@ -182,8 +182,8 @@ public sealed partial class ShopTop : ParallelScene
     {
         if (type == shopType)
             return;
-        if (Sclollval.ContainsKey(shopType) || prevShopType != ShopType.NONE)
-            Sclollval[shopType] = Math.Max(0, NormalParentScroll.NormalizedPosition.Y);
+        float position = NormalParentScroll.NormalizedPosition.Y;
+        Sclollval[shopType] = Sclollval.ContainsKey(shopType) ? Math.Max(0, position) : position;
         (shopScene, shopType, DialogType) = (ShopScene.TAB_CHANGE, type, type);
     }
 
