@@ -82,3 +82,48 @@ public class FavoriteStorySortWindowTests : WidgetTest
         Assert.False(window.isUpdate_);
     }
 }
+
+public class ProfFilterWindowTests : WidgetTest
+{
+    static Node Row(int row) =>
+        Kit.Group(
+            FilterWindow.RowNames[row],
+            [
+                .. FilterWindow.RowButtonNames[row].Select(name => Kit.Tab(name, name, on: true)),
+                Kit.Button(FilterWindow.AllButtonName, "All", ButtonLook.Quiet),
+            ]
+        );
+
+    [Fact]
+    public void RowsBindTheirSwitchesThenTheAllButtonAndOnlySwitchesTakeTheState()
+    {
+        var panel = Show(
+            Kit.Group(
+                "SafeArea",
+                Kit.Group(
+                        "Window",
+                        Kit.Ok(),
+                        Kit.Cancel(),
+                        Kit.Group("FilterScroll", Row(0), Row(1), Row(2)).With<ScrollView>(),
+                        Kit.Group(
+                            "SortButtons",
+                            FilterWindow.SortButtonNames.Select(name => Kit.Button(name, name, ButtonLook.Quiet))
+                        )
+                    )
+                    .With<Animator>()
+            )
+        );
+        var window = new FilterWindow(panel);
+
+        Assert.Equal(ProfSortFilter.SPOT_NUM, window.ProfFilterButtons.Select(row => row.filterButtons.Count));
+        var rarity = window.ProfFilterButtons[ProfSortFilter.NODE_RARITY].filterButtons;
+        Assert.All(rarity[..^1], button => Assert.NotNull(button.SwitchButton));
+        Assert.NotNull(rarity[^1].CommonButton);
+        Assert.Equal("btn_SR", rarity[2].SwitchButton!.Node.Name);
+
+        rarity[2].SetActive(false);
+        rarity[^1].SetActive(false);
+        Assert.False(rarity[2].SwitchButton!.isOnOffFlag);
+        Assert.Empty(new FilterWindow.ProfFilterButton(panel, -1).filterButtons);
+    }
+}

@@ -39,7 +39,7 @@ public sealed class EventRulesTests : GameTest
     }
 
     [Fact]
-    public void ARangeShowsEachCardOnceAndItsPagerTurnsOverTheSameItems()
+    public void ARangeShowsEachCardOnceAndItsPagerTurnsOverItsRewardsInOrder()
     {
         LoadTables(
             new()
@@ -51,9 +51,15 @@ public sealed class EventRulesTests : GameTest
             }
         );
         var groups = Master.mEventRankingReward!.GetGroup(1, false, 0);
-        var shown = EventPointRewardDialog.ItemsShown(groups[0]);
+        var (shown, count) = EventPointRewardDialog.FirstItems(groups[0], 5);
         // The card comes first and once; the coin row is no item.
         Assert.Equal([3, 2, 5], shown.Select(row => row.reward_id));
+        Assert.Equal(3, count);
+        // With more rewards than slots the pager starts; its pages keep the range's order, each reward once.
+        var (onTwo, countOnTwo) = EventPointRewardDialog.FirstItems(groups[0], 2);
+        Assert.Equal([3, 2], onTwo.Select(row => row.reward_id));
+        Assert.Equal(3, countOnTwo);
+        Assert.Equal([2, 3, 5], EventPointRewardDialog.PagerItems(groups[0]).Select(row => row.reward_id));
         Assert.Equal(2, EventPointRewardDialog.LayoutOf(groups[0], groups));
         Assert.Equal(4, EventPointRewardDialog.LayoutOf(groups[1], groups));
     }

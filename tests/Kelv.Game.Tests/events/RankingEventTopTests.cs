@@ -21,24 +21,19 @@ public sealed class RankingEventTopTests : SampleServerTest
     }
 
     [Fact]
-    public void TheTotalPointButtonNamesTheTotalOfTheEventShown()
+    public void TheTotalPointButtonWearsThePicturesNamedByTheEventShown()
     {
         LogInVeteran();
         Send(Db.UpdateIsReadEventStory(1, 1));
-        // The festival under another total's name: the button follows the event's data, not the sample's wording.
-        Master.mEventList = MEventList.Create(
-            Csv(
-                "id,type,banner_id,ticket_id,happiness_id,reward_card,start_story,howto_id,lpitem_id,sphere_id,chara_id,"
-                    + "sd_id,sumpoint_bg,sumpoint_bgeffect,sumpoint_title,sumpoint_shorttitle,howto_sumpointid,"
-                    + "sumpoint_button_image_name",
-                "1,1,3,8003,8002,12000,4000000001,800000,1001,1,1,30,820,,港の合奏,合奏,800050,sumpoint_1"
-            )
-        );
         TemporaryData.Get().m_SelectEventSchedule = 1;
         var top = CurrentScene.CreateSubScene<RankingEventTop>();
         CurrentScene.StartRoutine(top.Drive());
-        StepUntil(() => IsShown("港の合奏"));
-        Assert.False(IsShown("みんなの\nランタン"));
+        var button = top.Get("UICanvas/Btn_TotalPointEvent/button/Button");
+        StepUntil(() => button.Get<RawImage>("Icon").Texture is not null);
+        // The words are the picture's own: the button lays none over it.
+        Assert.Equal("sumpoint_1_base", button.Get<RawImage>("Base").Texture?.Name);
+        Assert.StartsWith("sumpoint_10", button.Get<RawImage>("Icon").Texture?.Name);
+        Assert.Empty(button.AllBelow<Text>());
     }
 
     // The duet picture needs both the event's art number and its duet row; either alone keeps the plain button.

@@ -79,7 +79,7 @@ public sealed class DrawReplyTests : ModelTest
     }
 
     [Fact]
-    public void ThePointsAndTicketsReplyKeepsEveryPrizeTheServerNamedAndNoUnknownOne()
+    public void OnlyANormalDrawsReplyKeepsAPrizeOfMoneyAlone()
     {
         draws.SetGachaResult(
             Reply(
@@ -90,12 +90,18 @@ public sealed class DrawReplyTests : ModelTest
         draws.BuildResultCards();
 
         Assert.Equal(
-            [(0, 0, 500), (0, 1, 0), (31, 0, 0)],
+            [(0, 1, 0), (31, 0, 0)],
             draws.resultCards_.Select(card => (card.card_id, card.item_id, card.mny))
         );
         // An item is never marked new; only the card is.
-        Assert.Equal([false, false, true], draws.resultCards_.Select(card => card.is_new));
+        Assert.Equal([false, true], draws.resultCards_.Select(card => card.is_new));
         Assert.Equal(30, Player.GetInfoCeilpts(4)!.ceilpts);
+
+        // A normal draw's reply takes the prize of money alone.
+        draws.Clear();
+        draws.ApplyFull(Reply("{'dropList':[{'cdid':0,'itid':0,'mny':500}]}"), gachaId: 1);
+        draws.BuildResultCards();
+        Assert.Equal(500, Assert.Single(draws.resultCards_).mny);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class StoryStepTests : ScriptTest
 
     static readonly Tutorial.Story Story = Tutorial.Story.MAIN_1_1;
 
+    /// <summary>Akari's first story, which has none before it.</summary>
+    const int FirstCharaStory = 1001;
+
     [Fact]
     public void AReadingIsReportedAndItsRewardsAreKept()
     {
@@ -70,7 +73,8 @@ public sealed class StoryStepTests : ScriptTest
         Serve(ReadStory);
         Serve(GetStoryList);
         var dialog = SceneBase.m_CurrentScene!.CreateSubScene<MissionStoryDialog>();
-        dialog.SetUnlockStory([(Story.m_StoryType, Story.m_StoryID)]);
+        // The dialog lists the character, card and campaign stories that a mission opens.
+        dialog.SetUnlockStory([(StoryType.CHARA, FirstCharaStory)]);
         var run = dialog.StartRoutine(dialog.Drive());
         Step(App.StepsPerSecond);
 

@@ -28,8 +28,6 @@ public sealed class ProfSortFilter : MaskSortFilter<ProfSortFilter.SortType>
     public static readonly int[] FILTER_BUTTON_NUM = [4, 2, 2];
     public static readonly int[] SPOT_NUM = [5, 3, 3];
 
-    // No binder of the profile's own filter panel is kept: no screen opens that panel or edits this state.
-
     public ProfSortFilter()
         : base(SortType.RARITY)
     {
@@ -83,7 +81,7 @@ public sealed class ProfSortFilter : MaskSortFilter<ProfSortFilter.SortType>
 
     public bool isChara(MChara.One chara) => true;
 
-    // A row shows every card while it is in the all state, and otherwise the cards of the classes chosen in it.
+    // Left open while no screen applies it: a row shows every card in the all state, else those of its chosen classes.
     public bool ApplicableCard(HaveCard card) =>
         (IsAll(NODE_RARITY) || isRarity(card.master.rarity))
         && (IsAll(NODE_BLOOMING) || isBloomingMax(card))

@@ -154,17 +154,38 @@ public sealed partial class EventPointRewardDialog
             : 3;
     }
 
-    /// <summary>The item rewards as the slots show them: cards first, and a card, avatar, piece or poster once.</summary>
-    public static List<MEventRankingReward.One> ItemsShown(MEventRankingReward.RankingGroup group)
+    /// <summary>
+    /// The item rewards that the slots first show, cards first, and how many the range counts: a card, avatar, piece or
+    /// poster already in a slot is not counted, but past the last slot a repeat is.
+    /// </summary>
+    public static (List<MEventRankingReward.One> shown, int count) FirstItems(
+        MEventRankingReward.RankingGroup group,
+        int slots
+    )
+    {
+        var (shown, seen) = (new List<MEventRankingReward.One>(), new HashSet<(int, int)>());
+        int count = 0;
+        foreach (var row in group.m_List.OrderBy(row => row.card_id != 0 ? 0 : 1).Where(IsItem))
+        {
+            var key = KindKey(row);
+            if (key is { } repeat && seen.Contains(repeat))
+                continue;
+            if (count < slots)
+            {
+                shown.Add(row);
+                if (key is { } id)
+                    seen.Add(id);
+            }
+            count++;
+        }
+        return (shown, count);
+    }
+
+    // A repeat left its slot showing the last page's reward: the pages turn over each reward of the range once.
+    public static List<MEventRankingReward.One> PagerItems(MEventRankingReward.RankingGroup group)
     {
         var seen = new HashSet<(int, int)>();
-        return
-        [
-            .. group
-                .m_List.OrderBy(row => row.card_id != 0 ? 0 : 1)
-                .Where(IsItem)
-                .Where(row => KindKey(row) is not { } key || seen.Add(key)),
-        ];
+        return [.. group.m_List.Where(IsItem).Where(row => KindKey(row) is not { } key || seen.Add(key))];
     }
 
     static (int, int)? KindKey(MEventRankingReward.One row) =>
@@ -245,23 +266,27 @@ public sealed partial class EventPointRewardDialog
                 FillAchievement(slots.m_Ach[ach], row.achievement_id);
             ach++;
         }
-        // Each shown item once, on every page: counting a repeat past the slots made a page whose slot kept stale content.
-        var items = ItemsShown(group);
-        for (int i = 0; i < Math.Min(items.Count, slots.m_Item.Count); i++)
-            FillItem(slots.m_Item[i], items[i], group.m_List);
+        var (shown, items) = FirstItems(group, slots.m_Item.Count);
+        for (int i = 0; i < shown.Count; i++)
+            FillItem(slots.m_Item[i], shown[i], group.m_List);
 
         if (m_Pagers.Remove(nodeIndex, out var running))
             running.Stop();
-        if (items.Count > slots.m_Item.Count && slots.m_Item.Count > 0)
-            m_Pagers[nodeIndex] = StartRoutine(UpdateNodeItems(slots, items, group.m_List));
+        if (items > slots.m_Item.Count)
+        {
+            var paged = PagerItems(group);
+            m_Pagers[nodeIndex] = StartRoutine(
+                UpdateNodeItems(slots, paged, Math.Min(items, paged.Count), [.. group.m_List.Where(IsItem)])
+            );
+        }
         else
-            foreach (var slot in slots.m_Item.Where(slot => slot.m_Anim.Node.ActiveInTree))
+            foreach (var slot in slots.m_Item.Where(slot => slot.m_Anim.Node.ActiveInTree && slot.m_Anim.Enabled))
                 slot.m_Anim.Play("Appear");
-        if (layout == 6 && items.Count <= 3)
+        if (layout == 6 && items <= 3)
             slots.m_Item[3].m_Obj.Parent?.SetActive(false);
         for (int i = coin; i < slots.m_Coin.Count; i++)
             slots.m_Coin[i].m_Obj.SetActive(false);
-        for (int i = items.Count; i < slots.m_Item.Count; i++)
+        for (int i = items; i < slots.m_Item.Count; i++)
             slots.m_Item[i].m_Obj.SetActive(false);
         for (int i = ach; i < slots.m_Ach.Count; i++)
             slots.m_Ach[i].m_Obj.SetActive(false);
@@ -327,10 +352,10 @@ public sealed partial class EventPointRewardDialog
     IEnumerator UpdateNodeItems(
         RankingNode.RewardItemBase slots,
         List<MEventRankingReward.One> items,
+        int count,
         List<MEventRankingReward.One> all
     )
     {
-        int count = items.Count;
         int size = slots.m_Item.Count;
         if (count < 1 || size < 1)
             yield break;

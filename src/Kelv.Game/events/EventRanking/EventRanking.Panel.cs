@@ -125,7 +125,7 @@ public sealed partial class EventRanking
             foreach (var panel in Panels)
             foreach (var text in panel.Reward.Node.AllBelow<Text>())
                 text.Value = texts.ranking_sp_reward_list;
-            // No heading of its own: the header's title already reads the ranking's name.
+            root.Get<Text>("txt_Ranking").Value = texts.common_ranking;
             root.Get<Text>("Info/txt_UpdateTime").Value = texts.ranking_sp_update_time + texts.common_colon_doublebyte;
             foreach (var text in Toggle!.Node.AllBelow<Text>())
                 text.Value = texts.ranking_sp_all;

@@ -67,6 +67,14 @@ public sealed partial class EventRanking
                     season
                         ? Kit.Button("Btn_RankingAll", "", ButtonLook.Quiet).Sized(200, 56).AtTopRight(24, 100)
                         : null,
+                    season
+                        ? Kit.Label("txt_Ranking", size: 26)
+                            .Bold()
+                            .Tinted(Theme.Paper)
+                            .Aligned(Alignment.Left)
+                            .Sized(320, 48)
+                            .AtTopLeft(ListLeft + 56, 26)
+                        : null,
                     Kit.Box(
                             "Scroll",
                             Theme.Panel,

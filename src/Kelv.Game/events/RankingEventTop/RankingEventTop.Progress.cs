@@ -54,8 +54,6 @@ public sealed partial class RankingEventTop
         m_TotalPointButton.Get<QRWCommonButton>("button").SetOnClick(() => m_MainExec = MainExec.TOTAL_POINT);
         m_TotalPointButton.Get<RawImage>("button/Button/Base").Texture = null;
         m_TotalPointButton.Get<RawImage>("button/Button/Icon").Texture = null;
-        // Our button pictures carry no words, so the button names the town's total as its own page is titled.
-        m_TotalPointButton.Get<Text>("button/Button/txt_Label").Value = m_EventListOne.sumpoint_title;
         List<string> labels = [Address.Label.EventTop(m_EventListOne.event_id.ToString())];
         if (m_EventListOne.sumpoint_bgeffect != "")
             labels.Add(Address.Label.StoryBgEffect(m_EventListOne.sumpoint_bgeffect));

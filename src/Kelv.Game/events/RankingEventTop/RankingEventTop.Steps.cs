@@ -521,7 +521,7 @@ public sealed partial class RankingEventTop
         }
         RestoreCommonDepth(stories.m_BackupDepth);
         RemoveSubScene(stories);
-        // The forced quest tab stays: a top opened from home would otherwise light the home tab while it is shown.
+        m_Common?.ResetForceFooterSelect();
         m_Common?.InitSelect();
         m_Common?.InitPushState();
     }

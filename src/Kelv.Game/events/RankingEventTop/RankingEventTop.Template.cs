@@ -84,13 +84,7 @@ public sealed partial class RankingEventTop
                         Kit.PlainButton(
                                 "button",
                                 Kit.Photo("Base", 264, 96).Fill(),
-                                Kit.Photo("Icon", 80, 80).AtLeft(8),
-                                Kit.Label("txt_Label", "", 22)
-                                    .Set<Text>(label => label.Wrap = false)
-                                    .Bold()
-                                    .Tinted(Theme.GoldLight)
-                                    .Sized(164, 64)
-                                    .AtRight(12)
+                                Kit.Photo("Icon", 80, 80).AtLeft(8)
                             )
                             .Fill()
                     )

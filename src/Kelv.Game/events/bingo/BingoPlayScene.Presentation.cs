@@ -115,7 +115,7 @@ public sealed partial class BingoPlayScene
         popup.Ok.SetOnClick(() => closed = true);
         m_BackButton.Node.SetActive(true);
         m_BackButton.SetOnClick(() => closed = true);
-        yield return Wait.Until(() => closed || Util.IsPressEscape());
+        yield return Wait.Until(() => closed);
         PlaySe(Sound.Se.CATEGORY_OK);
         popup.Group.CatchesPointer = false;
         yield return UIHelper.WaitAnimation(popup.Anim, "Out");

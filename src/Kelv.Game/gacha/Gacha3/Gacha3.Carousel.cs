@@ -107,7 +107,7 @@ public sealed partial class Gacha3
             if (!activeSlot.Contains(m_StillBgId[slot]))
             {
                 m_StillBgId[slot] = -1;
-                m_StillBg[slot].Texture = null;
+                m_StillBg[slot].Texture = defaultSprite_.Texture;
             }
         activeSlot.Clear();
         activeSlot.AddRange(GachaBgId.GetValueOrDefault(selectGachaID_, []));

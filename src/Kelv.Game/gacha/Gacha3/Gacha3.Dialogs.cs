@@ -68,8 +68,6 @@ public sealed partial class Gacha3
             string unit = isFriend ? "Pt" : "";
             txt_BeforeNum.Value = Util.CommaString(Before) + unit;
             txt_AfterNum.Value = Util.CommaString(AfterNum) + unit;
-            // A balance that would go below zero is the shortage itself.
-            txt_AfterNum.Color = AfterNum < 0 ? Theme.Warning : Theme.Accent;
         }
 
         /// <summary>Waits for a button or the back key; the back key answers nothing.</summary>
@@ -368,7 +366,6 @@ public sealed partial class Gacha3
         public override IEnumerator Update(SimpleFunc? funcOk, SimpleFunc? funcCancel, SimpleFunc? funcShop)
         {
             ButtonRes = 0;
-            SelectTicket = null;
             yield return In();
             if (This.EnableHowToSelectGacha)
                 yield return This.HowToSelectGachaStep();
@@ -398,13 +395,29 @@ public sealed partial class Gacha3
     }
 
     /// <summary>A card shown inside a dialog: its thumbnail and its rarity frame.</summary>
-    public sealed class DialogIcon(Node tf)
+    public sealed class DialogIcon
     {
-        const string Icon = "Card/icon_002_charathum/IconButton/";
+        const string Icon = "Card/icon_002_charathum/IconButton";
 
-        public Node tf { get; } = tf;
-        public RawImage iconImage { get; } = tf.Get<RawImage>(Icon + "Button/Normal");
-        public ImageControl imgctl { get; } = tf.Get<ImageControl>(Icon + "imgctl_006");
+        public DialogIcon(Node tf)
+        {
+            this.tf = tf;
+            iconImage = tf.Get<RawImage>(Icon + "/Button/Normal");
+            imgctl = tf.Get<ImageControl>(Icon + "/imgctl_006");
+            button = tf.Get<QRWCommonButton>(Icon);
+            button.SetOnClick(() => ButtonRes = 1);
+        }
+
+        public Node tf { get; }
+        public GachaResultImg CardId { get; } = new("", null);
+        public RawImage iconImage { get; }
+        public ImageControl imgctl { get; }
+        public QRWCommonButton button { get; }
+
+        /// <summary>1 once the card has been tapped.</summary>
+        public int ButtonRes { get; private set; }
+
+        public void ButtonResInit() => ButtonRes = 0;
     }
 
     /// <summary>Asks whether to spend the gacha's points on the chosen card; OK stays disabled while they fall short.</summary>
@@ -417,8 +430,11 @@ public sealed partial class Gacha3
             Left = anim.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
             Point = anim.Get<Text>("txt_Info");
             icon = new DialogIcon(anim.Get("GachaResultIcon_check"));
-            // A tap on the disabled OK button answers 3, so that the caller can say why it cannot be used.
-            Right.SetOnClick(() => ButtonRes = isOkButton ? 1 : 3);
+            Right.SetOnClick(() =>
+            {
+                if (isOkButton)
+                    ButtonRes = 1;
+            });
             Right.SetOnDisableClick(() => ButtonRes = 3);
             Left.SetOnClick(() => ButtonRes = 2);
         }
@@ -474,7 +490,7 @@ public sealed partial class Gacha3
         {
             m_BaseObj.SetActive(true);
             m_BeforeText.Value = Util.CammaText(beforeNum);
-            m_AfterText.Value = Util.CammaText(afterNum);
+            m_AfterText.SetScaledText(Util.CammaText(afterNum));
             Sound.Get().PlaySe(Sound.Se.MENU);
             yield return UIHelper.WaitAnimation(m_Anim, "In");
             bool isTapped = false;

@@ -342,8 +342,7 @@ public sealed partial class Gacha3
             (selectSubscId, benefit) = (0, 0);
         }
         Draws.BuildResultCards();
-        // A refused draw counts neither here nor on the server: the refetch or the count happens on success alone.
-        if (gachaResult_ == GachaResult.FAILED || goods is null)
+        if (goods is null)
             yield break;
         if (NeedsGoodsListAgain(goods))
             yield return GetGachaList();

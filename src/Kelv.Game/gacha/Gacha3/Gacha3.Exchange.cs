@@ -42,11 +42,11 @@ public sealed partial class Gacha3
         DialogActive(true);
         dialog.SetActive(true);
         dialog.Init();
-        LoadAddressableTexture(
-            m_GachaSvrAssetMgr,
+        LoadAddressableIconTexture(
+            point_select_card + 1,
             dialog.icon.iconImage,
-            Address.CardIcon(point_select_card, 1),
-            new ReserveKey($"{point_select_card + 1}")
+            dialog.icon.CardId,
+            Address.CardIcon(point_select_card, 1)
         );
         dialog.icon.imgctl.ShowRarity(chosen?.rarity ?? 0);
         int needed = gacha is null ? MissingCasePointGage : gacha.GetPointGage(chosen?.rarity ?? 0);
@@ -82,7 +82,6 @@ public sealed partial class Gacha3
             if (prize is { prize_id: >= 1 })
             {
                 m_GachaSvrAssetMgr.ErrorAddressClear();
-                DialogActive(false);
                 yield return PointChangeConnect(prize.prize_id);
                 yield return GachaOutEffect(isEffectOnly: true);
                 yield return ResultPointStep();
@@ -153,8 +152,6 @@ public sealed partial class Gacha3
             RestartScreen();
             yield break;
         }
-        m_Common?.SetUpdate();
-        DialogActive(false);
         yield return GachaOutEffect(isEffectOnly: true);
         yield return ResultPointStep();
         CloseDialogLayer();

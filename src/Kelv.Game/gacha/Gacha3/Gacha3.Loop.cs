@@ -36,7 +36,10 @@ public sealed partial class Gacha3
             else if (ProcCommon() && m_CommonStatus < 1)
             {
                 if (m_CommonLocalState == Common.LocalState.BACK)
+                {
+                    m_Common?.InitPushState();
                     gachaSelectExec_ = GachaSelectExec.BACK;
+                }
                 else if (m_CommonLocalState == Common.LocalState.DIA_SHOP)
                     gachaSelectExec_ = GachaSelectExec.ADD_DIA;
             }
@@ -215,8 +218,6 @@ public sealed partial class Gacha3
             RestartScreen();
             yield break;
         }
-        m_Common?.SetUpdate();
-        DialogActive(false);
         yield return GachaOutEffect(isEffectOnly: true);
         yield return CheckCeilScoutPt(selectGachaID_, pointsBefore);
         yield return ResultPointStep();
@@ -338,7 +339,7 @@ public sealed partial class Gacha3
             $"{ConstData.webServer}php/{gacha.rate_webpage}"
             + (gacha.webpage_send_gacha_id > 0 ? $"?gacha_id={gacha.id}" : "");
         blurCamera_.Enabled = true;
-        yield return SimpleWebgDialogStep(STR_TABLE.GACHA_OFFER_RATIO, address, playSe: true);
+        yield return SimpleWebgDialogStep(STR_TABLE.GACHA_OFFER_RATIO, address, playSe: true, pre_pro: false);
         blurCamera_.Enabled = false;
     }
 
@@ -384,13 +385,16 @@ public sealed partial class Gacha3
 
     IEnumerator TutorialConfirmStep()
     {
-        var prizes = Draws.resultCards_.Select(card => card.prize_id).Where(id => id > 0).ToList();
-        yield return FetchConnecting(
-            DBConnect
-                .Get()
-                .TutorialRunGacha(tuto_gacha_id, prizes, (int)userData_.CheckTutorialNext(), Tutorial.CHANNEL_MAIN),
-            Draws.ApplyTutorialReply
-        );
+        var prizes = Draws.resultCards_.Select(card => card.prize_id).ToList();
+        var db = DBConnect.Get();
+        yield return Root.Get()
+            .Connecting(
+                db.TutorialRunGacha(tuto_gacha_id, prizes, (int)userData_.CheckTutorialNext(), Tutorial.CHANNEL_MAIN)
+            );
         userData_.TutorialNext();
+        if (db.IsCompleted)
+            Draws.ApplyTutorialReply(db.m_ResponseJson);
+        else
+            yield return ConnectErrorDialogStep(db);
     }
 }

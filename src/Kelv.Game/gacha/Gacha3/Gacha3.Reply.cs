@@ -64,7 +64,7 @@ public sealed partial class Gacha3
             user.SetMc(reply.getInt("fgem"));
             user.SetFriendPoint(reply.getInt("frpt"));
             user.SetMoney(reply.getInt("mny"));
-            ReadDrops(reply);
+            ReadDrops(reply, admitsMoney: true);
             ReadBlooms(reply);
             ReadSpareItems(reply);
             foreach (var points in reply.objects("cmus"))
@@ -84,8 +84,7 @@ public sealed partial class Gacha3
             var items = new DBConnect.Items(reply);
             foreach (var (id, qty) in items.id.Zip(items.qty))
                 UserData.Get().SetItem(id, qty);
-            // A prize of money alone is a prize too; leaving it out would hide what the player was given.
-            ReadDrops(reply);
+            ReadDrops(reply, admitsMoney: false);
             ReadBlooms(reply);
             ReadSpareItems(reply);
             ReadCeilingPoints(reply);
@@ -176,6 +175,7 @@ public sealed partial class Gacha3
             user.SetFriendPoint(confirmed.frpt);
             foreach (var bloom in confirmed.tutoLimitOverList)
             {
+                user.GetHave(bloom.slid)?.SetLimitOver(bloom.aflmov);
                 user.GetCard(bloom.slid, bloom.cdid);
                 user.GetHave(bloom.slid)?.SetLimitOver(bloom.aflmov);
             }
@@ -183,7 +183,8 @@ public sealed partial class Gacha3
                 user.SetItem(item.id, item.qty);
         }
 
-        void ReadDrops(JSON2Object reply)
+        /// <summary>The prizes whose card or item is known; the full reply also takes a prize of money alone.</summary>
+        void ReadDrops(JSON2Object reply, bool admitsMoney)
         {
             var (master, drops) = (MasterData.Get(), new DBConnect.DropList(reply));
             for (int d = 0; d < drops.cdid.Count; d++)
@@ -191,7 +192,7 @@ public sealed partial class Gacha3
                 var (cardId, itemId, money) = (drops.cdid[d], drops.itid[d], drops.mny[d]);
                 var card = cardId > 0 ? master.mCard.Get(cardId) : null;
                 bool hasItem = itemId > 0 && master.mItem.Get(itemId) is not null;
-                if (card is null && !hasItem && money <= 0)
+                if (card is null && !hasItem && !(admitsMoney && money > 0))
                     continue;
                 var prize = new GetGacha(
                     cardId,

@@ -97,10 +97,10 @@ public sealed partial class Gacha3
     const string WipeAsset = "qrwTool/GachaEffect/Spine/GachaWipe";
 
     /// <summary>One thumbnail of the result list, loaded before the list opens.</summary>
-    public sealed class GachaResultImg
+    public sealed class GachaResultImg(string address, Texture? Img)
     {
-        public Texture? Img;
-        public string address = "";
+        public Texture? Img = Img;
+        public string address = address;
     }
 
     readonly List<GachaResultImg> cardImg = [];
@@ -205,7 +205,7 @@ public sealed partial class Gacha3
                 result.mny >= 1 ? Address.CommonIcon(masterData_.mUtility.common_icon_money)
                 : result.item_id >= 1 ? Address.ItemIcon(result.item_id)
                 : Address.CardIcon(result.card_id, 1);
-            var img = new GachaResultImg();
+            var img = new GachaResultImg("", null);
             cardImg.Add(img);
             LoadAddressableIconTexture(i + 1, img, address);
             Util.Tr($"ADD_cardImg__{i}____{address}");
@@ -219,6 +219,14 @@ public sealed partial class Gacha3
     /// <summary>Queues the load of a result picture under a load key; it is kept with the picture when it comes.</summary>
     void LoadAddressableIconTexture(int key, GachaResultImg img, string address) =>
         m_Reserve.Add(key, m_GachaSvrAssetMgr.ReserveLoadTexture(address, texture => img.Img = texture));
+
+    /// <summary>As above, and the picture is shown in <paramref name="img_tex"/> too when it comes.</summary>
+    void LoadAddressableIconTexture(int key, RawImage img_tex, GachaResultImg img, string address) =>
+        m_Reserve.Add(key, m_GachaSvrAssetMgr.ReserveLoadTexture(address, texture =>
+            {
+                img.Img = texture;
+                img_tex.Texture = texture;
+            }));
 
     void UnLoadCardImg()
     {
@@ -305,7 +313,6 @@ public sealed partial class Gacha3
             if (dialog.m_CommonStatus > 0)
             {
                 m_CommonStatus = dialog.m_CommonStatus;
-                ReleaseResult(dialog);
                 yield break;
             }
             if (!isTutorialGachaMode_)

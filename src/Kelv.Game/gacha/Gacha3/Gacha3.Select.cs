@@ -101,10 +101,7 @@ public sealed partial class Gacha3
         PtExchangeObj.changeButton.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.POINT);
     }
 
-    /// <summary>
-    /// Chooses the first gacha and builds the list and its banners; the caller then shows the chosen gacha. Returns
-    /// the banner to scroll to, or -1.
-    /// </summary>
+    /// <summary>Chooses the first gacha and builds everything; returns the banner to scroll to, or -1.</summary>
     int InitGachaSelect()
     {
         userData_.GachaResetCnt();
@@ -131,7 +128,7 @@ public sealed partial class Gacha3
             chosen = missionGacha;
         jumpGachaId = chosen;
         isTutorialGachaMode_ = isTutorial;
-        int result = UpdateGachaIDAndBanners(chosen);
+        int result = UpdateGachaIDAndGoods(chosen);
         gachaSelectExec_ = GachaSelectExec.NONE;
         return result;
     }
@@ -240,14 +237,6 @@ public sealed partial class Gacha3
     /// <returns>The banner chosen when the banners were rebuilt, else -1.</returns>
     int UpdateGachaIDAndGoods(int InitGachaId)
     {
-        int result = UpdateGachaIDAndBanners(InitGachaId);
-        OnChangeSelectedGachaIDIndex();
-        return result;
-    }
-
-    /// <summary>The list, the banners and the selection, without showing the selected gacha.</summary>
-    int UpdateGachaIDAndBanners(int InitGachaId)
-    {
         UpdateGachaIDAndGachaGoodsList();
         MarkGoodsOnSaleSeen();
         int result = -1;
@@ -262,6 +251,7 @@ public sealed partial class Gacha3
         Play_DailyFreeAnim();
         if (InitGachaId >= 0 && result != selectedGachaIDIndex_ && result < gachaIDs_.Count)
             selectedGachaIDIndex_ = Math.Max(result, 0);
+        OnChangeSelectedGachaIDIndex();
         return result;
     }
 
@@ -552,7 +542,7 @@ public sealed partial class Gacha3
         {
             BirthdayExchangeObj.SetData(userData_.HaveItemNum(gacha.bd_item_id));
             BirthdayExchangeObj.SetIconSize(gacha.bd_item_big_size, gacha.bd_item_big_offset_x);
-            BirthdayExchangeObj.ItemIcon.Texture = Util.LoadDefaultSprite().Texture;
+            BirthdayExchangeObj.ItemIcon.Texture = defaultSprite_.Texture;
             LoadAddressableItemIcon(m_GachaSvrAssetMgr, BirthdayExchangeObj.ItemIcon, gacha.bd_item_id);
         }
 

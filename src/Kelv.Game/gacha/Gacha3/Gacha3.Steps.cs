@@ -123,11 +123,16 @@ public sealed partial class Gacha3
         );
     }
 
-    IEnumerator SimpleWebgDialogStep(string title, string address, bool playSe)
+    IEnumerator SimpleWebgDialogStep(string title, string address, bool playSe, bool pre_pro)
     {
         if (playSe)
             Sound.Get().PlaySe(Sound.Se.OPEN);
-        yield return WebPage.Show(this, title, address, blurs: true);
+        yield return DriveSubScene<SimpleWebDialog>(dialog =>
+        {
+            dialog.SetTitle(title);
+            dialog.SetFlag(pre_pro);
+            dialog.url = address;
+        });
     }
 
     IEnumerator NoticeDialogStep(string address) =>

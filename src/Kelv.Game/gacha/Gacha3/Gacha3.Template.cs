@@ -519,6 +519,10 @@ public sealed partial class Gacha3
                             "Card/icon_002_charathum/IconButton/imgctl_006",
                             160
                         )
+                        .Wired(icon =>
+                            icon.Get("Card/icon_002_charathum/IconButton")
+                                .With(new Image { CatchesPointer = true }, new QRWCommonButton())
+                        )
                         .AtTop(92),
                     Kit.Label("txt_Info").Squeezed().AcrossTop(40, 270, 40),
                     Kit.Cancel().AsCancel(),

@@ -195,7 +195,28 @@ public sealed partial class Gacha3
             /// <summary>The kind of draw that the button's face stands for.</summary>
             public TYPE Type { get; private set; } = TYPE.ONCE;
 
-            public void change(TYPE index) => Type = index;
+            /// <summary>The picture controls that show the plate, all on the same picture.</summary>
+            public readonly List<ImageControl> imageControls = [];
+
+            public void setImgCtl(Node? obj)
+            {
+                if (obj?.Find<ImageControl>() is { } control)
+                    imageControls.Add(control);
+            }
+
+            /// <summary>Collects the plate's picture again: the one on the button's normal look.</summary>
+            public void SetQRWCommonButton()
+            {
+                imageControls.Clear();
+                setImgCtl(Base.Find("Button/Normal"));
+            }
+
+            public void change(TYPE index)
+            {
+                Type = index;
+                foreach (var control in imageControls)
+                    control.Change((int)index);
+            }
         }
 
         public enum BTN_STATE
@@ -322,6 +343,8 @@ public sealed partial class Gacha3
         public bool IsActive() => tf.ActiveSelf;
 
         public void SetButton(SimpleFunc func) => button.Base.SetOnClick(func);
+
+        public void SetImageCtl() => button.SetQRWCommonButton();
 
         public void SetPayDiaNums(string text) => PayDiaNums.ForEach(number => number.Value = text);
 

@@ -53,6 +53,9 @@ public sealed partial class Gacha3 : ParallelScene
 
     MasterData masterData_;
     UserData userData_;
+
+    /// <summary>The clear picture that an empty place shows.</summary>
+    Sprite defaultSprite_ = null!;
     CanvasGroup SceneCanvasGroup;
     List<Animator> FadeAnim;
     Camera blurCamera_,
@@ -83,18 +86,22 @@ public sealed partial class Gacha3 : ParallelScene
             yield return (userData_.nowSubscriptionList ??= new()).Connect();
         yield return GetGachaList(conv: true);
         yield return GetItemList();
+        defaultSprite_ = Util.LoadDefaultSprite();
         CreateCommon();
         isHistoryLock = false;
+        gachaButton.ForEach(button => button.SetImageCtl());
         InitButton();
-        InitGachaSelect();
-        // The screen is still hidden: the chosen gacha's art and buttons are filled the frame after its banners.
-        yield return null;
-        OnChangeSelectedGachaIDIndex();
-        gachaSelectExec_ = GachaSelectExec.NONE;
+        int bannerIndex = InitGachaSelect();
         MarkGoodsOnSaleSeen();
         InitEvent();
         isNext = true;
         StartRoutine(Sound.Get().ChangeFadeOutBgm(Sound.Address.MENU, 1));
+        if (bannerIndex >= 1)
+        {
+            yield return null;
+            BannerScrollRectEx.SetIndexPos(bannerIndex);
+            nowIndex = PreIndex = BannerScrollRectEx.GetIndex();
+        }
     }
 
     public override IEnumerator Drive()

@@ -76,17 +76,35 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
 
     IEnumerator CreateScroll()
     {
-        m_Nodes.Clear();
+        ReleaseScroll();
+        var scrollObj = m_WindowAnim.Get("ScrollV");
+        scrollObj.SetActive(true);
         m_RewardScrollView = new() { mQRWScrollView = m_ScrollView };
         m_RewardScrollView.Initialize(
-            m_WindowAnim.Get("ScrollV"),
+            scrollObj,
             m_GachaOmakeList.Count,
             SetNode,
             onNodeInitialize: (slot, row) => m_Nodes[slot] = row,
             NodeCnt: Pool
         );
         yield return null;
+        var scrollRect = m_ScrollView.Get<ScrollView>();
+        scrollRect.Movement =
+            scrollRect.VerticalScrollbar?.Node.ActiveSelf == true ? ScrollMovement.Elastic : ScrollMovement.Clamped;
         m_RewardScrollView.SetPosition(Math.Max(CurrentStepRow(), 0));
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        ReleaseScroll();
+    }
+
+    public void ReleaseScroll()
+    {
+        m_RewardScrollView?.Release();
+        m_RewardScrollView = null;
+        m_Nodes.Clear();
     }
 
     /// <summary>The row before the first one that the player has still to reach, or before a goods' last step.</summary>

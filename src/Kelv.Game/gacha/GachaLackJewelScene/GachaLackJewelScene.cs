@@ -41,8 +41,6 @@ public sealed partial class GachaLackJewelScene : OverlayScreen
         dialog.SetMoney(beforeVal, afterVal, isFriend: false);
         yield return dialog.Update(null, null, () => toShop = true);
         gachaLackJewel.SetActive(false);
-        // The dim goes with the dialog, so that the gem shop opened next is not dimmed twice.
-        backGroundObj_.SetActive(false);
         DialogActive(false);
         if (toShop)
             yield return BuyDialog();

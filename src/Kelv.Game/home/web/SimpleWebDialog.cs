@@ -46,6 +46,9 @@ public sealed class SimpleWebDialog : OverlayScreen
 
     public void SetBlurActive(bool isActive) => m_isBlurActive = isActive;
 
+    /// <summary>Taken from callers that pass a pre-processing flag; the page is shown the same either way.</summary>
+    public void SetFlag(bool flag) { }
+
     public void SetFedeType_(FedeType type) => FedeType_ = type;
 
     public void SetSubTitleType_(SubTitleType type) => SubTitleType_ = type;

@@ -91,8 +91,7 @@ public sealed partial class ItemQuestList : SubScene
         {
             var item = MasterData.Get().mItem.Get(itemId);
             itemNameTxt_.Value = item?.name ?? "";
-            // An item without a second description shows its first, so that the form never stands empty.
-            itemInfoTxt_.Value = (item?.info2 is { Length: > 0 } info ? info : item?.info ?? "").Replace("|", "\n");
+            itemInfoTxt_.Value = (item?.info2 ?? "").Replace("|", "\n");
             SetItemNum(UserData.Get().HaveItemNum(itemId), useNum);
             host.LoadAddressableItemIcon(assets, itemIconImg_, itemId);
         }

@@ -107,6 +107,13 @@ public sealed partial class LoginBonus2
 
         public void SetScrollEnable(bool active) => m_ScrollRect.Horizontal = active;
 
+        public void SetToday(int day) => m_Day = day;
+
+        public int GetToday() => m_Day;
+
+        /// <summary>The calendar's place: 0 with the first day at the left, 1 with the last at the right.</summary>
+        public float GetScrollPos() => m_ScrollRect.HorizontalPosition;
+
         public void SetScrollZero() => SetPosition(0);
 
         public void SetScrollValue(int days, int today) => SetPosition(ScrollValueOf(days, today));

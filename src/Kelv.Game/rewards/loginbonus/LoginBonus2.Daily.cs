@@ -52,14 +52,9 @@ public sealed partial class LoginBonus2
         }
 
         /// <summary>The days before today show as taken; today and later do not.</summary>
-        public void SetGetIconYesterday(int day)
-        {
-            for (int index = 0; index < m_ItemSetList.Count; index++)
-                m_ItemSetList[index].SetActiveGetIcon(index < day - 1);
-        }
+        public void SetGetIconYesterday(int day) => MarkTakenBefore(m_ItemSetList, day);
 
-        /// <summary>Marks one day's slot as taken; a day without a slot marks nothing.</summary>
-        public void SetGetIconToday(int day) => m_ItemSetList.ElementAtOrDefault(day - 1)?.SetActiveGetIcon(true);
+        public void SetGetIconToday(int day) => MarkTaken(m_ItemSetList, day);
 
         public void SetTitleLabel(LoginBonusType type, bool hasBanner)
         {
@@ -127,6 +122,12 @@ public sealed partial class LoginBonus2
             }
         }
 
+        public void SetCharaComment(string text) => m_txtComment.Value = text;
+
+        public void SetGetIconYesterday(int day) => MarkTakenBefore(m_ItemSetList, day);
+
+        public void SetGetIconToday(int day) => MarkTaken(m_ItemSetList, day);
+
         public void SetExistNext(bool flag)
         {
             m_isExistNext = flag;
@@ -169,6 +170,16 @@ public sealed partial class LoginBonus2
         public void SetActivePeriod(LoginBonusType type, Date? start, Date? end) =>
             LoginBonus2.SetActivePeriod(m_txtPeriod, type, start, end);
     }
+
+    /// <summary>Shows the days before the given one as taken, and the rest as not.</summary>
+    static void MarkTakenBefore(List<LBonusOne> slots, int day)
+    {
+        for (int index = 0; index < slots.Count; index++)
+            slots[index].SetActiveGetIcon(index < day - 1);
+    }
+
+    /// <summary>Marks one day's slot as taken; a day without a slot marks nothing.</summary>
+    static void MarkTaken(List<LBonusOne> slots, int day) => slots.ElementAtOrDefault(day - 1)?.SetActiveGetIcon(true);
 
     STEP m_WUStep;
     STEP m_AnivStep;

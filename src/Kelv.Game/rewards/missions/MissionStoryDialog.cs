@@ -60,8 +60,6 @@ public sealed class MissionStoryDialog : OverlayScreen
     public static UnlockType KindOf(int storyType) =>
         storyType switch
         {
-            // A main story that a mission opens would otherwise be listed as an empty row that cannot be read.
-            StoryType.MAIN => UnlockType.MAIE_STORY,
             StoryType.CHARA => UnlockType.CHARA_STORY,
             StoryType.CARD => UnlockType.CARD_STORY,
             StoryType.CANPAIGN => UnlockType.CAMPAIGN_STORY,
@@ -71,7 +69,6 @@ public sealed class MissionStoryDialog : OverlayScreen
     static int TypeOf(UnlockType kind) =>
         kind switch
         {
-            UnlockType.MAIE_STORY => StoryType.MAIN,
             UnlockType.CHARA_STORY => StoryType.CHARA,
             UnlockType.CARD_STORY => StoryType.CARD,
             _ => StoryType.CANPAIGN,

@@ -102,13 +102,16 @@ public sealed partial class Gift
             public void FilterDrive()
             {
                 foreach (var (index, button) in pBFilters.Index())
-                    button.SetButton(() => FilterDrive(index));
+                    button.SetButton(() =>
+                    {
+                        Sound.Get().PlaySe(Sound.Se.CHOICE);
+                        FilterDrive(index);
+                    });
                 SetFilterButton();
             }
 
             public void FilterDrive(int index)
             {
-                // One choice sound a tap: the bound tap and the flip each playing it would sound it twice at once.
                 Sound.Get().PlaySe(Sound.Se.CHOICE);
                 int n = pBFilterStatus.AllFilterTypeNum;
                 int chosen = index == n ? pBFilterStatus.Full : pBFilterStatus.tempFilterStatus ^ (1 << index);

@@ -126,7 +126,7 @@ public sealed partial class Gift : OverlayScreen
                     gift.getInt("itid"),
                     gift.getInt("itqty"),
                     gift.getString("cmt"),
-                    // Our server lists the expiry as a universal-time text, not Unix seconds; the home screen reads it alike.
+                    // The home screen's loader reads this same list's expiry as a date text, so the box reads it alike.
                     new Date(gift.getString("lmdt")),
                     new Date()
                 );

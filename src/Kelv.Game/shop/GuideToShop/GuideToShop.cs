@@ -17,7 +17,6 @@ public sealed partial class GuideToShop : OverlayScreen
     Text m_Title2Text => Window.Get<Text>("txt_Title_2");
     Text m_ItemNameText => Window.Get<Text>("itemName/txt_itemName");
     Text m_ItemLimitText => Window.Get<Text>("limit/txt_limit");
-    RawImage m_ItemImg => Window.Get<RawImage>("itemImage");
 
     public override void SetActiveThisScene(bool isActive) { }
 
@@ -38,8 +37,6 @@ public sealed partial class GuideToShop : OverlayScreen
         m_Title2Text.Value = string.Format("{0}時間限定", shopItem.rank_n);
         m_ItemNameText.Value = shopItem.name.Replace("|", "");
         m_ItemLimitText.Value = string.Format("{0}時間後に終了", shopItem.rank_n);
-        // One template serves every item, so its picture is the item's own shop icon rather than a fixed one.
-        LoadAddressableTexture(Root.Get().m_ShopIconSvrAssetMgr, m_ItemImg, Address.ShopIcon(shopItem.icon));
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -98,7 +95,7 @@ public sealed partial class GuideToShop : OverlayScreen
                 480,
                 Kit.Title("txt_Title_1", "ランクアップ記念"),
                 Kit.Label("txt_Title_2", size: 26).Bold().Tinted(Theme.Warning).AcrossTop(40, Kit.TitleHeight + 12, 40),
-                Kit.Photo("itemImage", 120, 120).AtTopLeft(80, Kit.TitleHeight + 64),
+                Kit.Icon("itemImage", "shop", 120).Tinted(Theme.Gold).AtTopLeft(80, Kit.TitleHeight + 64),
                 Kit.Label("itemName/txt_itemName", size: 26)
                     .Bold()
                     .Aligned(Alignment.Left)

@@ -122,7 +122,7 @@ public sealed partial class ShopTop : ParallelScene
             yield return LoadClerk();
             MessageObj.SetActive(true);
         }
-        // The list is laid out about the centre of the screen, so without the clerk it stays there.
+        // The list sits at the centre without the clerk; a longer shift beside her would run it off the right edge.
         DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
         ShopCharaStillObj.SetActive(withClerk);
         // The tabs move less than the list, or the last would slip under the legal notices' button.
@@ -182,8 +182,8 @@ public sealed partial class ShopTop : ParallelScene
     {
         if (type == shopType)
             return;
-        if (Sclollval.ContainsKey(shopType) || prevShopType != ShopType.NONE)
-            Sclollval[shopType] = Math.Max(0, NormalParentScroll.NormalizedPosition.Y);
+        float position = NormalParentScroll.NormalizedPosition.Y;
+        Sclollval[shopType] = Sclollval.ContainsKey(shopType) ? Math.Max(0, position) : position;
         (shopScene, shopType, DialogType) = (ShopScene.TAB_CHANGE, type, type);
     }
 

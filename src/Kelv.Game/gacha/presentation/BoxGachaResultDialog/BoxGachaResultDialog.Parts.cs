@@ -73,7 +73,7 @@ public sealed partial class BoxGachaResultDialog
         {
             if (count != 0)
             {
-                int digits = (int)Math.Floor(Math.Log10(Math.Abs(count))) + 1;
+                int digits = (int)Math.Floor(Math.Log10(count)) + 1;
                 if (digits >= WideDigits)
                     ItemNumObject.SizeDelta = new(17 * digits + 19, 24);
             }

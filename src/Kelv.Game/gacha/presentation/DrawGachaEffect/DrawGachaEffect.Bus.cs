@@ -169,11 +169,15 @@ public sealed partial class DrawGachaEffect
         foreach (var layer in new[] { BackSpine, BusSpine, EffectSpine })
         {
             var playback = layer.Play(0, animation, loop);
-            if (withHandlers && layer == BusSpine && playback is not null)
+            if (!withHandlers || playback is null)
+                continue;
+            if (layer == BusSpine)
             {
                 playback.EventReached += BusEvent;
                 playback.Completed += BusComplete;
             }
+            else
+                playback.EventReached += layer == BackSpine ? BackEvent : EffectEvent;
         }
     }
 
@@ -336,6 +340,11 @@ public sealed partial class DrawGachaEffect
                 break;
         }
     }
+
+    /// <summary>The scenery's and the effect's events ask nothing of the screen.</summary>
+    void BackEvent(Playback _, SkeletonEvent e) { }
+
+    void EffectEvent(Playback _, SkeletonEvent e) { }
 
     void BusEvent(Playback _, SkeletonEvent e)
     {

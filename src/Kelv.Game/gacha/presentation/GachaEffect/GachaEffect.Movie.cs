@@ -171,7 +171,6 @@ public sealed partial class GachaEffect
         if (isFileLoadErr)
         {
             NextMovieScene(MovieScene.END);
-            ChangeMovieScene();
             yield break;
         }
         if (voiceName != "")
@@ -186,7 +185,6 @@ public sealed partial class GachaEffect
         if (isFileLoadErr)
         {
             NextMovieScene(MovieScene.END);
-            ChangeMovieScene();
             yield break;
         }
         // The player makes the picture that it draws into, so no render texture is made for it here.
@@ -335,7 +333,6 @@ public sealed partial class GachaEffect
             IsWaitWipe = false;
         yield return Wait.While(() => IsWaitWipe);
         NextMovieScene(MovieScene.END);
-        ChangeMovieScene();
     }
 
     internal void ResetComment()

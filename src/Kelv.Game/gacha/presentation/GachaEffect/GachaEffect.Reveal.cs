@@ -64,7 +64,9 @@ public sealed partial class GachaEffect
         RareIcon = [],
         RareBase = [],
         CardNameImage = [],
-        AttrIcon = [];
+        AttrIcon = [],
+        N_SR_BG = [],
+        StarImage = [];
 
     static readonly string[] RevealSets = ["N", "SSR", "OneSSR", "KakuseiN", "KakuseiSSR", "KakuseiOneSSR"];
 
@@ -100,7 +102,7 @@ public sealed partial class GachaEffect
         CardPlateSpine = Named("CardPlateSpine").Get<Skeleton>();
         GachaRareSpine = Named("GachaRareSpine").Get<Skeleton>();
         GachaRareKakuseiSpine = Named("GachaRareKakuseiSpine").Get<Skeleton>();
-        CardPlate_NameSlot = CardPlateSpine.FindSlot("putpos_txt_cardname");
+        CardPlate_NameSlot = GetSlot(CardPlateSpine, "putpos_txt_cardname");
         CardPlate_NameObject = Named("putpos_txt_cardname");
         CardNameObject = Named("CardNameText");
         CardNameTMP = CardNameObject.Get<Text>();
@@ -425,7 +427,7 @@ public sealed partial class GachaEffect
     {
         if (skeleton is null)
             return;
-        if (skeleton.FindSlot(slotName) is not { } slot)
+        if (GetSlot(skeleton, slotName) is not { } slot)
         {
             Util.Tr("SLOT SetTexture_ERR_" + slotName);
             return;
@@ -528,7 +530,7 @@ public sealed partial class GachaEffect
             false,
             0
         );
-        if (plate.FindSlot("putpos_symbol_rei")?.Bone is { } mark)
+        if (GetSlot(plate, "putpos_symbol_rei")?.Bone is { } mark)
             mark.X -= 0.3f;
         SetSpineTexture(plate, "putpos_txt_cardname", MaskMaterial, null, MATERIAL.CARD_NAME, true, false, 2);
         Util.Tr("EventRarity_name" + entry.CardId);
@@ -556,6 +558,12 @@ public sealed partial class GachaEffect
 
     Sprite? GetAttrIcon(int? attr) => Cached(AttrIcon, attr, materialData_.GetGachaAttr);
 
+    Sprite? GetN_SR_BG(int? rarity) => Cached(N_SR_BG, rarity, materialData_.GetGachaN_SR_BG);
+
+    Sprite? GetAttrStar(int number) => Cached(StarImage, number, materialData_.GetGachaStar);
+
+    static Slot? GetSlot(Skeleton skeleton, string name) => skeleton.FindSlot(name);
+
     static Sprite? Cached(Dictionary<int, Sprite?> cache, int? key, Func<int, Sprite?> take)
     {
         if (key is not { } k)
@@ -577,7 +585,11 @@ public sealed partial class GachaEffect
             materialData_.ReleaseGachaCardName(key);
         foreach (var key in AttrIcon.Keys)
             materialData_.ReleaseGachaAttr(key);
-        foreach (var cache in new[] { RareBg, RareIcon, RareBase, CardNameImage, AttrIcon })
+        foreach (var key in N_SR_BG.Keys)
+            materialData_.ReleaseGachaN_SR_BG(key);
+        foreach (var key in StarImage.Keys)
+            materialData_.ReleaseGachaStar(key);
+        foreach (var cache in new[] { RareBg, RareIcon, RareBase, CardNameImage, AttrIcon, N_SR_BG, StarImage })
             cache.Clear();
     }
 

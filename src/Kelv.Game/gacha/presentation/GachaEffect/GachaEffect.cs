@@ -265,6 +265,31 @@ public sealed partial class GachaEffect : OverlayScreen
                 Resources.Unload(data);
     }
 
+    /// <summary>Lets go of the card art of one entry.</summary>
+    public void UnloadTexture(int index)
+    {
+        foreach (var list in new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect })
+            if (list.ElementAtOrDefault(index) is { address.Length: > 1 } img)
+            {
+                m_CardSvrAssetMgr.Unload(img.address);
+                img.address = "";
+            }
+    }
+
+    IEnumerator LoadStep()
+    {
+        yield return null;
+    }
+
+    /// <summary>The opening wipe has played: it goes on with its loop.</summary>
+    void normalStart_Complete(Playback? _)
+    {
+        if (WipeSpine_ is not { } wipe)
+            return;
+        wipe.ClearTrack(0);
+        wipe.Play(0, WipeMtnName[5], loop: true);
+    }
+
     static void Unload(List<GachaEffImg> list, SvrAssetManager assets)
     {
         foreach (var img in list.Where(img => img.address.Length > 1))

@@ -183,6 +183,6 @@ public sealed partial class GachaResultDialog
         var (from, to) = panel.PageRange;
         // Empty slots would show an earlier page's card, and a tap on one would open a result that is not there.
         for (int k = to - from; k < panel.gachaIcons.Count; k++)
-            panel.gachaIcons[k].SetActive(false);
+            panel.SetIconActive(k, false);
     }
 }

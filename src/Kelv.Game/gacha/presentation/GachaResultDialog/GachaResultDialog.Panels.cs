@@ -55,6 +55,10 @@ public sealed partial class GachaResultDialog
 
         public void SetCardInfoFlag(bool isActive) => gachaIcons.ForEach(icon => icon.SetCardInfoFlag(isActive));
 
+        public void SetIconButton(int k, SimpleFunc? func) => gachaIcons[k].SetButton(func);
+
+        public void SetIconActive(int k, bool isActive) => gachaIcons[k].SetActive(isActive);
+
         /// <summary>How many of the panel's icons show this item.</summary>
         public int GetItemCnt(int itemId) => gachaIcons.Count(icon => icon.ItemId == itemId);
 

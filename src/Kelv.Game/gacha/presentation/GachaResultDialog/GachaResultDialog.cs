@@ -98,10 +98,10 @@ public sealed partial class GachaResultDialog : OverlayScreen
         for (int k = 0; k < 10; k++)
         {
             int index = k;
-            gachaResult.gachaIcons[k].SetButton(() => onPushThumbButton(index));
-            gachaResult_Count.gachaIcons[k].SetButton(() => onPushThumbButton(index));
+            gachaResult.SetIconButton(k, () => onPushThumbButton(index));
+            gachaResult_Count.SetIconButton(k, () => onPushThumbButton(index));
         }
-        gachaResultSingle.gachaIcons[0].SetButton(() => onPushThumbButton(0));
+        gachaResultSingle.SetIconButton(0, () => onPushThumbButton(0));
         gachaResult.SetActive(false);
         gachaResultSingle.SetActive(false);
         gachaResult_Count.SetActive(false);
