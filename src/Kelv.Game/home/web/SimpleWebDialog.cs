@@ -53,9 +53,6 @@ public sealed class SimpleWebDialog : OverlayScreen
 
     public void SetSubTitleType_(SubTitleType type) => SubTitleType_ = type;
 
-    /// <summary>Accepted from the callers and ignored.</summary>
-    public void SetFlag(bool flag) { }
-
     public void SetFront() =>
         (m_UICamera.Depth, Get<Canvas>("UICanvas").SortingOrder) = (FrontDepth, FrontSortingOrder);
 

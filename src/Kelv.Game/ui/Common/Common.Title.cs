@@ -51,11 +51,6 @@ public sealed partial class Common
 
     public void SetActiveTitle(bool isActive) => Reveal(frame.Get<CanvasGroup>(TitleBlock), isActive);
 
-    /// <summary>The header shows no ticket count; gacha screens still hand it one.</summary>
-    public void TiketDrawFlag(bool isActive) { }
-
-    public void SetTiketDraw(int count) { }
-
     public void SetActiveTitleLabel(bool isActive) => Reveal(TitleBaseObj_.Get<CanvasGroup>(), isActive);
 
     static void Reveal(CanvasGroup group, bool isShown) =>
