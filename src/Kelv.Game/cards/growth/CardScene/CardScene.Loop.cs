@@ -181,6 +181,9 @@ public sealed partial class CardScene
                 if (mainExec_ != exec)
                     yield return Act();
                 break;
+            case MainExec.PANEL_CLOSE_INFO:
+                SkillRoadPanelInfoClose();
+                break;
             case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
                 PlaySe(Sound.Se.CANCEL);
                 yield return SkillRoadNoPanelSelectedDialog();

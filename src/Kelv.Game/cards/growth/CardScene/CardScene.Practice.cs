@@ -103,7 +103,7 @@ public sealed partial class CardScene
     /// <summary>Every count back to none, and the rows drawn so.</summary>
     void SetItemReset()
     {
-        practice.Clear();
+        practice.SetUseNumOnlyClear();
         setPracticeStatus();
     }
 

@@ -59,24 +59,24 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
         bool hasMovie = hasLoopMovie || hasLongMovie;
         bool played = false;
+        bool loaded = false;
         if (hasMovie)
         {
-            bool loaded = false;
             yield return LoadMovieFile(
                 row.card_id,
                 hasLoopMovie ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id),
                 () => loaded = true
             );
-            if (loaded)
-            {
-                MoviePlay.Create().Url = Util.TempFilePath(MovieFileName);
-                yield return PrepareMovie(ok => played = ok);
-            }
         }
         yield return Root.Get().FadeIn(Root.FadeSeconds);
         yield return Flash();
         yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
         Get("UICanvas/BeforeCard").SetActive(false);
+        if (loaded)
+        {
+            MoviePlay.Create().Url = Util.TempFilePath(MovieFileName);
+            yield return PrepareMovie(ok => played = ok);
+        }
         bool error = hasMovie && !played;
         if (played)
         {
@@ -125,7 +125,6 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             yield return Root.Get().FadeIn(Root.FadeSeconds);
         }
         Get("UICanvas/Ground").SetActive(false);
-        SkillRoadObj?.SetActive(true);
 
         m_MainExec = MainExec.NONE;
         if (hasLongMovie)
