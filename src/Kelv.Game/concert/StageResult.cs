@@ -204,11 +204,9 @@ public abstract partial class StageResult : SubScene
         m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
     }
 
-    const float ScreenFadeSeconds = 0.33f;
+    protected IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
 
-    protected IEnumerator FadeIn() => Root.Get().FadeIn(ScreenFadeSeconds);
-
-    protected IEnumerator FadeOut() => Root.Get().FadeOut(ScreenFadeSeconds);
+    protected IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
 
     /// <summary>Fades a group in from nothing at a speed of alphas per second, ending exactly opaque.</summary>
     protected static IEnumerator UIFadeIn(CanvasGroup group, float speed)
