@@ -30,7 +30,7 @@ public sealed partial class PictureReleaseDialog
         );
 
     /// <summary>A picture: its background, and a set of layers for the high rarities and one for the low.</summary>
-    static Node Picture(string name) =>
+    internal static Node Picture(string name) =>
         Kit.Group(
             name,
             Kit.Group("Layers", Kit.Photo("Landscape", 1334, 750), CardLayers("SSRCard"), CardLayers("NRCard"))
