@@ -371,8 +371,6 @@ public sealed partial class CardScene
             haveNumTxt1.Value = after < 0 ? $"{after}" : "";
             haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
             haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
-            // The slot also says how many the choice needs, so that the remainder reads as held minus need.
-            holder.Get<Text>("Need").Value = $"×{need}";
             var iconImg = holder.Get<RawImage>("Icon/Icon");
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, iconImg, id, 10 + slot);
         }
