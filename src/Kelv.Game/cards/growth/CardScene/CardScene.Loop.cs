@@ -218,20 +218,20 @@ public sealed partial class CardScene
                 yield return BuyDialog();
                 break;
             case MainExec.HEAL_STAMINA:
-                yield return HealStaminaStep();
+                yield return LpHealStep();
                 break;
         }
     }
 
     IEnumerator DisabledButtonWarnings()
     {
-        if (DisableMinus_flag)
+        if (bottomUi.IsPracticeDisableMinusButton(cardMode))
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
             DisableMinus_flag = false;
         }
-        if (DisablePlus_flag)
+        if (bottomUi.IsPracticeDisablePlusButton(cardMode))
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);

@@ -87,6 +87,18 @@ public sealed partial class CardScene
         public int getPracticeCost() => scene.practice.GetItemCost();
 
         public bool isItemUse(CardMode mode) => scene.isItemUse(mode);
+
+        public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.plus_flag;
+
+        public bool IsPracticeDisableMinusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.DisableMinus_flag;
+
+        public bool IsPracticeDisablePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.DisablePlus_flag;
+    }
+
+    /// <summary>The LP recovery window, run to its end.</summary>
+    IEnumerator LpHealStep()
+    {
+        yield return HealStaminaStep();
     }
 
     /// <summary>Every count back to none, then the panel and its discount label drawn so.</summary>
