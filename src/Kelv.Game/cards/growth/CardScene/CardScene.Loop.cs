@@ -266,15 +266,7 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
         foreach (bool isRight in new[] { false, true })
             miniCharaZone.SetMotion(SwitchMotion, isRight, false, MiniChara.FACE_EAGER, MiniChara.EMO_NONE, 0, false);
-        if (changeFunc is not null)
-            yield return changeFunc(
-                next switch
-                {
-                    CardMode.SKILLRODE => CardTopSub.SCENE_.SKILL_ROAD,
-                    CardMode.BLOOMING => CardTopSub.SCENE_.BLOOMING,
-                    _ => CardTopSub.SCENE_.PRACTICE,
-                }
-            );
+        yield return ChangeBg();
         if (Card is { } card)
             InitCardBase(card);
         leftUi.CardThumbnail.Play_CampaignAnim();
@@ -297,6 +289,23 @@ public sealed partial class CardScene
             yield return BloomingGuideStep();
         // The new mode's title comes last, once its guide has been read.
         SetFooterTitle(true);
+    }
+
+    /// <summary>The sub-top's background of the mode, then the blooming figure and tapestry for blooming alone.</summary>
+    IEnumerator ChangeBg()
+    {
+        int scene = cardMode switch
+        {
+            CardMode.PRACTICE => CardTopSub.SCENE_.PRACTICE,
+            CardMode.BLOOMING => CardTopSub.SCENE_.BLOOMING,
+            _ => CardTopSub.SCENE_.SKILL_ROAD,
+        };
+        Util.Tr("ChangeBg__" + scene + "___" + cardMode);
+        if (changeFunc is not null)
+            yield return changeFunc(scene);
+        bool blooming = cardMode == CardMode.BLOOMING;
+        taviObject.SetActive(blooming);
+        Get(Base + "/Tapestry").SetActive(blooming);
     }
 
     /// <summary>The pages on blooming, the first time the player comes to it, however they came.</summary>
