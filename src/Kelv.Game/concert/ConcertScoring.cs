@@ -13,12 +13,16 @@ public static class ConcertScoring
     static UserData Player => UserData.Get();
 
     /// <summary>Gives every card its passive, music, concert-skill and power-up buffs, in that order.</summary>
-    public static void AddBuffs(IReadOnlyList<SpineChara> deck, MMainQuestArea.One area, MMainQuest.One? stage)
+    public static void AddBuffs(
+        IReadOnlyList<SpineChara> deck,
+        MMainQuestArea.One area,
+        MMainQuest.One? stage,
+        bool isEvent
+    )
     {
         int eventId = stage?.event_id ?? 0;
         int memberLimit = area.concert_member;
-        // An event stage's limit, as the formation's prediction counts it, so that the two totals agree.
-        if (stage is { event_id: > 0 })
+        if (isEvent)
             memberLimit = Math.Min(memberLimit, Math.Max(5, Player.haveCard.Count));
 
         var concertDeck = Player.GetConcertDeck();

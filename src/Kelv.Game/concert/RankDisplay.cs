@@ -59,7 +59,7 @@ public sealed class RankDisplay
     public void AddEffect(Node template, List<Node> effects)
     {
         var effect = ResultStage.Instantiate(template, effectParent);
-        // The sparks burst from the rank itself, wherever its page stands, rather than from a fixed point of the layer.
+        // A fixed point of the effect layer would burst over the portrait, away from the rank: they burst from the rank.
         effect.Position = parent.Position;
         effects.Add(effect);
     }

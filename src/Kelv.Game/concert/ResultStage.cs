@@ -90,6 +90,41 @@ public static partial class ResultStage
 
     const float RankSize = 96;
 
+    /// <summary>The flash over a card's picture when it gains a level, and the tag that rises with it.</summary>
+    public static Node CardLvupTemplates() =>
+        Kit.Group(
+                "CardLvupTemplates",
+                Kit.Sparks("CardLvupSpine", new Kit.Burst("spi_start", 0.8f, new(70, 50))),
+                Kit.Sparks("CardLvupEffect", new Kit.Burst("spi_start", 1.0f, new(150, 150))),
+                // The burst over a bonus drop of a high rank.
+                Kit.Sparks("DropEffect", new Kit.Burst("spi_start", 0.7f, new(96, 96))),
+                Kit.Tag("CardLvupObj", "UP!", Theme.Warning, 56)
+                    .With(
+                        new CanvasGroup(),
+                        new Animator(
+                            new Clip(
+                                "Play",
+                                Track.Y("", (0, 0), (0.8f, 26, Ease.Out)),
+                                Track.Alpha("", (0, 1), (0.6f, 1), (1, 0))
+                            )
+                        )
+                    )
+            )
+            .Hidden();
+
+    /// <summary>The testers' buttons that play the page again at rank B, S or SSS; shown only to the result tester.</summary>
+    public static Node Page1DebugButtons() =>
+        Kit.Row(
+                "Page1Debug",
+                12,
+                Kit.Button("B_Button", "B", ButtonLook.Quiet).Sized(96, 48),
+                Kit.Button("S_Button", "S", ButtonLook.Quiet).Sized(96, 48),
+                Kit.Button("SSS_Button", "SSS", ButtonLook.Quiet).Sized(96, 48)
+            )
+            .Sized(312, 48)
+            .AtTopLeft(24, 24)
+            .Hidden();
+
     /// <summary>
     /// The templates of the rank display, unseen: a skeleton for each rank that stamps itself in, the glowing loop
     /// that follows SSS, the mark of a part ranked S, and the sparks that burst with the higher ranks, full-size or

@@ -43,6 +43,7 @@ public abstract partial class StageResult : SubScene
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        UpdateAnimEffect();
         if (!m_IsLoadEndWU)
             return;
         m_CharaWU.Update();
@@ -154,5 +155,106 @@ public abstract partial class StageResult : SubScene
         if (voice is not null)
             Sound.Get().LoadVoice(m_SvrAssetMgr, voice.address);
         Find("UICanvas/Init/Chara")?.SetActive(mvp is not null);
+    }
+
+    /// <summary>One card of the party before the quest.</summary>
+    public sealed record PartyStatus(int m_Slot, int m_Lv, int m_Exp, int m_TrustLv, int m_TrustExp);
+
+    /// <summary>The party's cards as they stood before the quest, in deck order; the supporter has no card here.</summary>
+    protected readonly List<PartyStatus> m_PartyStatus = [];
+    protected int m_PlayerLv;
+    protected int m_PlayerExp;
+    protected int m_Money;
+    protected int m_MusicExp;
+
+    /// <summary>The player's level, exp and money, and the exp of the quest's music, before the quest.</summary>
+    protected void SnapshotPlayer()
+    {
+        (m_PlayerLv, m_PlayerExp, m_Money) = (m_UserData.playerLv, m_UserData.playerExp, m_UserData.money);
+        m_MusicExp = OwnedMusicExp();
+    }
+
+    protected void SnapshotParty()
+    {
+        m_PartyStatus.Clear();
+        foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
+            if (member.m_SlotID > 0 && m_UserData.GetHaveCard_Slot(member.m_SlotID) is { } card)
+                m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustThisLevel()));
+    }
+
+    protected int OwnedMusicExp() =>
+        m_UserData.GetBattleBgmList().Find(piece => piece.m_BgmID == TemporaryData.Get().m_SelectQuestBgm)?.m_Exp ?? 0;
+
+    /// <summary>The timed flashes and tags of the cards that gained a level.</summary>
+    protected readonly List<AnimEffect> m_AnimEffectList = [];
+
+    protected Node CardLvupTemplateGroup => Get("UICanvas/CardLvupTemplates");
+
+    protected void CreateCardLvupFlash(Node parent) =>
+        m_AnimEffectList.Add(AnimEffect.CreateSpine(CardLvupTemplateGroup.Get("CardLvupSpine"), parent, 1, 0, 0));
+
+    protected void CreateCardLvup(Node parent) =>
+        m_AnimEffectList.Add(AnimEffect.CreateAnimation(CardLvupTemplateGroup.Get("CardLvupObj"), parent, 1, 0, 0));
+
+    /// <summary>Runs the timed effects and forgets those that are gone.</summary>
+    protected void UpdateAnimEffect()
+    {
+        foreach (var effect in m_AnimEffectList)
+            effect.Update(DeltaTime(), 1);
+        m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
+    }
+
+    protected IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    protected IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
+    /// <summary>Fades a group in from nothing at a speed of alphas per second, ending exactly opaque.</summary>
+    protected static IEnumerator UIFadeIn(CanvasGroup group, float speed)
+    {
+        group.Alpha = 0;
+        while (true)
+        {
+            group.Alpha += DeltaTime() * speed;
+            if (group.Alpha >= 1)
+                break;
+            yield return null;
+        }
+        group.Alpha = 1;
+    }
+
+    /// <summary>Fades a group out from opaque at a speed of alphas per second, ending exactly clear.</summary>
+    protected static IEnumerator UIFadeOut(CanvasGroup group, float speed)
+    {
+        group.Alpha = 1;
+        while (true)
+        {
+            group.Alpha -= DeltaTime() * speed;
+            if (group.Alpha <= 0)
+                break;
+            yield return null;
+        }
+        group.Alpha = 0;
+    }
+
+    protected static float DeltaTime() => App.Time.DeltaTime;
+
+    /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>
+    protected static IEnumerator WaitForSeconds(float sec, Func<bool>? skipFunc = null)
+    {
+        while (skipFunc?.Invoke() != true)
+        {
+            sec -= DeltaTime();
+            if (sec <= 0)
+                yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>A copy of an effect under the effect layer, at a local position.</summary>
+    protected Node CreateEffect(Node template, float x, float y, float z)
+    {
+        var effect = ResultStage.Instantiate(template, m_EffectParent);
+        effect.LocalPosition = new(x, y, z);
+        return effect;
     }
 }

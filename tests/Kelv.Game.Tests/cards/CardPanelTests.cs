@@ -24,7 +24,7 @@ public class CardPanelTests : WidgetTest
         );
         var canvas = Show(CardScene.CardThumbnail(), CardScene.StatusPanelPart());
         left = new CardScene.LeftUi(canvas.Get("LeftUi"), canvas.Get("SafeLeft"));
-        top = new CardScene.TopUi(left);
+        top = new CardScene.TopUi(canvas, left);
         CardScene.selectCard = Slot;
     }
 

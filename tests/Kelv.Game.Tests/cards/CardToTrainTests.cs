@@ -42,6 +42,7 @@ public class CardToTrainTests : ScreenTest
     [InlineData("23000", MissionCard)]
     // A card the player lacks keeps the one chosen; either way the banner's card is used up.
     [InlineData("99000", Chosen)]
+    [InlineData("0", Chosen)]
     public void ABannerNamesTheCardOnce(string banner, int expected)
     {
         JumpData.Get().banner_jump_param_str = banner;

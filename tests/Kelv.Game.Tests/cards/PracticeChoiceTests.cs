@@ -63,7 +63,7 @@ public class PracticeChoiceTests : CardTest
         while (choice.ItemButtonProc(Bundle, 1, bExecute: true)) { }
         Assert.Equal(2, choice.GetUseNum(Bundle));
 
-        choice.Clear();
+        choice.SetUseNumOnlyClear();
         choice.SetUseNum(Small, 3);
         Assert.True(choice.ItemButtonProc(Bundle, 1, bExecute: true));
         Assert.Equal((1, 2), (choice.GetUseNum(Bundle), choice.GetUseNum(Small)));

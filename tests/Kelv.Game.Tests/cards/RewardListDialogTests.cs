@@ -2,6 +2,9 @@ namespace KelvApp.Tests;
 
 public class RewardListDialogTests
 {
+    static (int, int, int)[] Lines(IEnumerable<RewardListDialog.Reward>? rewards) =>
+        [.. (RewardListDialog.SummarizeList(rewards) ?? []).Select(reward => (reward.Type, reward.Id, reward.Num))];
+
     [Fact]
     public void Equal_rewards_are_added_up_into_one_line_ordered_by_kind_and_then_id()
     {
@@ -15,17 +18,11 @@ public class RewardListDialogTests
             new(ItemType.MONEY, 0, 250),
         ];
 
-        var shown = RewardListDialog.SummarizeList(given);
-
         Assert.Equal(
-            [
-                new(ItemType.MONEY, 0, 750),
-                new(ItemType.CARD, 40, 1),
-                new(ItemType.ITEM, 2001, 1),
-                new RewardListDialog.Reward(ItemType.ITEM, 2003, 5),
-            ],
-            shown
+            [(ItemType.MONEY, 0, 750), (ItemType.CARD, 40, 1), (ItemType.ITEM, 2001, 1), (ItemType.ITEM, 2003, 5)],
+            Lines(given)
         );
-        Assert.Empty(RewardListDialog.SummarizeList([]));
+        Assert.Empty(Lines([]));
+        Assert.Null(RewardListDialog.SummarizeList(null));
     }
 }

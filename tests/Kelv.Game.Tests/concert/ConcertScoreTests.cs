@@ -68,7 +68,7 @@ public sealed class ConcertScoreTests : GameTest
         Player.GetConcertDeck().Fill([.. cards.Select(card => card.slot_)], cards.Count);
         Player.GetBattleBgm(1).Update(musicExp);
         List<SpineChara> deck = [.. cards.Select((card, i) => new SpineChara(null, i, i, card, null))];
-        ConcertScoring.AddBuffs(deck, Area, Master.mMainQuest.Get(1));
+        ConcertScoring.AddBuffs(deck, Area, Master.mMainQuest.Get(1), isEvent: false);
         return deck;
     }
 

@@ -456,29 +456,10 @@ public sealed partial class BattleResult
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 
-    readonly List<AnimEffect> m_AnimEffectList = [];
-
-    Node CardLvupTemplateGroup => UI.Get("CardLvupTemplates");
-    Node r_CardLvupSpine => CardLvupTemplateGroup.Get("CardLvupSpine");
-    Node r_CardLvupObj => CardLvupTemplateGroup.Get("CardLvupObj");
     Node r_CardLvup_Effect => CardLvupTemplateGroup.Get("CardLvupEffect");
 
     /// <summary>The bursts of the cards that gained a level, which end with page 3.</summary>
     readonly List<Node> m_Page3Effect = [];
-
-    void CreateCardLvupFlash(Node parent) =>
-        m_AnimEffectList.Add(AnimEffect.CreateSpine(r_CardLvupSpine, parent, 1, 0, 0));
-
-    void CreateCardLvup(Node parent) =>
-        m_AnimEffectList.Add(AnimEffect.CreateAnimation(r_CardLvupObj, parent, 1, 0, 0));
-
-    /// <summary>Runs the timed effects and forgets those that are gone.</summary>
-    void UpdateAnimEffect()
-    {
-        foreach (var effect in m_AnimEffectList)
-            effect.Update(App.Time.DeltaTime, 1);
-        m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
-    }
 
     IEnumerator RankupStep()
     {

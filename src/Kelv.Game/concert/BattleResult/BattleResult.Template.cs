@@ -13,12 +13,12 @@ public sealed partial class BattleResult
             ResultStage
                 .UICanvas(
                     Page1().AtRight(40, 0),
-                    Page1DebugButtons(),
+                    ResultStage.Page1DebugButtons(),
                     Page2().AtRight(40, 0),
                     Page3().AtRight(40, 0),
                     HighScore().AtRight(40, 0),
                     ResultStage.RankTemplates(),
-                    CardLvupTemplates()
+                    ResultStage.CardLvupTemplates()
                 )
                 .With(ResultStage.RankLayer("Page1/Total/SpineParent", "HighScore/Score/HighScoreSpineParent")),
             // Blurs the result behind the report while the report is open.
@@ -141,18 +141,6 @@ public sealed partial class BattleResult
             .Sized(600, 56);
 
     /// <summary>The result testers' retries of the first page at rank B, S or SSS.</summary>
-    static Node Page1DebugButtons() =>
-        Kit.Row(
-                "Page1Debug",
-                12,
-                Kit.Button("B_Button", "B", ButtonLook.Quiet).Sized(96, 48),
-                Kit.Button("S_Button", "S", ButtonLook.Quiet).Sized(96, 48),
-                Kit.Button("SSS_Button", "SSS", ButtonLook.Quiet).Sized(96, 48)
-            )
-            .Sized(312, 48)
-            .AtTopLeft(24, 24)
-            .Hidden();
-
     static Node Page1() =>
         Kit.Window(
                 "Page1",
@@ -194,23 +182,26 @@ public sealed partial class BattleResult
 
     const float RewardListWidth = 716;
 
-    /// <summary>
-    /// Twelve reward slots that flow from the top left: the first page keeps slots 1 to 6 for drops, and fixed places
-    /// would leave that row empty above the fixed rewards when nothing dropped.
-    /// </summary>
+    /// <summary>Twelve reward slots in fixed places, six to a row: a slot left empty keeps its place.</summary>
     static Node RewardList(string name) =>
-        Kit.Group(name, Enumerable.Range(1, BattleRewardPages.REWARD_ITEM_COUNT).Select(RewardSlot))
-            .With(
-                new GridLayout
-                {
-                    Columns = 6,
-                    CellSize = new(88),
-                    Spacing = new(26, 6),
-                    Padding = new(22, 8),
-                    Alignment = Alignment.TopLeft,
-                }
+        Kit.Group(
+                name,
+                Enumerable
+                    .Range(1, BattleRewardPages.REWARD_ITEM_COUNT)
+                    .Select(number =>
+                        RewardSlot(number)
+                            .AtTopLeft(
+                                RewardPadding.X + (number - 1) % RewardColumns * (RewardCell + RewardSpacing.X),
+                                RewardPadding.Y + (number - 1) / RewardColumns * (RewardCell + RewardSpacing.Y)
+                            )
+                    )
             )
             .Fill();
+
+    const int RewardColumns = 6;
+    const float RewardCell = 88;
+    static readonly Vector2 RewardPadding = new(22, 8);
+    static readonly Vector2 RewardSpacing = new(26, 6);
 
     static Node RewardSlot(int number) =>
         Kit.Area(
@@ -390,28 +381,6 @@ public sealed partial class BattleResult
             new("Default", Track.Active(tag, (0, 0))) { Length = 0.01f },
             new("Play", Track.Active(tag, (0, 1), (1, 0)), Track.Scale(tag, (0, 1.6f), (0.2f, 1))),
         ];
-
-    /// <summary>The flash over a card's picture when it gains a level, and the tag that rises with it.</summary>
-    static Node CardLvupTemplates() =>
-        Kit.Group(
-                "CardLvupTemplates",
-                Kit.Sparks("CardLvupSpine", new Kit.Burst("spi_start", 0.8f, new(70, 50))),
-                Kit.Sparks("CardLvupEffect", new Kit.Burst("spi_start", 1.0f, new(150, 150))),
-                // The burst over a bonus drop of a high rank.
-                Kit.Sparks("DropEffect", new Kit.Burst("spi_start", 0.7f, new(96, 96))),
-                Kit.Tag("CardLvupObj", "UP!", Theme.Warning, 56)
-                    .With(
-                        new CanvasGroup(),
-                        new Animator(
-                            new Clip(
-                                "Play",
-                                Track.Y("", (0, 0), (0.8f, 26, Ease.Out)),
-                                Track.Alpha("", (0, 1), (0.6f, 1), (1, 0))
-                            )
-                        )
-                    )
-            )
-            .Hidden();
 
     static Node Count(string name, string label, params Node[] extras) =>
         Kit.Panel(

@@ -46,9 +46,6 @@ public sealed partial class BattleResult : StageResult
         FRIEND = 3,
     }
 
-    /// <summary>One card of the party before the quest.</summary>
-    public sealed record PartyStatus(int m_Slot, int m_Lv, int m_Exp, int m_TrustLv, int m_TrustExp);
-
     const int PartyRows = 5;
     const int Missions = 3;
 
@@ -71,11 +68,6 @@ public sealed partial class BattleResult : StageResult
     public Mode m_Mode { get; private set; } = Mode.WIN;
     bool m_ResultSkip;
 
-    int m_PlayerLv;
-    int m_PlayerExp;
-    int m_Money;
-    int m_MusicExp;
-
     // The result tester's switches: the music, the player and each card count up from the first level, so that every
     // level-up of the second and third pages can be watched.
     bool m_DebugMusicLvupCheck;
@@ -84,7 +76,6 @@ public sealed partial class BattleResult : StageResult
     int m_PrevMission;
     int m_ClearMission;
     int m_ResultRank = ScoreRank.SSS;
-    readonly List<PartyStatus> m_PartyStatus = [];
 
     /// <summary>The counts now running; while any is, the counting sound loops.</summary>
     readonly List<int> m_AddExpIndex = [];
@@ -132,13 +123,9 @@ public sealed partial class BattleResult : StageResult
     {
         m_QuestID = questId;
         m_MainQuestArea = m_MasterData.mMainQuestArea.Get(questId);
-        (m_PlayerLv, m_PlayerExp, m_Money) = (m_UserData.playerLv, m_UserData.playerExp, m_UserData.money);
-        m_MusicExp = OwnedMusicExp();
+        SnapshotPlayer();
         (m_Score, m_Reward) = (score, reward);
-        m_PartyStatus.Clear();
-        foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
-            if (member.m_SlotID > 0 && m_UserData.GetHaveCard_Slot(member.m_SlotID) is { } card)
-                m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustThisLevel()));
+        SnapshotParty();
         m_ResultRank = score.m_TotalRank;
         (m_PrevMission, m_ClearMission) = (reward.m_PrevMission, reward.m_ClearMission);
     }
@@ -235,7 +222,6 @@ public sealed partial class BattleResult : StageResult
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        UpdateAnimEffect();
         UpdateExpSound();
     }
 
@@ -284,18 +270,6 @@ public sealed partial class BattleResult : StageResult
             return;
         m_Sound.PlayVoice(voice.address);
         m_CharaTalkText.Value = voice.ReplaceText;
-    }
-
-    /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>
-    IEnumerator WaitForSeconds(float sec, Func<bool>? skipFunc = null)
-    {
-        while (skipFunc?.Invoke() != true)
-        {
-            sec -= App.Time.DeltaTime;
-            if (sec <= 0)
-                yield break;
-            yield return null;
-        }
     }
 
     IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);
@@ -361,9 +335,6 @@ public sealed partial class BattleResult : StageResult
         yield return Wait.Until(() => page.Get<Animator>().HasFinished);
         page.SetActive(false);
     }
-
-    int OwnedMusicExp() =>
-        m_UserData.GetBattleBgmList().Find(piece => piece.m_BgmID == m_Temporary.m_SelectQuestBgm)?.m_Exp ?? 0;
 
     static string RankSe(int rank) =>
         rank switch

@@ -250,9 +250,6 @@ public sealed partial class Concert
     {
         m_MotionGrapRoutine?.Stop();
         m_MotionGrapRoutine = null;
-        // The narrow layout's cover belongs to the stage: left up, it would dim the stage until the screen goes.
-        if (m_IsIPad)
-            m_Cover2DObj.SetActive(false);
     }
 
     IEnumerator _PlayMotionGrap(int cardId)

@@ -135,9 +135,6 @@ public sealed partial class Concert
                 m_Comment[index].Play(text);
                 shown.Add(m_Comment[index]);
             }
-        // With nothing to read, the stage does not stand still for the comments' five seconds.
-        if (shown.Count == 0)
-            yield break;
 
         bool tapped = false;
         m_SkipBackButton.SetActive(true);

@@ -10,7 +10,7 @@ public sealed partial class Concert
     {
         if (m_MainQuestArea is not { } area)
             return;
-        ConcertScoring.AddBuffs(m_DeckCharaObj, area, m_MainQuest);
+        ConcertScoring.AddBuffs(m_DeckCharaObj, area, m_MainQuest, m_IsEvent);
         foreach (var chara in m_DeckCharaObj.Take(CutinPositions))
             m_SvrAssetMgr.RequestTemplate(Address.SpineConcertCutin(chara.m_Card.chara_id));
     }

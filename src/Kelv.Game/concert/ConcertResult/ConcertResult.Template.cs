@@ -14,7 +14,9 @@ public sealed partial class ConcertResult
             ResultStage.UICanvas(
                 Page1().Sized(780, 660).AtRight(40, 0),
                 HighScore().AtRight(40, 0),
-                ResultStage.RankTemplates()
+                ResultStage.Page1DebugButtons(),
+                ResultStage.RankTemplates(),
+                ResultStage.CardLvupTemplates()
             ),
         ]);
 

@@ -21,6 +21,9 @@ public sealed partial class ConcertResult : StageResult
     {
         NONE = 0,
         NEXT = 1,
+        DEBUG_RETRY_B = 2,
+        DEBUG_RETRY_S = 3,
+        DEBUG_RETRY_SSS = 4,
     }
 
     const int Missions = 3;
@@ -64,7 +67,10 @@ public sealed partial class ConcertResult : StageResult
         m_QuestID = questId;
         m_MainQuestArea = m_MasterData.mMainQuestArea.Get(questId);
         m_MainQuest = m_MasterData.mMainQuest.Get(m_MainQuestArea?.stage_id ?? 0);
-        (m_Score, m_Reward, m_MVPCard) = (score, reward, mvp);
+        SnapshotPlayer();
+        (m_Score, m_Reward) = (score, reward);
+        SnapshotParty();
+        m_MVPCard = mvp;
         m_ResultRank = score.m_TotalRank;
         (m_ResultMelodyRank, m_ResultRhythmRank, m_ResultHarmonyRank, m_ResultStyleBonusRank) = (
             score.m_Total.m_Rank,
@@ -147,78 +153,118 @@ public sealed partial class ConcertResult : StageResult
         }
 
         // The rank's sparks are drawn flat on the page's own layer: there is no lens of depth to set for them here.
-        if (m_IsHighScoreConcert)
-            ResetHighScore();
-        else
-            ResetPage1();
-        m_ResultSkip = false;
-        var (anim, anim2) = (LayoutAnim, LayoutAnim2);
-        anim.Play("Play");
-        anim2.Play("Play");
-        var rank = StartRoutine(UpdateRank());
-        yield return null;
-        while (!anim.HasFinished)
+        bool isReplay;
+        do
         {
-            if (m_ResultSkip)
+            isReplay = false;
+            if (m_IsHighScoreConcert)
+                ResetHighScore();
+            else
+                ResetPage1();
+            m_ResultSkip = false;
+            var (anim, anim2) = (LayoutAnim, LayoutAnim2);
+            anim.Play("Play");
+            anim2.Play("Play");
+            Page1Debug?.SetActive(false);
+            var rank = StartRoutine(UpdateRank());
+            yield return null;
+            while (!anim.HasFinished)
             {
-                anim.Play("Play", 1);
-                anim2.Play("Play", 1);
-                break;
+                if (m_ResultSkip)
+                {
+                    anim.Play("Play", 1);
+                    anim2.Play("Play", 1);
+                    break;
+                }
+                yield return null;
             }
-            yield return null;
-        }
-        if (isNewHighScore)
-            yield return HighScoreIconSpine();
-        // The buttons stand at once, at the end of their entrance.
-        if (m_IsHighScoreConcert)
-            m_HighScoreAnim.Play("ButtonIn", 1);
+            if (isNewHighScore)
+                yield return HighScoreIconSpine();
+            // The buttons stand at once, at the end of their entrance.
+            if (m_IsHighScoreConcert)
+                m_HighScoreAnim.Play("ButtonIn", 1);
 
-        if (m_Reward.m_EventPoint.Count > 0)
-            yield return EventPointGetStep();
-        if (m_Reward.m_EventReward.Count > 0)
-            yield return EventPointRewardStep();
-        if (m_IsHighScoreConcert)
-        {
-            yield return HighScoreDailyRewardStep();
-            yield return HighScoreAreaRewardStep();
-        }
-        if (ConstData.ServerVersion > ConstData.Version_1_07_00 - 1 && m_Reward.m_EvtPtUpBoss >= 1)
-            yield return SimpleDialogStep(
-                new(STR_TABLE.SYS_HEADING_CHECK, m_MasterData.mUtility.event_concert_reviewer_cooltime)
-            );
+            if (m_Reward.m_EventPoint.Count > 0)
+                yield return EventPointGetStep();
+            if (m_Reward.m_EventReward.Count > 0)
+                yield return EventPointRewardStep();
+            if (m_IsHighScoreConcert)
+            {
+                yield return HighScoreDailyRewardStep();
+                yield return HighScoreAreaRewardStep();
+            }
+            if (ConstData.ServerVersion > ConstData.Version_1_07_00 - 1 && m_Reward.m_EvtPtUpBoss >= 1)
+                yield return SimpleDialogStep(
+                    new(STR_TABLE.SYS_HEADING_CHECK, m_MasterData.mUtility.event_concert_reviewer_cooltime)
+                );
 
-        // Next is wired only now, so that a tap before the dialogs are over is not taken for it.
-        m_Page1Exec = Page1Exec.NONE;
-        m_Page1NextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
-        m_HighScoreNextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
-        while (true)
-        {
-            if (Util.IsPressEscape())
-                m_Page1Exec = Page1Exec.NEXT;
-            if (m_Page1Exec == Page1Exec.NEXT)
-                break;
+            // Next is wired only now, so that a tap before the dialogs are over is not taken for it.
             m_Page1Exec = Page1Exec.NONE;
-            yield return null;
-        }
-        PlaySe(Sound.Se.START);
-        m_ResultSkip = true;
-        rank.Stop();
-        // A Next before the rank had come would leave the crowns won now grey, though the map records them: they
-        // are stamped at once instead.
-        m_MissionStamping ??= StartRoutine(UpdateMission());
-        ResultStage.StopEffects(m_Page1Effect);
+            m_Page1NextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+            m_HighScoreNextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
+            if (DebugFlag.Value(DebugFlag.Type.RESULT_CHECK) && Page1Debug is { } debug)
+            {
+                debug.SetActive(true);
+                debug.Get<QRWCommonButton>("B_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_B);
+                debug.Get<QRWCommonButton>("S_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_S);
+                debug.Get<QRWCommonButton>("SSS_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS);
+            }
+            while (true)
+            {
+                if (Util.IsPressEscape())
+                    m_Page1Exec = Page1Exec.NEXT;
+                if (m_Page1Exec is not Page1Exec.NONE)
+                    break;
+                yield return null;
+            }
+
+            if (m_Page1Exec is Page1Exec.DEBUG_RETRY_B or Page1Exec.DEBUG_RETRY_S or Page1Exec.DEBUG_RETRY_SSS)
+            {
+                m_ResultRank = m_Page1Exec switch
+                {
+                    Page1Exec.DEBUG_RETRY_B => ScoreRank.B,
+                    Page1Exec.DEBUG_RETRY_S => ScoreRank.S,
+                    _ => ScoreRank.SSS,
+                };
+                ResultStage.StopEffects(m_Page1Effect);
+                FadeOutShownRank();
+                yield return Wait.Seconds(0.3f);
+                ResultStage.ReleaseEffects(m_Page1Effect);
+                yield return Wait.Until(() => anim.HasFinished);
+                m_Rank?.RemoveRankObj();
+                isReplay = true;
+                continue;
+            }
+
+            PlaySe(Sound.Se.START);
+            Page1Debug?.SetActive(false);
+            m_ResultSkip = true;
+            rank.Stop();
+            // A Next before the rank had come would leave the crowns won now grey, though the map records them: they
+            // are stamped at once instead.
+            m_MissionStamping ??= StartRoutine(UpdateMission());
+            ResultStage.StopEffects(m_Page1Effect);
+            FadeOutShownRank();
+            anim.Play("End");
+            anim2.Play("End");
+            yield return Wait.Seconds(0.3f);
+            ResultStage.ReleaseEffects(m_Page1Effect);
+            // The layout in use is waited for, so that the high-score page too has faded before the screen goes.
+            yield return Wait.Until(() => anim.HasFinished);
+            m_Rank?.RemoveRankObj();
+            m_Sound.StopSe(Sound.Se.PRACTICE_2);
+        } while (isReplay);
+    }
+
+    /// <summary>The testers' buttons that play the page again at another rank; absent or hidden elsewhere.</summary>
+    Node? Page1Debug => Find("UICanvas/Page1Debug");
+
+    void FadeOutShownRank()
+    {
         if (m_Rank is { } shown)
             StartRoutine(
                 shown.FadeOutRank(m_IsHighScoreConcert ? m_HighScoreAnim.Get<CanvasGroup>() : m_ScoreCanvasGroup)
             );
-        anim.Play("End");
-        anim2.Play("End");
-        yield return Wait.Seconds(0.3f);
-        ResultStage.ReleaseEffects(m_Page1Effect);
-        // The layout in use is waited for, so that the high-score page too has faded before the screen goes.
-        yield return Wait.Until(() => anim.HasFinished);
-        m_Rank?.RemoveRankObj();
-        m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }
 
     void ResetPage1()
@@ -246,16 +292,7 @@ public sealed partial class ConcertResult : StageResult
             m_Sound.PlayVoice(voice.address);
     }
 
-    IEnumerator WaitSkippable(float sec)
-    {
-        while (!m_ResultSkip)
-        {
-            sec -= App.Time.DeltaTime;
-            if (sec <= 0)
-                yield break;
-            yield return null;
-        }
-    }
+    IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);
 
     /// <summary>The part ranks, then the total rank with its sound, then the crowns won now.</summary>
     IEnumerator UpdateRank()

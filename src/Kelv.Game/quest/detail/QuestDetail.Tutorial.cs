@@ -81,11 +81,8 @@ public sealed partial class QuestDetail
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.QUEST_DETAIL_4, this);
         yield return Wait.Seconds(0.2f);
         yield return HowToPlayStep(Tutorial.HowTo.QUEST_DETAIL_4);
-        // The next lesson waits in the formation, so the guide ends on its button rather than leaving the player to
-        // find it among the others.
-        yield return Tutorial_StartNavigation(m_NextButton, existMask: true);
         m_UserData.TutorialNext();
-        m_DetailExec = DetailExec.START;
+        m_DetailExec = DetailExec.NONE;
     }
 
     IEnumerator Tutorial_NavigationQuest_1_6()

@@ -142,17 +142,20 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Dims everything but the copy, points at it and waits for its tap; the back key only offers to quit.</summary>
-    IEnumerator WaitForNavigationTap(Node copy, Camera? camera, ArrowSide side)
+    IEnumerator WaitForNavigationTap(Node copy, Camera? camera, ArrowPlace arrow)
     {
-        var isPushed = PointAt(copy, camera, side);
+        var isPushed = PointAt(copy, camera, arrow);
         yield return AppExitDialogWaitWhileStep(() => !isPushed());
     }
 
     /// <summary>Dims everything but the copy and points at it; the test tells whether the copy has been tapped.</summary>
-    Func<bool> PointAt(Node copy, Camera? camera, ArrowSide side)
+    Func<bool> PointAt(Node copy, Camera? camera, ArrowPlace arrow)
     {
         CreateNavigation(camera, copy, worldPositionStays: true, existMask: true);
-        SetNavigationArrowBeside(copy, side);
+        if (arrow.Beside is { } side)
+            SetNavigationArrowBeside(copy, side);
+        else
+            SetNavigationArrowAt(copy, arrow.X, arrow.Y, arrow.AngX, arrow.AngY, arrow.AngZ);
         bool isPushed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => isPushed = true);
         return () => isPushed;
@@ -178,8 +181,7 @@ public sealed partial class MainQuestTop
         button.Get<QRWCommonButton>().SetScrollRect(null);
         var veil = point.m_Obj.Add(new CanvasGroup { Alpha = 0 });
 
-        // From below the card: from its middle the arrow lay over the point's LP.
-        yield return WaitForNavigationTap(button, m_UICamera, ArrowSide.Below);
+        yield return WaitForNavigationTap(button, m_UICamera, new(0, 0, AngY: 180));
         button.Get<QRWCommonButton>().SetDisable(true);
         yield return Wait.Seconds(PressPause);
         ReleaseNavigation();
@@ -190,14 +192,14 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>Points at a footer tab through a copy of it, and leaves for that tab's screen.</summary>
-    IEnumerator PointAtFooterTab(string tab, ArrowSide side)
+    IEnumerator PointAtFooterTab(string tab, ArrowPlace arrow)
     {
         if (m_Common is not { } common)
             yield break;
         common.SetFooterFilterOff(tab);
         var copy = common.CopyFooterButton(tab);
         common.SetActiveFooterButton(tab, false);
-        yield return WaitForNavigationTap(copy, null, side);
+        yield return WaitForNavigationTap(copy, null, arrow);
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         yield return Wait.Seconds(PressPause);
@@ -208,14 +210,13 @@ public sealed partial class MainQuestTop
 
     IEnumerator Tutorial_NavigationCard()
     {
-        yield return PointAtFooterTab(Common.FooterName.CARD, ArrowSide.Above);
+        yield return PointAtFooterTab(Common.FooterName.CARD, new(0, 0, AngZ: 180));
         m_CommonStatus = Common.Status.JUMP_CARD;
     }
 
     IEnumerator Tutorial_NavigationGacha2()
     {
-        // From above, as for the other tabs: from the left the arrow lay over the quest button beside it.
-        yield return PointAtFooterTab(Common.FooterName.GACHA, ArrowSide.Above);
+        yield return PointAtFooterTab(Common.FooterName.GACHA, new(0, 0, AngZ: -90));
         yield return AdvanceTutorial();
         m_CommonStatus = Common.Status.JUMP_GACHA;
     }
@@ -224,7 +225,7 @@ public sealed partial class MainQuestTop
     {
         yield return Wait.Seconds(LessonPause);
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRE_GIFT, this);
-        yield return PointAtFooterTab(Common.FooterName.HOME, ArrowSide.Above);
+        yield return PointAtFooterTab(Common.FooterName.HOME, new(0, 0, AngZ: 180));
         m_CommonStatus = Common.Status.JUMP_MYPAGE;
     }
 
@@ -233,23 +234,18 @@ public sealed partial class MainQuestTop
         m_WalkButton.Node.SetActive(true);
         m_WalkSpineCanvasGroup.Alpha = 0;
         var copy = m_WalkButton.Node.Clone(m_WalkButton.Node.Parent);
-        // The area's panel would show its lines through below the message, which stands over it.
-        float infoAlpha = m_NormalPointInfoCanvasGroup.Alpha;
-        m_NormalPointInfoCanvasGroup.Alpha = 0;
-        // From the right: below the button the footer and the screen's edge cut the arrow off.
-        var isPushed = PointAt(copy, null, ArrowSide.Right);
+        var isPushed = PointAt(copy, null, new(-65, -20));
         // The message comes over the dimmed map and its arrow, so it is read beside the button it speaks of.
         var message = FacialMessage.Create(Tutorial.FacialMessage.WALK);
         message.SetBgColorAlpha(0);
         yield return message.WaitPushLast(this);
         message.SetActiveRaycast(false);
         yield return AppExitDialogWaitWhileStep(() => !isPushed());
-        // The walk plays the tap's sound itself on the way in.
+        PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();
         message.Release();
         copy.Destroy();
-        m_NormalPointInfoCanvasGroup.Alpha = infoAlpha;
         m_WalkSpineCanvasGroup.Alpha = 1;
         yield return WalkStep();
     }
@@ -259,8 +255,8 @@ public sealed partial class MainQuestTop
         var button = m_WorldMapButton.Node;
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
-        // Straight below the button: this layout has nothing there, and 240 to its left pointed at the bare sky.
-        yield return WaitForNavigationTap(copy, null, ArrowSide.Below);
+        // Straight below the button, turned as the lesson turns it: 240 to its left the arrow pointed at the bare sky.
+        yield return WaitForNavigationTap(copy, null, new(0, 0, Beside: ArrowSide.Below));
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();
@@ -270,3 +266,16 @@ public sealed partial class MainQuestTop
         yield return QuestWorldMapStep(isMission: false);
     }
 }
+
+/// <summary>
+/// Where a lesson's arrow stands from the middle of what it points at, and how it is turned; or the side of it that the
+/// arrow stands beside.
+/// </summary>
+readonly record struct ArrowPlace(
+    float X,
+    float Y,
+    float AngX = 0,
+    float AngY = 0,
+    float AngZ = 0,
+    ArrowSide? Beside = null
+);

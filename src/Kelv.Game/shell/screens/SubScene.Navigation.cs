@@ -14,6 +14,9 @@ public abstract partial class SubScene
 
     Node Navigation => m_NavigationObj ??= Templates.Get(NavigationTemplate).Instantiate();
 
+    /// <summary>The overlay's layer above its dimming, where the parts that stay lit stand.</summary>
+    protected Node NavigationCopyLayer => Navigation.Get("Canvas/Copy");
+
     public void CreateNavigation(Node part, bool worldPositionStays = true, bool existMask = true) =>
         CreateNavigation(null, [part], worldPositionStays, existMask);
 

@@ -213,9 +213,29 @@ public sealed partial class CardScene
     }
 
     /// <summary>The top part: what the practice being chosen would make of the card, drawn on the left panel.</summary>
-    internal sealed class TopUi(LeftUi leftUi)
+    internal sealed class TopUi
     {
-        public readonly PracticeUi practiceUi = new(leftUi);
+        public readonly PracticeUi practiceUi;
+
+        /// <summary>The top part of each mode; all hidden until a mode shows its own.</summary>
+        public readonly Dictionary<CardMode, ObjBase> TopSceneUis;
+
+        public TopUi(Node tf, LeftUi leftUi)
+        {
+            practiceUi = new(leftUi);
+            TopSceneUis = new()
+            {
+                [CardMode.SKILLRODE] = new ModePart(tf.Find("SkillRoad")),
+                [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
+                [CardMode.BLOOMING] = new ModePart(tf.Find("Blooming")),
+            };
+            foreach (var part in TopSceneUis.Values)
+                part.SetAvtive(false);
+        }
+
+        public ObjBase? GetObjClass(CardMode mode) => TopSceneUis.GetValueOrDefault(mode);
+
+        public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
 
         public void setStatus(CardMode mode, int selectSlot)
         {

@@ -177,22 +177,35 @@ public sealed partial class CardScene
         m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
     }
 
-    /// <summary>From a bud's icon, swinging out above the panel, into the blooming figure.</summary>
+    /// <summary>
+    /// Canvas units to one unit of the petals' spread: the random spread is reckoned in the units of a camera's world,
+    /// which this canvas draws at this many of its own.
+    /// </summary>
+    const float PetalUnit = 30;
+
+    /// <summary>From a bud's icon, swinging out along the rects c1 and c2 above the panel, into the blooming figure.</summary>
     void SetParticleSystemEffectPos(ParticleSystemEffect particle, bool start_pos_type)
     {
-        // The petals fly in the canvas rather than in a camera's world of their own, so their spread is in its units.
         var parent = Get(Particles);
         Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
-        var start = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
+        var C1 = Local($"{Particles}/c1");
+        var C2 = Local($"{Particles}/c2");
         var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
-        start += new Vector2(Signed(Util.RandFloat(0, 24)), Signed(Util.RandFloat(0, 24)));
-        var comp1 = start + new Vector2(-Util.RandFloat(0, 90), Util.RandFloat(80, 260));
-        var comp2 = target + new Vector2(Util.RandFloat(40, 180), Util.RandFloat(-60, 140));
-        Util.Tr($"SetParticleSystemEffectPos__Start6_{start}___{target}___{comp1}___{comp2}");
+        var S = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
+        float a = Signed(Util.RandFloat(0, 0.8f));
+        float c = Signed(Util.RandFloat(0, 0.8f));
+        float h = Util.RandFloat(0, 3);
+        float l = Util.RandFloat(0, 3);
+        float m = Util.RandFloat(0, 6);
+        float o = Util.RandFloat(0, 6);
+        var start = S + new Vector2(a, c) * PetalUnit;
+        var comp1 = C1 + start + new Vector2(-h, m - 3) * PetalUnit;
+        var comp2 = C2 + start + new Vector2(-l, o - 3) * PetalUnit;
+        Util.Tr($"SetParticleSystemEffectPos__Start6_{start}___{target}___{comp1}___{comp2}____{S}____{C1}____{C2}");
         particle.SetPotition(start, target, comp1, comp2);
         particle.Start();
 
-        static float Signed(float value) => Util.RandBool() ? -value : value;
+        static float Signed(float value) => Util.RandInt(0, 1) == 1 ? -value : value;
     }
 
     static Vector3 WorldCentre(Node node) => node.ToWorld(new(node.Rect.Center, 0));

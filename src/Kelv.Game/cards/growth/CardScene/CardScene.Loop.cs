@@ -181,6 +181,9 @@ public sealed partial class CardScene
                 if (mainExec_ != exec)
                     yield return Act();
                 break;
+            case MainExec.PANEL_CLOSE_INFO:
+                SkillRoadPanelInfoClose();
+                break;
             case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
                 PlaySe(Sound.Se.CANCEL);
                 yield return SkillRoadNoPanelSelectedDialog();
@@ -215,20 +218,20 @@ public sealed partial class CardScene
                 yield return BuyDialog();
                 break;
             case MainExec.HEAL_STAMINA:
-                yield return HealStaminaStep();
+                yield return LpHealStep();
                 break;
         }
     }
 
     IEnumerator DisabledButtonWarnings()
     {
-        if (DisableMinus_flag)
+        if (bottomUi.IsPracticeDisableMinusButton(cardMode))
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
             DisableMinus_flag = false;
         }
-        if (DisablePlus_flag)
+        if (bottomUi.IsPracticeDisablePlusButton(cardMode))
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);
@@ -263,15 +266,7 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
         foreach (bool isRight in new[] { false, true })
             miniCharaZone.SetMotion(SwitchMotion, isRight, false, MiniChara.FACE_EAGER, MiniChara.EMO_NONE, 0, false);
-        if (changeFunc is not null)
-            yield return changeFunc(
-                next switch
-                {
-                    CardMode.SKILLRODE => CardTopSub.SCENE_.SKILL_ROAD,
-                    CardMode.BLOOMING => CardTopSub.SCENE_.BLOOMING,
-                    _ => CardTopSub.SCENE_.PRACTICE,
-                }
-            );
+        yield return ChangeBg();
         if (Card is { } card)
             InitCardBase(card);
         leftUi.CardThumbnail.Play_CampaignAnim();
@@ -294,6 +289,23 @@ public sealed partial class CardScene
             yield return BloomingGuideStep();
         // The new mode's title comes last, once its guide has been read.
         SetFooterTitle(true);
+    }
+
+    /// <summary>The sub-top's background of the mode, then the blooming figure and tapestry for blooming alone.</summary>
+    IEnumerator ChangeBg()
+    {
+        int scene = cardMode switch
+        {
+            CardMode.PRACTICE => CardTopSub.SCENE_.PRACTICE,
+            CardMode.BLOOMING => CardTopSub.SCENE_.BLOOMING,
+            _ => CardTopSub.SCENE_.SKILL_ROAD,
+        };
+        Util.Tr("ChangeBg__" + scene + "___" + cardMode);
+        if (changeFunc is not null)
+            yield return changeFunc(scene);
+        bool blooming = cardMode == CardMode.BLOOMING;
+        taviObject.SetActive(blooming);
+        Get(Base + "/Tapestry").SetActive(blooming);
     }
 
     /// <summary>The pages on blooming, the first time the player comes to it, however they came.</summary>

@@ -36,13 +36,22 @@ public sealed partial class CardScene
     /// <summary>Whether the chosen items cost anything and the card can still rise.</summary>
     bool CheckPractice => practice.GetItemCost() >= 1 && Card is { } card && card.Level < card.MaxLevel();
 
+    /// <summary>The item rows and the start and reset buttons, bound once: the lesson lifts them out of their place.</summary>
+    Node[] practiceRows = [];
+    QRWCommonButton practiceStartBt;
+    QRWCommonButton practiceResetBt;
+
     void BindPractice()
     {
         practice.Held = User.HaveItemNum;
+        practiceRows =
+        [
+            .. Enumerable.Range(1, itemNum.Length).Select(n => Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{n}")),
+        ];
         for (int row = 0; row < itemNum.Length; row++)
         {
             int index = row;
-            var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
+            var holder = practiceRows[row];
             var plusButton = holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal");
             var minusButton = holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal");
             var maxButton = holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal");
@@ -52,14 +61,12 @@ public sealed partial class CardScene
                 holder.Get<Text>("ExpLabel").Value = $"経験値+{item.compose_exp:#,0}・{item.compose_cost:#,0}コイン";
                 LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, holder.Get<RawImage>("Icon/Image"), item.item_id);
             }
-            var plusPress = Bind(
+            Bind(
                 plusButton,
                 () => plus_flag |= practice.ItemButtonProc(index, 1, true),
                 () => DisablePlus_flag = true,
                 index == 0
             );
-            if (index == 0)
-                firstPlusPress = plusPress;
             Bind(minusButton, () => practice.ItemButtonProc(index, -1, true), () => DisableMinus_flag = true, false);
             Bind(
                 maxButton,
@@ -68,12 +75,12 @@ public sealed partial class CardScene
                 false
             );
         }
-        var start = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
+        var start = practiceStartBt = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
         start.SetOnClick(() => Request(MainExec.ITEM_USE));
         start.SetOnDisableClick(() => Request(MainExec.ITEM_USE));
         if (ConstData.AppMode_DebugOn)
             start.SetOnHold(() => Request(MainExec.ITEM_USE_DBG), isTapOrHold: true, sec: 1);
-        var reset = Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal");
+        var reset = practiceResetBt = Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal");
         reset.SetOnClick(() =>
         {
             SetItemReset();
@@ -81,7 +88,7 @@ public sealed partial class CardScene
         });
         reset.SetOnDisableClick(() => Request(MainExec.PRACTICE_RESET_ERROR));
 
-        SimpleFunc Bind(QRWCommonButton button, Func<bool> action, Action onDisabled, bool inLesson)
+        void Bind(QRWCommonButton button, Func<bool> action, Action onDisabled, bool inLesson)
         {
             void Press()
             {
@@ -96,14 +103,13 @@ public sealed partial class CardScene
             // The action repeats every frame while the finger stays down from the first second.
             button.SetOnHold(Press, isTapOrHold: false, sec: 1);
             button.SetOnDisableClick(() => onDisabled());
-            return Press;
         }
     }
 
     /// <summary>Every count back to none, and the rows drawn so.</summary>
     void SetItemReset()
     {
-        practice.Clear();
+        practice.SetUseNumOnlyClear();
         setPracticeStatus();
     }
 
@@ -120,7 +126,7 @@ public sealed partial class CardScene
         practice.TrimSurplus();
         for (int row = 0; row < itemNum.Length; row++)
         {
-            var holder = Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{row + 1}");
+            var holder = practiceRows[row];
             int UseItemNum = practice.GetUseNum(row);
             bool isMaxSelected = !practice.ItemButtonProc(row, 1, false);
             int haveItemNum = SetHaveItemNum(holder, itemNum[row]);
@@ -167,8 +173,8 @@ public sealed partial class CardScene
 
     void SetDisableStartBt(bool isDisable)
     {
-        Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal").SetDisable(isDisable);
-        Get<QRWCommonButton>($"{Practice}/Btn_Reset/button_036_normal").SetDisable(isDisable);
+        practiceStartBt.SetDisable(isDisable);
+        practiceResetBt.SetDisable(isDisable);
     }
 
     /// <summary>Fills the request from the rows; a row whose item is unknown is left out.</summary>

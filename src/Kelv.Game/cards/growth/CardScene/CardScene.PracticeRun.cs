@@ -38,7 +38,7 @@ public sealed partial class CardScene
     IEnumerator PracticeRun(bool forced)
     {
         SetPracticeStartButton();
-        int nowLimit = practice.GetItemCost();
+        int nowLimit = bottomUi.getPracticeCost();
         int limitOverVal = User.money - nowLimit;
         if (Card is { } capped && capped.Level >= capped.MaxLevel())
         {
@@ -61,7 +61,12 @@ public sealed partial class CardScene
         if (limitOverVal < 0)
         {
             yield return CardSceneCheckDialog([], [], nowLimit, false);
-            inputMask.SetActive(false);
+            if (m_CommonStatus >= 1)
+            {
+                inputMask.SetActive(false);
+                yield break;
+            }
+            yield return EndPractice(inputMask);
             yield break;
         }
 
@@ -70,9 +75,11 @@ public sealed partial class CardScene
         m_Common?.SetCommonActive(false);
         // Presses made before the start no longer stir the member.
         InitPlusFlag();
+        SetCardStatus(isMotion: true);
         if (Card is not { } card)
         {
-            FinishPractice(inputMask);
+            RestorePractice();
+            yield return EndPractice(inputMask);
             yield break;
         }
         int b_lv = card.Level;
@@ -101,7 +108,8 @@ public sealed partial class CardScene
             m_Common?.SetCommonActive(true);
             SetCommonFilter(false);
             yield return ConnectErrorDialogStep(db);
-            FinishPractice(inputMask);
+            RestorePractice();
+            yield return EndPractice(inputMask);
             yield break;
         }
 
@@ -153,27 +161,39 @@ public sealed partial class CardScene
                     practiceResponseData.returnItems
                 )
             );
+        bottomUi.InitUseItemNum(cardMode);
+        SetCardStatus(isMotion: true);
         User.AddCharaStatus(card.chara_id, true);
         User.UpdateCardStatus(card);
         // The coins change in the header only once the result and the cash-back have been seen.
         User.SetMoney(practiceResponseData.mny);
         m_Common?.isUpdateFlag = true;
         leftUi.CardThumbnail.SetLvUpExpImage(false);
-        MiniCharaRest();
         EndSuccessStart();
         EndBloomingEffect();
-        FinishPractice(inputMask);
-        yield return PracticeLessonEnd();
+        bottomUi.InitStatus(cardMode);
+        SetCardStatus(isMotion: true);
+        MiniCharaRest();
+        RestorePractice();
+        yield return EndPractice(inputMask);
     }
 
-    void FinishPractice(Node inputMask)
+    /// <summary>The panel as it stands between practices: no items chosen, the start button drawn, the filter off.</summary>
+    void RestorePractice()
     {
-        SetItemReset();
-        SetCardStatus();
+        bottomUi.InitStatus(cardMode);
+        SetCardStatus(isMotion: true);
+        ItemSelectEffect(true);
+        SetPracticeStartButton();
         SetCommonFilter(false);
+    }
+
+    /// <summary>The practice lesson's last word when it is due, then the screen takes taps again.</summary>
+    IEnumerator EndPractice(Node inputMask)
+    {
+        yield return PracticeLessonEnd();
         m_Common?.SetCommonActive(true);
         inputMask.SetActive(false);
-        ItemSelectEffect(true);
     }
 
     /// <summary>
@@ -185,7 +205,7 @@ public sealed partial class CardScene
         card.ResultAddCardExp(tempExp, out int bf_lv, out int af_lv);
         int b_effect_lv = bf_lv;
         bool lvUp = false;
-        for (float time = 0; time < 1; time += App.Time.DeltaTime / GaugeSeconds)
+        for (float time = 0; ; time += App.Time.DeltaTime / GaugeSeconds)
         {
             int shown = GaugeExp(tempExp, time);
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
@@ -196,12 +216,14 @@ public sealed partial class CardScene
             if (miniCharaZone.IsPlayEnd(true))
             {
                 if (lvUp)
-                    PracticeMiniCharaCheer(great, EyeAnim: true);
+                    PracticeMiniCharaCheer(great, EyeAnim: false);
                 lvUp = false;
             }
+            // The frame that reaches the end is drawn too, with the whole experience.
+            if (time >= 1)
+                break;
             yield return null;
         }
-        setDummyStatus(bf_lv, af_lv, tempExp);
     }
 
     /// <summary>

@@ -305,13 +305,8 @@ public sealed partial class CardScene
         bool belowTopBloom = card.limitOver < card.master.limit_over_count;
         if (now < row.start_date_time)
             return string.Format(STR_TABLE.SKILL_FMT_WARNING_PANELDATE, row.start_date?.ToYMDhmString() ?? "");
-        // A story panel held back by an earlier story says so; one that lacks something else says what it lacks.
-        if (
-            StoryStates.TryGetValue(row.panel_id, out var story)
-            && story == RoadState.LOCK
-            && SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now)
-        )
-            return STR_TABLE.SKILL_TXT_WARNING_STORY;
+        if (StoryStates.TryGetValue(row.panel_id, out var story))
+            return story == RoadState.LOCK ? STR_TABLE.SKILL_TXT_WARNING_STORY : "";
         if (card.Level < row.level)
             return row.level <= card.MaxLevel() || !belowTopBloom ? STR_TABLE.SKILL_TXT_WARNING_PANELLV : limit;
         if (checkParent && row.parent >= 1 && !card.GetUnLockSkillRoad(row.parent))
@@ -350,7 +345,7 @@ public sealed partial class CardScene
         var useCoinTxt = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
         useCoinTxt.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
-        useCoinTxt.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>";
+        useCoinTxt.SetScaledText($"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>");
         Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
     }
 
@@ -376,8 +371,6 @@ public sealed partial class CardScene
             haveNumTxt1.Value = after < 0 ? $"{after}" : "";
             haveNumTxt2.Value = after >= 0 ? $"{after}" : "";
             haveNumTxt1.FontSize = haveNumTxt2.FontSize = Size($"{after}");
-            // The slot also says how many the choice needs, so that the remainder reads as held minus need.
-            holder.Get<Text>("Need").Value = $"×{need}";
             var iconImg = holder.Get<RawImage>("Icon/Icon");
             LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, iconImg, id, 10 + slot);
         }
@@ -393,10 +386,22 @@ public sealed partial class CardScene
         Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal").SetDisable(none || short_);
     }
 
-    /// <summary>Clearing an empty choice says that no panel is chosen.</summary>
-    // Not the coin-shortage texts: nothing was bought, so a shortage would be a false reason.
+    /// <summary>Clearing an empty choice answers with the practice's coin notice.</summary>
     IEnumerator SkillRoadNoPanelSelectedDialog() =>
-        Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+        NormalDialogStep(
+            Master.mUtility.PRACTICE_HEADING_ERROR2,
+            Master.mUtility.PRACTICE_CONTENT_ERROR3,
+            NormalDialog.TYPE.NORMAL
+        );
+
+    /// <summary>Hides the top part's information window, when the skill road has its top part.</summary>
+    void SkillRoadPanelInfoClose()
+    {
+        if (topUi.GetObjClass(CardMode.SKILLRODE)?.MyObj?.Find("PanelInfo") is not { } panelInfo_)
+            return;
+        PlaySe(Sound.Se.CANCEL);
+        panelInfo_.SetActive(false);
+    }
 
     void SkillRoadPanelClear(bool playSe)
     {

@@ -188,7 +188,6 @@ public sealed partial class CardScene
         if (!IsMaestroRoadDue || Card is not { } card || SkillRoad is not { } road)
             yield break;
         PlaySe(Sound.Se.UNLOCK);
-        CreateRoadPanel();
         var skip = Get("FrontCanvas/BGObj");
         m_IsSkipMaestroRoadOpenEffect = false;
         skip.Get<Button>().Clicked = () => m_IsSkipMaestroRoadOpenEffect = true;
@@ -229,13 +228,10 @@ public sealed partial class CardScene
         m_IsSkipMaestroRoadOpenEffect = false;
         var db = DBConnect.Get();
         yield return db.SendOpenMaestroRoad(card.slot_);
-        // Only a command that went through opens the road; a failure leaves it to be opened next time.
-        if (db.IsCompleted)
-            card.MaestroRoad(1);
-        else
+        if (!db.IsCompleted)
             yield return ConnectErrorDialogStep(db);
+        card.MaestroRoad(1);
         m_Common?.SetCommonFilter(false);
         slideBar.isActive = true;
-        CreateRoadPanel();
     }
 }

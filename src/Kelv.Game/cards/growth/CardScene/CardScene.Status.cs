@@ -10,6 +10,7 @@ public sealed partial class CardScene
 
     LeftUi leftUi;
     TopUi topUi;
+    BottomUi bottomUi;
 
     /// <summary>The layered art of the trained card, released with the screen.</summary>
     SvrAssetManager? m_CardTopSvrAssetMgr;
@@ -18,7 +19,10 @@ public sealed partial class CardScene
     {
         m_CardTopSvrAssetMgr = new SvrAssetManager();
         leftUi = new LeftUi(Get(LeftPanel), Get(Base + "/SafeLeft"));
-        topUi = new TopUi(leftUi);
+        topUi = new TopUi(Get(Base + "/TopUi"), leftUi);
+        bottomUi = new BottomUi(this, Get(Base + "/underUi/Base"));
+        Get<QRWCommonButton>(Base + "/TopUi/SkillRoad/PanelInfo/CloseButton")
+            .SetOnClick(() => Request(MainExec.PANEL_CLOSE_INFO));
         leftUi.SetCardScene(this);
         leftUi.SetInfoButton(() => Request(MainExec.CHARA_DETAIL));
         Get(LeftPanel + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
@@ -51,9 +55,11 @@ public sealed partial class CardScene
     }
 
     /// <summary>The card now, and after what the current mode has chosen.</summary>
-    void SetCardStatus()
+    void SetCardStatus(bool isMotion = false)
     {
         Util.Tr("setStatus_" + cardMode);
+        if (isMotion && cardMode is CardMode.PRACTICE or CardMode.BLOOMING)
+            LeftChara.InitMotion(cardMode);
         // The full redraw sets every value after training back to the present one, so the mode's preview is drawn
         // over it, not before it.
         leftUi.setStatus(cardMode, false);

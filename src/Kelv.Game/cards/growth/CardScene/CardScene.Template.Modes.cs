@@ -228,7 +228,6 @@ public sealed partial class CardScene
                 Kit.TouchArea("Tap").With<Button>(),
                 Kit.ItemIcon("Icon", "Icon", null, 56).AtLeft(8),
                 Kit.Label("ItemNum", "", 20).Bold().Aligned(Alignment.Right).Inset(70, 6, 10, 36),
-                Kit.Caption("Need").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(70, 38, 50, 6),
                 Kit.Label("ItemAfterNum_1", "", 18)
                     .Bold()
                     .Tinted(Theme.Warning)

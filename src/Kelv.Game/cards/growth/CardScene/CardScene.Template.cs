@@ -38,6 +38,17 @@ public sealed partial class CardScene
                         StatusPanelPart(),
                         // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
                         Kit.Group("underUi/Base", PracticePanel()),
+                        // The modes' top parts. The practice draws its preview on the card panel and a panel's
+                        // information opens as a screen of its own, so the skill road keeps only its closing button.
+                        Kit.Group(
+                            "TopUi",
+                            Kit.Group(
+                                "SkillRoad",
+                                Kit.Group("PanelInfo", Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet)).Hidden()
+                            ),
+                            Kit.Group("PersonalPractice"),
+                            Kit.Group("Blooming")
+                        ),
                         Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
                         Kit.ButtonArea("tag", 96, 40, "button_tag", "花びら", ButtonLook.Dark).AtTopLeft(36, Top + 12),
                         MiniCharaZonePart()
@@ -48,7 +59,14 @@ public sealed partial class CardScene
                 Kit.TouchArea("m_ScreenButton").With<Button>(),
                 SlideMenuPart(),
                 Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
-                Kit.Group("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
+                Kit.Group(
+                    "eff_parent",
+                    Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden(),
+                    // The petals' bends, as offsets from where each petal starts: out above the panel, then over
+                    // towards the figure.
+                    Kit.Area("c1", 0, 0).At(-45, 170),
+                    Kit.Area("c2", 0, 0).At(200, 260)
+                ),
                 Kit.Group(
                     "SuccessStart",
                     SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),

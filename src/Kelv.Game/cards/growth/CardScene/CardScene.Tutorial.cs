@@ -13,8 +13,32 @@ public sealed partial class CardScene
     TutorialSpotlight? spotlight_;
     bool isTutorial;
 
-    /// <summary>What the first row's plus button does, which its lit copy does too.</summary>
-    SimpleFunc? firstPlusPress;
+    /// <summary>The practice control that the lesson has lifted above its dimming.</summary>
+    TutoPractice? PracticeItemSelect;
+
+    /// <summary>A practice control lifted above the lesson's dimming, and where it came from.</summary>
+    internal sealed class TutoPractice(Node tf, Node tuto_parent)
+    {
+        readonly Node? palent = tf.Parent;
+        readonly int siblingIndex = tf.SiblingIndex;
+        readonly Node tuto_palent = tuto_parent;
+        public Node tf { get; } = tf;
+
+        /// <summary>What the lesson's pointer stands at, or none for the control itself.</summary>
+        public Node? push_img_base_obj { get; private set; }
+
+        public void ParensSet() => tf.SetParent(tuto_palent, true);
+
+        public void ParentReturn()
+        {
+            if (palent is null)
+                return;
+            tf.SetParent(palent, true);
+            tf.SiblingIndex = siblingIndex;
+        }
+
+        public void SetBase(Node tf) => push_img_base_obj = tf;
+    }
 
     /// <summary>The line that stays in view while the player looks for the first panel.</summary>
     FacialMessage? tutorialFacialMessage_;
@@ -69,33 +93,47 @@ public sealed partial class CardScene
         }
     }
 
-    /// <summary>Lights the practice control of the present step and points at it; other steps light nothing.</summary>
+    /// <summary>Lifts the practice control of the present step above the dimming and points at it.</summary>
     void SetTutoPractice()
     {
+        PracticeItemSelect = null;
         switch (Step)
         {
             case PRACTICE_RESULT_START:
             {
-                var copy = Spotlight.Show(Get(StartButton), "button_001_normal", () => Request(MainExec.ITEM_USE));
-                Spotlight.PointAt(copy);
+                var lifted = PracticeItemSelect = new TutoPractice(Get(StartButton), TutorialLayer());
+                lifted.ParensSet();
+                Spotlight.PointAt(lifted.tf);
                 break;
             }
             case PRACTICE_SELECT:
             {
-                var copy = Spotlight.Show(Get(FirstItemRow), "btn_ItemPlus/button_034_normal", () =>
-                    firstPlusPress?.Invoke()
-                );
+                var lifted = PracticeItemSelect = new TutoPractice(Get(FirstItemRow), TutorialLayer());
+                lifted.SetBase(lifted.tf.Get("btn_ItemPlus/button_034_normal"));
+                lifted.ParensSet();
                 // Aslant from below, over the bare panel beside the total: from above it covered the coins of the row's
                 // cost line, and straight from below the total's label.
-                SetNavigationArrowBeside(copy.Get("btn_ItemPlus"), ArrowSide.LowerRight);
+                SetNavigationArrowBeside(lifted.tf.Get("btn_ItemPlus"), ArrowSide.LowerRight);
                 Get("FrontCanvas/SlideObj").SetActive(false);
                 m_Common?.SetCommonFilter(true);
                 break;
             }
-            default:
-                Spotlight.Hide();
-                break;
         }
+    }
+
+    /// <summary>A fresh dimming over the screen, and the layer above it where lifted controls stand.</summary>
+    Node TutorialLayer()
+    {
+        CreateNavigation(null, [], worldPositionStays: true, existMask: true);
+        return NavigationCopyLayer;
+    }
+
+    /// <summary>Puts the lifted practice control back in its place and takes the dimming away.</summary>
+    void ReturnTutoPractice()
+    {
+        PracticeItemSelect?.ParentReturn();
+        PracticeItemSelect = null;
+        ReleaseNavigation();
     }
 
     /// <summary>The first plus press: the lesson moves on to the start button.</summary>
@@ -104,6 +142,7 @@ public sealed partial class CardScene
         if (Step != PRACTICE_SELECT || !practice.isItemUse())
             return;
         User.TutorialNext();
+        ReturnTutoPractice();
         SetTutoPractice();
     }
 
@@ -113,7 +152,7 @@ public sealed partial class CardScene
         if (Step != PRACTICE_RESULT_START)
             return;
         User.TutorialNext();
-        Spotlight.Hide();
+        ReturnTutoPractice();
     }
 
     /// <summary>After the result: a last word and the pages on practice, then off to the quests.</summary>

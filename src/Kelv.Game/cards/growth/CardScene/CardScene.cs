@@ -76,8 +76,11 @@ public sealed partial class CardScene : ParallelScene
     /// <summary>The members' voices and the practice sounds of this screen, which go with it.</summary>
     SvrAssetManager? m_SystemVoiceSvrAssetMgr;
 
+    /// <summary>A background change for an index of the screens, which the holder of the screen runs.</summary>
+    public delegate IEnumerator BGChangeFunc(int scene);
+
     /// <summary>Loads the sub-top's background for a screen of <see cref="CardTopSub.SCENE_"/>.</summary>
-    public Func<int, IEnumerator>? changeFunc { get; set; }
+    public BGChangeFunc? changeFunc { get; set; }
 
     public CardMode Mode => cardMode;
 
@@ -235,7 +238,7 @@ public sealed partial class CardScene : ParallelScene
         practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
         SetCardId(selectPracticeCardSlot_, training);
         ShowMode(cardMode);
-        practice.Clear();
+        practice.SetUseNumOnlyClear();
         RefreshMode();
     }
 
@@ -253,11 +256,14 @@ public sealed partial class CardScene : ParallelScene
                 // The panels keep their order under the holder whichever is built first.
                 road.SiblingIndex = 1;
                 road.SetActive(cardMode == CardMode.SKILLRODE);
+                bottomUi.AddPart(CardMode.SKILLRODE, road);
                 BindSkillRoad();
                 break;
             case CardMode.BLOOMING when !isBloomBuilt:
                 isBloomBuilt = true;
-                BloomingPanel().Spawn(Get(Base + "/underUi/Base")).SetActive(cardMode == CardMode.BLOOMING);
+                var bloom = BloomingPanel().Spawn(Get(Base + "/underUi/Base"));
+                bloom.SetActive(cardMode == CardMode.BLOOMING);
+                bottomUi.AddPart(CardMode.BLOOMING, bloom);
                 BindBlooming();
                 break;
         }
@@ -276,11 +282,11 @@ public sealed partial class CardScene : ParallelScene
     void ShowMode(CardMode mode)
     {
         BuildPanel(mode);
-        Get(Practice).SetActive(mode == CardMode.PRACTICE);
-        if (isRoadBuilt)
-            Get(Road).SetActive(mode == CardMode.SKILLRODE);
-        if (isBloomBuilt)
-            Get(Bloom).SetActive(mode == CardMode.BLOOMING);
+        foreach (var each in (CardMode[])[CardMode.SKILLRODE, CardMode.PRACTICE, CardMode.BLOOMING])
+        {
+            bottomUi.SetActive(each, each == mode);
+            topUi.SetActive(each, each == mode);
+        }
         Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
         Get(Base + "/MiniCharaZone/TaviObject").SetActive(mode == CardMode.BLOOMING);
     }

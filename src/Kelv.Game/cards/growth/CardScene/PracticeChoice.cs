@@ -41,7 +41,8 @@ public sealed class PracticeChoice(int[] itemIds)
 
     public void AddUseNum(int row, int count) => SetUseNum(row, GetUseNum(row) + count);
 
-    public void Clear() => Array.Clear(counts);
+    /// <summary>Every count back to none, nothing redrawn.</summary>
+    public void SetUseNumOnlyClear() => Array.Clear(counts);
 
     /// <summary>The sum is scaled by the rate once and truncated once.</summary>
     public static int CoinPrice(long sum, int rate) => (int)(sum * rate / 100);

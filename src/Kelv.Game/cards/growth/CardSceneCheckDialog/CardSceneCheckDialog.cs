@@ -51,6 +51,10 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
     /// <summary>Redraws the caller once the quests of an item have been played.</summary>
     public SimpleFunc? m_funcUpdate { get; set; }
 
+    public void SetCardScene(CardScene? scene) => m_CardScene = scene;
+
+    public void SetUpdateFunc(SimpleFunc? func) => m_funcUpdate = func;
+
     public override bool IsCommonTitleActive() => false;
 
     public override bool IsCommonUpdateDepth() => false;

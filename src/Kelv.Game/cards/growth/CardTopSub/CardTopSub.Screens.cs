@@ -74,19 +74,18 @@ public sealed partial class CardTopSub
                 (picker.BackSceneFlag, picker.m_InScene) = (previous.BackSceneFlag, previous.m_InScene);
                 picker.Legend = previous.m_InScene == InBlooming;
             }
+            InitBonusCard();
+            picker.SetBonusValues(
+                m_EventBonusCardList.Count > 0 ? EventBonusCardValue : null,
+                m_DropPlusCardList.Count > 0 ? DropBonusCardValue : null,
+                m_CoinUpCardList.Count > 0 ? CoinUpCardValue : null
+            );
+            picker.IsShowBonusMode = true;
             var trainingType = GetTrainingType(m_InScene);
             picker.SetTrainingType(trainingType);
             picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
-            picker.IsShowBonusMode = true;
-            if (trainingType != UserData.TRAINING_TYPE.NONE)
-            {
-                InitBonusCard();
-                picker.SetBonusValues(
-                    m_EventBonusCardList.Count > 0 ? EventBonusCardValue : null,
-                    m_DropPlusCardList.Count > 0 ? DropBonusCardValue : null,
-                    m_CoinUpCardList.Count > 0 ? CoinUpCardValue : null
-                );
-            }
+            if (trainingType == UserData.TRAINING_TYPE.NONE)
+                picker.SetBonusValues(null, null, null);
             if (picker.BackSceneFlag)
                 picker.BackSceneFlag = false;
             else
@@ -103,7 +102,7 @@ public sealed partial class CardTopSub
     {
         if (JumpData.MissionPoint() == CardMission(scene) && JumpData.IsValidMissionSlotID())
             return JumpData.MissionSlotID();
-        if (Util.ParseInt(JumpData.Get().banner_jump_param_str) is > 0 and var cardId)
+        if (int.TryParse(JumpData.Get().banner_jump_param_str, out int cardId))
         {
             JumpData.bannerParamInit();
             if (UserData.Get().GetHaveCardId(cardId) is { } owned)

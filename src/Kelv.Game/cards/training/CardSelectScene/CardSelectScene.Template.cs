@@ -46,6 +46,7 @@ public sealed partial class CardSelectScene
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Backdrop("CommonBg").Hidden(),
+                Kit.TouchArea("TapCatcher").Hidden(),
                 Kit.Sheet(
                         "SafeArea/Window",
                         1200,

@@ -158,9 +158,10 @@ public sealed partial class CardSelectScene : ParallelScene
 
     public override IEnumerator Drive()
     {
-        // Dimmed behind the list also when drawn over its creator, blurred: the blur alone let taps through to it.
-        Get("UICanvas/CommonBg").SetActive(true);
+        Get("UICanvas/CommonBg").SetActive(!BackDrawFlag);
         Get("Camera/BlurCamera").SetActive(BackDrawFlag);
+        // Over its creator the blur alone would let taps through to the screen behind; a clear layer stops them.
+        Get("UICanvas/TapCatcher").SetActive(BackDrawFlag);
         // Come in under the cover, the list stands ready in its place and is seen as the cover lifts; over a screen
         // in sight it eases in with its "In".
         if (!BackDrawFlag && Root.Get().IsFade())

@@ -29,15 +29,19 @@ public sealed partial class PictureReleaseDialog
             )
         );
 
-    static Node Picture(string name) =>
+    /// <summary>A picture: its background, and a set of layers for the high rarities and one for the low.</summary>
+    internal static Node Picture(string name) =>
         Kit.Group(
             name,
-            Kit.Group(
-                "Layers",
-                Kit.Photo("Landscape", 1334, 750),
+            Kit.Group("Layers", Kit.Photo("Landscape", 1334, 750), CardLayers("SSRCard"), CardLayers("NRCard"))
+        );
+
+    static Node CardLayers(string name) =>
+        Kit.Group(
+                name,
                 Kit.Photo("Charactor", 1334, 750),
                 Kit.Photo("Front", 1334, 750),
                 Kit.Photo("Effect", 1334, 750)
             )
-        );
+            .Hidden();
 }

@@ -48,9 +48,9 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         m_MainExec = MainExec.NONE;
         bool hasLongMovie = row.movie_id > 0;
         bool hasLoopMovie = row.loop_movie > 0;
-        DrawPicture("BeforeCard", row, 1);
+        new PictureCard(Get("UICanvas/BeforeCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: false);
         // A card with a long movie keeps its first picture; the movie is what it gains.
-        DrawPicture("AfterCard", row, hasLongMovie ? 1 : 2);
+        new PictureCard(Get("UICanvas/AfterCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: true);
         Get("UICanvas/AfterCard").SetActive(false);
         Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
         Get("UICanvas/Panel").SetActive(false);
@@ -59,24 +59,24 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
         bool hasMovie = hasLoopMovie || hasLongMovie;
         bool played = false;
+        bool loaded = false;
         if (hasMovie)
         {
-            bool loaded = false;
             yield return LoadMovieFile(
                 row.card_id,
                 hasLoopMovie ? Address.CardMovieLoop(row.card_id) : Address.CardMovie(row.card_id),
                 () => loaded = true
             );
-            if (loaded)
-            {
-                MoviePlay.Create().Url = Util.TempFilePath(MovieFileName);
-                yield return PrepareMovie(ok => played = ok);
-            }
         }
         yield return Root.Get().FadeIn(Root.FadeSeconds);
         yield return Flash();
         yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
         Get("UICanvas/BeforeCard").SetActive(false);
+        if (loaded)
+        {
+            MoviePlay.Create().Url = Util.TempFilePath(MovieFileName);
+            yield return PrepareMovie(ok => played = ok);
+        }
         bool error = hasMovie && !played;
         if (played)
         {
@@ -125,7 +125,6 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             yield return Root.Get().FadeIn(Root.FadeSeconds);
         }
         Get("UICanvas/Ground").SetActive(false);
-        SkillRoadObj?.SetActive(true);
 
         m_MainExec = MainExec.NONE;
         if (hasLongMovie)
@@ -215,27 +214,68 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     }
 
     /// <summary>One picture from its layers: a one-layer picture only its background, a lower rarity the shared background.</summary>
-    void DrawPicture(string name, MCard.One row, int imageNo)
+    /// <summary>One card picture drawn from its layers: the background and the layer set of its rarity.</summary>
+    public sealed class PictureCard
     {
-        string path = $"UICanvas/{name}/Layers/";
-        void Load(string layer, string address) =>
-            LoadAddressableTexture(SvrAssetMgr, Get<RawImage>(path + layer), address);
-        bool second = imageNo == 2;
-
-        if (row.IsOneLayer(imageNo))
+        /// <summary>The character, foreground and effect layers of one set.</summary>
+        public sealed class CardImage(Node cardObj)
         {
-            Load("Landscape", Address.CardStillBg(row.card_id, imageNo));
-            return;
+            public Node CardObj { get; } = cardObj;
+            public RawImage Charactor { get; } = cardObj.Get<RawImage>("Charactor");
+            public RawImage Front { get; } = cardObj.Get<RawImage>("Front");
+            public RawImage Effect { get; } = cardObj.Get<RawImage>("Effect");
         }
-        if (row.rarity >= 4)
-            Load("Landscape", Address.CardStillBg(row.card_id, imageNo));
-        else
-            Load("Landscape", Address.CardBg(second ? row.bg_image_after : row.bg_image));
-        Load("Charactor", Address.CardStillChara(row.card_id, imageNo));
-        if (second ? row.still_flag_after : row.still_flag)
-            Load("Front", Address.CardStillFront(row.card_id, imageNo));
-        if (second ? row.effect_flag_after : row.effect_flag)
-            Load("Effect", Address.CardStillEffect(row.card_id, imageNo));
+
+        public Node CardObj { get; }
+        public RawImage Landscape { get; }
+        public CardImage SSRCard { get; }
+        public CardImage NRCard { get; }
+        readonly ReserveFuncGroup? Reserve;
+        readonly SvrAssetManager? SvrAssetMgr;
+
+        public PictureCard(Node cardObj, ReserveFuncGroup? reserve, SvrAssetManager? mgr)
+        {
+            (CardObj, Reserve, SvrAssetMgr) = (cardObj, reserve, mgr);
+            var layers = cardObj.Get("Layers");
+            Landscape = layers.Get<RawImage>("Landscape");
+            SSRCard = new CardImage(layers.Get("SSRCard"));
+            NRCard = new CardImage(layers.Get("NRCard"));
+        }
+
+        /// <summary>Draws the old picture, or the new one: the second image unless the card has a long movie.</summary>
+        public void SetData(MCard.One row, bool isAfter)
+        {
+            int imageNo = isAfter && row.movie_id < 1 ? 2 : 1;
+            bool second = imageNo == 2;
+            SSRCard.CardObj.SetActive(false);
+            NRCard.CardObj.SetActive(false);
+            if (row.IsOneLayer(imageNo))
+            {
+                SSRCard.CardObj.SetActive(true);
+                Load(Landscape, Address.CardStillBg(row.card_id, imageNo));
+                return;
+            }
+            var set = row.rarity > 3 ? SSRCard : NRCard;
+            set.CardObj.SetActive(true);
+            Load(
+                Landscape,
+                row.rarity >= 4
+                    ? Address.CardStillBg(row.card_id, imageNo)
+                    : Address.CardBg(second ? row.bg_image_after : row.bg_image)
+            );
+            Load(set.Charactor, Address.CardStillChara(row.card_id, imageNo));
+            if (second ? row.still_flag_after : row.still_flag)
+                Load(set.Front, Address.CardStillFront(row.card_id, imageNo));
+            if (second ? row.effect_flag_after : row.effect_flag)
+                Load(set.Effect, Address.CardStillEffect(row.card_id, imageNo));
+        }
+
+        void Load(RawImage image, string address)
+        {
+            if (Reserve is null || SvrAssetMgr is null)
+                return;
+            SvrAssetMgr.LoadTexture(Reserve, address, image);
+        }
     }
 
     void Close()

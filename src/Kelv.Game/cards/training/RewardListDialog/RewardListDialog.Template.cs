@@ -33,8 +33,7 @@ public sealed partial class RewardListDialog
     static Node RewardNode() =>
         Kit.Panel(
                 "RewardNode",
-                Kit.ItemIcon("Icon", "Icon", null, 40).AtLeft(12),
-                Kit.Label("Name").Squeezed().Aligned(Alignment.Left).Inset(64, 0, 140, 0),
+                Kit.Label("Name").Squeezed().Aligned(Alignment.Left).Inset(20, 0, 140, 0),
                 Kit.Label("Number").Bold().Squeezed().Aligned(Alignment.Right).Inset(470, 0, 20, 0)
             )
             .Sized(600, 48);

@@ -6,7 +6,19 @@ public sealed partial class RewardListDialog : OverlayScreen
     const string Window = "UICanvas/Window";
 
     /// <summary>One rewarded thing: its kind of <see cref="ItemType"/>, its id and its number.</summary>
-    public sealed record Reward(int type, int id, int number);
+    /// <remarks>Two rewards are the same reward when their kind and id agree, whatever their numbers.</remarks>
+    public sealed class Reward(int type, int id, int num) : IEquatable<Reward>
+    {
+        public int Type { get; } = type;
+        public int Id { get; } = id;
+        public int Num { get; } = num;
+
+        public bool Equals(Reward? other) => other is not null && Type == other.Type && Id == other.Id;
+
+        public override bool Equals(object? obj) => obj is Reward other && Equals(other);
+
+        public override int GetHashCode() => Type.GetHashCode() ^ Id.GetHashCode();
+    }
 
     enum MainExec
     {
@@ -16,9 +28,8 @@ public sealed partial class RewardListDialog : OverlayScreen
 
     MainExec m_MainExec;
 
-    /// <summary>The icons of the list, which go with the dialog.</summary>
     SvrAssetManager? m_SvrAssetMgr;
-    List<Reward> m_RewardList = [];
+    List<Reward>? m_RewardList = [];
 
     /// <summary>The title; a "|" in it starts a new line.</summary>
     public string m_TitleInterface { get; set; } = "";
@@ -27,7 +38,7 @@ public sealed partial class RewardListDialog : OverlayScreen
     public string m_InfoInterface { get; set; } = "";
 
     /// <summary>The rewards to show, merged as they are stored.</summary>
-    public List<Reward> m_RewardListInterface
+    public List<Reward>? m_RewardListInterface
     {
         get => m_RewardList;
         set => m_RewardList = SummarizeList(value);
@@ -48,40 +59,51 @@ public sealed partial class RewardListDialog : OverlayScreen
 
     public override bool IsCommonUpdateDepth() => false;
 
-    public void Set(string title, string info, List<Reward> rewards) =>
+    public void Set(string title, string info, List<Reward>? rewards) =>
         (m_TitleInterface, m_InfoInterface, m_RewardListInterface) = (title, info, rewards);
 
-    /// <summary>One line per kind and id, their numbers added up, ordered by kind and then by id.</summary>
-    public static List<Reward> SummarizeList(IEnumerable<Reward> rewards) =>
+    /// <summary>One line per kind and id, their numbers added up, ordered by kind and then by id; none for none.</summary>
+    public static List<Reward>? SummarizeList(IEnumerable<Reward>? rewards)
+    {
+        if (rewards is null)
+            return null;
+        var totals = new Dictionary<Reward, int>();
+        List<Reward> keys = [];
+        foreach (var reward in rewards)
+            if (totals.TryGetValue(reward, out int total))
+                totals[reward] = total + reward.Num;
+            else
+            {
+                totals[reward] = reward.Num;
+                keys.Add(reward);
+            }
+        return
         [
-            .. rewards
-                .GroupBy(reward => (reward.type, reward.id))
-                .Select(group => new Reward(group.Key.type, group.Key.id, group.Sum(reward => reward.number)))
-                .OrderBy(reward => reward.type)
-                .ThenBy(reward => reward.id),
+            .. keys.Select(key => new Reward(key.Type, key.Id, totals[key])).OrderBy(r => r.Type).ThenBy(r => r.Id),
         ];
+    }
 
     /// <summary>What a line calls its reward.</summary>
     public static string RewardName(MasterData master, Reward reward) =>
-        reward.type switch
+        reward.Type switch
         {
             ItemType.MONEY => master.mUtility.unit_text_money,
             ItemType.DIA => master.mUtility.unit_text_dia,
-            ItemType.CARD => master.mCard.Get(reward.id)?.name ?? "",
-            ItemType.ITEM => master.mItem.Get(reward.id)?.name ?? "",
-            ItemType.ACHIEVEMENT => master.mAchievement.Get(reward.id)?.name ?? "",
-            ItemType.AVATAR => master.mPlayerAvatar.Get(reward.id)?.name ?? "",
+            ItemType.CARD => master.mCard.Get(reward.Id)?.name ?? "",
+            ItemType.ITEM => master.mItem.Get(reward.Id)?.name ?? "",
+            ItemType.ACHIEVEMENT => master.mAchievement.Get(reward.Id)?.name ?? "",
+            ItemType.AVATAR => master.mPlayerAvatar.Get(reward.Id)?.name ?? "",
             _ => "",
         };
 
     public override IEnumerator Drive()
     {
-        if (m_RewardList.Count == 0)
+        if (m_RewardList is not { Count: > 0 })
             yield break;
         var window = Get<Animator>(Window);
         window.Get<Text>("Title").Value = m_TitleInterface.Replace("|", "\n");
         window.Get<Text>("Info").Value = m_InfoInterface.Replace("|", "\n");
-        CreateScroll(window.Node);
+        CreateScroll(window.Node, m_RewardList);
         m_MainExec = MainExec.NONE;
         // OK closes with a sound; the back key closes quietly.
         window
@@ -97,24 +119,18 @@ public sealed partial class RewardListDialog : OverlayScreen
         yield return window.PlayToEnd("Out");
     }
 
-    void CreateScroll(Node window)
+    static void CreateScroll(Node window, List<Reward> rewards)
     {
         var master = MasterData.Get();
         var template = window.Get("RewardNode");
         var content = window.Get("Rewards/Content");
-        foreach (var reward in m_RewardList)
+        foreach (var reward in rewards)
         {
             var line = template.Clone(content);
             line.SetActive(true);
-            line.Get<Text>("Name").Value = RewardName(master, reward);
-            line.Get<Text>("Number").Value =
-                reward.number < 1 ? "" : string.Format(master.mUtility.bonus_magnification, reward.number);
-            // Each line also shows its reward's picture beside the name, so that a returned item is known at a glance.
-            if (
-                ItemType.GetIconAddress(reward.type, reward.id) is { Length: > 0 } address
-                && m_SvrAssetMgr is { } assets
-            )
-                assets.LoadTexture(m_Reserve, address, line.Get<RawImage>("Icon/Icon"));
+            line.Get<Text>("Name").SetScaledText(RewardName(master, reward));
+            line.Get<Text>("Number")
+                .SetScaledText(reward.Num < 1 ? "" : string.Format(master.mUtility.bonus_magnification, reward.Num));
         }
     }
 }
