@@ -93,27 +93,6 @@ public sealed partial class StorySelect
             );
     }
 
-    IEnumerator StoryReleaseInquiryDialog(
-        MItem.One releaseItem,
-        MStorySubEventData.One eventStory,
-        SimpleFunc tapOkFunc,
-        string titleFormat
-    )
-    {
-        string name = $"{eventStory.storyMainTitle_} {eventStory.storySubTitle_}";
-        if (!string.IsNullOrWhiteSpace(titleFormat))
-            name = string.Format(titleFormat, name);
-        var (had, need) = (User.HaveItemNum(releaseItem.item_id), eventStory.item_need_num);
-        yield return DriveSubScene<ReleaseInquiryDialog>(
-            dialog => dialog.Set(releaseItem, need, had, name),
-            dialog =>
-            {
-                if (dialog.Result == ReleaseInquiryDialog.TAP.OK)
-                    tapOkFunc();
-            }
-        );
-    }
-
     IEnumerator ReleaseExchange(int itemId, int count, int kind, int id, string storyName, bool isFavoriteMode)
     {
         var db = DBConnect.Get();

@@ -33,57 +33,58 @@ public sealed partial class StorySelect
     [ScreenTemplate]
     static Node Template() =>
         Kit.Page(
-            Kit.Harbour(),
-            StoryBg.Template("StoryBGCanvas/StoryBG").Hidden(),
-            Kit.Group(
-                "BGCanvas",
-                Kit.Photo("BackImage", Screen.Width, Screen.Height).Hidden(),
-                BackMovieHolder("TopBack"),
-                BackMovieHolder("MainBack"),
-                Kit.Photo("icon_000_StoryCharaZahyo", 560, Screen.Height).AtBottomLeft(0, 0).Hidden()
-            ),
-            Kit.Group("WUCanvas", Kit.Group("WuRect", Kit.Group("NewStoryChara").AtBottomLeft(200, 0)).Hidden()),
-            Kit.Group(
-                    "safe",
-                    Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
-                    ListWindow("MainStory/MainStory_Chapter", ChapterRow)
-                        .Holding(
-                            Kit.Area(
-                                    "tab_1",
-                                    560,
-                                    60,
-                                    Kit.Area("Event_btn", 268, 60, EventTab("tab_002_inactive")).AtLeft(0),
-                                    Kit.Area("SV_btn", 268, 60, EventTab("tab_004_inactive")).AtRight(0)
-                                )
-                                .AtTop(88)
-                                .Hidden(),
-                            Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
-                        ),
-                    ListWindow("CharaStory/CharaStory_Chara", PickerRow),
-                    ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow),
-                    Kit.PageWindow(
-                            "FavoriteEpisode/FavoriteEpisode",
-                            Kit.Title("txt_Title"),
-                            OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 92),
-                            OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 92),
-                            Kit.Area(
-                                    "btn_Filter",
-                                    240,
-                                    56,
-                                    Kit.Button("button_005_normal", ButtonLook.Quiet, _ => [])
-                                        .Holding(
-                                            Kit.Icon("Button/Icon", "menu", 28).Tinted(Theme.InkLight).AtLeft(20),
-                                            Kit.Label("Button/txt_Filter", size: 22).Bold().Inset(56, 0, 16, 0)
-                                        )
-                                        .Fill()
-                                )
-                                .AtTopRight(48, 92),
-                            Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 160, 24, 24).Recessed()
-                        )
-                        .Hidden()
-                )
-                .With(new CanvasGroup())
-        );
+                Kit.Harbour(),
+                StoryBg.Template("StoryBGCanvas/StoryBG").Hidden(),
+                Kit.Group(
+                    "BGCanvas",
+                    Kit.Photo("BackImage", Screen.Width, Screen.Height).Hidden(),
+                    BackMovieHolder("TopBack"),
+                    BackMovieHolder("MainBack"),
+                    Kit.Photo("icon_000_StoryCharaZahyo", 560, Screen.Height).AtBottomLeft(0, 0).Hidden()
+                ),
+                Kit.Group("WUCanvas", Kit.Group("WuRect", Kit.Group("NewStoryChara").AtBottomLeft(200, 0)).Hidden()),
+                Kit.Group(
+                        "safe",
+                        Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
+                        ListWindow("MainStory/MainStory_Chapter", ChapterRow)
+                            .Holding(
+                                Kit.Area(
+                                        "tab_1",
+                                        560,
+                                        60,
+                                        Kit.Area("Event_btn", 268, 60, EventTab("tab_002_inactive")).AtLeft(0),
+                                        Kit.Area("SV_btn", 268, 60, EventTab("tab_004_inactive")).AtRight(0)
+                                    )
+                                    .AtTop(88)
+                                    .Hidden(),
+                                Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
+                            ),
+                        ListWindow("CharaStory/CharaStory_Chara", PickerRow),
+                        ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow),
+                        Kit.PageWindow(
+                                "FavoriteEpisode/FavoriteEpisode",
+                                Kit.Title("txt_Title"),
+                                OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 92),
+                                OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 92),
+                                Kit.Area(
+                                        "btn_Filter",
+                                        240,
+                                        56,
+                                        Kit.Button("button_005_normal", ButtonLook.Quiet, _ => [])
+                                            .Holding(
+                                                Kit.Icon("Button/Icon", "menu", 28).Tinted(Theme.InkLight).AtLeft(20),
+                                                Kit.Label("Button/txt_Filter", size: 22).Bold().Inset(56, 0, 16, 0)
+                                            )
+                                            .Fill()
+                                    )
+                                    .AtTopRight(48, 92),
+                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 160, 24, 24).Recessed()
+                            )
+                            .Hidden()
+                    )
+                    .With(new CanvasGroup())
+            )
+            .Holding(DialogLayer());
 
     static Node BackMovieHolder(string name) =>
         Kit.Group(name, new Node("Movie").With<VideoPlayer>(), Kit.Photo("DrawImageBack", Screen.Width, Screen.Height));

@@ -181,6 +181,7 @@ public sealed partial class StorySelect : ParallelScene
     public override IEnumerator Drive()
     {
         yield return null;
+        InitDialog(Node);
         var watches = WatchBackMovies().ToList();
         yield return MainStep();
         watches.ForEach(watch => watch.Stop());
@@ -189,6 +190,7 @@ public sealed partial class StorySelect : ParallelScene
     public override void Release()
     {
         base.Release();
+        ReleaseInquiryDlg?.Release();
         ReleaseBackgrounds();
     }
 
