@@ -33,8 +33,7 @@ public sealed partial class StorySelect
                 ),
             story => story.RefSendData(reading.Choices, reading.Rewards)
         );
-        if (bgm != "")
-            Sound.Get().PlayBgm(bgm, true);
+        Sound.Get().PlayBgm(bgm, true);
 
         bool taken = false;
         yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true, keepsComuPoints: true);

@@ -40,15 +40,13 @@ public sealed partial class StoryUnlock
             // the black of the result screen that kept it.
             yield return PlayStory(reading, "", "", afterCreate: DarkenOverHost());
             yield return FadeIn();
-            if (music != "")
-                Sound.Get().PlayBgm(music, isLoop: true);
+            Sound.Get().PlayBgm(music, isLoop: true);
             UnlockStoryPairs.RemoveAll(pair => pair == (story_type, story));
             if (UnlockStoryPairs.Count > 0)
                 CreateScroll();
 
             bool taken = false;
-            // The reply's friendship points and cleared missions are kept here too, as wherever a reading is reported:
-            // they are the server's own counts. Its cards and costumes are not presented from this list.
+            // Its cards, costumes and communication points are not taken from this list.
             yield return ReportRereadStep(reading, () => taken = true);
             if (!taken)
                 yield break;
