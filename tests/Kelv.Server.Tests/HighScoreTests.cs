@@ -96,6 +96,22 @@ public sealed class HighScoreTests : ServerTest
     }
 
     [Fact]
+    public async Task AFestivalQuestIsLentCardsThatEachGoByANumberOfTheirOwn()
+    {
+        Clock.Now = new DateTimeOffset(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
+        await RestartWithTables(
+            new Dictionary<string, string>(FestivalTables)
+            {
+                ["csv/card"] = "card_id,chara_id,rarity\n12000,1,1\n51000,5,1",
+            }
+        );
+        var supporters = (await Player.Send(20811, new { quid = FirstDay }))["supporters"]!.AsArray();
+        Assert.Equal([12000, 51000], supporters.Select(lender => (int)lender!["cdid"]!).Order());
+        Assert.All(supporters, lender => Assert.True((int)lender!["lv"]! > 0));
+        Assert.Equal(2, supporters.Select(lender => (int)lender!["supporterID"]!).Distinct().Count());
+    }
+
+    [Fact]
     public async Task EachGradePageHoldsOnlyThatGrade()
     {
         await WithFestival();

@@ -32,4 +32,26 @@ static class SupporterCommands
                 }),
         };
     }
+
+    /// <summary>A festival quest's lenders: the same neighbours' cards, each known by a number of the festival's.</summary>
+    [Command(20811)]
+    static object GetFestivalSupporters(Call call)
+    {
+        _ = call.Tables.Quests[call.Body.Int("quid")];
+        return new
+        {
+            supporters = Neighbours
+                .All.Where(n => call.Tables.Cards.Find(n.Card) is not null)
+                .Select(
+                    (n, index) =>
+                        new
+                        {
+                            supporterID = index + 1,
+                            name = n.Name,
+                            cdid = n.Card,
+                            lv = n.Level,
+                        }
+                ),
+        };
+    }
 }

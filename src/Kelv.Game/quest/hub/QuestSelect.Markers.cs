@@ -8,6 +8,9 @@ public sealed partial class QuestSelect
     /// <summary>The movie's alpha rises by this much a second.</summary>
     const float MovieFadeRate = 2;
 
+    /// <summary>The hub has yet to show or hide its menu after an arrival that fetches the movie.</summary>
+    bool m_AwaitsMenu;
+
     void UpdateCampaign()
     {
         var master = MasterData.Get();
@@ -65,16 +68,36 @@ public sealed partial class QuestSelect
         ];
     }
 
-    IEnumerator SetBgMovie(bool restart)
+    /// <summary>The movie behind the hub: the running event's, or the usual one.</summary>
+    static int BgMovieId()
     {
-        int movieId = DefaultMovieId;
         if (
             !AreEventsLocked
             && MasterData.Get().mEventSchedule?.GetOpendSchedule(Util.JapaneseDate()) is [var running, ..]
             && MasterData.Get().mEventList?.Get(running.event_id) is { movie_id: > 0 } row
         )
-            movieId = row.movie_id;
+            return row.movie_id;
+        return DefaultMovieId;
+    }
 
+    static bool IsBgMovieSaved() => Util.IsExistTempFile(TempFile.ProgressMovie(BgMovieId()));
+
+    /// <summary>
+    /// Keeps the loading sign up from the hub's arrival until it shows or hides its menu, while its movie is still to be
+    /// fetched: raised for the saving alone, the sign was seldom drawn in the half second that the hub stood bare.
+    /// </summary>
+    void SignWhileMovieIsFetched()
+    {
+        if (IsBgMovieSaved())
+            return;
+        m_AwaitsMenu = true;
+        var root = Root.Get();
+        root.StartRoutine(root.ReadingWhile(() => m_AwaitsMenu && Node.Exists()));
+    }
+
+    IEnumerator SetBgMovie(bool restart)
+    {
+        int movieId = BgMovieId();
         string fileName = TempFile.ProgressMovie(movieId);
         string path = Util.TempFilePath(fileName);
         if (!Util.IsExistTempFile(fileName))

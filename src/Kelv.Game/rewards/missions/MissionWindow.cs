@@ -447,7 +447,8 @@ public sealed partial class MissionWindow : OverlayScreen
         var copyButton = copy.Get<QRWCommonButton>();
         copyButton.SetOnClick(() => pushed = true);
         CreateNavigation(copy);
-        SetNavigationArrowAt(copy);
+        // Off the tab's free right end: below it, the arrow lay over the first row's deadline.
+        SetNavigationArrowBeside(copy, ArrowSide.Right);
         var hidden = tab.Node.GetOrAdd<CanvasGroup>();
         hidden.Alpha = 0;
         yield return AppExitDialogWaitWhileStep(() => !pushed);

@@ -409,7 +409,8 @@ public sealed partial class CardList : OverlayScreen
         var detail = CreateSubScene<CardDetail>();
         detail.m_IsBattlePrepare = IsBattlePrepareMode;
         detail.m_EventId = EventID;
-        detail.SetCardSlot(slot, IsShowPracticeJumpButtonMode, CardDetail.DrawStatusType.STATUS);
+        // No training jumps in the lesson's pick: a jump left the lesson waiting for a tap under the jump's cover.
+        detail.SetCardSlot(slot, IsShowPracticeJumpButtonMode && !isTutorialRun, CardDetail.DrawStatusType.STATUS);
         yield return detail.Drive();
         status_val_ = detail.m_CommonStatus;
         ReleaseSubScene(detail);
