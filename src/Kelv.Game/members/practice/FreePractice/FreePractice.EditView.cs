@@ -118,8 +118,7 @@ public sealed partial class FreePractice
             InitSpineArea(_swipeEventTrigger, new SlideArea());
             _leftArrowButton.SetOnClick(() => Parent._mainExec = MainExec.EditPagePrevClick);
             _rightArrowButton.SetOnClick(() => Parent._mainExec = MainExec.EditPageNextClick);
-            // Our canvas draws the party's figures itself, so no camera renders them into a picture for the view;
-            // the stage's own figure camera still rests while the party is shown.
+            // Our engine draws a canvas's figures only with that canvas's camera: no camera can render them to a texture.
             Parent._3DCamera.Enabled = false;
 
             _musicTypeText.Value = Texts.free_program;

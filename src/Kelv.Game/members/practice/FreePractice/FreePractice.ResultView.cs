@@ -109,8 +109,7 @@ public sealed partial class FreePractice
             _rewardLabel.Value = Texts.get_item;
             InitDropItems();
             _lvLabel.Value = Texts.free_practice9;
-            // The members stand on the result itself and are drawn with it, so no camera renders them into a
-            // texture; the stage's camera rests all the same, hidden behind the result.
+            // Our engine draws a canvas's figures only with that canvas's camera: no camera can render them to a texture.
             Parent._3DCamera.Enabled = false;
             var deck = _freePracticeData.GetActiveDeck() ?? new int[FreePracticeData.SlotCount];
             for (int i = 0; i < _spineUnitList.Count; i++)
