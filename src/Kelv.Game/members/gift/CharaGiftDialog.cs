@@ -420,7 +420,7 @@ public sealed partial class CharaGiftDialog : SubScene
             yield break;
         }
         DBConnect.GetGiveCakeReceive(db.m_ResponseJson!, out var data);
-        // A refused cake was not eaten: nothing is reported as given.
+        // A cake the server refused ("result" not 0) would play as eaten, a failure told as success: back to the list.
         if (data is null)
         {
             BackToList();

@@ -140,10 +140,8 @@ public sealed partial class CardDeckMenu
 
         public void FollowIconAlpha()
         {
-            if (giftIcons.Spine.ActiveSelf)
-                giftIcons.Spine.Get<CanvasGroup>().Alpha = giftGroup.Alpha;
-            if (birthdayIcons.Spine.ActiveSelf)
-                birthdayIcons.Spine.Get<CanvasGroup>().Alpha = birthdayGroup.Alpha;
+            giftIcons.Spine.Get<CanvasGroup>().Alpha = giftGroup.Alpha;
+            birthdayIcons.Spine.Get<CanvasGroup>().Alpha = birthdayGroup.Alpha;
         }
     }
 
@@ -153,6 +151,8 @@ public sealed partial class CardDeckMenu
         bool freePractice = freePracticeData_.IsAnyCampaignRunning();
         CardTop_.PracticeCampaignMarker.SetActive(practice);
         CardTop_.FreePracticeCampaignMarker.SetActive(freePractice);
+        CardTop_.PracticeCampaignMarker.LocalScale = Vector3.One;
+        CardTop_.FreePracticeCampaignMarker.LocalScale = Vector3.One;
         UserData.TRAINING_TYPE[] types =
         [
             UserData.TRAINING_TYPE.SKILLROAD,
@@ -163,6 +163,7 @@ public sealed partial class CardDeckMenu
         foreach (var (index, label) in CardTop_.BirthdayCampaignObj.Index())
         {
             bool cut = temporaryData_.IsTrainingCoinDownRate(types[index], 0, 0);
+            label.LocalScale = Vector3.One;
             label.SetActive(cut);
             if (types[index] == UserData.TRAINING_TYPE.PRACTICE)
                 practiceCut = cut;

@@ -92,6 +92,7 @@ public sealed partial class CardDeckMenu
     Node m_PosterChangeObj;
     Animator m_PosterChangeAnim;
     Node m_PosterChangeScrollObj;
+    ScrollView? m_PosterChangeScrollRect;
     QRWScrollViewWrapper? m_PosterChangeScroll;
     readonly Dictionary<int, Node> m_NodeStillList = [];
     readonly List<int> m_OpenPosterList = [];
@@ -159,15 +160,29 @@ public sealed partial class CardDeckMenu
             scroll.resize(rows, UpdatePosterRow, PosterRowPool, 0);
             return;
         }
-        m_PosterChangeScroll = new() { mQRWScrollView = m_PosterChangeScrollObj.Get<QRWScrollView>("Scroll") };
+        var view = m_PosterChangeScrollObj.Get<QRWScrollView>("Scroll");
+        m_PosterChangeScrollRect = view.GetScrollRect();
+        m_PosterChangeScroll = new() { mQRWScrollView = view };
         m_PosterChangeScroll.Initialize(
             m_PosterChangeScrollObj,
             rows,
             UpdatePosterRow,
             onInitialize: _ => m_NodeStillList.Clear(),
-            onNodeInitialize: (slot, row) => m_NodeStillList[slot] = row,
+            onNodeInitialize: WrapPosterRow,
             NodeCnt: PosterRowPool
         );
+    }
+
+    /// <summary>A drag that starts on a thumbnail scrolls the list instead of choosing the poster.</summary>
+    void WrapPosterRow(int slot, Node row)
+    {
+        for (int i = 0; i < PostersPerRow; i++)
+        {
+            var button = row.Get<QRWCommonButton>($"Node_gallery_still_{i + 1}");
+            button.SetScrollRect(m_PosterChangeScrollRect);
+            button.SetDragDistance(true);
+        }
+        m_NodeStillList[slot] = row;
     }
 
     void UpdatePosterRow(int slot, int rowIndex, Node row)

@@ -196,7 +196,7 @@ public sealed partial class CardDeckMenu
                 window => chosen = (window.m_CommonStatus, window.Result, window.SelectAvatarID)
             );
             m_CommonStatus = chosen.Status;
-            confirmed = chosen.Result == ChangeCostumeWindow.ChangeResult.OK && m_CommonStatus == 0;
+            confirmed = chosen.Result == ChangeCostumeWindow.ChangeResult.OK;
             if (confirmed)
                 costume = chosen.Avatar;
         }

@@ -41,7 +41,7 @@ public sealed partial class CardDeckMenu
                 ? message.avatar_id
                 : CakeCostume;
             int cardId = CakeCard(dialog.ItemAddCharaId, costume);
-            // A character without cards has nobody to eat the cake: the presentation is skipped.
+            // A character with no cards leaves only card 0, which no figure plays: the hub would stay dimmed, back key off.
             if (cardId > 0)
             {
                 EffectOnState = EffectStart;
@@ -142,7 +142,6 @@ public sealed partial class CardDeckMenu
             yield break;
         }
         yield return FadeIn();
-        CharaAlpha(1);
         if (m_Common is { } common)
         {
             common.SetActiveTitle(true);
@@ -195,7 +194,7 @@ public sealed partial class CardDeckMenu
         SetActiveBgEffect(true);
         Util.ControlRenderer2D(Node, true);
         ReleaseSubScene(list);
-        if (SelectChara > 0 || m_Common is not { } common)
+        if (m_Common is not { } common)
             yield break;
         common.SetActiveTitle(true);
         common.SetSceneName(m_ThisSceneName);
@@ -232,11 +231,9 @@ public sealed partial class CardDeckMenu
         if (m_CommonStatus != 0)
             yield break;
         InitSDChara();
-        SetSDCharaPos();
         SetCharasShown(true);
         yield return DecodePicturesAhead();
         yield return FadeIn();
-        CharaAlpha(1);
         if (m_Common is { } common)
         {
             common.SetSceneName(m_ThisSceneName, isTitleAnim: false);

@@ -43,9 +43,6 @@ public sealed partial class FreePracticeData
             }
             MenuSortType = (MenuSortType)json.getInt("MenuSortType");
             IsMenuAscending = json.getBoolean("IsMenuAscending", true);
-            // A sort that this version does not offer would leave the list unsorted and no tab chosen.
-            if (MenuSortType is not (MenuSortType.MenuGroup or MenuSortType.RequiredTime))
-                (MenuSortType, IsMenuAscending) = (MenuSortType.MenuGroup, true);
         }
 
         public void Save()

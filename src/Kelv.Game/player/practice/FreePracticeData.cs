@@ -68,8 +68,9 @@ public sealed partial class FreePracticeData
     public void LoadFreePracticeDB(JSON2Object json)
     {
         InitStatus();
-        if (json.getInt("status") > StatusIdle)
-            SetProgress(json.getInt("status"), json.getInt("menuid"), json);
+        Status = json.getInt("status");
+        if (Status >= StatusWorking)
+            SetProgress(Status, json.getInt("menuid"), json);
         _availableMenuIDSet.Clear();
         _availableMenuIDSet.UnionWith(json.ints("practiceMenu"));
         _charaStatusDict.Clear();

@@ -43,7 +43,7 @@ public class FreePracticeDataTests : CardTest
     }
 
     [Fact]
-    public void TimesPast2038AreReadWhole_AndAStoredSortThatIsNotOfferedFallsBack()
+    public void TimesPast2038AreReadWhole_AndAStoredSortIsReadAsItStands()
     {
         const long In2040 = 2_208_988_800;
         Practice.LoadFreePracticeDB(
@@ -57,7 +57,7 @@ public class FreePracticeDataTests : CardTest
         );
         FreePracticeData.DestroyInstance();
         Assert.Equal(
-            (FreePracticeData.MenuSortType.MenuGroup, true),
+            ((FreePracticeData.MenuSortType)7, false),
             (Practice.Settings.MenuSortType, Practice.Settings.IsMenuAscending)
         );
 

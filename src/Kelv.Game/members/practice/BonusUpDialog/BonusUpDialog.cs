@@ -49,7 +49,9 @@ public sealed partial class BonusUpDialog : SubScene
         _unitList[_charaCount++].Set(charaId, before, after);
     }
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         _titleText.Value = _masterData.mUtility.free_practice18;
         _contentText.Value = _masterData.mUtility.free_practice20;

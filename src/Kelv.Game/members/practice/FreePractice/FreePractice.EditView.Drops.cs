@@ -84,7 +84,7 @@ public sealed partial class FreePractice
                 _iconRawImage.Texture = Util.LoadDefaultSprite().Texture;
                 return;
             }
-            // The count keeps our template's size; a long one is squeezed to its frame.
+            _countText.FontSize = 14;
             _countText.SetScaledText(string.Format(screen.Texts.SYS_FMT_PIECEL, reward.RewardNum));
             if (ItemType.GetIconAddress(reward.RewardType, reward.RewardID) is { Length: > 0 } address)
                 screen._svrAssetManager.LoadTexture(screen.m_Reserve, address, _iconRawImage);

@@ -118,8 +118,7 @@ public sealed partial class FreePractice
             InitSpineArea(_swipeEventTrigger, new SlideArea());
             _leftArrowButton.SetOnClick(() => Parent._mainExec = MainExec.EditPagePrevClick);
             _rightArrowButton.SetOnClick(() => Parent._mainExec = MainExec.EditPageNextClick);
-            // Our canvas draws the party's figures itself, so no camera renders them into a picture for the view;
-            // the stage's own figure camera still rests while the party is shown.
+            // Our engine draws a canvas's figures only with that canvas's camera: no camera can render them to a texture.
             Parent._3DCamera.Enabled = false;
 
             _musicTypeText.Value = Texts.free_program;
@@ -235,7 +234,7 @@ public sealed partial class FreePractice
             _leftArrowButton.SetOnClick(null);
             _rightArrowButton.SetOnClick(null);
             _swipeEventTrigger.Clear();
-            // The decks are saved by now, and a party chosen while the view leaves would be neither shown nor sent.
+            // A deck tapped while the view leaves would look up deck 0 (a crash) or change the deck being sent.
             foreach (var button in _carousel.Values)
                 button.SetOnClick(null);
         }
@@ -429,13 +428,15 @@ public sealed partial class FreePractice
 
     IEnumerator EditPagePrevStep()
     {
-        if (_view is EditView edit)
-            yield return edit.SetSpinePrevPage(_mainExec == MainExec.EditPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT);
+        yield return ((EditView)_view!).SetSpinePrevPage(
+            _mainExec == MainExec.EditPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT
+        );
     }
 
     IEnumerator EditPageNextStep()
     {
-        if (_view is EditView edit)
-            yield return edit.SetSpineNextPage(_mainExec == MainExec.EditPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT);
+        yield return ((EditView)_view!).SetSpineNextPage(
+            _mainExec == MainExec.EditPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT
+        );
     }
 }

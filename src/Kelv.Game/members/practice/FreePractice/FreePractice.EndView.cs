@@ -44,17 +44,15 @@ public sealed partial class FreePractice
 
     IEnumerator ResultPagePrevStep()
     {
-        if (_view is ResultView result)
-            yield return result.SetDropItemListPrevPage(
-                _mainExec == MainExec.ResultPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT
-            );
+        yield return ((ResultView)_view!).SetDropItemListPrevPage(
+            _mainExec == MainExec.ResultPagePrevClick ? Sound.Se.TAB : Sound.Se.COUNT
+        );
     }
 
     IEnumerator ResultPageNextStep()
     {
-        if (_view is ResultView result)
-            yield return result.SetDropItemListNextPage(
-                _mainExec == MainExec.ResultPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT
-            );
+        yield return ((ResultView)_view!).SetDropItemListNextPage(
+            _mainExec == MainExec.ResultPageNextClick ? Sound.Se.TAB : Sound.Se.COUNT
+        );
     }
 }

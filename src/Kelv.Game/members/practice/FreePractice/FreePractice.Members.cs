@@ -107,8 +107,7 @@ public sealed partial class FreePractice
 
     IEnumerator EditHeroineAvatarStep()
     {
-        if (_view is not EditView edit)
-            yield break;
+        var edit = (EditView)_view!;
         edit.TermSpine();
         yield return DriveSubScene<ClosetWindow>(
             closet => closet.SetOnEndTradeShopStep(InitCommon),
@@ -120,8 +119,7 @@ public sealed partial class FreePractice
     /// <summary>One member's costume: a member from the list, then the costume, until one is worn or the list is left.</summary>
     IEnumerator EditMemberAvatarStep()
     {
-        if (_view is not EditView edit)
-            yield break;
+        var edit = (EditView)_view!;
         edit.TermSpine();
         edit.SetActive(false);
         int chosen = _previousAvatarID;
@@ -167,19 +165,17 @@ public sealed partial class FreePractice
 
     IEnumerator EditAutomaticBuildStep()
     {
-        // A bare yes/no dialog, not the shared helper: this confirmation opens without a sound.
-        var answer = SimpleDialog.Result.NONE;
-        yield return DriveSubScene<SimpleDialog>(
-            dialog =>
-            {
-                dialog.SetText(new ConstText.DialogText(Texts.free_practice31, Texts.free_practice32));
-                dialog.SetType(SimpleDialog.DialogType.CHECK);
-                dialog.SetYesNoBtnText(Texts.common_ok, Texts.common_cancel);
-            },
-            dialog => answer = dialog.result
+        bool agreed = false;
+        yield return CheckDialog(
+            Texts.free_practice31,
+            Texts.free_practice32,
+            Texts.common_ok,
+            Texts.common_cancel,
+            ok => agreed = ok
         );
-        if (answer != SimpleDialog.Result.OK || _view is not EditView edit)
+        if (!agreed)
             yield break;
+        var edit = (EditView)_view!;
         edit.SetRandomAvatarID();
         edit.InitSpine();
     }

@@ -284,6 +284,7 @@ public sealed partial class FreePractice
         public void Maximize()
         {
             int left = _group.MaxValue;
+            // An item that saves no time would divide by zero (a crash); like the cap, it then takes none.
             ItemCount =
                 UnitValue == 0
                     ? 0
@@ -377,11 +378,12 @@ public sealed partial class FreePractice
     IEnumerator ProcessConfirmStep()
     {
         bool agreed = false;
-        yield return YesNoDialogStep(
-            new(Texts.common_confirmation, Texts.free_practice10),
-            () => agreed = true,
+        yield return CheckDialog(
+            Texts.common_confirmation,
+            Texts.free_practice10,
             Texts.common_ok,
-            Texts.common_cancel
+            Texts.common_cancel,
+            ok => agreed = ok
         );
         if (!agreed)
             yield break;
@@ -396,11 +398,12 @@ public sealed partial class FreePractice
     IEnumerator ProcessSkipStep()
     {
         bool agreed = false;
-        yield return YesNoDialogStep(
-            new(Texts.common_confirmation, Texts.voluntary_practice_command1_confirm),
-            () => agreed = true,
+        yield return CheckDialog(
+            Texts.common_confirmation,
+            Texts.voluntary_practice_command1_confirm,
             Texts.voluntary_practice_command1,
-            Texts.common_cancel
+            Texts.common_cancel,
+            ok => agreed = ok
         );
         if (!agreed)
             yield break;
@@ -410,5 +413,21 @@ public sealed partial class FreePractice
             yield break;
         }
         _nextMainExec = MainExec.ReduceTime;
+    }
+
+    /// <summary>A yes/no dialog that opens without a sound of its own; <paramref name="answer"/> tells whether OK was chosen.</summary>
+    IEnumerator CheckDialog(string title, string text, string yes, string no, Action<bool> answer)
+    {
+        var result = SimpleDialog.Result.NONE;
+        yield return DriveSubScene<SimpleDialog>(
+            dialog =>
+            {
+                dialog.SetText(new ConstText.DialogText(title, text));
+                dialog.SetType(SimpleDialog.DialogType.CHECK);
+                dialog.SetYesNoBtnText(yes, no);
+            },
+            dialog => result = dialog.result
+        );
+        answer(result == SimpleDialog.Result.OK);
     }
 }

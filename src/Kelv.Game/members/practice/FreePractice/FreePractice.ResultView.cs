@@ -105,12 +105,11 @@ public sealed partial class FreePractice
             _musicLabel.Value = Texts.completeness2;
             _musicName.Value = music?.Name14 ?? "";
             int max = music?.max_exp ?? 0;
-            SetBgmLevel(snapshot.BeforeBgmExp, max, max > 0 && snapshot.BeforeBgmExp >= max);
+            SetBgmLevel(snapshot.BeforeBgmExp, max, snapshot.BeforeBgmExp == max);
             _rewardLabel.Value = Texts.get_item;
             InitDropItems();
             _lvLabel.Value = Texts.free_practice9;
-            // The members stand on the result itself and are drawn with it, so no camera renders them into a
-            // texture; the stage's camera rests all the same, hidden behind the result.
+            // Our engine draws a canvas's figures only with that canvas's camera: no camera can render them to a texture.
             Parent._3DCamera.Enabled = false;
             var deck = _freePracticeData.GetActiveDeck() ?? new int[FreePracticeData.SlotCount];
             for (int i = 0; i < _spineUnitList.Count; i++)
@@ -202,19 +201,19 @@ public sealed partial class FreePractice
         {
             var snapshot = Snapshot;
             if (snapshot.GetBonusUpCharaIDList() is { Count: > 0 } bonuses)
-                yield return Parent.DriveSubScene<BonusUpDialog>(dialog =>
+                yield return DriveDialog<BonusUpDialog>(dialog =>
                 {
                     foreach (var (chara, before, after) in bonuses)
                         dialog.AddChara(chara, before, after);
                 });
             if (snapshot.GetLevelUpCharaIDList() is { Count: > 0 } levels && _masterData.mFreePracticeLv is { } table)
-                yield return Parent.DriveSubScene<FreePracticeRewardListDialog>(dialog =>
+                yield return DriveDialog<FreePracticeRewardListDialog>(dialog =>
                 {
                     foreach (var (chara, before, after) in levels)
                         dialog.DataList.AddRange(table.GetLevelUpRewardList(chara, before, after));
                 });
             if (snapshot.IsPlayerLevelUp)
-                yield return Parent.DriveSubScene<PlayerRankUpDialog>(dialog =>
+                yield return DriveDialog<PlayerRankUpDialog>(dialog =>
                     dialog.SetPlayerRank(snapshot.BeforePlayerLevel, snapshot.AfterPlayerLevel)
                 );
             if (
@@ -222,6 +221,15 @@ public sealed partial class FreePractice
                 { } item
             )
                 yield return GuideToShop.Open(Parent, item);
+        }
+
+        IEnumerator DriveDialog<T>(Action<T> prepare)
+            where T : SubScene
+        {
+            var dialog = Parent.CreateSubScene<T>();
+            prepare(dialog);
+            yield return Parent.DriveScript(dialog);
+            Parent.ReleaseSubScene(dialog);
         }
 
         IEnumerator PlayResultInAnimation()

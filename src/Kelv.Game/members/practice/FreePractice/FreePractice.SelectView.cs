@@ -263,10 +263,8 @@ public sealed partial class FreePractice
             yield break;
         UserSettings.Get().MenuSortType = chosen;
         UserSettings.Get().Save();
-        if (_view is SelectView select)
-        {
-            select.UpdatePracticeIDList();
-            select.RepaintScroll();
-        }
+        var select = (SelectView)_view!;
+        select.UpdatePracticeIDList();
+        select.RepaintScroll();
     }
 }

@@ -51,9 +51,7 @@ public sealed partial class FreePractice
 
     IEnumerator ReduceTimeStep()
     {
-        // Only the in-progress view holds the chosen items; a request left over from another view sends nothing.
-        if (_view is not ProcessView process)
-            yield break;
+        var process = (ProcessView)_viewDict[(int)ViewType.Process]!;
         _root.SetConnectingEffect(true);
         yield return Request(DBConnect.Get().ReduceTimeFreePractice(process.GetUseItem()), reply =>
         {

@@ -336,6 +336,14 @@ public sealed partial class FreePractice : SubScene
 
     public IEnumerator FadeOut() => _root.FadeOut(ScreenFadeSeconds);
 
+    public IEnumerator DriveEnumerator(IEnumerator routine)
+    {
+        yield return routine;
+    }
+
+    /// <summary>Runs a child screen to its end; making and releasing it are the caller's.</summary>
+    public IEnumerator DriveScript(SubScene child) => DriveEnumerator(child.Drive());
+
     public IEnumerator DriveSimpleDialog(string title, string text) => SimpleDialogStep(new(title, text));
 
     /// <summary>The costume that a deck slot shows: a running costume campaign's, unless the player chose otherwise.</summary>

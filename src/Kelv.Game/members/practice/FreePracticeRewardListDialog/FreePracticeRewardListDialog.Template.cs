@@ -10,7 +10,7 @@ public sealed partial class FreePracticeRewardListDialog
                 "OpenStoryDialog/window_011",
                 860,
                 600,
-                Kit.Title("Title"),
+                Kit.Title("Title", "練習レベル報酬"),
                 Kit.List("ScrollV/ScrollV", RowTemplate).Inset(32, 88, 32, 112).Recessed(),
                 Kit.Ok().AsOnlyButton()
             )

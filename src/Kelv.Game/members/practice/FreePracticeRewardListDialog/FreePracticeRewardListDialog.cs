@@ -49,8 +49,6 @@ public sealed partial class FreePracticeRewardListDialog : SubScene
         Get<Camera>(Kit.UICamera).Depth += depth;
         var window = Get(Window);
         _animator = window.Get<Animator>();
-        // The window takes its title from the table, the same words the member page gives this list.
-        window.Get<Text>("Title").Value = MasterData.Get().mUtility.free_practice17;
         _scrollObj = window.Get("ScrollV/ScrollV");
         _scrollView = _scrollObj.Get<QRWScrollView>("Scroll");
         _okButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
