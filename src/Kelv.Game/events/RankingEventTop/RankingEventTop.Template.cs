@@ -94,7 +94,7 @@ public sealed partial class RankingEventTop
                             )
                             .Fill()
                     )
-                    .AtTopRight(32, 340)
+                    .AtTopRight(32, 388)
                     .Hidden(),
                 Kit.TouchArea("Cover")
             ),
