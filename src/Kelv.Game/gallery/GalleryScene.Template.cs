@@ -312,7 +312,7 @@ public sealed partial class GalleryScene
         Kit.Stack(
             name,
             4,
-            Kit.Caption("Caption", caption).Tinted(Theme.Gold).Aligned(Alignment.Left),
+            Kit.Caption("Caption", caption).Tinted(Theme.Gold).Aligned(Alignment.Left).Sized(0, 26),
             Kit.Paragraph(text)
         );
 

@@ -74,7 +74,12 @@ public sealed partial class WalkScene
 
     // The arrows name no place: each chapter's street has rooms of its own, which one fixed label would misname.
     static Node RoomArrow(string name, string arrow) =>
-        Kit.Button(name, ButtonLook.Tile, ink => [Kit.Label("Arrow", arrow, 32).Tinted(ink).Fill()])
+        Kit.Button(name, ButtonLook.Tile, ink =>
+                [
+                    Kit.Label("Arrow", arrow, 32).Tinted(ink).Sized(96, 44).AtTop(10),
+                    Kit.Label("Word", "向こうへ", Theme.CaptionSize).Bold().Tinted(ink).Sized(88, 28).AtBottom(12),
+                ]
+            )
             .Sized(96, 96)
             .Hidden();
 

@@ -241,7 +241,7 @@ public sealed partial class BattleResult
                 Kit.Row(
                         "Counts",
                         24,
-                        Count("Money", "獲得マニー", MoneyExtras()),
+                        Count("Money", "獲得コイン", MoneyExtras()),
                         Count("GetFan", "ファン", FanExtras())
                     )
                     .Sized(700, 56)

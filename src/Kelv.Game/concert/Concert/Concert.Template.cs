@@ -28,8 +28,11 @@ public sealed partial class Concert
         new("WipeOut", Track.X("", (0, 0), (0.4f, 1400, Ease.In))),
     ];
 
-    /// <summary>Where the five comment windows stand, in the order of their numbers.</summary>
-    static readonly (float X, float Y)[] CommentSpots = [(-380, 250), (380, 250), (-420, 70), (420, 70), (0, 300)];
+    /// <summary>
+    /// Where the five comment windows stand, in the order of their numbers: the first three above the back row's heads,
+    /// the last two low over the audience, clear of the conductor and the front row's feet.
+    /// </summary>
+    static readonly (float X, float Y)[] CommentSpots = [(-440, 316), (440, 316), (0, 316), (-420, -318), (420, -318)];
 
     /// <summary>Where the skill cut-ins of the five front positions stand.</summary>
     static readonly (float X, float Y)[] CutinSpots = [(0, 40), (330, 170), (-330, 170), (-330, -150), (330, -150)];

@@ -41,7 +41,7 @@ public sealed partial class ConcertResult
                     )
                     .AtTopRight(40, 100)
                     .With(ResultStage.RankLayer("SpineParent")),
-                Kit.Row("Counts", 24, Count("Money", "獲得マニー"), Count("Audience", "観客"))
+                Kit.Row("Counts", 24, Count("Money", "獲得コイン"), Count("Audience", "観客"))
                     .AtTop(356)
                     .Sized(700, 56),
                 Kit.Column("Mission", 8, ResultStage.Mission(1), ResultStage.Mission(2), ResultStage.Mission(3))

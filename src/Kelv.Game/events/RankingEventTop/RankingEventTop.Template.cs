@@ -88,7 +88,7 @@ public sealed partial class RankingEventTop
                             )
                             .Fill()
                     )
-                    .AtTopRight(32, 340)
+                    .AtTopRight(32, 388)
                     .Hidden(),
                 Kit.TouchArea("Cover")
             ),
@@ -167,23 +167,25 @@ public sealed partial class RankingEventTop
                     .Aligned(Alignment.Left)
                     .Sized(200, 32)
                     .AtTopLeft(104, 92),
-                Kit.Photo("ConcertTicket/icon", 48, 48).AtTopLeft(320, 20),
-                Kit.Label("ConcertTicket/txt_Num").OneLine().Aligned(Alignment.Left).Sized(180, 32).AtTopLeft(376, 28),
+                Kit.Photo("ConcertTicket/icon", 48, 48).AtTopLeft(320, 16),
+                ItemName("ConcertTicket/txt_Name").AtTopLeft(376, 14),
+                Kit.Label("ConcertTicket/txt_Num").OneLine().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 36),
                 Kit.Photo("Point/icon", 48, 48).AtTopLeft(320, 80),
-                Kit.Caption("Point/txt_Have").Sized(80, 28).AtTopLeft(376, 72),
+                ItemName("Point/txt_Name").AtTopLeft(376, 76),
+                Kit.Caption("Point/txt_Have").Sized(80, 28).AtTopLeft(376, 100),
                 Kit.Label("Point/txt_HaveNum")
                     .OneLine()
                     .Bold()
                     .Aligned(Alignment.Right)
                     .Sized(140, 32)
-                    .AtTopLeft(456, 70),
-                Kit.Caption("Point/txt_Total").Sized(80, 28).AtTopLeft(376, 108),
+                    .AtTopLeft(456, 98),
+                Kit.Caption("Point/txt_Total").Sized(80, 28).AtTopLeft(376, 132),
                 Kit.Label("Point/txt_TotalNum")
                     .OneLine()
                     .Bold()
                     .Aligned(Alignment.Right)
                     .Sized(140, 32)
-                    .AtTopLeft(456, 106),
+                    .AtTopLeft(456, 130),
                 ranking
                     ? Kit.Group(
                         "PlayerRanking",
@@ -212,7 +214,7 @@ public sealed partial class RankingEventTop
                 box
                     ? Kit.Group(
                         "Reward",
-                        Kit.Caption("txt_Lead", "目玉景品").Tinted(Theme.Warning).Sized(100, 26).AtBottomRight(264, 60),
+                        Kit.Caption("txt_Lead", "目玉景品").Tinted(Theme.Warning).Sized(100, 26).AtBottomRight(162, 90),
                         Kit.Box("Frame", Theme.Glossy(Theme.Inset, 10), Kit.Photo("icon_Item", 56, 56))
                             .Sized(64, 64)
                             .AtBottomRight(180, 24),
@@ -226,6 +228,9 @@ public sealed partial class RankingEventTop
                         .AtBottomRight(24, 16)
                         .Holding(Kit.Badge("Badge", "NEW", width: 56).AtTopRight(-8, -8))
             )
-            .Sized(640, 230)
+            .Sized(640, 280)
             .AtTopRight(32, 96);
+
+    /// <summary>The name of the ticket or the points beside their icon, on one line.</summary>
+    static Node ItemName(string name) => Kit.Caption(name).OneLine().Aligned(Alignment.Left).Sized(240, 24);
 }

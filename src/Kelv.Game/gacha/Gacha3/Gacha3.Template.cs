@@ -245,7 +245,8 @@ public sealed partial class Gacha3
                         Kit.Caption("Caption", "所持フレンドPt").Aligned(Alignment.Left).Sized(160, 32).AtLeft(44),
                         Kit.Label("txt_FPNum", size: 24).Bold().Aligned(Alignment.Right).Sized(130, 32).AtRight(0)
                     )
-                    .AtBottomRight(28, 16)
+                    // Clear of the window's corner ornament, which the count's last letters touched.
+                    .AtBottomRight(52, 16)
                     .Hidden()
             )
             .At(199, -190);

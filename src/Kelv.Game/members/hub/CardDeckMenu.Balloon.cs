@@ -3,7 +3,7 @@ namespace KelvApp;
 // The speech balloon over the floor, which one character at a time fills with a home line.
 public sealed partial class CardDeckMenu
 {
-    const float BalloonRise = 290;
+    const float BalloonRise = 230;
     const float TalkPointerLimit = 218;
 
     Node BalloonObj;

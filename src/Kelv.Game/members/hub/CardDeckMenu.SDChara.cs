@@ -316,6 +316,12 @@ public sealed partial class CardDeckMenu
         }
     }
 
+    /// <summary>
+    /// The size of a figure on the floor, against the floor's units, which the template spreads over the room: a
+    /// panel is a figure wide, and a row lifts a head over the one in front.
+    /// </summary>
+    const float FloorFigureScale = 0.52f;
+
     public const int SD_PANEL_NUM_X = 6;
     public const int SD_PANEL_NUM_Y = 5;
     public const float SD_PANEL_WIDTH = 80;
@@ -421,6 +427,9 @@ public sealed partial class CardDeckMenu
         var obj = new Node(name).Spawn(parent);
         obj.Layer = parent.Layer;
         var figure = miniCharaBase.Instantiate(obj);
+        // Our figures at their usual size are two panels wide, so that neighbours on the floor stood on one another.
+        if (!gift)
+            figure.LocalScale = new(FloorFigureScale);
         var (x, y) = CreatePanel(index);
         var chara = new SDChara();
         chara.Create(card, index, obj, figure, m_SpineSvrAssetMgr, costume, x, y, start, gift);

@@ -43,7 +43,7 @@ public sealed partial class CardDeckMenu
             Kit.Canvas(
                 "SDCanvas",
                 "Camera/SDCamera",
-                Kit.Group("RectMask", new Node("Object").At(60, -96).Scaled(0.8f))
+                Kit.Group("RectMask", new Node("Object").At(95, -22).Scaled(1.15f))
             ),
             Kit.Canvas(
                 "UINewCanvas",

@@ -95,6 +95,10 @@ public sealed partial class FormationEdit
     /// </summary>
     static ButtonLook RoundLook => ButtonLook.Dark with { Face = Theme.Pill with { Fill = Theme.Ink } };
 
+    /// <summary>The tab of the deck on show, which cannot be pressed: lit, with a gold rim, rather than greyed out.</summary>
+    static ButtonLook ChosenRoundLook =>
+        new(Theme.Glossy(Theme.Accent) with { Stroke = Theme.GoldLight, StrokeWidth = 3 }, Color.White);
+
     /// <summary>The decks' numbered tabs; their numbers keep the whole round, so that "10" is not squeezed.</summary>
     internal static Node Carousel() =>
         Kit.Area(
@@ -104,7 +108,9 @@ public sealed partial class FormationEdit
             Enumerable
                 .Range(1, CarouselSize)
                 .Select(i =>
-                    Kit.Button($"{i}", RoundLook, ink => [Kit.Label("Text", $"{i}", 24).Bold().Tinted(ink).Fill()])
+                    Kit.Button($"{i}", RoundLook, ChosenRoundLook, ink =>
+                            [Kit.Label("Text", $"{i}", 24).Bold().Tinted(ink).Fill()]
+                        )
                         .Sized(48, 48)
                         .AtLeft((i - 1) * 52)
                 )

@@ -3,7 +3,8 @@ namespace KelvApp;
 // What every layout shares: the background, the prize slots, the stamps and the period.
 public sealed partial class LoginBonus2
 {
-    const float StampOffset = 18;
+    /// <summary>How far in from its prize's top right corner a stamp's centre lands.</summary>
+    const float StampInset = 14;
 
     Node? m_GetStamp;
     readonly List<Node> m_GetStampList = [];
@@ -247,8 +248,8 @@ public sealed partial class LoginBonus2
     {
         // The stamp stays a child of its prize rather than of the stamp canvas, so that it scrolls and clips with the calendar.
         var stamp = Get("GetCanvas/prehab").Clone(parent);
-        // Off the centre, so that the prize's count stays readable under it.
-        stamp.At(StampOffset, StampOffset);
+        // On the prize's top right corner, so that the prize's picture and count stay in sight under it.
+        stamp.At(parent.Width / 2 - StampInset, parent.Height / 2 - StampInset);
         stamp.SetActive(true);
         stamp.Get<CanvasGroup>().Alpha = 0;
         m_GetEffect.Parent!.SetActive(true);

@@ -4,6 +4,8 @@ public sealed partial class LoginBonus2
 {
     const int PennantCount = 13;
     const float CalendarTop = 432;
+    const float CalendarTitleWidth = 500;
+    const float CalendarTitleX = -400;
 
     static readonly Color[] PartyColors = PlayerBirthday.PartyColors;
 
@@ -11,15 +13,20 @@ public sealed partial class LoginBonus2
     static Node CalendarLayout() =>
         Kit.Group(
                 "LoginBonus_sdcb",
+                // Over the left curtain: the member whom a calendar's picture shows stands in the middle.
                 Kit.Group(
                     "Title",
-                    Kit.Photo("label_banner", 560, 100).AtTop(40),
+                    Kit.Photo("label_banner", CalendarTitleWidth, 90).AtTop(36, x: CalendarTitleX),
                     CalendarTitle("label_SD_b", "スタートダッシュボーナス", Theme.Accent),
                     CalendarTitle("label_CB_b", "おかえりなさいボーナス", Theme.InkLight),
                     CalendarTitle("label_RM", "リリース記念ボーナス", Theme.Gold),
                     CalendarTitle("label_event", "イベントログインボーナス", Theme.Accent),
-                    PeriodPlate().AtTop(143),
-                    Kit.Caption("txt_day").Tinted(Theme.Paper).Outlined().AcrossTop(30, 146)
+                    PeriodPlate().AtTop(134, x: CalendarTitleX),
+                    Kit.Caption("txt_day")
+                        .Tinted(Theme.Paper)
+                        .Outlined()
+                        .Sized(CalendarTitleWidth, 30)
+                        .AtTop(137, x: CalendarTitleX)
                 ),
                 Kit.Box(
                         "window_036",
@@ -36,8 +43,8 @@ public sealed partial class LoginBonus2
 
     static Node CalendarTitle(string name, string text, Color tint) =>
         Kit.Box(name, Theme.Glossy(tint, 20), Kit.Label("Text", text, 36).Bold().Tinted(Theme.Paper).Fill())
-            .Sized(560, 100)
-            .AtTop(40)
+            .Sized(CalendarTitleWidth, 90)
+            .AtTop(36, x: CalendarTitleX)
             .Hidden();
 
     /// <summary>One day of the calendar, a node of the list's pool; it keeps its size wherever the list puts it.</summary>
@@ -97,7 +104,7 @@ public sealed partial class LoginBonus2
                             )
                     )
                     .Sized(600, SlotSize)
-                    .AtTop(200, x: 150),
+                    .AtTop(208, x: 150),
                 hasNext
                     ? Kit.Group(
                             "Next",

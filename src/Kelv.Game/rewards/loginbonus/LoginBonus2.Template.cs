@@ -7,7 +7,7 @@ public sealed partial class LoginBonus2
     const float DailySlotWidth = 118;
     const float DailySlotGap = 10;
     const float CalendarSlotWidth = 150;
-    const float StampSize = 80;
+    const float StampSize = 56;
 
     [ScreenTemplate]
     static Node Template() =>
@@ -87,8 +87,8 @@ public sealed partial class LoginBonus2
         );
 
     /// <summary>
-    /// The stamp that lands on today's prize: it drops in large, then breathes. A ring of ink with a clear middle, so
-    /// that the prize it marks still shows through it.
+    /// The stamp that lands on the corner of today's prize: it drops in large, then breathes. A ring of ink with a clear
+    /// middle.
     /// </summary>
     static Node Stamp() =>
         Kit.Box(
@@ -100,7 +100,7 @@ public sealed partial class LoginBonus2
                     Stroke = Theme.Warning,
                     StrokeWidth = 5,
                 },
-                Kit.Label("Text", "GET!", 24).Bold().Tinted(Theme.Paper).Outlined().Fill()
+                Kit.Label("Text", "GET!", 18).Bold().Tinted(Theme.Paper).Outlined().Fill()
             )
             .Sized(StampSize, StampSize)
             .Turned(-12)
@@ -202,7 +202,8 @@ public sealed partial class LoginBonus2
                         ItemSet("Itemset_7", 7)
                     )
                     .Sized(1000, SlotSize + 18)
-                    .AtTop(176, x: 190),
+                    // Below the period far enough for the stamp that stands out over a prize's corner.
+                    .AtTop(188, x: 190),
                 CharaLine(),
                 Kit.PlainButton("ScreenButton").Fill(),
                 OkButton()

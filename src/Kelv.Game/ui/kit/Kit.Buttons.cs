@@ -13,12 +13,24 @@ public static partial class Kit
     /// what <paramref name="content"/> makes for the colour that can be read on it.
     /// </summary>
     public static Node Button(string name, ButtonLook look, Func<Color, IEnumerable<Node?>> content) =>
+        Button(name, look, look.Disabled, content);
+
+    /// <summary>
+    /// A button whose "Button/Disable" look is the one given: one of several that is disabled while it is the chosen
+    /// one shows so, rather than greyed out.
+    /// </summary>
+    public static Node Button(
+        string name,
+        ButtonLook look,
+        ButtonLook disabled,
+        Func<Color, IEnumerable<Node?>> content
+    ) =>
         Pressable(
                 name,
                 Motions.Button,
                 Face("Normal", look, content),
                 Face("Press", look.Pressed, content).Hidden(),
-                Face("Disable", look.Disabled, content).Hidden()
+                Face("Disable", disabled, content).Hidden()
             )
             .With<QRWCommonButton>();
 

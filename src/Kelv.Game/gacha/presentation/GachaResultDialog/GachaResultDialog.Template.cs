@@ -155,11 +155,13 @@ public sealed partial class GachaResultDialog
                                         .Bold()
                                         .Outlined()
                                         .Tinted(Theme.GoldLight)
+                                        .Aligned(Alignment.Right)
                                         .Fill();
                                     return i == 5 ? count : count.Hidden();
                                 })
                         )
-                        .AtBottomRight(-4, 36),
+                        // In the picture's top corner: along the bottom it ran into the frame's rarity stars.
+                        .AtTopRight(6, 4),
                     Kit.Area(
                             "AwakeningStar",
                             7 * StarSize,
