@@ -61,16 +61,13 @@ public sealed partial class BattleDeck : QuestDeck
     }
 
     /// <summary>
-    /// Fills the deck as a recommendation does: a member takes the costume that a running campaign forces on its card,
-    /// when the player owns it and has not cancelled it here, as its own; else none.
+    /// Fills the deck as a recommendation does: a member puts on the costume that a running campaign forces on its
+    /// card, when the player owns it and has not cancelled it here; else none.
     /// </summary>
     public void Recommend(List<int> slotIds)
     {
         for (int i = 0; i < OwnMemberCount; i++)
-        {
-            int slotId = slotIds.ElementAtOrDefault(i);
-            m_CardSlot[i] = new One(this, slotId, 0, CostumedMember.ForcedAvatar(m_DeckID, slotId));
-        }
+            m_CardSlot[i] = NewMember(slotIds.ElementAtOrDefault(i));
         m_CardSlot[^1].Supporter(this);
     }
 
