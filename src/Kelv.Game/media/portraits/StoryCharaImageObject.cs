@@ -45,6 +45,9 @@ public sealed partial class StoryCharaImageObject
     readonly Graphic surface;
     readonly Material wuMaterial_;
     readonly Data?[] expression = new Data?[PartNames.Length];
+    Data?[] backExpression = [];
+
+    public int expressionBaseType_ { get; private set; }
 
     /// <param name="obj">An instance of the layer template.</param>
     /// <param name="type">One of the slot's render types.</param>
@@ -108,6 +111,15 @@ public sealed partial class StoryCharaImageObject
                 isShown ? 1 : 0
             );
     }
+
+    /// <summary>Keeps a copy of the parts' places, without their pictures, as the back face's.</summary>
+    public void SetFrontForBack() =>
+        backExpression = [.. expression.Select(entry => entry is null ? null : entry with { sprite = null })];
+
+    public void SetExpressionBase(int expression_base) => expressionBaseType_ = expression_base;
+
+    /// <summary>A part's picture comes with the handle's sprites; there is nothing to read here.</summary>
+    public bool SetPNG(int chara_id, string name) => true;
 
     public void Release()
     {
