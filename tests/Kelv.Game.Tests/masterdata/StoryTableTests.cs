@@ -36,6 +36,26 @@ public class StoryTableTests : GameTest
     }
 
     [Fact]
+    public void A_catalogue_row_read_from_a_line_takes_its_title_and_flags()
+    {
+        var main = new MMainStory.One(Row("id,parent_id,title,unlock_off,chapter_id", "7,6,Dawn,2,3"));
+        var chara = new MCharaStory.One(Row("id,chara_id,chara_story_need_voluntary", "8,4,1"));
+        var card = new MCardStory.One(Row("id,card_id,title,episode_id", "9,12,Side・Encore_3,5"));
+
+        Assert.Equal(
+            (7, 6, "Dawn", true, 3),
+            (main.story_id, main.parent_id, main.storySubTitle, main.unlock_off, main.chapter_id)
+        );
+        Assert.Equal(
+            (4, true, true),
+            (chara.chara_id, chara.chara_story_need_free_practice, chara.IsStoryImplementation)
+        );
+        Assert.Equal(("Encore", 12, 0), (card.GetCardStoryTitle(), card.card_id, card.episode_id));
+    }
+
+    static CsvRow Row(params string[] lines) => CsvRow.All(Csv(lines)).First();
+
+    [Fact]
     public void A_card_story_that_unlocks_a_tune_a_background_or_a_movie_is_named_in_full()
     {
         const long cardStory = 3000000005;

@@ -77,6 +77,9 @@ public sealed partial class KelvSpine : Component
         m_ShadowSlot?.Color = Color.White.WithAlpha(shown ? 1 : 0);
     }
 
+    /// <summary>Has no effect: a figure's materials need no reloading.</summary>
+    public void ReloadShader() { }
+
     /// <summary>Poses the figure afresh from what its tracks play now.</summary>
     public void UpdateMotion()
     {

@@ -45,6 +45,9 @@ public sealed partial class StoryCharaImageObject
     readonly Graphic surface;
     readonly Material wuMaterial_;
     readonly Data?[] expression = new Data?[PartNames.Length];
+    Data?[] backExpression = [];
+
+    public int expressionBaseType_ { get; private set; }
 
     /// <param name="obj">An instance of the layer template.</param>
     /// <param name="type">One of the slot's render types.</param>
@@ -102,18 +105,44 @@ public sealed partial class StoryCharaImageObject
     /// <param name="accessory">From 1 to 5; any other does nothing.</param>
     public void SetAccessory(int accessory, bool isShown)
     {
-        if (accessory is >= StoryCharacter.ACCESSORY1 and <= StoryCharacter.ACCESSORY5)
-            wuMaterial_.SetFloat(
-                Sheets[PARTS_ACCESSORY1 + accessory - StoryCharacter.ACCESSORY1].Switch,
-                isShown ? 1 : 0
-            );
+        Action<bool>? set = accessory switch
+        {
+            StoryCharacter.ACCESSORY1 => SetAccessory1,
+            StoryCharacter.ACCESSORY2 => SetAccessory2,
+            StoryCharacter.ACCESSORY3 => SetAccessory3,
+            StoryCharacter.ACCESSORY4 => SetAccessory4,
+            StoryCharacter.ACCESSORY5 => SetAccessory5,
+            _ => null,
+        };
+        set?.Invoke(isShown);
     }
+
+    public void SetAccessory1(bool f) => SetSwitch(PARTS_ACCESSORY1, f);
+
+    public void SetAccessory2(bool f) => SetSwitch(PARTS_ACCESSORY1 + 1, f);
+
+    public void SetAccessory3(bool f) => SetSwitch(PARTS_ACCESSORY1 + 2, f);
+
+    public void SetAccessory4(bool f) => SetSwitch(PARTS_ACCESSORY1 + 3, f);
+
+    public void SetAccessory5(bool f) => SetSwitch(PARTS_ACCESSORY1 + 4, f);
+
+    /// <summary>Keeps a copy of the parts' places, without their pictures, as the back face's.</summary>
+    public void SetFrontForBack() =>
+        backExpression = [.. expression.Select(entry => entry is null ? null : entry with { sprite = null })];
+
+    public void SetExpressionBase(int expression_base) => expressionBaseType_ = expression_base;
+
+    /// <summary>A part's picture comes with the handle's sprites; there is nothing to read here.</summary>
+    public bool SetPNG(int chara_id, string name) => true;
 
     public void Release()
     {
         Array.Clear(expression);
         baseObject_.Destroy();
     }
+
+    void SetSwitch(int parts_id, bool isShown) => wuMaterial_.SetFloat(Sheets[parts_id].Switch, isShown ? 1 : 0);
 
     void SetCanvas(Vector2 size)
     {

@@ -59,11 +59,11 @@ readonly record struct PassiveSource(
         var tables = MasterData.Get();
         var owner = Card;
         bool Applies(MPassiveSkill.One? skill) =>
-            skill is not null && isConditionMet(skill) && owner.CheckPassiveSkillTarget(skill, isSelf);
+            skill is not null && isConditionMet(skill) && QuestDeck.CheckPassiveSkillTarget(owner, skill, isSelf);
         bool EquipApplies(int id) =>
             tables.mPassiveSkill.Get(id) is { } skill
                 ? Applies(skill)
-                : owner.CheckPassiveSkillTarget(tables.mRentalSkill?.Get(id), isSelf, eventId);
+                : QuestDeck.CheckPassiveSkillTarget(owner, tables.mRentalSkill?.Get(id), isSelf, eventId);
 
         if (Applies(tables.mPassiveSkill.Get(Card.passive_skill)))
             sum.Add(OwnEffect);

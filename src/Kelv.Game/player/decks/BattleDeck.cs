@@ -28,17 +28,17 @@ public sealed partial class BattleDeck : QuestDeck
             return;
         var assists = json.getJSON2Array("ascdslids");
         var avatars = json.getJSON2Array("avids");
-        for (int i = 0; i < OwnMemberCount; i++)
+        // A sixth entry is read into the supporter's place like the others, which then becomes the supporter's again.
+        for (int i = 0; i < Math.Min(slots.size(), SLOT_MAX); i++)
         {
-            if (i >= slots.size())
-                m_CardSlot[i].Reset(this, 0, 0);
-            else if (slots.getInt(i) >= 0)
-            {
-                m_CardSlot[i] = new One(this, slots.getInt(i), assists?.getInt(i) ?? 0, avatars?.getInt(i) ?? 0);
-                if (avatars is not null)
-                    m_CardSlot[i].RestoreTrialAvatar();
-            }
+            if (slots.getInt(i) < 0)
+                continue;
+            m_CardSlot[i] = new One(this, slots.getInt(i), assists?.getInt(i) ?? 0, avatars?.getInt(i) ?? 0);
+            if (avatars is not null)
+                m_CardSlot[i].RestoreTrialAvatar();
         }
+        for (int i = slots.size(); i < OwnMemberCount; i++)
+            m_CardSlot[i].Reset(this, 0, 0);
         m_CardSlot[^1].Supporter(this);
     }
 
@@ -61,16 +61,13 @@ public sealed partial class BattleDeck : QuestDeck
     }
 
     /// <summary>
-    /// Fills the deck as a recommendation does: a member takes the costume that a running campaign forces on its card,
-    /// when the player owns it and has not cancelled it here, as its own; else none.
+    /// Fills the deck as a recommendation does: a member puts on the costume that a running campaign forces on its
+    /// card, when the player owns it and has not cancelled it here; else none.
     /// </summary>
     public void Recommend(List<int> slotIds)
     {
         for (int i = 0; i < OwnMemberCount; i++)
-        {
-            int slotId = slotIds.ElementAtOrDefault(i);
-            m_CardSlot[i] = new One(this, slotId, 0, CostumedMember.ForcedAvatar(m_DeckID, slotId));
-        }
+            m_CardSlot[i] = NewMember(slotIds.ElementAtOrDefault(i));
         m_CardSlot[^1].Supporter(this);
     }
 

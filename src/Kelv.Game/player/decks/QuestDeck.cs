@@ -34,6 +34,13 @@ public abstract class QuestDeck(int deckIndex)
         Members[index].m_AssistSlotID = assistSlotId;
     }
 
+    /// <summary>Whether a skill reaches a position, tested on the card that owns the skill.</summary>
+    public static bool CheckPassiveSkillTarget(MCard.One card, MPassiveSkill.One? skill, bool isSelf) =>
+        card.CheckPassiveSkillTarget(skill, isSelf);
+
+    public static bool CheckPassiveSkillTarget(MCard.One card, MRentalSkill.One? skill, bool isSelf, int eventId) =>
+        card.CheckPassiveSkillTarget(skill, isSelf, eventId);
+
     protected static HaveCard? CardOf(IDeckMember member) => Player.GetHave(member.m_SlotID);
 
     protected static HaveAssistCard? AssistOf(IDeckMember member) =>

@@ -19,10 +19,9 @@ public sealed partial class UserData
             if (m_LastLoadAvatarDBDate is not { } last)
                 return true;
 
-            // A start is tested like an end, between the last fetch and now; a start ahead of now has not begun yet.
+            // A start counts once passed since the last load, like an end: else a lending begun in play lends nothing.
             return CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_GET)
                 .Concat(CampaignsOfType(MCampaign.CAMPAIGN_AVATAR_CHANGE))
-                // A lending that has begun since the last load counts too; a start test of now <= start < last never holds.
                 .Any(campaign =>
                     HasPassedSince(campaign.loginMinDate, last) || HasPassedSince(campaign.loginMaxDate, last)
                 );

@@ -11,6 +11,7 @@ public sealed partial class UserData
     public BattleDeckList m_BattleDecks = new();
     public ConcertDeckList m_ConcertDecks = new();
 
+    // A table without a deck count still gives one deck of each kind: the active deck and its wrap need one.
     static int DeckCount => Math.Max(Master.mUtility.card_deck_max, 1);
 
     public void LoadDeckListDB(JSON2Object reply)

@@ -5,11 +5,7 @@ public sealed class OpendStory
 {
     public readonly OrderedDictionary<int, OpendStoryChapter> m_Dict = [];
 
-    public int m_NewCount
-    {
-        get;
-        private set => field = Math.Max(0, value);
-    }
+    public int m_NewCount { get; private set; }
 
     public void SetNewCount(int count) => m_NewCount = count;
 

@@ -18,7 +18,7 @@ public sealed class OpendStoryChapter
     /// <summary>For a story that only a campaign holds open, when that campaign ends.</summary>
     public readonly Dictionary<int, Date?> m_EndDate = [];
 
-    // Only a story that was counted as new may lower the count again.
+    // Only a story counted as new lowers the count: reading the prologue or a reopened story would hide a new one.
     readonly HashSet<int> newStories = [];
 
     public int m_NewCount => newStories.Count;

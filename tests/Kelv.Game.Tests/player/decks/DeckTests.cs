@@ -164,6 +164,18 @@ public class DeckTests : CardTest
     }
 
     [Fact]
+    public void ARecommendedMemberWithoutAForcedCostumeTakesOffItsTrial()
+    {
+        Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));
+        Own(1);
+        Player.LoadAvatarDB(Parse("""{"avatarList":[1001]}"""));
+        Battle.Fill([1]);
+        Battle.m_CardSlot[0].m_AvatarID = 1007;
+        Player.SetRecommendBattleDeck(UserData.RecommendType.All, 0, 0);
+        Assert.Equal((1001, 0), (Battle.m_CardSlot[0].m_AvatarID, Player.GetTempAvatarInDeck(1, 1, true)));
+    }
+
+    [Fact]
     public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt()
     {
         Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));

@@ -18,6 +18,20 @@ public class RecordTests : CardTest
     }
 
     [Fact]
+    public void AVoiceCountsAsNewOnceAndOnlyUntilItIsRead()
+    {
+        var voices = new OpendVoice();
+        voices.Add(1, 10, false);
+        voices.Add(1, 10, false);
+        voices.Add(1, 11, true);
+        voices.Read(1, 12);
+        Assert.Equal((1, 1), (voices.m_NewCount, voices.ChapterNewCount(1)));
+        voices.Read(1, 10);
+        voices.Read(1, 10);
+        Assert.Equal((0, 0, true), (voices.m_NewCount, voices.ChapterNewCount(2), voices.IsRead(1, 12)));
+    }
+
+    [Fact]
     public void ACampaignTakesBackOnlyItsUnreadStories()
     {
         var stories = new OpendStory();

@@ -62,6 +62,8 @@ public sealed partial class MCard(byte[]? bytes)
         public bool one_layer_flag_after { get; } = row.Positive("one_layer_flag_after");
         public bool kakudai_flag { get; } = row.Positive("kakudai_flag");
         public bool kakudai_flag_after { get; } = row.Positive("kakudai_flag_after");
+
+        // Read as written, not in the device's number format, where a decimal comma would misread the offset.
         public float card_motion_grap_pos { get; } = row.Float("card_motion_grap_pos");
         public float card_motion_grap_pos_after { get; } = row.Float("card_motion_grap_pos_after");
         public string special_waku { get; } = row.Text("special_waku");

@@ -8,6 +8,7 @@ public sealed class MCardLimitOverParam(byte[]? bytes)
         public int max_lv { get; } = row.Int("max_lv");
 
         // Parameter 1 is melody, 2 rhythm and 3 harmony. Rates are in percent.
+        // Read as written, not in the device's number format, where a decimal comma would misread the rates.
         public float param1_add_rate { get; } = row.Float("param1_add_rate");
         public float param2_add_rate { get; } = row.Float("param2_add_rate");
         public float param3_add_rate { get; } = row.Float("param3_add_rate");

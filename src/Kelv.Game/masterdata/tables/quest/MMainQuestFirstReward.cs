@@ -11,16 +11,14 @@ public sealed class MMainQuestFirstReward(byte[]? bytes)
         public int rank { get; } = row.Int("rank");
     }
 
-    public sealed class OneQuest(IEnumerable<One> rewards)
+    public sealed class OneQuest
     {
-        public List<One> list { get; } = [.. rewards];
+        public List<One> list { get; } = [];
+
+        public void Add(One reward) => list.Add(reward);
     }
 
-    public OrderedDictionary<int, OneQuest> dict { get; } =
-        CsvRow
-            .All(bytes)
-            .GroupBy(row => row.Int("quest_id"), row => new One(row))
-            .ToIdMap(quest => quest.Key, quest => new OneQuest(quest));
+    public OrderedDictionary<int, OneQuest> dict { get; } = Group(bytes);
 
     public static MMainQuestFirstReward Create(byte[]? bytes) => new(bytes);
 
@@ -33,12 +31,28 @@ public sealed class MMainQuestFirstReward(byte[]? bytes)
         if (!area.is_pickup || areas.GetStageArea(area.stage_id, area.area_id, false) is not { } twin)
             return dict.FindOrTrace(quest_id, "quest_id", nameof(MMainQuestFirstReward));
 
-        var firstClear = Rewards(quest_id).Where(one => one.rank == 0);
-        var byRank = Rewards(twin.quest_id).Where(one => one.rank > 0).OrderBy(one => one.rank);
-        return new OneQuest(firstClear.Concat(byRank));
+        var rewards = new OneQuest();
+        foreach (var reward in Rewards(quest_id).Where(one => one.rank == 0))
+            rewards.Add(reward);
+        foreach (var reward in Rewards(twin.quest_id).Where(one => one.rank > 0).OrderBy(one => one.rank))
+            rewards.Add(reward);
+        return rewards;
     }
 
     public One? GetOne(int id) => dict.Values.SelectMany(quest => quest.list).FirstOrDefault(one => one.id == id);
 
     List<One> Rewards(int quest_id) => dict.Find(quest_id)?.list ?? [];
+
+    static OrderedDictionary<int, OneQuest> Group(byte[]? bytes)
+    {
+        var quests = new OrderedDictionary<int, OneQuest>();
+        foreach (var row in CsvRow.All(bytes))
+        {
+            int questId = row.Int("quest_id");
+            if (!quests.TryGetValue(questId, out var quest))
+                quests[questId] = quest = new OneQuest();
+            quest.Add(new One(row));
+        }
+        return quests;
+    }
 }

@@ -3,11 +3,26 @@ namespace KelvApp;
 /// <summary>The cards' stories, filled from the table of all stories.</summary>
 public sealed class MCardStory
 {
-    public sealed class One(MStorySubEventData.One story) : StoryCatalogueOne(story)
+    public sealed class One : StoryCatalogueOne
     {
-        public int card_id { get; } = story.cardID_;
-        public int lv { get; } = story.lv_;
-        public int episode_id { get; } = story.episodeID_;
+        public One(MStorySubEventData.One story)
+            : base(story)
+        {
+            card_id = story.cardID_;
+            lv = story.lv_;
+            episode_id = story.episodeID_;
+        }
+
+        public One(CsvRow row)
+            : base(row)
+        {
+            card_id = row.Int("card_id");
+            lv = row.Int("lv");
+        }
+
+        public int card_id { get; }
+        public int lv { get; }
+        public int episode_id { get; }
 
         // A subtitle reads "kind・title_number".
         public string GetCardStoryType() => Pieces(storySubTitle, '・').FirstOrDefault("");

@@ -3,13 +3,33 @@ namespace KelvApp;
 /// <summary>The characters' stories, filled from the table of all stories.</summary>
 public sealed class MCharaStory
 {
-    public sealed class One(MStorySubEventData.One story) : StoryCatalogueOne(story)
+    public sealed class One : StoryCatalogueOne
     {
-        public int chara_id { get; } = story.charaID_;
-        public int lv { get; } = story.lv_;
-        public int chara_story_id { get; } = story.charaStoryID_;
-        public Date? chara_story_release_date { get; } = story.chara_story_release_date;
-        public bool chara_story_need_free_practice { get; } = story.chara_story_need_free_practice;
+        public One(MStorySubEventData.One story)
+            : base(story)
+        {
+            chara_id = story.charaID_;
+            lv = story.lv_;
+            chara_story_id = story.charaStoryID_;
+            chara_story_release_date = story.chara_story_release_date;
+            chara_story_need_free_practice = story.chara_story_need_free_practice;
+        }
+
+        public One(CsvRow row)
+            : base(row)
+        {
+            chara_id = row.Int("chara_id");
+            lv = row.Int("lv");
+            chara_story_id = row.Int("chara_story_id");
+            chara_story_release_date = MasterData.IsCreate() ? row.ReleaseDate("chara_story_release_date") : null;
+            chara_story_need_free_practice = row.Positive("chara_story_need_voluntary");
+        }
+
+        public int chara_id { get; }
+        public int lv { get; }
+        public int chara_story_id { get; }
+        public Date? chara_story_release_date { get; }
+        public bool chara_story_need_free_practice { get; }
 
         public bool IsStoryImplementation => Schedule.IsReleased(chara_story_release_date);
     }

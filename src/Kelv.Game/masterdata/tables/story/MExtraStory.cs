@@ -15,19 +15,32 @@ public sealed class MExtraStory(byte[]? bytes)
         public string value { get; } = row.Text("value");
     }
 
-    public sealed class One(List<ListOne> steps)
+    /// <summary>A group's steps; its first step names the story that starts them.</summary>
+    public sealed class One(ListOne first)
     {
-        public int triggerStory { get; } = Util.ParseInt(steps[0].value);
-        public List<ListOne> list { get; } = steps;
+        public int triggerStory { get; } = Util.ParseInt(first.value);
+        public List<ListOne> list { get; } = [first];
+
+        public void Add(ListOne step) => list.Add(step);
     }
 
-    public OrderedDictionary<int, One> dict { get; } =
-        CsvRow
-            .All(bytes)
-            .GroupBy(row => row.Int("group"), row => new ListOne(row))
-            .ToIdMap(group => group.Key, group => new One([.. group]));
+    public OrderedDictionary<int, One> dict { get; } = Group(bytes);
 
     public static MExtraStory Create(byte[]? bytes) => new(bytes);
 
     public List<ListOne>? Get(int story_id) => dict.Values.FirstOrDefault(one => one.triggerStory == story_id)?.list;
+
+    static OrderedDictionary<int, One> Group(byte[]? bytes)
+    {
+        var groups = new OrderedDictionary<int, One>();
+        foreach (var row in CsvRow.All(bytes))
+        {
+            var step = new ListOne(row);
+            if (groups.TryGetValue(row.Int("group"), out var group))
+                group.Add(step);
+            else
+                groups[row.Int("group")] = new One(step);
+        }
+        return groups;
+    }
 }

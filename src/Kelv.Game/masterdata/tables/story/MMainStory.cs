@@ -6,19 +6,46 @@ public sealed class MMainStory
     /// <summary>An episode id of this or more marks the hard variant of the episode.</summary>
     public const int HARD_STORY_VAL = 10000;
 
-    public sealed class One(MStorySubEventData.One story) : StoryCatalogueOne(story)
+    public sealed class One : StoryCatalogueOne
     {
-        public int open_area { get; } = story.openArea_;
-        public int part_id { get; } = story.partID_;
-        public int chapter_id { get; } = story.chapterID_;
-        public int episode_id { get; } = story.episodeID_;
-        public int reward_card_id { get; } = story.rewardCardID_;
-        public int reward_card_id2 { get; } = story.rewardCardID2_;
-        public int reward_card_id3 { get; } = story.rewardCardID3_;
-        public int reward_assistcard_id { get; } = story.rewardAssitCardID_;
-        public int chapter_thumbnail_id { get; } = story.chapterThumbnailID_;
-        public bool unlock_off { get; } = story.unlockOff_;
-        public int movie_id { get; } = story.movieID_;
+        public One(MStorySubEventData.One story)
+            : base(story)
+        {
+            open_area = story.openArea_;
+            part_id = story.partID_;
+            chapter_id = story.chapterID_;
+            episode_id = story.episodeID_;
+            reward_card_id = story.rewardCardID_;
+            reward_card_id2 = story.rewardCardID2_;
+            reward_card_id3 = story.rewardCardID3_;
+            reward_assistcard_id = story.rewardAssitCardID_;
+            chapter_thumbnail_id = story.chapterThumbnailID_;
+            unlock_off = story.unlockOff_;
+            movie_id = story.movieID_;
+        }
+
+        public One(CsvRow row)
+            : base(row)
+        {
+            open_area = row.Int("open_area");
+            chapter_id = row.Int("chapter_id");
+            episode_id = row.Int("episode_id");
+            chapter_thumbnail_id = row.Int("chapter_thumbnail_id");
+            unlock_off = row.Positive("unlock_off");
+            movie_id = row.Int("movie_id");
+        }
+
+        public int open_area { get; }
+        public int part_id { get; }
+        public int chapter_id { get; }
+        public int episode_id { get; }
+        public int reward_card_id { get; }
+        public int reward_card_id2 { get; }
+        public int reward_card_id3 { get; }
+        public int reward_assistcard_id { get; }
+        public int chapter_thumbnail_id { get; }
+        public bool unlock_off { get; }
+        public int movie_id { get; }
     }
 
     public OrderedDictionary<int, One> dict { get; } = [];

@@ -1,13 +1,34 @@
 namespace KelvApp;
 
 /// <summary>What the rows of the main, character and card story catalogues have in common.</summary>
-public abstract class StoryCatalogueOne(MStorySubEventData.One story)
+public abstract class StoryCatalogueOne
 {
-    public int story_id { get; } = story.subEventID_;
-    public int parent_id { get; } = story.parentEventID_;
-    public string subEventName { get; } = story.subEventName_;
-    public string storyMainTitle { get; } = story.storyMainTitle_;
-    public string storySubTitle { get; } = story.storySubTitle_;
-    public int dia { get; } = story.dia_;
-    public int thumbnail_id { get; } = story.thumbnailID_;
+    protected StoryCatalogueOne(MStorySubEventData.One story)
+    {
+        story_id = story.subEventID_;
+        parent_id = story.parentEventID_;
+        subEventName = story.subEventName_;
+        storyMainTitle = story.storyMainTitle_;
+        storySubTitle = story.storySubTitle_;
+        dia = story.dia_;
+        thumbnail_id = story.thumbnailID_;
+    }
+
+    /// <summary>A row of a catalogue file of its own, which names the story's title "title".</summary>
+    protected StoryCatalogueOne(CsvRow row)
+    {
+        story_id = row.Int("id");
+        parent_id = row.Int("parent_id");
+        storySubTitle = row.Text("title");
+        dia = row.Int("dia");
+        thumbnail_id = row.Int("thumbnail_id");
+    }
+
+    public int story_id { get; }
+    public int parent_id { get; }
+    public string subEventName { get; } = "";
+    public string storyMainTitle { get; } = "";
+    public string storySubTitle { get; } = "";
+    public int dia { get; }
+    public int thumbnail_id { get; }
 }
