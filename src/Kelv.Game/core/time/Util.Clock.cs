@@ -4,10 +4,10 @@ namespace KelvApp;
 public static partial class Util
 {
     /// <summary>What the server sends for a period without end.</summary>
-    public static readonly Date PERMANENT_MEAN_TIME = new(new DateTime(2038, 1, 1, 5, 0, 0));
+    public static readonly Date PERMANENT_MEAN_TIME = new("2038-01-01 05:00:00");
 
     /// <summary>What the server sends for a date that is not set.</summary>
-    public static readonly Date INVALID_MEAN_TIME = new(new DateTime(2000, 1, 1));
+    public static readonly Date INVALID_MEAN_TIME = new("2000-01-01 00:00:00");
 
     const string JapanZoneName = "Japan Standard Time";
 
