@@ -29,9 +29,9 @@ public sealed class DataInputStream(byte[] data, DataInputStream.Endian endian)
 
     public void Read(byte[] dst) => Read(dst, 0, dst.Length);
 
-    public void Read(byte[] dst, int dstOffset, int length) => Take(length).CopyTo(dst.AsSpan(dstOffset));
+    public void Read(byte[] dst, int dstOffset, int length) => Take(length, logs: true).CopyTo(dst.AsSpan(dstOffset));
 
-    public byte[] ReadNewBuffer(int length) => Take(length).ToArray();
+    public byte[] ReadNewBuffer(int length) => Take(length, logs: true).ToArray();
 
     public string ReadStringUTF8(int length) => Util.BytesToUTF8(ReadNewBuffer(length));
 
@@ -47,12 +47,13 @@ public sealed class DataInputStream(byte[] data, DataInputStream.Endian endian)
 
     public void Skip(int size) => offest += size;
 
-    ReadOnlySpan<byte> Take(int count)
+    ReadOnlySpan<byte> Take(int count, bool logs = false)
     {
         if (offest < 0 || count < 0 || count > Remaining)
         {
             string place = $"{offest} / {count} / {Length}";
-            Util.Err(place);
+            if (logs)
+                Util.Err(place);
             throw new EndOfStreamException(place);
         }
         offest += count;

@@ -86,7 +86,7 @@ public static partial class Util
     public static void RemoveFile(string path)
     {
         Tr($"RemoveFile : {path}");
-        Utils.File.Remove(path);
+        Removing(() => Utils.File.Remove(path));
     }
 
     public static void RemoveGameFile(string path) => RemoveFile(GameFilePath(path));
@@ -100,12 +100,25 @@ public static partial class Util
     public static void RemoveDirectory(string path)
     {
         Tr($"RemoveDirectory : {path}");
-        Utils.File.RemoveDirectly(path);
+        Removing(() => Utils.File.RemoveDirectly(path));
     }
 
     public static void RemoveAllLocalUserFiles() => RemoveDirectory(LocalUserFilePath(""));
 
     public static long GetFreeStorageSize() => App.Host.FreeSpace();
+
+    /// <summary>A removal never fails its caller; an error the file helpers do not take is logged.</summary>
+    static void Removing(Action remove)
+    {
+        try
+        {
+            remove();
+        }
+        catch (Exception e)
+        {
+            Err(e);
+        }
+    }
 
     static byte[]? LoadEither(string path, string fallback) => Utils.File.Load(GetFileSize(path) > 0 ? path : fallback);
 }

@@ -21,6 +21,8 @@ public static partial class Util
         };
 
     /// <summary>Decodes a PNG or JPEG. The texture takes the picture's own size.</summary>
+    // No sampling mode is taken: our renderer samples every texture smoothly and has no per-texture filter.
+    // A header giving no size, or a negative one read as signed, is no picture: making a texture of it would throw.
     public static Texture? CreateTexture2D(byte[] data, int width, int height) =>
         width > 0 && height > 0 ? Texture.Decode(data) : null;
 
@@ -69,6 +71,7 @@ public static partial class Util
         int width = data[12] | data[13] << 8;
         int height = data[14] | data[15] << 8;
         long size = 4L * width * height;
+        // A header that promises more pixels than the file holds is no picture: reading on would run off the data.
         if (size == 0 || size > data.Length - TgaHeaderSize)
             return null;
 

@@ -32,6 +32,7 @@ public static class Zip
             {
                 Pk0304 => ReadEntry(files, data, position, encoding),
                 Pk0708 => DescriptorSize,
+                // A directory record cut off by the end has no lengths to read: reading them would throw on a short file.
                 Pk0102 when record.Length >= DirectoryHeaderSize => DirectoryHeaderSize
                     + U16(record, 28)
                     + U16(record, 30)
@@ -46,8 +47,10 @@ public static class Zip
         return true;
     }
 
+    /// <param name="uncompressedSize">Not used: the inflated length is what the data gives.</param>
     public static bool InflateWithZlib(
         [NotNullWhen(true)] out byte[]? bytes,
+        int uncompressedSize,
         byte[] src,
         int offset,
         int compressedSize
@@ -97,7 +100,10 @@ public static class Zip
         var packed = new ArraySegment<byte>(data, position + start, (int)packedSize);
         if (packedSize > 0 && !files.ContainsKey(name))
         {
-            if ((U16(record, 8) == Stored ? Copy(packed, fullSize) : Inflate(packed, name, dataCrc)) is not { } bytes)
+            if (
+                (U16(record, 8) == Stored ? Copy(packed, fullSize) : Inflate(packed, fullSize, name, dataCrc))
+                is not { } bytes
+            )
                 return null;
             files.Add(name, bytes);
         }
@@ -114,9 +120,9 @@ public static class Zip
         return bytes;
     }
 
-    static byte[]? Inflate(ArraySegment<byte> packed, string name, uint dataCrc)
+    static byte[]? Inflate(ArraySegment<byte> packed, uint fullSize, string name, uint dataCrc)
     {
-        if (!InflateWithZlib(out byte[]? bytes, packed.Array!, packed.Offset, packed.Count))
+        if (!InflateWithZlib(out byte[]? bytes, (int)fullSize, packed.Array!, packed.Offset, packed.Count))
         {
             Util.Tr($"InflateWithZlib error. name = {name}");
             return null;

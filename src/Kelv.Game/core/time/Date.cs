@@ -112,6 +112,7 @@ public sealed partial class Date : IComparable, IComparable<Date>
 
     public static int WeekNum() => WeeksSince(new DateTime(2000, 12, 31, 23, 59, 59));
 
+    // One reading for every field: fresh readings at a minute's or an hour's turn would mix two times, an hour off.
     public static int NowMillSecond() => (int)Util.DeviceLocalNow.TimeOfDay.TotalMilliseconds;
 
     static int WeeksSince(DateTime start) => (int)((new Date().TickSecond() - start.Ticks / NANO_SEC) / WEEK);

@@ -8,6 +8,13 @@ public sealed class LocalLapsedTime
 
     public LocalLapsedTime() => Start();
 
+    /// <summary>A stopwatch that reads from 0 until it is started.</summary>
+    internal LocalLapsedTime(bool started)
+    {
+        if (started)
+            Start();
+    }
+
     public void Start() => startTime = lastTime = Util.CurrentTimeMillis();
 
     /// <summary>The time since the current lap began.</summary>
@@ -27,7 +34,7 @@ public sealed class LocalLapsedTime
 /// <summary>The shared stopwatch that times loads.</summary>
 public static class LapsedTime
 {
-    static LocalLapsedTime Watch => field ??= new();
+    static readonly LocalLapsedTime Watch = new(started: false);
 
     public static void Start() => Watch.Start();
 

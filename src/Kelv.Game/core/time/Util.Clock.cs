@@ -4,10 +4,10 @@ namespace KelvApp;
 public static partial class Util
 {
     /// <summary>What the server sends for a period without end.</summary>
-    public static readonly Date PERMANENT_MEAN_TIME = new(new DateTime(2038, 1, 1, 5, 0, 0));
+    public static readonly Date PERMANENT_MEAN_TIME = new("2038-01-01 05:00:00");
 
     /// <summary>What the server sends for a date that is not set.</summary>
-    public static readonly Date INVALID_MEAN_TIME = new(new DateTime(2000, 1, 1));
+    public static readonly Date INVALID_MEAN_TIME = new("2000-01-01 00:00:00");
 
     const string JapanZoneName = "Japan Standard Time";
 
@@ -55,15 +55,15 @@ public static partial class Util
     public static Date SvrJapaneseDate() => NowFrom(LAST_SVR_DATE, ConstData.JAPANESE_TIMEZONE);
 
     /// <summary>True between midnight and five in the morning, while the game's day is still yesterday.</summary>
-    public static bool PassDateCheck()
-    {
-        var now = JapaneseDate();
-        return (now + ConstData.PASS_TIMEZONE).Day != now.Day;
-    }
+    public static bool PassDateCheck() =>
+        NowFrom(LAST_LOCAL_DATE ?? LAST_SVR_DATE, ConstData.JAPANESE_TIMEZONE, ConstData.PASS_TIMEZONE).Day
+        != JapaneseDate().Day;
 
     public static bool IsPermanentMeanDate(Date? date) => Date.Equal(date, PERMANENT_MEAN_TIME);
 
     public static bool IsInvalidMeanDate(Date? date) => Date.Equal(date, INVALID_MEAN_TIME);
 
-    static Date NowFrom(Date start, float offset) => start + (int)(RealTime - LAST_CONNECT_TIME + offset);
+    /// <summary>The offsets are added one after the other, in single precision, before the seconds are cut.</summary>
+    static Date NowFrom(Date start, float offset, float more = 0) =>
+        start + (int)(RealTime - LAST_CONNECT_TIME + offset + more);
 }

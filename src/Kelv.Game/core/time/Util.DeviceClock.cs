@@ -12,6 +12,8 @@ public static partial class Util
 
     public static long CurrentTimeSeconds() => DeviceNow.ToUnixTimeSeconds();
 
+    // One reading for the seconds and the milliseconds: a second reading at a second's turn would put the time back
+    // by almost a second, and a stopwatch would show a negative lap.
     public static long CurrentTimeMillis() => DeviceNow.ToUnixTimeMilliseconds();
 
     public static long DateTimeSecond() => CurrentTimeSeconds();

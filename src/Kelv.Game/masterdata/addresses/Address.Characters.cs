@@ -12,37 +12,37 @@ public static partial class Address
 
     public static string SpineConcertCutinLine() => "spine_concert/concert_cutin_line";
 
-    public static string CharaListOnTrust(int charaId) => $"bana_mem_{charaId:00}_on";
+    public static string CharaListOnTrust(int chara_id) => $"bana_mem_{chara_id:00}_on";
 
-    public static string CharaListOnFreePractice(int charaId) => $"bana_mem_{charaId:00}_02_on";
+    public static string CharaListOnFreePractice(int chara_id) => $"bana_mem_{chara_id:00}_02_on";
 
-    public static string CharaListOff(int charaId) => $"bana_mem_{charaId:00}_off";
+    public static string CharaListOff(int chara_id) => $"bana_mem_{chara_id:00}_off";
 
-    public static string MiniCharaIcon(int charaId) => $"icon_st_charaface_{charaId:00}";
+    public static string MiniCharaIcon(int chara_id) => $"icon_st_charaface_{chara_id:00}";
 
-    public static string SpineMiniCharaBaseStandAlone(int sdId) => $"mini_chara/{sdId}/SpineBase";
+    public static string SpineMiniCharaBaseStandAlone(int sd_id) => $"mini_chara/{sd_id}/SpineBase";
 
-    public static string SpineMiniCharaTex3(int sdId, int costume) => $"minichara_{sdId:000}{costume:0000}/item3";
+    public static string SpineMiniCharaTex3(int sd_id, int costume) => $"minichara_{sd_id:000}{costume:0000}/item3";
 
-    public static string SpineMiniCharaTex4(int sdId, int costume) => $"minichara_{sdId:000}{costume:0000}/item4";
+    public static string SpineMiniCharaTex4(int sd_id, int costume) => $"minichara_{sd_id:000}{costume:0000}/item4";
 
-    public static string SpineMiniCharaMobTex(int sdId) => $"minichara_M{sdId}/item";
+    public static string SpineMiniCharaMobTex(int sd_id) => $"minichara_M{sd_id}/item";
 
-    public static string SpineMiniCharaMobTex3(int sdId) => $"minichara_M{sdId}/item3";
+    public static string SpineMiniCharaMobTex3(int sd_id) => $"minichara_M{sd_id}/item3";
 
-    public static string SpineMiniCharaMobTex4(int sdId) => $"minichara_M{sdId}/item4";
+    public static string SpineMiniCharaMobTex4(int sd_id) => $"minichara_M{sd_id}/item4";
 
-    public static string SpineLiveMob(int sdId) => $"live_mob/Mob_{sdId}";
+    public static string SpineLiveMob(int sd_id) => $"live_mob/Mob_{sd_id}";
 
     /// <summary>The head's (3) or the body's (4) page of a listener in the uniform of a school.</summary>
-    public static string SpineLiveMobUniform(int sdId, int schoolId, int page) =>
-        $"live_mob/Mob_{sdId}_{schoolId}/item{page}";
+    public static string SpineLiveMobUniform(int sd_id, int schoolId, int page) =>
+        $"live_mob/Mob_{sd_id}_{schoolId}/item{page}";
 
-    public static string SpineLiveReviewer(int sdId) => $"live_mob/Reviewer_{sdId}";
+    public static string SpineLiveReviewer(int sd_id) => $"live_mob/Reviewer_{sd_id}";
 
-    public static string SpineConductor(int conductorId) => $"mini_chara/Conductor_{conductorId}";
+    public static string SpineConductor(int conductor_id) => $"mini_chara/Conductor_{conductor_id}";
 
-    public static string SpineFinaleCutin(int charaId) => $"spine_finale/live_cutin_{charaId}";
+    public static string SpineFinaleCutin(int chara_id) => $"spine_finale/live_cutin_{chara_id}";
 
-    public static string SpineConcertCutin(int charaId) => $"spine_concert/concert_cutin_{charaId}";
+    public static string SpineConcertCutin(int chara_id) => $"spine_concert/concert_cutin_{chara_id}";
 }

@@ -3,7 +3,7 @@ namespace KelvApp;
 /// <summary>Names of files in the temporary folder.</summary>
 public static class TempFile
 {
-    public static string ProgressMovie(int movieId) => $"prog_mov_{movieId}.mp4";
+    public static string ProgressMovie(int movie_id) => $"prog_mov_{movie_id}.mp4";
 
     /// <summary>A card's movie. The format comes from a table, so only a bare name is taken from it.</summary>
     public static string CardMovie(string address) =>

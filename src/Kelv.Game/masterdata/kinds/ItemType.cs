@@ -21,6 +21,7 @@ public static class ItemType
     static MasterData Master => MasterData.Get();
     static MUtility Utility => Master.mUtility;
 
+    /// <summary>The rows are looked up for their own trace of a missing id; a missing row's icon is the id's own.</summary>
     public static string GetIconAddress(int type, int id) =>
         type switch
         {
@@ -31,11 +32,11 @@ public static class ItemType
             FRIEND_POINT => Address.CommonIcon(Utility.common_icon_fp),
             MUSIC => Address.CommonIcon(Utility.common_icon_music),
             BACKGROUND => Address.CommonIcon(Utility.common_icon_bg),
-            CARD => Address.CardIcon(id, 1),
-            ASSIST_CARD => Address.AssistCardIcon(id),
-            ITEM => Address.ItemIcon(id),
-            ACHIEVEMENT => Address.AchievementToIcon(id),
-            AVATAR => Address.AvatarToIcon(id),
+            CARD => Address.CardIcon(Master.mCard.Get(id)?.card_id ?? id, 1),
+            ASSIST_CARD => Address.AssistCardIcon(Master.mAssistCard?.Get(id)?.assist_card_id ?? id),
+            ITEM => Address.ItemIcon(Master.mItem.Get(id)?.item_id ?? id),
+            ACHIEVEMENT => Address.AchievementToIcon(Master.mAchievement.Get(id)?.id ?? id),
+            AVATAR => Address.AvatarToIcon(Master.mPlayerAvatar.Get(id)?.avatar_id ?? id),
             _ => "",
         };
 
@@ -51,9 +52,9 @@ public static class ItemType
             ASSIST_CARD => Master.mAssistCard?.Get(id)?.name,
             ITEM => Master.mItem.Get(id)?.name,
             ACHIEVEMENT => Master.mAchievement.Get(id)?.name,
-            AVATAR when MasterData.IsPlayerAvatarID(id) => Master.mPlayerAvatar.Get(id)?.name,
             // An id of a member's costume names no player avatar; its name comes from the costume table instead.
-            AVATAR => Master.mNonplayerAvatar?.Get(id)?.name,
+            AVATAR => Master.mPlayerAvatar.Get(id)?.name
+                ?? (MasterData.IsPlayerAvatarID(id) ? null : Master.mNonplayerAvatar?.Get(id)?.name),
             MUSIC => Master.mGalleryMusic.Get(id)?.name,
             BACKGROUND => Master.mMypageBg.Get(id)?.name,
             _ => null,

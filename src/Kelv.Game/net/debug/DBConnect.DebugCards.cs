@@ -15,13 +15,13 @@ public sealed partial class DBConnect
         public List<int> rcvcrtstrwdids { get; } = json.ints("rcvcrtstrwdids");
     }
 
-    public IEnumerator DebugPushCards(IEnumerable<int> cardIDs) =>
-        Send(Prot.Debug_PushCards, ("cardIDs", Ids(cardIDs)));
+    public IEnumerator DebugPushCards(IEnumerable<int> card_id) =>
+        Send(Prot.Debug_PushCards, ("cardIDs", Ids(card_id)));
 
-    public IEnumerator DebugDropCard(int slotID) => Send(Prot.Debug_DropCard, ("slotID", slotID));
+    public IEnumerator DebugDropCard(int slot_id) => Send(Prot.Debug_DropCard, ("slotID", slot_id));
 
-    public IEnumerator DebugAddCardExp(int slotID, int addExp) =>
-        Send(Prot.Debug_AddCardExp, ("slotID", slotID), ("addExp", addExp));
+    public IEnumerator DebugAddCardExp(int slot_id, int setExp) =>
+        Send(Prot.Debug_AddCardExp, ("slotID", slot_id), ("addExp", setExp));
 
     public IEnumerator DebugResetCardParams(IEnumerable<int> slotIDs) =>
         Send(Prot.Debug_ResetCardParams, ("slotIDs", Ids(slotIDs)));
@@ -29,8 +29,8 @@ public sealed partial class DBConnect
     public IEnumerator DebugSetCardParamsMax(IEnumerable<int> slotIDs) =>
         Send(Prot.Debug_SetCardParamsMax, ("slotIDs", Ids(slotIDs)));
 
-    public IEnumerator DebugPushAssistCards(IEnumerable<int> cardIDs) =>
-        Send(Prot.Debug_PushAssistCards, ("ascardIDs", Ids(cardIDs)));
+    public IEnumerator DebugPushAssistCards(IEnumerable<int> card_id) =>
+        Send(Prot.Debug_PushAssistCards, ("ascardIDs", Ids(card_id)));
 
     public IEnumerator DebugResetAssistCardParams(IEnumerable<int> slotIDs) =>
         Send(Prot.Debug_ResetAssistCardParams, ("aslotIDs", Ids(slotIDs)));

@@ -94,15 +94,15 @@ public sealed partial class DBConnect
             ("ssn", (int)ssn)
         );
 
-    public IEnumerator GetEventMyRanking(int openid) => Send(Prot.Event_GetEventMyRanking, ("openid", openid));
+    public IEnumerator GetEventMyRanking(int open_id) => Send(Prot.Event_GetEventMyRanking, ("openid", open_id));
 
     public IEnumerator CheckEventRankingReward() => Send(Prot.Event_CheckEventRankingReward);
 
     public IEnumerator GetHighScoreEventRankingList(int openid, GetEventRankingListPivot pivot) =>
         Send(Prot.Event_GetHighScoreRankingList, ("openid", openid), ("pivot", (int)pivot));
 
-    public IEnumerator GetHighScoreEventMyRanking(int openid) =>
-        Send(Prot.Event_GetHighScoreEventMyRanking, ("openid", openid));
+    public IEnumerator GetHighScoreEventMyRanking(int open_id) =>
+        Send(Prot.Event_GetHighScoreEventMyRanking, ("openid", open_id));
 
     /// <summary>From 1 for bronze to 4 for platinum; 0 for no grade.</summary>
     public static int ConvertHighScoreRankingGradeFromServer(HighScoreRankingGrade grade) =>

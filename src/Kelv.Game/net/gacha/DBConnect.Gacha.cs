@@ -17,11 +17,11 @@ public sealed partial class DBConnect
             ("cnt", cnt)
         );
 
-    public IEnumerator RunSelectGacha(int gachaGoodsID, int gachaDropID, long SvrUnixTime) =>
+    public IEnumerator RunSelectGacha(int gachaGoodsID, int gachaDropIDs, long SvrUnixTime) =>
         Send(
             Prot.Run_SelectGacha,
             ("gachaGoodsID", gachaGoodsID),
-            ("gachaDropID", gachaDropID),
+            ("gachaDropID", gachaDropIDs),
             ("date", (int)SvrUnixTime)
         );
 

@@ -41,7 +41,7 @@ public sealed partial class DBConnect
     public static void GetOrderedFriendListReceive(JSON2Object json, List<FriendData> list) =>
         Refill(list, json, "orderedList", row => new FriendData(row, "ordereddt"));
 
-    public IEnumerator PickSearchFriendList(string showID) => SendPlayers(Prot.Friend_SearchFriendPickList, showID);
+    public IEnumerator PickSearchFriendList(string _showIDs) => SendPlayers(Prot.Friend_SearchFriendPickList, _showIDs);
 
     public static void GetSearchFriendListReceive(JSON2Object json, List<FriendData> list) =>
         Refill(list, json, "pickList", row => new FriendData(row));
@@ -51,16 +51,16 @@ public sealed partial class DBConnect
     public static void GetRecommendedListReceive(JSON2Object json, List<FriendData> list) =>
         GetSearchFriendListReceive(json, list);
 
-    public IEnumerator SendOrderFriends(string showID) => SendPlayers(Prot.Friend_OrderFriends, showID);
+    public IEnumerator SendOrderFriends(string _showIDs) => SendPlayers(Prot.Friend_OrderFriends, _showIDs);
 
     public static FRIEND_RESULT GetOrderFriendsReceive(JSON2Object json) => FriendResult;
 
-    public IEnumerator SendCancelOrderFriends(string showID) => SendPlayers(Prot.Friend_CancelOrderFriends, showID);
+    public IEnumerator SendCancelOrderFriends(string _showIDs) => SendPlayers(Prot.Friend_CancelOrderFriends, _showIDs);
 
     public static FRIEND_RESULT GetCancelOrderFriendsReceive(JSON2Object json) => FriendResult;
 
-    public IEnumerator SendAcceptFriends(params IEnumerable<string> showIDs) =>
-        SendPlayers(Prot.Friend_AcceptFriends, showIDs);
+    public IEnumerator SendAcceptFriends(params IEnumerable<string> _showIDs) =>
+        SendPlayers(Prot.Friend_AcceptFriends, _showIDs);
 
     /// <summary>Adds the players who are now friends to <paramref name="accepted"/>.</summary>
     public static FRIEND_RESULT GetAcceptFriendsReceive(JSON2Object json, List<string>? accepted)
@@ -70,17 +70,17 @@ public sealed partial class DBConnect
         return FriendResult;
     }
 
-    public IEnumerator SendRejectFriends(params IEnumerable<string> showIDs) =>
-        SendPlayers(Prot.Friend_RejectFriends, showIDs);
+    public IEnumerator SendRejectFriends(params IEnumerable<string> _showIDs) =>
+        SendPlayers(Prot.Friend_RejectFriends, _showIDs);
 
     public static FRIEND_RESULT GetRejectFriendsReceive(JSON2Object json) => FriendResult;
 
-    public IEnumerator SendRemoveFriends(string showID) => SendPlayers(Prot.Friend_RemoveFriends, showID);
+    public IEnumerator SendRemoveFriends(string _showIDs) => SendPlayers(Prot.Friend_RemoveFriends, _showIDs);
 
     public static FRIEND_RESULT GetRemoveFriendsReceive(JSON2Object json) => FriendResult;
 
-    public IEnumerator SendFriendPlayingProgress(string showID) =>
-        Send(Prot.Friend_GetFriendPlayingProgress, ("showID", showID));
+    public IEnumerator SendFriendPlayingProgress(string _showID) =>
+        Send(Prot.Friend_GetFriendPlayingProgress, ("showID", _showID));
 
     public static void GetFriendPlayingProgressReceive(JSON2Object json, out FriendDetail? data) =>
         data = LastResultIsOk ? new FriendDetail(json) : null;
