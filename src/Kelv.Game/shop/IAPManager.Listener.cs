@@ -24,6 +24,9 @@ public sealed partial class IAPManager
         EndInitialization(isSucceeded: false);
     }
 
+    /// <summary>The same as the form without a message, which is not read.</summary>
+    public void OnInitializeFailed(StoreFailure reason, string message) => OnInitializeFailed(reason);
+
     public PurchaseHandling ProcessPurchase(Purchase purchase)
     {
         Util.Tr("##### ProcessPurchase CALLED " + purchase.Product.Id);

@@ -93,9 +93,9 @@ public sealed partial class IAPManager
 
     IEnumerator SendAndroidReceiptToContentsServer(Purchase purchase, ReceiptAnswered answered)
     {
+        var payload = IAPReceipt.Parse(purchase.Receipt).AndroidPayload();
         if (HoldWhileDisconnected(purchase.Product))
             yield break;
-        var payload = IAPReceipt.Parse(purchase.Receipt).AndroidPayload();
         yield return Finish(
             DBConnect.Get().PurchaseIAPFinish(Escaped(payload.json), payload.signature, "", "", "", RealPurchase),
             answered

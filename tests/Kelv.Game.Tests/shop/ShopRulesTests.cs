@@ -30,16 +30,18 @@ public sealed class ShopRulesTests : GameTest
         );
 
     [Fact]
-    public void GoodsOutsideTheirSalePeriodAreNotSoldEvenWithinTheirLimit()
+    public void ThePurchaseCheckOfAGoodsCountsItsLimitAndOnlyAnotherKindOfCheckAnswersItsSalePeriod()
     {
         var table = MPaymentItem.Create(
             Csv(
                 "id,buy_limit,start_date,end_date",
-                "1,0,2026-01-01 00:00:00,2026-02-01 00:00:00",
-                "2,2,2026-01-01 00:00:00,2027-01-01 00:00:00"
+                "1,0,2020-01-01 00:00:00,2020-02-01 00:00:00",
+                "2,2,2020-01-01 00:00:00,2040-01-01 00:00:00"
             )
         );
-        Assert.Equal(3, ShopDialog.CheckItemBuy(table.Get(1)!, 1));
+        Assert.Equal(1, ShopDialog.CheckItemBuy(table.Get(1)!, 1));
+        Assert.Equal(3, ShopDialog.CheckBuy(table.Get(1)!, 1, 1));
+        Assert.Equal(1, ShopDialog.CheckBuy(table.Get(2)!, 1, 1));
         Assert.Equal(1, ShopDialog.CheckItemBuy(table.Get(2)!, 2));
         Assert.Equal(2, ShopDialog.CheckItemBuy(table.Get(2)!, 3));
     }

@@ -46,7 +46,7 @@ public sealed partial class MissionWindow
             yield break;
         LastPressState = PRESS_STATE.NONE;
         if (IsDisableFunctionButton && LocalDestinations.Contains(row.transition))
-            yield return ShowRefusal(new(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR0));
+            yield return ShowRefusal((STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR0));
         if (LastPressState == PRESS_STATE.NONE)
             yield return CheckLimitTime(mission);
         if (LastPressState == PRESS_STATE.NONE)
@@ -88,26 +88,22 @@ public sealed partial class MissionWindow
     IEnumerator ShowJumpError(JUMP_ERROR error)
     {
         var utility = Master.mUtility;
-        ConstText.DialogText? text = error switch
+        (string, string)? text = error switch
         {
-            JUMP_ERROR.DLG_20_03_10 => new(STR_TABLE.MISN_HEADING_UNABLE, STR_TABLE.MISN_CONTENT_JUMP_ERROR2),
-            JUMP_ERROR.DLG_20_03_03_2 => new(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_ERROR1),
-            JUMP_ERROR.DLG_20_03_03_2_1 => new(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR0),
-            JUMP_ERROR.DLG_20_03_03_3 => new(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR1),
-            JUMP_ERROR.DLG_20_03_11 => new(utility.common_confirmation, utility.event_end),
-            JUMP_ERROR.NO_ITEM => new(STR_TABLE.SYS_HEADING_NO_ITEM, STR_TABLE.SYS_CONTENT_NO_ITEM),
+            JUMP_ERROR.DLG_20_03_10 => (STR_TABLE.MISN_HEADING_UNABLE, STR_TABLE.MISN_CONTENT_JUMP_ERROR2),
+            JUMP_ERROR.DLG_20_03_03_2 => (STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_ERROR1),
+            JUMP_ERROR.DLG_20_03_03_2_1 => (STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR0),
+            JUMP_ERROR.DLG_20_03_03_3 => (STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_JUMP_ERROR1),
+            JUMP_ERROR.DLG_20_03_11 => (utility.common_confirmation, utility.event_end),
+            JUMP_ERROR.NO_ITEM => (STR_TABLE.SYS_HEADING_NO_ITEM, STR_TABLE.SYS_CONTENT_NO_ITEM),
             _ => null,
         };
-        if (text is not null)
-            yield return ShowRefusal(text);
+        if (text is { } refusal)
+            yield return ShowRefusal(refusal);
     }
 
     /// <summary>A one-button dialog; the jump stops at the button it leaves pressed.</summary>
-    IEnumerator ShowRefusal(ConstText.DialogText text)
-    {
-        yield return SimpleDialogStep(text);
-        LastPressState = PRESS_STATE.DECISION;
-    }
+    IEnumerator ShowRefusal((string Heading, string Content) text) => NormalDialogStep(text.Heading, text.Content);
 
     /// <summary>Whether the mission's destination can be played now, and if not, why.</summary>
     public static JUMP_ERROR JumpOrderError(MMission.One row)

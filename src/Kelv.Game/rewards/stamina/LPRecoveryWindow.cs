@@ -102,8 +102,6 @@ public sealed partial class LPRecoveryWindow : OverlayScreen
                 yield return Close();
                 yield break;
             }
-            if (Util.IsPressEscape())
-                m_MainExec = MainExec.CLOSE;
             switch (m_MainExec)
             {
                 case MainExec.NONE:

@@ -60,10 +60,7 @@ public sealed partial class ShopDiaBuyDialog
         if (purchase.iAPStartReceive is not { } iAPStartReceive)
         {
             isBuy = false;
-            // A lost connection has no result code to report, so it shows the request's own error text instead.
-            if (db.m_Status != DBConnect.Status.SUCCESSED)
-                yield return ConnectErrorDialogStep(db);
-            else if (purchase.Err == 2)
+            if (purchase.Err == 2)
                 yield return SimpleDialogStep(
                     new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_LIMIT_1, STR_TABLE.JWLSHP_ERR_MISS)
                 );
@@ -109,9 +106,7 @@ public sealed partial class ShopDiaBuyDialog
         yield return order.Request(iapManager, productId, payload);
         var requestResult = order.Requested;
         var waitOver = StoreOrder.WaitOver;
-        // A pending earlier purchase that the server accepts while we wait has been credited: showing it mends a
-        // refusal on screen, and jewels on screen short of the account, for a purchase that went through.
-        if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
+        if (requestResult == Order.Success)
         {
             if (order.isErrWait)
                 yield return ConnectErrorDialogStep(waitOver);

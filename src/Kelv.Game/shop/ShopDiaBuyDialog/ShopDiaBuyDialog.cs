@@ -56,6 +56,9 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
             (Step, ResStep) = (STEP.NONE, STEP.NONE);
     }
 
+    /// <summary>The jewel shop always loads through the root's shop icons.</summary>
+    public void SetSvrAssetManager(SvrAssetManager? assets) { }
+
     protected override void OnOverlayCreate()
     {
         DiaWindow.SetActive(false);
@@ -166,17 +169,18 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
     IEnumerator SetWindowInAnim()
     {
         PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(anim, "In");
+        yield return SetWindowAnim(anim, "In");
     }
 
-    IEnumerator SetWindowOutAnim() => UIHelper.WaitAnimation(anim, "Out");
+    IEnumerator SetWindowOutAnim() => SetWindowAnim(anim, "Out");
+
+    static IEnumerator SetWindowAnim(Animator animator, string state) => UIHelper.WaitAnimation(animator, state);
 
     IEnumerator InfoDialog() =>
         DriveSubScene<ShopDialog>(dialog =>
         {
             dialog.type = ShopDialog.Type.DIAINFO;
             dialog.dialogParam.Param1 = PushInfoIndex;
-            dialog.m_DialogSvrAssetMgr = m_DialogSvrAssetMgr;
         });
 
     IEnumerator SubscDialog()

@@ -128,7 +128,14 @@ public sealed partial class ShopDialog
         check.SetButton(TokushoItemStep);
         check.SetParam(w.ItemID, Master, User, w.ItemCnt);
         FillBuyItemList();
-        BindList(PackBuyCheck, BuyItemList.Count, onNodeBuyListUpdate);
+        check.CreateScroll(
+            onNodeBuyListUpdate,
+            onBuyListInitialize,
+            onNodeBuyListitialize,
+            BuyItemList.Count,
+            PoolSize,
+            0
+        );
         yield return check.Update();
         check.SetActive(false);
         if (check.ButtonRes != 1)
@@ -184,7 +191,14 @@ public sealed partial class ShopDialog
         compPackDialog.SetActive(true);
         compPackDialog.ItemName.Value = row.name.Replace("|", "") + "を購入しました。";
         FillBuyItemList();
-        BindList(PackBuyComplete, BuyItemList.Count, onNodeBuyListUpdate);
+        compPackDialog.CreateScroll(
+            onNodeBuyListUpdate,
+            onBuyListInitialize,
+            onNodeBuyListitialize,
+            BuyItemList.Count,
+            PoolSize,
+            0
+        );
         yield return compPackDialog.Update();
         compPackDialog.SetActive(false);
     }
@@ -262,9 +276,6 @@ public sealed partial class ShopDialog
         }
         if (kind != 0)
             return result;
-        // A purchase outside the sale period is refused here too, as its failure message promises.
-        if (result == 3)
-            return 3;
         int bought = UserData.Get().GetItemShopLimit(row.id, row.reset_month, row.reset_day);
         return row.buy_limit != 0 && bought + count > row.buy_limit ? 2 : 1;
     }

@@ -179,8 +179,6 @@ public sealed partial class ShopDialog
             if (benefit.IsValid && benefit.goods_id == SubscID)
                 passBenefitList.Add(benefit.id);
         BindList(BuyPassConfirm, passBenefitList.Count, onNodeBuyPassListUpdate);
-        var window = Window(BuyPassConfirm).Get("window_011");
-        window.Size = window.Size with { Y = PassConfirmHeight(passBenefitList.Count) };
         var pass = Master.mPaymentSubscription?.Get(SubscID);
         Window(BuyPassConfirm).Get<Text>("window_011/txt_Info").Value = string.Format(
             STR_TABLE.PASS_FMT_BUY_CONFIRM,

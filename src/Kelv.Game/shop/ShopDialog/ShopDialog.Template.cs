@@ -10,7 +10,7 @@ public sealed partial class ShopDialog
     /// <summary>The most benefit rows that the pass confirmation shows at once; more scroll.</summary>
     const int PassRowsShown = 4;
 
-    /// <summary>The pass confirmation as tall as its benefit rows, so that one line is not left in an empty box.</summary>
+    /// <summary>The pass confirmation tall enough for this many benefit rows.</summary>
     static float PassConfirmHeight(int rows)
     {
         // The list's own margin above and below its rows, and its gap between them.

@@ -166,7 +166,25 @@ public sealed partial class ShopDialog
     }
 
     /// <summary>The check window with the list of what the goods holds.</summary>
-    sealed class ItemPacBuyCheckDialog(Node tf) : ItemCheckDialog(tf);
+    sealed class ItemPacBuyCheckDialog(Node tf) : ItemCheckDialog(tf)
+    {
+        public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
+        public QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
+
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate update,
+            QRWScrollView.OnInitialize initialize,
+            QRWScrollView.OnNodeInitialize nodeInitialize,
+            int length,
+            int poolSize,
+            int first
+        ) => ShopDialog.CreateScroll(ScrollObj, update, initialize, nodeInitialize, length, poolSize, first);
+
+        public void ResizeScroll(int length, QRWScrollView.OnNodeUpdate update, int poolSize, int first) =>
+            Scroll.resize(length, update, poolSize, first);
+
+        public void Repaint() => Scroll.Repaint();
+    }
 
     /// <summary>The check window of a single goods, with its icon in place of a contents list.</summary>
     internal sealed class ItemBuyCheckDialog(Node tf) : ItemCheckDialog(tf)
@@ -199,6 +217,16 @@ public sealed partial class ShopDialog
         public Text Title => Inner.Get<Text>("label_Title/txt_Title");
         public Text Info => Inner.Get<Text>("txt_Info2");
         public Text ItemName => Inner.Get<Text>("txt_Info");
+        public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
+
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate update,
+            QRWScrollView.OnInitialize initialize,
+            QRWScrollView.OnNodeInitialize nodeInitialize,
+            int length,
+            int poolSize,
+            int first
+        ) => ShopDialog.CreateScroll(ScrollObj, update, initialize, nodeInitialize, length, poolSize, first);
     }
 
     /// <summary>The completion window of a single goods: its name, icon and count.</summary>

@@ -118,8 +118,7 @@ public sealed partial class ShopDialog : OverlayScreen
     public override IEnumerator Drive()
     {
         isBuy = false;
-        if (type == Type.DIACHECK)
-            (Step, ResStep) = (STEP.NONE, STEP.NONE);
+        InitShopDialog();
         yield return type switch
         {
             Type.DIACHECK => DiaCheckStep(),
@@ -133,6 +132,18 @@ public sealed partial class ShopDialog : OverlayScreen
             _ => MainStep(),
         };
     }
+
+    public void SetSvrAssetManager(SvrAssetManager? assets) => m_DialogSvrAssetMgr = assets;
+
+    /// <summary>The jewel report starts with no request pending.</summary>
+    void InitShopDialog()
+    {
+        if (type == Type.DIACHECK)
+            (Step, ResStep) = (STEP.NONE, STEP.NONE);
+    }
+
+    /// <summary>Asks for a request in the next pass of the loop.</summary>
+    public void SetStep(STEP step) => ResStep = step;
 
     IEnumerator MainStep()
     {
@@ -170,15 +181,28 @@ public sealed partial class ShopDialog : OverlayScreen
     }
 
     /// <summary>Binds a window's list anew: the first time it is made, later it is resized.</summary>
-    void BindList(string window, int count, QRWScrollView.OnNodeUpdate update)
+    void BindList(string window, int count, QRWScrollView.OnNodeUpdate update) =>
+        BindList(Window(window).Get("window_011/ScrollV/ScrollV"), count, update);
+
+    void BindList(Node list, int count, QRWScrollView.OnNodeUpdate update)
     {
-        var list = Window(window).Get("window_011/ScrollV/ScrollV");
         var view = list.Get<QRWScrollView>("Scroll");
         if (!view.InitFlag)
-            view.Initialize(list, count, update, onBuyListInitialize, onNodeBuyListitialize, 0, PoolSize);
+            CreateScroll(list, update, onBuyListInitialize, onNodeBuyListitialize, count, PoolSize, 0);
         else
             view.resize(count, update, PoolSize, 0);
     }
+
+    static void CreateScroll(
+        Node list,
+        QRWScrollView.OnNodeUpdate update,
+        QRWScrollView.OnInitialize initialize,
+        QRWScrollView.OnNodeInitialize nodeInitialize,
+        int length,
+        int poolSize,
+        int first
+    ) =>
+        list.Get<QRWScrollView>("Scroll").Initialize(list, length, update, initialize, nodeInitialize, first, poolSize);
 
     void onBuyListInitialize(int poolSize) => buyScrollLists.Clear();
 
@@ -192,6 +216,25 @@ public sealed partial class ShopDialog : OverlayScreen
         yield return SimpleDialogStep(text, playSe: false);
         callback?.Invoke();
     }
+
+    /// <summary>A pack node of five lines; no list of the dialog is bound with it.</summary>
+    sealed class ShopPackListNode(Node node)
+    {
+        public Node tf { get; } = node;
+        public RawImage ItemImage { get; } = node.Get<RawImage>("ItemInfo/icon_001_devitem");
+        public List<Text> ItemNameText { get; } =
+        [.. Enumerable.Range(1, 5).Select(i => node.Get<Text>($"ItemInfo/txt_ItemeName_{i}"))];
+        public List<Text> ItemNumText { get; } =
+        [.. Enumerable.Range(1, 5).Select(i => node.Get<Text>($"ItemInfo/txt_ItemNum_{i}"))];
+    }
+
+    readonly List<ShopPackListNode> shopPackListNodes = [];
+
+    void onInitializeSpList(int poolSize) => shopPackListNodes.Clear();
+
+    void onNodeInitializeSpList(int slot, Node node) => shopPackListNodes.Add(new ShopPackListNode(node));
+
+    void onNodeUpdateSpList(int slot, int index, Node node) { }
 
     sealed class BuyScrollList(Node node)
     {

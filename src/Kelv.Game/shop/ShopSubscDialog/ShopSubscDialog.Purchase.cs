@@ -56,9 +56,7 @@ public sealed partial class ShopSubscDialog
         if (!db.IsCompleted)
         {
             purchase.Err = db.m_ResultCode == OverAgeLimit ? 2 : 1;
-            if (db.m_Status != DBConnect.Status.SUCCESSED)
-                yield return ConnectErrorDialogStep(db);
-            else if (db.m_ResultCode == OverAgeLimit)
+            if (db.m_ResultCode == OverAgeLimit)
                 yield return SimpleDialogStep(
                     new DialogText(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_LIMIT_1, STR_TABLE.PASS_ERR_MISS)
                 );
@@ -114,8 +112,7 @@ public sealed partial class ShopSubscDialog
         yield return order.Request(iapManager, productId, payload);
         var requestResult = order.Requested;
         var waitOver = StoreOrder.WaitOver;
-        // An enrolment left pending earlier that the server accepts while we wait counts as this purchase.
-        if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
+        if (requestResult == Order.Success)
         {
             if (order.isErrWait)
                 yield return ConnectErrorDialogStep(waitOver);

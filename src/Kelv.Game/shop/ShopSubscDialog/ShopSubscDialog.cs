@@ -86,12 +86,12 @@ public sealed partial class ShopSubscDialog : OverlayScreen
                     .OfType<Text>(),
             ];
 
-        /// <summary>Paid, free and their sum, grouped in thousands as the jewel shop shows them.</summary>
+        /// <summary>Paid, free and their sum, in plain figures.</summary>
         public void SetCoin(int paid, int free)
         {
-            PaymentVal.Value = Util.CommaString(paid);
-            McVal.Value = Util.CommaString(free);
-            Total.Value = Util.CommaString((long)paid + free);
+            PaymentVal.Value = $"{paid}";
+            McVal.Value = $"{free}";
+            Total.Value = $"{(long)paid + free}";
         }
 
         public IEnumerator SetWindowInAnim()

@@ -75,10 +75,25 @@ public sealed partial class ShopTop
     IEnumerator InfoStep()
     {
         PlaySe(Sound.Se.CHOICE);
-        yield return DriveSubScene<ShopDialog>(dialog =>
+        yield return InfoDialog();
+    }
+
+    /// <summary>What the chosen jewel pack holds.</summary>
+    IEnumerator InfoDialog() =>
+        DriveSubScene<ShopDialog>(dialog =>
             (dialog.type, dialog.dialogParam.Param1) = (ShopDialog.Type.DIAINFO, itemInfo.id)
         );
-    }
+
+    /// <summary>Asks whether to buy the chosen jewel pack, and calls <paramref name="okFunk"/> on its OK.</summary>
+    IEnumerator BuyDiaConfirmDialog(SimpleFunc okFunk) =>
+        DriveSubScene<ShopDialog>(
+            dialog => (dialog.type, dialog.dialogParam.Param1) = (ShopDialog.Type.DIACONFIRM, itemInfo.id),
+            dialog =>
+            {
+                if (dialog.confirmResult)
+                    okFunk();
+            }
+        );
 
     IEnumerator ItemBuyStep(ShopScene request)
     {
@@ -267,11 +282,11 @@ public sealed partial class ShopTop
         if (UserData.isAgeCheck != UserData.AgeCheck.SET || itemInfo.type != Recommended.MPaymentRecommendedTypeDIA)
             yield break;
         bool isOk = false;
-        yield return DriveSubScene<ShopDialog>(
-            dialog => (dialog.type, dialog.dialogParam.Param1) = (ShopDialog.Type.DIACONFIRM, itemInfo.id),
-            dialog => isOk = dialog.confirmResult
-        );
-        if (!isOk || Master.mPayment.Get($"{itemInfo.id}") is not { } mDia)
+        yield return BuyDiaConfirmDialog(() => isOk = true);
+        if (!isOk)
+            yield break;
+        // A recommendation naming a pack the master lacks would have nothing to buy or apply: it only refreshes.
+        if (Master.mPayment.Get($"{itemInfo.id}") is not { } mDia)
             yield break;
         int tempDia = Util.ParseInt(mDia.payment_id);
         string paymentId = $"{tempDia}";
@@ -288,9 +303,7 @@ public sealed partial class ShopTop
         yield return purchase.IAPStart(tempDia, isTest ? 1 : 0);
         if (purchase.iAPStartReceive is not { } iAPStartReceive)
         {
-            if (db.m_Status != DBConnect.Status.SUCCESSED)
-                yield return ConnectErrorDialogStep(db);
-            else if (purchase.Err == 2)
+            if (purchase.Err == 2)
                 yield return SimpleDialogStep(
                     new DialogText(
                         STR_TABLE.SYS_HEADING_CHECK,
@@ -340,9 +353,7 @@ public sealed partial class ShopTop
             yield return ConnectErrorDialogStep(waitOver);
             yield break;
         }
-        // A pending earlier purchase that the server accepts while we wait has been credited: showing it mends a
-        // refusal on screen, and jewels on screen short of the account, for a purchase that went through.
-        if (requestResult == Order.Success || (requestResult == Order.Pending && order.isPurchaseSuccess))
+        if (requestResult == Order.Success)
         {
             if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
                 yield return ApplyPack(mDia, purchase, order);

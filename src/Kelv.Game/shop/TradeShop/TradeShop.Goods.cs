@@ -94,9 +94,10 @@ public sealed partial class TradeShop
             if (ProcCommon())
                 m_TradeItemExec =
                     m_CommonStatus >= 1 ? TradeItemExec.BACK
+                    : m_CommonLocalState == LocalState.BACK ? TradeItemExec.BACK
                     : m_CommonLocalState == LocalState.DIA_SHOP ? TradeItemExec.ADD_DIA
                     : m_CommonLocalState == LocalState.HEAL_STAMINA ? TradeItemExec.HEAL_STAMINA
-                    : TradeItemExec.BACK;
+                    : m_TradeItemExec;
             if (m_TradeItemExec > TradeItemExec.HAVE_ACHIEVEMENT)
                 m_TradeItemExec = TradeItemExec.NONE;
             if (m_TradeItemExec == TradeItemExec.BACK)
@@ -160,22 +161,13 @@ public sealed partial class TradeShop
         if (group is not null)
             LoadAddressableItemIcon(m_SvrAssetMgr, m_ItemIconImage, group.src_item_id, "1");
         UpdateHaveItemNum();
-        bool hasCard = CreateItemScroll();
-        bool isRebuilt = false;
-        if (hasCard && !m_IsUpdatePresentBox)
+        if (CreateItemScroll() && !m_IsUpdatePresentBox)
         {
             yield return UpdatePresentBox();
             Root.Get().SetConnectingEffect(false);
-            isRebuilt = true;
         }
         if (!User.m_IsLoadOpenPosterList && !Tutorial.SealPoster)
-        {
             yield return FetchConnecting(DBConnect.Get().GetPosterList(), User.LoadOpenPosterDB);
-            isRebuilt = true;
-        }
-        // The states of card and poster goods depend on the present box and the open posters: list them anew once known.
-        if (isRebuilt)
-            CreateItemScroll();
     }
 
     public void UpdateHaveItemNum() =>
@@ -306,14 +298,12 @@ public sealed partial class TradeShop
         item.m_ItemIcon.Texture = item.m_SrcItemIcon.Texture = m_ClearSprite;
         item.m_Button.SetScrollRect(m_ItemScrollRect);
         item.m_Button.SetDragDistance(true, 20);
-        if (slot < m_ItemListNode.Length)
-            m_ItemListNode[slot] = item;
+        m_ItemListNode[slot] = item;
     }
 
     void OnGoodsUpdate(int slot, int index, Node node)
     {
-        if (slot >= m_ItemListNode.Length || m_ItemListNode[slot] is not { } item || index >= m_ItemList.Count)
-            return;
+        var item = m_ItemListNode[slot]!;
         if (Master.mTradeGoods.Get(m_ItemList[index]) is not { } goods || m_TradeGroup is not { } group)
             return;
         // The list's own moment: goods listed as open stay open until the list is built again.

@@ -153,9 +153,10 @@ public sealed partial class TradeShop : SubScene
             if (ProcCommon())
                 m_MainExec =
                     m_CommonStatus >= 1 ? MainExec.CLOSE
+                    : m_CommonLocalState == LocalState.BACK ? MainExec.CLOSE
                     : m_CommonLocalState == LocalState.DIA_SHOP ? MainExec.ADD_DIA
                     : m_CommonLocalState == LocalState.HEAL_STAMINA ? MainExec.HEAL_STAMINA
-                    : MainExec.CLOSE;
+                    : m_MainExec;
             if (m_MainExec > MainExec.SELECT)
                 m_MainExec = MainExec.NONE;
             switch (m_MainExec)
@@ -308,8 +309,6 @@ public sealed partial class TradeShop : SubScene
 
     void OnGroupUpdate(int slot, int rowIndex, Node row)
     {
-        if (slot < 0 || slot >= m_GroupListNode.Count)
-            return;
         var events = Master.mEventSchedule?.GetOpendSchedule(Util.JapaneseDate()) ?? [];
         foreach (var (column, one) in m_GroupListNode[slot].m_Node.Index())
         {

@@ -21,6 +21,7 @@ public sealed partial class DrawGachaEffect
     const string MiniTextures = "qrwTool/GachaEffect/bus/minichara/minichara_";
 
     /// <summary>Passengers of a thirty-seat ride stand smaller, so that three rows fit.</summary>
+    // The passenger figures are our own art, drawn at the ten-seat size; three rows of them only fit at this scale.
     const float SmallPassenger = 0.62f;
 
     /// <summary>One passenger, who follows a seat bone of the silhouette until it has come out.</summary>
@@ -70,6 +71,7 @@ public sealed partial class DrawGachaEffect
             }
             nowMtnName = name;
             SetAnimation(0, name, loop, mix);
+            skeleton.SetToSetupPose();
             skeleton.Advance(0);
         }
 
@@ -100,6 +102,7 @@ public sealed partial class DrawGachaEffect
                 skeleton.SetPage(page.Name, texture);
             if (texture is not null)
                 mat.Add(texture);
+            skeleton.SetToSetupPose();
             skeleton.Advance(0);
         }
 
@@ -190,11 +193,12 @@ public sealed partial class DrawGachaEffect
             var chara = miniCharas[i];
             chara.SetActive(true);
             chara.SetAlpha(0);
-            chara.CreateMaterial(RareTex[Math.Clamp(GachaCards[i].DummyRarity, 1, 4) - 1]);
+            chara.CreateMaterial(RareTex[GachaCards[i].DummyRarity - 1]);
             chara.Play(0, true, 0.2f);
         }
     }
 
+    // A reply with more cards than seats would index past the last passenger; the cards beyond ride unseen.
     int Passengers => Math.Min(GachaCards.Count, miniCharas.Count);
 
     void ComeOut(MiniChara chara)
@@ -265,7 +269,7 @@ public sealed partial class DrawGachaEffect
                 for (int i = 0; i < Passengers; i++)
                     if (!GachaCards[i].EffectChangeFlag)
                     {
-                        miniCharas[i].CreateMaterial(RareTex[Math.Clamp(GachaCards[i].GetRare, 1, 4) - 1]);
+                        miniCharas[i].CreateMaterial(RareTex[GachaCards[i].GetRare - 1]);
                         miniCharas[i].Play(3, false, 0.2f);
                     }
                 miniCharaAnimStep = MiniCharaAnimStep.BONUS3;
