@@ -38,7 +38,6 @@ public sealed partial class Battle
     public QRWCommonButton m_AutoButton;
     ImageControl m_AutoButtonControl;
     public QRWCommonButton m_MenuButton;
-    public MainExec m_MainExec;
     public CanvasGroup m_CommandOrderCoverCanvasGroup;
     public Graphic m_CommandOrderCoverImg;
     public Animator m_CommandOrderCoverAnim;
@@ -254,7 +253,6 @@ public sealed partial class Battle
                 m_CommandFeverGaugeFrameRect.Width * area.clear_rank_B / (float)area.clear_rank_S;
         UpdateParameterUI();
         m_StopTime = false;
-        m_MainExec = MainExec.NONE;
     }
 
     /// <summary>Where a node of one canvas shows on another, in the other's anchored units.</summary>
@@ -398,7 +396,7 @@ public sealed partial class Battle
     public void UpdatePlayer()
     {
         bool runs = !m_StopTime;
-        m_PlayerObj?.Update(DeltaTime, runs ? m_SpeedScale : 0, runs, runs);
+        m_PlayerObj?.Update(DeltaTime(m_StopTime), runs ? m_SpeedScale : 0, runs, runs);
     }
 
     public void UpdateChara()
@@ -406,7 +404,7 @@ public sealed partial class Battle
         bool runs = !m_StopTime;
         foreach (var chara in m_CharaObj)
             if (!chara.m_IsRelease)
-                chara.Update(DeltaTime, runs ? m_SpeedScale : 0, runs, runs);
+                chara.Update(DeltaTime(m_StopTime), runs ? m_SpeedScale : 0, runs, runs);
     }
 
     public void UpdatePhase1Attack()
@@ -416,7 +414,7 @@ public sealed partial class Battle
         {
             if (attack.m_IsRelease)
                 continue;
-            attack.Update(DeltaTime, m_SpeedScale, runs);
+            attack.Update(DeltaTime(m_StopTime), m_SpeedScale, runs);
             if (attack.m_HitTimeLast <= 0)
                 attack.Release();
         }

@@ -28,11 +28,6 @@ public sealed partial class Battle : SubScene, IF_Battle
         MENU,
     }
 
-    public enum MainExec
-    {
-        NONE,
-    }
-
     public const float SUCCESS_DELAY_TIME = 0.7f;
     public const float SUCCESS_MAX_DELAY_TIME = 0.35f;
     const float FastSpeed = 3;
@@ -142,7 +137,7 @@ public sealed partial class Battle : SubScene, IF_Battle
     {
         while (true)
         {
-            seconds -= stop && m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
+            seconds -= DeltaTime(stop && m_StopTime);
             if (seconds <= 0)
                 yield break;
             yield return null;
@@ -154,7 +149,7 @@ public sealed partial class Battle : SubScene, IF_Battle
     {
         while (condition())
         {
-            seconds -= stop && m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
+            seconds -= DeltaTime(stop && m_StopTime);
             if (seconds <= 0)
                 yield break;
             yield return null;
