@@ -139,11 +139,8 @@ public sealed partial class Battle
                     yield return DebugEffectStep(m_Phase1Exec);
                     break;
             }
-            if (m_Phase1Exec != Phase1Exec.NONE)
-            {
-                m_Phase1Exec = Phase1Exec.NONE;
-                m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
-            }
+            m_Phase1Exec = Phase1Exec.NONE;
+            m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
             yield return null;
         }
     }

@@ -38,6 +38,7 @@ public sealed partial class Battle
     public QRWCommonButton m_AutoButton;
     ImageControl m_AutoButtonControl;
     public QRWCommonButton m_MenuButton;
+    public MainExec m_MainExec;
     public CanvasGroup m_CommandOrderCoverCanvasGroup;
     public Graphic m_CommandOrderCoverImg;
     public Animator m_CommandOrderCoverAnim;
@@ -159,8 +160,6 @@ public sealed partial class Battle
         else
             m_PlayerObj?.SetBody(Body.idle, true, 0.2f).SetFace(Face.f_default).SetEyeAnim(true);
         SetSelectCommandPosition();
-        // The start button is otherwise refreshed only after a request, so three cards ordered by hand could not start.
-        m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
     }
 
     void CheerOrdered()
@@ -253,6 +252,7 @@ public sealed partial class Battle
                 m_CommandFeverGaugeFrameRect.Width * area.clear_rank_B / (float)area.clear_rank_S;
         UpdateParameterUI();
         m_StopTime = false;
+        m_MainExec = MainExec.NONE;
     }
 
     /// <summary>Where a node of one canvas shows on another, in the other's anchored units.</summary>

@@ -28,6 +28,11 @@ public sealed partial class Battle : SubScene, IF_Battle
         MENU,
     }
 
+    public enum MainExec
+    {
+        NONE,
+    }
+
     public const float SUCCESS_DELAY_TIME = 0.7f;
     public const float SUCCESS_MAX_DELAY_TIME = 0.35f;
     const float FastSpeed = 3;
