@@ -134,8 +134,7 @@ public sealed partial class BattleResult
         Kit.Panel(
                 $"Card{number}",
                 Kit.CardIcon("card_icon", "card_icon", "rarity", 48).AtLeft(12),
-                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(220, 32),
-                Kit.Gauge("Gauge", 180, 16).AtLeft(300),
+                Kit.Gauge("Gauge", 360, 16).AtLeft(80),
                 Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(100, 32)
             )
             .Sized(600, 56);
