@@ -323,7 +323,6 @@ public sealed partial class BattleResult
                 Kit.Switcher("Inst", 22, 22, [.. Enumerable.Range(1, 4).Select(kind => $"ui/card/instrument_{kind}")])
                     .AtTopLeft(96, 6),
                 Kit.Tag("Special", "特効", Theme.Warning, 56).AtTopLeft(4, -6),
-                Kit.Label("Name", "", 20).Aligned(Alignment.Left).Squeezed().AtTopLeft(124, 4).Sized(180, 26),
                 Kit.Label("LvText", "", 20).Bold().Aligned(Alignment.Left).AtBottomLeft(72, 4).Sized(130, 26),
                 Kit.Caption("LvNextText").Aligned(Alignment.Right).AtBottomLeft(190, 4).Sized(112, 26),
                 Kit.Area(
