@@ -143,7 +143,6 @@ public sealed partial class Battle
             CreatePhase1MobAtract();
         AddTp(m_StyleOrder.m_AddTp, true);
         m_StyleOrder.ResetAddTp();
-        m_OrderAddTp = 0;
         yield return WaitAppearMob();
     }
 

@@ -94,8 +94,7 @@ public sealed partial class Battle
                 else if (Tutorial.SealTransition)
                     yield return AppExitDialogStep();
             }
-            // Auto orders only while the hand takes taps: a lesson that starts the turn itself has chosen already.
-            if (m_AutoMode && m_StartTurn)
+            if (m_AutoMode)
             {
                 if (m_CommandOrderSkillCount < 3)
                 {
@@ -123,8 +122,7 @@ public sealed partial class Battle
                 case Phase1Exec.RECOMMEND:
                     RecommendCommandOrder();
                     break;
-                // A request that outlived the button's last refresh must not spend an exchange the battle no longer has.
-                case Phase1Exec.CARD_SHUFFLE when m_PlayerSkillCount > 0 && !Tutorial.SealCardExchange:
+                case Phase1Exec.CARD_SHUFFLE:
                     m_PlayerSkillCount--;
                     SetPlayerSkillButton();
                     yield return CardShuffle();
@@ -139,11 +137,8 @@ public sealed partial class Battle
                     yield return DebugEffectStep(m_Phase1Exec);
                     break;
             }
-            if (m_Phase1Exec != Phase1Exec.NONE)
-            {
-                m_Phase1Exec = Phase1Exec.NONE;
-                m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
-            }
+            m_Phase1Exec = Phase1Exec.NONE;
+            m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
             yield return null;
         }
     }
@@ -248,6 +243,7 @@ public sealed partial class Battle
         var chara = m_CharaObj[card.m_CharaIndex];
         if (!m_SelectSkillCard.Any(slot => slot.m_Select && slot.m_CharaIndex == card.m_CharaIndex))
         {
+            // An instrument the motion table does not know takes its first row rather than fail the tap.
             int row = Math.Clamp(chara.m_Instruments - 1, 0, Body.InstrumentsList.GetLength(0) - 1);
             chara.SetBody(Body.start, false, 0).SetEyeAnim(false);
             chara.SetNextMotion(Body.InstrumentsIdle(row, 0), Face.f_default, true, true);

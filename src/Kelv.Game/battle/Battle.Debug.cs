@@ -92,8 +92,7 @@ public sealed partial class Battle
                 $"フィナーレカットイン{chara.chara_id} : {chara.name}",
                 () => FinaleCutin(chara.chara_id)
             )),
-            // Our cut-ins come only in the content bundles, never as folders on the device, so no entry is made per
-            // folder; and the list is short enough to hold every row rather than recycle a few.
+            .. CutinFolderIds().Select(id => new DebugAction($"フィナーレカットイン{id}", () => FinaleCutin(id))),
             .. Enumerable.Range(1, 4).Select(n => new DebugAction($"リンクスキル{n}", () => LinkTest(n))),
         ];
         var scroll = list.Get("ListWindow/Scroll/Content");
@@ -101,15 +100,32 @@ public sealed partial class Battle
         {
             var row = Kit.Button("Button", action.m_Text, ButtonLook.Tile).Sized(480, 56);
             var node = new DebugNode(new Node("Row", row).Sized(480, 56).Spawn(scroll));
-            node.m_Button.SetOnClick(() =>
-            {
-                list.SetActive(false);
-                action.m_Func();
-            });
+            node.m_Button.SetOnClick(action.m_Func);
         }
 
         void FinaleCutin(int id) => (m_DebugFinaleCutinCharaID, m_Phase1Exec) = (id, Phase1Exec.DEBUG_FINALE_CUTIN);
         void LinkTest(int n) => (m_DebugLinkSkillNum, m_Phase1Exec) = (n, Phase1Exec.DEBUG_LINK_SKILL);
+    }
+
+    /// <summary>Cut-in folders under the data path named by a number that no character has, in ascending order.</summary>
+    List<int> CutinFolderIds()
+    {
+        string[] folders;
+        try
+        {
+            folders = Directory.GetDirectories(Path.Combine(AssetPath.ProjectPath, "AARes/spine/finale_cutin"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+        return
+        [
+            .. folders
+                .Select(folder => int.TryParse(Path.GetFileName(folder), out int id) ? id : 0)
+                .Where(id => id > 0 && !m_MasterData.mChara.dict.ContainsKey(id))
+                .Order(),
+        ];
     }
 
     IEnumerator DebugEffectStep(Phase1Exec request)

@@ -78,7 +78,7 @@ public sealed partial class Battle
             ReleaseSubScene(result);
         if (isEventEnd)
         {
-            // The fans were recorded before the request; an ended event takes them back.
+            // The fans were recorded before the request, which the server refused: kept, they would count a live never reported.
             if (!aloneMode)
                 m_UserData.SetFan(m_SelectQuest, fansBefore);
             yield return FadeOut();
@@ -89,6 +89,9 @@ public sealed partial class Battle
             yield break;
 
         var mvp = ChooseMvp(trust);
+        Util.Tr($"MVP : {mvp?.card_id ?? 0}");
+        result.SetMVP(mvp);
+        result.LoadWU();
         StartRoutine(HarmonyMakeQuiet(0.6f, 1));
         var fadeOuts = new List<CanvasGroup>
         {
@@ -117,9 +120,6 @@ public sealed partial class Battle
                 m_UserData.UpdateClearMission(m_SelectQuest, cleared);
             yield return QuestFailedEffect(r_QuestFailedBaseObj);
         }
-        Util.Tr($"MVP : {mvp?.card_id ?? 0}");
-        result.SetMVP(mvp);
-        result.LoadWU();
         if (!isWin)
             result.SetLoseMode();
         m_EffectBgCamera.Enabled = false;
@@ -207,11 +207,10 @@ public sealed partial class Battle
         else
             yield return db.FinishQuest(m_SelectQuest, key, isWin, missions, fans, finale, m_BossDead, rank, supporter);
 
+        if (isTutorial && db.m_Status == DBConnect.Status.SUCCESSED)
+            m_UserData.TutorialNext();
         if (db.IsCompleted)
         {
-            // The tutorial moves on only once the server has taken the win.
-            if (isTutorial)
-                m_UserData.TutorialNext();
             m_PrePlayerLv = m_UserData.playerLv;
             var reply = db.m_ResponseJson;
             m_Reward.LoadDB(reply);

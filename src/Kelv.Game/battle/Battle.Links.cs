@@ -113,6 +113,7 @@ public sealed partial class Battle
             var icon = row.m_CharaIcons[k];
             icon.Node.Parent!.SetActive(k < skill.member.Count);
             row.m_RarityIcons[k].Change(0);
+            icon.Texture = null;
             if (k >= skill.member.Count)
                 continue;
             int charaId = skill.member[k];

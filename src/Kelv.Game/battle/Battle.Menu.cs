@@ -86,9 +86,9 @@ public sealed partial class Battle
             var mission = area?.mission.ElementAtOrDefault(i) is int id and > 0
                 ? m_MasterData.mMainQuestMission.dict.GetValueOrDefault(id)
                 : null;
-            m_DialogMenuMissionInfos[i].Value = mission?.Info(area, is1Line: true) ?? "";
-            // A place without a mission shows no crown beside its empty line.
-            m_DialogMenuMissionGets[i].Node.SetActive(mission is not null);
+            if (mission is null)
+                continue;
+            m_DialogMenuMissionInfos[i].Value = mission.Info(area, is1Line: true);
             m_DialogMenuMissionGets[i].Change((cleared >> i & 1) == 1 ? 1 : 0);
         }
         m_DialogMenuQuestNameText.Value = area?.name ?? "";

@@ -160,8 +160,6 @@ public sealed partial class Battle
         else
             m_PlayerObj?.SetBody(Body.idle, true, 0.2f).SetFace(Face.f_default).SetEyeAnim(true);
         SetSelectCommandPosition();
-        // The start button is otherwise refreshed only after a request, so three cards ordered by hand could not start.
-        m_CommandOrderStartButton.SetActive(m_CommandOrderSkillCount >= 3);
     }
 
     void CheerOrdered()
@@ -398,7 +396,7 @@ public sealed partial class Battle
     public void UpdatePlayer()
     {
         bool runs = !m_StopTime;
-        m_PlayerObj?.Update(DeltaTime, runs ? m_SpeedScale : 0, runs, runs);
+        m_PlayerObj?.Update(DeltaTime(m_StopTime), runs ? m_SpeedScale : 0, runs, runs);
     }
 
     public void UpdateChara()
@@ -406,7 +404,7 @@ public sealed partial class Battle
         bool runs = !m_StopTime;
         foreach (var chara in m_CharaObj)
             if (!chara.m_IsRelease)
-                chara.Update(DeltaTime, runs ? m_SpeedScale : 0, runs, runs);
+                chara.Update(DeltaTime(m_StopTime), runs ? m_SpeedScale : 0, runs, runs);
     }
 
     public void UpdatePhase1Attack()
@@ -416,7 +414,7 @@ public sealed partial class Battle
         {
             if (attack.m_IsRelease)
                 continue;
-            attack.Update(DeltaTime, m_SpeedScale, runs);
+            attack.Update(DeltaTime(m_StopTime), m_SpeedScale, runs);
             if (attack.m_HitTimeLast <= 0)
                 attack.Release();
         }

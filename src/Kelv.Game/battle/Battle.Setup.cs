@@ -90,7 +90,6 @@ public sealed partial class Battle
         foreach (var camera in (Camera[])[m_3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2])
             camera.Node.LocalPosition = StageCameraPlace;
         m_PerspectiveEffectCamera2.Enabled = false;
-        m_StopTime = true;
         m_FrontCameraBlur = Get<BlurEffect>("Camera/FrontCamera");
         m_FrontCameraBlur.Enabled = false;
         m_SeparateBg = new SeparateBg(Get("SeparateBg"), d + 1);
@@ -381,17 +380,17 @@ public sealed partial class Battle
                 music.Volume(0);
                 music.VolumeSelect(this, bringIn, volume);
                 music.Play(0.2f);
-                yield return WaitForSeconds(0.5f);
+                yield return WaitForSeconds(0.5f, false);
             }
             else if (m_UserData.config.enable_harmony_make)
             {
                 music.FadeOutSelect(this, takeOut, 1);
-                yield return WaitForSeconds(0.5f);
+                yield return WaitForSeconds(0.5f, false);
                 music.FadeInSelect(this, bringIn, volume, 1);
-                yield return WaitForSeconds(0.5f);
+                yield return WaitForSeconds(0.5f, false);
             }
             else
-                yield return WaitForSeconds(1);
+                yield return WaitForSeconds(1, false);
         }
         m_BackupInstList = parts;
     }

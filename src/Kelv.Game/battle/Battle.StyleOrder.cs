@@ -187,7 +187,6 @@ public sealed partial class Battle
                 RecordStyle(history, one.m_CommandType, contribution);
         }
         m_StyleOrder.AddTp(Util.Floor(styleFinale) + Util.Floor(skillFinale));
-        m_OrderAddTp = m_StyleOrder.m_AddTp;
         ShowPlanLabels();
 
         for (int j = 0; j < m_NextStyles.Count; j++)

@@ -142,7 +142,7 @@ public sealed partial class Battle : SubScene, IF_Battle
     {
         while (true)
         {
-            seconds -= stop && m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
+            seconds -= DeltaTime(stop && m_StopTime);
             if (seconds <= 0)
                 yield break;
             yield return null;
@@ -154,7 +154,7 @@ public sealed partial class Battle : SubScene, IF_Battle
     {
         while (condition())
         {
-            seconds -= stop && m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
+            seconds -= DeltaTime(stop && m_StopTime);
             if (seconds <= 0)
                 yield break;
             yield return null;

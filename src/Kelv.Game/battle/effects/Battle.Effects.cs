@@ -105,7 +105,7 @@ public partial class Battle
     {
         bool runs = !m_StopTime;
         foreach (var effect in m_Effect)
-            effect.Update(DeltaTime, StageSpeed, runs);
+            effect.Update(DeltaTime(m_StopTime), StageSpeed, runs);
     }
 
     /// <summary>Floating numbers and texts; each goes once its battle time is up.</summary>
@@ -116,7 +116,7 @@ public partial class Battle
         {
             if (floating.m_IsRelease)
                 continue;
-            floating.Update(DeltaTime, StageSpeed, runs);
+            floating.Update(DeltaTime(m_StopTime), StageSpeed, runs);
             if (floating.m_Timer <= 0)
                 floating.Release();
         }
@@ -129,6 +129,6 @@ public partial class Battle
         m_MoveTicketObj.Sort((a, b) => a.RenderOrder.CompareTo(b.RenderOrder));
         foreach (var ticket in m_MoveTicketObj)
             if (!ticket.m_IsRelease)
-                ticket.Update(DeltaTime, StageSpeed, runs);
+                ticket.Update(DeltaTime(m_StopTime), StageSpeed, runs);
     }
 }

@@ -85,9 +85,7 @@ public partial class Battle
         }
         m_CutinObj.SetActive(false);
 
-        // Half the screen's size: a full-size texture drawn every frame doubled the cost of the finale's frames, and
-        // the cut-in, drawn large and soft, keeps its look.
-        m_RenderTexture = new Texture(Screen.Width / 2, Screen.Height / 2) { Name = "m_RenderTexture" };
+        m_RenderTexture = new Texture(Screen.Width, Screen.Height) { Name = "m_RenderTexture" };
         m_FinaleCamera2.Target = m_RawImageObj.Texture = m_RenderTexture;
         m_ShaderParam = m_CutinObj.Find<FinaleCutinParam>();
         if (m_ShaderParam is { m_TransparentShader: true })

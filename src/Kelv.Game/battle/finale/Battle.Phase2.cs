@@ -224,7 +224,7 @@ public partial class Battle
         m_MFSkillMovie.playbackSpeed = m_SpeedScale;
 
         bool runs = !m_StopTime;
-        float dt = DeltaTime;
+        float dt = DeltaTime(m_StopTime);
         float speed = runs ? m_SpeedScale : 0;
         m_PlayerObj?.Update(dt, speed, runs, runs);
         foreach (var chara in m_CharaObj)

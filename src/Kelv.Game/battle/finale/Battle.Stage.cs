@@ -12,8 +12,8 @@ public partial class Battle : IF_Battle
     /// <summary>1 at normal speed, 3 when fast.</summary>
     public float m_SpeedScale = SPEED_NORMAL;
 
-    /// <summary>While set, battle time does not run.</summary>
-    public bool m_StopTime;
+    /// <summary>While set, battle time does not run; set from construction until a phase begins.</summary>
+    public bool m_StopTime = true;
 
     /// <summary>1 for the turns, 2 for the finale.</summary>
     public int m_Phase;
@@ -61,8 +61,8 @@ public partial class Battle : IF_Battle
     public Node m_FrontCanvasRect;
     public Node m_DamageRect;
 
-    /// <summary>Battle time of this frame: the frame's seconds at the battle's speed, none while time stands still.</summary>
-    public float DeltaTime => m_StopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
+    /// <summary>Battle time of this frame: the frame's seconds at the battle's speed, none when stopped.</summary>
+    public float DeltaTime(bool stop) => stop ? 0 : App.Time.DeltaTime * m_SpeedScale;
 
     float StageSpeed => m_StopTime ? 0 : m_SpeedScale;
 
@@ -72,18 +72,12 @@ public partial class Battle : IF_Battle
 
     public float m_GetFanRate => m_GetFanMax > 0 ? (float)m_GetFan / m_GetFanMax : 0;
 
-    /// <summary>Counts the frame's seconds at the battle's speed, also while time stands still.</summary>
-    public IEnumerator WaitForSeconds(float sec)
-    {
-        for (float left = sec; left > 0; left -= App.Time.DeltaTime * m_SpeedScale)
-            yield return null;
-    }
-
-    /// <summary>Runs the effects' per-frame callbacks; a callback may remove itself.</summary>
+    /// <summary>Runs the effects' per-frame callbacks in the order they were added; a callback may remove itself.</summary>
     void RunUpdateFuncs()
     {
-        for (int i = m_UpdateFuncs.Count - 1; i >= 0; i--)
-            if (i < m_UpdateFuncs.Count)
-                m_UpdateFuncs[i]();
+        if (m_UpdateFuncs.Count == 0)
+            return;
+        foreach (var func in m_UpdateFuncs.ToArray())
+            func();
     }
 }

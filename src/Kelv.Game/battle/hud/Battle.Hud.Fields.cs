@@ -45,7 +45,4 @@ public partial class Battle
     public Node m_RotationBusRect;
     public Text? m_DebugAttractText;
     public Node m_FanHeartTargetRect;
-
-    /// <summary>The finale points that the order being made would add.</summary>
-    public float m_OrderAddTp;
 }

@@ -77,7 +77,7 @@ public partial class Battle
         m_MFFinaleImageCtrl.Change(finale);
         m_MFSPFinaleImageCtrl.Change(special);
 
-        float preview = MathF.Min(m_FinaleMax, m_MFGaugeBack + m_OrderAddTp);
+        float preview = MathF.Min(m_FinaleMax, m_MFGaugeBack + m_StyleOrder.m_AddTp);
         var (gauge, pre, marker) = BattleGauges.FinaleFills(m_MFGaugeBack, preview, m_FinaleRate);
         m_MFGaugeImage.FillAmount = gauge;
         m_MFPreGaugeImage.FillAmount = pre;

@@ -95,3 +95,25 @@ public abstract class LiveMob : BattleBaseObject
 
     public void PastTurn() => m_StatusBuff.PastTurn();
 }
+
+/// <summary>A flat figure of a crowd: a sprite whose animator starts from a moment of its own.</summary>
+public sealed class ConcertMob : AnimBaseObject
+{
+    public readonly SpriteRenderer m_Sprite;
+
+    public ConcertMob(Node obj, Sprite sprite)
+        : base(obj)
+    {
+        m_Anim = obj.Get<Animator>("Base");
+        m_Anim.Play("Default", Util.RandFloat(0, 1));
+        m_Sprite = obj.Get<SpriteRenderer>("Base/Sprite");
+        m_Sprite.Sprite = sprite;
+        m_Sprite.Color = Color.White;
+    }
+
+    public override void Update(float deltaTime, float speedScale, bool updateAnim)
+    {
+        if (m_Anim is not null)
+            m_Anim.Speed = AnimSpeed(speedScale, updateAnim);
+    }
+}

@@ -12,7 +12,6 @@ public sealed partial class BattleResult
         public ImageControl m_CardAttr { get; }
         public ImageControl m_CardInst { get; }
         public Node m_SpecialObj { get; }
-        public Text m_NameText { get; }
         readonly Text m_LvText;
         readonly Text m_LvNextText;
         public Node m_ExpGaugeRect { get; }
@@ -36,7 +35,6 @@ public sealed partial class BattleResult
             m_CardInst = row.Get<ImageControl>("Inst");
             m_SpecialObj = row.Get("Special");
             m_SpecialObj.SetActive(false);
-            m_NameText = row.Get<Text>("Name");
             m_LvText = row.Get<Text>("LvText");
             m_LvNextText = row.Get<Text>("LvNextText");
             m_ExpGaugeRect = row.Get("LvGauge");

@@ -168,11 +168,10 @@ public sealed partial class BattleResult
     void InitPage3()
     {
         int gained = Math.Min(m_Reward.m_PlayerExp, Math.Max(0, m_MasterData.mExp.NextMaxLv(m_PlayerLv, m_PlayerExp)));
-        // The gain stands beside the level without a caption of its own; its sign tells it from the level.
-        m_ExpText.Value = $"+{gained}";
+        m_ExpText.Value = $"{gained}";
         var upIcon = m_PlayerExpUpIcon;
         upIcon.SetActive(gained >= 1 && IsExistFactorPlayerExpUp());
-        // After the gain's last digit.
+        // After the gain's last digit in our font: at 19 × digits + 121 it would stand off the number, over the gauge.
         upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
         for (int i = 0; i < PartyRows; i++)
         {
@@ -188,7 +187,6 @@ public sealed partial class BattleResult
             row.m_CardRarity.ShowRarity(card.master.rarity);
             row.m_CardAttr.Change(card.master.attr - 1);
             row.m_CardInst.Change(card.master.instruments - 1);
-            row.m_NameText.Value = card.master.name;
             if (m_MasterData.mChara.Get(card.chara_id) is not { sort_other: false })
                 row.SetSortOtherChara();
         }

@@ -161,6 +161,7 @@ public sealed partial class BattleResult
             ShowStampAtRest(stamp, (m_PrevMission >> i & 1) == 1);
         m_HighScoreExec = HighScoreExec.NONE;
         m_ResultSkip = false;
+        m_RewardObj2.SetActive(false);
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
         m_HighScoreReportButton.Node.SetActive(false);
         m_HighScoreNextButton.Node.SetActive(false);

@@ -55,12 +55,11 @@ public sealed partial class BattleResult
     {
         var window = m_ReportWindowRect;
         int top = m_Score.m_DamageHistory.Values.Select(history => history.Total).DefaultIfEmpty(0).Max();
-        // In the scale that the first page, the detail and the formation show, so that the figures agree.
-        m_ReportTotalText.Value =
-            $"{Util.Floor(MMainQuestArea.One.ConvertLiveRate * m_Score.m_Fever.m_Total)}/{m_MainQuestArea?.ConvertLiveTarget ?? 0}";
+        m_ReportTotalText.Value = $"{m_Score.m_Fever.m_Total}/{m_MainQuestArea?.clear_rank_B ?? 0}";
         int row = 0;
         foreach (var member in m_UserData.GetBattleDeck().m_CardSlot.Take(ReportRows))
         {
+            // A slot whose card the player no longer holds has no icon or rarity to show: it is passed as an empty one.
             if (member.m_SlotID <= 0 || m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
                 continue;
             int total = m_Score.m_DamageHistory.GetValueOrDefault(card.slot_)?.Total ?? 0;
@@ -68,7 +67,6 @@ public sealed partial class BattleResult
             line.SetActive(true);
             LoadAddressableCardIcon(m_SvrAssetMgr, m_ReportCardIcon[row], card.card_id, card.imageNo);
             m_ReportCardRarity[row].ShowRarity(card.master.rarity);
-            line.Get<Text>("Name").Value = card.master.name;
             m_ReportCardGauge[row].FillAmount = top >= 1 ? (float)total / top : 0;
             m_ReportCardText[row].Value = $"{total}";
             row++;

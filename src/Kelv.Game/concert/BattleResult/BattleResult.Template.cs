@@ -134,8 +134,7 @@ public sealed partial class BattleResult
         Kit.Panel(
                 $"Card{number}",
                 Kit.CardIcon("card_icon", "card_icon", "rarity", 48).AtLeft(12),
-                Kit.Label("Name", "", 20).Squeezed().Aligned(Alignment.Left).AtLeft(72).Sized(220, 32),
-                Kit.Gauge("Gauge", 180, 16).AtLeft(300),
+                Kit.Gauge("Gauge", 360, 16).AtLeft(80),
                 Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(100, 32)
             )
             .Sized(600, 56);
@@ -324,7 +323,6 @@ public sealed partial class BattleResult
                 Kit.Switcher("Inst", 22, 22, [.. Enumerable.Range(1, 4).Select(kind => $"ui/card/instrument_{kind}")])
                     .AtTopLeft(96, 6),
                 Kit.Tag("Special", "特効", Theme.Warning, 56).AtTopLeft(4, -6),
-                Kit.Label("Name", "", 20).Aligned(Alignment.Left).Squeezed().AtTopLeft(124, 4).Sized(180, 26),
                 Kit.Label("LvText", "", 20).Bold().Aligned(Alignment.Left).AtBottomLeft(72, 4).Sized(130, 26),
                 Kit.Caption("LvNextText").Aligned(Alignment.Right).AtBottomLeft(190, 4).Sized(112, 26),
                 Kit.Area(

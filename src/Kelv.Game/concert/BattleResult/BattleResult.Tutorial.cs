@@ -94,7 +94,7 @@ public sealed partial class BattleResult
                 harmony.SetActive(false);
             }
         );
-        // Back as the page set it: a play at rank C shows no finale.
+        // Back as the page set it: shown at rank C, a lost play would show a finale it never had.
         harmony.SetActive(m_ResultRank > ScoreRank.C);
         yield return Tutorial_NextNavigation(m_Page1NextButton, existMask: true);
     }
@@ -166,8 +166,6 @@ public sealed partial class BattleResult
 
         ReleaseNavigation();
         veils.ForEach(veil => veil.Destroy());
-        // The page is left as it stood before the lesson.
-        area.SetActive(true);
         message.Release();
         yield return HowToPlayStep(Tutorial.HowTo.RESULT_4_3);
         m_UserData.TutorialNext();

@@ -97,8 +97,7 @@ public sealed partial class Concert
         var effect = template.Clone(m_EffectLayer);
         effect.SetActive(true);
         effect.Position = chara.WorldPosition + new Vector3(0, BuffEffectRise, 0);
-        // Our buff is a rising mark on one flat layer, not particles seen through a second camera: it goes by time.
-        m_Effect.Add(new AnimationObject(effect, effect.Get<Animator>(), BuffEffectSeconds));
+        m_Effect.Add(new ParadeParticle(effect));
     }
 
     // The live's own finish banners serve the concert too; its sequence never plays them.
@@ -130,7 +129,6 @@ public sealed partial class Concert
     }
 
     const float BuffEffectRise = 80;
-    const float BuffEffectSeconds = 1.5f;
 
     IEnumerator MiniCharaChange()
     {
@@ -208,6 +206,7 @@ public sealed partial class Concert
             if (m_PlayerObj is { } player)
                 yield return (player, ViolinRow);
             foreach (var chara in m_DeckCharaObj)
+                // A card without an instrument number would ask for row -1 of the motion table and throw.
                 if (chara.m_Instruments >= 1)
                     yield return (chara, chara.m_Instruments - 1);
         }
@@ -237,6 +236,7 @@ public sealed partial class Concert
         yield return MFBgFadeIn();
         if (m_SvrAssetMgr.GetTemplate(Address.ConcertEffect(m_ConcertMain?.asset)) is { } template)
         {
+            // The field an earlier end stopped is still standing; forgotten here it would stay on the stage for good.
             m_MFParticle?.Destroy();
             m_MFParticle = template.Instantiate(m_EffectLayer);
             m_MFParticle.Position = Vector3.Zero;

@@ -192,6 +192,7 @@ public sealed partial class Concert
                 obj.LocalScale = new(m_CharaScale / StoryMiniChara.UsualScale);
                 m_Conductor = new SpineConductor(obj);
                 m_Conductor.Anim_Idle();
+                Util.SetLayer(obj, ConstData.Layer_Staff);
             }));
         var stand = MakeChara(concert.conductor_spine_id, concert.conductor_spine_costume, position);
         stand.m_Transform.LocalAngles = Vector3.Zero;

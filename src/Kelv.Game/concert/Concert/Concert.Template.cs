@@ -105,7 +105,7 @@ public sealed partial class Concert
 
     static Node BuffEffect() =>
         Kit.Area("BuffBase", 72, 72, Kit.Icon("Arrow", "up", 64).Tinted(Theme.Gold))
-            .With(new CanvasGroup(), new Animator(BuffRise));
+            .With(new CanvasGroup(), new Animator(BuffRise), new ParticleTimer { m_ReleaseTimer = 1.5f });
 
     static Node CommentWindow(int number) =>
         Kit.Area(

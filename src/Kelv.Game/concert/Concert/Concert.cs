@@ -151,9 +151,9 @@ public sealed partial class Concert : SubScene
         m_UICanvas.SetActive(false);
     }
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
-        base.OnUpdate();
+        base.OnLateUpdate();
         float dt = DeltaTime(false);
         UpdateChara(dt);
         foreach (var effect in m_Effect)

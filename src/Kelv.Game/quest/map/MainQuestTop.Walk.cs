@@ -196,6 +196,7 @@ public sealed partial class MainQuestTop
         ReleaseSubScene(box);
     }
 
+    // The reward dialog reads its event from the schedule row at once: without the row it would throw, so nothing opens.
     IEnumerator EventRewardStep() =>
         Master.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule) is { } schedule
             ? DriveSubScene<EventPointRewardDialog>(dialog =>
