@@ -50,7 +50,7 @@ public sealed partial class StorySelect
             tf.SetActive(isActive);
         }
 
-        // A player that was never handed a movie has nothing to play.
+        // Our player opens its source when told to play unprepared: a holder never handed a movie would open an empty path.
         public void Play()
         {
             if (m_IsLoadMovie)

@@ -277,8 +277,6 @@ public sealed partial class StorySelect
 
     void SelectChapter(int id, int kind)
     {
-        if (storyChapterListExec_ != StoryChapterListExec.NONE)
-            return;
         (storyChapterListExec_, selectStoryChapter_, selectStorySubType_) = (StoryChapterListExec.SELECT, id, kind);
     }
 
@@ -309,9 +307,9 @@ public sealed partial class StorySelect
             return;
         int length = text.Value.EnumerateRunes().Count();
         text.FontSize =
-            length >= 28 ? 18
-            : length >= 18 ? 20
-            : isTitle ? 28
+            length >= 28 ? 17
+            : length >= 18 ? 18
+            : isTitle ? 20
             : 22;
     }
 
@@ -399,8 +397,6 @@ public sealed partial class StorySelect
                 selectStoryType_ == StoryType.EVENT ? CommonTitleType.EVENT_SELECT : CommonTitleType.CANPAIGN_SELECT,
                 isAnim: true
             );
-            // The event list is not built again, but its rows are drawn again: a story read meanwhile loses its mark.
-            mainStory_Chapter.Repaint();
             yield return mainStory_Chapter.SetWindowInAnim();
         }
         else
