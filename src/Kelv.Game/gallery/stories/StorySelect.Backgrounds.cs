@@ -194,11 +194,13 @@ public sealed partial class StorySelect
         StoryEpisode.LeaveRoomOnLeft(0);
     }
 
-    IEnumerable<Routine> WatchBackMovies() =>
-        backMovies
-            .Zip(movieSurveillances)
-            .Where(pair => pair.First.Player is not null)
-            .Select(pair => StartRoutine(pair.Second.MovieSurveillanceUpdate(pair.First.Player!)));
+    /// <summary>Each back movie's stall watchdog runs until the screen is released.</summary>
+    void WatchBackMovies()
+    {
+        foreach (var (movie, watch) in backMovies.Zip(movieSurveillances))
+            if (movie.Player is { } player)
+                StartRoutine(watch.MovieSurveillanceUpdate(player));
+    }
 
     public void SetBackImg(Texture? texture, bool isActive) => ShowImage(BackImage1, texture, isActive);
 
