@@ -338,7 +338,11 @@ public sealed partial class StorySelect
     /// <summary>The main chapter list, or the event and extra list: a tap opens the chapter's episodes.</summary>
     IEnumerator StoryChapterListStep()
     {
-        yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
+        // A card's flow comes in with its card chosen: no list is shown, and the card opens at the first poll.
+        if (selectStoryType_ == StoryType.CARD)
+            yield return null;
+        else
+            yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
         yield return TutoDialog(isTop: false);
         while (true)
         {
@@ -363,7 +367,7 @@ public sealed partial class StorySelect
                 else
                 {
                     yield return OpenChapter();
-                    if (IsLeaving)
+                    if (IsLeaving || (selectStoryType_ == StoryType.CARD && SubSceneBackButtonCheck == BackOneLevel))
                         yield break;
                 }
                 storyChapterListExec_ = StoryChapterListExec.NONE;
@@ -375,6 +379,16 @@ public sealed partial class StorySelect
     /// <summary>A chosen chapter, event or campaign shows its episodes; back from them shows the list again.</summary>
     IEnumerator OpenChapter()
     {
+        if (selectStoryType_ == StoryType.CARD)
+        {
+            SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
+            SubSceneBackButtonCheck = 0;
+            yield return StoryListStep(bHeaderLeftAnimOUT: true);
+            m_Common?.InitPushState();
+            if (!IsLeaving)
+                SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: false);
+            yield break;
+        }
         if (IsEventList)
             Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
         else

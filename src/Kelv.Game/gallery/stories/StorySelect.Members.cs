@@ -89,13 +89,13 @@ public sealed partial class StorySelect
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
             yield return LoadStoryBg(SchoolBackground(selectStoryChara_), true);
+            ReleasePortrait();
             yield return backMovies[Movie1].MovieOut();
             MovieStop();
-            SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
-            yield return StoryListStep(bHeaderLeftAnimOUT: true);
+            storyChapterListExec_ = StoryChapterListExec.SELECT;
+            yield return StoryChapterListStep();
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
                 break;
-            SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: false);
             MoviePlay();
             m_StoryBgObj.SetActive(false);
             SetBackImg(Util.LoadDefaultSprite().Texture, false);
