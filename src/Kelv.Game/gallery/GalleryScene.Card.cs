@@ -298,6 +298,7 @@ public sealed partial class GalleryScene
             case CardExec.DIALOG:
                 m_UIBlur?.Enabled = true;
                 m_ClearBack.SetActive(true);
+                sound_.PlaySe(Sound.Se.OPEN);
                 yield return NoCardDialogStep();
                 m_ClearBack.SetActive(false);
                 m_UIBlur?.Enabled = false;

@@ -107,8 +107,8 @@ public sealed partial class GalleryScene
     void CreateMovieObj(int count, Node parent) =>
         CreateStillObj(count, parent, m_NodeMovieList, m_GalleryMovie.ScrollView);
 
-    /// <summary>Every story's movie counts as in the game; one that was not would say so instead of playing.</summary>
-    static bool IsImplementMovie(long storyId) => true;
+    /// <summary>Whether the movie of a story is in the game: every story's movie is.</summary>
+    public static bool IsImplementMovie(long storyId) => true;
 
     void SetMovieThumb(Node_gallery_still.NodeStillOne node, MovieInfo movie)
     {
@@ -119,12 +119,6 @@ public sealed partial class GalleryScene
             LoadAddressableTexture(m_SvrAssetMgr, node.icon_still, Address.StoryMovieThumb(movie.movie_id));
         node.Button.SetOnClick(() =>
         {
-            if (open && !IsImplementMovie(movie.story_id))
-            {
-                sound_.PlaySe(Sound.Se.CATEGORY_OK);
-                m_MovieExec = MovieExec.DIALOG_INP;
-                return;
-            }
             if (open)
             {
                 sound_.PlaySe(Sound.Se.CATEGORY_OK);
@@ -211,8 +205,7 @@ public sealed partial class GalleryScene
         yield return ShowMovieStep();
         m_GalleryMovie.SetZoomActive(false);
         SetViewerActive(false);
-        if (music != "")
-            sound_.PlayBgm(music, isLoop: true);
+        sound_.PlayBgm(music, isLoop: true);
     }
 
     /// <summary>The movie tab's view: a plain scrolling column of labels and rows, and the full-screen overlay.</summary>

@@ -63,7 +63,13 @@ public sealed partial class GalleryScene
                     return (filter & state) != 0 && (filter & story) != 0;
                 })
                 .OrderBy(
-                    music => sort == SORT.COMPOSER_NAME ? music.sort_composer : music.sort_name,
+                    music =>
+                        sort switch
+                        {
+                            SORT.SONG_NAME => music.sort_name,
+                            SORT.COMPOSER_NAME => music.sort_composer,
+                            _ => "",
+                        },
                     StringComparer.CurrentCulture
                 ),
         ];

@@ -258,6 +258,7 @@ public sealed partial class GalleryScene
             if (open)
             {
                 SelectedStillID = still.image_id;
+                // Two taps before the step runs would otherwise queue every difference twice, or another still's.
                 ShowDiffList.Clear();
                 ShowDiffList.AddRange(still.diffList.Where(diff => diff.IsOpen).Select(diff => diff.image_id));
                 m_StillExec = StillExec.SHOW;
@@ -427,6 +428,8 @@ public sealed partial class GalleryScene
             public readonly Node icon_lock;
             public readonly RawImage icon_still;
             public readonly Node icon_play;
+            public readonly Node newMark;
+            public readonly Node setting;
 
             public NodeStillOne(Node node, ScrollView scroll)
             {
@@ -438,6 +441,10 @@ public sealed partial class GalleryScene
                 icon_still = node.Get<RawImage>(Face + "icon_still");
                 icon_play = node.Get(Face + "icon_play");
                 icon_play.SetActive(false);
+                newMark = node.Get(Face + "icon_still/icon_001_new");
+                setting = node.Get(Face + "icon_still/settei");
+                newMark.SetActive(false);
+                setting.SetActive(false);
             }
 
             public void SetActive(bool active) => Tf.SetActive(active);
@@ -445,6 +452,10 @@ public sealed partial class GalleryScene
             public void SetLock(bool locked) => icon_lock.SetActive(locked);
 
             public void SetPlay(bool play) => icon_play.SetActive(play);
+
+            public void SetNew(bool isNew) => newMark.SetActive(isNew);
+
+            public void SetSetting(bool inUse) => setting.SetActive(inUse);
         }
     }
 

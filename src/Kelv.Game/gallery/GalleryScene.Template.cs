@@ -242,7 +242,16 @@ public sealed partial class GalleryScene
                                                 Stroke = Theme.Gold,
                                                 StrokeWidth = 2,
                                             },
-                                            Kit.Photo("icon_still", 0, 0).Fill(4),
+                                            Kit.Photo("icon_still", 0, 0)
+                                                .Fill(4)
+                                                .Holding(
+                                                    Kit.Badge("icon_001_new", "NEW", width: 64)
+                                                        .AtTopRight(-4, -4)
+                                                        .Hidden(),
+                                                    Kit.Tag("settei", "使用中", Theme.Accent, 88)
+                                                        .AtTopLeft(4, 4)
+                                                        .Hidden()
+                                                ),
                                             Kit.Icon("icon_lock", "lock", 48).Tinted(Theme.Quiet),
                                             Kit.Box(
                                                     "icon_play",

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KelvApp;
 
 // The marks over characters who hand over a fan reward or have an unread date story, and the item-get box.
@@ -34,9 +36,8 @@ public sealed partial class WalkScene
 
         public void SetActive(bool shown) => tf.SetActive(shown);
 
-        // The multiplication sign, as every other count in the game is written, where a plain "x" stood out.
         public void SetItemNum(int count) =>
-            texts.ForEach(text => text.Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CommaString(count)));
+            texts.ForEach(text => text.Value = "x" + count.ToString(CultureInfo.InvariantCulture));
 
         public void SetItemText(string name) => txt_Info.Value = string.Format(ItemGetText, name);
 
@@ -106,8 +107,6 @@ public sealed partial class WalkScene
         if (!received)
             yield break;
         userData_.AddWalkItemGet(row.id);
-        // A claimed reward takes its mark along, so that the character does not go on offering what it has given.
-        EraseCharaEmocon2(partner.id);
 
         var (ui, dialog) = (UICamera, DialogCamera);
         var (uiDepth, dialogDepth) = (ui.Depth, dialog.Depth);

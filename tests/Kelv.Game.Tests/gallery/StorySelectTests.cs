@@ -37,6 +37,19 @@ public sealed class StorySelectTests : SampleServerTest
     public void TheChapterListOpensWithItsFirstOpenChapterInView(int index, int count, float expected) =>
         Assert.Equal(expected, StorySelect.FirstOpenChapterPosition(index, count), 5);
 
+    [Theory]
+    [InlineData(17, true, 20)]
+    [InlineData(17, false, 22)]
+    [InlineData(18, true, 18)]
+    [InlineData(27, false, 18)]
+    [InlineData(28, true, 17)]
+    public void ARowTextIsSizedByItsLength(int length, bool isTitle, int size)
+    {
+        var text = new Text { Value = new string('港', length) };
+        StorySelect.SetNodeFontSize(text, isTitle);
+        Assert.Equal((float)size, text.FontSize);
+    }
+
     // Only the main, member and card lists keep a position; one never kept reads as the top.
     [Fact]
     public void AListPositionIsKeptForTheMainMemberAndCardListsAlone()

@@ -50,7 +50,7 @@ public sealed partial class StorySelect
             tf.SetActive(isActive);
         }
 
-        // A player that was never handed a movie has nothing to play.
+        // Our player opens its source when told to play unprepared: a holder never handed a movie would open an empty path.
         public void Play()
         {
             if (m_IsLoadMovie)
@@ -194,11 +194,13 @@ public sealed partial class StorySelect
         StoryEpisode.LeaveRoomOnLeft(0);
     }
 
-    IEnumerable<Routine> WatchBackMovies() =>
-        backMovies
-            .Zip(movieSurveillances)
-            .Where(pair => pair.First.Player is not null)
-            .Select(pair => StartRoutine(pair.Second.MovieSurveillanceUpdate(pair.First.Player!)));
+    /// <summary>Each back movie's stall watchdog runs until the screen is released.</summary>
+    void WatchBackMovies()
+    {
+        foreach (var (movie, watch) in backMovies.Zip(movieSurveillances))
+            if (movie.Player is { } player)
+                StartRoutine(watch.MovieSurveillanceUpdate(player));
+    }
 
     public void SetBackImg(Texture? texture, bool isActive) => ShowImage(BackImage1, texture, isActive);
 

@@ -277,8 +277,6 @@ public sealed partial class StorySelect
 
     void SelectChapter(int id, int kind)
     {
-        if (storyChapterListExec_ != StoryChapterListExec.NONE)
-            return;
         (storyChapterListExec_, selectStoryChapter_, selectStorySubType_) = (StoryChapterListExec.SELECT, id, kind);
     }
 
@@ -309,9 +307,9 @@ public sealed partial class StorySelect
             return;
         int length = text.Value.EnumerateRunes().Count();
         text.FontSize =
-            length >= 28 ? 18
-            : length >= 18 ? 20
-            : isTitle ? 28
+            length >= 28 ? 17
+            : length >= 18 ? 18
+            : isTitle ? 20
             : 22;
     }
 
@@ -340,7 +338,11 @@ public sealed partial class StorySelect
     /// <summary>The main chapter list, or the event and extra list: a tap opens the chapter's episodes.</summary>
     IEnumerator StoryChapterListStep()
     {
-        yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
+        // A card's flow comes in with its card chosen: no list is shown, and the card opens at the first poll.
+        if (selectStoryType_ == StoryType.CARD)
+            yield return null;
+        else
+            yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
         yield return TutoDialog(isTop: false);
         while (true)
         {
@@ -365,7 +367,7 @@ public sealed partial class StorySelect
                 else
                 {
                     yield return OpenChapter();
-                    if (IsLeaving)
+                    if (IsLeaving || (selectStoryType_ == StoryType.CARD && SubSceneBackButtonCheck == BackOneLevel))
                         yield break;
                 }
                 storyChapterListExec_ = StoryChapterListExec.NONE;
@@ -377,6 +379,16 @@ public sealed partial class StorySelect
     /// <summary>A chosen chapter, event or campaign shows its episodes; back from them shows the list again.</summary>
     IEnumerator OpenChapter()
     {
+        if (selectStoryType_ == StoryType.CARD)
+        {
+            SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
+            SubSceneBackButtonCheck = 0;
+            yield return StoryListStep(bHeaderLeftAnimOUT: true);
+            m_Common?.InitPushState();
+            if (!IsLeaving)
+                SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: false);
+            yield break;
+        }
         if (IsEventList)
             Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
         else
@@ -399,8 +411,6 @@ public sealed partial class StorySelect
                 selectStoryType_ == StoryType.EVENT ? CommonTitleType.EVENT_SELECT : CommonTitleType.CANPAIGN_SELECT,
                 isAnim: true
             );
-            // The event list is not built again, but its rows are drawn again: a story read meanwhile loses its mark.
-            mainStory_Chapter.Repaint();
             yield return mainStory_Chapter.SetWindowInAnim();
         }
         else

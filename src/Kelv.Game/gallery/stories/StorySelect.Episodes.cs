@@ -137,10 +137,15 @@ public sealed partial class StorySelect
         return found >= 0 ? found : list.Count;
     }
 
-    void InitStoryList(bool isFavoriteMode, int forceType, int forceId)
+    IEnumerator InitStoryList(bool isFavoriteMode, int forceType, int forceId)
     {
         isFavoriteList_ = isFavoriteMode;
+        var window = EpisodeWindow(isFavoriteMode);
+        window.SetActive(true);
         CreateEpScroll(isFavoriteMode, forceType, forceId);
+        yield return window.SetWindowInAnim();
+        yield return null;
+        storyListExec_ = StoryListExec.NONE;
     }
 
     MainStory_Chapter EpisodeWindow(bool isFavoriteMode) => isFavoriteMode ? FavoriteEpisode : StoryEpisode;
@@ -259,8 +264,7 @@ public sealed partial class StorySelect
         if (EpisodeTexts(kind, id) is var (episode, title, dia, label))
         {
             node.txt_Episode.Value = episode;
-            // A locked title would tell what the story is about before it may be read.
-            node.txt_EpisodeTitle.Value = open ? title : "？？？";
+            node.txt_EpisodeTitle.Value = title;
             node.LabelText.Value = label;
             if (dia < 1)
                 gems.SetActive(false);
@@ -284,8 +288,6 @@ public sealed partial class StorySelect
 
     void Request(StoryListExec request, int kind, int id)
     {
-        if (storyListExec_ != StoryListExec.NONE)
-            return;
         (storyListExec_, selectStory_, selectTempTypeStory_) = (request, id, kind);
     }
 
@@ -325,10 +327,8 @@ public sealed partial class StorySelect
     IEnumerator StoryListStep(bool bHeaderLeftAnimOUT)
     {
         isLoopBreak = false;
-        InitStoryList(false, -1, -1);
-        yield return StoryEpisode.SetWindowInAnim();
+        yield return InitStoryList(false, -1, -1);
         yield return TutoDialog(isTop: false);
-        storyListExec_ = StoryListExec.NONE;
         while (true)
         {
             if (LeaveRequested())

@@ -176,9 +176,7 @@ public sealed partial class StorySelect
         window.FilterButton.SetOnClick(() => RequestList(StoryListExec.SORT_FILTER));
         window.ShowOrder(user.favoriteStorySortOrder);
         window.FilterNameText.Value = FavoriteStorySortWindow.SortName(user.favoriteStorySortFilter);
-        InitStoryList(true, -1, -1);
-        yield return window.SetWindowInAnim();
-        storyListExec_ = StoryListExec.NONE;
+        yield return InitStoryList(true, -1, -1);
         if (storyList_.Count == 0)
             yield return NoFavouriteShown();
 

@@ -14,7 +14,6 @@ public sealed partial class StorySelect
             Sound.Get().PlaySe(Sound.Se.DECISION);
             yield return ButtonOutAnim();
         }
-        storyTop.SetActive(false);
         while (true)
         {
             SelectChara = 0;
@@ -22,6 +21,7 @@ public sealed partial class StorySelect
             if (SelectChara < 1 || IsLeaving)
                 break;
             yield return null;
+            storyTop.SetActive(false);
             selectStoryChapter_ = SelectChara;
             yield return ShowPortrait(SelectChara);
             SetBackImg(card_Img.GetStoryListBack(CharaListBack), true);
@@ -29,7 +29,6 @@ public sealed partial class StorySelect
             MovieStop();
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
-            SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
             yield return StoryListStep(bHeaderLeftAnimOUT: false);
             m_Common?.InitPushState();
             ReleasePortrait();
@@ -90,13 +89,13 @@ public sealed partial class StorySelect
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
             yield return LoadStoryBg(SchoolBackground(selectStoryChara_), true);
+            ReleasePortrait();
             yield return backMovies[Movie1].MovieOut();
             MovieStop();
-            SetCommonTitle(CommonTitleType.CARD_STORY_EP, isAnim: true);
-            yield return StoryListStep(bHeaderLeftAnimOUT: true);
+            storyChapterListExec_ = StoryChapterListExec.SELECT;
+            yield return StoryChapterListStep();
             if (SubSceneBackButtonCheck != BackOneLevel || IsLeaving)
                 break;
-            SetCommonTitle(CommonTitleType.CARD_STORY_SELECT, isAnim: false);
             MoviePlay();
             m_StoryBgObj.SetActive(false);
             SetBackImg(Util.LoadDefaultSprite().Texture, false);

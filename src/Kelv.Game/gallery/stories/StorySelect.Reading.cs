@@ -39,7 +39,7 @@ public sealed partial class StorySelect
         yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true, keepsComuPoints: true);
         if (!taken)
             yield break;
-        InitStoryList(isFavoriteMode, type, id);
+        yield return InitStoryList(isFavoriteMode, type, id);
         yield return GetStoryList();
         yield return root.FadeIn();
 

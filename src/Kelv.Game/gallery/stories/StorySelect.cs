@@ -182,9 +182,8 @@ public sealed partial class StorySelect : ParallelScene
     {
         yield return null;
         InitDialog(Node);
-        var watches = WatchBackMovies().ToList();
+        WatchBackMovies();
         yield return MainStep();
-        watches.ForEach(watch => watch.Stop());
     }
 
     public override void Release()
@@ -348,7 +347,6 @@ public sealed partial class StorySelect : ParallelScene
         selectStoryType_ = selectStorySubType_ = StoryType.EVENT;
         SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
         m_Common?.HeaderLeftAnimIN();
-        storyTop.SetActive(false);
         yield return StoryListStep(bHeaderLeftAnimOUT: true);
         yield return backMovies[Movie1].MovieOut();
     }
