@@ -170,7 +170,8 @@ public sealed partial class Battle
         var box = FacialMessage.Create(Msg.BATTLE_1_3_3);
         m_CommandOrderRecommendButton.SetActive(true);
         var (copy, veil) = Highlight(m_CommandOrderRecommendButton.Node, existMask: false);
-        copy.Get<QRWCommonButton>().SetDisable(true);
+        // The copy takes no taps yet keeps its lit look: a disabled button would be greyed under the arrow.
+        copy.Add(new CanvasGroup { CatchesPointer = false });
         // The side buttons stand at the screen's right edge: the arrow comes from the left.
         SetNavigationArrowBeside(copy, ArrowSide.Left);
         yield return box.WaitPushAll(this);
@@ -446,7 +447,7 @@ public sealed partial class Battle
         button.SetActive(true);
         button.SetOnClick(() => pushed = true);
         yield return AppExitDialogWaitWhileStep(() => !pushed);
-        button.SetDisable(true);
+        button.SetActive(false);
         yield return Lesson(0.2f);
         ReleaseNavigation();
         veil.Destroy();
