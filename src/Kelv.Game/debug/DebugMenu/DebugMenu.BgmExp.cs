@@ -52,14 +52,12 @@ public sealed partial class DebugMenu
         string? message = null;
         while (message is null)
         {
-            var press = Util.IsPressEscape() ? BgmExpEditButton.BACK : bgmExpEditButton_;
+            var press = bgmExpEditButton_;
             bgmExpEditButton_ = BgmExpEditButton.NONE;
             if (press == BgmExpEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
             {
                 itemEditDialogLayer_.SetActive(false);
                 m_editExpBgmID = 0;
-                // The rows are filled again, so that the list shows the value just set rather than the old one.
-                ItemEditScroll().Repaint();
             }
             else if (press is BgmExpEditButton.BACK && !m_isBgmExpEdited)
                 break;
@@ -175,8 +173,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateBgmExpEditNumButton(-place));
         }
-        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
-        itemEditDialogLayer_.Get<QRWCommonButton>("Close").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
         string name = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "取得失敗";
         itemEditDialogLayer_.Get<Text>("Name").Value = $"{name}(最大完成度:{MaxExp(bgm)})";
         if (!m_setBgmExp.ContainsKey(bgm))

@@ -95,7 +95,7 @@ public sealed partial class DebugMenu
         InitEvePtEdit();
         while (true)
         {
-            var press = Util.IsPressEscape() ? UseEvePtEditButton.BACK : m_useEvePtButton;
+            var press = m_useEvePtButton;
             m_useEvePtButton = UseEvePtEditButton.NONE;
             if (press == UseEvePtEditButton.CONNECT && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
                 yield return FetchSeasonPoints();
@@ -104,8 +104,6 @@ public sealed partial class DebugMenu
                 if (m_isEdit)
                     yield return SaveEventPoints();
                 itemEditDialogLayer_.SetActive(false);
-                // The rows are filled again, so that the list shows the value just set rather than the old one.
-                ItemEditScroll().Repaint();
             }
             else if (press == UseEvePtEditButton.BACK && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
             {
@@ -351,7 +349,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateEvePtEditNumButton(-place));
         }
-        itemEditDialogLayer_.Get<QRWCommonButton>("Close").SetOnClick(() => m_useEvePtButton = UseEvePtEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => m_useEvePtButton = UseEvePtEditButton.BACK);
         itemEditDialogLayer_.Get<Text>("Name").Value = masterData_.mItem.dict.GetValueOrDefault(item)?.name ?? "";
         UpdateEvePtEditNum();
     }

@@ -46,13 +46,11 @@ public sealed partial class DebugMenu
     {
         while (true)
         {
-            var press = Util.IsPressEscape() ? UseItemEditButton.BACK : useItemEditButton_;
+            var press = useItemEditButton_;
             useItemEditButton_ = UseItemEditButton.NONE;
             if (press == UseItemEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
             {
                 itemEditDialogLayer_.SetActive(false);
-                // The rows are filled again, so that the list shows the count just set rather than the old one.
-                ItemEditScroll().Repaint();
             }
             else if (press == UseItemEditButton.BACK)
             {
@@ -86,8 +84,6 @@ public sealed partial class DebugMenu
             }
         }
     }
-
-    QRWScrollView ItemEditScroll() => itemEditLayer_.Get("Window/List").Get<QRWScrollView>("Scroll");
 
     void InitSkillItemEdit()
     {
@@ -140,10 +136,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateSkillItemEditNumButton(-place));
         }
-        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
-        itemEditDialogLayer_
-            .Get<QRWCommonButton>("Close")
-            .SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
         itemEditDialogLayer_.Get<Text>("Name").Value = masterData_
             .mPassiveSkill.dict.GetValueOrDefault(useItem_id_)
             ?.name
