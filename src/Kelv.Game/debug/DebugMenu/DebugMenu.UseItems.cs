@@ -157,8 +157,6 @@ public sealed partial class DebugMenu
 
     void UpdateUseItemScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int id = editScrollItemList_[dataIndex];
         var item = masterData_.mItem.dict.GetValueOrDefault(id);
         CreateUseItemEditButton(row.Get<QRWCommonButton>("Face"), id);
