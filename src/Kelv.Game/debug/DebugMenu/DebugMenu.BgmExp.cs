@@ -40,7 +40,7 @@ public sealed partial class DebugMenu
 
     IEnumerator BgmExpEditStep()
     {
-        yield return Root.Get().Connecting(Db.Quest_GetQuestBgmList());
+        yield return Db.Quest_GetQuestBgmList();
         if (!Db.IsCompleted)
         {
             yield return ConnectErrorDialogStep(Db);
@@ -138,8 +138,6 @@ public sealed partial class DebugMenu
 
     void UpdateBgmListScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int bgm = editScrollItemList_[dataIndex];
         // The rows are shared with the item editors, so one may still hold an item's icon.
         row.Get<RawImage>("Image/Icon").Texture = defalultTexture;
@@ -182,7 +180,8 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>A plus press stops at the piece's most, a minus press at zero.</summary>
-    public static int BgmExpStep(int value, long step, int max) => (int)Math.Clamp(value + step, 0, Math.Max(max, 0));
+    public static int BgmExpStep(int value, long step, int max) =>
+        step > 0 ? (int)Math.Min(value + step, max) : (int)Math.Max(value + step, 0);
 
     void CreateBgmExpEditNumButton(long num)
     {

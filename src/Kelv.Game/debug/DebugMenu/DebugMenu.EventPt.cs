@@ -159,7 +159,7 @@ public sealed partial class DebugMenu
         );
         if (!agrees)
             yield break;
-        yield return Root.Get().Connecting(Db.DebugSetEventPt(m_EventScheduleID, m_SeasonID, m_SetPtNum));
+        yield return Db.DebugSetEventPt(m_EventScheduleID, m_SeasonID, m_SetPtNum);
         if (!Db.IsCompleted)
         {
             yield return SimpleDialogStep(new("エラー", "操作できませんでした"));
@@ -251,12 +251,9 @@ public sealed partial class DebugMenu
     void LoadEventBanner(Node row, int templateIndex, int eventId)
     {
         int banner = masterData_.mEventList?.dict.GetValueOrDefault(eventId)?.banner_id ?? 0;
-        LoadAddressableTexture(
-            m_SvrAssetMgr,
-            row.Get<RawImage>("Image/Icon"),
-            Address.BannerSc(banner),
-            new ReserveKey($"{templateIndex + 1}")
-        );
+        var image = row.Get<RawImage>("Image/Icon");
+        image.Texture = defalultTexture;
+        LoadAddressableTexture(m_SvrAssetMgr, image, Address.BannerSc(banner), new ReserveKey($"{templateIndex + 1}"));
     }
 
     void UpdateEvePtEditButton(int templateIndex, int dataIndex, Node row)

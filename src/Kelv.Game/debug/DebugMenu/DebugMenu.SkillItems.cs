@@ -39,8 +39,8 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>
-    /// The loop of both count editors: the back key or button closes the count dialog when it is open, else leaves
-    /// the editor, sending the counts first when anything changed.
+    /// The loop of both count editors: the back button or a tap on the count dialog closes the dialog when it is open,
+    /// else the back button leaves the editor, sending the counts first when anything changed.
     /// </summary>
     IEnumerator ItemEditLoop(Func<IEnumerator> send, Action? leave = null)
     {
@@ -74,11 +74,11 @@ public sealed partial class DebugMenu
         IEnumerator Send()
         {
             var counts = SkillItemCounts(userData_.m_HaveSkillItem.Values, beforeHaveItems);
-            yield return Root.Get().Connecting(Db.DebugSetSkillItems(counts));
+            yield return Db.DebugSetSkillItems(counts);
             if (!Db.IsCompleted)
             {
                 // The server keeps what it had; the model follows it again.
-                yield return Root.Get().Connecting(Db.GetSkillItemList());
+                yield return Db.GetSkillItemList();
                 if (Db.IsCompleted)
                     userData_.LoadSkillItemListDB(Db.m_ResponseJson);
             }
@@ -101,8 +101,6 @@ public sealed partial class DebugMenu
 
     void UpdateSkillItemScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int id = editScrollItemList_[dataIndex];
         var skill = masterData_.mPassiveSkill.dict.GetValueOrDefault(id);
         var icon = row.Get<RawImage>("Image/Icon");
