@@ -105,6 +105,10 @@ public sealed partial class DebugTutorial : DebugToolScene
 
     public override void SetActiveThisScene(bool active) { }
 
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     public bool GetResult() => m_Result;
 
     public Tutorial.Step GetStep() => m_StepList[m_StepIndex].Step;
@@ -157,8 +161,6 @@ public sealed partial class DebugTutorial : DebugToolScene
         InitMain();
         while (true)
         {
-            if (Util.IsPressEscape())
-                m_MainExec = MainExec.CLOSE;
             switch (m_MainExec)
             {
                 case MainExec.NONE:
