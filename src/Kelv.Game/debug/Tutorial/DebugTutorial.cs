@@ -105,10 +105,6 @@ public sealed partial class DebugTutorial : DebugToolScene
 
     public override void SetActiveThisScene(bool active) { }
 
-    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
-
-    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
-
     public bool GetResult() => m_Result;
 
     public Tutorial.Step GetStep() => m_StepList[m_StepIndex].Step;
