@@ -19,6 +19,7 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(99990, 100, 99999, 99999)]
     [InlineData(50, -100000, 99999, 0)]
     [InlineData(int.MaxValue, 1_000_000_000, int.MaxValue, int.MaxValue)]
+    [InlineData(120_000, -1, 99999, 119_999)]
     public void AStepStopsAtTheCapAndAtZeroWithoutOverflow(int value, long step, int cap, int expected) =>
         Assert.Equal(expected, DebugMenu.Stepped(value, step, cap));
 
@@ -66,6 +67,7 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(90, 100, 100, 100)]
     [InlineData(5, -10, 100, 0)]
     [InlineData(0, 1, 0, 0)]
+    [InlineData(150, -10, 100, 140)]
     public void MusicExpStaysWithinItsMost(int value, long step, int max, int expected) =>
         Assert.Equal(expected, DebugMenu.BgmExpStep(value, step, max));
 

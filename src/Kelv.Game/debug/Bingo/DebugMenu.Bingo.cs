@@ -79,8 +79,6 @@ public sealed partial class DebugMenu
         int last = Math.Max(schedules.Count - 1, 0);
         while (true)
         {
-            if (Util.IsPressEscape())
-                action = 1;
             switch (action)
             {
                 case 0:

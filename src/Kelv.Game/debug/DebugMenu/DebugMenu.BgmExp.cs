@@ -40,7 +40,7 @@ public sealed partial class DebugMenu
 
     IEnumerator BgmExpEditStep()
     {
-        yield return Root.Get().Connecting(Db.Quest_GetQuestBgmList());
+        yield return Db.Quest_GetQuestBgmList();
         if (!Db.IsCompleted)
         {
             yield return ConnectErrorDialogStep(Db);
@@ -52,14 +52,12 @@ public sealed partial class DebugMenu
         string? message = null;
         while (message is null)
         {
-            var press = Util.IsPressEscape() ? BgmExpEditButton.BACK : bgmExpEditButton_;
+            var press = bgmExpEditButton_;
             bgmExpEditButton_ = BgmExpEditButton.NONE;
             if (press == BgmExpEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
             {
                 itemEditDialogLayer_.SetActive(false);
                 m_editExpBgmID = 0;
-                // The rows are filled again, so that the list shows the value just set rather than the old one.
-                ItemEditScroll().Repaint();
             }
             else if (press is BgmExpEditButton.BACK && !m_isBgmExpEdited)
                 break;
@@ -140,8 +138,6 @@ public sealed partial class DebugMenu
 
     void UpdateBgmListScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int bgm = editScrollItemList_[dataIndex];
         // The rows are shared with the item editors, so one may still hold an item's icon.
         row.Get<RawImage>("Image/Icon").Texture = defalultTexture;
@@ -175,8 +171,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateBgmExpEditNumButton(-place));
         }
-        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
-        itemEditDialogLayer_.Get<QRWCommonButton>("Close").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
         string name = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "取得失敗";
         itemEditDialogLayer_.Get<Text>("Name").Value = $"{name}(最大完成度:{MaxExp(bgm)})";
         if (!m_setBgmExp.ContainsKey(bgm))
@@ -185,7 +180,8 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>A plus press stops at the piece's most, a minus press at zero.</summary>
-    public static int BgmExpStep(int value, long step, int max) => (int)Math.Clamp(value + step, 0, Math.Max(max, 0));
+    public static int BgmExpStep(int value, long step, int max) =>
+        step > 0 ? (int)Math.Min(value + step, max) : (int)Math.Max(value + step, 0);
 
     void CreateBgmExpEditNumButton(long num)
     {

@@ -83,10 +83,7 @@ public sealed partial class DebugMenu
         ClearCeilTradeCards();
         while (true)
         {
-            var press =
-                Util.IsPressEscape() && m_CPtGetButton == CeilingPtGetButton.NONE
-                    ? (CeilingPtDialogLayer_.ActiveSelf ? CeilingPtGetButton.GET : CeilingPtGetButton.BACK)
-                    : m_CPtGetButton;
+            var press = m_CPtGetButton;
             m_CPtGetButton = CeilingPtGetButton.NONE;
             if (press == CeilingPtGetButton.BACK)
             {
@@ -118,7 +115,7 @@ public sealed partial class DebugMenu
         );
         if (agrees)
         {
-            yield return Root.Get().Connecting(Db.DebugSetCeilingPt(m_GetPtGachaID, m_SetCeilPtNum));
+            yield return Db.DebugSetCeilingPt(m_GetPtGachaID, m_SetCeilPtNum);
             if (Db.IsCompleted)
             {
                 var reply = Db.m_ResponseJson;
@@ -184,11 +181,10 @@ public sealed partial class DebugMenu
 
     void UpdateGetPtScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int gachaId = editScrollItemList_[dataIndex];
         var goods = masterData_.mGachaGoods.GetOne(gachaId);
         var image = row.Get<RawImage>("Image/Icon");
+        image.Texture = defalultTexture;
         int card = masterData_.mGachaDrop.GetPickUpCard(gachaId).LastOrDefault();
         LoadAddressableCardIcon(m_SvrAssetMgr, image, card, 1, new ReserveKey($"{templateIndex + 1}"));
         row.Get<Text>("ID").Value = $"{gachaId}";
@@ -324,8 +320,6 @@ public sealed partial class DebugMenu
         CeilingPtDialogLayer_.SetActive(false);
         SetBackLabel("戻る");
         CeilingPtGetTabContainer_.SetActive(true);
-        // Rows show the points they were filled with, so the list is filled again.
-        CeilingPtGetLayer_.Get("Window/List").Get<QRWScrollView>("Scroll").Repaint();
     }
 
     void ClearCeilTradeCards()

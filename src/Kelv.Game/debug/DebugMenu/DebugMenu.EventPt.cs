@@ -95,7 +95,7 @@ public sealed partial class DebugMenu
         InitEvePtEdit();
         while (true)
         {
-            var press = Util.IsPressEscape() ? UseEvePtEditButton.BACK : m_useEvePtButton;
+            var press = m_useEvePtButton;
             m_useEvePtButton = UseEvePtEditButton.NONE;
             if (press == UseEvePtEditButton.CONNECT && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
                 yield return FetchSeasonPoints();
@@ -104,8 +104,6 @@ public sealed partial class DebugMenu
                 if (m_isEdit)
                     yield return SaveEventPoints();
                 itemEditDialogLayer_.SetActive(false);
-                // The rows are filled again, so that the list shows the value just set rather than the old one.
-                ItemEditScroll().Repaint();
             }
             else if (press == UseEvePtEditButton.BACK && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
             {
@@ -161,7 +159,7 @@ public sealed partial class DebugMenu
         );
         if (!agrees)
             yield break;
-        yield return Root.Get().Connecting(Db.DebugSetEventPt(m_EventScheduleID, m_SeasonID, m_SetPtNum));
+        yield return Db.DebugSetEventPt(m_EventScheduleID, m_SeasonID, m_SetPtNum);
         if (!Db.IsCompleted)
         {
             yield return SimpleDialogStep(new("エラー", "操作できませんでした"));
@@ -253,12 +251,9 @@ public sealed partial class DebugMenu
     void LoadEventBanner(Node row, int templateIndex, int eventId)
     {
         int banner = masterData_.mEventList?.dict.GetValueOrDefault(eventId)?.banner_id ?? 0;
-        LoadAddressableTexture(
-            m_SvrAssetMgr,
-            row.Get<RawImage>("Image/Icon"),
-            Address.BannerSc(banner),
-            new ReserveKey($"{templateIndex + 1}")
-        );
+        var image = row.Get<RawImage>("Image/Icon");
+        image.Texture = defalultTexture;
+        LoadAddressableTexture(m_SvrAssetMgr, image, Address.BannerSc(banner), new ReserveKey($"{templateIndex + 1}"));
     }
 
     void UpdateEvePtEditButton(int templateIndex, int dataIndex, Node row)
@@ -351,7 +346,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateEvePtEditNumButton(-place));
         }
-        itemEditDialogLayer_.Get<QRWCommonButton>("Close").SetOnClick(() => m_useEvePtButton = UseEvePtEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => m_useEvePtButton = UseEvePtEditButton.BACK);
         itemEditDialogLayer_.Get<Text>("Name").Value = masterData_.mItem.dict.GetValueOrDefault(item)?.name ?? "";
         UpdateEvePtEditNum();
     }

@@ -39,20 +39,18 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>
-    /// The loop of both count editors: the back key or button closes the count dialog when it is open, else leaves
-    /// the editor, sending the counts first when anything changed.
+    /// The loop of both count editors: the back button or a tap on the count dialog closes the dialog when it is open,
+    /// else the back button leaves the editor, sending the counts first when anything changed.
     /// </summary>
     IEnumerator ItemEditLoop(Func<IEnumerator> send, Action? leave = null)
     {
         while (true)
         {
-            var press = Util.IsPressEscape() ? UseItemEditButton.BACK : useItemEditButton_;
+            var press = useItemEditButton_;
             useItemEditButton_ = UseItemEditButton.NONE;
             if (press == UseItemEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
             {
                 itemEditDialogLayer_.SetActive(false);
-                // The rows are filled again, so that the list shows the count just set rather than the old one.
-                ItemEditScroll().Repaint();
             }
             else if (press == UseItemEditButton.BACK)
             {
@@ -76,18 +74,16 @@ public sealed partial class DebugMenu
         IEnumerator Send()
         {
             var counts = SkillItemCounts(userData_.m_HaveSkillItem.Values, beforeHaveItems);
-            yield return Root.Get().Connecting(Db.DebugSetSkillItems(counts));
+            yield return Db.DebugSetSkillItems(counts);
             if (!Db.IsCompleted)
             {
                 // The server keeps what it had; the model follows it again.
-                yield return Root.Get().Connecting(Db.GetSkillItemList());
+                yield return Db.GetSkillItemList();
                 if (Db.IsCompleted)
                     userData_.LoadSkillItemListDB(Db.m_ResponseJson);
             }
         }
     }
-
-    QRWScrollView ItemEditScroll() => itemEditLayer_.Get("Window/List").Get<QRWScrollView>("Scroll");
 
     void InitSkillItemEdit()
     {
@@ -105,8 +101,6 @@ public sealed partial class DebugMenu
 
     void UpdateSkillItemScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int id = editScrollItemList_[dataIndex];
         var skill = masterData_.mPassiveSkill.dict.GetValueOrDefault(id);
         var icon = row.Get<RawImage>("Image/Icon");
@@ -140,10 +134,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateSkillItemEditNumButton(-place));
         }
-        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
-        itemEditDialogLayer_
-            .Get<QRWCommonButton>("Close")
-            .SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
         itemEditDialogLayer_.Get<Text>("Name").Value = masterData_
             .mPassiveSkill.dict.GetValueOrDefault(useItem_id_)
             ?.name

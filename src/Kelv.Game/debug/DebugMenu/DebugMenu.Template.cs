@@ -295,9 +295,9 @@ public sealed partial class DebugMenu
                         Kit.Backdrop("Dim"),
                         Kit.Sheet("Window", 1180, 460, []),
                         Kit.Heading("Name").Sized(1100, 48).AtTop(170),
-                        Kit.Area("Picker", 1100, 300, [.. DigitColumns("", "Num", Places(ItemPlaces), 0)]).At(0, -20),
-                        Kit.Button("Close", "閉じる", ButtonLook.Primary).Sized(240, 64).AtBottom(170)
+                        Kit.Area("Picker", 1100, 300, [.. DigitColumns("", "Num", Places(ItemPlaces), 0)]).At(0, -20)
                     )
+                    .With(new Image { CatchesPointer = true }, new QRWCommonButton())
                     .Hidden()
             )
             .Hidden();

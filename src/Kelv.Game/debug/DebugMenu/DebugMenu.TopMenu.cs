@@ -11,7 +11,6 @@ public sealed partial class DebugMenu
         (TopMenuExec.DEBUG_SHOW_SOUNDLIST, DebugFlag.Type.SOUND_LIST, "{0}\n{1}"),
         (TopMenuExec.DEBUG_ENCOUNT_REVIEWER, DebugFlag.Type.ENCOUNT_REVIEWER, "{0}\n{1}"),
         (TopMenuExec.DEBUG_HIDE_DEBUG, DebugFlag.Type.HIDE_DEBUG, "{0}\n{1}"),
-        (TopMenuExec.DEBUG_CONNECT_TRACE, DebugFlag.Type.CONNECT_TRACE, "{0}\n{1}"),
         (TopMenuExec.DEBUG_QUEST_IMPLEMENTATION, DebugFlag.Type.QUEST_IMPLEMENTAION, "{0}{1}"),
         (TopMenuExec.DEBUG_STAGE9_TEST, DebugFlag.Type.STAGE9_TEST, "{0}\n{1}"),
         (TopMenuExec.DEBUG_EVERYTIME_LOGINBONUS, DebugFlag.Type.EVERYTIME_LOGINBONUS, "{0}\n{1}"),
@@ -113,8 +112,6 @@ public sealed partial class DebugMenu
                 ("再生中音声", TopMenuExec.DEBUG_SHOW_SOUNDLIST),
                 ("批評家出現", TopMenuExec.DEBUG_ENCOUNT_REVIEWER),
                 ("デバッグ表示", TopMenuExec.DEBUG_HIDE_DEBUG),
-                // The connection trace writes every request and reply, so it stays off until it is switched on here.
-                ("通信ログ", TopMenuExec.DEBUG_CONNECT_TRACE),
             ],
             [
                 ("全クエスト\n解放", TopMenuExec.DEBUG_QUEST_IMPLEMENTATION),
@@ -143,7 +140,6 @@ public sealed partial class DebugMenu
                 ("ビンゴ\nリセット", TopMenuExec.DEBUG_BINGO_RESET),
             ],
             [("<size=\"24\">プレミアムPASS状態</size>", TopMenuExec.SUBSCRIPTION_CHANGE_TYPE)],
-            [("強化セット\n一括入手", TopMenuExec.ANY_GET)],
         ];
         return [.. rows.Select(row => row.Select(entry => new DebugExecPair(entry.Item1, entry.Item2)).ToList())];
     }
@@ -161,8 +157,6 @@ public sealed partial class DebugMenu
 
     void UpdateTopMenuScrollOne(Node node, int count)
     {
-        if (count >= topScrollExec_.Count)
-            return;
         DebugMenuGrid.FillRow(node, topScrollExec_[count], RowButtons, Label, entry => topMenuExec_ = entry.exec);
     }
 
@@ -270,7 +264,6 @@ public sealed partial class DebugMenu
             TopMenuExec.DEBUG_BINGO_EVENT_TEST => BingoEventTestStep(),
             TopMenuExec.DEBUG_BINGO_RESET => BingoResetStep(),
             TopMenuExec.TUTORIAL_JUMP => DriveSubScene<DebugTutorial>(),
-            TopMenuExec.ANY_GET => AnyGetStep(),
             TopMenuExec.STORY_TEST => DebugStoryStep(),
             TopMenuExec.CONCERT_TEST => ConcertTestStep(),
             TopMenuExec.WALK_TEST => WalkStep(),

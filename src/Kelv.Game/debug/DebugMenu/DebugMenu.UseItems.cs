@@ -157,8 +157,6 @@ public sealed partial class DebugMenu
 
     void UpdateUseItemScrollButton(int templateIndex, int dataIndex, Node row)
     {
-        if (dataIndex >= editScrollItemList_.Count)
-            return;
         int id = editScrollItemList_[dataIndex];
         var item = masterData_.mItem.dict.GetValueOrDefault(id);
         CreateUseItemEditButton(row.Get<QRWCommonButton>("Face"), id);
@@ -239,10 +237,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"Picker/Minus{n}Button")
                 .SetOnClick(() => CreateUseItemEditNumButton(-place));
         }
-        // It closes by its own button, not by a tap anywhere on the panel, so a tap beside a picker keeps it open.
-        itemEditDialogLayer_
-            .Get<QRWCommonButton>("Close")
-            .SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
+        itemEditDialogLayer_.Get<QRWCommonButton>().SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
         var item = masterData_.mItem.dict.GetValueOrDefault(useItem_id_);
         itemEditDialogLayer_.Get<Text>("Name").Value = $"{item?.name}(最大所持数:{item?.limit ?? 0})";
         UpdateUseItemEditNum();

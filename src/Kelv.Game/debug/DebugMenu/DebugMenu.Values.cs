@@ -41,8 +41,9 @@ public sealed partial class DebugMenu
             digits.Get<Text>($"Text{n}").Value = Digit(value, n);
     }
 
-    /// <summary>Adds a signed step, at most to the cap and at least to 0, without overflow.</summary>
-    public static int Stepped(int value, long step, int cap) => (int)Math.Clamp(value + step, 0, cap);
+    /// <summary>Adds a signed step: a plus at most to the cap, a minus at least to 0, without overflow.</summary>
+    public static int Stepped(int value, long step, int cap) =>
+        step > 0 ? (int)Math.Min(value + step, cap) : (int)Math.Max(value + step, 0);
 
     Node MoneyDigits => moneyEditLayer_.Get("Window/Money");
 
@@ -67,7 +68,7 @@ public sealed partial class DebugMenu
     IEnumerator RunValueWindow(Action init, Func<IEnumerator> write)
     {
         init();
-        yield return Wait.Until(() => isValueBack || Util.IsPressEscape());
+        yield return Wait.Until(() => isValueBack);
         yield return write();
         moneyEditLayer_.SetActive(false);
     }
@@ -167,8 +168,7 @@ public sealed partial class DebugMenu
         else if (model > diaValue_ && isPayment)
             userData_.SubPayment(model - diaValue_);
         else if (model > diaValue_)
-            // Taking free gems must not reach into the paid ones.
-            userData_.SetMc(diaValue_);
+            userData_.SubMc(model - diaValue_);
         yield return isPayment ? Db.DebugSetPaidGem(userData_.payment) : Db.DebugSetFreeGem(userData_.mc);
         if (Db.IsCompleted)
             yield break;
@@ -215,7 +215,7 @@ public sealed partial class DebugMenu
     {
         var (startLv, startExp) = (userData_.playerLv, userData_.playerExp);
         InitPlayerExpEdit();
-        yield return Wait.Until(() => ExpButton_ == ExpButton.BACK || Util.IsPressEscape());
+        yield return Wait.Until(() => ExpButton_ == ExpButton.BACK);
         yield return Db.DebugSetPlayerRankExp(userData_.playerLv, userData_.playerExp);
         if (!Db.IsCompleted)
         {

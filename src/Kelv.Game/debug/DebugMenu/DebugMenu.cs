@@ -82,12 +82,6 @@ public sealed partial class DebugMenu : DebugToolScene
         DEBUG_RESET_FREE_PRACTICE_LEVEL,
         DEBUG_ADD_FREE_PRACTICE_COUNT,
         DEBUG_RECOMMEND_PAYMENT,
-
-        // The bulk grant of growth material, which the table of entries leaves without one.
-        ANY_GET,
-
-        // The connection trace is off until it is switched on here; after the others, so that their values stand.
-        DEBUG_CONNECT_TRACE,
     }
 
     /// <summary>The renewal state of the premium pass, as the server's debug commands read and set it.</summary>
@@ -145,12 +139,7 @@ public sealed partial class DebugMenu : DebugToolScene
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        // Under a screen of its own, such as a live started from here, the menu is not seen and costs nothing.
-        if (!m_IsCurrentSubScene)
-            return;
         UpdateTime();
-        // The switches show their state: every row in view is filled again each frame.
-        topScrollObj_?.Repaint();
     }
 
     void UpdateTime() =>
@@ -179,8 +168,8 @@ public sealed partial class DebugMenu : DebugToolScene
             if (!Toggle(exec) && Tool(exec) is { } tool)
                 yield return tool;
             topMenuExec_ = TopMenuExec.NONE;
-            // A screen that a tool opened was left by the header or footer.
-            if (m_CommonStatus >= 1)
+            // The bingo screen was left by the header or footer.
+            if (exec == TopMenuExec.DEBUG_BINGO_EVENT_TEST && m_CommonStatus >= 1)
                 yield break;
             yield return null;
         }
@@ -188,7 +177,7 @@ public sealed partial class DebugMenu : DebugToolScene
 
     IEnumerator InitSubscriptionData()
     {
-        yield return Root.Get().Connecting(Db.DebugGetSubscriptionUpdateType());
+        yield return Db.DebugGetSubscriptionUpdateType();
         if (Db.IsCompleted)
             m_SubscriptionUpdateType = (SubscriptionUpdateType)Db.m_ResponseJson.getInt("type");
     }
@@ -201,7 +190,7 @@ public sealed partial class DebugMenu : DebugToolScene
             SubscriptionUpdateType.PENDING => SubscriptionUpdateType.CANCEL,
             _ => SubscriptionUpdateType.UPDATE,
         };
-        yield return Root.Get().Connecting(Db.DebugSetSubscriptionUpdateType((int)next));
+        yield return Db.DebugSetSubscriptionUpdateType((int)next);
         if (Db.IsCompleted)
             m_SubscriptionUpdateType = (SubscriptionUpdateType)Db.m_ResponseJson.getInt("type");
     }

@@ -85,6 +85,10 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
 
     bool IsAllReset() => m_CharaIds.All(IsCharaAllReset);
 
+    internal bool IsAnyReset() => m_CharaIds.Any(IsCharaAnyReset);
+
+    internal int GetCharaBeforeTrust(int chara) => Sum(m_BeforeTrustDict, chara);
+
     void Mark(IEnumerable<int> charas, bool marked)
     {
         foreach (int chara in charas)

@@ -325,7 +325,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
                     var body = new JSON2Object();
                     SetInputJson(body, m_InputList);
                     var db = DBConnect.Get();
-                    yield return Root.Get().Connecting(db.DebugProtocolTest(body, m_ProtID));
+                    yield return db.DebugProtocolTest(body, m_ProtID);
                     // Every attempt may have failed without a reply; the tester stays usable and says so.
                     ResponseDialogStep(db.m_ResponseJson is { } reply ? ReplyText(reply) : "応答がありませんでした。");
                 }

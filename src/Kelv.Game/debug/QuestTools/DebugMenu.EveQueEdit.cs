@@ -136,8 +136,6 @@ public sealed partial class DebugMenu
 
         while (true)
         {
-            if (Util.IsPressEscape())
-                exec = EveQueEditExec.CLOSE;
             if (exec == EveQueEditExec.NONE)
             {
                 yield return null;

@@ -84,8 +84,6 @@ public sealed partial class DebugMenu
 
         while (true)
         {
-            if (Util.IsPressEscape())
-                exec = QuestCountEditExec.CLOSE;
             if (exec == QuestCountEditExec.NONE)
             {
                 yield return null;

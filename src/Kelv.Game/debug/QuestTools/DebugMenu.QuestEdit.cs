@@ -98,8 +98,6 @@ public sealed partial class DebugMenu
 
         while (true)
         {
-            if (Util.IsPressEscape())
-                exec = QuestEditExec.CLOSE;
             switch (exec)
             {
                 case QuestEditExec.NONE:

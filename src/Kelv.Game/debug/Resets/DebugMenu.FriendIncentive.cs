@@ -46,7 +46,7 @@ public sealed partial class DebugMenu
         bool? isOk = null;
         panel.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => isOk = false);
         panel.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => isOk = true);
-        yield return Wait.Until(() => isOk is not null || Util.IsPressEscape());
+        yield return Wait.Until(() => isOk is not null);
         panel.SetActive(false);
         if (isOk != true)
             yield break;

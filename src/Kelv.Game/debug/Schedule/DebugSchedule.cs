@@ -95,8 +95,8 @@ public sealed partial class DebugSchedule : DebugToolScene
     Node scheduleListOne = null!;
     Vector2 defaultImageSize;
 
-    /// <summary>What each row object's picture was last drawn for: the list, the row and the picture switch.</summary>
-    readonly Dictionary<Node, (int List, int Row, bool IsLoad)> m_PictureOf = [];
+    /// <summary>What each row object's picture was last drawn for: the list and the row.</summary>
+    readonly Dictionary<Node, (int List, int Row)> m_PictureOf = [];
     int m_ListNumber;
 
     public override IEnumerator Drive() => MainStep();
@@ -195,6 +195,8 @@ public sealed partial class DebugSchedule : DebugToolScene
         if (tool.SetUIDate(date))
             yield return tool.Drive();
         ReleaseSubScene(tool);
+        // The rows in view are filled anew, pictures too, as a fill of the list does.
+        m_PictureOf.Clear();
         editScrollObj_?.Resize(editScrollItemList_.Count, editScrollObj_.NormalizedPosition());
         m_JumpDate = null;
     }
@@ -427,14 +429,12 @@ public sealed partial class DebugSchedule : DebugToolScene
     /// <summary>Fills a row object of the list; the list does it for every row in view, every frame.</summary>
     void UpdateScroll(int index, int count)
     {
-        if (count < 0 || count >= editScrollItemList_.Count)
-            return;
         var node = editScrollObjList_[index];
         var row = editScrollItemList_[count];
         var view = new EditListOne(node);
-        // The row is refilled every frame; its picture is drawn again only when it is to show another.
-        // The picture switch is part of that key, so the rows in view follow it at once rather than after a scroll.
-        var picture = (m_ListNumber, count, m_IsLoadImage);
+        // The row is refilled every frame; its picture is drawn again only when it is to show another, so the picture
+        // switch reaches a row at its next fill (a scroll, a tab or a jump), not the rows already shown.
+        var picture = (m_ListNumber, count);
         if (m_PictureOf.GetValueOrDefault(node) != picture)
         {
             m_PictureOf[node] = picture;

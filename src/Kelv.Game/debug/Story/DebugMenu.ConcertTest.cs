@@ -45,6 +45,7 @@ public sealed partial class DebugMenu
         var check = window.Get("ResuitMode/Box/Check");
         void Draw()
         {
+            // A sample without concerts shows a dash and plays nothing: there is no row to take.
             bool has = concerts.Count > 0;
             window.Get<Text>("Num/Text").Value = has ? $"{concerts[index].Key}" : "-";
             window.Get<Text>("Name").Value = has ? concerts[index].Value.name : "コンサートがありません";
@@ -59,8 +60,6 @@ public sealed partial class DebugMenu
         Draw();
         while (true)
         {
-            if (Util.IsPressEscape())
-                exec = ConcertEditExec.CLOSE;
             if (exec == ConcertEditExec.CLOSE)
             {
                 m_ConcertEditObj.SetActive(false);

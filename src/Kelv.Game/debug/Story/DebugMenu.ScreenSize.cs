@@ -91,7 +91,7 @@ public sealed partial class DebugMenu
                 return button;
             })
             .ToList();
-        while (!isBack && !Util.IsPressEscape())
+        while (!isBack)
             yield return null;
         screenSizeEditLayer_.SetActive(false);
         buttons.ForEach(button => button.Destroy());

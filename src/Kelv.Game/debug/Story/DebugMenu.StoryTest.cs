@@ -124,7 +124,7 @@ public sealed partial class DebugMenu
         UpdateStoryNumber();
         while (true)
         {
-            if (isBack || Util.IsPressEscape())
+            if (isBack)
             {
                 storyTestLayer_.SetActive(false);
                 yield break;

@@ -115,8 +115,6 @@ public sealed partial class DebugMenuTitle : DebugScreen
 
     void UpdateTopMenuScrollOne(int index, int count)
     {
-        if (count < 0 || count >= topScrollExec_.Count)
-            return;
         DebugMenuGrid.FillRow(
             topScrollRect_[index],
             topScrollExec_[count],

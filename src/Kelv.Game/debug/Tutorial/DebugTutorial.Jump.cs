@@ -58,16 +58,11 @@ public sealed partial class DebugTutorial
         // The account's step as loaded before the jump; the requests below do not change it here.
         int current = (int)m_UserData.m_TutorialStep;
         if (StartingCards(target) is [_, ..] cards)
+        {
             yield return SendOrLeave(Db.DebugPushCards(cards));
-        // The slot check needs the first gacha card, which the tutorial's gifts hand over: they come before it.
-        if (current <= StepBeforeFirstCard - 1 && current < target)
-            yield return Db.SetTutorialStep(Tutorial.CHANNEL_MAIN, StepBeforeFirstCard);
-        if (current <= StepBeforeFirstCard && current < target)
-            yield return SendOrLeave(
-                Db.TutorialPushCard(Tutorial.GACHA_1_CARD, 1, Tutorial.CHANNEL_MAIN, StepAfterFirstCard)
-            );
-        yield return SendOrLeave(Db.GetCardList());
-        m_UserData.LoadCardListDB(Db.m_ResponseJson);
+            yield return SendOrLeave(Db.GetCardList());
+            m_UserData.LoadCardListDB(Db.m_ResponseJson);
+        }
         if (m_UserData.GetCardSlot(Tutorial.GACHA_1_CARD) != Tutorial.GACHA_1_CARD_SLOT)
         {
             yield return SimpleDialogStep(
@@ -87,6 +82,12 @@ public sealed partial class DebugTutorial
             yield return SkipQuest(quest);
         foreach (int story in StoriesBefore(target))
             yield return SkipStory(story);
+        if (current <= StepBeforeFirstCard - 1 && current < target)
+            yield return Db.SetTutorialStep(Tutorial.CHANNEL_MAIN, StepBeforeFirstCard);
+        if (current <= StepBeforeFirstCard && current < target)
+            yield return SendOrLeave(
+                Db.TutorialPushCard(Tutorial.GACHA_1_CARD, 1, Tutorial.CHANNEL_MAIN, StepAfterFirstCard)
+            );
         if (current <= LastStepWithoutCards && current < target)
             yield return SendOrLeave(Db.DebugPushCards(TutorialCards));
         yield return Db.SetTutorialStep(Tutorial.CHANNEL_MAIN, target);

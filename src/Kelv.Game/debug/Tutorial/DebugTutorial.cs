@@ -157,8 +157,6 @@ public sealed partial class DebugTutorial : DebugToolScene
         InitMain();
         while (true)
         {
-            if (Util.IsPressEscape())
-                m_MainExec = MainExec.CLOSE;
             switch (m_MainExec)
             {
                 case MainExec.NONE:

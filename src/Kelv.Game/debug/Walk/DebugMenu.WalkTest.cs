@@ -180,7 +180,7 @@ public sealed partial class DebugMenu
 
         while (true)
         {
-            if (isBack || Util.IsPressEscape())
+            if (isBack)
             {
                 yield return EndWith(isError: false);
                 yield break;

@@ -13,4 +13,10 @@ public abstract class DebugScreen : SubScene
     public override bool IsCommonHeaderActive() => !HidesCommonParts;
 
     public override bool IsCommonFooterActive() => !HidesCommonParts;
+
+    /// <summary>The root's fade in, a third of a second; the screens that name it have no caller for it.</summary>
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    /// <summary>The root's fade out, a third of a second.</summary>
+    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
 }

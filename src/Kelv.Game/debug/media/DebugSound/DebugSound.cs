@@ -82,10 +82,6 @@ public sealed partial class DebugSound : DebugViewer
 
     public override IEnumerator Drive() => MainStep();
 
-    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
-
-    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
-
     public override void Release()
     {
         base.Release();
