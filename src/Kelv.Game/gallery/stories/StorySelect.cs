@@ -174,6 +174,8 @@ public sealed partial class StorySelect : ParallelScene
             yield return FetchConnecting(DBConnect.Get().GetGeneralCampaignList(), User.LoadGeneralCampaignListDB);
         yield return FetchConnecting(DBConnect.Get().GetStoryList(), User.LoadStoryDB);
         InitMain();
+        // The fade in is the first to draw the top's pictures: their copies are written beside the frame before it.
+        Texture.WriteAhead(Node);
         if (!IsFromEvent)
             SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
     }

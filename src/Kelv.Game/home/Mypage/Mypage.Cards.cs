@@ -60,6 +60,9 @@ public sealed partial class Mypage
         canvases[STILL_RIGHT].SetFramedActive(isActive);
     }
 
+    /// <summary>Set as the screen ends its drive: the fade out that follows shows the centre's stills.</summary>
+    bool isLeaving;
+
     IEnumerator ShowFirstCard()
     {
         Array.ForEach(canvases, canvas => canvas.SetPlaceActive(false));
@@ -85,6 +88,9 @@ public sealed partial class Mypage
         yield return Wait.While(m_Reserve.Any);
         // A movie shows its first picture a moment after it starts, and the stills under it are drawn until then.
         yield return Wait.Seconds(SettlingSeconds);
+        // A screen that leaves before then fades out over its stills, decoded ahead for that.
+        if (isLeaving)
+            yield break;
         foreach (var (index, canvas) in canvases.Index())
         {
             if (index != STILL_CENTER || Centre.Movie.IsShown)

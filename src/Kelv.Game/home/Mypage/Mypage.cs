@@ -34,6 +34,10 @@ public sealed partial class Mypage : ParallelScene
     public override IEnumerator EndDrive()
     {
         Util.Tr("EndDrive");
+        isLeaving = true;
+        // The stills under the movie keep only their files, and the fade out shows them: decoded while the next screen loads.
+        if (Centre.Movie.IsShown)
+            Texture.DecodeAhead(Centre.CardPictures);
         PlayPanelsOut();
         yield return Wait.Until(() => RightTopAnim.HasFinished);
     }
