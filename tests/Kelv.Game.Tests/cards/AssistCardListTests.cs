@@ -5,6 +5,26 @@ namespace KelvApp.Tests;
 public class AssistCardListTests : ScreenTest
 {
     [Fact]
+    public void OwnershipFiltersTheMasterRowsAndIsNoValueOfAnOwnedCard()
+    {
+        Master.mAssistCard = MAssistCard.Create(
+            Csv("assist_card_id,rarity,sort_id,instruments_type", "1,1,1,1", "2,4,2,2")
+        );
+        Player.haveAssistCard[10] = new HaveAssistCard(1, 10);
+        var owned = Player.haveAssistCard[10];
+        var filter = new AssistCardSortWindow.AssistCardSortFilter();
+        filter.SetFlag(FilterType.IS_HAVE, [Owned]);
+
+        Assert.False(filter.IsMatchFilter(FilterType.IS_HAVE, owned));
+        Assert.True(filter.IsApplicableCard(owned));
+        Assert.True(filter.IsApplicableCard(Master.mAssistCard.Get(1)!));
+        Assert.False(filter.IsApplicableCard(Master.mAssistCard.Get(2)!));
+        filter.SetFlag(FilterType.IS_HAVE, [NotOwned]);
+        Assert.False(filter.IsApplicableCard(Master.mAssistCard.Get(1)!));
+        Assert.True(filter.IsApplicableCard(Master.mAssistCard.Get(2)!));
+    }
+
+    [Fact]
     public void TheRemoveEntryAndTheCardBeingReplacedLeadInEitherOrder()
     {
         Master.mAssistCard = MAssistCard.Create(

@@ -79,7 +79,6 @@ public sealed partial class CardSortWindow
         protected FilterSkillNode(CategoryContext context, string label, Func<MSkillType.One, bool> kind)
             : base(context, label)
         {
-            // One list of pairs, so that a value never parts from its text.
             var types = SkillTypesOf(kind);
             m_FlagList.AddRange(MakeFlagList(types));
             m_TextList.AddRange(MakeTextList(types));

@@ -104,7 +104,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         {
             content.Get<LayoutGroup>().Enabled = false;
             content.Get<SizeFitter>().Enabled = false;
-            float top = CategoryTop;
+            float top = 0;
             foreach (var category in m_FilterNodeList.OfType<FilterCategoryNodeBase>())
             {
                 var node = category.m_Transform;

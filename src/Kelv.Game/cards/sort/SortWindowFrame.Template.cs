@@ -11,7 +11,6 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     const float ButtonGap = 11;
     const int SortColumns = 4;
     const int SortRowLength = 5;
-    const float CategoryTop = 16;
     const float CategorySides = 24;
 
     static readonly ButtonLook Chosen = ButtonLook.ChosenTile;

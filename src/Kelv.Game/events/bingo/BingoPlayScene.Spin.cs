@@ -41,8 +41,10 @@ public sealed partial class BingoPlayScene
         int countBefore = m_RouletteCount;
         m_PlayButtonGlow.SetActive(false);
         yield return RoulettePlayConnect();
-        // A reply without a spin on the sheet has no prize to stop the wheel on, so it ends like a refused one.
-        if (m_DBResultCode != DBConnect.ResultCode.OK || m_SpinPrizes.Count == 0)
+        if (m_DBResultCode != DBConnect.ResultCode.OK)
+            yield break;
+        // A reply without a spin on the sheet has no prize to stop the wheel on, so the screen is made ready again.
+        if (m_SpinPrizes.Count == 0)
         {
             m_CoverObj.SetActive(false);
             m_PlayButtonGlow.SetActive(true);
@@ -215,7 +217,6 @@ public sealed partial class BingoPlayScene
             else
                 yield return CompleteStep();
         }
-        m_PlayButton.SetDisable(false);
     }
 
     IEnumerator CompleteStep()
@@ -239,13 +240,12 @@ public sealed partial class BingoPlayScene
         UpdateRouletteCount();
         UpdateItemNum();
         m_ForeObj.SetActive(true);
-        var opened = new HashSet<int>();
         if (m_SpinPrizes.Any(prize => !m_BingoSheetOneList[prize - 1].m_IsGet))
             foreach (int prize in m_SpinPrizes)
             {
                 m_BingoRouletteList[prize - 1].IsGet(true);
                 var cell = m_BingoSheetOneList[prize - 1];
-                if (!cell.m_IsGet && opened.Add(prize))
+                if (!cell.m_IsGet)
                     StartRoutine(cell.PlayGetStamp(this));
                 yield return WaitForSeconds(0.5f);
                 if (!m_IsSkipResult)

@@ -359,8 +359,9 @@ public sealed partial class BingoPlayScene : SubScene
                 m_IsSkipResult = true;
             });
         m_IsSkipResult = false;
-        // The window has no bottom inset and its effects sit on the UI canvas, so nothing is moved or rescaled here.
         yield return Wait.Until(() => !m_Reserve.Any());
+        if (Get("UICanvas/SafeArea").AnchorMin.Y > 0)
+            PointPanelNode.AddPosY(-20);
     }
 
     /// <summary>The points of the event that the player has, and all that they have earned.</summary>

@@ -166,17 +166,16 @@ public sealed partial class CardDetail
         m_EquipButton.SetOnClick(() => { }).SetOnDisableClick(() => { });
         if (item is not null)
         {
-            (m_EquipName.Value, m_EquipInfo.Value, m_EquipCategory.Value) = (
-                item.name,
-                item.LineInfo,
-                texts.passive_skill
-            );
+            (m_EquipName.Value, m_EquipInfo.Value) = (item.name, item.LineInfo);
+            if (editable)
+                m_EquipCategory.Value = texts.passive_skill;
             m_EquipButton.SetDisable(false);
         }
         else if (rental is not null)
             ShowRental(rental);
         else
         {
+            // Emptied, so that a skill just taken off the card is not still named on the disabled button.
             (m_EquipName.Value, m_EquipInfo.Value, m_EquipCategory.Value) = ("", "", "");
             m_EquipButton.SetDisable(true);
             if (!editable)

@@ -42,16 +42,39 @@ public partial class AssistCardSortWindow
             : this() => Set(other);
 
         public bool IsApplicableCard(HaveAssistCard card) =>
-            Passes(card.master, card.UnlockedSkills().Select(unlocked => unlocked.Skill));
+            IsMatchFilter(FilterType.RARITY, card)
+            && IsMatchFilter(FilterType.PROPERTY, card)
+            && IsMatchFilter(FilterType.PASSIVE_SKILL, card);
 
         public bool IsApplicableCard(MAssistCard.One card) =>
-            Passes(card, AllSkills(card))
-            && Accepts(FilterType.IS_HAVE, UserData.Get().IsHaveAssistCard(card.assist_card_id) ? Owned : NotOwned);
+            IsMatchFilter(FilterType.RARITY, card)
+            && IsMatchFilter(FilterType.PROPERTY, card)
+            && IsMatchFilter(FilterType.PASSIVE_SKILL, card)
+            && IsMatchFilter(FilterType.IS_HAVE, card);
 
-        bool Passes(MAssistCard.One card, IEnumerable<MPassiveSkill.One?> skills) =>
-            Accepts(FilterType.RARITY, card.rarity)
-            && Accepts(FilterType.PROPERTY, card.instruments_type)
-            && Accepts(FilterType.PASSIVE_SKILL, skills.Select(skill => skill?.factor?.type));
+        /// <summary>An owned card has no value for IS_HAVE, so a set there would keep none of them.</summary>
+        public bool IsMatchFilter(FilterType type, HaveAssistCard card) =>
+            type == FilterType.IS_HAVE
+                ? Accepts(type)
+                : Accepts(type, ValuesOf(type, card.master, card.UnlockedSkills().Select(unlocked => unlocked.Skill)));
+
+        public bool IsMatchFilter(FilterType type, MAssistCard.One card) =>
+            type == FilterType.IS_HAVE
+                ? Accepts(type, UserData.Get().IsHaveAssistCard(card.assist_card_id) ? Owned : NotOwned)
+                : Accepts(type, ValuesOf(type, card, AllSkills(card)));
+
+        static IEnumerable<int?> ValuesOf(
+            FilterType type,
+            MAssistCard.One card,
+            IEnumerable<MPassiveSkill.One?> skills
+        ) =>
+            type switch
+            {
+                FilterType.RARITY => [card.rarity],
+                FilterType.PROPERTY => [card.instruments_type],
+                FilterType.PASSIVE_SKILL => skills.Select(skill => skill?.factor?.type).Distinct(),
+                _ => [],
+            };
 
         static IEnumerable<MPassiveSkill.One> AllSkills(MAssistCard.One card)
         {

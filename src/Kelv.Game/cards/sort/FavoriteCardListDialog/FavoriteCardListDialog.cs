@@ -163,6 +163,7 @@ public sealed partial class FavoriteCardListDialog : SubScene
                 continue;
             }
             var item = CardListWin.Items[index];
+            // Shown for the remove entry too: a pooled cell hidden past an earlier list's end would hide it.
             cell.SetActive(true);
             if (item.RemoveFlag)
             {
