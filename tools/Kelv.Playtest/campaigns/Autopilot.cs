@@ -93,12 +93,15 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         List<string> screens = [.. Sight.OpenScreens()];
         // A lesson goes on within one screen, from one taught control to the next.
         // So does a quest won between two lessons, as the quests that the map opens before the next taught one.
+        // Either is news too: the doubt left from a stretch that led nowhere would press the back key half the time
+        // on the next one, and the labels worn out there would hide the next quest of the map.
+        bool hasProgressed = false;
         if (keepsTutorial && driver.TutorialProgress() is var progress && progress != lastProgress)
-            (lastProgress, moves) = (progress, 0);
+            (lastProgress, moves, hasProgressed) = (progress, 0, true);
         List<string> news = keepsTutorial
             ? [.. screens, string.Join('|', Taught().Select(spot => spot.Node!.Path))]
             : screens;
-        movesWithoutNews = news.Count(seen.Add) > 0 ? 0 : movesWithoutNews + 1;
+        movesWithoutNews = news.Count(seen.Add) > 0 || hasProgressed ? 0 : movesWithoutNews + 1;
         bool isOnHomeScreen = screens.Contains("Mypage");
         movesAtHome =
             isOnHomeScreen
