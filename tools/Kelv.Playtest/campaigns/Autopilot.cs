@@ -168,10 +168,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
     {
         if (Reachable("MainQuestButton") is { } quests)
             return quests;
-        Spot? point = Sight
-            .Controls()
-            .Where(spot => spot.Node!.Parent?.Name.StartsWith(MapPoint, StringComparison.Ordinal) == true)
-            .Where(Sight.CanReach)
+        Spot? point = MapPoints()
             .OrderBy(spot => labelPresses.GetValueOrDefault(spot.Node!.Path) >= PressesOfALabel)
             .ThenByDescending(spot =>
                 int.TryParse(spot.Node!.Parent!.Name[MapPoint.Length..], out int number) ? number : 0
@@ -183,6 +180,12 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
     }
 
     const string MapPoint = "Point_";
+
+    static IEnumerable<Spot> MapPoints() =>
+        Sight
+            .Controls()
+            .Where(spot => spot.Node!.Parent?.Name.StartsWith(MapPoint, StringComparison.Ordinal) == true)
+            .Where(Sight.CanReach);
 
     static Spot? Reachable(string path) => Sight.NodesEndingIn(path).FirstOrDefault(Sight.CanReach);
 
@@ -209,7 +212,9 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         }
 
         // Some scenes go on only when something is dragged, as the scout's bus is sent off to the right.
-        if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0)
+        // Not the chapter's map in the tutorial: a drag there scrolls its newest point out of view, and the quest
+        // before it, won already, would be played again instead.
+        if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0 && !(keepsTutorial && MapPoints().Any()))
         {
             lastMove = "dragged across the screen";
             driver.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.7f, 0.6f));
