@@ -93,12 +93,15 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         List<string> screens = [.. Sight.OpenScreens()];
         // A lesson goes on within one screen, from one taught control to the next.
         // So does a quest won between two lessons, as the quests that the map opens before the next taught one.
+        // Either is news too: the doubt left from a stretch that led nowhere would press the back key half the time
+        // on the next one, and the labels worn out there would hide the next quest of the map.
+        bool hasProgressed = false;
         if (keepsTutorial && driver.TutorialProgress() is var progress && progress != lastProgress)
-            (lastProgress, moves) = (progress, 0);
+            (lastProgress, moves, hasProgressed) = (progress, 0, true);
         List<string> news = keepsTutorial
             ? [.. screens, string.Join('|', Taught().Select(spot => spot.Node!.Path))]
             : screens;
-        movesWithoutNews = news.Count(seen.Add) > 0 ? 0 : movesWithoutNews + 1;
+        movesWithoutNews = news.Count(seen.Add) > 0 || hasProgressed ? 0 : movesWithoutNews + 1;
         bool isOnHomeScreen = screens.Contains("Mypage");
         movesAtHome =
             isOnHomeScreen
@@ -165,10 +168,7 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
     {
         if (Reachable("MainQuestButton") is { } quests)
             return quests;
-        Spot? point = Sight
-            .Controls()
-            .Where(spot => spot.Node!.Parent?.Name.StartsWith(MapPoint, StringComparison.Ordinal) == true)
-            .Where(Sight.CanReach)
+        Spot? point = MapPoints()
             .OrderBy(spot => labelPresses.GetValueOrDefault(spot.Node!.Path) >= PressesOfALabel)
             .ThenByDescending(spot =>
                 int.TryParse(spot.Node!.Parent!.Name[MapPoint.Length..], out int number) ? number : 0
@@ -180,6 +180,12 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
     }
 
     const string MapPoint = "Point_";
+
+    static IEnumerable<Spot> MapPoints() =>
+        Sight
+            .Controls()
+            .Where(spot => spot.Node!.Parent?.Name.StartsWith(MapPoint, StringComparison.Ordinal) == true)
+            .Where(Sight.CanReach);
 
     static Spot? Reachable(string path) => Sight.NodesEndingIn(path).FirstOrDefault(Sight.CanReach);
 
@@ -206,7 +212,9 @@ sealed class Autopilot(Driver driver, bool keepsTutorial = false)
         }
 
         // Some scenes go on only when something is dragged, as the scout's bus is sent off to the right.
-        if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0)
+        // Not the chapter's map in the tutorial: a drag there scrolls its newest point out of view, and the quest
+        // before it, won already, would be played again instead.
+        if (movesWithoutNews > 0 && movesWithoutNews % MovesBetweenDrags == 0 && !(keepsTutorial && MapPoints().Any()))
         {
             lastMove = "dragged across the screen";
             driver.Drag(Screen.Size * new Vector2(0.3f, 0.6f), Screen.Size * new Vector2(0.7f, 0.6f));
