@@ -57,7 +57,7 @@ public sealed partial class Mypage
         {
             StartRoutine(contract.CanvasGroupFadeOut());
             yield return Wait.Seconds(0.15f);
-            yield return Root.Get().FadeOut(Root.FadeSeconds);
+            yield return FadeOut();
             ReleaseSubScene(top);
             m_Common?.ResetForceFooterSelect();
             yield break;
