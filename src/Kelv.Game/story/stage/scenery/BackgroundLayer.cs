@@ -177,7 +177,13 @@ sealed class BackgroundLayer
         if (row.frameId_ >= 0 && frame.Texture is null)
             Util.Tr("### ADDITIVE TEXTURE2D IS NULL!!!");
         foreach (string effect in row.bgEffectObjects_.Where(name => !string.IsNullOrEmpty(name)))
-            assets.GetTemplate(Address.StoryBGEffect(effect))?.Build().With<StoryEffectObject>().Spawn(effects);
+            assets
+                .GetTemplate(Address.StoryBGEffect(effect))
+                ?.Build()
+                .With<StoryEffectObject>()
+                .Spawn(effects)
+                .Get<StoryEffectObject>()
+                .SetColor(Color.White.WithAlpha(0));
 
         sky.Sprite = assets.GetSprite(Address.StoryBGSky(row.imageId_));
         if (sky.Sprite is null)
