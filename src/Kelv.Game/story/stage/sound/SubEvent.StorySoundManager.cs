@@ -155,6 +155,9 @@ public sealed partial class SubEvent
                 );
         }
 
+        /// <summary>Accepted and ignored.</summary>
+        public void CommandQuoteVoice(string voiceIdOnScript) { }
+
         public void Update()
         {
             float seconds = scene?.GetTime() ?? App.Time.DeltaTime;
