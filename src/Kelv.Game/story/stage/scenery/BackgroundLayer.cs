@@ -146,8 +146,7 @@ sealed class BackgroundLayer
     /// <summary>Fades by as much as the layer in front has come in.</summary>
     public void GiveWay(float frontAlpha)
     {
-        // Keeps its own brightness and never brightens while it gives way: a dimmed or half-shown background would flash.
-        Paint(brightness_, MathF.Min(Alpha, 1 - frontAlpha));
+        Paint(Color.White.WithAlpha(brightness_.A), 1 - frontAlpha);
         if (frontAlpha >= 1)
             Present(null);
     }
