@@ -8,7 +8,7 @@ public class StoryTableTests : GameTest
         LoadTables(
             new()
             {
-                ["story_csv_story_info_list"] = "id,title\n1000000123,Listed\n3000000007,Listed",
+                ["story_csv_story_info_list"] = "id,title\n1000000123,Listed\n3000000007,Listed\n4000000001,Listed",
                 ["story_csv_story_sub_event_data"] = """
                 id,sub_event_name,story_sub_title,event_id,thumbnail_id
                 1000000123,opening
@@ -25,6 +25,8 @@ public class StoryTableTests : GameTest
         var card = Master.mCardStory.Get(7)!;
 
         Assert.Equal("Listed", Assert.Single(Master.mMainStory.dict).Value.storySubTitle);
+        // An empty sub title cell keeps the listed title, as a missing one does.
+        Assert.Equal("Listed", stories.Get("first")?.storySubTitle_);
         Assert.Equal([45], Master.mCharaStory.dict.Keys);
         Assert.Equal(
             ("Side", "Encore", "12"),

@@ -167,7 +167,8 @@ public sealed partial class ClosetWindow : OverlayScreen
         yield return TradeShop.Open(this, shop => shop.Shortcut(Master.mUtility.trade_avatar_group_id));
         m_OnEndTradeShopStep?.Invoke();
         m_Common?.InitSelect();
-        UpdateAvatarList();
+        if (m_CommonStatus == 0)
+            UpdateAvatarList();
     }
 
     IEnumerator Tell(string text) => SimpleDialogStep(new(Master.mUtility.common_confirmation, text.WithLineBreaks()));

@@ -31,6 +31,8 @@ public sealed partial class MyPageSettingWindow : MenuScreen
     Node window;
     List<QRWCommonButton> TabButtons;
     MainExec m_MainExec;
+    TabID m_NowTab;
+    TabID m_OldTab;
 
     static SvrAssetManager SvrAssetMgr => Root.Get().m_HomeSvrAssetMgr;
 
@@ -81,7 +83,13 @@ public sealed partial class MyPageSettingWindow : MenuScreen
     void InitTab()
     {
         TabButtons = [.. window.Get("mypage_tab_1").AllBelow<QRWCommonButton>()];
-        TabButtons.OnChoose(index => m_MainExec = MainExec.CARD_TAB + index);
+        TabButtons.OnChoose(index =>
+        {
+            (m_OldTab, m_NowTab, m_MainExec) = (m_NowTab, (TabID)index, MainExec.CARD_TAB + index);
+            TabButtons.MarkChosen(index);
+            ShowTabWindow(null);
+        });
+        TabButtons.MarkChosen((int)TabID.CARD);
     }
 
     IEnumerator Carry(MainExec request)
@@ -116,12 +124,13 @@ public sealed partial class MyPageSettingWindow : MenuScreen
             case MainExec.ERROR_MUSIC:
                 yield return NormalDialogStep(STR_TABLE.HOME_HEADING_ERROR1, STR_TABLE.HOME_CONTENT_ERROR1);
                 break;
-            // A refused tab is never shown, so the tab on show stays in place behind the notice.
             case MainExec.BG_TAB when !OtherBackgrounds().Any():
                 yield return Tell(Master.mUtility.impossible_select_bg);
+                GoBackToOldTab();
                 break;
             case MainExec.MUSIC_TAB when !Master.mGalleryMusic.Get().Any(MusicOrder.IsVisible):
                 yield return Tell(Master.mUtility.impossible_select_bgm);
+                GoBackToOldTab();
                 break;
             default:
                 UpdateState((TabID)(request - MainExec.CARD_TAB));
@@ -129,12 +138,24 @@ public sealed partial class MyPageSettingWindow : MenuScreen
         }
     }
 
-    void UpdateState(TabID tab)
+    void GoBackToOldTab()
     {
-        TabButtons.MarkChosen((int)tab);
+        m_NowTab = m_OldTab;
+        TabButtons.MarkChosen((int)m_OldTab);
+        UpdateState(m_OldTab);
+    }
+
+    /// <param name="tab">Null hides all three.</param>
+    void ShowTabWindow(TabID? tab)
+    {
         window.Get("mypage_card").SetActive(tab == TabID.CARD);
         window.Get("mypage_bg").SetActive(tab == TabID.BACKGROUND);
         window.Get("mypage_music").SetActive(tab == TabID.MUSIC);
+    }
+
+    void UpdateState(TabID tab)
+    {
+        ShowTabWindow(tab);
         if (tab == TabID.CARD)
             UpdateCard();
         else if (tab == TabID.BACKGROUND)

@@ -116,12 +116,12 @@ public sealed partial class MyProfileWindow
 
     /// <summary>
     /// Lets the player pick one of their cards in the card picker of training, which ends at the pick, and sends a
-    /// changed pick while the picker's fade still covers the window. Back leaves the present card; a destination
-    /// chosen on the way is kept for the window to follow.
+    /// changed pick while the cover is still down. Back leaves the present card; a destination chosen on the way is
+    /// kept for the window to follow.
     /// </summary>
     IEnumerator PickCard(int current, bool showsBonus, Func<int, IEnumerator> send)
     {
-        // No fade before it: the picker opens over the window and dims it, and fades out itself when it ends.
+        yield return Root.Get().FadeOut(Root.FadeSeconds);
         var picker = CreateSubScene<CardSelectScene>();
         picker.bCommonAction = true;
         picker.IsShowBonusMode = showsBonus;
@@ -132,13 +132,10 @@ public sealed partial class MyProfileWindow
             picker.SetBonusValues(events, drops, coins);
         }
         yield return picker.Drive();
-        // Redrawn only after a pick, under the picker's fade: back from it comes unfaded, and the still would blink.
         if (picker.selectPracticeCardSlot_ != current)
-        {
             yield return send(picker.selectPracticeCardSlot_);
-            UpdateFavoriteCard();
-            UpdateMyProfile();
-        }
+        UpdateFavoriteCard();
+        UpdateMyProfile();
         // Kept here as well as in the footer: a destination the picker's own windows chose is not held there.
         m_CommonStatus = picker.m_CommonStatus;
         ReleaseSubScene(picker);

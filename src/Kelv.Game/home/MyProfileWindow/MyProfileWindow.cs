@@ -81,7 +81,12 @@ public sealed partial class MyProfileWindow : MenuScreen
     void InitTab()
     {
         TabButtons = [.. Get(Panel + "/tab_1").AllBelow<QRWCommonButton>()];
-        TabButtons.OnChoose(index => m_MainExec = MainExec.MYPROFILE_TAB + index);
+        TabButtons.OnChoose(index =>
+        {
+            m_MainExec = MainExec.MYPROFILE_TAB + index;
+            TabButtons.MarkChosen(index);
+        });
+        TabButtons.MarkChosen(0);
     }
 
     void InitFavoriteCard() => OnTap(Get(StillLabel), ChangeButton, MainExec.CHANGE_FAVORITECARD);
@@ -126,6 +131,7 @@ public sealed partial class MyProfileWindow : MenuScreen
         {
             PlaySe(Sound.Se.TAB);
             ShowTab(request);
+            m_SDCharaSpine?.m_Spine.SetAlpha(request == MainExec.MYPROFILE_TAB ? 1 : 0);
             yield break;
         }
 
@@ -146,7 +152,6 @@ public sealed partial class MyProfileWindow : MenuScreen
 
     void ShowTab(MainExec tab)
     {
-        TabButtons.MarkChosen(tab - MainExec.MYPROFILE_TAB);
         Get(Panel + "/myProfile").SetActive(tab == MainExec.MYPROFILE_TAB);
         Get(Panel + "/play_progress").SetActive(tab == MainExec.PLAYERPROFILE_TAB);
         if (tab == MainExec.MYPROFILE_TAB)

@@ -117,15 +117,35 @@ public sealed partial class Mypage
 
     void ShowDebugPanel(bool isShown) => Get(DebugPanel).SetActive(isShown && ConstData.AppMode_DebugOn);
 
+    /// <summary>Whether a press on the banner strip may still become a tap.</summary>
+    public sealed class @touch
+    {
+        public int touch_;
+
+        public void start_() => touch_ = 1;
+
+        public void reset_() => touch_ = 0;
+
+        public bool check() => touch_ == 1;
+    }
+
+    /// <summary>Shared by the strip and the background; only the strip's presses set it.</summary>
+    touch mtouch = new();
+
     /// <summary>Makes the banner strip, or else the background, answer to swipes and taps.</summary>
     void SetEventBanner(Node area, bool isGB)
     {
         var trigger = UIHelper.CreateEventTrigger(area);
+        if (!isGB)
+            mtouch = new();
         SetListScroll(trigger, isGB);
         trigger.On(PointerEventKind.Click, _ =>
         {
-            if (!isGB && !m_isNextImageSlide && !HasDestination)
+            if (HasDestination)
+                return;
+            if (!isGB && mtouch.check())
                 SetNextBannerScene(banner_idx, isBig: false);
+            mtouch.reset_();
         });
     }
 
@@ -134,7 +154,12 @@ public sealed partial class Mypage
     {
         new SlideArea().Listen(trigger, () => Slide(isRight: false), () => Slide(isRight: true));
         trigger
-            .On(PointerEventKind.Down, _ => m_isNextImageSlide = false)
+            .On(PointerEventKind.Down, _ =>
+            {
+                if (!isBackground)
+                    mtouch.start_();
+                m_isNextImageSlide = false;
+            })
             .On(PointerEventKind.Up, _ =>
             {
                 if (!m_isNextImageSlide)
@@ -145,6 +170,8 @@ public sealed partial class Mypage
         {
             m_isNextImageSlide = true;
             setNextImage(isRight, isBackground);
+            if (!isBackground)
+                mtouch.reset_();
         }
     }
 

@@ -3,14 +3,14 @@ namespace KelvApp;
 // The carousel of running events at the top right.
 public sealed partial class Mypage
 {
-    /// <param name="Steps">1 to the next event, -1 to the previous.</param>
-    readonly record struct EventBannerMove(int Steps, string? Se);
-
     List<MEventSchedule.One> m_EventScheduleList = [];
     int m_EventBannerIndex;
     Date m_EventCheckDate;
     Routine? m_EventBannerTimer;
-    EventBannerMove? eventBannerMove;
+    bool m_EventBannerSwipeLeft;
+    bool m_EventBannerSwipeRight;
+    bool m_EventBannerTapLeft;
+    bool m_EventBannerTapRight;
 
     Node m_EventBannerObj => home.Get("TopRight/TopRightBanner/EventBanner");
     Text m_EventEndText => m_EventBannerObj.Get<Text>("txt_EventTIme");
@@ -19,7 +19,11 @@ public sealed partial class Mypage
     {
         var trigger = UIHelper.CreateEventTrigger(m_EventBannerObj.Get("Mask"));
         bool isPressed = false;
-        new SlideArea().Listen(trigger, () => Swipe(1), () => Swipe(-1));
+        new SlideArea().Listen(
+            trigger,
+            () => (m_EventBannerSwipeLeft, isPressed) = (true, false),
+            () => (m_EventBannerSwipeRight, isPressed) = (true, false)
+        );
         trigger
             .On(PointerEventKind.Down, _ => isPressed = true)
             .On(PointerEventKind.EndDrag, _ => isPressed = false)
@@ -27,16 +31,11 @@ public sealed partial class Mypage
             {
                 if (isPressed)
                     Request(MypageExec.EVENT_JUMP);
+                isPressed = false;
             });
-        m_EventBannerObj
-            .Get<QRWCommonButton>("swipe/btn_swipe_l")
-            .SetOnClick(() => eventBannerMove = new(-1, Sound.Se.TAB));
-        m_EventBannerObj
-            .Get<QRWCommonButton>("swipe/btn_swipe_r")
-            .SetOnClick(() => eventBannerMove = new(1, Sound.Se.TAB));
+        m_EventBannerObj.Get<QRWCommonButton>("swipe/btn_swipe_l").SetOnClick(() => m_EventBannerTapRight = true);
+        m_EventBannerObj.Get<QRWCommonButton>("swipe/btn_swipe_r").SetOnClick(() => m_EventBannerTapLeft = true);
         CheckEventBanner();
-
-        void Swipe(int steps) => (eventBannerMove, isPressed) = (new(steps, Sound.Se.COUNT), false);
     }
 
     void CheckEventBanner()
@@ -61,7 +60,12 @@ public sealed partial class Mypage
         LoadEventBanner(steps: 0, "Banner_1");
         LoadEventBanner(steps: -1, "Banner_2", slides);
         LoadEventBanner(steps: 1, "Banner_3", slides);
-        eventBannerMove = null;
+        (m_EventBannerSwipeLeft, m_EventBannerSwipeRight, m_EventBannerTapLeft, m_EventBannerTapRight) = (
+            false,
+            false,
+            false,
+            false
+        );
         m_EventBannerObj.Get<Animator>("Mask").Play("Default");
     }
 
@@ -81,12 +85,19 @@ public sealed partial class Mypage
     {
         for (float timer = 0; ; timer += m_isButtonActive ? App.Time.DeltaTime : 0)
         {
-            if (timer >= BannerTime)
-                eventBannerMove = new(1, eventBannerMove?.Se);
-            if (eventBannerMove is var (steps, se))
+            bool isAuto = timer >= BannerTime;
+            if (isAuto)
+                timer = 0;
+            if (m_EventBannerSwipeLeft || m_EventBannerSwipeRight)
+                PlaySe(Sound.Se.COUNT);
+            else if (m_EventBannerTapLeft || m_EventBannerTapRight)
+                PlaySe(Sound.Se.TAB);
+            int steps =
+                isAuto || m_EventBannerSwipeLeft || m_EventBannerTapLeft ? 1
+                : m_EventBannerSwipeRight || m_EventBannerTapRight ? -1
+                : 0;
+            if (steps != 0)
             {
-                if (se is not null)
-                    PlaySe(se);
                 m_EventEndText.Value = "";
                 yield return m_EventBannerObj.Get<Animator>("Mask").PlayToEnd(steps > 0 ? "Left" : "Right");
                 m_EventBannerIndex = Around(m_EventBannerIndex, steps, m_EventScheduleList.Count);

@@ -42,22 +42,22 @@ public sealed partial class Mypage
         if (!EventSceneBase.HasTop(running))
             yield break;
 
+        var top = EventSceneBase.CreateTop(this, running)!;
+        var contract = (EventSceneBase)top;
         TemporaryData.Get().m_SelectEventSchedule = running.event_id;
         Sound.Get().StopVoice();
         m_Common?.HeaderLeftAnimDefaultOUT();
         PlayPanelsOut();
+        contract.FromHome();
         m_Common?.SetPushState();
         m_Common?.SetForceFooterSelect(Common.FooterName.QUEST);
-        var top = EventSceneBase.CreateTop(this, running)!;
-        var contract = (EventSceneBase)top;
-        contract.FromHome();
         yield return top.Drive();
         m_CommonStatus = top.m_CommonStatus;
         if (m_CommonStatus != 0)
         {
             StartRoutine(contract.CanvasGroupFadeOut());
             yield return Wait.Seconds(0.15f);
-            yield return Root.Get().FadeOut(Root.FadeSeconds);
+            yield return FadeOut();
             ReleaseSubScene(top);
             m_Common?.ResetForceFooterSelect();
             yield break;

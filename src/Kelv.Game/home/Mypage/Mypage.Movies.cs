@@ -86,8 +86,7 @@ public sealed partial class Mypage
 
     void EndCompleted(VideoPlayer ended)
     {
-        // Each player's own loop flag: a looping preview at the side says nothing of how the centre's movie ends.
-        if (ended.Loop)
+        if (m_isMovieLoop)
             return;
         ended.Stop();
         m_isMovieEnd = true;

@@ -30,6 +30,10 @@ public sealed partial class Mypage
 
     public override IEnumerator SlideOutScreen() => Wait_();
 
+    IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     public override IEnumerator Wait_()
     {
         yield return null;

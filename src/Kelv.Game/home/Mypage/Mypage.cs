@@ -26,7 +26,7 @@ public sealed partial class Mypage : ParallelScene
         WatchMovies();
         if (IsInGiftLesson)
             Get<Camera>("Camera/FrontCamera").Depth += SceneBase.m_CurrentScene!.m_CommonDepth;
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         yield return MainStep();
         LocalSave.MyPageSave(mypageImgNum);
     }

@@ -97,12 +97,15 @@ public sealed partial class OptionMenu
         if (isDone)
         {
             yield return FadeIn();
-            yield return ShowNotice(new("完了", "ダウンロードが完了しました", "タイトル画面へ戻ります"), playSe: false);
+            yield return DialogStep("完了", ["ダウンロードが完了しました", "タイトル画面へ戻ります"]);
             LeaveForTitle();
         }
         else if (isUpToDate)
             yield return Tell(STR_TABLE.TTLMENU_CONTENT_DOWNLOAD);
     }
+
+    IEnumerator DialogStep(string title, string[] lines) =>
+        DriveSubScene<SimpleDialog>(dialog => dialog.SetText(title, lines));
 
     IEnumerator Tell(string text) => NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, text.WithLineBreaks());
 

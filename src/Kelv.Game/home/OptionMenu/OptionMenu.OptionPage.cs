@@ -11,7 +11,12 @@ public sealed partial class OptionMenu
             public int Value { get; private set; } = value;
             public bool IsOn => Value == 1;
 
-            public void Choose(int chosen) => m_State.MarkChosen(Value = chosen);
+            public void Choose(int chosen) => SetButtonDisable(Value = chosen);
+
+            public void SetButton(int index, SimpleFunc callback) => m_State[index].SetOnClick(callback);
+
+            /// <summary>The chosen button is disabled, so that it stands marked and cannot be chosen again.</summary>
+            public void SetButtonDisable(int num) => m_State.MarkChosen(num);
         }
 
         readonly List<ButtonNode> settings = [];
@@ -26,6 +31,8 @@ public sealed partial class OptionMenu
         public void SetActive(bool isShown) => m_Object.SetActive(isShown);
 
         public void Apper() => m_Anim.Play("Appear");
+
+        public void SetTabButton(int index, SimpleFunc callback) => m_Tab[index].SetOnClick(callback);
 
         public void Step()
         {
@@ -50,11 +57,14 @@ public sealed partial class OptionMenu
         {
             var buttons = ButtonsOf(row);
             var setting = new ButtonNode(buttons, value);
-            buttons.OnChoose(index =>
+            foreach (int index in Enumerable.Range(0, buttons.Count))
             {
-                pending = (setting, index);
-                PlaySe(Sound.Se.CURSOR);
-            });
+                setting.SetButton(index, () =>
+                {
+                    pending = (setting, index);
+                    PlaySe(Sound.Se.CURSOR);
+                });
+            }
             settings.Add(setting);
             return setting;
         }

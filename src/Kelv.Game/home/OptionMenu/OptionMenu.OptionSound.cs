@@ -41,11 +41,8 @@ public sealed partial class OptionMenu
         {
             var slider = m_Window.Get<Slider>($"{row}/gauge_{row}/gauge_009_base");
             slider.SetSilently(volume);
-            Show(volume);
-            slider.Changed = apply + Show;
+            slider.Changed = apply;
             return slider;
-
-            void Show(float value) => Write(row + "/txt_Volume", $"{(int)value}");
         }
     }
 }

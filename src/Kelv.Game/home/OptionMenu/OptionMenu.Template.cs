@@ -191,11 +191,8 @@ public sealed partial class OptionMenu
                 title,
                 info,
                 Kit.Slider($"gauge_{name}/gauge_009_base", 480)
-                    .AtRight(104)
+                    .AtRight(40)
                     .Set<Slider>(slider => (slider.Max, slider.WholeNumbers) = (MaxVolume, true))
             )
-            .Holding(
-                Kit.Icon("Speaker", "speaker", 40).Tinted(Theme.InkLight).AtRight(592),
-                Kit.Heading("txt_Volume").Sized(80, 48).AtRight(20)
-            );
+            .Holding(Kit.Icon("Speaker", "speaker", 40).Tinted(Theme.InkLight).AtRight(528));
 }

@@ -62,11 +62,14 @@ public sealed partial class OptionMenu : MenuScreen
     {
         foreach (var page in m_OptionPageList)
         {
-            page.m_Tab.OnChoose(index =>
+            foreach (var tab in Enum.GetValues<Tab>())
             {
-                PlaySe(Sound.Se.TAB);
-                tappedTab = (Tab)index;
-            });
+                page.SetTabButton((int)tab, () =>
+                {
+                    PlaySe(Sound.Se.TAB);
+                    tappedTab = tab;
+                });
+            }
         }
         m_Common?.SetSceneName(STR_TABLE.OPT_TXT_NAME);
         m_Common?.HeaderLeftAnimDefaultOUT();
@@ -78,7 +81,7 @@ public sealed partial class OptionMenu : MenuScreen
 
     IEnumerator MainStep()
     {
-        while (!m_isTitleBack)
+        while (true)
         {
             bool closes = CheckIsSelectFooter();
             if (m_CommonLocalState == Common.LocalState.BACK)
@@ -89,7 +92,7 @@ public sealed partial class OptionMenu : MenuScreen
             GetSelectPage().Step();
             if (DataStep(m_OptionSystem.TakeRequest()) is { } step)
                 yield return step;
-            if (closes)
+            if (closes || m_isTitleBack)
                 yield break;
 
             if (tappedTab is { } tab)

@@ -41,8 +41,7 @@ public sealed class NoticeWebViewDialog : OverlayScreen
         while (true)
         {
             isClosePressed = false;
-            // The back key closes the page as the button does: a desktop player presses Esc and expects a way out.
-            yield return Wait.Until(() => isClosePressed || Util.IsPressEscape());
+            yield return Wait.Until(() => isClosePressed);
             Util.SetActiveWebView(false);
             yield return Play("Out", Sound.Se.CANCEL);
 

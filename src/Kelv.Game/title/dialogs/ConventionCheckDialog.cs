@@ -62,7 +62,12 @@ public sealed class ConventionCheckDialog : OverlayScreen
         PlaySe(Sound.Se.CHOICE);
         PlaySe(Sound.Se.MENU);
         yield return UIHelper.WaitAnimation(FadeAnimator, "Out");
-        yield return WebPage.Show(this, STR_TABLE.SYS_HEADING_RULE, STR_TABLE.SYS_URL_LICENSE);
+        yield return DriveSubScene<SimpleWebDialog>(dialog =>
+        {
+            dialog.SetTitle(STR_TABLE.SYS_HEADING_RULE);
+            dialog.SetFlag(false);
+            dialog.url = STR_TABLE.SYS_URL_LICENSE;
+        });
         yield return UIHelper.WaitAnimation(FadeAnimator, "In");
     }
 

@@ -35,6 +35,31 @@ public sealed class OptionMenuTests : MenuTest
     }
 
     [Fact]
+    public void AVolumeOutlivesATabChangeAndReachesTheSettingsOnlyWhenTheyAreSaved()
+    {
+        SetUtility("CACHE_CLEAR_NONE," + NothingCached);
+        Directory.CreateDirectory(App.Assets.CacheFolder);
+        Player.config.bgm_volume = 80;
+        var options = Open<OptionMenu>();
+        Tap("サウンド");
+        Pass(1.5f);
+        options.Get<Slider>("UICanvas/Option_Sound/window_011/BGM/gauge_BGM/gauge_009_base").Value = 37;
+        Tap("クエスト");
+        Pass(1.5f);
+        Tap("サウンド");
+        Pass(1.5f);
+        Assert.Equal(80, Player.config.bgm_volume);
+
+        // A confirmed cache clear saves the settings first.
+        Tap("システム");
+        Pass(1.5f);
+        TapPart(options, "cacheclear/Btn_ClearStart/button_046_normal");
+        TapPart(options, "DataRepair/Btn_OK/button_036_normal");
+        StepUntil(() => IsShown(NothingCached));
+        Assert.Equal(37, Player.config.bgm_volume);
+    }
+
+    [Fact]
     public void OnlyTheExplanationsTurnBarsIntoLineBreaks()
     {
         SetUtility(

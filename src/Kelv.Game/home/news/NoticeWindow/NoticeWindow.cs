@@ -154,7 +154,8 @@ public sealed partial class NoticeWindow : OverlayScreen
     {
         yield return Fetch(DBConnect.Get().ReadNews(isRead));
         Util.Tr($"{isRead.Count} News were Read Newly.");
-        // A banner may have led to a notice that was no longer among the unread.
+        // Only notices that were unread lower the count: a banner's notice read before would take one off the badge
+        // while every unread notice is still there.
         UserData.Get().SubtractNewsUnreadCount(isRead.Count(id => noticeDicts[id].read == 0));
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class MStorySubEventData
         public string subEventName_ { get; } = row.Text("sub_event_name");
         public string storyMainTitle_ { get; } = row.Text("story_main_title");
         public string storySubTitle_ { get; } =
-            row.Has("story_sub_title") ? row.Text("story_sub_title") : ListedTitle(row);
+            row.Text("story_sub_title") is { Length: > 0 } title ? title : ListedTitle(row);
 
         public int dia_ { get; } = row.Int("dia");
         public int rewardCardID_ { get; } = row.Int("reward_card_id");

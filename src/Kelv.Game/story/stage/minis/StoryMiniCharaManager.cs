@@ -3,10 +3,20 @@ using static KelvApp.StoryMiniChara;
 namespace KelvApp;
 
 /// <summary>The mini characters of a story, by the script's ids. A command for one that was never placed does nothing.</summary>
-public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
+public sealed class StoryMiniCharaManager
 {
     const float ReservedTurnSpeed = 5;
     const float CatEmoconOffset = -1;
+
+    readonly SubEvent scene;
+    Node parent;
+    Template template;
+
+    public StoryMiniCharaManager(SubEvent scene, Node parent)
+    {
+        this.scene = scene;
+        Init(parent);
+    }
 
     /// <summary>A figure stays here when it leaves the stage, to be used again.</summary>
     readonly OrderedDictionary<int, StoryMiniChara> mcList_ = [];
@@ -34,12 +44,16 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
         else
         {
             chara = mcList_[id] = new();
-            chara.SetObject(assets, Templates.Get(TemplatePath).Instantiate(parent).Named($"StoryMiniChara_{id}"));
+            chara.SetObject(assets, template.Instantiate(parent).Named($"StoryMiniChara_{id}"));
             chara.SetChara(id, spineId, FACE_TYPE_DEFAULT, costume, directionId, x, y, depthFollowsX: false);
             Load(chara);
         }
         chara.SetAlpha(isTransparent ? 0 : 1);
     }
+
+    /// <summary>The figures are made under <paramref name="parent"/> from the story's mini character template.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(parent), nameof(template))]
+    public void Init(Node parent) => (this.parent, template) = (parent, Templates.Get(TemplatePath));
 
     public void Release() => Each(chara => chara.Release());
 
@@ -62,6 +76,19 @@ public sealed class StoryMiniCharaManager(SubEvent scene, Node parent)
             : SubEvent.MANID_INVALID;
 
     public void SetColor(int id, Color color) => Find(id)?.SetColor(color);
+
+    /// <param name="r">0 to 255, as are the others.</param>
+    public void SetColor(int id, int r, int g, int b, int a) =>
+        SetColor(id, new Color(r / 255f, g / 255f, b / 255f, a / 255f));
+
+    /// <summary>Accepted and ignored.</summary>
+    public void ChangeChara() { }
+
+    /// <summary>Accepted and ignored.</summary>
+    public void ShakeChara() { }
+
+    /// <summary>Accepted and ignored: an icon needs a figure and a pattern.</summary>
+    public void SetCharaEmocon() { }
 
     public void SetCharaShadow(int id, bool shown) => Find(id)?.SetShadow(shown);
 

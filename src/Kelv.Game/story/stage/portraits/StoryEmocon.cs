@@ -40,6 +40,7 @@ public sealed class StoryEmocon : Component
     public void Set(EmoconType type, Vector3 place)
     {
         End2();
+        // A script may name a pattern past the last icon; there is no icon to show for it.
         if (!Enum.IsDefined(type))
             return;
         type_ = type;

@@ -67,10 +67,10 @@ public sealed partial class SubEvent
         public void SetMouthDef(int charaId) => GetChara(charaId)?.SetMouthType(StoryCharacter.MOUTH_TYPE_CLOSE);
 
         public void SetAccessoryOn(string? charaId, string? part) =>
-            WithId(charaId, id => GetChara(id)?.SetAccessoryOn(part.AsInt() ?? 0));
+            WithId(charaId, id => WithId(part, number => GetChara(id)?.SetAccessoryOn(number)));
 
         public void SetAccessoryOff(string? charaId, string? part) =>
-            WithId(charaId, id => GetChara(id)?.SetAccessoryOff(part.AsInt() ?? 0));
+            WithId(charaId, id => WithId(part, number => GetChara(id)?.SetAccessoryOff(number)));
 
         public void SetVoice(AudioSource? voice) => MoveTalkersLips(slot => slot.SetVoice(voice));
 

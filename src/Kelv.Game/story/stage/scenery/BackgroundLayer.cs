@@ -146,8 +146,7 @@ sealed class BackgroundLayer
     /// <summary>Fades by as much as the layer in front has come in.</summary>
     public void GiveWay(float frontAlpha)
     {
-        // Keeps its own brightness and never brightens while it gives way: a dimmed or half-shown background would flash.
-        Paint(brightness_, MathF.Min(Alpha, 1 - frontAlpha));
+        Paint(Color.White.WithAlpha(brightness_.A), 1 - frontAlpha);
         if (frontAlpha >= 1)
             Present(null);
     }
@@ -177,7 +176,13 @@ sealed class BackgroundLayer
         if (row.frameId_ >= 0 && frame.Texture is null)
             Util.Tr("### ADDITIVE TEXTURE2D IS NULL!!!");
         foreach (string effect in row.bgEffectObjects_.Where(name => !string.IsNullOrEmpty(name)))
-            assets.GetTemplate(Address.StoryBGEffect(effect))?.Build().With<StoryEffectObject>().Spawn(effects);
+            assets
+                .GetTemplate(Address.StoryBGEffect(effect))
+                ?.Build()
+                .With<StoryEffectObject>()
+                .Spawn(effects)
+                .Get<StoryEffectObject>()
+                .SetColor(Color.White.WithAlpha(0));
 
         sky.Sprite = assets.GetSprite(Address.StoryBGSky(row.imageId_));
         if (sky.Sprite is null)

@@ -11,5 +11,8 @@ public sealed class StoryEffectObject : Component
 
     public void SetBaseScale(float scale) => Node.Scaled(scale);
 
+    /// <summary>Accepted and ignored: the particles keep the colours of their own materials.</summary>
+    public void SetColor(Color color) { }
+
     protected override void OnCreate() => particleList_ = [.. Node.AllBelow<ParticleEmitter>()];
 }

@@ -62,8 +62,11 @@ public sealed partial class SubEvent
 
         public void CommandDelBackGround(string? effect)
         {
-            // A removal at once keeps its fade step of no time, one frame: the same queue serves every stage picture.
-            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
+            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
+                return;
+            if (change is { Seconds: 0, Flash: null })
+                front.Queue.Then(front.Unset);
+            else
                 front.Queue.Hide(change, front.Unset);
         }
 

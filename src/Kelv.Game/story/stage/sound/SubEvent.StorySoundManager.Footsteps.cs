@@ -33,15 +33,25 @@ public sealed partial class SubEvent
                 GetFootStepIDOneStep(),
             ];
 
-        public static int GetFootStepIDWalkComen() => ScriptValue.ExchangedInt("効果音・背景依存・歩く・登場") ?? 9000;
+        public static int GetFootStepIDWalkComen() => Defined("効果音・背景依存・歩く・登場", 9000);
 
-        public static int GetFootStepIDWalkGoaway() => ScriptValue.ExchangedInt("効果音・背景依存・歩く・退場") ?? 9001;
+        public static int GetFootStepIDWalkGoaway() => Defined("効果音・背景依存・歩く・退場", 9001);
 
-        public static int GetFootStepIDRunComen() => ScriptValue.ExchangedInt("効果音・背景依存・走る・登場") ?? 9002;
+        public static int GetFootStepIDRunComen() => Defined("効果音・背景依存・走る・登場", 9002);
 
-        public static int GetFootStepIDRunGoaway() => ScriptValue.ExchangedInt("効果音・背景依存・走る・退場") ?? 9003;
+        public static int GetFootStepIDRunGoaway() => Defined("効果音・背景依存・走る・退場", 9003);
 
-        public static int GetFootStepIDOneStep() => ScriptValue.ExchangedInt("効果音・背景依存・一歩") ?? 9004;
+        public static int GetFootStepIDOneStep() => Defined("効果音・背景依存・一歩", 9004);
+
+        /// <summary>True only for a token that the script definitions hold with a number.</summary>
+        public static bool GetExchangeInt(string tag_str, out int id)
+        {
+            id = 0;
+            return MasterData.Get().mStoryExchangeData.exchangeDict_.Find(tag_str) is { } value
+                && int.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out id);
+        }
+
+        static int Defined(string token, int fallback) => GetExchangeInt(token, out int id) ? id : fallback;
 
         public static int ConvBackGroundDependFootStep(int backGroundId, int seId, bool isMC)
         {

@@ -155,6 +155,9 @@ public sealed partial class SubEvent
                 );
         }
 
+        /// <summary>Accepted and ignored.</summary>
+        public void CommandQuoteVoice(string voiceIdOnScript) { }
+
         public void Update()
         {
             float seconds = scene?.GetTime() ?? App.Time.DeltaTime;
@@ -175,8 +178,7 @@ public sealed partial class SubEvent
             }
         }
 
-        // Above 100 a script's volume counts as 100: the sound service's scale ends there.
-        static int ConvVolumeFromScript(int volume) => volume < 0 ? MAX_VOLUME : Math.Min(volume, 100) * 100;
+        static int ConvVolumeFromScript(int volume) => volume < 0 ? MAX_VOLUME : volume * 100;
 
         static float ConvVolumeToSoundClassBgm(int volume) => UserData.Get().config.bgm_volume_rate * volume / 100;
 

@@ -138,6 +138,9 @@ public sealed partial class SubEvent
 
         public void SetTextAlpha(float school, float name) =>
             (schoolNameText_.Alpha, charaNameText_.Alpha, charaNameRubyText_.Alpha) = (school, name, name);
+
+        /// <summary>The caption moves by its own animation alone.</summary>
+        public void Update() { }
     }
 
     /// <summary>The name of the place, on a plate that slides in for a while.</summary>
@@ -156,6 +159,9 @@ public sealed partial class SubEvent
         ];
 
         readonly Text nameText_ = node.Get<Text>("all/Text");
+
+        /// <summary>The end of the plate shown last; null until a place has been named.</summary>
+        string? plateEnd;
         string? endState;
         float timer_;
 
@@ -206,8 +212,18 @@ public sealed partial class SubEvent
                     plate = candidate;
                     break;
                 }
-            (nameText_.Value, nameText_.Alpha, endState, timer_) = (placeName, 0, plate.End, 0);
+            (nameText_.Value, nameText_.Alpha, plateEnd, endState, timer_) = (placeName, 0, plate.End, plate.End, 0);
             Play(plate.Start);
+        }
+
+        /// <summary>Plays the plate's end and hides it at once.</summary>
+        public new void Off()
+        {
+            if (plateEnd is not null)
+                anim_.Play(plateEnd);
+            endState = null;
+            base.Off();
+            SetAlpha(1);
         }
 
         public void Update()

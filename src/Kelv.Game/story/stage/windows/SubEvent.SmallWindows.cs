@@ -133,8 +133,7 @@ public sealed partial class SubEvent
 
             var heading = panel.Get<TextMessage>("TitlePanel/TextMessage");
             heading.SetText(title);
-            // A page without a title shows no empty title plate.
-            panel.Get("TitlePanel").Sized(heading.GetWidth() + 40, 50).SetActive(heading.GetWidth() > 0);
+            panel.Get("TitlePanel").Sized(heading.GetWidth() + 40, 50);
             heading.SetCardinalType(CARDINAL_RIGHT_CENTER);
 
             var text = panel.Get<TextMessage>("TextMessage");

@@ -130,7 +130,13 @@ public sealed partial class SubEvent
                 [var id] => ScriptValue.ExchangedInt(id) ?? 0,
                 _ => MANID_NOT_APPLICABLE,
             };
-            WriteName(speaker, speaker < 0 ? "" : name ?? "");
+            if (speaker < 0)
+            {
+                TalkerName = "";
+                SetNameText("");
+            }
+            else
+                WriteName(speaker, name ?? "");
             if (charaIds.Count != 1 || speaker != StoryCharacter.GetCharaID(miniFaceID_))
                 InitClearChara();
             if (presence.Alpha <= 0)
@@ -207,11 +213,15 @@ public sealed partial class SubEvent
         {
             var row = MasterData.Get().mStoryCharaData.dict_.GetValueOrDefault(speaker);
             TalkerName = name;
-            talkNameTextMessage.SetText(
-                row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]"
-            );
-            talkNameTextMessage.SqueezeIntoBox();
+            SetNameText(row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]");
             talkNamePanel.Texture = scene_.GetNameTexture(Math.Max(0, row?.namePlateType_ ?? 0));
+        }
+
+        void SetNameText(string text)
+        {
+            talkNameTextMessage.SetText(text);
+            // A name longer than the plate is narrowed to it: at full width it would run off the plate's ends.
+            talkNameTextMessage.SqueezeIntoBox();
         }
 
         void StartTyping(string text)
@@ -222,9 +232,7 @@ public sealed partial class SubEvent
             CurrentText.SetMask(CurrentText.GetViewLineIdx());
         }
 
-        // Without a name no plate is shown: an empty plate would read as a name gone missing.
-        void ShowNamePlate() =>
-            talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_ && TalkerName != "");
+        void ShowNamePlate() => talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_);
 
         void ShowWidgets(Window? shown, bool switchesType = false)
         {
