@@ -126,8 +126,6 @@ public sealed partial class LocalQuestTop
                     _ => m_MainExec,
                 };
             }
-            else if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
-                m_MainExec = MainExec.CLOSE;
 
             if (m_MainExec != MainExec.NONE)
             {
@@ -205,7 +203,7 @@ public sealed partial class LocalQuestTop
                 yield return QuestDetailStep();
                 bool wasPickup = m_IsPickupStage;
                 m_IsPickupStage = IsPickup(m_SelectStage);
-                if (m_CommonStatus <= 0 && (wasPickup != m_IsPickupStage || CheckLpRate()))
+                if (wasPickup != m_IsPickupStage || CheckLpRate())
                     CreateAreaScroll();
                 break;
             case MainExec.SELECT_AREA_LOCKED:
