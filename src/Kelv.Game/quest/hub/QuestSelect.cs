@@ -286,6 +286,13 @@ public sealed partial class QuestSelect : ParallelScene
 
     void RevealMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
 
+    /// <summary>The hub's visit icon stays hidden, and its slide bar is never brought out or put away.</summary>
+    void UpdateVisitIcon() { }
+
+    void ApperSlideBar() { }
+
+    void HideSlideBar() { }
+
     void ReleaseMoviePlay()
     {
         m_MoviePlayStart?.Stop();
