@@ -38,6 +38,7 @@ public sealed partial class LocalQuestTop
     /// <summary>The first listed stage, or 0 when no local stage is open.</summary>
     int FirstListedStage => m_StageList.FirstOrDefault()?.stage_id ?? 0;
 
+    // A pickup id whose stage is not listed (not yet released, or out of its campaign) would open that hidden stage's areas.
     int FirstPickupOrListed =>
         m_UserData.m_PickupStageID.FirstOrDefault(id => m_StageList.Exists(stage => stage.stage_id == id))
             is > 0
