@@ -9,7 +9,7 @@ public sealed partial class FormationEdit
         const float HoldSeconds = 1.0f;
         static readonly Vector2 LevelWithGauge = new(13, -43);
 
-        // Without the gauge the level moves up into its place, as the values lie below it in this layout.
+        // Without the gauge the level only moves up to -20: lower down it would lie over the first value rows of our slot.
         static readonly Vector2 LevelWithoutGauge = new(13, -20);
 
         public Node m_BaseObj { get; }

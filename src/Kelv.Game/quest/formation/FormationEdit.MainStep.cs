@@ -40,7 +40,6 @@ public sealed partial class FormationEdit
         InitMain();
         m_DeckWindowAnim.Play("In");
         yield return null;
-        BuildNeighbourDeckView();
         StartRoutine(BuildRecommendWindowsNextFrame());
         yield return UIHelper.WaitAnimation(m_MainWindowAnim, "In");
         AttrEffectOn();

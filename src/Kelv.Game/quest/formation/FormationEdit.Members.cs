@@ -188,7 +188,7 @@ public sealed partial class FormationEdit
             () =>
             {
                 m_CommonStatus = status;
-                if (status >= 1 || !IsBattle || m_MainQuest is not { } stage || stage.type == QuestType.HighScore)
+                if (!IsBattle || m_MainQuest is not { } stage || stage.type == QuestType.HighScore)
                     return;
                 m_Common?.SetSceneName(
                     m_bItemQuest ? STR_TABLE.SKILOAD_TXT_NAME : MainQuestTop.QuestTopTitle(stage),
@@ -264,7 +264,7 @@ public sealed partial class FormationEdit
     /// <summary>A concert deck is drawn in the live layout while its assist cards are shown, and as icons otherwise.</summary>
     void RebuildDeckViews()
     {
-        // Only the views are built again: gathering the bonuses a second time would list every bonus row twice.
+        // Only the views are built again: gathering the bonuses anew would add every row a second time, behind those an event choice of the recommendation left.
         foreach (var view in (Node[])[m_Deck1Rect, m_Deck2Rect])
         foreach (var child in view.Children.ToList())
             child.Destroy();

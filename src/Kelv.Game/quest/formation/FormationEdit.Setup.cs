@@ -134,14 +134,10 @@ public sealed partial class FormationEdit
         FindSkipWidgets();
     }
 
-    /// <summary>
-    /// Builds the active deck's view for the current mode and gathers the bonuses in force at the edit time. The
-    /// neighbouring deck's view follows on the next frame (<see cref="MainStep"/>), so that the opening frame builds
-    /// only what it shows.
-    /// </summary>
+    /// <summary>Builds both deck views for the current mode and gathers the bonuses in force at the edit time.</summary>
     void Init()
     {
-        BuildShownDeckView();
+        BuildDeckViews();
         if (!IsBattle)
             InitMemberHubBonuses();
         else if (m_MainQuestArea is not null)
@@ -429,8 +425,6 @@ public sealed partial class FormationEdit
     void ShowQuestTitle()
     {
         bool shown = HasQuest;
-        // The whole title band goes in the member hub, so its style mark does not stand there alone.
-        m_QuestAttrImgObj.Parent!.SetActive(shown);
         m_QuestAttrImgObj.SetActive(shown);
         m_QuestNameText.Node.SetActive(shown);
         m_QuestTargetStatusObj.SetActive(shown);
@@ -456,10 +450,10 @@ public sealed partial class FormationEdit
     public override void SetActiveThisScene(bool active)
     {
         m_EffectCamera.Enabled = active;
-        m_QuestAttrParticleObj.SetActive(active && HasQuest);
+        m_QuestAttrParticleObj.SetActive(active);
     }
 
-    void AttrEffectOn() => m_QuestAttrParticleObj.SetActive(HasQuest);
+    void AttrEffectOn() => m_QuestAttrParticleObj.SetActive(true);
 
     void AttrEffectOff()
     {

@@ -79,7 +79,7 @@ public sealed partial class FormationEdit
                 if (eventEnded)
                 {
                     yield return FadeOut();
-                    // The edited decks were never sent, so they go back to what the server still holds.
+                    // The edits were never sent; kept, they would become the next editor's backup and never reach the server.
                     RollBackDeck();
                     m_Result = Result.EVENT_END;
                     yield break;

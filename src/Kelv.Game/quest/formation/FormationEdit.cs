@@ -142,6 +142,9 @@ public sealed partial class FormationEdit : OverlayScreen
 
     public void SetCloseFunc(SimpleFunc? func) => m_CloseFunc = func;
 
+    /// <summary>Kept for callers that ask for a faded-in back; the screen fades its own root either way.</summary>
+    public void SetBackFadeIn(bool backFadeIn) { }
+
     bool IsBattle => m_EditMode == EditMode.BATTLE;
     bool IsLive => m_FormationMode == FormationMode.LIVE;
     bool HasQuest => IsBattle && m_MainQuestArea is not null;

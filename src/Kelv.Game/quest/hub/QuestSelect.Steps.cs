@@ -78,8 +78,7 @@ public sealed partial class QuestSelect
             if (isLocal)
             {
                 var local = CreateSubSceneNoUpdateDepth<LocalQuestTop>();
-                // Its background camera starts at 0, so one more keeps it above the hub's topmost camera, not level.
-                local.SetCameraDepth(depth + 1);
+                local.SetCameraDepth(depth);
                 local.BackupCommonDepth();
                 local.m_FadeCompleteFunc = HandOver;
                 local.m_SlideBarTapFunc = IsTapSlideBar;

@@ -147,7 +147,6 @@ public sealed partial class QuestSelect : ParallelScene
 
     public override IEnumerator StartDrive()
     {
-        SignWhileMovieIsFetched();
         m_SceneCanvasGroup.Alpha = 0;
         PlayBgm();
         if (!JumpData.IsValidMission() && !JumpData.BannerGotouchi())
@@ -283,17 +282,16 @@ public sealed partial class QuestSelect : ParallelScene
 
     static IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
 
-    void HideMenu()
-    {
-        m_AwaitsMenu = false;
-        (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (0, false);
-    }
+    void HideMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (0, false);
 
-    void RevealMenu()
-    {
-        m_AwaitsMenu = false;
-        (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
-    }
+    void RevealMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
+
+    /// <summary>The hub's visit icon stays hidden, and its slide bar is never brought out or put away.</summary>
+    void UpdateVisitIcon() { }
+
+    void ApperSlideBar() { }
+
+    void HideSlideBar() { }
 
     void ReleaseMoviePlay()
     {

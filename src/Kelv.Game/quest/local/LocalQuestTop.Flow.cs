@@ -38,6 +38,7 @@ public sealed partial class LocalQuestTop
     /// <summary>The first listed stage, or 0 when no local stage is open.</summary>
     int FirstListedStage => m_StageList.FirstOrDefault()?.stage_id ?? 0;
 
+    // A pickup id whose stage is not listed (not yet released, or out of its campaign) would open that hidden stage's areas.
     int FirstPickupOrListed =>
         m_UserData.m_PickupStageID.FirstOrDefault(id => m_StageList.Exists(stage => stage.stage_id == id))
             is > 0
@@ -126,8 +127,6 @@ public sealed partial class LocalQuestTop
                     _ => m_MainExec,
                 };
             }
-            else if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
-                m_MainExec = MainExec.CLOSE;
 
             if (m_MainExec != MainExec.NONE)
             {
@@ -205,7 +204,7 @@ public sealed partial class LocalQuestTop
                 yield return QuestDetailStep();
                 bool wasPickup = m_IsPickupStage;
                 m_IsPickupStage = IsPickup(m_SelectStage);
-                if (m_CommonStatus <= 0 && (wasPickup != m_IsPickupStage || CheckLpRate()))
+                if (wasPickup != m_IsPickupStage || CheckLpRate())
                     CreateAreaScroll();
                 break;
             case MainExec.SELECT_AREA_LOCKED:
