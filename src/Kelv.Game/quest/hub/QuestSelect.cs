@@ -147,6 +147,8 @@ public sealed partial class QuestSelect : ParallelScene
 
     public override IEnumerator StartDrive()
     {
+        // Nothing says what stands over the bare backdrop while the movie is fetched: the loading sign tells the wait.
+        SignWhileMovieIsFetched();
         m_SceneCanvasGroup.Alpha = 0;
         PlayBgm();
         if (!JumpData.IsValidMission() && !JumpData.BannerGotouchi())
@@ -282,9 +284,17 @@ public sealed partial class QuestSelect : ParallelScene
 
     static IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
 
-    void HideMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (0, false);
+    void HideMenu()
+    {
+        m_AwaitsMenu = false;
+        (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (0, false);
+    }
 
-    void RevealMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
+    void RevealMenu()
+    {
+        m_AwaitsMenu = false;
+        (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
+    }
 
     /// <summary>The hub's visit icon stays hidden, and its slide bar is never brought out or put away.</summary>
     void UpdateVisitIcon() { }
