@@ -212,7 +212,6 @@ public sealed partial class DebugCardAll
             m_RowKeys[row] = rowKey = m_RowKeys.Count;
         var key = new ReserveKey($"chooser{rowKey}");
         var button = row.Get<QRWCommonButton>("CardButton");
-        button.SetDragDistance(true, 20);
         if (m_CharaID == 0)
         {
             var others = OtherCharas(m_MasterData).ToList();
