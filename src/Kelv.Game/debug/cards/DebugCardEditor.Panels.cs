@@ -95,29 +95,21 @@ public abstract partial class DebugCardEditor
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
             yield break;
         var send = PanelCosts(card, road, panelIds);
-        // Panels that cost no item are opened all the same: only an empty list sends nothing.
-        if (send.panelIDs_.Count == 0)
+        if (send.useItems_.Count == 0)
             yield break;
         int rate = TemporaryData
             .Get()
             .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id);
         send.useMoney_ = rate * send.useMoney_ / 100;
-        // Nothing to grant sends nothing.
-        if (send.useMoney_ > 0)
-        {
-            m_UserData.AddMoney(send.useMoney_);
-            yield return Request(Db.DebugSetMoney(m_UserData.money));
-        }
-        if (send.useItems_.Count > 0)
-        {
-            foreach (var (item, count) in send.useItems_)
-                m_UserData.GetItem(item, count);
-            yield return Request(
-                Db.DebugSetItems([
-                    .. send.useItems_.Keys.Select(item => new DBConnect.DebugItem(item, m_UserData.HaveItemNum(item))),
-                ])
-            );
-        }
+        m_UserData.AddMoney(send.useMoney_);
+        yield return Request(Db.DebugSetMoney(m_UserData.money));
+        foreach (var (item, count) in send.useItems_)
+            m_UserData.GetItem(item, count);
+        yield return Request(
+            Db.DebugSetItems([
+                .. send.useItems_.Keys.Select(item => new DBConnect.DebugItem(item, m_UserData.HaveItemNum(item))),
+            ])
+        );
         yield return Request(Db.OpenCardPanels(send));
         // The server spent what was granted: its totals replace the local ones.
         var reply = Db.m_ResponseJson;
