@@ -122,10 +122,14 @@ public abstract partial class DebugCardEditor
         Dictionary<int, RawImage> images = [];
         var white = Util.LoadWhiteSprite().Texture;
         var count = dialog.Get<Text>("Window/SkillRoad/SkillRoad/PanelNum/Text");
-        void Redraw()
+        void Tint()
         {
             foreach (var (pos, image) in images)
                 image.Color = selection.Positions.Contains(pos) ? SelectedTint : Color.White;
+        }
+        void Redraw()
+        {
+            Tint();
             count.Value = $"{selection.Positions.Count}/{have.m_AllSkillPanelNum}";
         }
         for (int node = 1; node <= nodes; node++)
@@ -152,13 +156,13 @@ public abstract partial class DebugCardEditor
                     selection.Positions.Add(panel.pos_id);
         }
         Redraw();
-        // The maximum is drawn from the new selection at once, tints and count alike.
+        // The maximum tints the panels it chooses and leaves the count as it was.
         dialog
             .Find<QRWCommonButton>("Window/MAXButton")
             ?.SetOnClick(() =>
             {
                 selection.Maximum(map, have.Level, images.Keys);
-                Redraw();
+                Tint();
             });
         bool confirmed = false;
         yield return ConfirmStep(dialog, () => confirmed = true);
