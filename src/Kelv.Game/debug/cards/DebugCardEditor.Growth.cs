@@ -263,10 +263,9 @@ public abstract partial class DebugCardEditor
                 [.. batch.Where(panel => !current.GetUnLockSkillRoad(panel.panel_id)).Select(panel => panel.panel_id)]
             );
             card = Fresh(card);
-            // The exp the card holds counts towards the level, so that it is not overshot.
             if (card.MaxLevel() < level)
             {
-                yield return AddExpForPanels(card, (int)ExpBetween(card.GetNextExp, card.Level, card.Exp, level, 0));
+                yield return AddExpForPanels(card, (int)ExpBetween(card.GetNextExp, card.Level, 0, level, 0));
                 card = Fresh(card);
             }
             if (batch.Count == 0 && card.MaxLevel() <= capBefore || pass >= PassLimit)
