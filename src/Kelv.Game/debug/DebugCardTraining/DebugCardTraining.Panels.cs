@@ -148,10 +148,6 @@ public sealed partial class DebugCardTraining
         PanellInit(card, road);
         CreateRoadPanel(card, road);
         var nodes = dictNode.Keys.Order().ToList();
-        // Each run sums its own needs; the sums of an earlier run would top up more than the panels cost.
-        countItems_.Clear();
-        itemIDs.Clear();
-        coin = 0;
         foreach (int node in nodes)
         {
             if (road.Get(node) is { } panel && CheckPanelOpenable(road, card, node))
