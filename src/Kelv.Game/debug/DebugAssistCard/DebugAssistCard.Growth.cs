@@ -62,8 +62,7 @@ public sealed partial class DebugAssistCard
             card = Fresh(card);
             current = 0;
         }
-        if (afterLimitOver > current)
-            yield return Request(Db.DebugPushAssistCards(Enumerable.Repeat(card.card_id, afterLimitOver - current)));
+        yield return Request(Db.DebugPushAssistCards(Enumerable.Repeat(card.card_id, afterLimitOver - current)));
         if (reset)
             yield return RestoreCardStatus(Fresh(card), before, StatusType.BLOOM);
     }

@@ -61,8 +61,6 @@ public abstract partial class DebugCardEditor
     internal IEnumerator ChangeCardLimitOver(HaveCard card, int target)
     {
         var before = Snapshot(card);
-        // A target beyond the counts a card can have is held to them.
-        target = Math.Clamp(target, 0, LimitOverMax);
         if (target == card.limitOver)
             yield break;
         int current = card.limitOver;
@@ -72,12 +70,7 @@ public abstract partial class DebugCardEditor
             yield return ResetCard(card.slot_);
             current = 0;
         }
-        // A reset to no bloom at all leaves nothing to push.
-        if (target > current)
-            yield return Request(
-                Db.DebugPushCards(Enumerable.Repeat(card.card_id, target - current)),
-                UpdateUserData()
-            );
+        yield return Request(Db.DebugPushCards(Enumerable.Repeat(card.card_id, target - current)), UpdateUserData());
         if (reset)
             yield return RestoreCardStatus(Fresh(card), before, StatusType.BLOOM);
     }
@@ -141,12 +134,8 @@ public abstract partial class DebugCardEditor
                 Fail("必要経験値がマイナス");
                 yield break;
             }
-            // No exp to add sends nothing.
-            if (amount > 0)
-            {
-                yield return ConnectAddExp(card.slot_, (int)Math.Min(amount, int.MaxValue));
-                card = Fresh(card);
-            }
+            yield return ConnectAddExp(card.slot_, (int)Math.Min(amount, int.MaxValue));
+            card = Fresh(card);
             if (openPanels)
             {
                 if (KeepsTrust)
