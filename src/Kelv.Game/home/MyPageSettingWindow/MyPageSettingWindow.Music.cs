@@ -73,7 +73,12 @@ public sealed partial class MyPageSettingWindow
             .SetOnDisableClick(() => m_MainExec = MainExec.ERROR_MUSIC)
             .SetDisable(!isObtained && !isChosen);
         button.SetActive(!isChosen);
-        button.SetDrawnPressed(isChosen);
+        if (isChosen)
+        {
+            // The chosen music is drawn pressed while its button takes no taps.
+            button.GetPressObj()?.SetActive(true);
+            button.GetDisableObj()?.SetActive(false);
+        }
         button.Get("playButton/play").SetActive(isObtained || isChosen);
         row.Get("icon_Settings").SetActive(isChosen);
     }

@@ -5,26 +5,19 @@ public sealed partial class Common
     /// <summary>From this server version on, the event badge shows even before events are unlocked.</summary>
     const int EarlyEventBadgeVersion = 11300;
 
-    /// <summary>Three of the badges search whole tables, which is too much for every frame.</summary>
-    const int FramesBetweenSearches = 8;
-
     /// <summary>Screens that show the free practice themselves switch its icon off.</summary>
     public bool m_IsActivePracticeIcon = true;
 
     Node m_VisitObj;
     Node m_PracticeObj;
-    int nextSearchFrame;
 
     void UpdateBadges(UserData player)
     {
         footerButtonDict[FooterName.STORY].m_IsBadgeActive = player.GetNewReadAllStory() >= 1;
-        footerButtonDict[FooterName.MENU].m_IsBadgeActive =
-            player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
-        if (App.Time.Frame < nextSearchFrame)
-            return;
-        nextSearchFrame = App.Time.Frame + FramesBetweenSearches;
         footerButtonDict[FooterName.QUEST].m_IsBadgeActive = !player.isReadEventStory && HasEventOpening();
         footerButtonDict[FooterName.GACHA].m_IsBadgeActive = player.AnyNewScouts();
+        footerButtonDict[FooterName.MENU].m_IsBadgeActive =
+            player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
         footerButtonDict[FooterName.SHOP].m_IsBadgeActive = player.AnyNewShopGoods(null, null);
     }
 
@@ -47,7 +40,7 @@ public sealed partial class Common
         return false;
     }
 
-    // Walks the stage table in place of the event's stage list, which would be built anew every few frames.
+    // Walks the stage table in place of the event's stage list, which would be built anew at every refresh.
     static bool HasStageOpeningStory(MasterData master, int eventId)
     {
         if (master.mMainQuest is { } stages)

@@ -11,7 +11,6 @@ public sealed class QRWCommonButton : QRWButtonBase<QRWCommonButton>
     Node? m_DisableObj;
     SimpleFunc? OnDisableClick;
     bool m_IsKeepHoldMode;
-    bool m_IsDrawnPressed;
 
     /// <summary>The first repeat has happened.</summary>
     bool m_IsKeepHold;
@@ -67,13 +66,6 @@ public sealed class QRWCommonButton : QRWButtonBase<QRWCommonButton>
         RefreshLook();
     }
 
-    /// <summary>An inactive button that stands for the chosen entry keeps its pressed look.</summary>
-    public void SetDrawnPressed(bool isPressed)
-    {
-        m_IsDrawnPressed = isPressed;
-        RefreshLook();
-    }
-
     protected override void OnPressBegun()
     {
         if (m_IsKeepHoldMode)
@@ -102,10 +94,9 @@ public sealed class QRWCommonButton : QRWButtonBase<QRWCommonButton>
 
     protected override void RefreshLook()
     {
-        bool looksPressed = m_IsDrawnPressed && !m_IsActive && GetPressObj() is not null;
-        GetNormalObj()?.SetActive(LooksEnabled && !looksPressed);
-        GetDisableObj()?.SetActive(!LooksEnabled && !looksPressed);
-        GetPressObj()?.SetActive(looksPressed);
+        GetNormalObj()?.SetActive(LooksEnabled);
+        GetDisableObj()?.SetActive(!LooksEnabled);
+        GetPressObj()?.SetActive(false);
     }
 
     protected override void ShowLook(bool pressed)

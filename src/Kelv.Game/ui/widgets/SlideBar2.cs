@@ -90,21 +90,27 @@ public sealed class SlideBar2
     public IEnumerator OpenAnim()
     {
         if (m_SafeMode)
-            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX3 + m_SlideObj3.Width, x =>
+            yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, TabX + m_SlideObj3.Width, x =>
                 m_MoveObjParent.SetLocalPosX(x)
             );
-        yield return Slide(m_TabAnim3, m_InitX3, m_InitX3 - m_MoveX, MoveBoth);
-        Open();
+        float x0 = TabX;
+        yield return Slide(m_TabAnim3, x0, x0 - m_MoveX, MoveBoth);
+        Settle(isOpen: true);
     }
 
     public IEnumerator CloseAnim()
     {
-        yield return Slide(m_TabAnim3, m_SlideObj3.LocalPosition.X, m_InitX3, MoveBoth);
+        float x0 = TabX;
+        yield return Slide(m_TabAnim3, x0, x0 + m_MoveX, MoveBoth);
         if (m_SafeMode)
+        {
             yield return Slide(m_SlideAnim3, m_MoveObjParent.LocalPosition.X, m_InitX2, x =>
                 m_MoveObjParent.SetLocalPosX(x)
             );
-        Close();
+            Close();
+        }
+        else
+            Settle(isOpen: false);
     }
 
     /// <param name="easing">Its "In" moves its own node's x from 0 to 1.</param>
@@ -127,6 +133,8 @@ public sealed class SlideBar2
         Sound.Get().PlaySe(Sound.Se.SLIDE);
         screen.StartRoutine(m_IsOpen ? OpenAnim() : CloseAnim());
     }
+
+    float TabX => m_SlideObj3.LocalPosition.X;
 
     void MoveBoth(float tabX)
     {

@@ -17,6 +17,7 @@ public sealed partial class SimpleDialog
     IEnumerator CardIconStep()
     {
         var window = new CardIconDialog(ShowOnly("CharaChange_Check"));
+        // A caller that hands over no asset handle would have the icon loaded through none, and the dialog fail.
         var (master, assets) = (MasterData.Get(), svrAssetManager ?? Root.Get().m_CardSvrAssetMgr);
         window.SetIsPoster(dialogType_ == DialogType.POSTER);
         if (dialogType_ != DialogType.POSTER)
