@@ -217,10 +217,7 @@ public sealed partial class MissionWindow
     }
 
     IEnumerator NothingReceivedDialog() =>
-        SimpleDialogStep(
-            new(Master.mUtility.common_confirmation, Master.mUtility.impossible_get_item.WithLineBreaks()),
-            playSe: false
-        );
+        NormalDialogStep(Master.mUtility.common_confirmation, Master.mUtility.impossible_get_item.WithLineBreaks());
 
     IEnumerator RewardStoryStep(List<(int type, int id)> stories)
     {
@@ -264,10 +261,7 @@ public sealed partial class MissionWindow
     IEnumerator Recived()
     {
         PlaySe(Sound.Se.CANCEL);
-        yield return SimpleDialogStep(
-            new(STR_TABLE.MISN_HEADING_RECIVED, STR_TABLE.MISN_CONTENT_ERROR2),
-            playSe: false
-        );
+        yield return NormalDialogStep(STR_TABLE.MISN_HEADING_RECIVED, STR_TABLE.MISN_CONTENT_ERROR2);
     }
 
     IEnumerator Expired()
@@ -279,7 +273,7 @@ public sealed partial class MissionWindow
     IEnumerator NoAllRecive()
     {
         PlaySe(Sound.Se.CANCEL);
-        yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.MISN_CONTENT_ERROR0), playSe: false);
+        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.MISN_CONTENT_ERROR0);
     }
 
     DialogBehavior DialogOf(Node dialog, string text = "", Text? info = null) =>
