@@ -80,6 +80,7 @@ public sealed partial class MissionWindow
     IEnumerator SingleReceive()
     {
         PlaySe(Sound.Se.CHOICE);
+        // An index left from a list rebuilt since would read past its end.
         if (SendItemIndex is not int index || index >= MissionItems.Count)
             yield break;
         var mission = MissionItems[index];

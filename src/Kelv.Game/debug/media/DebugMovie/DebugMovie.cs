@@ -54,8 +54,8 @@ public sealed partial class DebugMovie : DebugViewer
     public override void Release()
     {
         base.Release();
+        // A player left running would go on decoding, and its picture stay held, after the screen is gone.
         m_MoviePlayer.Stop();
-        // The picture the player drew into is the screen's own, and goes with it.
         m_MovieTexture?.Dispose();
         m_MovieTexture = null;
     }
