@@ -42,7 +42,7 @@ public class GachaResultDialogTests : ScreenTest
     static bool Shows(string button) => Page.Get(button).ActiveInTree;
 
     [Fact]
-    public void TwentyFiveResultsTurnOverThreePagesAndTheLastHidesItsEmptySlots()
+    public void TwentyFiveResultsTurnOverThreePagesAndTheTurnedLastPageShowsItsEmptySlotsClear()
     {
         var (dialog, run) = Open([.. Enumerable.Repeat(11, 25)]);
         Assert.True(IsShown("1／3"));
@@ -64,12 +64,14 @@ public class GachaResultDialogTests : ScreenTest
             (false, true, false, true),
             (Shows("Btn_Next_1"), Shows("Btn_Back"), Shows("Btn_Next_2"), Shows("Btn_OK"))
         );
-        // Results 20 to 24 stand on the first five slots; the other five would show page 2's cards.
-        bool[] slots =
-        [
-            .. Enumerable.Range(1, 10).Select(k => Page.Get($"GachaRsultIList/GachaResultIcon_{k}").ActiveInTree),
-        ];
-        Assert.Equal([true, true, true, true, true, false, false, false, false, false], slots);
+        // Results 20 to 24 stand on the first five slots; after the turn the other five show the clear placeholder,
+        // not page 2's cards.
+        var icons = Enumerable.Range(1, 10).Select(k => Page.Get($"GachaRsultIList/GachaResultIcon_{k}")).ToList();
+        Assert.All(icons, icon => Assert.True(icon.ActiveInTree));
+        var placeholder = Util.LoadDefaultSprite().Texture;
+        Assert.All(icons[5..], icon =>
+            Assert.Same(placeholder, icon.Get<RawImage>("Card/icon_002_charathum/IconButton/Button/Normal").Texture)
+        );
 
         Tap("OK");
         StepUntil(() => run.IsDone);

@@ -80,6 +80,7 @@ public sealed partial class MissionWindow
     IEnumerator SingleReceive()
     {
         PlaySe(Sound.Se.CHOICE);
+        // An index left from a list rebuilt since would read past its end.
         if (SendItemIndex is not int index || index >= MissionItems.Count)
             yield break;
         var mission = MissionItems[index];
@@ -217,10 +218,7 @@ public sealed partial class MissionWindow
     }
 
     IEnumerator NothingReceivedDialog() =>
-        SimpleDialogStep(
-            new(Master.mUtility.common_confirmation, Master.mUtility.impossible_get_item.WithLineBreaks()),
-            playSe: false
-        );
+        NormalDialogStep(Master.mUtility.common_confirmation, Master.mUtility.impossible_get_item.WithLineBreaks());
 
     IEnumerator RewardStoryStep(List<(int type, int id)> stories)
     {
@@ -264,10 +262,7 @@ public sealed partial class MissionWindow
     IEnumerator Recived()
     {
         PlaySe(Sound.Se.CANCEL);
-        yield return SimpleDialogStep(
-            new(STR_TABLE.MISN_HEADING_RECIVED, STR_TABLE.MISN_CONTENT_ERROR2),
-            playSe: false
-        );
+        yield return NormalDialogStep(STR_TABLE.MISN_HEADING_RECIVED, STR_TABLE.MISN_CONTENT_ERROR2);
     }
 
     IEnumerator Expired()
@@ -279,7 +274,7 @@ public sealed partial class MissionWindow
     IEnumerator NoAllRecive()
     {
         PlaySe(Sound.Se.CANCEL);
-        yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.MISN_CONTENT_ERROR0), playSe: false);
+        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.MISN_CONTENT_ERROR0);
     }
 
     DialogBehavior DialogOf(Node dialog, string text = "", Text? info = null) =>

@@ -248,6 +248,7 @@ public sealed partial class AssistCardDetail : OverlayScreen
         else
         {
             level = 1;
+            // Without the card's limit-over row the level line reads 1/1.
             maxLevel = m_MasterData.mAssistCardLimitOverParam?.Get(row.limit_over_type, 0)?.max_lv ?? 1;
             var sample = new HaveAssistCard(m_SelectCardID, 0, 1, 0);
             (melodyBase, rhythmBase, harmonyBase, melody, rhythm, harmony) = (

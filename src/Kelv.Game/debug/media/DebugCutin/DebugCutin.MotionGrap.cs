@@ -212,6 +212,7 @@ public sealed partial class DebugCutin
                 skeleton.Node.Parent?.Destroy();
             list.Clear();
         }
+        // The engine's materials hold nothing to destroy; letting go of them is all their release.
         m_MotionGrapMaterials.Clear();
     }
 }

@@ -191,15 +191,14 @@ public sealed partial class DebugCutin : DebugViewer
         }
     }
 
-    /// <summary>Up to five released members, shuffled, of those whose cut-in has loaded.</summary>
+    /// <summary>Up to five released members, shuffled.</summary>
     List<int> RandomCast()
     {
-        // Only members whose cut-in has loaded are drawn, so that every place shows someone.
         List<int> ids =
         [
             .. m_MasterData
                 .mChara.GetAll()
-                .Values.Where(chara => chara.IsImplementation && m_Cutins.ContainsKey(chara.chara_id))
+                .Values.Where(chara => chara.IsImplementation)
                 .Select(chara => chara.chara_id),
         ];
         for (int i = ids.Count - 1; i > 0; i--)
@@ -212,6 +211,7 @@ public sealed partial class DebugCutin : DebugViewer
 
     void CreateConcertSkillOne(int charaId, int position)
     {
+        // A member drawn without a loaded cut-in leaves that place empty.
         if (!m_Cutins.TryGetValue(charaId, out var template))
             return;
         var skeleton = template.Instantiate(m_SpineRect.Get($"{position}")).Get<Skeleton>("Spine");

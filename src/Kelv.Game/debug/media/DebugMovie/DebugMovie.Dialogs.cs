@@ -62,12 +62,19 @@ public sealed partial class DebugMovie
                         yield return parent.PlayStep(m_MovieList[m_Index]);
                         break;
                     case Exec.CLOSE:
+                        yield return Terminate();
                         yield break;
                 }
                 UpdateDialog();
                 m_Exec = Exec.NONE;
                 yield return null;
             }
+        }
+
+        /// <summary>Closing the list leaves nothing to put away.</summary>
+        IEnumerator Terminate()
+        {
+            yield break;
         }
 
         IEnumerator Initialize()
@@ -176,13 +183,19 @@ public sealed partial class DebugMovie
                     m_Exec = Exec.CLOSE;
                 if (m_Exec == Exec.CLOSE)
                 {
-                    transform.SetActive(false);
+                    yield return Terminate();
                     yield break;
                 }
                 UpdateDialog();
                 m_Exec = Exec.NONE;
                 yield return null;
             }
+        }
+
+        IEnumerator Terminate()
+        {
+            transform.SetActive(false);
+            yield break;
         }
 
         void Initialize()

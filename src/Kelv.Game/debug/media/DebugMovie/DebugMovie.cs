@@ -54,8 +54,8 @@ public sealed partial class DebugMovie : DebugViewer
     public override void Release()
     {
         base.Release();
+        // A player left running would go on decoding, and its picture stay held, after the screen is gone.
         m_MoviePlayer.Stop();
-        // The picture the player drew into is the screen's own, and goes with it.
         m_MovieTexture?.Dispose();
         m_MovieTexture = null;
     }
@@ -123,7 +123,7 @@ public sealed partial class DebugMovie : DebugViewer
         if (number < 0)
         {
             Util.Err($"Invalid file name: filename={movie.FileName}");
-            yield return SimpleDialogStep(new("確認", "ファイル名が不正です。"));
+            yield return ShowSimpleDialog(new("確認", "ファイル名が不正です。"), SimpleDialog.DialogType.NORMAL, true);
             yield break;
         }
         var root = Root.Get();
@@ -142,9 +142,16 @@ public sealed partial class DebugMovie : DebugViewer
         if (!found)
         {
             Util.Err($"Movie not found: address={address} filename={file}");
-            yield return SimpleDialogStep(new("確認", "ファイルが存在しません。"));
+            yield return ShowSimpleDialog(
+                new("確認", "ファイルが存在しません。"),
+                SimpleDialog.DialogType.NORMAL,
+                true
+            );
         }
     }
+
+    IEnumerator ShowSimpleDialog(ConstText.DialogText text, SimpleDialog.DialogType type, bool playSe) =>
+        SimpleDialogStep(text, type, playSe);
 
     IEnumerator SearchFile(string address, string label, string file, SimpleFunc onFound)
     {
@@ -194,6 +201,7 @@ public sealed partial class DebugMovie : DebugViewer
         }
         else
             onMissing();
+        // A movie left by the back key would otherwise go on playing its sound behind the list.
         m_MoviePlayer.Stop();
         m_MainExec = MainExec.NONE;
         m_MovieImage.Texture = null;

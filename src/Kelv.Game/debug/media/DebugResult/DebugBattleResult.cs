@@ -120,10 +120,12 @@ public sealed class DebugBattleResult()
             m_PrevMission = 0,
             m_ClearMission = 7,
         };
+        // Tables without any item give a result without drops rather than no result.
         if (MasterData.Get().mItem.dict.Values.FirstOrDefault() is { } item)
             for (int drop = 0; drop < 6; drop++)
                 reward.m_Drop.Add(QuestRewardItem.CreateItem(item.item_id, 1));
         var area = MasterData.Get().mMainQuestArea.GetStageArea(1, 1, false);
+        // Without the first stage's first area the result plays quest 0 with no music of its own.
         TemporaryData.Get().m_SelectQuestBgm = area?.bgm ?? 0;
         return (area?.quest_id ?? 0, score, reward);
     }

@@ -56,6 +56,7 @@ public sealed class DebugConcertResult()
             m_Fan = 999,
         };
         var area = MasterData.Get().mMainQuestArea.GetStageAreaList(1, false).LastOrDefault();
+        // Without any area of the first stage the result plays quest 0 with no music of its own.
         TemporaryData.Get().m_SelectQuestBgm = area?.bgm ?? 0;
         return (area?.quest_id ?? 0, score, reward);
     }

@@ -25,10 +25,7 @@ public sealed partial class DebugSpine
             m_AnimationIndex < m_SpineAnimationNames.Count
                 ? $"{m_AnimationIndex + 1:00}/{m_SpineAnimationNames.Count:00} : {m_SpineAnimationNames[m_AnimationIndex]}"
                 : "Spineアニメーション名";
-        Label("Animation/Name").Value =
-            m_AnimationIndex == m_PlayAnimationIndex && m_AnimationIndex < m_SpineAnimationNames.Count
-                ? Red(text)
-                : text;
+        Label("Animation/Name").Value = m_AnimationIndex == m_PlayAnimationIndex ? Red(text) : text;
     }
 
     void UpdateFaceName() =>

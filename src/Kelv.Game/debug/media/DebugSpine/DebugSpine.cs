@@ -277,6 +277,7 @@ public sealed partial class DebugSpine : DebugViewer
                     SpineSpeed();
                     UpdatePause();
                     break;
+                // An empty character list has no entry to step to (a wrap over no entries would divide by zero).
                 case >= MainExec.SPINE_PREV and <= MainExec.SPINE_NEXT_10 when m_SpineList.Count > 0:
                     m_SpineIndex = Wrap(m_SpineIndex, Step(exec), m_SpineList.Count);
                     UpdateSpineName();
@@ -338,6 +339,7 @@ public sealed partial class DebugSpine : DebugViewer
                 holder.Name = $"LiveMob_{id}";
                 m_Reserve.Add(m_SvrAssetMgr.ReserveLoadTemplate(Address.SpineLiveMob(id), template =>
                     {
+                        // A load that lands after the screen let its figure go has no holder left to fill.
                         if (!holder.Exists())
                             return;
                         var skeleton = m_SpineSkeleton = template.Instantiate(holder).Get<Skeleton>("Spine");

@@ -108,8 +108,6 @@ public sealed partial class DebugStoryChara
         );
         if (m_CosScrollObjectList.Count > 0)
             Tint(m_CosScrollObjectList[0], Highlight);
-        // Without costume words the list has nothing to offer, and stays out of the way.
-        m_WUBase.Get("CosListScroll").SetActive(m_CosList.Count > 0);
     }
 
     void CreateEffectScroll()

@@ -135,7 +135,7 @@ public sealed partial class DebugStoryPlay
                 .OrderBy(story => story.idLong_)
                 .ToList();
             List<int> ids = [.. first.Select(story => story.subEventID_)];
-            // A second-half event without a story of its own has no part to reach the rest of the event by.
+            // A second-half event without a story of its own has no first story to take its part from (an empty read).
             if (m_MasterData.mEventList?.dict.Find(id)?.type == EventType.SECONDO && first.Count > 0)
             {
                 Util.Tr("SV");

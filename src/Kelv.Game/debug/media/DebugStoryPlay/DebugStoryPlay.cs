@@ -181,6 +181,15 @@ public sealed partial class DebugStoryPlay : DebugViewer
         }
     }
 
+    /// <summary>Shows a message for one second.</summary>
+    IEnumerator DialogStep(string text)
+    {
+        m_DialogObj.SetActive(true);
+        m_DialogText.Value = text;
+        yield return Wait.Seconds(1);
+        m_DialogObj.SetActive(false);
+    }
+
     IEnumerator PlayStory()
     {
         yield return DebugStoryRun.Play(this, m_StoryType, m_StoryID, isRecollection: false, variables =>

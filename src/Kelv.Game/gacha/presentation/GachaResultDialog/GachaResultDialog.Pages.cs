@@ -173,15 +173,14 @@ public sealed partial class GachaResultDialog
             icon.SetActive(true);
             icon.SetCardInfoFlag(true);
         }
-        HideEmptySlots();
     }
 
-    /// <summary>The slots past the last result of a short page.</summary>
+    /// <summary>The slots past the last result of a short page, on its first showing.</summary>
     void HideEmptySlots()
     {
         var panel = gachaResult_Count;
         var (from, to) = panel.PageRange;
-        // Empty slots would show an earlier page's card, and a tap on one would open a result that is not there.
+        // What the slots past the last result show at first is left open; empty, they show no earlier draw's card.
         for (int k = to - from; k < panel.gachaIcons.Count; k++)
             panel.SetIconActive(k, false);
     }
