@@ -45,4 +45,32 @@ public sealed class PracticeDialogTests : WidgetTest
         Step(App.StepsPerSecond);
         Assert.Equal(-1, dialog.ReturnDialog);
     }
+
+    [Fact]
+    public void A_window_requested_while_one_is_open_opens_once_it_has_closed_and_drive_then_ends()
+    {
+        var dialog = CurrentScene.CreateSubScene<PracticeDialog>();
+        dialog.SetInitStartDialog();
+        bool ended = false;
+        dialog.StartRoutine(Then(dialog.Drive(), () => ended = true));
+        Step(App.StepsPerSecond);
+        dialog.RequestStep(PracticeDialog.SceneStep.STEP_RESULT_DIALOG);
+        Assert.False(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
+
+        Touch(dialog.Get(Start + "/Btn_Cancel/button_038_normal"));
+        Step(App.StepsPerSecond);
+        Assert.True(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
+        Assert.False(ended);
+
+        Touch(dialog.Get("UICanvas/ResultDialog/Window/Btn_OK/button_036_normal"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(1, dialog.ReturnDialog);
+        Assert.True(ended);
+    }
+
+    static IEnumerator Then(IEnumerator routine, Action after)
+    {
+        yield return routine;
+        after();
+    }
 }
