@@ -28,7 +28,7 @@ public sealed class PracticeDialogTests : WidgetTest
             ["×999", "×0", "×3"],
             Enumerable.Range(1, 3).Select(slot => dialog.Get<Text>($"{Start}/Items/Item{slot}/Count").Value)
         );
-        Assert.False(dialog.Get($"{Start}/Items/Item4").ActiveSelf);
+        Assert.Equal("", dialog.Get<Text>($"{Start}/Items/Item4/Count").Value);
         Assert.False(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
 
         Touch(dialog.Get(Start + "/Btn_OK/button_036_normal"));

@@ -136,12 +136,9 @@ public sealed partial class PracticeDialog : OverlayScreen
         var cancel = window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
         cancel.SetOnClick(() => answer(-1));
         cancel.SetActive(UserData.Get().m_TutorialStep != Tutorial.Step.PRACTICE_RESULT_START);
-        for (int slot = 0; slot < StartItemSlots; slot++)
+        for (int slot = 0; slot < Math.Min(StartItemSlots, useItems.Count); slot++)
         {
             var holder = window.Get($"Items/Item{slot + 1}");
-            holder.SetActive(slot < useItems.Count);
-            if (slot >= useItems.Count)
-                continue;
             LoadAddressableItemIcon(
                 m_CardSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr,
                 holder.Get<RawImage>("Frame/Icon"),
