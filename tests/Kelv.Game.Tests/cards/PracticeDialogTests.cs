@@ -28,7 +28,7 @@ public sealed class PracticeDialogTests : WidgetTest
             ["×999", "×0", "×3"],
             Enumerable.Range(1, 3).Select(slot => dialog.Get<Text>($"{Start}/Items/Item{slot}/Count").Value)
         );
-        Assert.False(dialog.Get($"{Start}/Items/Item4").ActiveSelf);
+        Assert.Equal("", dialog.Get<Text>($"{Start}/Items/Item4/Count").Value);
         Assert.False(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
 
         Touch(dialog.Get(Start + "/Btn_OK/button_036_normal"));
@@ -44,5 +44,33 @@ public sealed class PracticeDialogTests : WidgetTest
         Touch(dialog.Get(Start + "/Btn_Cancel/button_038_normal"));
         Step(App.StepsPerSecond);
         Assert.Equal(-1, dialog.ReturnDialog);
+    }
+
+    [Fact]
+    public void A_window_requested_while_one_is_open_opens_once_it_has_closed_and_drive_then_ends()
+    {
+        var dialog = CurrentScene.CreateSubScene<PracticeDialog>();
+        dialog.SetInitStartDialog();
+        bool ended = false;
+        dialog.StartRoutine(Then(dialog.Drive(), () => ended = true));
+        Step(App.StepsPerSecond);
+        dialog.RequestStep(PracticeDialog.SceneStep.STEP_RESULT_DIALOG);
+        Assert.False(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
+
+        Touch(dialog.Get(Start + "/Btn_Cancel/button_038_normal"));
+        Step(App.StepsPerSecond);
+        Assert.True(dialog.Get("UICanvas/ResultDialog").ActiveSelf);
+        Assert.False(ended);
+
+        Touch(dialog.Get("UICanvas/ResultDialog/Window/Btn_OK/button_036_normal"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(1, dialog.ReturnDialog);
+        Assert.True(ended);
+    }
+
+    static IEnumerator Then(IEnumerator routine, Action after)
+    {
+        yield return routine;
+        after();
     }
 }

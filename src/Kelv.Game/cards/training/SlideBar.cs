@@ -163,7 +163,7 @@ public sealed class SlideBar
     public void SetSide(Node rectTf, Camera camera)
     {
         var safe = Root.Get().kelvSafeArea;
-        Vector2 Local(float x, float y) => Util.GetRectTransFormToLocalPos(rectTf, camera, new(x, y));
+        Vector2 Local(float x, float y) => GetRectTransFormToLocalPos(rectTf, new(x, y), camera);
         float right = Local(Screen.Size.X, Screen.Size.Y).X;
         float tab_x = Local(safe.xMax, 0).X;
         var topRight = Local(safe.xMax, safe.yMax);
@@ -172,6 +172,10 @@ public sealed class SlideBar
         SetRect(topRight.X - bottomLeft.X, topRight.Y - bottomLeft.Y);
         SetSlidePos(right, tab_x, offset_x);
     }
+
+    /// <summary>A screen point as a local point of <paramref name="rectTf"/>; (0, 0) where its plane takes no point.</summary>
+    public static Vector2 GetRectTransFormToLocalPos(Node rectTf, Vector2 point, Camera camera) =>
+        Util.GetRectTransFormToLocalPos(rectTf, camera, point);
 
     static void PlaceLeftEdge(Node node, float x) => node.SetLocalPosX(x + node.Width * node.Pivot.X);
 
@@ -255,8 +259,7 @@ public sealed class SlideBar
                             "Tab",
                             Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
                                 .Fill(),
-                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).AtTop(14),
-                            Kit.Caption("Label", "切替").Bold().Tinted(Theme.GoldLight).Inset(0, 56, 0, 8)
+                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).Anchored(0.5f, 0.5f)
                         )
                         .Fill()
                 )

@@ -287,6 +287,7 @@ public sealed partial class CardScene
         foreach (var (skillId, level) in User.UpdateLinkSkillLv())
             yield return LinkSkillLvupDialog(skillId, level);
         User.SetMoney(limitOverCardReceive.Bp);
+        // Without this the header would go on showing the coins spent, a wrong figure, until another screen redrew it.
         m_Common?.UpdateUserData();
         EndBloomingEffect();
         isStarEffectStep = BloomingEffectStep.NONE;

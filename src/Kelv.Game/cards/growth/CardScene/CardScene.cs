@@ -154,6 +154,13 @@ public sealed partial class CardScene : ParallelScene
 
     public override void Release()
     {
+        // A screen that only booted the root has no parts to let go.
+        if (miniCharaZone is not null)
+        {
+            miniCharaZone.Release();
+            ReleaseParticleSystemEffects();
+            EndBloomingEffect();
+        }
         base.Release();
         SvrAssetManager.Release(ref m_SystemVoiceSvrAssetMgr);
         SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);

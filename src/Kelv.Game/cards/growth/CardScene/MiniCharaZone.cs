@@ -60,6 +60,27 @@ public sealed class MiniCharaZone
             chara.SetMotion(motion_id, bLoop, 0, MiniChara.FACE_DEFAULT, MiniChara.EMO_NONE, true);
     }
 
+    /// <summary>The member's own message after a face and a motion, held for a tenth of a second a letter and two more.</summary>
+    public void SetRightChara(int face_id, int motion_id, string message)
+    {
+        if (face_id > 0)
+            rightChara_.SetFace(face_id);
+        if (motion_id > 0)
+            rightChara_.SetMotion(motion_id, false, 0, MiniChara.FACE_NONE, MiniChara.EMO_NONE, true);
+        if (!string.IsNullOrEmpty(message))
+            rightChara_.SetMessage(message, message.Length * 0.1f + 2);
+    }
+
+    public void SetCharaSpine(int chara_id, int costume_id, CardScene.CardMode cardMode) =>
+        rightChara_.CreateSpine(cardMode, chara_id, costume_id, false);
+
+    /// <summary>Both fall silent and go back to their plain idle.</summary>
+    public void Reset()
+    {
+        foreach (var chara in new[] { leftChara_, rightChara_ })
+            chara.ResetTalk();
+    }
+
     public void Release()
     {
         leftChara_.Release();
@@ -120,9 +141,13 @@ public sealed class MiniChara
     /// <summary>Set by the screen each frame: a plus press has just succeeded.</summary>
     public bool isPlusPractice { get; set; }
 
+    /// <summary>The balloon the character speaks in, where it has one.</summary>
+    readonly TextBalloon? textBalloon_;
+
     public MiniChara(Node tf)
     {
         Root_ = tf;
+        textBalloon_ = tf.Find<TextBalloon>("TextBalloon");
         parentSpine_ = tf.Get("Chara/Spine");
         marks_ = tf.Get("Chara/CharaEmocon");
         emoconAnim_ = marks_.Get<Animator>();
@@ -297,6 +322,21 @@ public sealed class MiniChara
     {
         SetFace(face_id);
         (isLockFace, LockFaceNo) = (true, face_id);
+    }
+
+    /// <summary>Closes the balloon and says the message in it for so many seconds.</summary>
+    public void SetMessage(string message, float time)
+    {
+        textBalloon_?.SetEnd();
+        textBalloon_?.SetText(message, time);
+    }
+
+    /// <summary>Closes the balloon, forgets the text waiting for it, and loops the plain idle.</summary>
+    public void ResetTalk()
+    {
+        textBalloon_?.SetEnd();
+        textBalloon_?.Reset();
+        SetMotion(IdleMotion, true, 0, FACE_NONE, EMO_NONE, true);
     }
 
     public void FaceUnLock() => (isLockFace, LockFaceNo) = (false, 0);

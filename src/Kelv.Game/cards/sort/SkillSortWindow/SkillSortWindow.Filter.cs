@@ -22,13 +22,18 @@ public partial class SkillSortWindow
         public SkillSortFilter(SkillSortFilter other)
             : this() => Set(other);
 
-        public bool IsApplicableSkill(HaveSkillItem item)
+        public bool IsApplicableSkill(HaveSkillItem item) => IsMatchFilter(FilterType.PASSIVE_SKILL, item);
+
+        /// <summary>An item passes a skill-type set by the type of its passive, or else its rental, skill's factor.</summary>
+        public bool IsMatchFilter(FilterType type, HaveSkillItem item)
         {
+            if (type != FilterType.PASSIVE_SKILL)
+                return Accepts(type);
             var tables = MasterData.Get();
             var factor = tables.mPassiveSkill.Get(item.item_id) is { } skill
                 ? skill.factor
                 : tables.mRentalSkill?.Get(item.item_id)?.factor;
-            return Accepts(FilterType.PASSIVE_SKILL, factor?.type);
+            return Accepts(type, factor?.type);
         }
     }
 }

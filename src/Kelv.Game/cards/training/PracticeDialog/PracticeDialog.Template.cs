@@ -11,8 +11,6 @@ public sealed partial class PracticeDialog
                 820,
                 520,
                 Kit.Title("Title", "練習の結果"),
-                Kit.CardIcon("Card", "Art", "Frame", 150).AtTopLeft(48, 100),
-                Kit.Label("CardName", "", 20).Bold().Squeezed().Sized(200, 32).AtTopLeft(23, 262),
                 Kit.Column(
                         "Values",
                         12,
@@ -22,9 +20,7 @@ public sealed partial class PracticeDialog
                         ValueRow("Harmony", "ハーモニー")
                     )
                     .Sized(520, 248)
-                    .AtTopLeft(256, 96),
-                Kit.Caption("UsedLabel", "使ったアイテム").Tinted(Theme.Quiet).Sized(200, 28).AtTopLeft(23, 306),
-                ItemRow(gap: 8, width: 64, height: 88, icon: 56, caption: 24).AtTopLeft(23, 338),
+                    .AtTopLeft(150, 110),
                 Kit.Ok().AsOnlyButton()
             ),
             StartWindowPart()

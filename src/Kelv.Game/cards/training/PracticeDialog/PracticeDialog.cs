@@ -26,6 +26,7 @@ public sealed partial class PracticeDialog : OverlayScreen
 
     readonly List<UseItem> useItems = [];
     SceneStep nowStep_;
+    bool isChangeStep_;
     int SelectSlot;
     int[] before = [0, 0, 0, 0];
     int[] after = [0, 0, 0, 0];
@@ -37,6 +38,8 @@ public sealed partial class PracticeDialog : OverlayScreen
     protected override void OnOverlayCreate()
     {
         m_CardSvrAssetMgr = new SvrAssetManager();
+        Get("UICanvas/StartDialog").SetActive(false);
+        Get("UICanvas/ResultDialog").SetActive(false);
     }
 
     public override void Release()
@@ -74,14 +77,25 @@ public sealed partial class PracticeDialog : OverlayScreen
         int a_harmony
     ) => (before, after) = ([b_lv, b_impact, b_melody, b_harmony], [a_lv, a_impact, a_melody, a_harmony]);
 
+    /// <summary>Runs another window once the current one has closed.</summary>
+    public void RequestStep(SceneStep step) => (nowStep_, isChangeStep_) = (step, true);
+
     public override IEnumerator Drive()
     {
-        Get("UICanvas/StartDialog").SetActive(nowStep_ == SceneStep.STEP_START_DIALOG);
-        Get("UICanvas/ResultDialog").SetActive(nowStep_ == SceneStep.STEP_RESULT_DIALOG);
-        if (nowStep_ == SceneStep.STEP_START_DIALOG)
-            yield return StartDialogStep();
-        else if (nowStep_ == SceneStep.STEP_RESULT_DIALOG)
-            yield return ResultDialogStep();
+        do
+        {
+            isChangeStep_ = false;
+            if (nowStep_ == SceneStep.STEP_START_DIALOG)
+            {
+                Get("UICanvas/StartDialog").SetActive(true);
+                yield return StartDialogStep();
+            }
+            else if (nowStep_ == SceneStep.STEP_RESULT_DIALOG)
+            {
+                Get("UICanvas/ResultDialog").SetActive(true);
+                yield return ResultDialogStep();
+            }
+        } while (isChangeStep_);
     }
 
     /// <summary>OK gives 1 and Cancel or the back key −1 in <see cref="ReturnDialog"/>; the back key records nothing.</summary>
@@ -122,12 +136,9 @@ public sealed partial class PracticeDialog : OverlayScreen
         var cancel = window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
         cancel.SetOnClick(() => answer(-1));
         cancel.SetActive(UserData.Get().m_TutorialStep != Tutorial.Step.PRACTICE_RESULT_START);
-        for (int slot = 0; slot < StartItemSlots; slot++)
+        for (int slot = 0; slot < Math.Min(StartItemSlots, useItems.Count); slot++)
         {
             var holder = window.Get($"Items/Item{slot + 1}");
-            holder.SetActive(slot < useItems.Count);
-            if (slot >= useItems.Count)
-                continue;
             LoadAddressableItemIcon(
                 m_CardSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr,
                 holder.Get<RawImage>("Frame/Icon"),
@@ -164,34 +175,18 @@ public sealed partial class PracticeDialog : OverlayScreen
         yield return window.PlayToEnd("Out");
     }
 
-    /// <summary>Binds OK and fills the window: the card, its values and the items that were used.</summary>
+    /// <summary>Binds OK and fills the window with the card's values.</summary>
     void InitResultDialog(Node window)
     {
         // The back key closes the window as OK does, but only the button records the choice.
         window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => (isOk, ReturnDialog) = (true, 1));
         setStatus(window);
-        // Beside the figures the window also shows the items that the practice took, which the player chose a moment
-        // ago and sees confirmed here.
-        var used = useItems.FindAll(item => item.itemUseNum > 0);
-        for (int slot = 0; slot < 4; slot++)
-        {
-            var holder = window.Get($"Items/Item{slot + 1}");
-            holder.SetActive(slot < used.Count);
-            if (slot >= used.Count)
-                continue;
-            holder.Get<Text>("Count").Value = $"×{used[slot].itemUseNum}";
-            LoadAddressableItemIcon(
-                m_CardSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr,
-                holder.Get<RawImage>("Frame/Icon"),
-                used[slot].itemImageId
-            );
-        }
     }
 
     /// <summary>The level and the three values before and after; a slot that holds no card leaves them as they are.</summary>
     void setStatus(Node window)
     {
-        if (UserData.Get().GetHave(SelectSlot) is not { } card)
+        if (UserData.Get().GetHave(SelectSlot) is null)
             return;
         List<ResultVal> resultVals =
         [
@@ -204,11 +199,6 @@ public sealed partial class PracticeDialog : OverlayScreen
         {
             resultVals[row].Before.Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]}";
             resultVals[row].After.Value = $"{after[row]}";
-            resultVals[row].After.Color = after[row] > before[row] ? Theme.Accent : Theme.Ink;
         }
-        window.Get<Text>("CardName").Value = card.master.name;
-        var art = window.Get<RawImage>("Card/Art");
-        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, art, card.card_id, card.imageNo);
-        window.Get<ImageControl>("Card/Frame").Change(card.master.rarity);
     }
 }

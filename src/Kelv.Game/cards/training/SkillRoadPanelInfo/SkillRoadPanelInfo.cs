@@ -38,7 +38,7 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         SetObject(row.skill_id >= 1 || row.item_skill_id >= 1 ? MODE_LARGE : MODE_SMALL);
         InitText();
         panelNameTxt_!.Value = name;
-        panelInfoTxt_!.Value = row.info.Replace('|', '\n');
+        panelInfoTxt_!.Value = row.info;
         int upLabel = panelImg_ switch
         {
             PANEL_IMG_PARAM2_UP => UpRhythm,
@@ -102,16 +102,14 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
     /// <summary>Open until its close button, or until the header or footer asks for something else.</summary>
     public override IEnumerator Drive()
     {
-        if (windowAnim_ is null)
-            yield break;
-        var anim = windowAnim_.Get<Animator>();
-        yield return anim.PlayToEnd("In");
+        var anim = windowAnim_?.Get<Animator>();
+        if (anim is not null)
+            yield return anim.PlayToEnd("In");
         // The back key and the header and footer report through the common poll; the screen below acts on them.
         while (!ProcCommon() && !isClosed)
             yield return null;
-        if (isClosed)
-            PlaySe(Sound.Se.CLOSE);
-        yield return anim.PlayToEnd("Out");
+        if (anim is not null)
+            yield return anim.PlayToEnd("Out");
     }
 
     /// <summary>
@@ -166,22 +164,4 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
             _ => ("", null, 0, PANEL_IMG_PICT_CHANGE),
         };
     }
-
-    public static string PanelTitle(int type) =>
-        type switch
-        {
-            PANEL_IMG_PICT_CHANGE => STR_TABLE.SKILL_NAME_IMAGE,
-            PANEL_IMG_MOVIE => "ムービー",
-            PANEL_IMG_STORY => "ストーリー",
-            PANEL_IMG_TRUST_UP or PANEL_IMG_CHARA_TRUST_UP => STR_TABLE.SKILL_NAME_TRUST_UP,
-            PANEL_IMG_LIVE_SKILL_UP => STR_TABLE.SKILL_NAME_LIVE_SKILL,
-            PANEL_IMG_CONCERT_SKILL_UP => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            PANEL_IMG_PASSIVE_SKILL_UP or PANEL_IMG_PASSIVE_SKILL_GET or PANEL_IMG_SKILL_SLOT =>
-                STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
-            PANEL_IMG_PARAM2_UP => "リズムアップ",
-            PANEL_IMG_PARAM1_UP => "メロディアップ",
-            PANEL_IMG_PARAM3_UP => "ハーモニーアップ",
-            PANEL_IMG_LV_UP => STR_TABLE.SKILL_NAME_LEVEL_UP,
-            _ => STR_TABLE.SKILL_NAME_IMAGE,
-        };
 }

@@ -112,9 +112,8 @@ public sealed partial class SkillRoadResultDialog
                 )
                 .Sized(52, 52)
                 .AtLeft(6),
-            Kit.Label("Name", "", 20).Bold().Squeezed().Aligned(Alignment.Left).Inset(70, 4, 8, 38),
-            Kit.Caption("txt_PanelAll_1").Squeezed().Aligned(Alignment.Left).Inset(70, 32, 8, 8),
-            Kit.Caption("txt_PanelAll_2").Aligned(Alignment.Left).Inset(70, 28, 8, 2),
+            Kit.Caption("txt_PanelAll_1").Squeezed().Aligned(Alignment.Left).Inset(70, 8, 8, 8),
+            Kit.Caption("txt_PanelAll_2").Aligned(Alignment.Left).Inset(70, 4, 8, 4),
             Kit.Solid("line_003", Theme.Quiet.WithAlpha(0.3f)).AcrossBottom(1, 0, 6)
         );
 

@@ -165,7 +165,6 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
     sealed class PanelNode
     {
         public readonly Node panelNode_;
-        readonly Text name;
         readonly Text panelInfoTxt1_;
         readonly Text panelInfoTxt2_;
 
@@ -179,7 +178,6 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         public PanelNode(Node node)
         {
             panelNode_ = node;
-            name = node.Get<Text>("Name");
             panelInfoTxt1_ = node.Get<Text>("txt_PanelAll_1");
             panelInfoTxt2_ = node.Get<Text>("txt_PanelAll_2");
             var icon = node.Get("PanelIcon");
@@ -196,12 +194,8 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
         }
 
         /// <summary>A description parted by "|" is told on several lines.</summary>
-        public void Set(MSkillRoad.One row, int type)
+        public void Set(MSkillRoad.One row)
         {
-            // Each node is also titled by its panel's kind, as the panel's information window titles it.
-            name.Value = SkillRoadPanelInfo.Describe(row).Name is { Length: > 0 } title
-                ? title
-                : SkillRoadPanelInfo.PanelTitle(type);
             bool lines = row.info.Split('|').Length > 1;
             panelInfoTxt1_.Value = lines ? "" : row.info;
             panelInfoTxt2_.Value = lines ? row.info.Replace("|", "\n") : "";
@@ -244,7 +238,7 @@ public sealed partial class SkillRoadResultDialog : OverlayScreen
                 owner.LoadAddressableTexture(Root.Get().m_CardSvrAssetMgr, image, address);
             if (isOther && type == SkillRoadUi.PANEL_IMG_LV_UP)
                 node.SetUpNum(3, row.level_limit_plus);
-            node.Set(row, type);
+            node.Set(row);
             scrollNodeList_.Add(node);
         }
         if (scrollNodeList_.Count > 0)
