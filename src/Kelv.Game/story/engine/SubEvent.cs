@@ -46,6 +46,11 @@ public sealed partial class SubEvent : SubScene
     bool isFin_;
     bool isAllFin_;
 
+    // A request to the host to run another story on a runner of its own, and the wait for it; no command raises them.
+    bool isCallSubEvent_;
+    bool isSubEventStop_;
+    StoryData? callSubEventData_ { get; set; }
+
     public StorySubEvent parent_ { get; private set; }
     public StoryData mainStoryData_ { get; private set; } = new();
 
@@ -74,7 +79,7 @@ public sealed partial class SubEvent : SubScene
     public void SetStory(int count, StoryData story)
     {
         Node.LocalPosition = Node.LocalPosition with { Y = count * StackHeight };
-        isFin_ = isAllFin_ = false;
+        isSubEventStop_ = isFin_ = isAllFin_ = isCallSubEvent_ = false;
         mainStoryData_ = story;
         story.scene_ = this;
     }
@@ -84,8 +89,21 @@ public sealed partial class SubEvent : SubScene
 
     public bool CheckFin() => isFin_;
 
-    /// <summary>The main routine has ended.</summary>
-    public bool CheckAllFin() => isAllFin_;
+    /// <summary>The main routine has ended, and no call waits for the host.</summary>
+    public bool CheckAllFin() => isAllFin_ && !isCallSubEvent_;
+
+    public bool CheckCallSubEvent() => isCallSubEvent_;
+
+    /// <summary>The story that the call names; the host takes it, and with that the request ends.</summary>
+    public StoryData? GetCallSubEventData()
+    {
+        isCallSubEvent_ = false;
+        return callSubEventData_;
+    }
+
+    public bool CheckSubEventStop() => isSubEventStop_;
+
+    public void EndSubEventStop() => isSubEventStop_ = false;
 
     public bool CheckSkip() => parent_ is { conditionData_.isSkipFlag_: true };
 

@@ -66,7 +66,24 @@ public sealed class ScriptReadingTests : GameTest
         };
         var unnamed = ScriptParser.Parse(ScriptSource.Prepare("<サブイベント><選択肢実行/></サブイベント>"), talk);
         Assert.Equal("選択肢実行#1", Outline(unnamed[0].child_));
+        // It splits another sub-event's body as well: its command loop passes over that block.
+        var other = ScriptParser.Parse(ScriptSource.Prepare("<サブイベント 名前='other'><A/></サブイベント>"), talk);
+        Assert.Equal("A", Outline(other[0].child_));
         Assert.Empty(Defects);
+    }
+
+    [Fact]
+    public void ANestedBodyStopsAtTheChildPastItsLimit()
+    {
+        // Messages and tags alternate, so the child past the limit is a message.
+        string body = "\r\nx" + string.Concat(Enumerable.Repeat("<B/>\r\nx", 5001));
+        var nested = Parse($"<サブイベント 名前='own'><A>{body}</A></サブイベント>")[0].child_[0];
+        Assert.Equal(10_001, nested.childlen.Count);
+        Assert.Equal(SubEvent.child.Message, nested.childlen[^1].Name);
+        Assert.Single(Defects);
+        Defects.Clear();
+        // The top-level body has no limit.
+        Assert.Equal(10_004, Parse($"<サブイベント 名前='own'>{body}<B/></サブイベント>")[0].child_.Count);
     }
 
     [Fact]

@@ -72,6 +72,7 @@ sealed partial class StoryInterpreter
             );
 
         TalkWindow.SetLineSec(0);
+        TalkWindow.SetWaitSec(0);
         if (IsSkipping)
         {
             pages.ForEach(LogUnspoken);

@@ -203,7 +203,9 @@ sealed partial class StoryInterpreter
         }
 
         TalkWindow.SetLineSec(Seconds("表示時間"));
-        var timing = new PageTiming(Seconds("待機時間"), Seconds("BGM待ち"), Seconds("コンサート時間待ち"));
+        float stay = Seconds("待機時間");
+        TalkWindow.SetWaitSec(stay);
+        var timing = new PageTiming(stay, Seconds("BGM待ち"), Seconds("コンサート時間待ち"));
         return timing.IsSet ? timing : null;
     }
 

@@ -81,7 +81,8 @@ sealed partial class StoryInterpreter
 
     void StopAllLoopSounds()
     {
-        SkipRecord.seData_.Clear();
+        if (IsSkipping)
+            SkipRecord.seData_.Clear();
         Sounds.CommandStopAllLoopSe();
     }
 

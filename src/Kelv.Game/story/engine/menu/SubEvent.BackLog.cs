@@ -140,6 +140,8 @@ public sealed partial class SubEvent
         );
         list.Position(BackLogLeft, 0).Padding(0, 5).Spacing(20);
         backLogScrollBarObj_ = SetScrollBarAuto(backLogWindow_);
+        if (parent_.backLogElems_.Count == 0)
+            return;
         foreach (var entry in parent_.backLogElems_)
         {
             var box = BackLogBox.Create(entry, this, () => ReplayVoice(entry));
@@ -150,10 +152,13 @@ public sealed partial class SubEvent
             .NormalizedPosition(0);
     }
 
+    // A choice's voice is heard again without stopping the lips or being stopped when the backlog closes.
     void ReplayVoice(StorySubEvent.BackLogElem entry)
     {
-        StopLipSync();
+        bool isLine = entry.type_ != StorySubEvent.BackLogElem.BACK_LOG_TYPE.SELECTION;
+        if (isLine)
+            StopLipSync();
         MessageVoicePlay(entry.voiceID_, entry.voiceEcho_);
-        isBackLogVoiceFlag_ = true;
+        isBackLogVoiceFlag_ |= isLine;
     }
 }

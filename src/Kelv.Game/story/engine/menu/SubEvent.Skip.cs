@@ -8,7 +8,6 @@ public sealed partial class SubEvent
     Node skipDialog_;
     QRWCommonSwitchButton skipCheckBox_;
     Image skipFadeImg_;
-    bool isSkipDialogClosing;
     bool isSkipFade_;
     float nowSkipFadeTimer_;
     bool bConcertFirstSkip;
@@ -21,14 +20,12 @@ public sealed partial class SubEvent
     public void SetSkipDialog()
     {
         PlaySystemSe(Sound.Se.OPEN);
-        isSkipDialogClosing = false;
         StartRoutine(StorySkipDialogProc_In());
         skipCheckBox_.setSwitchFlag(UserData.Get().config.skip_select);
     }
 
     public void EndSkipDialog()
     {
-        isSkipDialogClosing = true;
         StartRoutine(StorySkipDialogProc_Out());
     }
 
@@ -119,8 +116,6 @@ public sealed partial class SubEvent
 
     void ConfirmSkipDialog()
     {
-        if (isSkipDialogClosing)
-            return;
         PlaySystemSe(Sound.Se.DECISION);
         StartSkip();
         EndSkipDialog();
@@ -128,8 +123,6 @@ public sealed partial class SubEvent
 
     void CancelSkipDialog()
     {
-        if (isSkipDialogClosing)
-            return;
         PlaySystemSe(Sound.Se.CLOSE);
         EndSkipDialog();
     }

@@ -47,8 +47,10 @@ public sealed class ScriptParser
             bool isWalkTalk = story.walk_scene_ is not null;
             if (tag.Attribute_.name == Tag.SubEventName && tag.Argument("名前") is null && !isWalkTalk)
                 ScriptError($"<{Tag.SubEventName}> has no 名前 in {story.fileName_}");
+            // A walk talk splits every block: its command loop passes over the other sub-events itself.
             if (
-                tag.Attribute_.name != Tag.SubEventName
+                isWalkTalk
+                || tag.Attribute_.name != Tag.SubEventName
                 || tag.Argument("名前") is not { } name
                 || name == story.eventName_
             )
@@ -130,19 +132,29 @@ public sealed class ScriptParser
             int runStart = position;
             var next = ReadElement(body, ref position);
             if (MessageOf(body[runStart..(next?.Start ?? body.Length)]) is { } message)
+            {
                 children.Add(new child(message, story, parent));
+                if (TooManyChildren(parent, children))
+                    return;
+            }
             if (next is null)
                 return;
 
             var node = new child(next.Attribute, story, parent) { blockID_ = NextBlockID(next) };
             Split(next.Attribute, node, node.childlen);
             children.Add(node);
-            if (parent is not null && children.Count > MostChildren)
-            {
-                ScriptError("A LOT OF CREATE ERR!!!");
+            if (TooManyChildren(parent, children))
                 return;
-            }
         }
+    }
+
+    // Only a nested body has a limit; the top-level element's has none.
+    static bool TooManyChildren(child? parent, List<child> children)
+    {
+        if (parent is null || children.Count <= MostChildren)
+            return false;
+        ScriptError("A LOT OF CREATE ERR!!!");
+        return true;
     }
 
     // A message starts on the line after a tag, so the run begins with that tag's line break.

@@ -188,6 +188,9 @@ public sealed partial class SubEvent
         /// <inheritdoc cref="TextMessage.SetLineSec"/>
         public void SetLineSec(float seconds) => Array.ForEach(windows, window => window.Text.SetLineSec(seconds));
 
+        /// <summary>Does nothing: how long a finished page stays is the message command's own affair.</summary>
+        public void SetWaitSec(float seconds) { }
+
         public void SetNonActiveDictionary() => Array.ForEach(windows, window => window.Text.NonActiveDictionary());
 
         public void SetMiniFace(string faceId) =>
