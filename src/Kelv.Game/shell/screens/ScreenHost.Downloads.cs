@@ -53,7 +53,16 @@ public abstract partial class ScreenHost
     {
         if (Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION) is not null)
             yield break;
-        if (CachedBundles() is [_, ..] bundles)
+        DirectoryInfo[] bundles = [];
+        try
+        {
+            bundles = new DirectoryInfo(App.Assets.CacheFolder).GetDirectories();
+        }
+        catch (Exception e) when (Utils.File.IsFailure(e))
+        {
+            Util.Err($"{e.GetType().Name}\n{e.Message}\n{e.StackTrace}");
+        }
+        if (bundles.Length > 0)
         {
             Root.Get().SetConnectingEffect(false);
             yield return Root.Get().FadeIn();

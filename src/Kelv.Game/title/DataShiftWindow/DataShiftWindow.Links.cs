@@ -14,7 +14,6 @@ public sealed partial class DataShiftWindow
         {
             Link.Node.SetActive(!isLinked);
             Unlink.Node.SetActive(isLinked);
-            row.Get<Text>("State").Value = isLinked ? "連携済み" : "未連携";
         }
     }
 
@@ -54,6 +53,18 @@ public sealed partial class DataShiftWindow
         facebookRow = Bind("Facebook", status.facebook, MainExec.ACCOUNT_FACEBOOK);
     }
 
+    IEnumerator StepLinkStore() => GooglePlayGameLink();
+
+    IEnumerator GooglePlayGameLink() => StepLink(PlatformAccount.GooglePlay, storeRow);
+
+    IEnumerator GameCenterLink() => StepLink(PlatformAccount.GameCenter, storeRow);
+
+    IEnumerator SignInWithAppleIFLink() => StepLink(PlatformAccount.SignInWithApple, storeRow);
+
+    IEnumerator StepLinkTwitter() => StepLink(PlatformAccount.Twitter, twitterRow);
+
+    IEnumerator StepLinkFaceBook() => StepLink(PlatformAccount.Facebook, facebookRow);
+
     /// <summary>Either button of a row starts this: what follows depends on whom the service's user is linked to.</summary>
     IEnumerator StepLink(PlatformAccount service, LinkButton row)
     {
@@ -76,7 +87,7 @@ public sealed partial class DataShiftWindow
     {
         if (holder is not null)
         {
-            yield return Overlay("DataShift_Already").Describe(holder).Ask();
+            yield return DataShiftAlreadyDlg(holder);
             if (!OverlayDialog.WasConfirmed)
                 yield break;
         }
@@ -84,16 +95,31 @@ public sealed partial class DataShiftWindow
         if (!service.Succeeded)
             yield break;
         row.SetLink(true);
-        yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_LINKDONE, STR_TABLE.DATASHFIT_CONTENT_LINKDONE);
+        yield return Link_LinkSucceededDlg();
     }
 
-    IEnumerator Unlink(PlatformAccount service, LinkButton row)
-    {
-        yield return NormalDialogStep(
+    IEnumerator DataShiftAlreadyDlg(DBConnect.AccountData account) =>
+        Overlay("DataShift_Already").Describe(account).Ask();
+
+    IEnumerator Link_LinkSucceededDlg() =>
+        NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_LINKDONE, STR_TABLE.DATASHFIT_CONTENT_LINKDONE);
+
+    IEnumerator Link_UnlinkCheckDlg() =>
+        NormalDialogStep(
             STR_TABLE.DATASHFIT_HEADING_UNLINKCHECKDLG,
             STR_TABLE.DATASHFIT_CONTENT_UNLINKCHECKDLG,
             NormalDialog.TYPE.CHECK
         );
+
+    IEnumerator Link_UnlinkSucceededDlg() =>
+        NormalDialogStep(
+            STR_TABLE.DATASHFIT_HEADING_UNLINKSUCCEEDEDDLG,
+            STR_TABLE.DATASHFIT_CONTENT_UNLINKSUCCEEDEDDLG
+        );
+
+    IEnumerator Unlink(PlatformAccount service, LinkButton row)
+    {
+        yield return Link_UnlinkCheckDlg();
         if (LastPressState != PRESS_STATE.DECISION)
             yield break;
         yield return Fetch(service.SendUnlink());
@@ -101,10 +127,7 @@ public sealed partial class DataShiftWindow
         if (canceled != 1)
             yield break;
         row.SetLink(false);
-        yield return NormalDialogStep(
-            STR_TABLE.DATASHFIT_HEADING_UNLINKSUCCEEDEDDLG,
-            STR_TABLE.DATASHFIT_CONTENT_UNLINKSUCCEEDEDDLG
-        );
+        yield return Link_UnlinkSucceededDlg();
     }
 
     IEnumerator LinkErrorDlg(LinkResult result) =>

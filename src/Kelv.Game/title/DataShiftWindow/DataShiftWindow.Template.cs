@@ -85,7 +85,6 @@ public sealed partial class DataShiftWindow
         Row(
             name,
             caption,
-            Value("State"),
             RowButton("Btn_link/button_076_normal", "連携する", ButtonLook.Primary),
             RowButton("Btn_linkCancel/button_077_normal", "解除する", ButtonLook.Quiet)
         );

@@ -33,6 +33,11 @@ public sealed partial class DataShiftWindow : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        yield return MainStep();
+    }
+
+    IEnumerator MainStep()
+    {
         yield return Fetch(Db.SendLinkStatus(), reply =>
         {
             DBConnect.GetLinkStatusReceive(reply, out var status);
@@ -51,9 +56,9 @@ public sealed partial class DataShiftWindow : OverlayScreen
                 {
                     MainExec.SHIFTCODE_COPY => StepDataShiftCodeCopy(),
                     MainExec.INPUT_PASSWORD => StepPassword(),
-                    MainExec.ACCOUNT_STORE => StepLink(PlatformAccount.GooglePlay, storeRow),
-                    MainExec.ACCOUNT_TWITTER => StepLink(PlatformAccount.Twitter, twitterRow),
-                    _ => StepLink(PlatformAccount.Facebook, facebookRow),
+                    MainExec.ACCOUNT_STORE => StepLinkStore(),
+                    MainExec.ACCOUNT_TWITTER => StepLinkTwitter(),
+                    _ => StepLinkFaceBook(),
                 };
                 UpdateState();
                 m_MainExec = MainExec.NONE;
@@ -85,12 +90,31 @@ public sealed partial class DataShiftWindow : OverlayScreen
         InitLinks(status);
         (DataShiftCode, hasPassword) = (status.migrationCode, status.migrationCode != "");
 
-        // The header and footer have come in front of the screen by now, and the dialogs go in front of them.
-        float front = Util.LargestCameraDepth();
-        Get<Camera>("Camera/DLGBlurCamera").Depth = front + 1;
-        Get<Camera>("Camera/DLGCamera").Depth = front + 2;
+        InitDialog();
         UpdateState();
     }
+
+    void InitDialog()
+    {
+        // The header and footer have come in front of the screen by now, and the dialogs go in front of them.
+        if (SceneBase.m_CurrentScene != null)
+        {
+            float front = Util.LargestCameraDepth();
+            Get<Camera>("Camera/DLGBlurCamera").Depth = front + 1;
+            Get<Camera>("Camera/DLGCamera").Depth = front + 2;
+        }
+        var backdrop = Get<Image>("DLGCanvas/Background");
+        backdrop.Color = UIHelper.INIT_COLOR;
+        backdrop.Node.SetActive(false);
+    }
+
+    IEnumerator PasswordErrorDlg(string complaint) => NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_SETTING, complaint);
+
+    IEnumerator PassCompleteDlg() =>
+        Overlay("Pass_complete")
+            .Write("Code/txt_Code", DataShiftCode)
+            .Write("Password/txt_Password", STR_TABLE.DATASHFIT_TXT_CONFIGURED)
+            .Tell();
 
     QRWCommonButton CopyButton => content.Get<QRWCommonButton>(CodePath + "/Btn_Copy/button_090_normal");
 
@@ -121,6 +145,11 @@ public sealed partial class DataShiftWindow : OverlayScreen
     IEnumerator StepPassword()
     {
         PlaySe(Sound.Se.CATEGORY_OK);
+        yield return PasswordDlg();
+    }
+
+    IEnumerator PasswordDlg()
+    {
         var form = Overlay("Pass_Setting");
         var (backdrop, fade) = (Get<Image>("DLGCanvas/Background"), form.Window.Get<Animator>());
         form.BindOkAndCancel();
@@ -153,7 +182,7 @@ public sealed partial class DataShiftWindow : OverlayScreen
             if (PasswordComplaint(first.Value, second.Value) is { } complaint)
             {
                 fade.Play("Out");
-                yield return NormalDialogStep(STR_TABLE.DATASHFIT_HEADING_SETTING, complaint);
+                yield return PasswordErrorDlg(complaint);
                 continue;
             }
 
@@ -162,10 +191,7 @@ public sealed partial class DataShiftWindow : OverlayScreen
             );
             hasPassword = true;
             fade.Play("Out");
-            yield return Overlay("Pass_complete")
-                .Write("Code/txt_Code", DataShiftCode)
-                .Write("Password/txt_Password", STR_TABLE.DATASHFIT_TXT_CONFIGURED)
-                .Tell();
+            yield return PassCompleteDlg();
             ShowPasswordForm(false);
             yield break;
         }

@@ -4,12 +4,14 @@ public sealed partial class Title
 {
     const string MoviePath = "BgCanvas/Movie";
     const string PromptPath = "UICanvas/Safe/Prompt";
+    const string DLGCameraPath = "Camera/DLGCamera";
     const string DebugPath = "UICanvas/Safe/Debug";
 
     [SceneTemplate]
     static Node Template() =>
         Kit.Screen(
             Kit.Camera(Kit.UICamera, 0),
+            Kit.Camera(DLGCameraPath, 1),
             Kit.Canvas(
                 "BgCanvas",
                 Kit.UICamera,
@@ -30,7 +32,7 @@ public sealed partial class Title
                 .Hidden(),
             Kit.Canvas(
                 "DLGCanvas",
-                Kit.UICamera,
+                DLGCameraPath,
                 OverlayDialog.Backdrop(),
                 OverlayDialog.Question("Start_Error", "エラー", "ゲームを開始できませんでした。\nもう一度試しますか？")
             )

@@ -205,10 +205,17 @@ public sealed partial class Title : SceneBase
     {
         Get<Button>(MoviePath).Clicked = () => m_TitleExec = TitleExec.START;
         Get<QRWCommonButton>("UICanvas/Safe/MenuButton").SetOnClick(() => m_TitleExec = TitleExec.MENU);
-        Get(PromptPath).SetActive(true);
         UserData.isGetItemShopRead = false;
+        Get(PromptPath).SetActive(true);
         m_TitleExec = TitleExec.NONE;
-        // No dialog camera to raise: the start-error dialog's canvas draws last, and its backdrop hides after each use.
+        InitDialog();
+    }
+
+    void InitDialog()
+    {
+        if (m_CurrentScene != null)
+            Get<Camera>(DLGCameraPath).Depth = Util.LargestCameraDepth();
+        Get("DLGCanvas/Background").SetActive(false);
     }
 
     IEnumerator MenuOpen()

@@ -5,6 +5,11 @@ public sealed partial class TitleMenuWindow
 {
     IEnumerator StepDeleteUser()
     {
+        yield return DeleteDlg();
+    }
+
+    IEnumerator DeleteDlg()
+    {
         var dialog = Overlay("AccountDelete_Dialog").Write("label/txt_Title", Texts.delete_account_00_title);
         IEnumerator? choice;
         dialog

@@ -42,44 +42,88 @@ public sealed partial class TitleMenuWindow
             TwitterIF.ApplicationPause(paused);
     }
 
-    IEnumerator StepDataShift()
+    void InitDataShiftDlg()
     {
         var dialog = Get("DLGCanvas/DataShift_dialog");
         foreach (var (way, path, _, _) in TransferWays)
             dialog.Get<QRWCommonButton>(path).SetOnClick(() => DataShiftStep = way);
         dialog.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => DataShiftStep = DATA_SHIFT_STEP.CLOSE);
+    }
 
+    IEnumerator StepDataShift()
+    {
+        var dialog = Get("DLGCanvas/DataShift_dialog");
+
+        var animator = dialog.Get<Animator>();
+        DataShiftStep = DATA_SHIFT_STEP.NONE;
         dialog.SetActive(true);
-        // After a take-over the dialog is out already; playing its "Out" again would only show it to fade it once more.
-        while (!bReturnToTitle)
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(animator, "In");
+        while (true)
         {
-            DataShiftStep = DATA_SHIFT_STEP.NONE;
-            PlaySe(Sound.Se.MENU);
-            yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "In");
-            yield return Wait.Until(() => DataShiftStep != DATA_SHIFT_STEP.NONE || Util.IsPressEscape());
-
+            if (Util.IsPressEscape())
+                DataShiftStep = DATA_SHIFT_STEP.CLOSE;
             var way = DataShiftStep;
-            bool closes = way is DATA_SHIFT_STEP.NONE or DATA_SHIFT_STEP.CLOSE;
-            if (closes)
+            if (way == DATA_SHIFT_STEP.NONE)
+            {
+                yield return null;
+                continue;
+            }
+            if (way == DATA_SHIFT_STEP.CLOSE)
+            {
                 PlaySe(Sound.Se.CHOICE);
-            yield return UIHelper.WaitAnimation(dialog.Get<Animator>(), "Out");
-            if (closes)
+                yield return UIHelper.WaitAnimation(animator, "Out");
                 break;
-            PlaySe(Sound.Se.CATEGORY_OK);
+            }
+            yield return UIHelper.WaitAnimation(animator, "Out");
+            bReturnToTitle = false;
             yield return way switch
             {
                 DATA_SHIFT_STEP.CODE => StepDataShiftCode(),
-                DATA_SHIFT_STEP.STORE => StepDataShiftPlatform(PlatformAccount.GooglePlay),
-                DATA_SHIFT_STEP.FACEBOOK => StepDataShiftPlatform(PlatformAccount.Facebook, reportsFailedLogin: false),
-                _ => StepDataShiftPlatform(PlatformAccount.Twitter),
+                DATA_SHIFT_STEP.STORE => StepDataShiftStore(),
+                DATA_SHIFT_STEP.FACEBOOK => StepDataShiftFacebook(),
+                _ => StepDataShiftTwitter(),
             };
+            DataShiftStep = DATA_SHIFT_STEP.NONE;
+            if (bReturnToTitle)
+            {
+                yield return UIHelper.WaitAnimation(animator, "Out");
+                break;
+            }
+            PlaySe(Sound.Se.MENU);
+            yield return UIHelper.WaitAnimation(animator, "In");
+            yield return null;
         }
-        DataShiftStep = DATA_SHIFT_STEP.NONE;
         dialog.SetActive(false);
+    }
+
+    IEnumerator StepDataShiftStore()
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return StepDataShiftGooglePlay();
+    }
+
+    IEnumerator StepDataShiftGooglePlay() => StepDataShiftPlatform(PlatformAccount.GooglePlay);
+
+    IEnumerator StepDataShiftGameCenter() => StepDataShiftPlatform(PlatformAccount.GameCenter);
+
+    IEnumerator StepDataShiftSignInWithApple() => StepDataShiftPlatform(PlatformAccount.SignInWithApple);
+
+    IEnumerator StepDataShiftTwitter()
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return StepDataShiftPlatform(PlatformAccount.Twitter);
+    }
+
+    IEnumerator StepDataShiftFacebook()
+    {
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return StepDataShiftPlatform(PlatformAccount.Facebook, reportsFailedLogin: false);
     }
 
     IEnumerator StepDataShiftCode()
     {
+        PlaySe(Sound.Se.CATEGORY_OK);
         var form = Overlay("DataShift_Input");
         var (codeField, passwordField) = (form.Entry("Shift_Code"), form.Entry("Password"));
         yield return form.Ask();

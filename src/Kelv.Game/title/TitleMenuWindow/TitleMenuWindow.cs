@@ -48,7 +48,35 @@ public sealed partial class TitleMenuWindow : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        yield return MainStep();
+    }
+
+    /// <summary>The opening's notice that the player has not reached the opening yet.</summary>
+    public IEnumerator OpeningErrorDlg() => Overlay("Opening_error").Tell();
+
+    /// <summary>The opening's question before the movie is fetched.</summary>
+    public IEnumerator OpeningDLoffDlg() => Overlay("Opening_DLoff").Ask();
+
+    void InitMain()
+    {
+        m_MainExec = MainExec.NONE;
         InitMenu();
+        InitDialog();
+        InitDataShiftDlg();
+    }
+
+    void InitDialog()
+    {
+        if (SceneBase.m_CurrentScene != null)
+            Get<Camera>("Camera/DLGCamera").Depth = Util.LargestCameraDepth();
+        var background = Get<Image>("DLGCanvas/Background");
+        background.Color = UIHelper.INIT_COLOR;
+        background.Node.SetActive(false);
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
         PlaySe(Sound.Se.MENU);
         yield return UIHelper.WaitAnimation(MenuFadeAnimator, "In");
         while (m_MainExec != MainExec.MENU_OK && !Util.IsPressEscape())
@@ -101,10 +129,10 @@ public sealed partial class TitleMenuWindow : OverlayScreen
         if (UserData.Get().m_TutorialStep < Tutorial.Step.OP_MOVIE)
         {
             PlaySe(Sound.Se.CANCEL);
-            yield return Overlay("Opening_error").Tell();
+            yield return OpeningErrorDlg();
             yield break;
         }
-        yield return Overlay("Opening_DLoff").Ask();
+        yield return OpeningDLoffDlg();
         if (!OverlayDialog.WasConfirmed)
             yield break;
 

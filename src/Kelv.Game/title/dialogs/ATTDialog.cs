@@ -17,6 +17,11 @@ public sealed class ATTDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        yield return MainStep();
+    }
+
+    IEnumerator MainStep()
+    {
         var window = Get("UICanvas/TrackingDialog");
         bool isPushOK = false;
         window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => isPushOK = true);

@@ -23,6 +23,11 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
 
     public override IEnumerator Drive()
     {
+        yield return MainStep();
+    }
+
+    IEnumerator MainStep()
+    {
         List<DBConnect.BigBannerData> displayed = [];
         foreach (var banner in m_BigBannerList)
         {

@@ -10,14 +10,32 @@ public sealed class CacheClearDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        yield return MainStep();
+    }
+
+    IEnumerator MainStep()
+    {
+        InitDialog();
         // A download may run out of room behind a fade, which would hide the question.
         yield return FadeIn();
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return new OverlayDialog(Get("DLGCanvas/CacheClear"), Get<Image>("UICanvas/Background")).Ask();
+        yield return DataRepairDlg();
         if (OverlayDialog.WasConfirmed)
             yield return StepChacheClear();
         yield return TitleBackDialogStep();
     }
+
+    void InitDialog()
+    {
+        if (SceneBase.m_CurrentScene != null)
+            Get<Camera>("Camera/DLGCamera").Depth = Util.LargestCameraDepth();
+        var background = Get<Image>("UICanvas/Background");
+        background.Color = UIHelper.INIT_COLOR;
+        background.Node.SetActive(false);
+    }
+
+    IEnumerator DataRepairDlg() =>
+        new OverlayDialog(Get("DLGCanvas/CacheClear"), Get<Image>("UICanvas/Background")).Ask();
 
     IEnumerator StepChacheClear()
     {

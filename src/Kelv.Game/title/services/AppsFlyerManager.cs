@@ -15,6 +15,12 @@ public sealed partial class AppsFlyerManager : Component
 
     public static bool isStartedSDK() => Service.IsStarted;
 
+    /// <summary>This platform has no tracking prompt to ask.</summary>
+    public static void requestTrackingAuthorization() { }
+
+    /// <summary>The start-up of the other mobile platform; this one starts the service before the first frame.</summary>
+    public static void initAppsFlyerForiOS() { }
+
     /// <summary>This platform has no tracking prompt.</summary>
     public static TrackingAuthorizationStatus getTrackingAuthorizationStatus() =>
         TrackingAuthorizationStatus.NOT_SUPPORTED;
@@ -83,6 +89,15 @@ public sealed partial class AppsFlyerManager : Component
         if (!tokenSent && isStartedSDK() && FirebaseIF.registrationToken is { } token)
             (Service.UninstallToken, tokenSent) = (token, true);
     }
+
+    // The attribution stand-in keeps no debug log, so the service's conversion callbacks write to the trace log.
+    public void onConversionDataSuccess(string conversionData) => Util.Tr("onConversionDataSuccess " + conversionData);
+
+    public void onConversionDataFail(string error) => Util.Tr("onConversionDataFail " + error);
+
+    public void onAppOpenAttribution(string attributionData) => Util.Tr("onAppOpenAttribution " + attributionData);
+
+    public void onAppOpenAttributionFailure(string error) => Util.Tr("onAppOpenAttributionFailure " + error);
 
     static void Send(string name, params (string Key, string Value)[] values)
     {

@@ -62,11 +62,18 @@ public static class FirebaseIF
         RequestPermission();
     }
 
-    static void TraceWhenDone(Job task, string operation) => task.WhenDone(() => LogTaskCompletion(task, operation));
+    static void TraceWhenDone(Job task, string operation) =>
+        task.WhenDone(() =>
+        {
+            LogTaskCompletion(task, operation);
+        });
 
     // A job has no cancelled end of its own: a cancelled task ends as a failure, and its error text says why.
-    static void LogTaskCompletion(Job task, string operation) =>
+    static bool LogTaskCompletion(Job task, string operation)
+    {
         Util.Tr(task.Succeeded ? $"{operation} completed" : $"{operation} encounted an error.\n{task.Error}");
+        return task.Succeeded;
+    }
 
     static void OnTokenReceived(string token)
     {

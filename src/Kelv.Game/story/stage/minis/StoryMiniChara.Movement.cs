@@ -178,6 +178,11 @@ public sealed partial class StoryMiniChara
     void Mirror() => spine_?.m_Transform.LocalAngles = new(0, dirLeftFlag_ ? 0 : 180, 0);
 
     // The higher up the stage, the further back.
+    public float GetPosZFromXY(float x, float y) => DepthOf(new(x, y));
+
+    /// <summary>Shaking goes by axis, through the two calls for sideways and up and down.</summary>
+    public void SetShake() { }
+
     float DepthOf(Vector2 position) => position.Y - (isZDependentOnX_ ? position.X / 100 : 0);
 
     void Place(Vector2 offset) => obj_.LocalPosition = new(nowPosition_ + offset, depth_);

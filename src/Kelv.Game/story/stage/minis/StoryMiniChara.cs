@@ -159,6 +159,14 @@ public sealed partial class StoryMiniChara
 
     public void SetReservationErase() => eraseFlag_ = true;
 
+    public void SetFadeInFlag(bool flag) => fadeInFlag_ = flag;
+
+    public void SetFadeOutFlag(bool flag) => fadeOutFlag_ = flag;
+
+    public void SetUseFlag(bool flag) => useFlag_ = flag;
+
+    public void SetIsInterpolationOff(bool flag) => IsInterpolationOff = flag;
+
     public void EraseChara()
     {
         (useFlag_, eraseFlag_) = (false, false);
