@@ -135,7 +135,15 @@ public sealed partial class MainQuestTop
                             Theme.Pill,
                             Kit.Icon("Heart", "heart", 18).Tinted(Theme.Warning).AtLeft(10),
                             Kit.Caption("Label", "信頼度").Tinted(Theme.Paper).Sized(64, 24).AtLeft(30),
-                            Kit.Caption("txt_TrustNum").Bold().Tinted(Theme.GoldLight).Sized(40, 24).AtRight(10)
+                            Kit.Area(
+                                    "txt_TrustNum",
+                                    40,
+                                    24,
+                                    Enumerable
+                                        .Range(1, 5)
+                                        .Select(n => Kit.Caption($"{n}").Bold().Tinted(Theme.GoldLight).Sized(40, 24))
+                                )
+                                .AtRight(10)
                         )
                         .Sized(150, 28)
                         .AtBottom(-20)
