@@ -212,7 +212,7 @@ public sealed partial class MainQuestTop
             stories.Add(m_MainQuest.start_story);
         if (stories.Count > 0)
         {
-            // A start story that is also among the newly opened ones is played once, not twice.
+            // A start story that is also among the newly opened ones would otherwise play twice in a row.
             foreach (int story in stories.Distinct().Order())
                 yield return CheckStoryStep(StoryType.MAIN, story, coverOut: false);
             if (
