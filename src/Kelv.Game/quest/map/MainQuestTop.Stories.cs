@@ -59,12 +59,7 @@ public sealed partial class MainQuestTop
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 
-        yield return reading.Report(0, 0);
-        var db = DBConnect.Get();
-        if (db.IsCompleted)
-            reading.Apply(db.m_ResponseJson);
-        else if (!DebugFlag.Value(DebugFlag.Type.STAGE9_TEST))
-            yield return ConnectErrorDialogStep(db);
+        yield return ReportReading(reading, 0, 0);
 
         CoverOut();
         Root.Get().TitleFadeActive(false);
