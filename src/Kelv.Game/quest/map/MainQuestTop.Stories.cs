@@ -133,6 +133,9 @@ public sealed partial class MainQuestTop
             DBConnect.Get().StartConcert(questId, decks.m_Deck, decks.m_ActiveIndex + 51, 1, aloneMode: false),
             reply => key = reply.getInt("key")
         );
+        if (DebugFlag.Value(DebugFlag.Type.STAGE9_TEST) && !User.IsClearMap(questId))
+            foreach (var story in Master.mStorySubEventData.GetQuestClearOpenStory(questId))
+                User.OpenStory(StoryType.MAIN, story.subEventID_, isNew: true);
         User.SaveTempAvatarDeckInfo();
         User.SaveAvatarForceCancelFlags();
         yield return Fetch(DBConnect.Get().FinishQuest(questId, key, true, 0, 0, 0, false, ScoreRank.B, null), reply =>
