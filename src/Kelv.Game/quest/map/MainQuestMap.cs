@@ -174,7 +174,7 @@ public sealed partial class MainQuestMap : SubScene
             var (banner, text) = isCurrent
                 ? (node.m_FocusBanner, node.m_FocusText)
                 : (node.m_ListBanner, node.m_ListText);
-            banner.Texture = null;
+            banner.Texture = Util.LoadDefaultSprite().Texture;
             m_QuestSvrAssetMgr.LoadTexture(
                 m_Reserve,
                 Address.MainQuestMapBanner(shown.stage_id),
@@ -230,6 +230,7 @@ public sealed partial class MainQuestMap : SubScene
         }
     }
 
+    // At the world camera's 0.14 and 1.1 to the right the figure would stand a speck off its point on our chart.
     const float FigureScale = 0.5f;
     SpineControl? m_PlayerSpine;
 

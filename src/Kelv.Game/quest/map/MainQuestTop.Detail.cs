@@ -21,6 +21,7 @@ public sealed partial class MainQuestTop
     IEnumerator QuestDetailStep(SimpleFunc onEventEnd)
     {
         var area = Master.mMainQuestArea.GetStageArea(User.m_SelectStage, User.m_SelectArea, false);
+        // A selected area missing from the tables would throw on its quest id; the tap then opens nothing.
         if (area is null)
             yield break;
         int questId = area.quest_id;

@@ -27,7 +27,6 @@ public sealed partial class MainQuestTop
         bool hasRanking = schedule?.exist_ranking ?? false;
         var group = m_EventUIObj.Get(hasRanking ? "PointTicket" : "PointTicket_noRanking");
         m_EventUIObj.Get(hasRanking ? "PointTicket_noRanking" : "PointTicket").SetActive(false);
-        group.SetActive(true);
         if (hasRanking)
         {
             group.Get("PlayerRanking").SetActive(false);
@@ -41,8 +40,6 @@ public sealed partial class MainQuestTop
         m_EventPointIcon = point.Get<RawImage>("icon_point");
         m_EventPointText = point.Get<Text>("txt_pointNum");
         m_TotalEventPointText = point.Get<Text>("txt_TotalpointNum");
-        point.Get<Text>("txt_Have").Value = STR_TABLE.EVENT_TXT_HAVE;
-        point.Get<Text>("txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
 
         m_RewardButton = point.Get<QRWCommonButton>("Btn_RewardList/button_040_normal");
         m_RewardButtonText = m_RewardButton.Node.Get<Text>("Button/Normal/txt_RewardList");
@@ -86,8 +83,8 @@ public sealed partial class MainQuestTop
     {
         if (!IsEventStage || m_ConcertTicketIcon is null || m_EventPointIcon is null)
             return;
-        m_ConcertTicketIcon.Texture = null;
-        m_EventPointIcon.Texture = null;
+        m_ConcertTicketIcon.Texture = m_ClearTexture;
+        m_EventPointIcon.Texture = m_ClearTexture;
         if (Master.mEventList?.Get(m_MainQuest.event_id) is { } row)
         {
             LoadAddressableItemIcon(m_SvrAssetMgr, m_ConcertTicketIcon, row.ticket_id);

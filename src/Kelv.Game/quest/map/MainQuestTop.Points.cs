@@ -175,7 +175,9 @@ public sealed partial class MainQuestTop
 
         if (!point.HasArrow)
             return;
-        var next = m_MainQuestAreaList.FirstOrDefault(one => one.quest_id > area.quest_id);
+        var next = MapBelt
+            .Shown(m_MainQuestAreaList, User.IsClearMap)
+            .FirstOrDefault(one => one.quest_id > area.quest_id);
         var arrowTemplate = next is { area_type: AreaType.SMALL } ? r_SmallNextBaseObj : r_LargeNextBaseObj;
         var arrow = arrowTemplate.Instantiate(m_ScrollContent);
         var image = arrow.Get("Anim/Image");

@@ -59,12 +59,7 @@ public sealed partial class MainQuestTop
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 
-        yield return reading.Report(0, 0);
-        var db = DBConnect.Get();
-        if (db.IsCompleted)
-            reading.Apply(db.m_ResponseJson);
-        else if (!DebugFlag.Value(DebugFlag.Type.STAGE9_TEST))
-            yield return ConnectErrorDialogStep(db);
+        yield return ReportReading(reading, 0, 0);
 
         CoverOut();
         Root.Get().TitleFadeActive(false);
@@ -138,6 +133,9 @@ public sealed partial class MainQuestTop
             DBConnect.Get().StartConcert(questId, decks.m_Deck, decks.m_ActiveIndex + 51, 1, aloneMode: false),
             reply => key = reply.getInt("key")
         );
+        if (DebugFlag.Value(DebugFlag.Type.STAGE9_TEST) && !User.IsClearMap(questId))
+            foreach (var story in Master.mStorySubEventData.GetQuestClearOpenStory(questId))
+                User.OpenStory(StoryType.MAIN, story.subEventID_, isNew: true);
         User.SaveTempAvatarDeckInfo();
         User.SaveAvatarForceCancelFlags();
         yield return Fetch(DBConnect.Get().FinishQuest(questId, key, true, 0, 0, 0, false, ScoreRank.B, null), reply =>
@@ -212,7 +210,7 @@ public sealed partial class MainQuestTop
             stories.Add(m_MainQuest.start_story);
         if (stories.Count > 0)
         {
-            // A start story that is also among the newly opened ones is played once, not twice.
+            // A start story that is also among the newly opened ones would otherwise play twice in a row.
             foreach (int story in stories.Distinct().Order())
                 yield return CheckStoryStep(StoryType.MAIN, story, coverOut: false);
             if (

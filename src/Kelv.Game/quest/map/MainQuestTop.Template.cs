@@ -135,7 +135,15 @@ public sealed partial class MainQuestTop
                             Theme.Pill,
                             Kit.Icon("Heart", "heart", 18).Tinted(Theme.Warning).AtLeft(10),
                             Kit.Caption("Label", "信頼度").Tinted(Theme.Paper).Sized(64, 24).AtLeft(30),
-                            Kit.Caption("txt_TrustNum").Bold().Tinted(Theme.GoldLight).Sized(40, 24).AtRight(10)
+                            Kit.Area(
+                                    "txt_TrustNum",
+                                    40,
+                                    24,
+                                    Enumerable
+                                        .Range(1, 5)
+                                        .Select(n => Kit.Caption($"{n}").Bold().Tinted(Theme.GoldLight).Sized(40, 24))
+                                )
+                                .AtRight(10)
                         )
                         .Sized(150, 28)
                         .AtBottom(-20)
@@ -186,14 +194,22 @@ public sealed partial class MainQuestTop
                         hasRanking ? 780 : 600,
                         56,
                         Kit.Photo("icon_point", 44, 44).AtLeft(0),
-                        Kit.Caption("txt_Have").Tinted(Theme.Quiet).Aligned(Alignment.Left).AtLeft(52).Sized(40, 28),
+                        Kit.Caption("txt_Have", STR_TABLE.EVENT_TXT_HAVE)
+                            .Tinted(Theme.Quiet)
+                            .Aligned(Alignment.Left)
+                            .AtLeft(52)
+                            .Sized(40, 28),
                         Kit.Label("txt_pointNum", "", 24)
                             .Bold()
                             .Squeezed()
                             .Aligned(Alignment.Left)
                             .AtLeft(92)
                             .Sized(84, 32),
-                        Kit.Caption("txt_Total").Tinted(Theme.Quiet).Aligned(Alignment.Left).AtLeft(180).Sized(40, 28),
+                        Kit.Caption("txt_Total", STR_TABLE.EVENT_TXT_TOTAL)
+                            .Tinted(Theme.Quiet)
+                            .Aligned(Alignment.Left)
+                            .AtLeft(180)
+                            .Sized(40, 28),
                         Kit.Caption("txt_TotalpointNum").Squeezed().Aligned(Alignment.Left).AtLeft(220).Sized(76, 28),
                         Kit.Button("Btn_RewardList/button_040_normal", "", ButtonLook.Quiet, "txt_RewardList")
                             .Sized(150, 56)
@@ -223,8 +239,7 @@ public sealed partial class MainQuestTop
             )
             // Low enough to leave the belt's LP plates in sight above it.
             .Sized(hasRanking ? 828 : 648, 120)
-            .AtBottom(104)
-            .Hidden();
+            .AtBottom(104);
 
     /// <summary>The version shown is the disabled tab, so its disabled look is the lit one.</summary>
     static Node DifficultyTab(string name, string label) =>

@@ -21,17 +21,20 @@ public sealed partial class MainQuestTop
         m_WalkHeartIcon = walk.Get("icon_heart");
         m_WalkTrust = walk.Get("Trust");
         m_WalkHeartPos = m_WalkHeartIcon.AnchoredPosition;
+        for (int n = 1; n <= 5; n++)
+            m_WalkTrustText.Add(m_WalkTrust.Get<Text>($"txt_TrustNum/{n}"));
         m_WalkSpineCanvasGroup.Alpha = 1;
     }
 
     /// <summary>Story type of the walk's date stories.</summary>
     const int WalkStoryType = 60;
 
-    /// <summary>How far the heart sits lower while the new mark is shown.</summary>
-    // Measured from the template's own place for the heart rather than as fixed heights, which belong to another frame.
-    const float WalkHeartDropBesideNew = 19;
+    /// <summary>The heart's height on the button, beside the new mark and alone.</summary>
+    const float WalkHeartYBesideNew = 6,
+        WalkHeartYAlone = 25;
 
     Vector2 m_WalkHeartPos;
+    readonly List<Text> m_WalkTrustText = [];
 
     bool IsExistWalk() => IsExistWalk(m_MainQuest, User.m_SelectStage);
 
@@ -109,16 +112,16 @@ public sealed partial class MainQuestTop
         if (hasDate)
             m_WalkHeartIcon.AnchoredPosition = m_WalkHeartPos with
             {
-                Y = m_WalkHeartPos.Y - (hasItem ? WalkHeartDropBesideNew : 0),
+                Y = hasItem ? WalkHeartYBesideNew : WalkHeartYAlone,
             };
         m_WalkHeartIcon.SetActive(hasDate);
         Util.Tr("CheckWalkDate_" + hasDate);
 
         int trust = m_MainQuest.walk_trust;
         m_WalkTrust.SetActive(trust > 0);
-        // Our plate draws the number once, where a layered template would hold five copies of it.
         if (trust > 0)
-            m_WalkTrust.Get<Text>("txt_TrustNum").Value = $"{trust}";
+            foreach (var text in m_WalkTrustText)
+                text.Value = $"{trust}";
     }
 
     /// <summary>The walk, from the button or from a mission's jump, which neither sounds nor clears the jump.</summary>

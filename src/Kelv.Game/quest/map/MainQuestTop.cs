@@ -232,7 +232,7 @@ public sealed partial class MainQuestTop : SubScene
         m_MainQuestAreaList = Master.mMainQuestArea.GetStageAreaList(User.m_SelectStage, false);
     }
 
-    void InitPoint() => m_ClearTexture = null;
+    void InitPoint() => m_ClearTexture = Util.LoadDefaultSprite().Texture;
 
     void SetTitle()
     {
@@ -296,6 +296,9 @@ public sealed partial class MainQuestTop : SubScene
     {
         foreach (int quest in Enumerable.Range(813, 5))
             User.m_ClearMapInfo.m_ClearMap.Remove(quest);
+        if (User.openStory.Find(StoryType.MAIN) is { } stories)
+            foreach (int chapter in new[] { 806000, 807000, 808000, 809000, 810000 })
+                stories.m_Dict.Remove(chapter);
         User.m_OneTimeTrailerStep = Tutorial.OneTimeStep.START;
     }
 }

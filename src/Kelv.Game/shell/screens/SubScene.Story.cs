@@ -102,7 +102,7 @@ public abstract partial class SubScene
         yield return GetStoryList();
     }
 
-    IEnumerator ReportReading(StoryReading reading, int tutchn, int tutstep)
+    private protected IEnumerator ReportReading(StoryReading reading, int tutchn, int tutstep)
     {
         var (db, user) = (DBConnect.Get(), UserData.Get());
         bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);

@@ -97,6 +97,7 @@ public sealed partial class SupportUserList : SubScene
     {
         bool favouredEvent = m_UserData.config.guest_recommend_event;
         InitMain();
+        bool closesByHeader = false;
         yield return null;
         m_HeaderAnim.Play("In", normalizedTime: 0);
         PlaySe(Sound.Se.OPEN);
@@ -107,7 +108,10 @@ public sealed partial class SupportUserList : SubScene
             if (ProcCommon())
             {
                 if (m_CommonStatus > 0)
+                {
+                    closesByHeader = true;
                     break;
+                }
                 m_MainExec = m_CommonLocalState switch
                 {
                     Common.LocalState.BACK => MainExec.CLOSE,
@@ -116,8 +120,6 @@ public sealed partial class SupportUserList : SubScene
                     _ => m_MainExec,
                 };
             }
-            if (Util.IsPressEscape())
-                m_MainExec = MainExec.CLOSE;
             bool closes = false;
             switch (m_MainExec)
             {
@@ -127,14 +129,8 @@ public sealed partial class SupportUserList : SubScene
                     break;
                 case MainExec.SELECT:
                     PlaySe(Sound.Se.DECISION);
-                    var before = m_Temporary.m_SelectSupportUser;
-                    m_Temporary.m_SelectSupportUser = null;
                     m_Temporary.ChoiceSupportUser(m_SelectSupportUserID);
-                    // Only a supporter that was really taken counts as a choice; an unknown id keeps the old one.
-                    if (m_Temporary.m_SelectSupportUser is null)
-                        m_Temporary.m_SelectSupportUser = before;
-                    else
-                        m_Result = Result.SELECT;
+                    m_Result = Result.SELECT;
                     closes = true;
                     break;
                 case MainExec.HOLD:
@@ -164,12 +160,12 @@ public sealed partial class SupportUserList : SubScene
             yield return null;
         }
 
-        if (m_CommonStatus <= 0)
+        if (m_CommonStatus <= 0 || closesByHeader)
         {
             StartRoutine(UIHelper.WaitAnimation(m_HeaderAnim, "Out"));
             yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
         }
-        // Saved on every way out, also when a child screen chose another destination.
+        // Also on a child screen's destination: the flipped order would otherwise stay unsaved and be lost on quitting.
         if (m_UserData.config.guest_recommend_event != favouredEvent)
             LocalSave.SaveConfig();
     }
@@ -221,7 +217,7 @@ public sealed partial class SupportUserList : SubScene
         ReleaseScroll();
         var music = m_MasterData.mMainQuestBgm.Get(m_MainQuestArea.bgm);
         float buffRate = music?.BuffRate(m_UserData.GetBattleBgm(m_Temporary.m_SelectQuestBgm).m_Exp, m_MainQuest) ?? 0;
-        // The power-ups are those of the quest's event; the schedule id is a different number.
+        // Looked up by the schedule id, an event's power-ups would be those of another event, a plainly wrong bonus.
         m_Powerups = m_MasterData.GetCardPowerupCampaign(
             m_Temporary.m_DeckEditDate,
             m_MainQuest.type,
