@@ -257,4 +257,15 @@ public abstract partial class StageResult : SubScene
         effect.LocalPosition = new(x, y, z);
         return effect;
     }
+
+    /// <summary>While results are checked, shows the testers' replay buttons, each asking for the rank it replays.</summary>
+    protected static void BindPage1Debug(Node? debug, SimpleFunc retryB, SimpleFunc retryS, SimpleFunc retrySSS)
+    {
+        if (!DebugFlag.Value(DebugFlag.Type.RESULT_CHECK) || debug is null)
+            return;
+        debug.SetActive(true);
+        debug.Get<QRWCommonButton>("B_Button").SetOnClick(retryB);
+        debug.Get<QRWCommonButton>("S_Button").SetOnClick(retryS);
+        debug.Get<QRWCommonButton>("SSS_Button").SetOnClick(retrySSS);
+    }
 }

@@ -146,13 +146,12 @@ public sealed partial class BattleResult
 
         m_ReportButton.SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
         m_Page1NextButton.Get<QRWCommonButton>().SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
-        if (DebugFlag.Value(DebugFlag.Type.RESULT_CHECK) && Page1Debug is { } debug)
-        {
-            debug.SetActive(true);
-            debug.Get<QRWCommonButton>("B_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_B);
-            debug.Get<QRWCommonButton>("S_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_S);
-            debug.Get<QRWCommonButton>("SSS_Button").SetOnClick(() => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS);
-        }
+        BindPage1Debug(
+            Page1Debug,
+            () => m_Page1Exec = Page1Exec.DEBUG_RETRY_B,
+            () => m_Page1Exec = Page1Exec.DEBUG_RETRY_S,
+            () => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS
+        );
         while (true)
         {
             if (Util.IsPressEscape())

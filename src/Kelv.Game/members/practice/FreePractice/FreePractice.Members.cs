@@ -166,13 +166,7 @@ public sealed partial class FreePractice
     IEnumerator EditAutomaticBuildStep()
     {
         bool agreed = false;
-        yield return CheckDialog(
-            Texts.free_practice31,
-            Texts.free_practice32,
-            Texts.common_ok,
-            Texts.common_cancel,
-            ok => agreed = ok
-        );
+        yield return CheckDialog(Texts.free_practice31, Texts.free_practice32, ok => agreed = ok);
         if (!agreed)
             yield break;
         var edit = (EditView)_view!;

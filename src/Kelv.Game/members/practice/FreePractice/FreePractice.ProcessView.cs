@@ -378,13 +378,7 @@ public sealed partial class FreePractice
     IEnumerator ProcessConfirmStep()
     {
         bool agreed = false;
-        yield return CheckDialog(
-            Texts.common_confirmation,
-            Texts.free_practice10,
-            Texts.common_ok,
-            Texts.common_cancel,
-            ok => agreed = ok
-        );
+        yield return CheckDialog(Texts.common_confirmation, Texts.free_practice10, ok => agreed = ok);
         if (!agreed)
             yield break;
         if (!_freePracticeData.IsWorking)
@@ -416,6 +410,10 @@ public sealed partial class FreePractice
     }
 
     /// <summary>A yes/no dialog that opens without a sound of its own; <paramref name="answer"/> tells whether OK was chosen.</summary>
+    /// <summary>Asks with the plain OK and cancel buttons.</summary>
+    IEnumerator CheckDialog(string title, string text, Action<bool> answer) =>
+        CheckDialog(title, text, Texts.common_ok, Texts.common_cancel, answer);
+
     IEnumerator CheckDialog(string title, string text, string yes, string no, Action<bool> answer)
     {
         var result = SimpleDialog.Result.NONE;
