@@ -7,6 +7,7 @@ namespace KelvApp;
 sealed class AssetTable<T>(Func<SeverAsset<T>> create, Action<string>? removed = null) : IAssetTable
     where T : class
 {
+    // Keyed by drawn size too for the memory budget: at which size a picture is decoded is left open; it looks the same.
     readonly Dictionary<(string Address, DrawnSize? DrawnAt), SeverAsset<T>> records = [];
 
     public void Request(int sceneCode, string address, DrawnSize? drawnAt = null) =>

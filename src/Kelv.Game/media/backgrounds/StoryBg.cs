@@ -19,6 +19,7 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
         return Layered(name, Screen.Width, Screen.Height, () => new SpriteRenderer()).Holding(mask);
     }
 
+    // outOfSight is kept for the memory budget: how long an unseen place holds its pixels is left open; it looks the same.
     /// <summary>An id without a table row changes nothing.</summary>
     /// <param name="outOfSight">The place is not drawn for a while: its pictures keep only their files until it is.</param>
     public IEnumerator Load(SvrAssetManager svr, int bg_id, int season = SEASON_SPAU, bool outOfSight = false)
@@ -79,6 +80,7 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
     /// <inheritdoc cref="FadeIn"/>
     public IEnumerator FadeOut(float timeScale) => Fade(1, 0, timeScale);
 
+    // Kept for the memory budget of home's places beside the screen: they are unseen, so nothing drawn changes.
     /// <summary>Hides the place and lets go of its pictures, until it is loaded again.</summary>
     public void LetGo(SvrAssetManager svr)
     {

@@ -8,6 +8,7 @@ public sealed partial class KelvSpine
     public const string ITEM4_MATERIAL = "item_item4";
     const string PROPS_PAGE = "props";
 
+    // Kept for the memory budget: which page a prop is cut from is left open, and the figure looks the same.
     /// <summary>
     /// The props' page on its own, loaded with the bases, for the figures that wear their own head and body pages: they
     /// drew their shadows, instruments and props from the base's complete sheet, which then had to be held whole, a
