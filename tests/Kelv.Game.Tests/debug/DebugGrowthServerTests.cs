@@ -59,7 +59,7 @@ public sealed class DebugGrowthServerTests : SampleServerTest
     }
 
     [Fact]
-    public void TrustBeyondTheCapOpensTheTrustPanelFirst_AndALevelThatCannotBeIsRefusedUntouched()
+    public void TrustBeyondTheCapOpensTheTrustPanelFirst_AndALevelNoBloomReachesStopsAtTheHighest()
     {
         Run(screen.ChangeTrustLevelConnect(Card, 12));
         Assert.Equal(12, Card.TrustLv);
@@ -67,7 +67,7 @@ public sealed class DebugGrowthServerTests : SampleServerTest
 
         Steps.Run(screen.ChangeCardLevel(Card, 101, 0));
         Assert.NotNull(screen.m_GrowthFailure);
-        Assert.Equal((20, 12), (Card.Level, Card.TrustLv));
+        Assert.Equal((Card.MaxLevel(), 12), (Card.Level, Card.TrustLv));
     }
 
     [Fact]

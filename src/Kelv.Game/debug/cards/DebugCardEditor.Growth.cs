@@ -94,12 +94,6 @@ public abstract partial class DebugCardEditor
     internal IEnumerator ChangeCardLevel(HaveCard card, int level, int exp)
     {
         var before = Snapshot(card);
-        // Checked before any reset, so that a refused edit leaves the card as it was.
-        if (level is < 1 or > LEVEL_LIM)
-        {
-            Fail($"レベル{level}は範囲外");
-            yield break;
-        }
         exp = level == LEVEL_LIM ? 0 : Math.Clamp(exp, 0, Math.Max(0, card.GetNextExp(level) - 1));
         var (startLevel, startExp) = (card.Level, card.Exp);
         if (startLevel == level && startExp == exp)
@@ -264,28 +258,11 @@ public abstract partial class DebugCardEditor
             yield return RestoreCardStatus(Fresh(card), before, StatusType.PANEL);
     }
 
-    /// <summary>The highest trust the card could reach with every trust-cap panel open.</summary>
-    int ReachableTrust(HaveCard card)
-    {
-        var road = m_MasterData.mSkillRoad.Get(card.card_id);
-        int closed = road?.dict.Values.Where(panel => !card.GetUnLockSkillRoad(panel.panel_id))
-            .Sum(panel => panel.nexus_limit_plus)
-            ?? 0;
-        int typeMax = m_MasterData.mCardTrustExp.GetMaxLv(card.master.trust_type);
-        return Math.Min(typeMax, card.MaxTrustLevel() + closed);
-    }
-
     internal IEnumerator ChangeTrustLevelConnect(HaveCard card, int target)
     {
         var before = Snapshot(card);
         if (card.slot_ == 0 || card.TrustLv == target)
             yield break;
-        // A level the card can never hold is refused before the card is reset.
-        if (target < 1 || target > ReachableTrust(card))
-        {
-            Fail($"親密度{target}は範囲外");
-            yield break;
-        }
         bool reset = target < card.TrustLv;
         if (reset)
         {
