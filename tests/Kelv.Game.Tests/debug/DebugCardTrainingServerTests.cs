@@ -51,6 +51,21 @@ public sealed class DebugCardTrainingServerTests : SampleServerTest
         Assert.Equal(1, Player.GetHaveCardId(10000)!.opnmst);
     }
 
+    [Fact]
+    public void TheLevelStepReachesTheCap_AndItsItemsAreTheServers()
+    {
+        var screen = Open();
+        Press(screen, "GetButton");
+        Assert.True(DebugCardTraining.AddItemCheck(Player.GetHaveCardId(10000)!, 1000, 1800) > 0);
+
+        Assert.Equal("MAXレベルになりました。", Press(screen, "LevelMaxButton"));
+        var card = Player.GetHaveCardId(10000)!;
+        Assert.Equal(card.MaxLevel(), card.Level);
+        var owned = Send(Db.GetItemList()).objects("itemList").Single(item => item.getInt("id") == 2004);
+        Assert.Equal(owned.getInt("qty"), Player.HaveItemNum(2004));
+        Assert.Equal("既にMAXレベルです。", Press(screen, "LevelMaxButton"));
+    }
+
     [Theory]
     [InlineData("OpenPanellButton")]
     [InlineData("LevelMaxButton")]

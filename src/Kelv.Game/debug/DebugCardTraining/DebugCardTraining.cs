@@ -32,6 +32,7 @@ public sealed partial class DebugCardTraining : DebugCardPicker
     /// <summary>The growth item that the level step practises with.</summary>
     const int GrowthItem = 2004;
     const int StepLimit = 1000;
+    const int ExpStep = 1800;
     const int ItemStock = 999;
     const int Blooms = 8;
     const int TopLevel = 100;
@@ -210,16 +211,10 @@ public sealed partial class DebugCardTraining : DebugCardPicker
             b_AllOpen = true;
             yield break;
         }
-        // One step is what one item gives, so that the count is the number of items that the practice spends.
-        int perItem = item is { compose_exp: > 0 } ? item.compose_exp : 1800;
-        int count = AddItemCheck(card, StepLimit, perItem);
-        if (count <= 0 || item is null)
-        {
-            // Nothing to spend: nothing is sent, and nothing is claimed.
-            if (exec != MainExec.All)
-                yield return DialogStep("レベルを上げられませんでした。");
+        int count = AddItemCheck(card, StepLimit, ExpStep);
+        // The server refuses to practise a card at its cap, and a refusal ends at the title: such a card is left as it is.
+        if (count < 0)
             yield break;
-        }
         if (exec == MainExec.Level)
             Root.Get().SetConnectingEffect(true);
         List<DBConnect.DebugItem> topUp = [];
@@ -234,7 +229,7 @@ public sealed partial class DebugCardTraining : DebugCardPicker
             .Get()
             .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.PRACTICE, card.chara_id, card.card_id);
         int kept = m_UserData.money;
-        int cost = item.compose_cost * count * rate / 100;
+        int cost = (item?.compose_cost ?? 0) * count * rate / 100;
         if (cost > kept)
             m_UserData.AddMoney(cost - kept);
         yield return Db.DebugSetMoney(m_UserData.money);
@@ -253,8 +248,12 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         card.AddCardExp(send.gainExp, out _, out _);
         m_UserData.AddCharaStatus(card.chara_id, true);
         m_UserData.UpdateCardStatus(card);
-        if (exec != MainExec.All)
-            yield return DialogStep("MAXレベルになりました。");
+        if (exec == MainExec.All)
+            yield break;
+        // A growth that spent nothing raised nothing, so it is not announced as reaching the maximum.
+        yield return DialogStep(
+            count > 0 && item is not null ? "MAXレベルになりました。" : "レベルを上げられませんでした。"
+        );
     }
 
     /// <summary>Opens the card's maestro road on the server, then here; no button of the screen asks for it.</summary>
@@ -264,12 +263,14 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         my_card.MaestroRoad(1);
     }
 
-    public static DBConnect.GrowCardsSend SendItemSet(int slot, int count, MItem.One item, int rate) =>
-        new()
-        {
-            baseSlotID = slot,
-            spendItems = count > 0 ? [new(item.item_id, count)] : [],
-            spendMoney = count > 0 ? count * item.compose_cost * rate / 100 : 0,
-            gainExp = count > 0 ? count * item.compose_exp : 0,
-        };
+    public static DBConnect.GrowCardsSend SendItemSet(int slot, int count, MItem.One? item, int rate) =>
+        count > 0 && item is not null
+            ? new()
+            {
+                baseSlotID = slot,
+                spendItems = [new(item.item_id, count)],
+                spendMoney = count * item.compose_cost * rate / 100,
+                gainExp = count * item.compose_exp,
+            }
+            : new() { baseSlotID = slot, spendItems = [] };
 }
