@@ -12,7 +12,7 @@ public sealed partial class DebugSpine
         public void OnWheel(Vector2 notches) => viewer.Zoom(notches.Y * WheelZoomStep);
     }
 
-    // The figure follows the pointer one to one in screen units, where a scene of world units needs a factor.
+    // One to one: the holder stands in screen units, so a factor meant for world units would leave the figure crawling.
     void Move(Vector2 pixels)
     {
         if (m_SpineCharaObj is not { } holder)
