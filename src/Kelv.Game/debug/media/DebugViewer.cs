@@ -42,8 +42,12 @@ public abstract class DebugViewer : DebugScreen
     public override void Release()
     {
         base.Release();
+        ReleaseViews();
         m_SvrAssetMgr?.Release();
     }
+
+    /// <summary>Lets go of what the viewer made of its assets, after the screen's release and before its handle's.</summary>
+    protected virtual void ReleaseViews() { }
 
     /// <summary>Moves through a list of <paramref name="count"/> by <paramref name="step"/>, round at both ends.</summary>
     public static int Wrap(int index, int step, int count) => count <= 0 ? 0 : ((index + step) % count + count) % count;

@@ -7,7 +7,7 @@ public sealed partial class DebugCutin
     const float WideScreen = 1.7786666f;
     const float NarrowScreen = 1.4f;
 
-    /// <summary>The card entries of the four kinds: card id × 10 plus the image digit; odd digits show the second image.</summary>
+    /// <summary>The card entries of the four kinds: a card id, plus 1 for its second image (our ids end in 0).</summary>
     static readonly int[] DefaultMotionGrapCardIDs = [13000, 22000, 31000, 53060];
 
     static readonly string[] MotionGrapNames = ["SSR", "SR左", "SR右", "R左", "R右", "SSR One"];
@@ -54,10 +54,7 @@ public sealed partial class DebugCutin
             _ => m_MotionGrap_SSR_One,
         };
 
-    /// <summary>
-    /// The four entries, one of each kind in the order SSR, SR, R, SSR One. An entry whose card the table lacks gives
-    /// way to the first card of that kind, so that every kind has something to show.
-    /// </summary>
+    /// <summary>The four entries, meant as one of each kind in the order SSR, SR, R, SSR One.</summary>
     List<int> MotionGrapCards()
     {
         CardArtClass[] kinds = [CardArtClass.SSR, CardArtClass.SR, CardArtClass.R, CardArtClass.SSR_ONE];
@@ -65,13 +62,11 @@ public sealed partial class DebugCutin
         foreach (var (index, kind) in kinds.Index())
         {
             int entry = DefaultMotionGrapCardIDs[index];
-            if (
-                m_MasterData.mCard.dict.Find(entry / 10 * 10) is { } card
-                && KindOf(card, entry % 2 == 0 ? 1 : 2) == kind
-            )
+            // A card the tables lack gives way to the first card of its kind, so that the kind still has something to show.
+            if (m_MasterData.mCard.dict.Find(entry / 10 * 10) is not null)
                 entries.Add(entry);
             else if (m_MasterData.mCard.dict.Values.FirstOrDefault(one => KindOf(one, 1) == kind) is { } first)
-                entries.Add(first.card_id * 10);
+                entries.Add(first.card_id);
             else
                 entries.Add(0);
         }

@@ -17,6 +17,7 @@ public sealed partial class DebugCutin
                 "UICanvas",
                 "Camera/UICamera",
                 Kit.Solid("Cover2DRect", Theme.Ink.WithAlpha(0.6f)).Fill(),
+                // Our cut-in motions bring a member in from a side but not to a place: each position has its spot.
                 Kit.Group("Spine", Spots.Select((spot, i) => Kit.Area($"{i}", 0, 0).At(spot.X, spot.Y))),
                 Kit.Area("Line", 0, 0),
                 Kit.PlainButton("ScreenButton").Fill(),

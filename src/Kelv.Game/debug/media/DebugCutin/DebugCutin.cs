@@ -50,9 +50,8 @@ public sealed partial class DebugCutin : DebugViewer
 
     public override IEnumerator Drive() => MainStep();
 
-    public override void Release()
+    protected override void ReleaseViews()
     {
-        base.Release();
         ReleaseConcertSkill();
         m_SpineLine?.Node.Destroy();
         m_SpineLine = null;
@@ -63,6 +62,7 @@ public sealed partial class DebugCutin : DebugViewer
     {
         var root = Root.Get();
         root.SetConnectingEffect(true);
+        // Our store keeps no folder per cut-in to list: the catalogue names them, and the download makes them present.
         yield return ServerAssetManager.ShortLoad(Address.Label.SpineConcertCutin);
         m_CutinIds.Clear();
         m_CutinIds.AddRange(CutinIds(App.Assets.AddressesOf(Address.Label.SpineConcertCutin)));
