@@ -15,11 +15,12 @@ public sealed partial class DebugMovie
                 Kit.Group(
                     "RectMask",
                     Kit.Group(
-                        "MovieObj",
-                        Kit.Solid("Ground", Color.Black).Fill(),
-                        new Node("Movie").Fill().With<RawImage>().With<VideoPlayer>(),
-                        Kit.Solid("CoverMovieRect", Color.Black.WithAlpha(0)).Fill()
-                    )
+                            "MovieObj",
+                            Kit.Solid("Ground", Color.Black).Fill(),
+                            new Node("Movie").Fill().With<RawImage>().With<VideoPlayer>(),
+                            Kit.Solid("CoverMovieRect", Color.Black.WithAlpha(0)).Fill()
+                        )
+                        .Hidden()
                 ),
                 Kit.PlainButton("PauseButton").Fill(),
                 Kit.Group(

@@ -36,13 +36,12 @@ public sealed partial class DebugMovie : DebugViewer
         m_MovieTexture = new Texture(1920, 1080);
         (m_MoviePlayer.Target, m_MovieImage.Texture) = (m_MovieTexture, m_MovieTexture);
         m_MoviePlayer.LoopPointReached += _ => StopMovie();
-        // Not prepared here: without a source yet, the opening would only fail and hold up the first movie's.
+        // Not prepared here: an opening without a source fails, and a movie chosen while it fails would be passed over.
         m_MovieCover = m_Movie.Get("CoverMovieRect");
         m_Overlay = canvas.Get("Overlay");
         m_Slider = m_Overlay.Get<Slider>("Bar/Slider");
         m_MovieCover.SetActive(false);
         m_Overlay.SetActive(false);
-        m_Movie.SetActive(false);
         var ui = Get("UICanvas");
         m_UIDialog = new UIDialog(this, ui.Get("UI"));
         m_InputIDDialog = new InputIDDialog(this, ui.Get("InputID"));
@@ -54,8 +53,7 @@ public sealed partial class DebugMovie : DebugViewer
     public override void Release()
     {
         base.Release();
-        // A player left running would go on decoding, and its picture stay held, after the screen is gone.
-        m_MoviePlayer.Stop();
+        // Every opening of the viewer would otherwise leave its last movie picture held for good.
         m_MovieTexture?.Dispose();
         m_MovieTexture = null;
     }
