@@ -17,7 +17,7 @@ public sealed class StorySelectTests : SampleServerTest
 
         // A card lists its own stories only.
         screen.CreateStoryList(StoryType.CARD, 10000);
-        Assert.Equal([1], Ids(screen));
+        Assert.Equal([100001], Ids(screen));
     }
 
     [Fact]

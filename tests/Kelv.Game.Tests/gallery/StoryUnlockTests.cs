@@ -33,16 +33,16 @@ public sealed class StoryUnlockTests : ScreenTest
         // A card story ranks by its id, a trust entry by its level; at one level a voice comes before gems.
         Assert.Equal(
             [
-                (UnlockType.CARD_STORY, cardStory.story_id),
                 (UnlockType.TRUST_DIA, 3),
                 (UnlockType.TRUST_VOICE, 10),
                 (UnlockType.TRUST_DIA, 10),
+                (UnlockType.CARD_STORY, cardStory.story_id),
             ],
             list.Select(entry => (entry.type, entry.priority))
         );
-        Assert.Equal((third.dia, Master.mUtility.unit_text_dia), (list[1].value, list[1].name));
+        Assert.Equal((third.dia, Master.mUtility.unit_text_dia), (list[0].value, list[0].name));
         Assert.Equal([(StoryType.CARD, cardStory.story_id)], readable);
-        Assert.Contains(chara.name, list[1].expl);
+        Assert.Contains(chara.name, list[0].expl);
     }
 
     [Theory]

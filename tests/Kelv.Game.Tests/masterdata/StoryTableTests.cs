@@ -60,7 +60,7 @@ public class StoryTableTests : GameTest
     [Fact]
     public void A_card_story_that_unlocks_a_tune_a_background_or_a_movie_is_named_in_full()
     {
-        const long cardStory = 3000000005;
+        const long cardStory = 3000300001;
         string cell = $"1,{cardStory}";
 
         Assert.Equal(

@@ -23,7 +23,7 @@ static class SkillRoads
     const int Board = 1;
 
     /// <summary>The card stories that a card's road opens, by card: a middle panel below the last column of the start.</summary>
-    static readonly Dictionary<int, int> RoadStories = new() { [22000] = 2 };
+    static readonly Dictionary<int, int> RoadStories = new() { [22000] = 200001 };
 
     public static void AddTo(TableSet tables)
     {

@@ -61,8 +61,8 @@ public sealed partial class DebugStoryPlay
             "CharaNum={0}"
         );
 
-    // A story's member is read from its row, as the group lists are; the digits of its id need not encode them.
-    long CardChara(MStorySubEventData.One story) => m_MasterData.mCard.dict.Find(story.cardID_)?.chara_id ?? 0;
+    /// <summary>The member whose card a card story is: the three digits of its full id above the last five.</summary>
+    static long CardChara(MStorySubEventData.One story) => story.idLong_ / 100000 % 1000;
 
     void GetEventScroll()
     {

@@ -2,8 +2,6 @@ namespace KelvApp;
 
 public sealed partial class DebugStoryPlay
 {
-    const float TextLeft = 16;
-
     /// <summary>Fills the row object at a place of the pool with the entry at a place of the list.</summary>
     void UpdateUseItemScrollButton(int templateIndex, int dataIndex)
     {
@@ -15,16 +13,12 @@ public sealed partial class DebugStoryPlay
         var icon = row.Get<RawImage>("Image");
         var wide = row.Get<RawImage>("ImageForLong");
         icon.Texture = defalultTexture;
-        wide.Texture = defalultTexture;
         var key = new ReserveKey($"{templateIndex + 1}");
-        RawImage? shown = null;
         void Picture(RawImage target, string address)
         {
-            // Only pictures that the catalogue holds are asked for; any other leaves the placeholder.
-            if (!App.Assets.Contains<Texture>(address))
-                return;
+            if (target == wide)
+                wide.Texture = defalultTexture;
             LoadAddressableTexture(m_SvrAssetMgr, target, address, key);
-            shown = target;
         }
 
         string id_ = "",
@@ -58,7 +52,7 @@ public sealed partial class DebugStoryPlay
                 CreateStoryButton(button, id);
                 break;
             case MainExec.CARD when !IsStorySelected:
-                if (OfType(StoryType.CARD).FirstOrDefault(one => CardChara(one) == id) is { cardID_: not 0 } first)
+                if (OfType(StoryType.CARD).FirstOrDefault(one => one.cardID_ / 10000 == id) is { cardID_: not 0 } first)
                     Picture(icon, Address.CardIcon(first.cardID_, 1));
                 name = Chara(id)?.name ?? "";
                 CreateCharaCardButton(button, id);
@@ -91,10 +85,6 @@ public sealed partial class DebugStoryPlay
                 CreateStoryButton(button, id);
                 break;
         }
-        // The words begin after the picture that the row shows, or at its edge when it shows none.
-        float left = shown is null ? TextLeft : shown.Node.Size.X + 2 * TextLeft;
-        foreach (string label in (string[])["ID", "Name", "Num"])
-            row.Get(label).SetPosX(left);
         row.Get<Text>("ID").Value = id_;
         row.Get<Text>("Name").Value = name;
         row.Get<Text>("Expire").Value = expire;
