@@ -31,8 +31,7 @@ public sealed partial class DebugStoryChara
         var pointer = Input.PointerPosition;
         float w = Screen.Width,
             h = Screen.Height;
-        // The layer stands lower than the canvas's centre, so that the figures stand on the street; a touch is
-        // measured from the layer.
+        // Our layer stands 200 below the canvas's centre, on our street: measured from the centre, a touch would miss.
         var layer = new Vector2(m_MCLayer.LocalPosition.X, m_MCLayer.LocalPosition.Y);
         return new Vector2((pointer.X - (int)(w / 2)) / w * canvas.X, (pointer.Y - (int)(h / 2)) / h * canvas.Y - Reach)
             - layer;

@@ -112,7 +112,7 @@ public sealed partial class DebugStoryChara : DebugViewer
             ui.Get("WU")
         );
         m_Coution = ui.Get("Coution");
-        // Only a hidden panel needs bringing back: otherwise the request would swallow the release of a tap on a figure.
+        // Asked only while hidden: else it takes the frame of a figure's release, lost, and the figure stays held.
         Get<QRWCommonButton>("BgCanvas/RectMask/Bg/BgImage")
             .SetOnClick(() =>
             {
