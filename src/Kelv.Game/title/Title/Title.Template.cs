@@ -5,6 +5,7 @@ public sealed partial class Title
     const string MoviePath = "BgCanvas/Movie";
     const string PromptPath = "UICanvas/Safe/Prompt";
     const string DLGCameraPath = "Camera/DLGCamera";
+    const string DLGBackgroundPath = "DLGCanvas/Background";
     const string DebugPath = "UICanvas/Safe/Debug";
 
     [SceneTemplate]

@@ -215,7 +215,7 @@ public sealed partial class Title : SceneBase
     {
         if (m_CurrentScene != null)
             Get<Camera>(DLGCameraPath).Depth = Util.LargestCameraDepth();
-        Get("DLGCanvas/Background").SetActive(false);
+        Get(DLGBackgroundPath).SetActive(false);
     }
 
     IEnumerator MenuOpen()
