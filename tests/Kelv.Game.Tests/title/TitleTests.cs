@@ -93,7 +93,7 @@ public sealed class TitleTests : ScreenTest
         var movie = CurrentScene.Get<VideoPlayer>("BgCanvas/Movie");
         movie.Url = keepsake;
         movie.Prepare();
-        StepUntil(() => IsShown(Prompt));
+        StepUntil(() => IsWaitingForTap);
         Assert.False(movie.HasSource);
     }
 
@@ -135,7 +135,12 @@ public sealed class TitleTests : ScreenTest
         Player.isGoToTitle_ = true;
         Util.LoadLevel(Scene.TITLE);
         Step(2);
-        if (until is not null)
+        if (until == Prompt)
+            StepUntil(() => IsWaitingForTap);
+        else if (until is not null)
             StepUntil(() => IsShown(until));
     }
+
+    /// <summary>The prompt shows with the title screen; the screen waits for the tap once its movie answers one.</summary>
+    static bool IsWaitingForTap => IsShown(Prompt) && CurrentScene.Get<Button>("BgCanvas/Movie").Clicked is not null;
 }
