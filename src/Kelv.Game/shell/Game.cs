@@ -31,6 +31,7 @@ public static class Game
         SubScene.LastPressState = PRESS_STATE.NONE;
         ParallelScene.isCross = true;
         Main.ResetStatics();
+        FirebaseIF.ForgetEarlierRun();
         Util.ResetLocalTime();
         Util.IsEnablePressEscape = true;
         foreach (var flag in Enum.GetValues<DebugFlag.Type>())

@@ -43,6 +43,18 @@ public sealed class ServiceWrapperTests : ScreenTest
     }
 
     [Fact]
+    public void ThePushTokenOutlivesALaterBootOfTheRoot()
+    {
+        Step(5);
+        string token = FirebaseIF.registrationToken!;
+        // A device whose service has gone reports no token again, so only a boot that cleared it would lose it.
+        App.Host.Push.IsAvailable = false;
+        FirebaseIF.OnBootInit();
+        Step(5);
+        Assert.Equal(token, FirebaseIF.registrationToken);
+    }
+
+    [Fact]
     public void AFailedSignInReportsItsFailureWithTheLastGoodUser()
     {
         Serve(LinkKey, "\"key\":7");

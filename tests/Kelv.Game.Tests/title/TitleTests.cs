@@ -93,8 +93,32 @@ public sealed class TitleTests : ScreenTest
         var movie = CurrentScene.Get<VideoPlayer>("BgCanvas/Movie");
         movie.Url = keepsake;
         movie.Prepare();
-        StepUntil(() => IsShown(Prompt));
+        StepUntil(() => IsWaitingForTap);
         Assert.False(movie.HasSource);
+    }
+
+    [Theory]
+    [InlineData("OK", Title.PUSH_BUTTON.DECISION)]
+    [InlineData("キャンセル", Title.PUSH_BUTTON.CANCEL)]
+    public void TheStartErrorDialogAnswersWithItsButtonAndClosesWithItsBackdrop(string button, Title.PUSH_BUTTON answer)
+    {
+        OpenTitle(until: Prompt);
+        var title = (Title)CurrentScene;
+        var opening = title.Get<Animator>("DLGCanvas/Start_Error");
+        // Asked twice, so that the buttons looked up on the first use still answer on the second.
+        for (int ask = 0; ask < 2; ask++)
+        {
+            var run = title.StartRoutine(title.StartErrorDlg());
+            // The answer is cleared once the dialog has come in, and only then do its buttons count.
+            StepUntil(() => title.LastPushButton == Title.PUSH_BUTTON.NONE && opening.HasFinished);
+            Assert.True(IsShown("ゲームを開始できませんでした。\nもう一度試しますか？"));
+            Assert.True(title.Get("DLGCanvas/Background").ActiveSelf);
+            Tap(button);
+            StepUntil(() => run.IsDone);
+            Assert.Equal(answer, title.LastPushButton);
+            Assert.False(title.Get("DLGCanvas/Background").ActiveSelf);
+            Assert.False(title.Get("DLGCanvas/Start_Error").ActiveSelf);
+        }
     }
 
     void ServeNewUser(string serverKey) =>
@@ -111,7 +135,12 @@ public sealed class TitleTests : ScreenTest
         Player.isGoToTitle_ = true;
         Util.LoadLevel(Scene.TITLE);
         Step(2);
-        if (until is not null)
+        if (until == Prompt)
+            StepUntil(() => IsWaitingForTap);
+        else if (until is not null)
             StepUntil(() => IsShown(until));
     }
+
+    /// <summary>The prompt shows with the title screen; the screen waits for the tap once its movie answers one.</summary>
+    static bool IsWaitingForTap => IsShown(Prompt) && CurrentScene.Get<Button>("BgCanvas/Movie").Clicked is not null;
 }

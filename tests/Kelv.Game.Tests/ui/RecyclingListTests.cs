@@ -130,83 +130,49 @@ public class RecyclingListTests : WidgetTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]
-    public void A_list_that_keeps_its_items_in_place_shows_the_same_and_fills_only_the_line_that_comes_in(
-        bool isGrid,
-        int columns
-    )
+    public void Every_move_places_slot_after_slot_from_the_first_line_and_fills_each_again(bool isGrid, int columns)
     {
-        // Line by line down and back up, and then by jumps.
-        int[] lines = [.. Enumerable.Range(1, 12), .. Enumerable.Range(0, 12).Reverse(), 40, 41, 90, 0];
-        Node Template() => isGrid ? Kit.GridList("List", 3, 512, () => Kit.Label("Cell").Sized(100, 88)) : Rows();
-        Open(Template(), 300);
-        List<int[]> expected = [];
-        foreach (int line in lines)
-        {
-            list.SetPosition(line * columns);
-            Step();
-            expected.Add(SeenInPlace);
-        }
-        root.Destroy();
-
-        int fills = 0;
+        List<(int Slot, int Item)> fills = [];
         void Counted(int slot, int item, Node node)
         {
-            fills++;
+            fills.Add((slot, item));
             Fill(slot, item, node);
         }
-        Open(Template(), 300, fill: Counted, keepsItemsInPlace: true);
-        for (int i = 0; i < lines.Length; i++)
+        Open(
+            isGrid ? Kit.GridList("List", 3, 512, () => Kit.Label("Cell").Sized(100, 88)) : Rows(),
+            300,
+            fill: Counted
+        );
+        int pool = Content.Children.Count;
+        foreach (int line in new[] { 1, 2, 40, 39 })
         {
-            fills = 0;
-            list.SetPosition(lines[i] * columns);
-            Step();
-            Assert.Equal(expected[i], SeenInPlace);
-            // A whole pool moved on would be filled again: six rows, or fifteen cells.
-            if (i > 0 && Math.Abs(lines[i] - lines[i - 1]) == 1)
-                Assert.InRange(fills, 0, columns);
+            fills.Clear();
+            list.SetPosition(line * columns);
+            // The jump counts neither the top margin nor a grid's gaps between rows, so it lands at or before the item.
+            int first = fills[0].Item;
+            Assert.InRange(first, 0, line * columns);
+            Assert.Equal(0, first % columns);
+            Assert.Equal(Enumerable.Range(0, pool).Select(slot => (slot, first + slot)), fills);
         }
 
-        // Dragged by less than a line, the nodes only move.
-        list.SetPosition(0);
-        Step();
-        (fills, float top) = (0, Content.LocalPosition.Y);
+        // Dragged by less than a line, the whole pool is filled again at each move, slot i with the first item + i.
+        fills.Clear();
         Drag(0, 40);
-        Assert.Equal(0, fills);
-        Assert.NotEqual(top, Content.LocalPosition.Y);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_list_that_keeps_its_items_in_place_shows_what_they_have_become_at_a_repaint_or_a_resize(bool resizes)
-    {
-        string suffix = "";
-        void Fill(int slot, int item, Node node) => node.Get<Text>().Value = $"{item}{suffix}";
-        Open(Rows(), 300, fill: Fill, keepsItemsInPlace: true);
-        list.SetPosition(20);
-        Step();
-        int[] before = Seen;
-
-        suffix = "0";
-        if (resizes)
-            list.resize(300, Fill, nodeID: 20);
-        else
-            list.Repaint();
-        Step();
-        Assert.Equal(before.Select(item => item * 10), Seen);
+        Assert.NotEmpty(fills);
+        Assert.Equal(0, fills.Count % pool);
+        Assert.All(fills.Chunk(pool), move => Assert.Single(move.Select(fill => fill.Item - fill.Slot).Distinct()));
     }
 
     [Fact]
-    public void A_list_shorter_than_its_pool_shows_its_items_in_its_last_nodes_whether_or_not_it_keeps_them_in_place()
+    public void A_list_shorter_than_its_pool_shows_its_items_in_its_last_nodes()
     {
-        Open(Rows(), 4, poolSize: 10, keepsItemsInPlace: true);
-        // The screen that fills them may note a node as it fills it: they must not change places at the next frame.
+        Open(Rows(), 3, poolSize: 10);
         Step();
         Assert.Equal(
-            [6, 7, 8, 9],
+            [7, 8, 9],
             Content.Children.Index().Where(node => node.Item.ActiveSelf).Select(node => node.Index)
         );
-        Assert.Equal([0, 1, 2, 3], SeenInPlace);
+        Assert.Equal([0, 1, 2], SeenInPlace);
     }
 
     /// <summary>The items seen, in the order in which they stand on the screen: down the lines, and along each.</summary>
@@ -226,17 +192,10 @@ public class RecyclingListTests : WidgetTest
 
     static void Fill(int slot, int item, Node node) => node.Get<Text>().Value = $"{item}";
 
-    void Open(
-        Node template,
-        int count,
-        int poolSize = 0,
-        QRWScrollView.OnNodeUpdate? fill = null,
-        bool keepsItemsInPlace = false
-    )
+    void Open(Node template, int count, int poolSize = 0, QRWScrollView.OnNodeUpdate? fill = null)
     {
         root = Show(template).Get("List");
         list.mQRWScrollView = root.Get<QRWScrollView>("Scroll");
-        list.mQRWScrollView.KeepsItemsInPlace = keepsItemsInPlace;
         list.Initialize(root, count, fill ?? Fill, NodeCnt: poolSize);
         Step();
     }

@@ -126,8 +126,6 @@ public sealed partial class FriendWindow
             panel.ScrollView.resize(FriendItems.Count, OnNodeUpdate, NODE_NUM, 0);
         else
         {
-            // Its rows change only with a resize here, so a scroll only moves them.
-            panel.ScrollView.KeepsItemsInPlace = true;
             panel.ScrollView.Initialize(
                 panel.ScrollObj,
                 FriendItems.Count,

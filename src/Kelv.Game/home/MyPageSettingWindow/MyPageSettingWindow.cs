@@ -185,8 +185,6 @@ public sealed partial class MyPageSettingWindow : MenuScreen
             return;
         }
         view.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
-        // Its rows change only through here or a repaint, so a scroll only moves them.
-        view.mQRWScrollView.KeepsItemsInPlace = true;
         view.Initialize(list, rows, update, NodeCnt: NODE_NUM);
     }
 }

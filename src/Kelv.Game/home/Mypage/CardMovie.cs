@@ -25,7 +25,10 @@ sealed class CardMovie(Node m_bg_movie_rect)
         m_bg_movie_rect.SetActive(true);
         (Player.Url, Player.Loop, Player.Time) = (Util.TempFilePath(fileName), loops, startAt);
 
+        // A file that cannot be played never becomes prepared: the waits end with it hidden, or home would stand still.
         Player.Failed += Discard;
+        Player.Prepare();
+        yield return Wait.Until(() => Player.IsPrepared || !IsShown);
         Player.Play();
         yield return Wait.Until(() => Player.IsPlaying || !IsShown);
         yield return Wait.Seconds(SettleSeconds);

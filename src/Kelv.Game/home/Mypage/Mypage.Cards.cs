@@ -114,6 +114,7 @@ public sealed partial class Mypage
     IEnumerator UpdateBackgroundImg(bool isArrival)
     {
         PrepareCanvases();
+        SetSidesFramed(false);
         foreach (int index in LoadOrder)
         {
             var canvas = canvases[index];
@@ -134,18 +135,15 @@ public sealed partial class Mypage
     }
 
     /// <summary>
-    /// A framed card in the centre stands in its place from the first frame. Any other place is hidden until a slide,
-    /// which decodes it ahead: it comes after the card, as files only (four pictures, some 17 MB whole).
+    /// The place comes first, then the card. Any place but a framed centre's is hidden until a slide, which decodes it
+    /// ahead, so it comes as files only (four pictures, some 17 MB whole).
     /// </summary>
     IEnumerator LoadCanvas(CardCanvas canvas, HaveCard card)
     {
         bool isPlaceSeen = canvas == Centre && !CardCanvas.IsStill(card);
-        if (!isPlaceSeen)
-            yield return ReadCharacter(canvas, card);
         if (ChosenPlace() is { } place)
             yield return canvas.Place.Load(m_HomeSvrAssetMgr, place, outOfSight: !isPlaceSeen);
-        if (isPlaceSeen)
-            yield return ReadCharacter(canvas, card);
+        yield return ReadCharacter(canvas, card);
     }
 
     /// <summary>Where the centre's looping movie stood when a live covered it; null while none was let go.</summary>
@@ -210,7 +208,6 @@ public sealed partial class Mypage
         home.Get(LeftArrow).SetActive(activeSlot.Count > 1);
         home.Get(RightArrow).SetActive(activeSlot.Count > 1);
         m_WhiteFadeObj.SetActive(false);
-        SetSidesFramed(false);
     }
 
     int? ChosenPlace() =>
@@ -267,6 +264,7 @@ public sealed partial class Mypage
         bool isNewBelowTop = !IsTopRarity(ShownCard);
         if (oldCard is not null && !wasStill && isNewBelowTop)
             Centre.FramedChara.SetActive(false);
+        SetSidesFramed(false);
         yield return UpdateCharacterImg();
         if (!wasStill && ShownCard is not null && isNewBelowTop)
         {
@@ -290,13 +288,11 @@ public sealed partial class Mypage
         SetSidesFramed(!IsTopRarity(ShownCard));
         yield return UIHelper.WaitAnimation(m_DeckListBgAnimator, toNext ? "bg_left" : "bg_right");
 
-        // The centre takes over out of sight, while the side canvas still shows the card.
         yield return LoadCharacterMovie(ShownCard, isCentre: true);
-        Centre.Movie.Release();
+        foreach (int index in LoadOrder)
+            canvases[index].Movie.Release();
         if (CentreMovieFile is { } file)
             yield return PlayMovie(Centre, ShownCard!, file);
-        canvases[STILL_LEFT].Movie.Release();
-        canvases[STILL_RIGHT].Movie.Release();
         m_DeckListBgAnimator.Play("bg_default");
     }
 }

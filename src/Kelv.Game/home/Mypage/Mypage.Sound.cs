@@ -60,7 +60,7 @@ public sealed partial class Mypage
 
     IEnumerator closeHukidashiMessage()
     {
-        // A balloon that is out already stays so: "Out" played again would show it first.
+        // Our animator restarts a state that is played again, so "Out" again would show a balloon that is out already.
         if (m_base_hukidashi.ActiveInTree && BottomLeftHukidashiAnim.State != "Out")
             yield return BottomLeftHukidashiAnim.PlayToEnd("Out");
     }

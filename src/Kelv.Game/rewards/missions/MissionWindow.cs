@@ -382,8 +382,6 @@ public sealed partial class MissionWindow : OverlayScreen
         MissionItems = Sorted(list);
         if (!isListMade)
         {
-            // Its rows change only with a resize here, so a scroll only moves them.
-            ScrollView.KeepsItemsInPlace = true;
             ScrollView.Initialize(
                 ScrollObj,
                 MissionItems.Count,

@@ -11,9 +11,64 @@ public sealed partial class Title
         yield return DriveSubScene<StartDLCheck>();
     }
 
-    /// <summary>Asks whether to try the start again. The answer is <see cref="SubScene.LastPressState"/>.</summary>
-    public IEnumerator StartErrorDlg() =>
-        new OverlayDialog(Get("DLGCanvas/Start_Error"), Get<Image>("DLGCanvas/Background")).Ask();
+    public enum PUSH_BUTTON
+    {
+        DECISION = 0,
+        CANCEL = 1,
+        NUM = 2,
+        NONE = 2,
+    }
+
+    /// <summary>The button last pressed in the scene's own dialog; NONE while none has been.</summary>
+    public PUSH_BUTTON LastPushButton { get; private set; } = PUSH_BUTTON.NONE;
+
+    Node? StartErrorDlgObj;
+    Animator? StartErrorDlgAnim;
+    QRWCommonButton? StartErrorDlgOK;
+    QRWCommonButton? StartErrorDlgCancel;
+
+    /// <summary>Asks whether to try the start again. The answer is <see cref="LastPushButton"/>.</summary>
+    public IEnumerator StartErrorDlg()
+    {
+        if (StartErrorDlgObj is null)
+        {
+            StartErrorDlgObj = Get("DLGCanvas/Start_Error");
+            StartErrorDlgAnim = StartErrorDlgObj.Get<Animator>();
+            StartErrorDlgOK = Get<QRWCommonButton>("DLGCanvas/Start_Error/" + OverlayDialog.OkPath);
+            StartErrorDlgCancel = Get<QRWCommonButton>("DLGCanvas/Start_Error/" + OverlayDialog.CancelPath);
+            StartErrorDlgOK.SetOnClick(OnClickOK);
+            StartErrorDlgCancel.SetOnClick(OnClickCancel);
+        }
+        yield return DialogProcessingCore(StartErrorDlgObj, StartErrorDlgAnim!, null, "");
+    }
+
+    /// <summary>Opens a dialog of the scene over its backdrop and waits for one of its buttons.</summary>
+    IEnumerator DialogProcessingCore(Node dialog, Animator animator, Text? infoText, string content)
+    {
+        var backdrop = Get(DLGBackgroundPath);
+        backdrop.SetActive(true);
+        dialog.SetActive(true);
+        infoText?.Value = content;
+        yield return UIHelper.WaitAnimation(animator, "In");
+        LastPushButton = PUSH_BUTTON.NONE;
+        while (LastPushButton == PUSH_BUTTON.NONE)
+            yield return null;
+        yield return UIHelper.WaitAnimation(animator, "Out");
+        backdrop.SetActive(false);
+        dialog.SetActive(false);
+    }
+
+    void OnClickOK()
+    {
+        Sound.Get().PlaySe(Sound.Se.DECISION);
+        LastPushButton = PUSH_BUTTON.DECISION;
+    }
+
+    void OnClickCancel()
+    {
+        Sound.Get().PlaySe(Sound.Se.CLOSE);
+        LastPushButton = PUSH_BUTTON.CANCEL;
+    }
 
     /// <summary>After a maintenance notice it asks once more and then goes on, leaving the refusal to the login.</summary>
     IEnumerator GetServiceInfo()

@@ -3,8 +3,8 @@ namespace KelvApp;
 public sealed partial class Title
 {
     const string MoviePath = "BgCanvas/Movie";
-    const string PromptPath = "UICanvas/Safe/Prompt";
     const string DLGCameraPath = "Camera/DLGCamera";
+    const string DLGBackgroundPath = "DLGCanvas/Background";
     const string DebugPath = "UICanvas/Safe/Debug";
 
     [SceneTemplate]
@@ -44,7 +44,7 @@ public sealed partial class Title
             Kit.Box("Shade", new() { Fill = Theme.Ink.WithAlpha(0), FillEnd = Theme.Ink.WithAlpha(0.7f) })
                 .AcrossBottom(176),
             Logo().AtTop(24),
-            Prompt().AtBottom(84).Hidden(),
+            Prompt().AtBottom(84),
             Kit.Caption("Copyright", "© Tolvane").Tinted(Theme.Paper).Sized(320, 28).AtBottom(24),
             Footnote("ShowIDText").AtBottomLeft(24, 50),
             Footnote("VersionText").AtBottomLeft(24, 24),

@@ -198,7 +198,6 @@ public sealed partial class Title : SceneBase
             m_TitleExec = TitleExec.NONE;
             yield return null;
         }
-        Get(PromptPath).SetActive(false);
     }
 
     void InitTitle()
@@ -206,7 +205,6 @@ public sealed partial class Title : SceneBase
         Get<Button>(MoviePath).Clicked = () => m_TitleExec = TitleExec.START;
         Get<QRWCommonButton>("UICanvas/Safe/MenuButton").SetOnClick(() => m_TitleExec = TitleExec.MENU);
         UserData.isGetItemShopRead = false;
-        Get(PromptPath).SetActive(true);
         m_TitleExec = TitleExec.NONE;
         InitDialog();
     }
@@ -215,7 +213,7 @@ public sealed partial class Title : SceneBase
     {
         if (m_CurrentScene != null)
             Get<Camera>(DLGCameraPath).Depth = Util.LargestCameraDepth();
-        Get("DLGCanvas/Background").SetActive(false);
+        Get(DLGBackgroundPath).SetActive(false);
     }
 
     IEnumerator MenuOpen()

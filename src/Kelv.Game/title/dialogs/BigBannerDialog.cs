@@ -10,12 +10,15 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
         BannerHeight = 300;
 
     List<MypageBanner.One> m_BigBannerList = [];
+    readonly List<MypageBanner.One> m_DisplayedBigBannerList = [];
     int m_Index = -1;
+    bool m_isJump;
+    Texture? clearTexture;
 
     /// <summary>The place of the followed banner among those shown; -1 for none.</summary>
     public int m_JumpIndex { get; private set; } = -1;
 
-    bool m_isJump => m_JumpIndex >= 0;
+    RawImage BannerImage => Window.Get<RawImage>("BigBanner");
 
     public void SetBigBannerList(List<MypageBanner.One> banners) => m_BigBannerList = banners;
 
@@ -28,39 +31,71 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
 
     IEnumerator MainStep()
     {
-        List<DBConnect.BigBannerData> displayed = [];
+        if (m_BigBannerList.Count == 0)
+            yield break;
+        InitMain();
         foreach (var banner in m_BigBannerList)
         {
-            if (banner.is_big)
-                yield return BigBannerDialogStep(banner);
-            if (m_isJump && banner.jump == MypageBanner.Jump.EVENT && EventRefusal() is { } refusal)
+            yield return BigBannerDialogStep(banner);
+            m_DisplayedBigBannerList.Add(banner);
+            if (!m_isJump)
+                continue;
+            if (banner.jump == MypageBanner.Jump.EVENT && EventRefusal() is { } refusal)
             {
                 PlaySe(Sound.Se.CATEGORY_OK);
                 yield return refusal;
-                m_JumpIndex = -1;
+                (m_isJump, m_JumpIndex) = (false, -1);
+                continue;
             }
-            displayed.Add(new(banner.banner_id, click: m_isJump));
-            if (m_isJump)
-                break;
+            break;
         }
 
         // The count is only statistics, so its failure is not the player's concern.
-        if (displayed.Count > 0 && !Tutorial.SealBigBannerCounter)
-            yield return Root.Get().Connecting(DBConnect.Get().BigBannerCounter(displayed));
+        if (Tutorial.SealBigBannerCounter)
+            yield break;
+        int last = m_DisplayedBigBannerList.Count - 1;
+        List<DBConnect.BigBannerData> counted =
+        [
+            .. m_DisplayedBigBannerList.Select(
+                (banner, place) => new DBConnect.BigBannerData(banner.banner_id, click: m_isJump && place == last)
+            ),
+        ];
+        yield return Root.Get().Connecting(DBConnect.Get().BigBannerCounter(counted));
     }
 
-    IEnumerator BigBannerDialogStep(MypageBanner.One banner)
+    void InitMain()
+    {
+        BindCloseAndCheck();
+        BannerImage.Get<Button>().Clicked = () => m_MainExec = MainExec.JUMP;
+        clearTexture = Util.LoadDefaultSprite().Texture;
+        m_DisplayedBigBannerList.Clear();
+        (m_isJump, m_JumpIndex, m_MainExec) = (false, -1, MainExec.NONE);
+    }
+
+    void InitBigBannerDialog(MypageBanner.One banner)
     {
         m_Index++;
         Util.Tr(
             $"BigBanner[{m_Index}] : id={banner.banner_id}/banner={banner.banner_name}/jump ={banner.jump}/val={banner.val}/sort_id={banner.sort_id}"
         );
-        var picture = Window.Get<RawImage>("BigBanner");
-        picture.Texture = null;
-        LoadAddressableTexture(Root.Get().m_HomeSvrAssetMgr, picture, banner.banner_name, key: 1);
-        picture.Get<Button>().Clicked = banner.jump > 0 ? () => m_MainExec = MainExec.JUMP : null;
+        BannerImage.Texture = clearTexture;
+        LoadAddressableTexture(Root.Get().m_HomeSvrAssetMgr, BannerImage, banner.banner_name, key: 1);
+        ResetSkip();
+    }
 
-        yield return Present(() => m_JumpIndex = m_Index);
+    IEnumerator BigBannerDialogStep(MypageBanner.One banner)
+    {
+        if (!banner.is_big)
+            yield break;
+        InitBigBannerDialog(banner);
+        yield return Present(() =>
+        {
+            // A banner that leads nowhere ignores the tap.
+            if (banner.jump <= 0)
+                return false;
+            (m_isJump, m_JumpIndex) = (true, m_Index);
+            return true;
+        });
         if (m_bSkip)
             UserData.Get().bigbanner_info.SetSkip(banner.banner_id);
     }

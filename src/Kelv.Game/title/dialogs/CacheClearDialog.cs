@@ -8,6 +8,8 @@ public sealed class CacheClearDialog : OverlayScreen
 
     public override bool IsFullScreen() => true;
 
+    Scene m_RequestScene = Scene.NONE;
+
     public override IEnumerator Drive()
     {
         yield return MainStep();
@@ -19,11 +21,12 @@ public sealed class CacheClearDialog : OverlayScreen
         // A download may run out of room behind a fade, which would hide the question.
         yield return FadeIn();
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return DataRepairDlg();
-        if (OverlayDialog.WasConfirmed)
-            yield return StepChacheClear();
-        yield return TitleBackDialogStep();
+        yield return StepChacheClear();
+        CheckNextScene();
+        yield return null;
     }
+
+    void InitMain() => InitDialog();
 
     void InitDialog()
     {
@@ -39,17 +42,28 @@ public sealed class CacheClearDialog : OverlayScreen
 
     IEnumerator StepChacheClear()
     {
-        bool hasCache = SetChacheList();
-        if (hasCache)
+        yield return DataRepairDlg();
+        if (!OverlayDialog.WasConfirmed)
+        {
+            yield return TitleBackDialogStep();
+            yield break;
+        }
+        if (SetChacheList())
         {
             yield return CacheClearAsset();
             yield return FadeIn();
+            yield return SetNormalDialog(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_TITLE);
         }
+        else
+            yield return SetNormalDialog(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_NONE_TITLE);
+        yield return TitleBackDialogStep();
+    }
+
+    IEnumerator SetNormalDialog(string heading, string content, NormalDialog.TYPE type = NormalDialog.TYPE.NORMAL)
+    {
+        LastPressState = PRESS_STATE.NONE;
         m_BlurCamera?.Enabled = false;
-        yield return NormalDialogStep(
-            STR_TABLE.SYS_HEADING_CHECK,
-            hasCache ? STR_TABLE.CACHE_CLEAR_TITLE : STR_TABLE.CACHE_CLEAR_NONE_TITLE
-        );
+        yield return NormalDialogStep(heading, content, type);
     }
 
     IEnumerator TitleBackDialogStep()
@@ -60,7 +74,18 @@ public sealed class CacheClearDialog : OverlayScreen
         sound.PlaySe(Sound.Se.OPEN);
         var fade = StartRoutine(root.EnsureFade());
         yield return sound.IsPlayingBgm() ? sound.FadeOutBgm(Sound.FADEOUT_BGM) : fade;
-        yield return SceneBase.m_CurrentScene!.LeaveFor(Scene.TITLE);
+        RequestScene(Scene.TITLE);
+    }
+
+    public void RequestScene(Scene scene) => m_RequestScene = scene;
+
+    /// <summary>Leaves for the scene asked for, if any, in place of the dialog.</summary>
+    public void CheckNextScene()
+    {
+        if (m_RequestScene == Scene.NONE)
+            return;
+        Release();
+        Util.LoadLevel(m_RequestScene);
     }
 
     [ScreenTemplate]

@@ -23,14 +23,25 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
         UpdateCheckButtonActive(false);
     }
 
+    bool m_isJump;
+
     public override IEnumerator Drive()
     {
-        Window.Get<QRWCommonButton>(CenterClosePath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        Window.Get<QRWCommonButton>(LinkPath).SetOnClick(() => m_MainExec = MainExec.JUMP);
+        yield return MainStep();
+    }
+
+    IEnumerator MainStep()
+    {
         if (m_CampaignQuestLink is not null)
+        {
+            InitMain();
             yield return CampaignLinkDialogStep(m_CampaignQuestLink);
+        }
         else if (m_AlignmentMission is not null)
+        {
+            InitMain();
             yield return AlignmentMissionDialogStep(m_AlignmentMission);
+        }
     }
 
     void UpdateCheckButtonActive(bool offersSkip)
@@ -40,49 +51,71 @@ public sealed class CampaignLinkDialog() : PromotionDialog("UICanvas/CampaignLin
         Window.Get("IsNextDisplay").SetActive(offersSkip);
     }
 
-    /// <param name="footnote">None hides the footnote.</param>
-    void Write(string title, string headline, string body, string? footnote, string link)
+    void InitMain()
+    {
+        BindCloseAndCheck();
+        Window.Get<QRWCommonButton>(CenterClosePath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        Window.Get<QRWCommonButton>(LinkPath).SetOnClick(() => m_MainExec = MainExec.JUMP);
+        (m_isJump, m_MainExec) = (false, MainExec.NONE);
+    }
+
+    void Write(string title, string headline, string body, string link)
     {
         Window.Get<Text>("label/txt_Title").Value = title;
         Window.Get<Text>("txt_Info").Value = headline;
         Window.Get<Text>("txt_Info_1").Value = body.WithLineBreaks();
-        var note = Window.Get<Text>("txt_Info_2");
-        note.Node.SetActive(footnote is not null);
-        note.Value = footnote?.WithLineBreaks() ?? "";
         Window.Get<QRWCommonButton>(LinkPath).SetLabel(link);
+    }
+
+    void InitCampaignLinkDialog(MCampaignQuestLink.One link)
+    {
+        // Not a format: the table's text may hold other braces.
+        Write(link.title, link.txt1, link.txt2.Replace("{0}", link.end_time?.ToMDhmString()), link.link);
+        Window.Get<Text>("txt_Info_2").Value = link.txt3.WithLineBreaks();
+        Window.Get<Text>("IsNextDisplay/Text").Value = Texts.campaign_quest_link_end;
+        ResetSkip();
     }
 
     IEnumerator CampaignLinkDialogStep(MCampaignQuestLink.One link)
     {
-        // Not a format: the table's text may hold other braces.
-        Write(link.title, link.txt1, link.txt2.Replace("{0}", link.end_time?.ToMDhmString()), link.txt3, link.link);
-        Window.Get<Text>("IsNextDisplay/Text").Value = Texts.campaign_quest_link_end;
+        InitCampaignLinkDialog(link);
         yield return Present(() =>
         {
+            m_isJump = true;
             PlaySe(Sound.Se.CATEGORY_OK);
             Util.OpenURL(link.url);
+            return true;
         });
         if (m_bSkip)
             UserData.Get().campaignlink_info.SetSkip(link.id);
     }
 
-    IEnumerator AlignmentMissionDialogStep(MAlignmentMission.One mission)
+    void InitAlignmentMissionDialog()
     {
         Write(
             Texts.alignment_mission_cleared,
             Texts.alignment_mission_cleared2,
             Texts.alignment_mission_cleared3,
-            null,
             Texts.get_alignment_reward
         );
-        bool isJump = false;
-        yield return Present(() =>
-        {
-            PlaySe(Sound.Se.CATEGORY_OK);
-            isJump = true;
-        });
+        Window.Get("txt_Info_2").SetActive(false);
+        ResetSkip();
+    }
+
+    IEnumerator AlignmentMissionDialogStep(MAlignmentMission.One mission)
+    {
+        InitAlignmentMissionDialog();
+        yield return Present(
+            () =>
+            {
+                m_isJump = true;
+                PlaySe(Sound.Se.CATEGORY_OK);
+                return true;
+            },
+            offersSkip: false
+        );
         UserData.Get().campaignlink_info.SetSkip(-mission.id);
-        if (!isJump || string.IsNullOrWhiteSpace(mission.url))
+        if (!m_isJump || string.IsNullOrWhiteSpace(mission.url))
             yield break;
         PlaySe(Sound.Se.MENU);
         yield return WebPage.Show(

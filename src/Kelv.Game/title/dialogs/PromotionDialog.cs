@@ -17,7 +17,8 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
 
     protected Node Window => Get(windowPath);
 
-    protected bool m_bSkip => Window.Get("IsNextDisplay/Check").ActiveSelf;
+    /// <summary>The tick of the switch that keeps the advertisement from coming again.</summary>
+    protected bool m_bSkip;
 
     protected static Node SkipSwitch(string label) =>
         Kit.Area(
@@ -30,19 +31,28 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
             Kit.Label("Text", label, 22).Aligned(Alignment.Left).Inset(left: 64)
         );
 
-    protected override void OnOverlayCreate()
+    protected override void OnOverlayCreate() => m_BlurCamera?.Enabled = false;
+
+    /// <summary>Binds the close button and the switch, replacing what they did before.</summary>
+    protected void BindCloseAndCheck()
     {
-        m_BlurCamera?.Enabled = false;
         Window.Get<QRWCommonButton>(ClosePath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
         Window.Get<Button>("IsNextDisplay/Button").Clicked = () => m_MainExec = MainExec.CHECK;
     }
 
-    /// <summary>Opens the window unticked, and closes it once the player has decided.</summary>
-    /// <param name="onJump">Runs at once when the player follows the advertisement.</param>
-    protected IEnumerator Present(SimpleFunc onJump)
+    /// <summary>Unticks the switch for the next window and clears the request.</summary>
+    protected void ResetSkip()
     {
-        m_MainExec = MainExec.NONE;
+        m_bSkip = false;
         Window.Get("IsNextDisplay/Check").SetActive(false);
+        m_MainExec = MainExec.NONE;
+    }
+
+    /// <summary>Opens the window and closes it once the player has decided.</summary>
+    /// <param name="onJump">Answers whether the window closes for the tap on the advertisement.</param>
+    /// <param name="offersSkip">False for a window whose switch is hidden, where a tick means nothing.</param>
+    protected IEnumerator Present(Func<bool> onJump, bool offersSkip = true)
+    {
         if (m_Reserve.Any())
             yield return null;
 
@@ -53,20 +63,22 @@ public abstract class PromotionDialog(string windowPath) : OverlayScreen
         {
             if (Util.IsPressEscape())
                 m_MainExec = MainExec.CLOSE;
-            if (m_MainExec == MainExec.CHECK)
+            if (m_MainExec == MainExec.CLOSE)
             {
-                Window.Get("IsNextDisplay/Check").SetActive(!m_bSkip);
-                PlaySe(Sound.Se.CURSOR);
-                m_MainExec = MainExec.NONE;
-            }
-            else if (m_MainExec != MainExec.NONE)
+                PlaySe(Sound.Se.CHOICE);
                 break;
+            }
+            if (m_MainExec == MainExec.JUMP && onJump())
+                break;
+            if (m_MainExec == MainExec.CHECK && offersSkip)
+            {
+                m_bSkip = !m_bSkip;
+                Window.Get("IsNextDisplay/Check").SetActive(m_bSkip);
+                PlaySe(Sound.Se.CURSOR);
+            }
+            m_MainExec = MainExec.NONE;
             yield return null;
         }
-        if (m_MainExec == MainExec.JUMP)
-            onJump();
-        else
-            PlaySe(Sound.Se.CHOICE);
         yield return UIHelper.WaitAnimation(Window.Get<Animator>(), "Out");
         m_BlurCamera?.Enabled = false;
     }

@@ -11,9 +11,11 @@ public static class FirebaseIF
 
     static PushService Service => App.Host.Push;
 
+    /// <summary>Forgets the token of an earlier run in the same process, as a new process starts without one.</summary>
+    internal static void ForgetEarlierRun() => registrationToken = null;
+
     public static void OnBootInit()
     {
-        registrationToken = null;
         var dependencyStatus = Service.CheckDependencies();
         dependencyStatus.WhenDone(() =>
         {

@@ -9,14 +9,11 @@ public sealed partial class QRWScrollView
     {
         if (!InitFlag)
             return;
-        ForgetFills();
         if (scrollView.mode == Mode.HORIZONSLIDE)
         {
             if (scrollSlideRect is null)
                 return;
-            // Pages are counted from the first, wherever the list stands now.
-            float scrolled = scrollSlideRect.HorizontalPosition * scrollView.Travel;
-            ContentInitPos = scrollView.ContentObj.LocalPosition + new Vector3(scrolled, 0, 0);
+            ContentInitPos = scrollView.ContentObj.LocalPosition;
             scrollSlideRect.SetContentObject(scrollView, ContentInitPos, scrollView.maxNode, isSildeLoop);
         }
         OnScrolled(scrollView.scrollRect.NormalizedPosition);
@@ -53,8 +50,7 @@ public sealed partial class QRWScrollView
         state.ContentObj.SetActive(state.maxNode > 0);
         if (state.maxNode <= 0)
             return;
-        // A list shorter than its view has nothing to scroll; an elastic pull must not move its items off their lines.
-        float scrolled = (state.IsSideways ? x : 1 - y) * MathF.Max(state.Travel, 0);
+        float scrolled = (state.IsSideways ? x : 1 - y) * state.Travel;
         if (state.mode == Mode.GRID_VERTICAL)
             PlaceGrid(FirstLine(scrolled));
         else if (state.mode == Mode.HORIZONSLIDE && isSildeLoop)
@@ -72,46 +68,6 @@ public sealed partial class QRWScrollView
         return pastMargin < 0 ? 0 : (int)(pastMargin / scrollView.Step);
     }
 
-    /// <summary>The item of the lines from the first on that the slot of the pool shows.</summary>
-    /// <remarks>
-    /// A list shorter than its pool, whose first line lies before its first item, shows them in its last nodes either
-    /// way, so that its nodes keep their items when the list is placed before it is told to keep them.
-    /// </remarks>
-    int ItemOf(int slot, int first)
-    {
-        if (!KeepsItemsInPlace || first < 0)
-            return first + slot;
-        int count = scrollView.nodeCount;
-        return first + ((slot - first) % count + count) % count;
-    }
-
-    /// <summary>The item that each node was last filled with while the list keeps its items in place; -1 for none.</summary>
-    int[] filledItems = [];
-
-    void ForgetFills() => Array.Fill(filledItems, -1);
-
-    /// <summary>Whether the node of the slot is to be filled with the item, which it then counts as showing.</summary>
-    bool NeedsFill(int slot, int item)
-    {
-        if (!KeepsItemsInPlace)
-            return true;
-        if (filledItems.Length != scrollView.nodeCount)
-        {
-            filledItems = new int[scrollView.nodeCount];
-            ForgetFills();
-        }
-        if (filledItems[slot] == item)
-            return false;
-        filledItems[slot] = item;
-        return true;
-    }
-
-    void Unfill(int slot)
-    {
-        if (slot < filledItems.Length)
-            filledItems[slot] = -1;
-    }
-
     float CentreOf(int line) => scrollView.LeadingMargin + line * scrollView.Step + scrollView.NodeLength / 2;
 
     // A pool that is larger than the list shows the items in its last nodes.
@@ -127,17 +83,13 @@ public sealed partial class QRWScrollView
         float left = state.ContentObj.Rect.X;
         for (int slot = 0; slot < state.nodeCount; slot++)
         {
-            var (node, item) = (state.node[slot], ItemOf(slot, first));
+            var (node, item) = (state.node[slot], first + slot);
             if (state.IsSideways)
                 node.SetLocalPosX(left + CentreOf(item));
             else
                 node.SetLocalPosY(-CentreOf(item));
             node.SetActive(item >= 0);
-            // Lines that keep their items in place do not overlap, so each draws within its own and the gap after it.
-            node.DrawsWithin = KeepsItemsInPlace ? MathF.Max(state.spacing, 0) : null;
-            if (item < 0)
-                Unfill(slot);
-            else if (NeedsFill(slot, item))
+            if (item >= 0)
                 state.onNodeUpdate?.Invoke(slot, item, node);
         }
     }
@@ -159,19 +111,17 @@ public sealed partial class QRWScrollView
         float left = (state.cellWidth - state.scrollRect.Node.Width) / 2;
         for (int slot = 0; slot < state.nodeCount; slot++)
         {
-            var (node, item) = (state.node[slot], ItemOf(slot, firstRow * state.Columns));
+            var (node, item) = (state.node[slot], firstRow * state.Columns + slot);
             if (item >= state.maxNode)
             {
                 // A grid longer than the usual parking depth would scroll its parked nodes into view.
                 node.SetLocalPosY(-MathF.Max(ParkingDepth, state.ContentLength + 2 * state.ViewLength));
-                Unfill(slot);
                 continue;
             }
             var (row, column) = Math.DivRem(item, state.Columns);
             node.SetActive(true);
             node.SetLocalPosX(left + column * (state.cellWidth + state.spacing_glg_x)).SetLocalPosY(-CentreOf(row));
-            if (NeedsFill(slot, item))
-                state.onNodeUpdate?.Invoke(slot, item, node);
+            state.onNodeUpdate?.Invoke(slot, item, node);
         }
     }
 }

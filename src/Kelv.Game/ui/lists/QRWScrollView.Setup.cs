@@ -103,7 +103,6 @@ public sealed partial class QRWScrollView
         scrollView.scrollRect.Changed -= OnScrolled;
         scrollView.scrollRect.Changed += OnScrolled;
         (scrollView.onNodeDragUp, scrollView.onNodeDragDown, scrollView.onNodeUpdate) = (null, null, onNodeUpdate);
-        ForgetFills();
         SetPosition(nodeID);
     }
 

@@ -21,34 +21,13 @@ public sealed partial class QRWScrollView : Component, IDragHandler
     public delegate void OnInitialize(int poolSize);
     public delegate void OnNodeInitialize(int baseID, Node node);
 
-    /// <summary>
-    /// Fills the pool's node <paramref name="baseID"/> with an item. It runs on every move, so it must be cheap; in a list
-    /// that keeps its items in place, only when the node comes to show another item, or at a <see cref="Repaint"/>.
-    /// </summary>
+    /// <summary>Fills the pool's node <paramref name="baseID"/> with an item. It runs on every move, so it must be cheap.</summary>
     public delegate void OnNodeUpdate(int baseID, int nodeID, Node node);
     public delegate void OnNodeDragUp(PointerEvent pointer);
     public delegate void OnNodeDragDown(PointerEvent pointer);
 
     /// <summary>Outlives a release, since the layout group that it was read from does not.</summary>
     public ListState scrollView { get; } = new();
-
-    /// <summary>
-    /// Whether a node keeps its item for as long as the item stays in view: each item goes to the node of its number
-    /// modulo the pool, so that a scroll by one line fills only the node that comes into view. Otherwise every node
-    /// moves on by one item, and each is filled again. The nodes' order among themselves then no longer follows the
-    /// items', so only for lists whose nodes do not overlap. A node is filled only when it comes to show another item,
-    /// and a scroll that only moves the nodes fills none: the screen repaints, resizes or initialises the list when
-    /// what an item shows changes, and does not hold on to a node for longer than it shows its item.
-    /// </summary>
-    public bool KeepsItemsInPlace
-    {
-        get;
-        set
-        {
-            field = value;
-            ForgetFills();
-        }
-    }
 
     public bool InitFlag { get; private set; }
 
@@ -119,6 +98,5 @@ public sealed partial class QRWScrollView : Component, IDragHandler
         foreach (var node in scrollView.node)
             node.DestroyNow();
         scrollView.node = [];
-        ForgetFills();
     }
 }

@@ -27,8 +27,6 @@ public sealed partial class CardList
             PoolRows,
             0
         );
-        // A pooled row's tiles are filled only when it comes to show another row, so each keeps its row while it shows.
-        uiCardList.Scroll.mQRWScrollView?.KeepsItemsInPlace = true;
         uiCardList.SetSortButton(User.cardSortOrder);
         if (isTicketExchangeFlag)
         {

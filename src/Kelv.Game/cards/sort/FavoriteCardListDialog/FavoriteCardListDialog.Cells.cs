@@ -21,8 +21,6 @@ public sealed partial class FavoriteCardListDialog
                 ScrollView.resize(rows, update, NODE_NUM, 0);
             else
             {
-                // Its rows change only through here, which repaints them, so a scroll only moves them.
-                ScrollView.mQRWScrollView?.KeepsItemsInPlace = true;
                 isInitialized = ScrollView.Initialize(
                     ScrollObj,
                     rows,
