@@ -68,8 +68,8 @@ sealed partial class StoryInterpreter
             ["スチル消去"] = EraseStill,
             ["ミニスチル表示"] = ShowMiniStill,
             ["ミニスチル移動"] = InAFrame(() => MiniStills.CommandMoveMiniStill(Slot, Arg("位置"), IntArg("速度", -1))),
-            ["ミニスチル消去"] = Paced(EraseMiniStill),
-            ["ミニスチル全消去"] = Paced(() => EraseAllMiniStills(Arg("効果"))),
+            ["ミニスチル消去"] = InAFrame(EraseMiniStill),
+            ["ミニスチル全消去"] = InAFrame(() => EraseAllMiniStills(Arg("効果"))),
 
             // Filters and effects
             ["セピアＯＮ"] = () => ToneOn(Tone.Sepia),
@@ -178,7 +178,7 @@ sealed partial class StoryInterpreter
                 Condition.InitConcertTime();
             }),
             ["ＣＯＮ終了"] = AtOnce(Condition.EndConcert),
-            ["ＣＯＮ待ち"] = () => While(() => !IsSkipping && Condition.concertTime_ < RawText.AsFloat()),
+            ["ＣＯＮ待ち"] = AwaitConcertClock,
             ["ＣＯＮ背景効果"] = AtOnce(() => { }),
             ["演奏開始"] = () => Signal(Host.performanceSTFunc_),
             ["ＣＯＮＭＣ演奏開始"] = () => Signal(Host.performanceSTFunc_),
@@ -193,7 +193,7 @@ sealed partial class StoryInterpreter
             ["ＣＯＮ演奏顔移動"] = () => OnPerformer(() => scene.conWUManager_.CommandMove(Arg("位置"), Arg("速度"))),
             ["ＣＯＮ演奏顔消去"] = () => OnPerformer(() => scene.conWUManager_.CommandErase(Arg("効果"))),
             ["ＣＯＮ演奏顔表示(旧)"] = ShowPortraitOnCue,
-            ["ＣＯＮ演奏顔移動(旧)"] = () => OnCue(StartPortraitMove(_ => { })),
+            ["ＣＯＮ演奏顔移動(旧)"] = () => OnCue(StartPortraitMove(_ => { }, logsStart: false)),
             ["ＣＯＮ演奏顔消去(旧)"] = RemoveFirstPortraitOnCue,
             ["ＣＯＮ人物移動"] = MovePortraitWithoutWaiting,
             ["ＣＯＮ背景切替"] = SwitchBackgroundOnCue,

@@ -128,6 +128,7 @@ sealed partial class StoryInterpreter
         Util.Tr("ミニスチル1：" + Text);
         string address = Address.StoryMiniStill(Text);
         Util.Tr("ミニスチル2：" + address);
+        Assets.RequestTexture(address);
         yield return While(new StoryLoads(Assets).Sprites(address).IsPending);
         Util.Tr(
             $"### ミニスチル表示 ### {RawText} file_name={Text} slot={Slot} effect_string={Arg("効果")} target_string={Arg("対象")} position_string={Arg("位置")} fixed_string={Arg("固定")}"
