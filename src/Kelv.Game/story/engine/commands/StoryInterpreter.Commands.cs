@@ -65,7 +65,7 @@ sealed partial class StoryInterpreter
             ["背景消去"] = Paced(EraseBackground),
             ["季節"] = AtOnce(() => Condition.SetNowSeason(Text.AsInt() ?? Condition.GetNowSeason())),
             ["スチル表示"] = ShowStill,
-            ["スチル消去"] = EraseStill,
+            ["スチル消去"] = () => EraseStill(),
             ["ミニスチル表示"] = ShowMiniStill,
             ["ミニスチル移動"] = InAFrame(() => MiniStills.CommandMoveMiniStill(Slot, Arg("位置"), IntArg("速度", -1))),
             ["ミニスチル消去"] = InAFrame(EraseMiniStill),
@@ -199,7 +199,7 @@ sealed partial class StoryInterpreter
             ["ＣＯＮ背景切替"] = SwitchBackgroundOnCue,
             ["ＣＯＮ背景移動"] = () => OnCue(AtOnce(MoveBackground)()),
             ["ＣＯＮスチル表示"] = ShowStillOnCue,
-            ["ＣＯＮスチル消去"] = () => OnCue(EraseStill()),
+            ["ＣＯＮスチル消去"] = () => OnCue(EraseStill(settlesFromNextFrame: true)),
             ["ＣＯＮミニスチル表示"] = ShowMiniStillOnCue,
             ["ＣＯＮミニスチル消去"] = () => OnCueUnlessSkipping(EraseMiniStill),
             ["ＣＯＮミニスチル全消去"] = () =>

@@ -87,6 +87,7 @@ sealed partial class StoryInterpreter
         OpenFloatingWindow(active_child, pages[0]);
         LogUnspoken(pages[0]);
         ResetAdvance();
+        yield return null;
         yield return TalkWindowSettles();
         if (voice != "")
             scene.MessageVoicePlay(voice, Condition.isEchoFlag_);

@@ -109,11 +109,14 @@ sealed partial class StoryInterpreter
             Stills.CommandDispStill(Text, Arg("効果"), brightness);
     }
 
-    IEnumerator EraseStill()
+    /// <param name="settlesFromNextFrame">Whether the wait for the still manager starts a frame after the request.</param>
+    IEnumerator EraseStill(bool settlesFromNextFrame = false)
     {
         if (IsSkipping)
             SkipRecord.DelStill();
         Stills.CommandEraseStill(IsSkipping ? No : Arg("効果"));
+        if (settlesFromNextFrame && !IsSkipping)
+            yield return null;
         yield return StillSettles();
     }
 
