@@ -181,6 +181,21 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.True(measured.isWorkEnd_);
     }
 
+    /// <summary>A skip that begins while a command waits leaves the wait to run its course.</summary>
+    [Theory]
+    [InlineData("<単発音再生>音Ａ</単発音再生>")]
+    [InlineData("<ＣＯＮ実行/><ＣＯＮ待ち>1</ＣＯＮ待ち>")]
+    public void AWaitBegunBeforeASkipLastsThroughIt(string command)
+    {
+        Start(command + "\n二▼");
+        var waiting = Runner.mainStoryData_.tags_[0].child_.Last(node => node.Name != SubEvent.child.Message);
+        Step(3);
+        Runner.SetSkip(true, false);
+        Step(2);
+        Assert.False(waiting.isWorkEnd_);
+        StepUntil(() => waiting.isWorkEnd_);
+    }
+
     /// <summary>A command's value may be a defined word; the command acts on what the word stands for.</summary>
     [Theory]
     [InlineData("<章タイトル>章二</章タイトル>", "九つの学校")]
