@@ -145,6 +145,57 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal(passes + 1, frames);
     }
 
+    /// <summary>Frames for which a command holds the story: 0 lets the next command start in the same frame.</summary>
+    [Theory]
+    [InlineData("<ミニスチル消去/>", false, 1)]
+    [InlineData("<ミニスチル消去/>", true, 1)]
+    [InlineData("<ミニスチル全消去/>", true, 1)]
+    [InlineData("<セピアＯＮ/>", false, 2)]
+    [InlineData("<セピアＯＮ/>", true, 1)]
+    [InlineData("<モノトーンＯＦＦ/>", false, 1)]
+    [InlineData("<モノトーンＯＦＦ/>", true, 1)]
+    [InlineData("<シネスコＯＮ/>", false, 2)]
+    [InlineData("<シネスコＯＮ/>", true, 0)]
+    [InlineData("<シネスコＯＦＦ/>", false, 1)]
+    [InlineData("<シネスコＯＦＦ/>", true, 0)]
+    public void ACommandHoldsTheStoryForItsFrames(string command, bool skips, int frames)
+    {
+        Start("…▼\n<季節>1</季節>" + command + "<季節>1</季節>\n…▼");
+        var nodes = Runner.mainStoryData_.tags_[0].child_;
+        var before = nodes.First(node => node.Name == "季節");
+        var measured = nodes[nodes.IndexOf(before) + 1];
+        if (skips)
+            Skip(passesChoices: true);
+        else
+            WaitForPage();
+        int? started = null;
+        for (int frame = 0; frame < 100 && !measured.isWorkEnd_; frame++)
+        {
+            Runner.isPush_ = !skips;
+            Step();
+            if (before.isWorkEnd_)
+                started ??= frame;
+            if (measured.isWorkEnd_)
+                Assert.Equal(frames, frame - started);
+        }
+        Assert.True(measured.isWorkEnd_);
+    }
+
+    /// <summary>A skip that begins while a command waits leaves the wait to run its course.</summary>
+    [Theory]
+    [InlineData("<単発音再生>音Ａ</単発音再生>")]
+    [InlineData("<ＣＯＮ実行/><ＣＯＮ待ち>1</ＣＯＮ待ち>")]
+    public void AWaitBegunBeforeASkipLastsThroughIt(string command)
+    {
+        Start(command + "\n二▼");
+        var waiting = Runner.mainStoryData_.tags_[0].child_.Last(node => node.Name != SubEvent.child.Message);
+        Step(3);
+        Runner.SetSkip(true, false);
+        Step(2);
+        Assert.False(waiting.isWorkEnd_);
+        StepUntil(() => waiting.isWorkEnd_);
+    }
+
     /// <summary>A command's value may be a defined word; the command acts on what the word stands for.</summary>
     [Theory]
     [InlineData("<章タイトル>章二</章タイトル>", "九つの学校")]

@@ -117,15 +117,15 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
-    public void SkippingAnOrdinaryStoryDoesNotWaitForItsConcertClock()
+    public void ASkipKeepsToTheConcertClockAndEndsAClockWaitAtOnce()
     {
         Start(
-            "一▼\n<ＣＯＮ実行/><ＣＯＮ演奏顔表示 開始時間='20'>顔</ＣＯＮ演奏顔表示><ＣＯＮセリフ表示 開始時間='30'>二▼</ＣＯＮセリフ表示>"
+            "一▼\n<ＣＯＮ実行/><ＣＯＮ演奏顔表示 開始時間='20'>顔</ＣＯＮ演奏顔表示><ＣＯＮセリフ表示 開始時間='30'>二▼</ＣＯＮセリフ表示><ＣＯＮ待ち>60</ＣＯＮ待ち>"
         );
         Skip(passesChoices: true);
         StepUntil(Runner.CheckAllFin);
         Assert.Equal(["一", "二"], Log);
-        Assert.InRange(Condition.concertTime_, 0, 2);
+        Assert.InRange(Condition.concertTime_, 30, 31);
     }
 
     [Theory]

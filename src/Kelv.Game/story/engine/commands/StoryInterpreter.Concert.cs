@@ -3,6 +3,13 @@ namespace KelvApp;
 // What a script shows over a concert, each at its cue.
 sealed partial class StoryInterpreter
 {
+    /// <summary>Once begun, the wait lasts until the clock comes round, even if a skip starts meanwhile.</summary>
+    IEnumerator AwaitConcertClock()
+    {
+        if (!IsSkipping)
+            yield return While(() => Condition.concertTime_ < RawText.AsFloat());
+    }
+
     IEnumerator Signal(SimpleFunc? callback)
     {
         yield return WaitFor(StartCue(Arg, byConcertMusic: true));
@@ -30,6 +37,7 @@ sealed partial class StoryInterpreter
         yield return WaitFor(StartCue(Arg));
         if (!IsSkipping)
         {
+            // A picture still being decoded beside the game cannot be drawn until that decode is done.
             if (!decoding.IsCompleted)
                 yield return Wait.Until(() => decoding.IsCompleted);
             scene.conWUManager_.CommandDisp(Text, Arg("効果"), Arg("位置"));
@@ -48,7 +56,7 @@ sealed partial class StoryInterpreter
     IEnumerator ShowPortraitOnCue()
     {
         Util.Tr("wu Load Start!");
-        yield return LoadPortrait(PortraitID, holdsFormation: false);
+        yield return LoadPortrait(Dressed(Text), eachWait: () => Util.Tr("wu Wait..."));
         Util.Tr("wu Load End!");
         yield return OnCue(AddPortrait());
     }
@@ -69,6 +77,7 @@ sealed partial class StoryInterpreter
     {
         if (!IsSkipping)
         {
+            // The background layer draws its picture, sky and clouds as loaded sprites and fetches none itself.
             yield return LoadBackground(Text, isMini: false, withEffects: false);
             yield return null;
         }

@@ -46,20 +46,19 @@ sealed partial class StoryInterpreter
         float furthest;
         float stalledFor;
 
+        /// <summary>The wait began under a skip, which starts none of the script's music.</summary>
+        readonly bool isSkipped = runner.IsSkipping;
+
         /// <summary>To be asked once a frame.</summary>
-        public bool HasCome() => IsMusicThere() && IsClockThere();
+        public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
 
-        // A concert keeps its pace under the cover of a skip; any other story would only keep the player waiting.
-        bool IsClockThere() =>
-            runner.Condition.concertTime_ >= clock || (runner.IsSkipping && !runner.Host.isLoadFromConcert);
-
-        // A skip starts none of the script's music, but a concert's own plays on under it; music that has stopped or
-        // loops too early never arrives.
+        // Under a skip the script's music was only recorded, but a concert's own plays on under it; music that has
+        // stopped or loops too early never arrives.
         bool IsMusicThere()
         {
             float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
             bool playsOn = byConcertMusic && runner.Host.isLoadFromConcert;
-            if (Math.Max(position, furthest) >= music || (runner.IsSkipping && !playsOn))
+            if (Math.Max(position, furthest) >= music || (isSkipped && !playsOn))
                 return true;
             (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
             if (stalledFor < PatienceSeconds)

@@ -33,28 +33,37 @@ sealed partial class StoryInterpreter
     IEnumerator ToneOn(Tone tone)
     {
         bool onPortraits = RawArg("人物効果") != No;
+        if (!IsSkipping)
+        {
+            ShowTone(tone, onPortraits);
+            yield return Ramp(FadeInSeconds, strength => SetToneStrength(tone, strength));
+        }
         if (tone == Tone.Sepia)
             Condition.SetSepiaEffect(onPortraits);
         else
             Condition.SetMonotoneEffect(onPortraits);
         if (IsSkipping)
-        {
             Condition.UpdateScreenEffect();
-            yield break;
-        }
-        ShowTone(tone, onPortraits);
-        yield return Ramp(FadeInSeconds, strength => SetToneStrength(tone, strength));
+        yield return null;
     }
 
     IEnumerator ToneOff(Tone tone)
     {
         if (!IsSkipping)
-            yield return Ramp(FadeOutSeconds, progress => SetToneStrength(tone, 1 - progress));
+            yield return FadeOut(progress => SetToneStrength(tone, 1 - progress));
         if (tone == Tone.Sepia)
             SwitchOff(out SkipRecord.isSepiaFlag_, Filters.CommandSepiaOff);
         else
             SwitchOff(out SkipRecord.isMonotoneFlag_, Filters.CommandMonotoneOff);
         Condition.ResetScreenEffect();
+        yield return null;
+    }
+
+    /// <summary>Without a fade, nothing: what is faded out goes off in the same frame.</summary>
+    IEnumerator FadeOut(Action<float> show)
+    {
+        if (FadeOutSeconds > 0)
+            yield return Ramp(FadeOutSeconds, show);
     }
 
     /// <summary>At full strength, whatever an earlier fade left.</summary>
@@ -77,22 +86,27 @@ sealed partial class StoryInterpreter
 
     void InvertOn()
     {
-        bool onPortraits = SkipRecord.isReversedFilmWUFlag_ = RawArg("人物効果") == Yes;
+        bool onPortraits = RawArg("人物効果") == Yes;
+        if (IsSkipping)
+            SkipRecord.isReversedFilmWUFlag_ = onPortraits;
         SwitchOn(ref SkipRecord.isReversedFilmFlag_, () => Filters.CommandReversedFilmOn(onPortraits));
     }
 
     IEnumerator BarsOn()
     {
         SwitchOn(ref SkipRecord.isCineScoFlag_, Filters.CommandCineScoOn);
-        if (!IsSkipping)
-            yield return Ramp(FadeInSeconds, Filters.CommandSetCineScoAlpha);
+        if (IsSkipping)
+            yield break;
+        yield return Ramp(FadeInSeconds, Filters.CommandSetCineScoAlpha);
+        yield return null;
     }
 
     IEnumerator BarsOff()
     {
         if (!IsSkipping)
-            yield return Ramp(FadeOutSeconds, progress => Filters.CommandSetCineScoAlpha(1 - progress));
+            yield return FadeOut(progress => Filters.CommandSetCineScoAlpha(1 - progress));
         SwitchOff(out SkipRecord.isCineScoFlag_, Filters.CommandCineScoOff);
+        yield return FrameUnlessSkipping();
     }
 
     IEnumerator StartQuake()
@@ -150,6 +164,6 @@ sealed partial class StoryInterpreter
         }
         Effects.CommandDispShotEffect(Text, Arg("対象"), Arg("位置"), Arg("待ち") != No, IntArg("識別ID"));
         yield return null;
-        yield return While(() => !IsSkipping && Effects.ShouldWait());
+        yield return While(Effects.ShouldWait);
     }
 }

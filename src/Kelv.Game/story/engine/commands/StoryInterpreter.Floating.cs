@@ -29,28 +29,34 @@ sealed partial class StoryInterpreter
 
     IEnumerator EndFloating()
     {
-        // The tone that the script had set before comes back, under a skip too: else a floating tone put up before the
-        // skip would outlast it, since the stage a skip restores only switches tones on.
-        Filters.CommandSepiaOff();
-        Filters.CommandMonotoneOff();
-        if (Condition.ScreenEffect == StorySubEvent.ConditionData.SCR_EFFECT.SEPIA)
-            ShowTone(Tone.Sepia, Condition.bWaistUp);
-        else if (Condition.ScreenEffect == StorySubEvent.ConditionData.SCR_EFFECT.MONOTONE)
-            ShowTone(Tone.Monotone, Condition.bWaistUp);
         Condition.UpdateScreenEffect();
-
+        // The tones that the script had set come back, under a skip too: else a floating tone put up before the skip
+        // would outlast it, since the stage a skip restores only switches tones on.
+        RestoreTone(Tone.Sepia, SkipRecord.isSepiaFlag_, SkipRecord.isSepiaWUFlag_);
+        RestoreTone(Tone.Monotone, SkipRecord.isMonotoneFlag_, SkipRecord.isMonotoneWUFlag_);
         TalkWindow.floatingWindowEffect_.SetActive(false);
         var shade = TalkWindow.floatingWindow_;
-        float alpha = shade.Color.A;
-        SkipRecord.ClearFudoEffect();
-        if (!IsSkipping)
+        if (IsSkipping)
+            SkipRecord.ClearFudoEffect();
+        else
         {
+            float alpha = SkipRecord.fudoEffect_.fadeAlpha_;
             yield return null;
             yield return Ramp(FloatingFadeSeconds, progress =>
                 shade.Color = Color.Black.WithAlpha((1 - progress) * alpha)
             );
         }
         shade.Enabled = false;
+    }
+
+    void RestoreTone(Tone tone, bool isOn, bool onPortraits)
+    {
+        if (isOn)
+            ShowTone(tone, onPortraits);
+        else if (tone == Tone.Sepia)
+            Filters.CommandSepiaOff();
+        else
+            Filters.CommandMonotoneOff();
     }
 
     IEnumerator ShowFloatingMessage()
@@ -81,6 +87,7 @@ sealed partial class StoryInterpreter
         OpenFloatingWindow(active_child, pages[0]);
         LogUnspoken(pages[0]);
         ResetAdvance();
+        yield return null;
         yield return TalkWindowSettles();
         if (voice != "")
             scene.MessageVoicePlay(voice, Condition.isEchoFlag_);

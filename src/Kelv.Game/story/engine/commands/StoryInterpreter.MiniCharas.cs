@@ -206,20 +206,15 @@ sealed partial class StoryInterpreter
     void ShakeOneWay(Shake shake)
     {
         Minis.StopShake(MiniID);
-        StartShake(shake, "");
+        StartShake(shake, "回数", "速度", "幅");
     }
 
     void ShakeBothWays()
     {
-        StartShake(Minis.SetShakeY, "縦");
-        StartShake(Minis.SetShakeX, "横");
+        StartShake(Minis.SetShakeY, "縦回数", "縦速度", "縦幅");
+        StartShake(Minis.SetShakeX, "横回数", "横速度", "横幅");
     }
 
-    void StartShake(Shake shake, string axis) =>
-        shake(
-            MiniID,
-            RawArg(axis + "回数").AsInt() ?? 0,
-            RawArg(axis + "速度").AsFloat() ?? 0,
-            RawArg(axis + "幅").AsFloat() ?? 0
-        );
+    void StartShake(Shake shake, string count, string seconds, string width) =>
+        shake(MiniID, RawArg(count).AsInt() ?? 0, RawArg(seconds).AsFloat() ?? 0, RawArg(width).AsFloat() ?? 0);
 }

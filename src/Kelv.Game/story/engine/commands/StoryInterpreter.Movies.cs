@@ -14,6 +14,12 @@ sealed partial class StoryInterpreter
     {
         if (IsSkipping)
             yield break;
+        yield return ShowStoryMovie();
+        yield return null;
+    }
+
+    IEnumerator ShowStoryMovie()
+    {
         var player = scene.Get<VideoPlayer>(StoryMoviePath);
         if (Text == FileName.MovieInResource())
         {
@@ -60,6 +66,7 @@ sealed partial class StoryInterpreter
         var question = new ConstText.DialogText(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK);
         // Only the pause button asks here: the back key of a concert is the concert's own skip.
         yield return PlayMovie(player, onYes => scene.YesNoDialogStep(question, onYes), pausesOnBackKey: false);
+        yield return null;
     }
 
     IEnumerator PlayMovie(
@@ -93,10 +100,11 @@ sealed partial class StoryInterpreter
             if (isOver)
                 yield break;
             onStart?.Invoke();
+            // The player draws into a picture of its own at the movie's size: the engine makes no render targets with depth.
             player.Get<RawImage>().Texture = player.Target;
             player.Play();
             scene.ShowFraming(false);
-            while (player.IsPlaying && !IsSkipping)
+            while (player.IsPlaying)
             {
                 yield return null;
                 if (!wantsPause && !(pausesOnBackKey && Util.IsPressEscape()))
@@ -107,6 +115,12 @@ sealed partial class StoryInterpreter
                 if (!isOver)
                     player.Play();
             }
+            if (isOver)
+                yield break;
+            // Played to its end: the movie goes, and the frame after, what was laid over it.
+            player.Stop();
+            player.Node.SetActive(false);
+            yield return null;
         }
         finally
         {

@@ -20,16 +20,13 @@ sealed partial class StoryInterpreter
     StoryCharacterManager Portraits => scene.charaManager_;
 
     /// <summary>The portrait that the command names, in the costume that its character wears now.</summary>
-    string PortraitID
-    {
-        get
-        {
-            string id = Text == RawText && Text.AsInt() is not > 0 ? PlaceholderPortrait : Text;
-            return id.AsInt() is { } number && StoryCharacter.GetCharaID(id) is > 0 and int charaId
-                ? $"{number + Condition.CheckCoord(charaId) * CostumeDigits:000000000}"
-                : id;
-        }
-    }
+    string PortraitID => Dressed(Text == RawText && Text.AsInt() is not > 0 ? PlaceholderPortrait : Text);
+
+    /// <summary>The portrait in the costume that its character wears now.</summary>
+    string Dressed(string id) =>
+        id.AsInt() is { } number && StoryCharacter.GetCharaID(id) is > 0 and int charaId
+            ? $"{number + Condition.CheckCoord(charaId) * CostumeDigits:000000000}"
+            : id;
 
     IEnumerator StageAccepts(Request request) => While(() => !Portraits.CheckRequest(request));
 
@@ -46,7 +43,7 @@ sealed partial class StoryInterpreter
             yield return ShowWindowFace(PortraitID);
             yield break;
         }
-        yield return LoadPortrait(PortraitID, holdsFormation: true);
+        yield return LoadPortrait(PortraitID, eachWait: Portraits.SetStackFlame);
         yield return AddPortrait();
     }
 
@@ -59,8 +56,8 @@ sealed partial class StoryInterpreter
         TalkWindow.SetMiniFace(id);
     }
 
-    /// <param name="holdsFormation">Portraits that were requested just before wait, so that all appear together.</param>
-    IEnumerator LoadPortrait(string id, bool holdsFormation)
+    /// <param name="eachWait">Done in every frame that the loading takes.</param>
+    IEnumerator LoadPortrait(string id, Action eachWait)
     {
         IEnumerator Load(string portrait, IEnumerable<string> parts)
         {
@@ -72,8 +69,7 @@ sealed partial class StoryInterpreter
 
             )
             {
-                if (holdsFormation)
-                    Portraits.SetStackFlame();
+                eachWait();
                 yield return null;
             }
         }
@@ -116,8 +112,10 @@ sealed partial class StoryInterpreter
     void RemovePortraitOf(int charaId) => Portraits.RequestDelChara(charaId, Arg("効果"));
 
     /// <param name="onStarted">Gets the character that the move pushes off the stage, or 0.</param>
-    IEnumerator StartPortraitMove(Action<int> onStarted)
+    IEnumerator StartPortraitMove(Action<int> onStarted, bool logsStart = true)
     {
+        if (logsStart)
+            Util.Tr("人物移動 before:" + Util.CurrentTimeMillis());
         yield return StageAccepts(Request.TYPE_NONE);
         Portraits.SetCharaMove(
             RawText,
@@ -136,7 +134,6 @@ sealed partial class StoryInterpreter
     IEnumerator MovePortrait()
     {
         int displaced = 0;
-        Util.Tr("人物移動 before:" + Util.CurrentTimeMillis());
         yield return StartPortraitMove(charaId => displaced = charaId);
         yield return FrameUnlessSkipping();
         yield return While(() => Portraits.CheckAllMove() || Portraits.CheckAllErase());

@@ -109,11 +109,14 @@ sealed partial class StoryInterpreter
             Stills.CommandDispStill(Text, Arg("効果"), brightness);
     }
 
-    IEnumerator EraseStill()
+    /// <param name="settlesFromNextFrame">Whether the wait for the still manager starts a frame after the request.</param>
+    IEnumerator EraseStill(bool settlesFromNextFrame = false)
     {
         if (IsSkipping)
             SkipRecord.DelStill();
         Stills.CommandEraseStill(IsSkipping ? No : Arg("効果"));
+        if (settlesFromNextFrame && !IsSkipping)
+            yield return null;
         yield return StillSettles();
     }
 
@@ -128,6 +131,7 @@ sealed partial class StoryInterpreter
         Util.Tr("ミニスチル1：" + Text);
         string address = Address.StoryMiniStill(Text);
         Util.Tr("ミニスチル2：" + address);
+        Assets.RequestTexture(address);
         yield return While(new StoryLoads(Assets).Sprites(address).IsPending);
         Util.Tr(
             $"### ミニスチル表示 ### {RawText} file_name={Text} slot={Slot} effect_string={Arg("効果")} target_string={Arg("対象")} position_string={Arg("位置")} fixed_string={Arg("固定")}"

@@ -97,7 +97,7 @@ sealed partial class StoryInterpreter
         );
         Sounds.CommandPlayShotSe(SoundID, Volume, Arg("待ち") != No, channel);
         yield return SoundStarts(channel, SoundPatienceSeconds);
-        yield return While(() => !IsSkipping && Sounds.ShouldWaitShotSePlaying(channel));
+        yield return While(() => Sounds.ShouldWaitShotSePlaying(channel));
         yield return null;
     }
 

@@ -102,14 +102,20 @@ sealed partial class StoryInterpreter
             yield break;
 
         CloseWindows();
+        yield return TalkWindowSettles();
+        yield return While(() => Minis.CheckMoveChara());
+        yield return null;
+
         yield return While(effectLoads.IsPending);
-        yield return While(() => TalkWindow.procFlag_ || Minis.CheckMoveChara());
         if (effect is not null)
             Effects.CommandDispShotEffect(effect, Text, null, false, StoryLoopEffectManager.N_SLOTS_FOR_SHOT);
         if (TrustAsset("SE", "ストーリー・親密度上昇時SE").AsInt() is { } sound)
             Sounds.CommandPlayShotSe(sound, -1, true, ShotChannel);
         scene.isPush_ = false;
+        yield return null;
+
         yield return SoundStarts(ShotChannel, TrustSoundPatienceSeconds);
+        yield return null;
         yield return While(() => Effects.ShouldWait() || Sounds.ShouldWaitShotSePlaying(ShotChannel));
         yield return null;
     }
