@@ -72,6 +72,20 @@ public sealed class PortraitTests : MediaTest
     }
 
     [Fact]
+    public void InACrossFadeEachFaceShowsOnlyItsShareOfTheFade()
+    {
+        slot.SetNewFace("000100020");
+        slot.SetColorFront(Color.White.WithAlpha(0));
+        slot.SetBring(CharaEffect.EFFECT_NONE, true, 0.3f);
+        slot.SetErase(CharaEffect.EFFECT_NONE, true, 0.3f, cross_fade: true);
+        Advance(6);
+
+        float Alpha(StoryCharaImageObject? layer) => layer!.baseObject_.FindBelow<RawImage>()!.Material!.Color.A;
+        Assert.InRange(Alpha(slot.backObject_), 0.3f, 0.7f);
+        Assert.InRange(Alpha(slot.frontObject_), 0.3f, 0.7f);
+    }
+
+    [Fact]
     public void HopsEndAtRestAndAMoveEndsInANewRest()
     {
         slot.SetMove(0.5f, new(200, 0, 0), MOVE_EFFECT.JUMP, 0, 30, isSkip: false);

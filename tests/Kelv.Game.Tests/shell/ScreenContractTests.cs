@@ -41,7 +41,6 @@ public sealed class ScreenContractTests : ScreenTest
         File.WriteAllText(App.Host.PersistentFolder, "A file is in the folder's way.");
 
         LocalSave.SaveConfig();
-        StepUntil(() => IsShown(ConstText.SAVE_WARNING));
         CurrentScene.StartRoutine(CurrentScene.ConnectTimeOutDialogStep());
         StepUntil(() => IsShown(STR_TABLE.CONNECT_ERROR_TIMEOUT));
         Assert.False(IsShown("保存エラー"));

@@ -13,7 +13,6 @@ public static class ConstText
         public List<string> texts { get; set; } = [.. texts];
     }
 
-    public const string SAVE_WARNING = "設定を保存できませんでした。\nストレージをご確認ください。";
     public const string BROWSER_WARNING =
         "ブラウザを開けませんでした。\nアドレスをコピーしたので貼り付けてご覧ください。";
     public const string STORY_GET_ITEM_TITLE = "絆pt上昇アイテム獲得";

@@ -66,13 +66,11 @@ public sealed partial class StoryCharacter
     {
         var light = brightness * wuEffectColor_;
         float level = talkerBrightnessPer_ / 100;
-        // Two half-faded layers would let the background shine through at every change of face.
-        float alpha = crossEraseFlag_ && eraseFlag_ ? 2 * color.A : color.A;
         return new(
             MathF.Min(color.R, light.R * level),
             MathF.Min(color.G, light.G * level),
             MathF.Min(color.B, light.B * level),
-            MathF.Min(alpha, brightness.A)
+            MathF.Min(color.A, brightness.A)
         );
     }
 

@@ -62,6 +62,7 @@ public sealed partial class StoryCharacter
     {
         EachLayer(layer => layer.Release());
         backObject_ = frontObject_ = null;
+        // Mended: else loading the face that had settled would release its layers and then build none, leaving a blank.
         nowFaceID_ = null;
     }
 
@@ -146,7 +147,6 @@ public sealed partial class StoryCharacter
             MoveFrontToBack();
 
         var node = Templates.Get(StoryCharaImageObject.TemplatePath).Instantiate(baseObject_).Named("Front");
-        Util.SetLayer(node, baseObject_.Layer);
         frontObject_ = new(scene_, node, renderType_);
         frontObject_.SetPosition(0, 0, FrontDepth);
         if ((svrAssetManager_ ??= scene_?.parent_?.svrAssetManager_) is { } assets)
@@ -155,6 +155,12 @@ public sealed partial class StoryCharacter
             (frontObject_.eyeType_, frontObject_.mouthType_) = (backObject_.eyeType_, backObject_.mouthType_);
         isSetNewFlag_ = true;
     }
+
+    /// <summary>Does nothing: a slot changes its face only through <see cref="SetNewFace"/>.</summary>
+    public void SetChange(bool is_fade, float sec) { }
+
+    /// <summary>Always false.</summary>
+    public bool CheckAgreePosing() => false;
 
     /// <summary>Completes a change of face: the new one settles and the old one goes.</summary>
     public void FrontForBack()

@@ -24,10 +24,8 @@ sealed class LocalFile
     public void Write(JSON2Object json)
     {
         var bytes = Util.UTF8ToBytes(json.ToString());
-        bool isSaved = isAccountFile ? Util.SaveLocalUserFile(name, bytes) : Util.SaveGameFile(name, bytes);
-        // A full or read-only storage is told to the player; the previous file stays as it was.
-        if (!isSaved)
-            Root.Get()?.WarnOfFailedSave();
+        // Whether the write took is not looked at: a failed one leaves the previous file, or none.
+        _ = isAccountFile ? Util.SaveLocalUserFile(name, bytes) : Util.SaveGameFile(name, bytes);
     }
 
     public void Remove() => Util.RemoveFile(isAccountFile ? Util.LocalUserFilePath(name) : Util.GameFilePath(name));

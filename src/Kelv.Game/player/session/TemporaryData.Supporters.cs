@@ -14,15 +14,19 @@ public sealed partial class TemporaryData
     public SupportUser? m_TempSelectSupportUser;
     public bool m_IsOrderableFriend = true;
 
+    /// <summary>The built-in supporters, taken from the tables when first needed.</summary>
+    public MTempSupportUser? m_TempSupportUser;
+
     static MasterData Master => MasterData.Get();
 
     /// <summary>Gathers a quest's offers. The callback marks success and may run before the list is complete.</summary>
     public IEnumerator SetQuestSupporters(int questId, SimpleFunc? onDone)
     {
+        var npcs = m_TempSupportUser ??= Master.mTempSupportUser;
         ClearSupportUser();
         if (UsesTutorialSupporter(questId))
         {
-            if (Master.mTempSupportUser.GetTutorialNPC(questId) is [var npc, ..])
+            if (npcs.GetTutorialNPC(questId) is [var npc, ..])
             {
                 Offer(new SupportUser(npc));
                 onDone?.Invoke();
@@ -40,7 +44,7 @@ public sealed partial class TemporaryData
         if (!DBConnect.Get().IsCompleted)
             yield break;
 
-        foreach (var npc in Master.mTempSupportUser.GetRandomList(SupporterOffers - m_SupportUserDict.Count))
+        foreach (var npc in npcs.GetRandomList(SupporterOffers - m_SupportUserDict.Count))
             Offer(new SupportUser(npc));
     }
 

@@ -83,7 +83,7 @@ public sealed partial class SupportUser
     /// <summary>Outside a deck only those skills count that set no condition on the deck's attributes.</summary>
     void ApplySkills(int eventId)
     {
-        m_PassiveSkillParam.AddPassiveStatus(m_CardOne.passive_skill, m_PassiveSkillLv);
+        m_PassiveSkillParam.AddPassiveStatus(Master.mPassiveSkill.Get(m_CardOne.passive_skill), m_PassiveSkillLv);
         m_EquipSkillParam.AddPassiveStatus(m_EquipSkill, 1);
 
         var skills = new PassiveSkillParam();

@@ -51,7 +51,6 @@ public sealed partial class Root
                     ShortLoad.Template(ReadingSignName, "読み込み中", SignBottom).Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
-                    Toaster("SaveWarning", "warning"),
                     Toaster("BrowserWarning", "warning", withAddress: true),
                     Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
                     Readout("Debug/SoundList").Sized(480, 0).AtTopLeft(8, 80)

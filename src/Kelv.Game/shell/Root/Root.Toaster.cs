@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-// Announces achievements, one after the other, settings that could not be saved and pages that no browser opened.
+// Announces achievements, one after the other, and pages that no browser opened.
 public sealed partial class Root
 {
     readonly List<int> m_AchievementList = [];
@@ -28,15 +28,6 @@ public sealed partial class Root
 
     /// <summary>The player is looking at the achievements that are queued now, so they do not count as new.</summary>
     public void StopAddingNewCount() => m_AlreadyNewClearedList = [.. m_AchievementList];
-
-    public void WarnOfFailedSave()
-    {
-        var warning = Get<Animator>("UICanvas/SaveWarning");
-        if (!warning.HasFinished)
-            return;
-        warning.Get<Text>("parts_var9_banabase/Text").Value = ConstText.SAVE_WARNING;
-        warning.Play(Motions.ToastState);
-    }
 
     /// <summary>Where no browser opened the address, the player is told and finds it on the clipboard.</summary>
     void WarnOfMissingBrowser(string url)

@@ -175,14 +175,23 @@ public class DeckTests : CardTest
         Assert.Equal((1001, 0), (Battle.m_CardSlot[0].m_AvatarID, Player.GetTempAvatarInDeck(1, 1, true)));
     }
 
-    [Fact]
-    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt()
+    // Cards 1 and 2 are of one character: of a battle deck only the first member wearing the trial keeps it.
+    [Theory]
+    [InlineData(false, new[] { 1001, 1007, 0 }, 0)]
+    [InlineData(true, new[] { 1007, 1001, 0 }, 1007)]
+    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt(
+        bool bothWearIt,
+        int[] sentAvatars,
+        int secondTrialLeft
+    )
     {
         Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));
         OwnAll(1, 2);
         Player.LoadAvatarDB(Parse("""{"avatarList":[1001]}"""));
         Battle.Fill([1]);
         Player.GetBattleDeck(1).Fill([1, 2]);
+        if (bothWearIt)
+            Player.GetBattleDeck(1).m_CardSlot[0].m_AvatarID = 1007;
         Player.GetBattleDeck(1).m_CardSlot[1].m_AvatarID = 1007;
         List<JSON2Object> requests = [];
         ConstData.SetServer();
@@ -197,8 +206,8 @@ public class DeckTests : CardTest
 
         var deck = Assert.Single(Assert.Single(requests).objects("decks"));
         Assert.Equal(2, deck.getInt("deckID"));
-        Assert.Equal([1001, 1007, 0], deck.ints("avatarIDs"));
-        Assert.Equal(0, Player.GetTempAvatarInDeck(2, 2, true));
+        Assert.Equal(sentAvatars, deck.ints("avatarIDs"));
+        Assert.Equal(secondTrialLeft, Player.GetTempAvatarInDeck(2, 2, true));
     }
 
     static void Finish(IEnumerator steps)

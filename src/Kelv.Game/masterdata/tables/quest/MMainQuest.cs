@@ -18,8 +18,7 @@ public sealed class MMainQuest(byte[]? bytes)
         public int hard_base_stage { get; } = row.Int("hard_base_stage");
 
         /// <summary>The place whose daily talks and map marker the stage shows.</summary>
-        // Deliberate: a stage that names no place stands for its own, as the town stages' talks and markers expect.
-        public int birthplace_id { get; } = row.PositiveOr("birthplace_id", "stage_id");
+        public int birthplace_id { get; } = row.Int("birthplace_id");
         public int start_story { get; } = row.Int("start_story");
         public long start_event_story { get; } = row.Long("start_event_story");
         public float map_angle { get; } = row.Float("map_angle");

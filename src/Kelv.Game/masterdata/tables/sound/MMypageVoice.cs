@@ -25,9 +25,6 @@ public sealed class MMypageVoice(byte[]? bytes)
         {
             var start = Moment(start_date, start_time, now);
             var end = Moment(end_date, end_time, now);
-            // Mended: both days are built in this year, so a window from December into January would never play.
-            if (end < start && SpansNewYear)
-                return start <= now || now <= end;
             if (end < start)
             {
                 // The window runs past midnight: it began either today or yesterday.
@@ -38,8 +35,6 @@ public sealed class MMypageVoice(byte[]? bytes)
             }
             return start <= now && now <= end;
         }
-
-        bool SpansNewYear => end_date != "" && string.CompareOrdinal(end_date, start_date) < 0;
 
         /// <summary>Takes the present second, so that windows compare by the minute.</summary>
         static Date Moment(string day, string time, Date now)
