@@ -64,7 +64,7 @@ public sealed partial class SubEvent
             foreach (var block in blocks)
             {
                 isSatisfied &= block.Name == ElseIf;
-                bool isTaken = CheckConditionAction(isSatisfied, block);
+                bool isTaken = block.storyData_.HasOwner && CheckConditionAction(isSatisfied, block);
                 isSatisfied |= isTaken;
                 (block.selectID_, block.isWorkEnd_) = (isTaken ? 1 : 0, true);
             }
@@ -86,6 +86,8 @@ public sealed partial class SubEvent
 
         child? SearchSwitch()
         {
+            if (!storyData_.HasOwner)
+                return null;
             if (!isWorkEnd_)
             {
                 var value = CaseValue();
@@ -108,7 +110,7 @@ public sealed partial class SubEvent
 
         bool Compare(string text)
         {
-            if (Array.Find(operator_symbol, text.Contains) is not { } symbol)
+            if (Array.Find(operator_symbol, text.Contains) is not { } symbol || !storyData_.HasOwner)
                 return false;
             var sides = Array.ConvertAll(text.Split(symbol, 2), side => storyData_.Evaluate(side.Replace(" ", "")));
             if (symbol is "==" or "!=")
