@@ -110,8 +110,8 @@ public sealed partial class WalkScene
 
         var (ui, dialog) = (UICamera, DialogCamera);
         var (uiDepth, dialogDepth) = (ui.Depth, dialog.Depth);
-        float common = SceneBase.m_CurrentScene?.m_CommonDepth ?? 0;
-        (ui.Depth, dialog.Depth) = (common + 1, common + 2);
+        if (SceneBase.m_CurrentScene is { } scene)
+            (ui.Depth, dialog.Depth) = (scene.m_CommonDepth + 1, scene.m_CommonDepth + 2);
         gachaPointSelectCheck.SetActive(true);
         var box = gachaPointSelectCheck;
         m_Reserve.Add(

@@ -7,10 +7,10 @@ public sealed partial class WalkScene
     const float StoryMusicFadeSeconds = 1f;
 
     /// <summary>
-    /// Plays the story of that sub-event in full, reports its reading and puts the street back as it was. A name
-    /// without a story plays nothing.
+    /// Plays the story of that sub-event in full, with the running talk's flags, reports its reading and puts the
+    /// street back as it was. A name without a story plays nothing.
     /// </summary>
-    public IEnumerator PlayTalkStory(string eventName, string arg1, string arg2)
+    public IEnumerator PlayTalkStory(SubEvent.StoryData talk, string eventName, string arg1, string arg2)
     {
         if (masterData_.mStorySubEventData.Get(eventName) is not { } row)
             yield break;
@@ -23,8 +23,18 @@ public sealed partial class WalkScene
         EraseCharaEmocon2(trgger.tag_id);
 
         var reading = new StoryReading(row.subEventType_, row.subEventID_);
-        // Played as from the story list, not with the talk's test flags: those choose only among the talk's own blocks.
-        yield return PlayStory(reading, arg1, arg2);
+        yield return PlayStory(reading, story =>
+            story.SetStory(
+                eventName,
+                arg1,
+                arg2,
+                talk.isDebugFlag_,
+                talk.isSimpleTestFlag_,
+                isStopBgm: true,
+                talk.isBlackBaseFlag_,
+                is_connect: true
+            )
+        );
         bool readBefore = userData_.IsReadStory(reading.Type, reading.Id);
         userData_.OpenStory(reading.Type, reading.Id, true);
         if (readBefore)
@@ -34,7 +44,7 @@ public sealed partial class WalkScene
             var db = DBConnect.Get();
             yield return reading.Report(0, 0);
             if (db.IsCompleted)
-                reading.Apply(db.m_ResponseJson);
+                reading.Apply(db.m_ResponseJson, countsMissions: false);
             else
             {
                 yield return ConnectErrorDialogStep(db);

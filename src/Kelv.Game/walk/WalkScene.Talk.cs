@@ -121,21 +121,21 @@ public sealed partial class WalkScene
         return half;
     }
 
-    /// <summary>At the end of a talk: faces, motions and icons that it changed go back, and the street comes back.</summary>
+    /// <summary>
+    /// At the end of a talk: icons, faces and motions that talks changed go back, and the street comes back. The lists
+    /// keep what earlier talks changed too.
+    /// </summary>
     public void EndTalk()
     {
+        EmoteChangeCharaID.ForEach(EraseCharaEmocon);
         FaceChangeId.ForEach(chara => SetCharaFace(chara, StoryMiniChara.FACE_TYPE_DEFAULT));
         CharaMtnId.ForEach(chara => SetCharaSigleAction(chara, MOTION_IDLE, MOTION_IDLE, true));
-        EmoteChangeCharaID.ForEach(EraseCharaEmocon);
-        // Emptied: what they list has just been put back, and the next talk keeps lists of its own.
-        FaceChangeId.Clear();
-        CharaMtnId.Clear();
-        EmoteChangeCharaID.Clear();
         trgger.Init();
         m_Common?.SetActiveTitle(true);
-        CreateCommon(STR_TABLE.QUEST_TXT_NAME);
-        Left.Node.SetActive(LoadLocationType == Location.RIGHT);
-        Right.Node.SetActive(LoadLocationType == Location.LEFT);
+        if (LoadLocationType == Location.LEFT)
+            Right.Node.SetActive(true);
+        else if (LoadLocationType == Location.RIGHT)
+            Left.Node.SetActive(true);
         IsEnableBackButton = true;
     }
 }

@@ -175,6 +175,7 @@ public sealed partial class WalkScene
                 return;
             }
             story.tags_.AddRange(ScriptParser.Parse(text, story));
+            story.tags_.ForEach(tag => tag.child_.ForEach(node => node.SearchLoadMaterial()));
         }
 
         /// <summary>The story's commands, in the order that the tree gives them; each takes a frame at least.</summary>
@@ -272,7 +273,12 @@ public sealed partial class WalkScene
                     story.SetSubEventJumpFlag(true);
                     break;
                 case "サブイベントジャンプ":
-                    yield return Parent.PlayTalkStory(text, node.Argument("引数1") ?? "", node.Argument("引数2") ?? "");
+                    yield return Parent.PlayTalkStory(
+                        story,
+                        text,
+                        node.Argument("引数1") ?? "",
+                        node.Argument("引数2") ?? ""
+                    );
                     break;
             }
         }
@@ -298,12 +304,14 @@ public sealed partial class WalkScene
             if (Parent.CheckSeCahnel(channel))
                 yield break;
             var sounds = Parent.soundManager_;
-            bool waits = exchangeData_.Exchange(node.Argument("待ち")) != "なし";
+            bool waits = node.Argument("待ち") != "なし";
             sounds.CommandPlayShotSe(id, number("音量", -1), waits, channel);
-            for (float patience = SoundPatienceSeconds; !Sound.Get().IsPlayingSeChannel(channel); )
+            for (float patience = SoundPatienceSeconds; ; patience -= App.Time.DeltaTime)
             {
                 yield return null;
-                if ((patience -= App.Time.DeltaTime) <= 0)
+                if (Sound.Get().IsPlayingSeChannel(channel))
+                    break;
+                if (patience <= 0)
                     yield break;
             }
             yield return Outlast(() => sounds.ShouldWaitShotSePlaying(channel));
@@ -332,8 +340,8 @@ public sealed partial class WalkScene
         /// </summary>
         public MethodData CheckTextFilter(StoryData story, string text)
         {
-            if (SplitCall(text) is var (function, arguments) && MethodName_.TryGetValue(function, out var call))
-                return call(arguments);
+            if (CheckMethodName(text) is { } answer)
+                return answer;
             var running = story.tags_.ElementAtOrDefault(story.tagIdx_);
             int parameter = Array.FindIndex(StoryData.ParameterKeys, 0, 2, key => running?.Argument(key) == text);
             string resolved = exchangeData_.Exchange(
@@ -342,6 +350,12 @@ public sealed partial class WalkScene
             var name = DataName.Parse(resolved);
             return (CheckReferData(name) ?? MethodData.Parse(resolved)) with { Variable = name };
         }
+
+        /// <summary>The answer of a built-in function that the text calls; null when it calls none.</summary>
+        MethodData? CheckMethodName(string text) =>
+            SplitCall(text) is var (function, arguments) && MethodName_.TryGetValue(function, out var call)
+                ? call(arguments)
+                : null;
 
         /// <summary>A name of the player's record or a talk variable; null when the plain readings stand.</summary>
         MethodData? CheckReferData(DataName name)
@@ -402,7 +416,7 @@ public sealed partial class WalkScene
             var pages = DivisionMessage(text);
             if (pages.Count == 0)
                 yield break;
-            bool closes = pages.Exists(page => page.Closes);
+            bool closes = text.AsSpan().IndexOfAny('■', '□') >= 0;
             var shown = pages.ConvertAll(page => Plain(ExchangeMessage(story, page.Source)));
 
             var walk = Parent;
@@ -416,8 +430,6 @@ public sealed partial class WalkScene
                 : walk.talk_chara_id.AsInt() is { } speaker ? GetName_MANID_T(speaker) ?? ""
                 : "";
             balloon.Name.Value = plate;
-            // An empty plate over the balloon would read as a lost name, so a nameless line has none.
-            balloon.Name.Node.Parent!.SetActive(plate != "");
             walk.TouchButton.Node.SetActive(true);
 
             float perCharacter = UserData.Get().config.text_speed switch

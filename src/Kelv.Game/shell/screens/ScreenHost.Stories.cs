@@ -95,12 +95,35 @@ public abstract partial class ScreenHost
         string arg2,
         SimpleFunc? onEnd = null,
         IEnumerator? afterCreate = null
+    ) =>
+        PlayStory(
+            reading,
+            story =>
+                story.SetStory(
+                    reading.Type,
+                    reading.Id,
+                    arg1,
+                    arg2,
+                    is_debug: false,
+                    is_simple_test: false,
+                    isStopBgm: true
+                ),
+            onEnd,
+            afterCreate
+        );
+
+    /// <param name="select">Tells the new story host which story to play.</param>
+    private protected IEnumerator PlayStory(
+        StoryReading reading,
+        Action<StorySubEvent> select,
+        SimpleFunc? onEnd = null,
+        IEnumerator? afterCreate = null
     )
     {
         var story = CreateSubScene<StorySubEvent>();
         if (afterCreate is not null)
             yield return afterCreate;
-        story.SetStory(reading.Type, reading.Id, arg1, arg2, is_debug: false, is_simple_test: false, isStopBgm: true);
+        select(story);
         yield return story.Drive();
         story.RefSendData(reading.Choices, reading.Rewards);
         onEnd?.Invoke();

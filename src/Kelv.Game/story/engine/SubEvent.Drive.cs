@@ -20,8 +20,7 @@ public sealed partial class SubEvent
         ShowDebugTimings();
         StartRoutine(movieSurveillance_.MovieSurveillanceUpdate(Get<VideoPlayer>(StoryMoviePath)));
         Get("Camera").SetActive(Condition.driveType_ != StorySubEvent.DriveType.CONCERT_MESSAGE);
-        // Applied, not saved: the host read the flag from the player's setting, and only the auto button changes that.
-        SetAutoLiteral(Condition.isAutoFlag_, save: false, withSound: false);
+        SetAutoLiteral(Condition.isAutoFlag_, save: true, withSound: false);
         procID_ = 0;
         // Under the story's cover, so that a portrait's first fade under a sepia does not stall its page.
         FirstDraws.AskForLayersInLayers();

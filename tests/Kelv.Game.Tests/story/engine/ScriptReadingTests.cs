@@ -72,6 +72,29 @@ public sealed class ScriptReadingTests : GameTest
         Assert.Empty(Defects);
     }
 
+    // A tree that neither a story screen nor a walk talk runs can evaluate nothing: its blocks are passed over
+    // unchosen, its switch stays unread, and what follows them runs.
+    [Fact]
+    public void ATreeWithoutARunnerDecidesNoBlock()
+    {
+        var nodes = Parse(
+            "<T><条件実行><条件><調査>1==1</調査></条件><A/></条件実行><他条件実行><B/></他条件実行>"
+                + "<場合別実行 値='1'><場合 値='1'><C/></場合></場合別実行><D/></T>"
+        )[0].child_;
+        Assert.Equal("D", SubEvent.child.SearchActiveChild(nodes)?.Name);
+        Assert.Equal(
+            [(true, 0), (true, 0), (false, 0)],
+            nodes.Take(3).Select(node => (node.isWorkEnd_, node.selectID_))
+        );
+
+        // A walk talk's music is nobody's to load: its scan goes through the tree and registers nothing.
+        var talk = new SubEvent.StoryData("file", "own", [], false, false, false)
+        {
+            walk_scene_ = new WalkScene.TrggerDrive(),
+        };
+        ScriptParser.Parse(ScriptSource.Prepare("<A><曲再生>7</曲再生></A>"), talk)[0].child_[0].SearchLoadMaterial();
+    }
+
     [Fact]
     public void ANestedBodyStopsAtTheChildPastItsLimit()
     {

@@ -5,8 +5,13 @@ public sealed partial class SubEvent
 {
     const int AutoSpeedSettings = 5;
 
+    static readonly Color DebugSwitchOff = new(0, 0, 1);
+
     Node? debugPanel;
     bool wantsChapterTitle;
+
+    // The switches of the debug buttons by their number; 3 cycles the auto speed instead.
+    readonly bool[] debugSwitches = new bool[5];
 
     /// <summary>Shows the heading that the script sets. Null outside debug mode.</summary>
     public TextMessage? captionTextmessage_ { get; private set; }
@@ -26,16 +31,18 @@ public sealed partial class SubEvent
 
     static Node DebugControls()
     {
-        static Node Tool(string name, string label) => Kit.Button(name, label, ButtonLook.Dark).Sized(140, 48);
+        static Node Tool(string name, string label) => Kit.Button(name, label, ButtonLook.Dark).Sized(140, 36);
         static Node Readout(string name, float height) => Kit.Caption(name).Outlined().Sized(140, height);
 
         return Kit.Column(
                 "RectMask/Debug",
-                8,
+                3,
                 Tool("EndButton", "終了"),
                 Tool("DebugButton", "章タイトル"),
+                Tool("DebugButton2", "試験2"),
                 Tool("DebugButton3", "速度"),
-                Readout("DebugText", 84),
+                Tool("DebugButton4", "試験4"),
+                Readout("DebugText", 80),
                 Readout("BGMTime", 28),
                 Readout("ConcertTime", 28)
             )
@@ -55,7 +62,9 @@ public sealed partial class SubEvent
 
         var panel = debugPanel = Get("FrontCanvas/RectMask/Debug");
         panel.SetActive(true);
-        OnTap(panel, "DebugButton", () => wantsChapterTitle = true);
+        BindDebugSwitch(panel, "DebugButton", 1, requests: true);
+        BindDebugSwitch(panel, "DebugButton2", 2, requests: true);
+        BindDebugSwitch(panel, "DebugButton4", 4, requests: false);
         OnTap(panel, "EndButton", () =>
         {
             StoryFin();
@@ -66,6 +75,18 @@ public sealed partial class SubEvent
             var config = UserData.Get().config;
             config.auto_speed = (config.auto_speed + 1) % AutoSpeedSettings;
             panel.Get<QRWCommonButton>("DebugButton3").SetLabel("速度" + config.auto_speed);
+        });
+    }
+
+    /// <summary>Turns its switch over, red while on and blue while off; one that requests asks for a chapter title.</summary>
+    void BindDebugSwitch(Node panel, string name, int number, bool requests)
+    {
+        var button = panel.Get<QRWCommonButton>(name);
+        button.SetOnClick(() =>
+        {
+            bool on = debugSwitches[number] = !debugSwitches[number];
+            button.GetNormalObj()!.Get<Graphic>().Color = on ? Color.Red : DebugSwitchOff;
+            wantsChapterTitle |= requests;
         });
     }
 

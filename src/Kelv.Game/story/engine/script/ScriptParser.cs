@@ -101,7 +101,10 @@ public sealed class ScriptParser
         if (FindClosingTag(text, name, position) is { } bodyEnd)
             (body, position) = (text[position..bodyEnd], bodyEnd + $"</{name}>".Length);
         else
+        {
+            // Read on after the opening tag: a position counted from the text's start would read its text twice.
             ScriptError($"<{name}> is not closed");
+        }
         return new Element(new(name, body, hasArguments ? ReadArguments(head[1]) : []), start, hasArguments);
     }
 

@@ -7,6 +7,19 @@ public sealed partial class SubEvent
     const string ElseIf = "他条件実行";
     const string Test = "条件";
 
+    /// <summary>The comparisons, by their place in <see cref="operator_symbol"/>.</summary>
+    public enum OperatorSymbolType
+    {
+        OPERATOR_NONE = -1,
+        OPERATOR_EQUAL,
+        OPERATOR_DIFFERENT,
+        OPERATOR_THAN_OVER,
+        OPERATOR_THAN_UNDER,
+        OPERATOR_OVER,
+        OPERATOR_UNDER,
+        OPERATOR_NUM,
+    }
+
     /// <summary>In the order in which they are looked for, so that "&gt;=" is not read as "&gt;".</summary>
     static readonly string[] operator_symbol = ["==", "!=", ">=", "<=", ">", "<"];
 
@@ -64,7 +77,7 @@ public sealed partial class SubEvent
             foreach (var block in blocks)
             {
                 isSatisfied &= block.Name == ElseIf;
-                bool isTaken = CheckConditionAction(isSatisfied, block);
+                bool isTaken = block.storyData_.HasOwner && CheckConditionAction(isSatisfied, block);
                 isSatisfied |= isTaken;
                 (block.selectID_, block.isWorkEnd_) = (isTaken ? 1 : 0, true);
             }
@@ -86,6 +99,8 @@ public sealed partial class SubEvent
 
         child? SearchSwitch()
         {
+            if (!storyData_.HasOwner)
+                return null;
             if (!isWorkEnd_)
             {
                 var value = CaseValue();
@@ -108,21 +123,23 @@ public sealed partial class SubEvent
 
         bool Compare(string text)
         {
-            if (Array.Find(operator_symbol, text.Contains) is not { } symbol)
+            var type = (OperatorSymbolType)Array.FindIndex(operator_symbol, text.Contains);
+            if (type == OperatorSymbolType.OPERATOR_NONE || !storyData_.HasOwner)
                 return false;
+            string symbol = operator_symbol[(int)type];
             var sides = Array.ConvertAll(text.Split(symbol, 2), side => storyData_.Evaluate(side.Replace(" ", "")));
-            if (symbol is "==" or "!=")
-                return sides[0].IsEqualTo(sides[1]) == (symbol == "==");
+            if (type is OperatorSymbolType.OPERATOR_EQUAL or OperatorSymbolType.OPERATOR_DIFFERENT)
+                return sides[0].IsEqualTo(sides[1]) == (type == OperatorSymbolType.OPERATOR_EQUAL);
             if (sides[0].CompareNumbers(sides[1]) is not { } order)
             {
                 Util.Tr(symbol + " ERROR");
                 return false;
             }
-            return symbol switch
+            return type switch
             {
-                ">=" => order >= 0,
-                "<=" => order <= 0,
-                ">" => order > 0,
+                OperatorSymbolType.OPERATOR_THAN_OVER => order >= 0,
+                OperatorSymbolType.OPERATOR_THAN_UNDER => order <= 0,
+                OperatorSymbolType.OPERATOR_OVER => order > 0,
                 _ => order < 0,
             };
         }

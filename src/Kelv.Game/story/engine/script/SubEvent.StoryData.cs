@@ -11,14 +11,22 @@ public sealed partial class SubEvent
         public StoryData() { }
 
         /// <param name="arguments">Up to five.</param>
+        /// <param name="tags">Taken as they are, not copied.</param>
         public StoryData(
             string fileName,
             string eventName,
             IEnumerable<string?> arguments,
             bool isDebug,
             bool isSimpleTest,
-            bool isBlackBase
-        ) => Set(fileName, eventName, arguments, isDebug, isSimpleTest, isBlackBase);
+            bool isBlackBase,
+            bool isLoaded = false,
+            IEnumerable<Tag>? tags = null
+        )
+        {
+            Set(fileName, eventName, arguments, isDebug, isSimpleTest, isBlackBase);
+            isLoadedFlag_ = isLoaded;
+            tags_.AddRange(tags ?? []);
+        }
 
         /// <summary>A copy with a tree of its own, so that the original can be run again.</summary>
         public StoryData(StoryData other)
@@ -28,10 +36,12 @@ public sealed partial class SubEvent
                 other.argsments_,
                 other.isDebugFlag_,
                 other.isSimpleTestFlag_,
-                other.isBlackBaseFlag_
+                other.isBlackBaseFlag_,
+                other.isLoadedFlag_
             )
         {
-            (scene_, isLoadedFlag_) = (other.scene_, other.isLoadedFlag_);
+            (scene_, walk_scene_, isFinFlag_) = (other.scene_, other.walk_scene_, other.isFinFlag_);
+            (isSubEventJumpFlag_, callStoryData_) = (other.isSubEventJumpFlag_, other.callStoryData_);
             tags_.AddRange(other.tags_.Select(tag => tag.CopyFor(this)));
         }
 
@@ -77,6 +87,50 @@ public sealed partial class SubEvent
             (isDebugFlag_, isSimpleTestFlag_, isBlackBaseFlag_) = (isDebug, isSimpleTest, isBlackBase);
         }
 
+        /// <summary>Takes another story's names, arguments, flags and tags; the owner and the end stay.</summary>
+        public void Set(StoryData other)
+        {
+            Set(
+                other.fileName_,
+                other.eventName_,
+                other.argsments_,
+                other.isDebugFlag_,
+                other.isSimpleTestFlag_,
+                other.isBlackBaseFlag_
+            );
+            isLoadedFlag_ = other.isLoadedFlag_;
+            tags_.Clear();
+            tags_.AddRange(other.tags_);
+        }
+
+        public string GetFileName() => fileName_;
+
+        public string GetEventName() => eventName_;
+
+        public void SetFileName(string fileName) => fileName_ = fileName;
+
+        public void SetEventName(string eventName) => eventName_ = eventName;
+
+        /// <param name="number">From 1 to 5.</param>
+        public string GetArgsment(int number) => argsments_.ElementAtOrDefault(number - 1) ?? "";
+
+        public int GetArgsmentInt(int number) => GetArgsment(number).AsInt() ?? 0;
+
+        public float GetArgsmentFloat(int number) => GetArgsment(number).AsFloat() ?? 0;
+
+        public void SetArgsment(int number, string text)
+        {
+            var arguments = argsments_.ToList();
+            while (arguments.Count < number)
+                arguments.Add("");
+            arguments[number - 1] = text;
+            argsments_ = arguments;
+        }
+
+        public void SetArgsment(int number, int value) => SetArgsment(number, value.AsText());
+
+        public void SetArgsment(int number, float value) => SetArgsment(number, value.AsText());
+
         public void SetLoadedFlag() => isLoadedFlag_ = true;
 
         public void SetSubEventJumpFlag(bool jumps) => isSubEventJumpFlag_ = jumps;
@@ -84,6 +138,9 @@ public sealed partial class SubEvent
         public void StoryFin() => isFinFlag_ = true;
 
         public bool CheckFin() => isFinFlag_ || (walk_scene_ is { } walk ? walk.isFin_ : scene_.CheckFin());
+
+        /// <summary>A story screen or a walk talk runs the story; without either nothing can be evaluated.</summary>
+        internal bool HasOwner => scene_ is not null || walk_scene_ is not null;
 
         /// <summary>The value of an expression, as the story's owner reads it.</summary>
         internal MethodData Evaluate(string expression) =>

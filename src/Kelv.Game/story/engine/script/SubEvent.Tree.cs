@@ -77,11 +77,11 @@ public sealed partial class SubEvent
 
         public bool CheckCreateVoiceID() => Name != "非音声番号出力" && (parentChild?.CheckCreateVoiceID() ?? true);
 
-        /// <summary>Tells the host which music this subtree plays.</summary>
+        /// <summary>Tells the story host which music this subtree plays; a walk talk has no host to tell.</summary>
         public void SearchLoadMaterial()
         {
             childlen.ForEach(node => node.SearchLoadMaterial());
-            if (Name == "曲再生")
+            if (Name == "曲再生" && storyData_.walk_scene_ is null)
                 scene_.parent_.AddBGMID(scene_.exchangeData_.Exchange(Attribute_.text).AsInt() ?? 0);
         }
 

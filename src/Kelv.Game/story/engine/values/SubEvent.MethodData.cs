@@ -12,6 +12,9 @@ public sealed partial class SubEvent
 
         public static MethodData Of(int number) => new(number.AsText(), number);
 
+        /// <summary>No answer and no function; the name that it was read under stays.</summary>
+        public MethodData Clear() => new("") { Variable = Variable };
+
         public bool IsEqualTo(MethodData other) =>
             CompareNumbers(other) is { } order ? order == 0 : ansStr1_ == other.ansStr1_;
 

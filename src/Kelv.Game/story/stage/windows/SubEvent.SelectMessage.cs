@@ -9,9 +9,12 @@ public sealed partial class SubEvent
 
         public void SetText(string text)
         {
+            Util.Tr($"SelectMessage#SetText count={textMessages_.Count}");
             foreach (var message in textMessages_)
             {
+                Util.Tr($"SelectMessage#SetText text={text}");
                 message.SetText(text);
+                // Narrowed to its button: a long choice would otherwise run past the edges of our narrower buttons.
                 message.SqueezeIntoBox();
             }
         }
