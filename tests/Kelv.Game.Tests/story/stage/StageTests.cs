@@ -240,11 +240,17 @@ public sealed class StageTests : ScriptTest
         StepUntil(() => !mini.isActionFlag_);
         Assert.Equal((false, 1), (mini.isActionSeFlag_, mini.isActionSeInitType_));
 
+        // Icon 3 is mark 07, icon 4 mark 08. A single icon's mark plays out, and the icon stays on until it is erased.
+        Node Mark(int number) =>
+            mini.obj_.Get($"CharaBase/CharaEmocon/ef_mc_mark{number:00}_1/Particle System/Particle System (1)");
         mini.SetEmocon(3, loop: true);
         Step(Settle);
-        Assert.Equal(3, mini.nowEmoconID_);
+        Assert.Equal((3, true), (mini.nowEmoconID_, Mark(7).ActiveInTree));
         mini.SetEmocon(4, loop: false);
         Step(Settle);
+        Assert.Equal((4, false, false), (mini.nowEmoconID_, Mark(8).ActiveInTree, Mark(7).ActiveInTree));
+        mini.EraseEmocon();
+        Step(2);
         Assert.Equal(-1, mini.nowEmoconID_);
     }
 
