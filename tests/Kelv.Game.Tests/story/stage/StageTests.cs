@@ -181,6 +181,20 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(0, sheet.Alpha);
     }
 
+    /// <summary>Put on the stage facing west, a figure takes only the id: its angle is still north when it turns.</summary>
+    [Fact]
+    public void ANewMiniCharacterTakesItsDirectionButNotItsAngle()
+    {
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_W, isTransparent: false);
+        var mini = minis.GetChara(1)!;
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_W, mini.nowDirectionID_);
+
+        minis.SetCharaTurn(1, StoryMiniChara.MC_DIRECTION_E, 1, isReserved: false);
+        Step(App.StepsPerSecond * 3 / 4);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_NE, mini.nowDirectionID_);
+    }
+
     [Fact]
     public void MiniCharactersWalkTogetherStopShortAndTurnTheShortWay()
     {
