@@ -107,7 +107,7 @@ public sealed partial class StoryCharacter
         var place = MasterData.Get().mStoryCharaData.Get(charaID_) is { } row
             ? new(row.emoconPosX_, row.emoconPosY_)
             : DefaultEmoconPlace;
-        emocon_?.Set(type, new Vector3(place, EmoconDepth));
+        emocon_?.Set(type, new Vector3(place, EmoconDepth), loop: true);
     }
 
     /// <summary>Puts a face into the balloon of the icon that is showing.</summary>

@@ -178,7 +178,11 @@ public sealed partial class StoryCharacter
     {
         baseObject_.SetActive(true);
         isUse_ = true;
-        emocon_ ??= baseObject_.Find<StoryEmocon>("StoryEmocon");
+        if (emocon_ is null)
+        {
+            emocon_ = baseObject_.Find<StoryEmocon>("StoryEmocon");
+            emocon_?.Init(scene_);
+        }
         EndEmocon();
         ResetFlag();
         (talkerProcNo_, orderInLayer_) = (-1, 0);

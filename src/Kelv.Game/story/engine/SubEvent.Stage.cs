@@ -93,6 +93,7 @@ public sealed partial class SubEvent
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
         BlurBehindDialog(false);
+        // The window has no cut-outs: its safe area is the whole canvas, so the message panels reach the edges unstretched.
 
         startSpine_ = new(SafeArea.Get("EffectSpine/StartSpine"));
         locationNameSpine_ = new(SafeArea.Get("EffectSpine/LocationName"));

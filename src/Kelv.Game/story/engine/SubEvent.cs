@@ -149,7 +149,6 @@ public sealed partial class SubEvent : SubScene
     {
         base.Release();
         charaManager_.Release();
-        miniCharaManager_.Release();
         backGroundManager_.Release();
         m_SoundSvrAssetMgr.Release();
     }

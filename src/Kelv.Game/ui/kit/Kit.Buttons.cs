@@ -17,12 +17,12 @@ public static partial class Kit
 
     /// <summary>
     /// A button whose "Button/Disable" look is the one given: one of several that is disabled while it is the chosen
-    /// one shows so, rather than greyed out.
+    /// one shows so, rather than greyed out. Without one, a disabled button keeps its "Button/Normal" face.
     /// </summary>
     public static Node Button(
         string name,
         ButtonLook look,
-        ButtonLook disabled,
+        ButtonLook? disabled,
         Func<Color, IEnumerable<Node?>> content
     ) =>
         Pressable(
@@ -30,7 +30,7 @@ public static partial class Kit
                 Motions.Button,
                 Face("Normal", look, content),
                 Face("Press", look.Pressed, content).Hidden(),
-                Face("Disable", disabled, content).Hidden()
+                disabled is null ? null : Face("Disable", disabled, content).Hidden()
             )
             .With<QRWCommonButton>();
 

@@ -175,6 +175,41 @@ public sealed class ScriptFlowTests : ScriptTest
         Assert.Equal([new(1, reported)], Host.selectOption_["main"]);
     }
 
+    [Fact]
+    public void AChoiceTakesAFrameForEachStepAndHoldsItsButtonsWhileTheAnswerBlinks()
+    {
+        Start(Choice);
+        var window = Runner.selectWindowManager_;
+        var buttons = Enumerable
+            .Range(1, 2)
+            .Select(n =>
+                Runner.Get<QRWCommonButton>(
+                    $"FrontCanvas/safe_area/BottomMiddle/SelectWindow/SelectPanel/Select{n}/button"
+                )
+            )
+            .ToArray();
+        var steps = new List<int>();
+        bool Records(Func<bool> isThere)
+        {
+            if (window.procFlag_ && steps.LastOrDefault(-1) != window.procNo_)
+                steps.Add(window.procNo_);
+            return isThere();
+        }
+
+        StepUntil(() => Records(() => IsChoosing));
+        Runner.selectButtonNo_ = 1;
+        Step();
+        Assert.All(buttons, button => Assert.True(button.m_IsDisable));
+        Assert.True(buttons[1].GetNormalObj()!.ActiveSelf);
+
+        StepUntil(() => Records(() => window.procNo_ != 15));
+        Assert.All(buttons, button => Assert.False(button.m_IsDisable));
+        Assert.Equal(1, buttons[1].Get<Image>("Button/Normal").Color.B);
+        StepUntil(() => Records(() => !window.procFlag_));
+        // Two options: the step for a third one still takes its frame on the way in and out.
+        Assert.Equal([0, 2, 4, 9, 10, 15, 20, 22, 24, 30], steps);
+    }
+
     [Theory]
     [InlineData("<代入>1</代入><加算>1</加算><漫符表示>1</漫符表示>")]
     [InlineData("<場合別実行><場合/></場合別実行>")]

@@ -181,6 +181,20 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(0, sheet.Alpha);
     }
 
+    /// <summary>Put on the stage facing west, a figure takes only the id: its angle is still north when it turns.</summary>
+    [Fact]
+    public void ANewMiniCharacterTakesItsDirectionButNotItsAngle()
+    {
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_W, isTransparent: false);
+        var mini = minis.GetChara(1)!;
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_W, mini.nowDirectionID_);
+
+        minis.SetCharaTurn(1, StoryMiniChara.MC_DIRECTION_E, 1, isReserved: false);
+        Step(App.StepsPerSecond * 3 / 4);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_NE, mini.nowDirectionID_);
+    }
+
     [Fact]
     public void MiniCharactersWalkTogetherStopShortAndTurnTheShortWay()
     {
@@ -240,11 +254,17 @@ public sealed class StageTests : ScriptTest
         StepUntil(() => !mini.isActionFlag_);
         Assert.Equal((false, 1), (mini.isActionSeFlag_, mini.isActionSeInitType_));
 
+        // Icon 3 is mark 07, icon 4 mark 08. A single icon's mark plays out, and the icon stays on until it is erased.
+        Node Mark(int number) =>
+            mini.obj_.Get($"CharaBase/CharaEmocon/ef_mc_mark{number:00}_1/Particle System/Particle System (1)");
         mini.SetEmocon(3, loop: true);
         Step(Settle);
-        Assert.Equal(3, mini.nowEmoconID_);
+        Assert.Equal((3, true), (mini.nowEmoconID_, Mark(7).ActiveInTree));
         mini.SetEmocon(4, loop: false);
         Step(Settle);
+        Assert.Equal((4, false, false), (mini.nowEmoconID_, Mark(8).ActiveInTree, Mark(7).ActiveInTree));
+        mini.EraseEmocon();
+        Step(2);
         Assert.Equal(-1, mini.nowEmoconID_);
     }
 

@@ -11,36 +11,8 @@ sealed partial class StoryInterpreter
     IEnumerator ShowChapterTitle()
     {
         if (!IsSkipping)
-        {
-            LoadPictureAfterTitle();
             yield return Exclusively(scene.StartEffect(Text.AsInt() ?? 0));
-        }
         yield return null;
-    }
-
-    /// <summary>
-    /// The band stands over black for a second or two, so the picture that the story opens on after it loads
-    /// meanwhile: loaded only once its own command came, it kept the screen black for as long again after the band.
-    /// </summary>
-    void LoadPictureAfterTitle()
-    {
-        var siblings = story.tags_[story.tagIdx_].child_;
-        int title = siblings.IndexOf(active_child);
-        if (title < 0)
-            return;
-        foreach (var next in siblings.Skip(title + 1))
-        {
-            string text = Exchange(next.Attribute_.text);
-            switch (next.Name)
-            {
-                case "背景" or "ＭＣ背景":
-                    _ = LoadBackground(text, next.Name == "ＭＣ背景", withEffects: next.Argument("エフェクト") != No);
-                    return;
-                case "スチル表示":
-                    _ = LoadStill(text);
-                    return;
-            }
-        }
     }
 
     void ShowPlaceName()
@@ -50,6 +22,7 @@ sealed partial class StoryInterpreter
             Text != "" ? Text
             : Condition.nowIsMCBG_ ? Master.mStoryMCTalkBackGroundConstData.getElem(background)?.placeName_
             : Master.mStoryTalkBackGroundConstData.getElem(background)?.placeName_;
+        // Without a name there is no text for the animation, and nothing is shown.
         if (!IsSkipping && !string.IsNullOrEmpty(name))
             scene.locationNameSpine_.On(name);
     }

@@ -10,6 +10,7 @@ sealed partial class StoryInterpreter
     {
         scene.isPush_ = false;
         yield return null;
+        // A skip begun while the page waits ends the wait: no tap counts under a skip, and the story would stand still.
         yield return While(() => !scene.CheckNextButton() && !IsSkipping);
         scene.isPush_ = false;
     }
@@ -88,7 +89,7 @@ sealed partial class StoryInterpreter
             scene.helpWindowManager_.Set(Arg("タイトル"), page.Text, Arg("画像"));
             yield return WaitForTap();
         }
-        // Under a skip too: a help window that an earlier help left open is closed where the script closes it.
+        // Under a skip too: else a help window that an earlier help left open shows its old page after the skip.
         if (ClosesWindow(pages))
             scene.helpWindowManager_.Close();
         yield return FrameUnlessSkipping();
@@ -98,6 +99,7 @@ sealed partial class StoryInterpreter
     {
         Util.Tr("========== HowTo 1426 ==========");
         var pages = active_child.ChildrenNamed("ページ").ToList();
+        // A how-to without pages has nothing to open on; the script is told, and the story goes on.
         if (pages.Count == 0)
         {
             ScriptError($"a how-to in {story.eventName_} has no page");

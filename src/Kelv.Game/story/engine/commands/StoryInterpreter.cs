@@ -115,6 +115,7 @@ sealed partial class StoryInterpreter(StoryData story)
                     yield return steps.Current;
                     if (scene.TakeDebugRequest())
                         yield return scene.StartEffect(0);
+                    // Once a frame: read at every pass, one press would open the skip question and close it in the same frame.
                     if (!isBackKeyTaken && Util.IsPressEscape())
                         scene.OnBackKey();
                 }

@@ -33,6 +33,7 @@ public sealed partial class SubEvent
             return;
         backLogWindowOperation_ = Fade.In;
         ShowBackLog(true);
+        backLogBackdrop_.Color = Color.Black.WithAlpha(0);
         ClearBackLogWindow();
         PlaySystemSe(Sound.Se.OPEN);
         HideWindows();
@@ -40,8 +41,6 @@ public sealed partial class SubEvent
 
     public void CloseBackLog()
     {
-        if (backLogWindowOperation_ == Fade.Out)
-            return;
         backLogWindowOperation_ = Fade.Out;
         backLogCloseButton_.SetActive(false);
         ClearBackLogWindow();
@@ -82,7 +81,14 @@ public sealed partial class SubEvent
     static Node SetScrollBarAuto(Node parent)
     {
         var holder = ScrollBarTemplates.Vertical.Instantiate(parent);
-        holder.Get("ScrollBar").Sized(8, 650).At(1275, -50).Get("ScrollArea").SetActive(false);
+        var bar = holder.Get("ScrollBar").Sized(8, 650).At(1275, -50);
+        var handle = bar.Get("Sliding Area/Handle");
+        handle.Get("BarTop").AcrossTop(5);
+        handle.Get("BarMiddle").Inset(top: 5, bottom: 5);
+        handle.Get("BarButtom").AcrossBottom(5);
+        foreach (var part in new[] { "BarTop", "BarMiddle", "BarButtom" })
+            handle.Get<Image>(part).Color = Color.White;
+        bar.Get("ScrollArea").SetActive(false);
         return holder;
     }
 

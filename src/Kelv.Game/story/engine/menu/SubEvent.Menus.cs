@@ -89,7 +89,7 @@ public sealed partial class SubEvent
 
     internal void OnBackKey()
     {
-        // Under a skip, or while the concert's skip question is up, the key would only ask for the skip again.
+        // Else the key would ask for a skip unseen under the skip's cover, or open the concert's question again as it closes.
         if (isSkipFade_ || CheckSkip() || bConcertFirstSkip)
             return;
         if (skipDialog_.ActiveSelf)
@@ -121,7 +121,11 @@ public sealed partial class SubEvent
         OnTap(bottomMenuSkipButton_, "button", OnSkipButton);
         OnTap(bottomMenuAutoButton_, "button", () => SetAuto(save: true));
         OnTap(bottomMenuBackLogButton_, "button", OpenBackLog);
-        OnTap(dictionaryObj_, "Window/CloseButton", CloseDictionary);
+        OnTap(dictionaryObj_, "Window/CloseButton", () =>
+        {
+            CloseDictionary();
+            PlaySystemSe(Sound.Se.CLOSE);
+        });
         BindBackLog();
         BindSkipDialog();
         BindDebugControls();
@@ -135,7 +139,7 @@ public sealed partial class SubEvent
         bottomMenuBackLogButton_.SetActive(!isConcert);
         bottomMenuSkipButton_.AnchoredPosition = isConcert ? bottomMenuAutoButton_.AnchoredPosition : skipButtonHome;
 
-        // A page that ends by its time takes the windows out of the player's hands.
+        // Else a page that ends by its time while the windows are hidden leaves the menus hidden for the rest of the story.
         hideFlag_ &= IsBackLogShown || talkWindowManager_.userFlag_;
         bool isReading = !isConcert && !hideFlag_ && (talkWindowManager_.activeFlag_ || IsChoiceOpen);
         bottomMenu_.SetActive(isConcert || isReading);
@@ -154,10 +158,12 @@ public sealed partial class SubEvent
 
     void HideWindows()
     {
-        (hideFlag_, hideTalkWindowFlag_, isPush_) = (true, talkWindowManager_.activeFlag_, false);
+        (hideFlag_, hideTalkWindowFlag_) = (true, talkWindowManager_.activeFlag_);
         if (hideTalkWindowFlag_)
             talkWindowManager_.SetNonActive(true);
         if (IsChoiceOpen)
             selectWindowManager_.SetNonActive();
+        menuRect_.SetActive(false);
+        bottomMenu_.SetActive(false);
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class SubEvent
         PlaySystemSe(Sound.Se.OPEN);
         StartRoutine(StorySkipDialogProc_In());
         skipCheckBox_.setSwitchFlag(UserData.Get().config.skip_select);
+        skipDialog_.Get("Window/DialogText2").SetActive(true);
+        skipCheckBox_.Node.SetActive(true);
     }
 
     public void EndSkipDialog()

@@ -37,6 +37,13 @@ public sealed partial class StoryMiniChara
         nowMouthType_;
     int nextMotionID1_,
         nextMotionID2_;
+
+    // Faces that go with the motions; kept with them, and shown by no one.
+    int nowFaceID_ = NoFace,
+        nextFaceID_ = NoFace;
+
+    /// <summary>The blend given with the last action.</summary>
+    float isActionMixVal_ = UsualBlend;
     float motionTimer_;
     string nowAnim_ = "";
     string footStep_ = "";
@@ -73,16 +80,20 @@ public sealed partial class StoryMiniChara
 
     static MSpineBodyMotion BodyMotions => MasterData.Get().mSpineBodyMotion;
 
+    /// <param name="eye">Not used.</param>
+    /// <param name="mouth">Not used.</param>
     /// <param name="reset">Starts over even when the animation is playing.</param>
-    public void SetSpinePlay(string animation, bool reset, bool range, bool loop, float blend)
+    public void SetSpinePlay(string animation, bool eye, bool mouth, bool reset, bool range, bool loop, float blend)
     {
         if (!reset && animation == nowAnim_)
             return;
         nowAnim_ = animation;
+        if (spine_ is null)
+            return;
         if (range)
-            spine_?.m_Spine.PlayRange(animation);
+            spine_.m_Spine.PlayRange(animation);
         else
-            spine_?.m_Spine.Play(animation, loop, IsInterpolationOff ? 0 : blend);
+            spine_.m_Spine.Play(animation, loop, IsInterpolationOff ? 0 : blend);
         ShowFace();
         if (isFaceDafaultFlag)
             (isFaceDafaultFlag, nowExpressionFaceID_) = (false, NoFace);
@@ -100,26 +111,41 @@ public sealed partial class StoryMiniChara
 
     /// <param name="back">The motion that follows the action.</param>
     /// <param name="atOnce">Otherwise the present motion finishes its round first.</param>
-    public void SetAction(int action, int back, bool atOnce, bool loop, int loopCount = 0)
+    /// <param name="faceId">The face that goes with the action.</param>
+    public void SetAction(
+        int action,
+        int back,
+        bool atOnce,
+        bool loop,
+        int loopCount = 0,
+        float blend = UsualBlend,
+        int faceId = NoFace
+    )
     {
         if (IsRest(action))
             isActionSeFlag_ = false;
         else
             isActionFlag_ = true;
-        (isActionLoopFlag_, isActionLoopCnt_) = (loop, loopCount);
-        (nextMotionID1_, nextMotionID2_) = (atOnce ? back : action, back);
-        if (atOnce && action != nowMotionID_)
-            (nowMotionID_, motionTimer_) = (action, 0);
+        (isActionMixVal_, isActionLoopFlag_, isActionLoopCnt_) = (blend, loop, loopCount);
+        if (atOnce)
+        {
+            if (action != nowMotionID_)
+                motionTimer_ = 0;
+            (nowMotionID_, nextMotionID1_, nextMotionID2_, nowFaceID_) = (action, back, back, faceId);
+        }
+        else
+            (nextMotionID1_, nextMotionID2_, nextFaceID_) = (action, back, faceId);
     }
 
     /// <summary>Goes on to the next motion now, unless the action loops.</summary>
     public void EndAction()
     {
-        if (isActionLoopFlag_)
+        if (nowMotionID_ == nextMotionID1_ || isActionLoopFlag_)
             return;
-        if (nowMotionID_ != nextMotionID1_)
-            (nowMotionID_, nextMotionID1_, motionTimer_, isActionLoopCnt_) = (nextMotionID1_, nextMotionID2_, 0, 0);
-        isActionFlag_ &= nowMotionID_ != nextMotionID1_;
+        if (!IsRest(nowMotionID_))
+            isActionFlag_ = false;
+        (isActionLoopCnt_, motionTimer_) = (0, 0);
+        (nowMotionID_, nextMotionID1_, nowFaceID_) = (nextMotionID1_, nextMotionID2_, nextFaceID_);
     }
 
     public void ResetActionFlag() => isActionFlag_ = false;
@@ -177,7 +203,7 @@ public sealed partial class StoryMiniChara
                 nowMotionID_ is MOTION_TYPE_DEFAULT_STAND or MOTION_TYPE_MOVE
                 || isActionLoopFlag_
                 || isActionLoopCnt_ > 1;
-            SetSpinePlay(animation, reset: false, range: false, loops, blend);
+            SetSpinePlay(animation, eye: false, mouth: false, reset: false, range: false, loops, blend);
         }
 
         if (
@@ -193,9 +219,7 @@ public sealed partial class StoryMiniChara
         }
         if (isActionSeFlag_)
             (isActionSeFlag_, isActionSeInitType_) = (false, 1);
-        // A walk keeps its steps: ended at a round's end, the walking motion would stand still for a frame.
-        if (!isMoveFlag_)
-            EndAction();
+        EndAction();
     }
 
     void UpdateFootsteps()

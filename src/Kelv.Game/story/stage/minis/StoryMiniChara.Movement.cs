@@ -53,7 +53,7 @@ public sealed partial class StoryMiniChara
         shakeY;
 
     public Vector2 nowPosition_ { get; private set; }
-    public int nowDirectionID_ => GetDirection(nowDirection_);
+    public int nowDirectionID_ { get; private set; }
     public bool isMoveFlag_ { get; private set; }
     public bool isTurnFlag_ { get; private set; }
 
@@ -96,7 +96,8 @@ public sealed partial class StoryMiniChara
         isReservationMoveFlag_ = false;
         if (atOnce)
         {
-            Face(GetDirection(targetPosition_ - nowPosition_));
+            LetDir(GetDirection(targetPosition_ - nowPosition_), WalkingTurnSpeed, 1);
+            MirrorByDirection();
             SetPos(targetPosition_.X, targetPosition_.Y);
         }
         else
@@ -118,7 +119,11 @@ public sealed partial class StoryMiniChara
             (timedMove, isMoveFlag_) = (new(nowPosition_, targetPosition_, seconds), true);
     }
 
-    public void SetDirection(int directionId) => Face(GetDirection(directionId));
+    public void SetDirection(int directionId)
+    {
+        Face(GetDirection(directionId));
+        nowDirectionID_ = directionId;
+    }
 
     /// <summary>Faces a point at once, by the nearest of the eight directions.</summary>
     public void SetDirection(float x, float y) =>
@@ -148,7 +153,7 @@ public sealed partial class StoryMiniChara
             return;
         (isReservationTurnFlag_, isTurnFlag_, turnSpeed_) = (false, !atOnce, speed);
         if (atOnce)
-            Face(targetDirection_);
+            nowDirectionID_ = Face(targetDirection_);
     }
 
     /// <summary>One step of a turn, the short way round.</summary>
@@ -157,7 +162,7 @@ public sealed partial class StoryMiniChara
         float gap = Maths.Repeat(angle - nowDirection_, 360);
         gap = gap > 180 ? gap - 360 : gap;
         float reach = speed * TurnTicksPerSecond * step;
-        Face(MathF.Abs(gap) < reach ? angle : nowDirection_ + MathF.CopySign(reach, gap));
+        nowDirectionID_ = Face(MathF.Abs(gap) < reach ? angle : nowDirection_ + MathF.CopySign(reach, gap));
     }
 
     public void SetShakeX(int count, float seconds, float distance) => shakeX = new(count, seconds, distance);
@@ -166,12 +171,23 @@ public sealed partial class StoryMiniChara
 
     public void StopShake() => shakeX = shakeY = default;
 
-    void Face(float angle)
+    /// <returns>The direction of the angle.</returns>
+    int Face(float angle)
     {
         nowDirection_ = angle;
         dirArrowSprite_.Turned(-angle);
-        if (nowDirectionID_ is not (MC_DIRECTION_N or MC_DIRECTION_S))
-            dirLeftFlag_ = nowDirectionID_ > MC_DIRECTION_S;
+        return GetDirection(angle);
+    }
+
+    /// <summary>East of the north-south line the figure is mirrored, west of it not; north and south keep the side.</summary>
+    void MirrorByDirection()
+    {
+        if (dirLeftFlag_ && nowDirectionID_ is MC_DIRECTION_NE or MC_DIRECTION_E or MC_DIRECTION_SE)
+            dirLeftFlag_ = false;
+        else if (!dirLeftFlag_ && nowDirectionID_ is MC_DIRECTION_SW or MC_DIRECTION_W or MC_DIRECTION_NW)
+            dirLeftFlag_ = true;
+        else
+            return;
         Mirror();
     }
 

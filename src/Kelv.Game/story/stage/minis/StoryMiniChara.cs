@@ -17,12 +17,25 @@ public sealed partial class StoryMiniChara
     /// <summary>The scale at which a figure is drawn as large as it was made.</summary>
     public const float UsualScale = 15;
 
+    public const int EMOCON_STATE_ST = 1;
+    public const int EMOCON_STATE_LP = 2;
+    public const int EMOCON_STATE_ED = 3;
+
     const float ShadowAlpha = 0.6f;
     const int NoEmocon = -1;
-    const float SingleEmoconSeconds = 1.4f;
+    const int Emocons = 17;
 
     /// <summary>Screen units to a unit of the icons' offset.</summary>
     const float EmoconUnit = 110;
+
+    /// <summary>Where the icons stand in the figure's space: beside the head.</summary>
+    static readonly Vector2 EmoconPlace = new(84, 244);
+
+    /// <summary>The icon id that each mark shows, by the mark's number.</summary>
+    static readonly int[] emoconExchange_ = [1, 0, 5, 6, 7, 8, 9, 3, 4, 10, 11, 12, 2, 13, 14, 15, 16];
+
+    /// <summary>Plays after a mark's own motion when the icon does not loop, as its last particles die.</summary>
+    static readonly Clip Spent = new("Spent", Track.Active("", (0, 0)));
 
     SvrAssetManager svrAssetManager_;
     Graphic shadowSprite_;
@@ -32,7 +45,22 @@ public sealed partial class StoryMiniChara
     SpineControl? spine_;
     Color nowColor_ = Color.White;
     float fadeTime_;
-    float emoconTimeLeft;
+    readonly Node[] emoconObjects_ = new Node[Emocons];
+    bool isEmoconFlag_,
+        isEmoconEndFlag_;
+    int emoconState_;
+    float emoconTimer_,
+        emoconTimeSt_,
+        emoconTimeLp_,
+        emoconTimeEd_;
+
+    // A change kept for the owner; the figure itself does not apply it.
+    bool isNextFlag_;
+    int nextCharaID_,
+        nextExpressionFaceID_,
+        nextCoordID_,
+        nextDirectionID_;
+    Color nextColor_;
 
     public Node obj_ { get; private set; }
 
@@ -51,7 +79,9 @@ public sealed partial class StoryMiniChara
     public int nowEmoconID_ { get; private set; } = NoEmocon;
 
     /// <summary>Binds the figure to an instance of the template. It comes before anything else.</summary>
-    public void SetObject(SvrAssetManager assets, Node obj, float emoconOffsetY = 0)
+    /// <param name="emoconOffsetY">When not 0, each icon's height, in units of the icons' offset.</param>
+    /// <param name="emoconOffsetZ">When not 0, each icon's depth.</param>
+    public void SetObject(SvrAssetManager assets, Node obj, float emoconOffsetY = 0, float emoconOffsetZ = 0)
     {
         (svrAssetManager_, obj_) = (assets, obj);
         (shadowSprite_, dirArrowSprite_, emoconGroup) = (
@@ -59,8 +89,18 @@ public sealed partial class StoryMiniChara
             obj.Get("CharaDirArrow"),
             obj.Get("CharaBase/CharaEmocon")
         );
+        for (int k = 0; k < Emocons; k++)
+        {
+            var icon = emoconObjects_[emoconExchange_[k]] = emoconGroup.Get($"ef_mc_mark{k:00}_1");
+            // Our marks stand at the head's height: the offset is taken from there, where in place of it they would
+            // sit at the feet.
+            if (emoconOffsetY != 0)
+                icon.LocalPosition = icon.LocalPosition with { Y = EmoconPlace.Y + emoconOffsetY * EmoconUnit };
+            if (emoconOffsetZ != 0)
+                icon.LocalPosition = icon.LocalPosition with { Z = emoconOffsetZ };
+            icon.SetActive(false);
+        }
         fader = new(Paint) { Alpha = 1 };
-        SetEmoconOffset(emoconOffsetY);
         Place(Vector2.Zero);
     }
 
@@ -89,21 +129,56 @@ public sealed partial class StoryMiniChara
             0
         );
         (isReservationTurnFlag_, isReservationMoveFlag_, isTalk_, footStep_) = (false, false, false, "");
+        (dirLeftFlag_, nowFaceID_, useFlag_, eraseFlag_) = (true, NoFace, true, false);
+        obj_.SetActive(true);
         SetColor(Color.White);
         StopVoice();
-        Enter(x, y, directionId);
+        SetPos(x, y);
         depth_ = DepthOf(nowPosition_);
         Place(Vector2.Zero);
+        // Only the id: the facing angle and the arrow keep their values.
+        nowDirectionID_ = directionId;
     }
 
-    /// <summary>Puts the figure on the stage, or back on it, at rest.</summary>
+    /// <summary>Puts the figure back on the stage, at rest.</summary>
     public void Enter(float x, float y, int directionId)
     {
         (useFlag_, eraseFlag_, fadeInFlag_, fadeOutFlag_) = (true, false, false, false);
         obj_.SetActive(true);
         SetPos(x, y);
-        // The facing angle follows the id too: a figure placed facing west then turns from west.
         SetDirection(directionId);
+    }
+
+    /// <summary>Keeps a change for the owner to apply.</summary>
+    public void SetChange(int charaId, int expressionFaceId, int costume, int directionId, Color color) =>
+        (isNextFlag_, nextCharaID_, nextExpressionFaceID_, nextCoordID_, nextDirectionID_, nextColor_) = (
+            true,
+            charaId,
+            expressionFaceId,
+            costume,
+            directionId,
+            color
+        );
+
+    /// <summary>Brings whatever is under way to its end at once: the walk, the turn, the shaking and the fades.</summary>
+    public void CompulsionFinish()
+    {
+        if (isMoveFlag_)
+        {
+            SetPos(targetPosition_.X, targetPosition_.Y);
+            Arrive();
+        }
+        if (isTurnFlag_)
+            (isTurnFlag_, nowDirectionID_) = (false, Face(targetDirection_));
+        StopShake();
+        Place(Vector2.Zero);
+        if (fadeInFlag_)
+            (fadeInFlag_, fader.Alpha) = (false, 1);
+        if (!fadeOutFlag_)
+            return;
+        (fadeOutFlag_, fader.Alpha) = (false, 0);
+        if (eraseFlag_)
+            EraseChara();
     }
 
     /// <summary>Builds the jointed figure anew.</summary>
@@ -121,6 +196,8 @@ public sealed partial class StoryMiniChara
         Paint(fader.Alpha);
         SetSpinePlay(
             BodyMotions.GetMotionName(MOTION_TYPE_DEFAULT_STAND),
+            eye: false,
+            mouth: false,
             reset: true,
             range: false,
             loop: true,
@@ -142,12 +219,8 @@ public sealed partial class StoryMiniChara
         return changes;
     }
 
-    /// <summary>Of the colour only the alpha shows: it dims whatever <see cref="SetAlpha"/> gives.</summary>
-    public void SetColor(Color color)
-    {
-        nowColor_ = color;
-        Paint(fader.Alpha);
-    }
+    /// <summary>Of the colour only the alpha shows: from the next <see cref="SetAlpha"/> on, it dims what that gives.</summary>
+    public void SetColor(Color color) => nowColor_ = color;
 
     public void SetAlpha(float alpha) => fader.Alpha = alpha;
 
@@ -173,32 +246,55 @@ public sealed partial class StoryMiniChara
         obj_.SetActive(false);
     }
 
-    public void SetShadow(bool shown) => shadowSprite_.Node.SetActive(shown);
+    public void SetShadow(bool shown)
+    {
+        if (shadowSprite_.Node.ActiveSelf != shown)
+            shadowSprite_.Node.SetActive(shown);
+    }
 
     public void SetEmoconOffset(float y) => emoconGroup.At(0, y * EmoconUnit);
 
     /// <summary>An unknown id shows no new icon.</summary>
-    /// <param name="loop">The icon stays until it is erased.</param>
+    /// <param name="loop">The icon's motion repeats; else it plays once. Either way the icon is on until erased.</param>
     public void SetEmocon(int iconId, bool loop)
     {
-        // Our icons animate without end, so a single icon is taken down after one play of its animation.
-        emoconTimeLeft = loop ? float.PositiveInfinity : SingleEmoconSeconds;
-        if (iconId is < 0 or >= (int)StoryEmocon.EmoconType.EMOCON_CHARA_BALOON)
+        (isEmoconEndFlag_, isEmoconFlag_, emoconTimer_) = (false, true, 0);
+        (emoconTimeSt_, emoconTimeLp_, emoconTimeEd_, emoconState_) = (0.1f, 0.5f, 0.1f, EMOCON_STATE_ST);
+        if (iconId is < 0 or >= Emocons)
             return;
+        HideEmocons();
+        emoconObjects_[iconId].SetActive(true);
+        EmoconPlay(emoconObjects_[iconId], loop);
         nowEmoconID_ = iconId;
-        emoconGroup.DestroyChildren();
-        new Node("Icon", EmotionIcons.Make((StoryEmocon.EmoconType)iconId)).At(84, 244).Scaled(0.7f).Spawn(emoconGroup);
     }
 
-    public void EraseEmocon() => emoconTimeLeft = 0;
+    /// <summary>Starts an icon's motion over.</summary>
+    public void EmoconPlay(Node icon, bool loop)
+    {
+        if (icon.Find<Animator>("Particle System") is not { } effect)
+            return;
+        var mark = effect.Node.Find<Animator>("Particle System (1)");
+        if (mark is not null)
+        {
+            var motion = mark.States.First(state => state != Spent);
+            motion = motion with { Loops = loop, Next = loop ? null : Spent.Name };
+            mark.States = [motion, Spent];
+            mark.Node.SetActive(true);
+        }
+        effect.Play(effect.States[0].Name);
+        mark?.Play(mark.States[0].Name);
+    }
+
+    public void EraseEmocon() => isEmoconEndFlag_ |= isEmoconFlag_;
 
     /// <param name="blend">Seconds in which one motion gives way to the next.</param>
     public void Update(float step, float blend)
     {
         UpdateMove(step);
         UpdateTurn(step);
+        MirrorByDirection();
         UpdateShake(step);
-        UpdateEmocon(step);
+        UpdateEmocon();
         UpdateMotion(step, blend);
         UpdateFootsteps();
         UpdateMouth(step);
@@ -212,13 +308,26 @@ public sealed partial class StoryMiniChara
             EraseChara();
     }
 
-    void UpdateEmocon(float step)
+    void UpdateEmocon()
     {
-        if (nowEmoconID_ == NoEmocon || (emoconTimeLeft -= step) > 0)
+        if (!isEmoconFlag_)
             return;
-        emoconGroup.DestroyChildren();
-        nowEmoconID_ = NoEmocon;
+        switch (emoconState_)
+        {
+            case EMOCON_STATE_ST:
+                emoconState_ = EMOCON_STATE_LP;
+                break;
+            case EMOCON_STATE_LP when isEmoconEndFlag_:
+                emoconState_ = EMOCON_STATE_ED;
+                break;
+            case EMOCON_STATE_ED:
+                HideEmocons();
+                (isEmoconFlag_, nowEmoconID_) = (false, NoEmocon);
+                break;
+        }
     }
+
+    void HideEmocons() => Array.ForEach(emoconObjects_, icon => icon.SetActive(false));
 
     void Paint(float alpha)
     {
@@ -241,6 +350,15 @@ public sealed partial class StoryMiniChara
                 )
                 .Sized(150, 36),
             Kit.Icon("CharaDirArrow", "up", 48).Hidden(),
-            new Node("CharaBase", new Node("CharaEmocon"))
+            new Node("CharaBase", new Node("CharaEmocon", Enumerable.Range(0, Emocons).Select(EmoconMark)))
         ).With(new SortingGroup { SortingOrder = SortingOrder });
+
+    /// <summary>Mark k shows icon id <c>emoconExchange_</c>[k]: its motion, and within it the mark's own.</summary>
+    static Node EmoconMark(int k)
+    {
+        var effect = EmotionIcons.Make((StoryEmocon.EmoconType)emoconExchange_[k]);
+        effect.Name = "Particle System";
+        effect.Get("Particle System").Name = "Particle System (1)";
+        return new Node($"ef_mc_mark{k:00}_1", effect).At(EmoconPlace.X, EmoconPlace.Y).Scaled(0.7f).Hidden();
+    }
 }

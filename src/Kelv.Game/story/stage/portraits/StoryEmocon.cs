@@ -27,41 +27,66 @@ public sealed class StoryEmocon : Component
         EMOCON_CHARA_BALOON,
     }
 
-    bool isFinish_;
+    const int Types = (int)EmoconType.EMOCON_CHARA_BALOON + 1;
+
+    SubEvent? scene_;
+    bool isActive_,
+        isFinish_;
+    bool isLoop_ = true;
+    float timer_;
 
     public EmoconType type_ { get; private set; }
 
-    /// <summary>The icon shown; it is made when it is asked for.</summary>
+    /// <summary>The icon shown, one of the icon objects.</summary>
     public Node? activeEmocon_ { get; private set; }
 
-    public static Node Template() =>
-        new Node("StoryEmocon").With(new StoryEmocon(), new SortingGroup { SortingOrder = 1 });
+    Node[] emoconObjects_ => [.. Node.Children];
 
-    public void Set(EmoconType type, Vector3 place)
+    public static Node Template() =>
+        new Node(
+            "StoryEmocon",
+            Enumerable.Range(0, Types).Select(type => EmotionIcons.Make((EmoconType)type).At(160, 8).Hidden())
+        ).With(new StoryEmocon(), new SortingGroup { SortingOrder = 1 });
+
+    /// <summary>Binds the icon to the story whose clock it keeps; without one it keeps the frame time.</summary>
+    public void Init(SubEvent? scene) => scene_ = scene;
+
+    /// <param name="loop">The icon goes on until it is ended.</param>
+    public void Set(EmoconType type, Vector3 place, bool loop)
     {
         End2();
+        (type_, isLoop_, timer_, isActive_, isFinish_) = (type, loop, 0, true, false);
         // A script may name a pattern past the last icon; there is no icon to show for it.
         if (!Enum.IsDefined(type))
             return;
-        type_ = type;
         Node.LocalPosition =
             place + new Vector3(0, Node.Parent!.Height / 2, 0) + MasterData.Get().mStoryEmoconData.GetPos((int)type);
-        activeEmocon_ = EmotionIcons.Make(type).At(160, 8).Spawn(Node);
+        HideAll();
+        activeEmocon_ = emoconObjects_[(int)type];
+        activeEmocon_.SetActive(true);
+        // Shown again, an icon pops up and moves from the start.
+        foreach (var animator in activeEmocon_.AllBelow<Animator>())
+            animator.Play(animator.States[0].Name);
     }
 
     /// <summary>The icon goes in the next frame.</summary>
-    public void End() => isFinish_ = true;
+    public void End() => (isFinish_, timer_) = (true, 0);
 
     /// <summary>The icon goes at once.</summary>
     public void End2()
     {
-        activeEmocon_?.DestroyNow();
-        (activeEmocon_, isFinish_) = (null, false);
+        HideAll();
+        (activeEmocon_, isActive_) = (null, false);
     }
 
     protected override void OnUpdate()
     {
+        if (!isActive_)
+            return;
+        timer_ += scene_?.GetTime() ?? App.Time.DeltaTime;
         if (isFinish_)
             End2();
     }
+
+    void HideAll() => Array.ForEach(emoconObjects_, icon => icon.SetActive(false));
 }

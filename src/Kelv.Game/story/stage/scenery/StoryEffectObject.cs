@@ -14,5 +14,10 @@ public sealed class StoryEffectObject : Component
     /// <summary>Accepted and ignored: the particles keep the colours of their own materials.</summary>
     public void SetColor(Color color) { }
 
-    protected override void OnCreate() => particleList_ = [.. Node.AllBelow<ParticleEmitter>()];
+    protected override void OnCreate()
+    {
+        if (Node.Find<SortingGroup>() is { } sortingGroup)
+            sortingGroup.SortingOrder = 0;
+        particleList_ = [.. Node.AllBelow<ParticleEmitter>()];
+    }
 }

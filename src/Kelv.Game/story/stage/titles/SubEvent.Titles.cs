@@ -10,16 +10,33 @@ public sealed partial class SubEvent
         protected StageTitle(Node node)
         {
             (obj_, anim_) = (node, node.Get<Animator>());
-            Off();
+            obj_.SetActive(false);
         }
 
         protected Node obj_ { get; }
         protected Animator anim_ { get; }
 
-        /// <summary>Fades the ornament and the texts together.</summary>
-        public void SetAlpha(float alpha) => obj_.Get<CanvasGroup>().Alpha = alpha;
+        /// <summary>The texts of the title that its alpha also gives to.</summary>
+        protected virtual IEnumerable<Text> Texts => [];
 
-        public void Off() => obj_.SetActive(false);
+        /// <summary>The whole title to this alpha, and its texts white.</summary>
+        public void SetAlpha(float alpha)
+        {
+            SetSkeletonAlpha(alpha);
+            // Our texts lie under the title's group and take its alpha already: given it too, they would fade twice.
+            foreach (var text in Texts)
+                text.Color = Color.White.WithAlpha(text.Color.A);
+        }
+
+        /// <summary>Sets the title back to the start of its animation and hides it.</summary>
+        public virtual void Off()
+        {
+            anim_.Play(StartState);
+            obj_.SetActive(false);
+            SetSkeletonAlpha(1);
+        }
+
+        protected void SetSkeletonAlpha(float alpha) => obj_.Get<CanvasGroup>().Alpha = alpha;
 
         /// <summary>The frame of a title's template; what moves lies under "all".</summary>
         protected static Node Frame(string name, Clip[] states, Node all) =>
@@ -51,8 +68,8 @@ public sealed partial class SubEvent
         protected void Play(string state)
         {
             obj_.SetActive(true);
-            SetAlpha(1);
             anim_.Play(state);
+            SetSkeletonAlpha(1);
         }
     }
 
@@ -68,6 +85,8 @@ public sealed partial class SubEvent
         readonly Text titleText_ = node.Get<Text>("all/txt_1/TitleText");
 
         public bool HasFinished => anim_.HasFinished;
+
+        protected override IEnumerable<Text> Texts => [cardNameText_, titleText_];
 
         public static Node Template() =>
             Frame(
@@ -94,8 +113,8 @@ public sealed partial class SubEvent
         public void On(string cardName, string title)
         {
             (cardNameText_.Value, titleText_.Value) = (cardName, title);
+            cardNameText_.Color = titleText_.Color = Color.White.WithAlpha(0);
             Play(StartState);
-            Update();
         }
 
         public void Update() =>
@@ -108,6 +127,8 @@ public sealed partial class SubEvent
         readonly Text schoolNameText_ = node.Get<Text>("all/putpos_txt_school/Text");
         readonly Text charaNameText_ = node.Get<Text>("all/putpos_txt_name/Text");
         readonly Text charaNameRubyText_ = node.Get<Text>("all/putpos_txt_kana/Text");
+
+        protected override IEnumerable<Text> Texts => [schoolNameText_, charaNameText_, charaNameRubyText_];
 
         public static Node Template() =>
             Frame(
@@ -132,7 +153,6 @@ public sealed partial class SubEvent
         public void On(string school, string name, string reading)
         {
             (schoolNameText_.Value, charaNameText_.Value, charaNameRubyText_.Value) = (school, name, reading);
-            SetTextAlpha(0, 0);
             Play(StartState);
         }
 
@@ -217,13 +237,13 @@ public sealed partial class SubEvent
         }
 
         /// <summary>Plays the plate's end and hides it at once.</summary>
-        public new void Off()
+        public override void Off()
         {
             if (plateEnd is not null)
                 anim_.Play(plateEnd);
             endState = null;
-            base.Off();
-            SetAlpha(1);
+            obj_.SetActive(false);
+            SetSkeletonAlpha(1);
         }
 
         public void Update()

@@ -20,7 +20,7 @@ public sealed partial class SubEvent
 
         public void SetActive(bool shown) => window.SetActive(shown);
 
-        public void Close() => SetActive(false);
+        public virtual void Close() => SetActive(false);
 
         /// <summary>Lets the mark that asks for a tap breathe once a second.</summary>
         protected static void Pulse(Node nextIcon, float time) =>
@@ -36,7 +36,8 @@ public sealed partial class SubEvent
             Kit.Box("RectMask/BoxWindow/MessagePanel", TextPlate, TextMessage.Template("TextMessage", 30, 50).Fill())
                 .Hidden();
 
-        public void SetText(string message)
+        /// <param name="withNextIcon">Not used: the box shows no mark.</param>
+        public void SetText(string message, bool withNextIcon = false)
         {
             var text = Window.Get<TextMessage>("TextMessage");
             text.SetDefaultColor(Color.White, Color.Clear);
@@ -124,9 +125,9 @@ public sealed partial class SubEvent
         {
             string? picture = scene.exchangeData_.Exchange(pictureId);
             bool hasPicture = !string.IsNullOrEmpty(picture);
-            Window.Get<RawImage>("Image").Texture = hasPicture
-                ? Resources.Find<Texture>("Story/ms_help/ms_help_" + picture)
-                : null;
+            var image = Window.Get<RawImage>("Image");
+            image.Node.SetActive(hasPicture);
+            image.Texture = hasPicture ? Resources.Find<Texture>("Story/ms_help/ms_help_" + picture) : null;
             var panel = hasPicture
                 ? Window.Get("MessagePanel").Sized(800, 300).At(0, -160)
                 : Window.Get("MessagePanel").Sized(TextWidth, 500).At(0, 0);
@@ -148,6 +149,13 @@ public sealed partial class SubEvent
         {
             if (activeFlag_)
                 Pulse(Window.Get("MessagePanel/NextIcon"), scene.sceneTime_);
+        }
+
+        /// <summary>Hides the window and lets go of its picture.</summary>
+        public override void Close()
+        {
+            base.Close();
+            Window.Get<RawImage>("Image").Texture = null;
         }
     }
 }

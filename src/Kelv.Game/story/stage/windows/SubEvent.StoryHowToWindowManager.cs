@@ -100,20 +100,21 @@ public sealed partial class SubEvent
             window.Get("btn_cancel1").SetActive(index > 0);
             window.Get("btn_cancel2").SetActive(isLast);
 
-            int? pictureId = page.imageFileName_.AsInt();
-            // A page without a picture lets its description rise into the picture's place instead of leaving it blank.
-            window
-                .Get("Tutotxt")
-                .AcrossBottom(pictureId is null ? 480 : 120, Kit.ButtonBarHeight, 48)
-                .Get<Text>()
-                .Value = page.scription_;
+            window.Get<Text>("Tutotxt").Value = page.scription_;
             var picture = window.Get<RawImage>("how_to_play");
             picture.Texture = null;
-            // The player may have turned the page by the time a picture arrives.
-            if (pictureId is { } id)
-                scene_.LoadAddressableHowTo(id, texture =>
-                    picture.Texture = currentPage_ == index ? texture : picture.Texture
-                );
+            picture.Node.SetActive(false);
+            // A name that is not a number names no picture, like an empty one.
+            if (page.imageFileName_.AsInt() is not { } id)
+                return;
+            scene_.LoadAddressableHowTo(id, texture =>
+            {
+                // Else a picture that arrives after the player turned the page would show on another page.
+                if (currentPage_ != index)
+                    return;
+                picture.Texture = texture;
+                picture.Node.SetActive(true);
+            });
         }
     }
 }

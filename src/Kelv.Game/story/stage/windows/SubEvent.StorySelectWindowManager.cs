@@ -76,7 +76,8 @@ public sealed partial class SubEvent
                     TextMessage.Template("TextMessage", 28, 44).Sized(780, 60),
                 ];
             Node Choice(int number) =>
-                Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, Content).Fill())
+                // No disabled look: the chosen button blinks on its normal face while all of them are disabled.
+                Kit.Area($"Select{number}", 900, 84, Kit.Button("button", face, disabled: null, Content).Fill())
                     .Anchored(0.5f, 0.6f)
                     .Pivoted(0.5f, 0.5f)
                     .With(new CanvasGroup(), new Animator(states));
@@ -98,7 +99,12 @@ public sealed partial class SubEvent
         {
             var host = scene_.parent_;
             int count = Math.Min(texts.Count, MostOptions);
+            selectWindow.SetActive(true);
+            scene_.ShowSkipButton(false);
+            selectPanel.Alpha = 0;
             Array.ForEach(options, option => option.Node.SetActive(false));
+            foreach (var option in options[count..])
+                option.Message.SetText("");
             for (int i = 0; i < count; i++)
             {
                 texts[i] = GetInvisibleRubyTag() + scene_.ExchangeMessage(story, texts[i].Replace(NEW_LINE_STR, ""));
@@ -112,11 +118,9 @@ public sealed partial class SubEvent
                 options[i].Message.SetDefaultColor(wasTaken ? TakenOption : NewOption, Color.Clear);
                 options[i].Message.SetCardinalType(TextMessage.CardinalType.CARDINAL_CENTER_UP);
                 options[i].Message.SetText(texts[i]);
-                options[i].Node.At(0, SELECT_ITEM_POS_Y[count - 1][i]);
+                var place = options[i].Node.AnchoredPosition;
+                options[i].Node.AnchoredPosition = place with { Y = SELECT_ITEM_POS_Y[count - 1][i] };
             }
-            selectPanel.Alpha = 0;
-            selectWindow.SetActive(true);
-            scene_.ShowSkipButton(false);
             (steps, procNo_) = (Ask(options[..count]), 0);
             PlaySystemSe(Sound.Se.OPEN);
         }
@@ -138,45 +142,77 @@ public sealed partial class SubEvent
             scene_.BlurForChoice(shown);
         }
 
+        // Each step takes its first effect in the frame after the one before it ended.
         IEnumerator Ask(Option[] offered)
         {
-            foreach (var option in offered)
+            // A step past the last option still takes its frame, as the fourth one does.
+            for (int i = 0; i < MostOptions; i++)
             {
-                option.Node.SetActive(true);
-                option.Node.Get<Animator>().Play(InState);
+                procNo_ = 2 * i;
+                if (i < offered.Length)
+                {
+                    offered[i].Node.SetActive(true);
+                    offered[i].Node.Get<Animator>().Play(InState);
+                }
                 yield return null;
+                if (i >= offered.Length)
+                    break;
             }
+
+            procNo_ = 9;
             foreach (float time in Ticks(FADE_TIME))
             {
                 selectPanel.Alpha = time / FADE_TIME;
-                yield return null;
+                if (time < FADE_TIME)
+                    yield return null;
             }
-
+            Array.ForEach(offered, option => option.Node.SetActive(true));
             (scene_.selectButtonNo_, procNo_) = (-1, WAIT_SELECT);
+            yield return null;
+
             while (scene_.selectButtonNo_ < 0)
                 yield return null;
-            procNo_ = 0;
             PlaySystemSe(Sound.Se.DECISION);
-            // Left enabled for the blink: the first press already holds, and the disabled face would hide the blink.
+            SetDisable(offered, true);
+            procNo_ = 15;
+            yield return null;
 
             var chosen = offered[scene_.selectButtonNo_].Button.Get<Image>("Button/Normal");
             foreach (float time in Ticks(BlinkSeconds))
             {
-                chosen.Color = chosen.Color with { B = MathF.Sin(time % BlinkPeriod / BlinkPeriod) * 0.7f + 0.3f };
-                yield return null;
+                if (time < BlinkSeconds)
+                {
+                    chosen.Color = chosen.Color with { B = MathF.Sin(time % BlinkPeriod / BlinkPeriod) * 0.7f + 0.3f };
+                    yield return null;
+                }
             }
+            SetDisable(offered, false);
             chosen.Color = chosen.Color with { B = 1 };
+            yield return null;
 
-            foreach (var option in offered)
+            for (int i = 0; i < MostOptions; i++)
             {
-                option.Node.Get<Animator>().Play(OutState);
+                procNo_ = 20 + 2 * i;
+                if (i < offered.Length)
+                    offered[i].Node.Get<Animator>().Play(OutState);
                 yield return null;
+                if (i >= offered.Length)
+                    break;
             }
-            foreach (float _ in Ticks(FADE_TIME))
-                yield return null;
+
+            procNo_ = 30;
+            foreach (float time in Ticks(FADE_TIME))
+            {
+                if (time < FADE_TIME)
+                    yield return null;
+            }
+            Array.ForEach(offered, option => option.Node.SetActive(false));
             selectWindow.SetActive(false);
             scene_.ShowSkipButton(true);
         }
+
+        static void SetDisable(Option[] offered, bool isDisable) =>
+            Array.ForEach(offered, option => option.Button.SetDisable(isDisable));
 
         IEnumerable<float> Ticks(float seconds)
         {

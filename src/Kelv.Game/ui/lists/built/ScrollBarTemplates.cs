@@ -5,6 +5,7 @@ public static class ScrollBarTemplates
 {
     const string VerticalPath = "Scroll/VerticalScrollBar";
     const string HorizontalPath = "Scroll/HorizontalScrollBar";
+    const float HandleEnd = 5;
 
     public static Template Vertical => Templates.Get(VerticalPath);
     public static Template Horizontal => Templates.Get(HorizontalPath);
@@ -18,7 +19,16 @@ public static class ScrollBarTemplates
     static Node Bar(TrackDirection direction, float width, float height)
     {
         var round = Theme.Flat(Color.White, ShapeStyle.Round);
-        var handle = Kit.Box("Sliding Area/Handle", round).Tinted(Theme.Gold).Fill();
+        // The handle's top, middle and bottom parts stay clear until a list gives them a colour of its own.
+        var handle = Kit.Box(
+                "Sliding Area/Handle",
+                round,
+                Kit.Solid("BarTop", Color.Clear).AcrossTop(HandleEnd),
+                Kit.Solid("BarMiddle", Color.Clear).Inset(top: HandleEnd, bottom: HandleEnd),
+                Kit.Solid("BarButtom", Color.Clear).AcrossBottom(HandleEnd)
+            )
+            .Tinted(Theme.Gold)
+            .Fill();
         return Kit.Group(
             "ScrollBarHolder",
             Kit.Area(
