@@ -465,7 +465,7 @@ public sealed class Shape : Image
     internal static long ShadowPictureBytes =>
         shadows.Values.Sum(picture => (long)picture.Image.Width * picture.Image.Height);
 
-    static void ClearShadowPictures()
+    internal static void ClearShadowPictures()
     {
         foreach (var picture in shadows.Values)
             picture.Image.Dispose();

@@ -790,6 +790,8 @@ public class RenderingTests : StageTest
     [Fact]
     public void ABlurredShadowKeepsItsLookWhereverItsBoxMoves_AndIsBlurredOnce()
     {
+        // Pictures left by earlier tests go when unseen for a while, which a slow machine would count here.
+        Shape.ClearShadowPictures();
         var style = ShadowOnPaper(radius: 12, alpha: 0.6f, blur: 16, drop: 6);
         var rows = new[] { new Vector2(-300.37f, 120.61f), new Vector2(250.5f, -40.25f) }
             .Select(place => Box("Row", Color.White).Sized(200, 90).At(place.X, place.Y))
