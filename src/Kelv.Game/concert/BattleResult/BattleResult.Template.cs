@@ -316,7 +316,7 @@ public sealed partial class BattleResult
     static Node CardRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Area("CardImage", 52, 52, Kit.RarityFrame("Rarity"), Kit.Area("SpineTarget", 52, 52))
+                Kit.Area("CardImage", 34, 56, Kit.RarityFrame("Rarity"), Kit.Area("SpineTarget", 34, 56))
                     .With<RawImage>()
                     .AtLeft(10),
                 Kit.AttributeIcon("Attr", 22).AtTopLeft(72, 6),
