@@ -165,7 +165,7 @@ public sealed partial class BattleResult
                         716,
                         196,
                         // The list on display and the page that slides in beside it as the page turns.
-                        Kit.Panel("Window", RewardList("DropPage1"), RewardList("DropPage2"))
+                        Kit.Panel("Window", [RewardList("DropPage1"), RewardList("DropPage2"), .. BonusFlashes()])
                             .Clipped(14)
                             .Fill()
                             .With(new Animator(RewardListMotions), new EventTrigger()),
@@ -187,13 +187,7 @@ public sealed partial class BattleResult
                 name,
                 Enumerable
                     .Range(1, BattleRewardPages.REWARD_ITEM_COUNT)
-                    .Select(number =>
-                        RewardSlot(number)
-                            .AtTopLeft(
-                                RewardPadding.X + (number - 1) % RewardColumns * (RewardCell + RewardSpacing.X),
-                                RewardPadding.Y + (number - 1) / RewardColumns * (RewardCell + RewardSpacing.Y)
-                            )
-                    )
+                    .Select(number => RewardSlot(number).AtTopLeft(SlotPlace(number).X, SlotPlace(number).Y))
             )
             .Fill();
 
@@ -204,19 +198,50 @@ public sealed partial class BattleResult
 
     static Node RewardSlot(int number) =>
         Kit.Area(
-                $"Item{number}",
-                88,
-                88,
-                Kit.ItemIcon("Face", size: 88),
-                Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
-            )
-            .With(new Animator(BonusMotions));
+            $"Item{number}",
+            88,
+            88,
+            Kit.ItemIcon("Face", size: 88),
+            Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
+        );
 
-    /// <summary>A bonus drop of a fine play flares once.</summary>
-    static readonly Clip[] BonusMotions =
+    static Vector2 SlotPlace(int number) =>
+        new(
+            RewardPadding.X + (number - 1) % RewardColumns * (RewardCell + RewardSpacing.X),
+            RewardPadding.Y + (number - 1) / RewardColumns * (RewardCell + RewardSpacing.Y)
+        );
+
+    /// <summary>The flashes over the first page's fourth to sixth slots, where a fine play's bonus drops land.</summary>
+    static IEnumerable<Node> BonusFlashes() =>
+        Enumerable
+            .Range(4, 3)
+            .Select(number =>
+                Kit.Area(
+                        $"Item{number}ef",
+                        88,
+                        88,
+                        Kit.ItemIcon("Face", size: 88)
+                            .Set<Shape>(face =>
+                                face.Style = Theme.Flat(Theme.GoldLight.WithAlpha(0.55f), 11) with
+                                {
+                                    Stroke = Theme.GoldLight,
+                                    StrokeWidth = 3,
+                                }
+                            )
+                    )
+                    .AtTopLeft(SlotPlace(number).X, SlotPlace(number).Y)
+                    .With(new CanvasGroup { Alpha = 0, CatchesPointer = false }, new Animator(FlashMotions))
+            );
+
+    /// <summary>A bonus drop of a fine play flares once over its slot.</summary>
+    static readonly Clip[] FlashMotions =
     [
-        new("Default", Track.Scale("", (0, 1))) { Length = 0.01f },
-        new("Bonus", Track.Scale("", (0, 1), (0.12f, 1.25f, Ease.Out), (0.3f, 1, Ease.InOut))),
+        new("Default", Track.Alpha("", (0, 0))) { Length = 0.01f },
+        new(
+            "Play",
+            Track.Alpha("", (0, 0.9f), (0.35f, 0, Ease.Out)),
+            Track.Scale("", (0, 1), (0.35f, 1.35f, Ease.Out))
+        ),
     ];
 
     static Node Part(string name, string label, int row) =>
