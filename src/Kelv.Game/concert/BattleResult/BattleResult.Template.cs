@@ -24,7 +24,13 @@ public sealed partial class BattleResult
             // Blurs the result behind the report while the report is open.
             Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             Kit.Camera("Camera/FrontCamera", 3),
-            Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
+            Kit.Canvas(
+                "FrontCanvas",
+                "Camera/FrontCamera",
+                // The front's full-screen catch: clear, and holding taps only while the report is open.
+                Kit.PlainButton("Back").Fill().With(new CanvasGroup()),
+                ReportWindow()
+            ),
         ]);
 
     /// <summary>A high-score live's page: the score, the three parts weighed, the member's bonuses and the crowns.</summary>
