@@ -233,8 +233,8 @@ public sealed partial class Battle
     }
 
     /// <summary>The card pictures of up to three ordered members, side by side.</summary>
-    /// <remarks>Our cut-in frames the card's layers as pictures rather than in skeleton slots: it makes no material,
-    /// and each layer is shown whole, so no bone is shifted by the card's offset.</remarks>
+    /// <remarks>Our cut-in frames the card's layers as pictures rather than in skeleton slots, so it makes no
+    /// material; the still and its front layer are moved by the card's offset instead of the still's bone.</remarks>
     public IEnumerator StyleBonusCutin(List<int> charaIndexes)
     {
         List<Node> copies = [];
@@ -245,6 +245,10 @@ public sealed partial class Battle
             copy.Get<Image>("Chara/Back").Sprite = m_BonusCutinCharaBg.GetValueOrDefault(index);
             copy.Get<Image>("Chara/Still").Sprite = m_BonusCutinChara.GetValueOrDefault(index);
             copy.Get<Image>("Front").Sprite = m_BonusCutinCharaFront.GetValueOrDefault(index);
+            // The offset is in the card's screen-wide picture; our box shows that picture at its own width.
+            float shift = m_BonusCutinStillShift.GetValueOrDefault(index) * StillWidth / Screen.Width;
+            foreach (var still in new[] { copy.Get("Chara/Still"), copy.Get("Front") })
+                still.LocalPosition = still.LocalPosition with { X = still.LocalPosition.X + shift };
             copy.SetActive(false);
             copies.Add(copy);
         }

@@ -40,7 +40,14 @@ public sealed partial class Battle
         }
         m_DebugObj.SetActive(true);
         m_DebugAllObj.SetActive(false);
-        m_DebugHideObj.Get<QRWCommonButton>().SetOnClick(() => m_DebugAllObj.SetActive(!m_DebugAllObj.ActiveSelf));
+        m_DebugHideObj.SetActive(false);
+        m_DebugObj
+            .Get<QRWCommonButton>("HideButton")
+            .SetOnClick(() =>
+            {
+                m_DebugAllObj.SetActive(!m_DebugAllObj.ActiveSelf);
+                m_DebugHideObj.SetActive(!m_DebugHideObj.ActiveSelf);
+            });
         Bind("MFFullButton", () => AddTp(100, true));
         Bind("FeverButton", () => m_GetFever = m_MainQuestArea?.clear_rank_S ?? 0);
         Bind("UIHideButton", () => ShowUi(false));

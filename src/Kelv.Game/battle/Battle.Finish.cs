@@ -74,8 +74,6 @@ public sealed partial class Battle
                 () => isOk = true,
                 () => isEventEnd = true
             );
-        if (isEventEnd || !isOk)
-            ReleaseSubScene(result);
         if (isEventEnd)
         {
             // The fans were recorded before the request, which the server refused: kept, they would count a live never reported.
@@ -128,7 +126,6 @@ public sealed partial class Battle
             m_Status = result.m_CommonStatus;
         else if (result.m_Result == BattleResult.Result.RETRY)
             m_EndStatus = EndStatus.RETRY;
-        ReleaseSubScene(result);
         m_HarmonyMake?.FadeOut(this, 1);
         if (!Root.Get().IsFade())
             yield return FadeOut();

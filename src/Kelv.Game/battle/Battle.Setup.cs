@@ -282,6 +282,7 @@ public sealed partial class Battle
 
     void QueueCutinArt(MCard.One card, int imageNo, int index)
     {
+        m_BonusCutinStillShift[index] = card.StillShift(imageNo);
         var drawnAt = CutinArtSize(
             (m_StyleCutinLayer.FindAbove<Canvas>()?.ScaleFactor ?? 1) * m_StyleCutinLayer.LocalScale.X
         );

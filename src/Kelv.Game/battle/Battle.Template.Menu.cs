@@ -108,7 +108,9 @@ public sealed partial class Battle
                         ]
                     )
                     .Hidden(),
-                Kit.Button("HideButton/Button", "DEBUG", ButtonLook.Dark).Sized(120, 40).AtBottomLeft(24, 240),
+                Kit.PlainButton("HideButton", Kit.Tag("Button", "DEBUG", Theme.Ink, 120).Fill().Hidden())
+                    .Sized(120, 40)
+                    .AtBottomLeft(24, 240),
                 Kit.PlainButton("ScreenButton").Fill().Hidden(),
                 Kit.Group("Attract", Kit.Caption("Attract").Outlined().Sized(200, 60).AtTopLeft(300, 140)).Hidden(),
                 Kit.Group(

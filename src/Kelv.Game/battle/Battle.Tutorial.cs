@@ -170,8 +170,7 @@ public sealed partial class Battle
         var box = FacialMessage.Create(Msg.BATTLE_1_3_3);
         m_CommandOrderRecommendButton.SetActive(true);
         var (copy, veil) = Highlight(m_CommandOrderRecommendButton.Node, existMask: false);
-        // The copy takes no taps yet keeps its lit look: a disabled button would be greyed under the arrow.
-        copy.Add(new CanvasGroup { CatchesPointer = false });
+        copy.Get<QRWCommonButton>().SetDisable(true);
         // The side buttons stand at the screen's right edge: the arrow comes from the left.
         SetNavigationArrowBeside(copy, ArrowSide.Left);
         yield return box.WaitPushAll(this);
@@ -447,7 +446,7 @@ public sealed partial class Battle
         button.SetActive(true);
         button.SetOnClick(() => pushed = true);
         yield return AppExitDialogWaitWhileStep(() => !pushed);
-        button.SetActive(false);
+        button.SetDisable(true);
         yield return Lesson(0.2f);
         ReleaseNavigation();
         veil.Destroy();

@@ -71,6 +71,9 @@ public sealed partial class Battle : SubScene, IF_Battle
     public Dictionary<int, Sprite> m_BonusCutinCharaBg { get; } = [];
     public Dictionary<int, Sprite> m_BonusCutinChara { get; } = [];
     public Dictionary<int, Sprite> m_BonusCutinCharaFront { get; } = [];
+
+    /// <summary>Each character's still offset in the bonus cut-in, from its card's row.</summary>
+    public Dictionary<int, int> m_BonusCutinStillShift { get; } = [];
     public int m_MaxTurn { get; } = 3;
     public int m_Turn { get; private set; } = 1;
     public int m_PlayerSkillCount { get; set; } = 1;

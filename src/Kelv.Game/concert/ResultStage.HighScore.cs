@@ -116,13 +116,26 @@ public static partial class ResultStage
     const float RankLayerSeconds = 0.22f;
 
     /// <summary>
-    /// A high-score page whose buttons come in only once its score, rank and rewards have been shown, so that no
-    /// button stands there before it answers.
+    /// A high-score page whose buttons come in only once its score, rank and new-best mark have been shown, so that
+    /// no button stands there before it answers: the page's entrance keeps them away, "ButtonIn" brings them.
     /// </summary>
     public static Node WithButtonIn(this Node page, params string[] buttons) =>
         page.Set<Animator>(anim =>
             anim.States = [
-                .. anim.States,
+                .. anim.States.Select(state =>
+                    state.Name == "Play"
+                        ? new Clip(
+                            state.Name,
+                            [.. state.Tracks, .. buttons.Select(button => Track.Active(button, (0, 0)))]
+                        )
+                        {
+                            Length = state.Length,
+                            Loops = state.Loops,
+                            Next = state.Next,
+                            When = state.When,
+                        }
+                        : state
+                ),
                 new Clip(
                     "ButtonIn",
                     [

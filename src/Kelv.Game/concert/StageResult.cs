@@ -44,11 +44,15 @@ public abstract partial class StageResult : SubScene
     {
         base.OnLateUpdate();
         UpdateAnimEffect();
+        UpdateExpSound();
         if (!m_IsLoadEndWU)
             return;
         m_CharaWU.Update();
         m_CharaWU.SetVoice(Sound.Get().GetVoiceAudioSource(0));
     }
+
+    /// <summary>The counting sound of a result whose pages count exp; between the effects and the portrait.</summary>
+    protected virtual void UpdateExpSound() { }
 
     /// <summary>Shows the MVP with the face of a line; the same face is never loaded twice in a row.</summary>
     protected IEnumerator LoadWUAsync(HaveCard? mvp, MSystemVoice.One? voice)
@@ -130,14 +134,12 @@ public abstract partial class StageResult : SubScene
         back.Width = width;
         back.At(0, y);
         Util.SetObjectScaleScreenRaito(m_EffectParent);
-        back.SetActive(true);
         for (float t = 0; t < SlideSeconds && !isSkipped(); t += App.Time.DeltaTime)
         {
             back.At(-(t * width) / SlideSeconds, y);
             yield return null;
         }
         back.At(-width, y);
-        back.SetActive(false);
         for (float u = 0; u < PortraitFadeSeconds && !isSkipped(); u += App.Time.DeltaTime)
         {
             m_CharaWU.SetColorFront(Color.White.WithAlpha(u / PortraitFadeSeconds));

@@ -35,6 +35,8 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
         var area = HighScoreLive();
         var result = Drive(area, Score(123456), new QuestReward { m_ClearMission = 0b001 });
         StepUntil(() => IsShown("ボーナス評価"));
+        // The buttons stay away while the page comes in.
+        Assert.False(result.Get("UICanvas/HighScore/NextButton").ActiveInTree);
         Assert.Equal(123456, Player.GetHighScore(area.quest_id));
         Assert.True(IsShown("123,456"));
         Assert.True(IsShown("85%"));

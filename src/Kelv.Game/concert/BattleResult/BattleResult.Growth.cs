@@ -182,8 +182,7 @@ public sealed partial class BattleResult
                 continue;
             }
             row.m_Obj.SetActive(true);
-            // Our rows are a square frame, which the card's icon fills where its middle picture would be cut.
-            LoadAddressableTexture(m_SvrAssetMgr, row.m_CardImage, Address.CardIcon(card.card_id, card.imageNo));
+            LoadAddressableCard(m_SvrAssetMgr, row.m_CardImage, card.card_id, card.imageNo, i + 1);
             row.m_CardRarity.ShowRarity(card.master.rarity);
             row.m_CardAttr.Change(card.master.attr - 1);
             row.m_CardInst.Change(card.master.instruments - 1);

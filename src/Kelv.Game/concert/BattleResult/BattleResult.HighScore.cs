@@ -144,7 +144,7 @@ public sealed partial class BattleResult
         }
 
         PlaySe(Sound.Se.DECISION);
-        m_ResultSkip = true;
+        // A NEXT while the rank is still being stamped: left running, it adds sparks after the page released them.
         rank.Stop();
         ResultStage.StopEffects(m_HighScoreEffect);
         if (m_Rank is { } shown)
@@ -156,14 +156,13 @@ public sealed partial class BattleResult
 
     void ResetHighScore()
     {
-        Say(m_Page1Voice);
+        if (m_Page1Voice is { } voice)
+            m_Sound.PlayVoice(voice.address);
         foreach (var (i, stamp) in HighScoreMissionSpines.Index())
             ShowStampAtRest(stamp, (m_PrevMission >> i & 1) == 1);
         m_HighScoreExec = HighScoreExec.NONE;
         m_ResultSkip = false;
         m_RewardObj2.SetActive(false);
         m_HighScoreNewIconSpine.Get<CanvasGroup>().Alpha = 0;
-        m_HighScoreReportButton.Node.SetActive(false);
-        m_HighScoreNextButton.Node.SetActive(false);
     }
 }

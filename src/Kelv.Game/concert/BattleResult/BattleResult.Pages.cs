@@ -24,7 +24,7 @@ public sealed partial class BattleResult
     QRWCommonButton m_RewardArrowRObj => m_RewardObj1.Get<QRWCommonButton>("ArrowR");
 
     /// <summary>One reward slot of a list: its frame, icon and amount, and whether it holds a reward of the page.</summary>
-    sealed class RewardItem(Node slot)
+    class RewardItem(Node slot)
     {
         public Node m_Obj { get; } = slot;
         public RawImage m_Icon { get; } = slot.Get<RawImage>("Face/Icon");
@@ -37,13 +37,28 @@ public sealed partial class BattleResult
         public void SetActive(bool active) => m_Obj.SetActive(active);
     }
 
+    /// <summary>A flash that stands over one slot of the first reward page and plays when a bonus drop lands there.</summary>
+    sealed class RewardItemEffect(Node slot) : RewardItem(slot)
+    {
+        public Animator m_Anim { get; } = slot.Get<Animator>();
+
+        public void Play(string state) => m_Anim.Play(state);
+    }
+
     List<RewardItem> m_RewardItem1;
     List<RewardItem> m_RewardItem2;
+    List<RewardItemEffect> m_RewardItemEffect;
 
     void BindRewardLists()
     {
         m_RewardItem1 = RewardList("DropPage1");
         m_RewardItem2 = RewardList("DropPage2");
+        m_RewardItemEffect =
+        [
+            .. Enumerable
+                .Range(BonusSlotFirst + 1, BonusSlotLast - BonusSlotFirst + 1)
+                .Select(number => new RewardItemEffect(m_RewardObj2.Get($"Item{number}ef"))),
+        ];
 
         List<RewardItem> RewardList(string name) =>
             [
@@ -393,9 +408,8 @@ public sealed partial class BattleResult
                     {
                         m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
                         yield return WaitSkippable(BonusPause);
-                        // The slot's own "Bonus" motion stands for an overlay copy of the slot playing over it.
                         if (!m_ResultSkip)
-                            m_RewardItem1[slot].m_Obj.Get<Animator>().Play("Bonus");
+                            m_RewardItemEffect[slot - BonusSlotFirst].Play("Play");
                     }
                     else
                         waitTime += BonusPause;

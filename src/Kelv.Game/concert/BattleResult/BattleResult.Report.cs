@@ -6,6 +6,8 @@ public sealed partial class BattleResult
 {
     const int ReportRows = 5;
 
+    QRWCommonButton m_FrontBackButton;
+    CanvasGroup m_FrontBackCanvasGroup;
     Node m_ReportObj;
     Node m_ReportWindowRect;
     Animator m_ReportAnim;
@@ -26,6 +28,9 @@ public sealed partial class BattleResult
 
     void BindReport()
     {
+        m_FrontBackButton = Get<QRWCommonButton>("FrontCanvas/Back");
+        m_FrontBackCanvasGroup = m_FrontBackButton.Node.Get<CanvasGroup>();
+        (m_FrontBackCanvasGroup.Alpha, m_FrontBackCanvasGroup.CatchesPointer) = (0, false);
         m_ReportObj = Get("FrontCanvas/success_report");
         m_ReportWindowRect = m_ReportObj.Get("window_029");
         m_ReportAnim = m_ReportWindowRect.Get<Animator>();
@@ -129,15 +134,19 @@ public sealed partial class BattleResult
     IEnumerator ReportStep()
     {
         PlaySe(Sound.Se.OPEN);
+        m_FrontBackButton.SetOnClick(null);
         bool closed = false;
         m_ReportCloseButton.SetOnClick(() => closed = true);
         m_CameraBlur.Enabled = true;
+        m_FrontBackCanvasGroup.CatchesPointer = true;
         m_ReportObj.SetActive(true);
         yield return m_ReportAnim.PlayToEnd("In");
         yield return Wait.Until(() => closed || Util.IsPressEscape());
         PlaySe(Sound.Se.CHOICE);
+        m_FrontBackButton.SetOnClick(null);
         yield return m_ReportAnim.PlayToEnd("Out");
         m_CameraBlur.Enabled = false;
+        m_FrontBackCanvasGroup.CatchesPointer = false;
         m_ReportObj.SetActive(false);
     }
 }

@@ -24,7 +24,13 @@ public sealed partial class BattleResult
             // Blurs the result behind the report while the report is open.
             Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             Kit.Camera("Camera/FrontCamera", 3),
-            Kit.Canvas("FrontCanvas", "Camera/FrontCamera", ReportWindow()),
+            Kit.Canvas(
+                "FrontCanvas",
+                "Camera/FrontCamera",
+                // The front's full-screen catch: clear, and holding taps only while the report is open.
+                Kit.PlainButton("Back").Fill().With(new CanvasGroup()),
+                ReportWindow()
+            ),
         ]);
 
     /// <summary>A high-score live's page: the score, the three parts weighed, the member's bonuses and the crowns.</summary>
@@ -165,7 +171,7 @@ public sealed partial class BattleResult
                         716,
                         196,
                         // The list on display and the page that slides in beside it as the page turns.
-                        Kit.Panel("Window", RewardList("DropPage1"), RewardList("DropPage2"))
+                        Kit.Panel("Window", [RewardList("DropPage1"), RewardList("DropPage2"), .. BonusFlashes()])
                             .Clipped(14)
                             .Fill()
                             .With(new Animator(RewardListMotions), new EventTrigger()),
@@ -187,13 +193,7 @@ public sealed partial class BattleResult
                 name,
                 Enumerable
                     .Range(1, BattleRewardPages.REWARD_ITEM_COUNT)
-                    .Select(number =>
-                        RewardSlot(number)
-                            .AtTopLeft(
-                                RewardPadding.X + (number - 1) % RewardColumns * (RewardCell + RewardSpacing.X),
-                                RewardPadding.Y + (number - 1) / RewardColumns * (RewardCell + RewardSpacing.Y)
-                            )
-                    )
+                    .Select(number => RewardSlot(number).AtTopLeft(SlotPlace(number).X, SlotPlace(number).Y))
             )
             .Fill();
 
@@ -204,19 +204,50 @@ public sealed partial class BattleResult
 
     static Node RewardSlot(int number) =>
         Kit.Area(
-                $"Item{number}",
-                88,
-                88,
-                Kit.ItemIcon("Face", size: 88),
-                Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
-            )
-            .With(new Animator(BonusMotions));
+            $"Item{number}",
+            88,
+            88,
+            Kit.ItemIcon("Face", size: 88),
+            Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
+        );
 
-    /// <summary>A bonus drop of a fine play flares once.</summary>
-    static readonly Clip[] BonusMotions =
+    static Vector2 SlotPlace(int number) =>
+        new(
+            RewardPadding.X + (number - 1) % RewardColumns * (RewardCell + RewardSpacing.X),
+            RewardPadding.Y + (number - 1) / RewardColumns * (RewardCell + RewardSpacing.Y)
+        );
+
+    /// <summary>The flashes over the first page's fourth to sixth slots, where a fine play's bonus drops land.</summary>
+    static IEnumerable<Node> BonusFlashes() =>
+        Enumerable
+            .Range(4, 3)
+            .Select(number =>
+                Kit.Area(
+                        $"Item{number}ef",
+                        88,
+                        88,
+                        Kit.ItemIcon("Face", size: 88)
+                            .Set<Shape>(face =>
+                                face.Style = Theme.Flat(Theme.GoldLight.WithAlpha(0.55f), 11) with
+                                {
+                                    Stroke = Theme.GoldLight,
+                                    StrokeWidth = 3,
+                                }
+                            )
+                    )
+                    .AtTopLeft(SlotPlace(number).X, SlotPlace(number).Y)
+                    .With(new CanvasGroup { Alpha = 0, CatchesPointer = false }, new Animator(FlashMotions))
+            );
+
+    /// <summary>A bonus drop of a fine play flares once over its slot.</summary>
+    static readonly Clip[] FlashMotions =
     [
-        new("Default", Track.Scale("", (0, 1))) { Length = 0.01f },
-        new("Bonus", Track.Scale("", (0, 1), (0.12f, 1.25f, Ease.Out), (0.3f, 1, Ease.InOut))),
+        new("Default", Track.Alpha("", (0, 0))) { Length = 0.01f },
+        new(
+            "Play",
+            Track.Alpha("", (0, 0.9f), (0.35f, 0, Ease.Out)),
+            Track.Scale("", (0, 1), (0.35f, 1.35f, Ease.Out))
+        ),
     ];
 
     static Node Part(string name, string label, int row) =>
@@ -316,7 +347,7 @@ public sealed partial class BattleResult
     static Node CardRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Area("CardImage", 52, 52, Kit.RarityFrame("Rarity"), Kit.Area("SpineTarget", 52, 52))
+                Kit.Area("CardImage", 34, 56, Kit.RarityFrame("Rarity"), Kit.Area("SpineTarget", 34, 56))
                     .With<RawImage>()
                     .AtLeft(10),
                 Kit.AttributeIcon("Attr", 22).AtTopLeft(72, 6),

@@ -151,6 +151,8 @@ public sealed partial class BattleResult : StageResult
                 m_Page3Voice = voices.GetExp(chara);
                 break;
             }
+        if (DebugFlag.Value(DebugFlag.Type.RESULT_CHECK))
+            m_Page3Voice = voices.GetExp(chara);
     }
 
     public static int Page1VoiceType(int rank) =>
@@ -217,16 +219,13 @@ public sealed partial class BattleResult : StageResult
         BindRewardLists();
         BindCardExp();
         BindPages();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        UpdateExpSound();
+        bool check = DebugFlag.Value(DebugFlag.Type.RESULT_CHECK);
+        Get("DebugBgCanvas").SetActive(check);
+        (m_DebugMusicLvupCheck, m_DebugPlayerLvupCheck, m_DebugCardLvupCheck) = (check, check, check);
     }
 
     /// <summary>Loops the counting sound on channel 0 for as long as any count runs.</summary>
-    void UpdateExpSound()
+    protected override void UpdateExpSound()
     {
         if (m_IsAddExp && m_AddExpIndex.Count == 0)
         {
@@ -242,9 +241,6 @@ public sealed partial class BattleResult : StageResult
 
     void Init()
     {
-        bool check = DebugFlag.Value(DebugFlag.Type.RESULT_CHECK);
-        Get("DebugBgCanvas").SetActive(check);
-        (m_DebugMusicLvupCheck, m_DebugPlayerLvupCheck, m_DebugCardLvupCheck) = (check, check, check);
         InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])

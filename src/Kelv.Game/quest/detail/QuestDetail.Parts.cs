@@ -46,7 +46,6 @@ public sealed partial class QuestDetail
     Node m_FanRateObj;
     Text m_FanRateText;
     Node m_RewardItemRect;
-    Vector2 m_RewardItemPosition;
     RewardItemIcon[] m_RewardItemIcon;
     Node m_DropItemRect;
     DropItemIcon[] m_DropItemIcon;
@@ -185,7 +184,6 @@ public sealed partial class QuestDetail
         m_FanRateObj = normal.Get("FanRate");
         m_FanRateText = m_FanRateObj.Get<Text>("FanRateText");
         m_RewardItemRect = normal.Get("Reward");
-        m_RewardItemPosition = m_RewardItemRect.AnchoredPosition;
         m_RewardItemIcon = [.. Slots(m_RewardItemRect).Select(slot => new RewardItemIcon(slot))];
         m_DropItemRect = normal.Get("Drop");
         m_DropItemIcon = [.. Slots(m_DropItemRect).Select(slot => new DropItemIcon(slot))];

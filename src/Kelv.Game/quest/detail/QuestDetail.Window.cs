@@ -76,7 +76,6 @@ public sealed partial class QuestDetail
         m_AudienceObj.SetActive(false);
         m_DropItemRect.SetActive(false);
         m_NextButton.Node.SetActive(false);
-        m_StartButton.Node.SetActive(true);
 
         if (m_MasterData.mConcertMainChara.Get(area.concert_id) is { } concert)
             m_QuestSvrAssetMgr.LoadTexture(
@@ -95,7 +94,6 @@ public sealed partial class QuestDetail
             m_UserData.m_TutorialStep == Tutorial.Step.MAP_1_DETAIL ? 5000 : ConcertDeckPower(quest, area)
         ).ToString();
 
-        m_FanRateObj.SetActive(!m_IsHighScoreQuest);
         if (m_IsHighScoreQuest)
         {
             m_HighScoreFanObj.SetActive(false);
@@ -109,8 +107,6 @@ public sealed partial class QuestDetail
             bool isEvent = quest.type == QuestType.Event;
             if (isEvent)
                 m_RewardItemRect.AnchoredPosition = m_DropItemRect.AnchoredPosition;
-            else
-                m_RewardItemRect.AnchoredPosition = m_RewardItemPosition;
             m_UnderBaseObj.SetActive(isEvent);
             ShowUnderRows(skip: false, eventCost: isEvent, cost: !isEvent);
             m_PredictionRankObj.SetActive(!isEvent);
@@ -143,13 +139,10 @@ public sealed partial class QuestDetail
         m_ChallengeCount = m_Temporary.m_UseSkipTicket;
         m_FanRateObj.SetActive(false);
         m_DropItemRect.SetActive(true);
-        m_RewardItemRect.AnchoredPosition = m_RewardItemPosition;
-        m_UnderBaseObj.SetActive(true);
         ShowUnderRows(skip: true, eventCost: false, cost: true);
         m_PredictionRankObj.SetActive(false);
         m_PredictionEventRankObj.SetActive(false);
         m_StartButton.Node.SetActive(false);
-        m_NextButton.Node.SetActive(true);
 
         LoadLiveBackground(quest, area);
         if (area.target_style is CommandType.MELODY or CommandType.RHYTHM or CommandType.HARMONY)

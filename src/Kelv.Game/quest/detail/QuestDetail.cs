@@ -88,12 +88,6 @@ public sealed partial class QuestDetail : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
-    public override void Release()
-    {
-        StopDropPaging();
-        base.Release();
-    }
-
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
@@ -130,6 +124,7 @@ public sealed partial class QuestDetail : SubScene
     bool Prepare()
     {
         m_MainQuest = m_MasterData.mMainQuest.Get(m_UserData.m_SelectStage);
+        // A stage or area without its row ends the road here: every later step reads both rows and would throw.
         if (m_MainQuest is null)
             return false;
         bool isPickup = m_MainQuest.type == QuestType.Local && m_UserData.IsPickupStage();

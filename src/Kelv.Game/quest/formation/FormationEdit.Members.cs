@@ -247,8 +247,8 @@ public sealed partial class FormationEdit
         {
             m_DeckBonusButton.Node.SetActive(true);
             m_ClosetButton.Node.SetActive(!Tutorial.SealNonplayerAvatar);
-            m_OkButton.Node.SetActive(!IsBattle);
-            m_StartButton.Node.SetActive(IsBattle);
+            m_OkButton.Node.SetActive(false);
+            m_StartButton.Node.SetActive(true);
         }
         if (m_IsDispAssist)
         {

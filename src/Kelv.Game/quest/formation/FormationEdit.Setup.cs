@@ -387,15 +387,8 @@ public sealed partial class FormationEdit
             m_DeckBonusButton.Node.SetActive(true);
             m_DeckBonusButton.SetOnClick(() => m_MainExec = MainExec.DECK_BONUS);
             m_OkButton.Node.SetActive(false);
-            m_StartButton.Node.SetActive(IsBattle);
             m_StartButton.SetOnClick(() => m_MainExec = MainExec.OK);
             m_ClosetButton.Node.SetActive(!Tutorial.SealNonplayerAvatar);
-            if (!IsBattle)
-            {
-                // The member hub saves with the OK button; it has no quest to start.
-                m_OkButton.Node.SetActive(true);
-                m_OkButton.SetOnClick(() => m_MainExec = MainExec.OK);
-            }
         }
         ListenForSwipes();
         if (HasQuest && m_UserData.m_TutorialStep < Tutorial.Step.END)

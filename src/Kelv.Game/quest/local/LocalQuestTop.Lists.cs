@@ -90,7 +90,7 @@ public sealed partial class LocalQuestTop
         for (int i = 0; i < m_StageList.Count; i++)
         {
             var stage = m_StageList[i];
-            var copy = node.Instantiate(m_StageScrollContentRect);
+            var copy = node.Instantiate(m_StageScrollContentRect).Named($"Stage_{stage.stage_id}");
             m_StageNodeObj.Add(copy);
             var face = copy.Get("Button/Button/Normal");
             m_SvrAssetMgr.LoadTexture(
@@ -98,8 +98,6 @@ public sealed partial class LocalQuestTop
                 Address.LocalQuestButtonImg(stage.local_top_image),
                 face.Get<RawImage>()
             );
-            // Our place pictures carry no lettering, so the place is named over its picture.
-            face.Get<Text>("NamePlate/Name").Value = stage.name;
             var label = face.Get("imgctl_Label");
             m_CampaignAnimator.Add(label.Get<Animator>());
             m_CampaignImageControl.Add(label.Get<ImageControl>());

@@ -119,19 +119,8 @@ public sealed partial class LocalQuestTop
                     Kit.Photo("Normal", 0, 0)
                         .Fill()
                         .Holding(
-                            Kit.Box(
-                                    "NamePlate",
-                                    Theme.Pill,
-                                    Kit.Label("Name", size: 24)
-                                        .Bold()
-                                        .Tinted(Theme.Paper)
-                                        .Squeezed()
-                                        .Inset(16, 0, 16, 0)
-                                )
-                                .Sized(240, 40)
-                                .AtBottomLeft(16, 6),
                             Kit.Tag("NoLp", "LP0", Theme.Warning, 72).AtTopRight(12, 10).Hidden(),
-                            // The offer label sits above the name plate: the stage's name stays readable.
+                            // The offer label sits above the name lettered into the picture: the name stays readable.
                             LabelSwitcher().AtTopLeft(12, 4)
                         )
                 )

@@ -154,17 +154,9 @@ public sealed partial class MainQuestTop
 
     IEnumerator RunQuestDetail(SimpleFunc onClose, Action<DetailOutcome> answer)
     {
-        bool closed = false;
-        void Close()
-        {
-            if (!closed)
-                onClose();
-            closed = true;
-        }
         var detail = CreateSubScene<QuestDetail>();
-        detail.m_CloseFunc = Close;
+        detail.m_CloseFunc = onClose;
         yield return detail.Drive();
-        Close();
         answer(new((int)detail.m_QuestStartResult, (int)detail.m_QuestResult, detail.m_CommonStatus));
         ReleaseSubScene(detail);
     }

@@ -48,7 +48,11 @@ public sealed partial class MainQuestTop
             Kit.PlainButton(
                     "Button",
                     Look("Normal", width, type, isDisabled: false),
-                    Look("Disable", width, type, isDisabled: true).Hidden()
+                    (
+                        type == AreaType.CONCERT
+                            ? LockedConcertLook(width)
+                            : Look("Disable", width, type, isDisabled: true)
+                    ).Hidden()
                 )
                 .Fill()
         ).Sized(width, PointHeight);
@@ -114,6 +118,30 @@ public sealed partial class MainQuestTop
             .Fill()
             .With(new Animator(PointMotions), new CanvasGroup());
     }
+
+    /// <summary>
+    /// The face of a concert that the reached area does not open yet: the button shows it in place of the normal
+    /// look, which is nothing of its own but the concert's gold rim and a lock.
+    /// </summary>
+    static Node LockedConcertLook(float width) =>
+        Kit.Box(
+                "Disable",
+                Theme.Card with
+                {
+                    Fill = Theme.Inset,
+                    Stroke = Theme.Gold,
+                    StrokeWidth = 2.5f,
+                },
+                Kit.Box(
+                        "Seal",
+                        Theme.Flat(Theme.Ink.WithAlpha(0.35f), 70),
+                        Kit.Icon("Icon", "lock", 56).Tinted(Theme.Paper)
+                    )
+                    .Sized(140, 140)
+                    .AtTop(Rim + 4)
+            )
+            .Fill()
+            .With(new Animator(PointMotions), new CanvasGroup());
 
     static Node Crown(string name) => Kit.Switcher(name, 28, 28, "ui/quest/crown_off", "ui/quest/crown_on");
 

@@ -105,26 +105,16 @@ public sealed partial class MainQuestTop
         var button = node.Get<QRWCommonButton>("Button");
         button.SetScrollRect(m_ScrollRect);
         var normal = node.Get("Button/Button/Normal");
-        // A concert not open yet shows its second look, which names it and gives its LP as the first one does.
-        Node[] looks = area.area_type == AreaType.CONCERT ? [normal, node.Get("Button/Button/Disable")] : [normal];
-        foreach (var look in looks)
-        {
-            if (area.area_type != AreaType.SMALL)
-                look.Get<Text>("NameFrame/Text").Value = area.map_name;
-            look.Get<Text>("Lp/LpText").Value = $"{area.stamina * m_LpRate / TemporaryData.CAMPAIGN_BASE_RATE}";
-        }
+        if (area.area_type != AreaType.SMALL)
+            normal.Get<Text>("NameFrame/Text").Value = area.map_name;
+        normal.Get<Text>("Lp/LpText").Value = $"{area.stamina * m_LpRate / TemporaryData.CAMPAIGN_BASE_RATE}";
 
         Animator animator;
         var icon = normal.Get<RawImage>("Icon");
         if (area.area_type == AreaType.CONCERT)
         {
             if (Master.mConcertMainChara.Get(area.concert_id) is { } concert)
-                foreach (var look in looks)
-                    m_SvrAssetMgr.LoadTexture(
-                        m_Reserve,
-                        Address.MainQuestConcertPointIcon(concert.asset),
-                        look.Get<RawImage>("Icon")
-                    );
+                m_SvrAssetMgr.LoadTexture(m_Reserve, Address.MainQuestConcertPointIcon(concert.asset), icon);
             var disabled = node.Get<Animator>("Button/Button/Disable");
             animator = point.Look == MapBelt.Look.Open ? normal.Get<Animator>() : disabled;
             if (point.Look.HasFlag(MapBelt.Look.Locked))

@@ -172,12 +172,15 @@ public sealed partial class MainQuestTop
             yield return CheckTradeShop();
         if (m_Common is not null)
             yield return m_Common.HeaderLeftAnimOUT2();
-        // The shop is let go even when it hands on a destination: it has faded out, so nothing of it shows meanwhile.
-        yield return TradeShop.Open(this, shop => shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule));
+        var shop = CreateSubScene<TradeShop>();
+        shop.ShortcutEvent(TemporaryData.Get().m_SelectEventSchedule);
+        yield return shop.Drive();
+        m_CommonStatus = shop.m_CommonStatus;
         if (m_CommonStatus != 0)
             yield break;
         SetTitle();
         UpdateEvent();
+        ReleaseSubScene(shop);
         UpdateTradeNewBadge();
     }
 

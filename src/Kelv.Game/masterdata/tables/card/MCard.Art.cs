@@ -11,6 +11,9 @@ public sealed partial class MCard
 
         public bool IsKakudai(int imageNo) => imageNo == BloomedImage ? kakudai_flag_after : kakudai_flag;
 
+        /// <summary>How far the still stands from the picture's middle, for the image shown.</summary>
+        public int StillShift(int imageNo) => imageNo == BloomedImage ? card_bg_pos_after : card_bg_pos;
+
         public string GetFrameName(int imageNo) => ByImage(imageNo, special_waku, special_waku_after, "");
 
         public bool IsBlur(int imageNo) =>
