@@ -60,7 +60,7 @@ public sealed partial class FormationEdit
                 Kit.Caption("SkillText").Hidden().AtTopLeft(40, 196),
                 Kit.Subheading("MainMember", "メイン").Sized(140, 32).AtTopLeft(80, 230),
                 Kit.Subheading("SupportMember", "サポート").Sized(140, 32).AtTopLeft(80, 404),
-                Kit.Caption("SpecialAttackText").Tinted(Theme.Warning).Sized(520, 28).AtTopLeft(650, 190),
+                Kit.Caption("SpecialAttackText").Tinted(Theme.Warning).Sized(520, 28).AtBottom(124, 0),
                 Carousel().AtTopLeft(24, 172),
                 Kit.Button("ClosetButton", "衣装", ButtonLook.Quiet).Sized(150, 52).AtTopRight(392, 168),
                 Kit.Button("ClosetButton_old", "衣装", ButtonLook.Quiet).Sized(150, 52).AtTopRight(392, 168),
