@@ -51,32 +51,52 @@ public sealed partial class CardScene
     void BindBlooming()
     {
         bloomingUi = new BloomingUi(Get(Bloom));
-        bloomingUi.SetBtnPlus(() => StepBloom(1));
-        bloomingUi.SetBtnMinus(() => StepBloom(-1));
+        bloomingUi.SetBtnPlus(BloomingPlus, grew => plus_flag = grew);
+        bloomingUi.SetBtnMinus(BloomingMinus);
         // The grey button only looks different: the run says why nothing can be done.
         bloomingUi.SetBtnAwake(() => Request(MainExec.BLOOMING_USE));
     }
 
     /// <summary>A legend's card has nothing to bloom with: plus and minus do nothing at all.</summary>
-    void StepBloom(int add)
+    /// <returns>Whether a stage was added.</returns>
+    bool BloomingPlus()
     {
-        if (!isButtonActive || mainExec_ != MainExec.NONE || changeNeedItemID.Count == 0)
-            return;
-        bool moved = updateResult(add);
-        if (add > 0)
-            plus_flag = moved;
-        mainExec_ = moved
-            ? add > 0
-                ? MainExec.BLOOMING_UP
-                : MainExec.BLOOMING_DOWN
-            : add > 0
-                ? MainExec.BLOOMING_UP_ERROR
-                : MainExec.BLOOMING_DOWN_ERROR;
+        if (changeNeedItemID.Count == 0)
+            return false;
+        int old = add_blooming;
+        mainExec_ = updateResult(1) ? MainExec.BLOOMING_UP : MainExec.BLOOMING_UP_ERROR;
+        BloomingRedraw();
+        return add_blooming > old;
     }
 
-    void InitBlooming()
+    void BloomingMinus()
+    {
+        if (changeNeedItemID.Count == 0)
+            return;
+        mainExec_ = MainExec.BLOOMING_DOWN;
+        mainExec_ = updateResult(-1) ? MainExec.BLOOMING_DOWN : MainExec.BLOOMING_DOWN_ERROR;
+        BloomingRedraw();
+    }
+
+    /// <summary>The bud rows and the left panel's values after the chosen stages.</summary>
+    void BloomingRedraw()
+    {
+        SetBloomingParam(add_blooming, false);
+        if (Card is { } card)
+            leftUi.SetAfterStatus(card.limitOver + add_blooming, 0);
+    }
+
+    /// <summary>Entering the mode: the card's stages and buds, nothing chosen, and the grey awakening button.</summary>
+    void InitCardStepBlooming()
     {
         InitList();
+        InitBlooming();
+        bloomingUi.SetAwake(false);
+    }
+
+    /// <summary>Clears the choice and redraws the panel.</summary>
+    void InitBlooming()
+    {
         (add_blooming, send_Bp) = (0, 0);
         SetBloomingParam(0, true);
         updateResult(0);
@@ -134,7 +154,6 @@ public sealed partial class CardScene
         // The coins only colour the price here; the run checks them.
         bloomingUi.SetAwake(enough && card.limitOver < top && add_blooming > 0);
         bloomingUi.ButtonUpdate();
-        SetBloomingParam(add_blooming, false);
         if (add_blooming == old)
             return false;
         PlaySe(Sound.Se.ADD_ITEM_BUTTON);

@@ -288,16 +288,13 @@ public sealed partial class CardScene
                     Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
                 )
                 .AtTopLeft(470, 54),
-            Kit.Box("Count", Theme.Window with { Radius = 12 }, Kit.Label("Text", "+0", 28).Bold().Fill())
-                .Sized(96, 56)
-                .AtTopLeft(546, 58),
             Kit.Area(
                     "btn_plus",
                     64,
                     Kit.ButtonHeight,
                     Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
                 )
-                .AtTopLeft(654, 54),
+                .AtTopLeft(546, 54),
         ];
 
     /// <summary>The glow over a star that the chosen stages would light.</summary>

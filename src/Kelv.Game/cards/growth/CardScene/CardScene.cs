@@ -309,7 +309,7 @@ public sealed partial class CardScene : ParallelScene
                 InitSkillRoad();
                 break;
             case CardMode.BLOOMING:
-                InitBlooming();
+                InitCardStepBlooming();
                 break;
         }
         SetCardStatus();
