@@ -229,8 +229,7 @@ public sealed partial class CardScene
             yield break;
         }
         SetCommonFilter(true);
-        // The avatar takes up its idle again; presses held on plus no longer ask the member to react.
-        miniCharaZone.SetDefaultMotion(false, CardMode.BLOOMING);
+        SetCardStatus(isMotion: true);
         InitPlusFlag();
         var send = new DBConnect.LimitOverCardSend
         {
@@ -251,7 +250,8 @@ public sealed partial class CardScene
         {
             yield return RefusedSendStep(connect);
             SetCommonFilter(false);
-            ItemSelectEffect(false);
+            if (m_CommonStatus < 1)
+                ItemSelectEffect(false);
             yield break;
         }
         SendAchievement(connect.m_ResponseJson);
@@ -261,8 +261,7 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
         var limitOverCardReceive = new DBConnect.LimitOverCardReceive(connect.m_ResponseJson);
         int limitOverVal = limitOverCardReceive.aflmov - limitOverCardReceive.bflmov;
-        // The stages chosen are now the card's own: the values after them would be counted twice as the stars rise.
-        add_blooming = 0;
+        int nowLimit = card.limitOver;
         foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
         HideAfterStatus();
@@ -281,7 +280,7 @@ public sealed partial class CardScene
         ReleaseParticleSystemEffects();
         yield return BloomingCardEffect(card.card_id, limitOverCardReceive.bflmov, limitOverCardReceive.aflmov);
 
-        Util.Tr($"BLOOMING__START__{card.limitOver}___{limitOverVal}");
+        Util.Tr($"BLOOMING__START__{nowLimit}___{limitOverVal}");
         for (int step = 0; step < limitOverVal; step++)
         {
             card.AddLimitOver(1);
@@ -295,7 +294,7 @@ public sealed partial class CardScene
         SetCardStatus();
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LimitOver_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
-        (add_blooming, send_Bp) = (0, 0);
+        add_blooming = 0;
         SetBloomingParam(0, false);
         updateResult(0);
         var after = BloomingResult.ResultStatus.Of(card);
@@ -312,6 +311,8 @@ public sealed partial class CardScene
         isStarEffectStep = BloomingEffectStep.NONE;
         RightChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
+        bottomUi.InitStatus(cardMode);
+        leftUi.CardThumbnail.SetAftarStatusActive(true);
         SetCardStatus();
         SetCommonFilter(false);
         ItemSelectEffect(false);

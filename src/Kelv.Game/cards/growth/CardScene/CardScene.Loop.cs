@@ -155,7 +155,9 @@ public sealed partial class CardScene
                 PracticeLessonChosen();
                 break;
             case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
-                SetCardStatus();
+                if (Card is { } bloomed)
+                    leftUi.SetAfterStatus(bloomed.limitOver + add_blooming, 0);
+                leftUi.CardThumbnail.NextLvDraw(add_blooming >= 1);
                 ItemSelectEffect(false);
                 break;
             case MainExec.BLOOMING_UP_ERROR:

@@ -72,9 +72,6 @@ public sealed partial class CardScene
                 topUi.setStatus(cardMode, selectCard);
                 thumbnail.NextLvDraw(practice.isItemUse());
                 break;
-            case CardMode.BLOOMING when add_blooming > 0 && Card is { } card:
-                leftUi.SetAfterStatus(card.limitOver + add_blooming, 0);
-                break;
             case CardMode.SKILLRODE:
                 leftUi.SumAfterStatus(roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
                 break;
