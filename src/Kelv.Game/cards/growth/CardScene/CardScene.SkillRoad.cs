@@ -124,7 +124,7 @@ public sealed partial class CardScene
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
-        UpdateStoryPanel(road, card);
+        UpdateStoryPanel(road, card, redraw: false);
         bool maestro = card.IsMaestroRoad();
         var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
         columnOfNode.Clear();
@@ -174,14 +174,26 @@ public sealed partial class CardScene
             scroll_.HorizontalPosition = 0;
             AutoScrollUpdate(1);
         }
-        SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
+        SetPanelNum(shownPanels, card.m_UnlockSkillPanelNum);
     }
 
-    void UpdateStoryPanel(MSkillRoad road, HaveCard card)
+    /// <summary>Walks the story panels again and redraws those whose state changed.</summary>
+    /// <param name="redraw">False where the whole board is drawn next.</param>
+    void UpdateStoryPanel(MSkillRoad road, HaveCard card, bool redraw = true)
     {
+        var before = new Dictionary<int, RoadState>(StoryStates);
         StoryStates.Clear();
         foreach (var (id, state) in SkillRoadUi.StoryGate(road, card, selectPanelIDs_, ServerUnixTime))
             StoryStates[id] = state;
+        if (!redraw)
+            return;
+        foreach (var (id, state) in StoryStates)
+            if (
+                (!before.TryGetValue(id, out var old) || old != state)
+                && road.Get(id) is { } row
+                && PanelPlace(row) is { } place
+            )
+                DrawPanel(place, card, road, row);
     }
 
     public static RoadState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
@@ -224,13 +236,11 @@ public sealed partial class CardScene
     /// <summary>Writes the opened and the total panel counts.</summary>
     void SetPanelNum(int total, int opened)
     {
-        var (openPanelNumTxt, totalPanelNumTxt) = (
-            Get<Text>($"{Road}/PanelNum/Opened"),
-            Get<Text>($"{Road}/PanelNum/Total")
-        );
-        openPanelNumTxt.Value = Util.CommaString(opened);
-        totalPanelNumTxt.Value = Util.CommaString(total);
+        SetPanelNum(opened);
+        Get<Text>($"{Road}/PanelNum/Total").Value = Util.CommaString(total);
     }
+
+    void SetPanelNum(int opened) => Get<Text>($"{Road}/PanelNum/Opened").Value = Util.CommaString(opened);
 
     /// <summary>The panel's kind; an amount that has a label of its own on the panel is not repeated here.</summary>
     static string PanelName(MSkillRoad.One row, int type) =>
@@ -326,7 +336,7 @@ public sealed partial class CardScene
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
-        UpdateStoryPanel(road, card);
+        UpdateStoryPanel(road, card, redraw: false);
         roadCosts = SkillRoadUi.UpdateUpdateStatus(
             road,
             selectPanelIDs_,
