@@ -132,6 +132,7 @@ public sealed partial class CardScene
         /// <summary>A chosen panel shows as opened and blinks; one taken out of the choice falls back to its state.</summary>
         public void SelectPanel(bool chosen)
         {
+            // An opened panel keeps its opened colour: drawn dim, it would look like one still to be opened.
             PanelColor(
                 chosen ? RoadState.UNLOCK
                 : IsLocked ? RoadState.LOCK
