@@ -21,7 +21,7 @@ public sealed partial class CardScene
     {
         if (!isRoadBuilt || Card is not { } card)
             return;
-        UpdateBoardPanelState(card);
+        UpdatePanelState(card);
         var thumbnail = leftUi.CardThumbnail;
         thumbnail.SetLvNum(card.Level, card.MaxLevel());
         thumbnail.SetFillLvGauge(

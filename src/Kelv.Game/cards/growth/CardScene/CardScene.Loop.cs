@@ -5,9 +5,52 @@ public sealed partial class CardScene
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
     IEnumerator CardSceneDriveStep()
     {
+        // The header and footer take no taps until the screen has come in.
+        m_Common?.isButtonActive = false;
+        HoldBackForPracticeLesson();
+        // Nothing can be set up without the card: go to the title and stop here, before the parts ask for it.
+        if (Card is not { } card)
+        {
+            Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
+            Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
+            yield return Notice("メンバーシーン初期化ERR", ["時間を空けてリトライしてください。"]);
+            GotoTitle();
+            yield break;
+        }
+        InitCardBase(card);
+        StartRoutine(BuildHiddenPanels());
+        yield return MaestroRoadOpenInit();
+        CreateMiniCharas(card);
+        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
+        yield return Root.Get().FadeIn(FadeSeconds);
+        RightChara.MiniCharaEntry();
+        LeftChara.MiniCharaEntry();
+        SetFooterTitle(false);
+        if (cardMode == CardMode.SKILLRODE)
+        {
+            SetPanelEnableAll(false);
+            HoldBackForSkillRoadLesson();
+        }
+        yield return SceneFadeInWait();
+        yield return null;
+        yield return LeftChara.EntryEndCheck();
+        yield return MaestroRoadOpenEffect();
+        if (cardMode == CardMode.SKILLRODE)
+            SetPanelEnableAll(true);
+        yield return EntryTutorials();
+        if (m_CommonStatus > 0)
+        {
+            miniCharaZone.Release();
+            yield return SceneFadeOutWait();
+            yield return Root.Get().FadeOut(FadeSeconds);
+            HideFrontCameraAfterLesson();
+            yield break;
+        }
+
         // A mission that sent the player here to train is kept for the way back to the card picker.
         var (MissionOne, MissionJump) = (JumpData.MissionOne(), JumpData.MissionPoint());
         isBreak = false;
+        m_Common?.isButtonActive = true;
         while (true)
         {
             // A lesson keeps the header and footer out of reach; the back key only offers to quit.
@@ -57,9 +100,9 @@ public sealed partial class CardScene
                     isBreak = true;
                 if (m_CommonStatus >= 1)
                 {
-                    ShowPracticeUpEffect(false);
                     yield return SceneFadeOutWait();
-                    yield return Root.Get().FadeOut(FadeSeconds);
+                    ShowPracticeUpEffect(false);
+                    miniCharaZone.Release();
                     yield break;
                 }
                 mainExec_ = MainExec.NONE;
@@ -67,8 +110,10 @@ public sealed partial class CardScene
             if (isBreak)
             {
                 ShowPracticeUpEffect(false);
+                miniCharaZone.Release();
                 yield return SceneFadeOutWait();
                 yield return Root.Get().FadeOut(FadeSeconds);
+                HideFrontCameraAfterLesson();
                 yield break;
             }
             yield return null;

@@ -67,14 +67,6 @@ public sealed partial class CardScene
             MiniCharaTalkID(card);
     }
 
-    IEnumerator MiniCharaEnter()
-    {
-        RightChara.MiniCharaEntry();
-        LeftChara.MiniCharaEntry();
-        yield return null;
-        yield return LeftChara.EntryEndCheck();
-    }
-
     protected override void OnUpdate()
     {
         base.OnUpdate();

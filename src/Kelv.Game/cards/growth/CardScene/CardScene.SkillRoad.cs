@@ -240,7 +240,7 @@ public sealed partial class CardScene
     /// Redraws the shown panels that are neither chosen nor stories after the card changed outside the board, with the
     /// lines that lead from them.
     /// </summary>
-    void UpdateBoardPanelState(HaveCard card)
+    void UpdatePanelState(HaveCard card)
     {
         if (SkillRoad is not { } road)
             return;
@@ -268,6 +268,16 @@ public sealed partial class CardScene
                     SetLineLook(holder.Get(line), SkillRoadUi.CheckPanelOpenable(road, card, far.panel_id, now));
             }
         }
+    }
+
+    /// <summary>Destroys the board's columns, when it was built.</summary>
+    void ReleaseSkillRoadBoard()
+    {
+        if (!isRoadBuilt)
+            return;
+        foreach (var column in BoardContent.Children.ToList())
+            column.Destroy();
+        columnOfNode.Clear();
     }
 
     public static RoadState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>

@@ -144,6 +144,12 @@ public sealed partial class CardScene
 
         public void StopBlink() => panelBlink.SetActive(false);
 
+        /// <summary>Puts a picture on the panel's icon.</summary>
+        public void SetPanelTex(Texture texture) => icon.Texture = texture;
+
+        /// <summary>The state is drawn by <see cref="SetPanelData"/>: this sets nothing.</summary>
+        public void SetState(RoadState state) { }
+
         public void ResetUpNum()
         {
             foreach (var text in txtUpNum)
