@@ -19,7 +19,7 @@ public sealed partial class CardScene
         }
         InitCardBase(card);
         StartRoutine(BuildHiddenPanels());
-        yield return MaestroRoadOpenInit();
+        yield return MaestroRoadOpenInit(cardMode);
         CreateMiniCharas(card);
         Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
         yield return Root.Get().FadeIn(FadeSeconds);
@@ -159,10 +159,15 @@ public sealed partial class CardScene
             case MainExec.SIDE_BLOOMING:
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.BLOOMING);
+                SetSlideButton(CardMode.BLOOMING);
+                yield return BloomingGuideStep();
+                SetFooterTitle(true);
                 break;
             case MainExec.SIDE_PRACTICE:
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.PRACTICE);
+                SetSlideButton(CardMode.PRACTICE);
+                SetFooterTitle(true);
                 break;
             case MainExec.SIDE_SKILLROAD when Tutorial.SealSkillRoad:
                 yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.TUTORIAL_CONTENT_ERROR0]);
@@ -170,6 +175,8 @@ public sealed partial class CardScene
             case MainExec.SIDE_SKILLROAD:
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.SKILLRODE);
+                SetSlideButton(CardMode.SKILLRODE);
+                SetFooterTitle(true);
                 break;
             case MainExec.EFFECT_TEST:
                 Util.Tr("EFFECT_TEST");
@@ -298,44 +305,62 @@ public sealed partial class CardScene
         };
     }
 
-    /// <summary>Switches to another mode in place: its background, its panels and its title.</summary>
+    /// <summary>Switches to another mode in place: its background and its panels, the old one sliding out.</summary>
     IEnumerator SceneChange(CardMode next)
     {
         if (next == cardMode)
             yield break;
-        var oldPanel = ModePanel(cardMode);
+        yield return MaestroRoadOpenInit(next);
         ReleaseParticleSystemEffects();
+        var (newPanel, oldPanel) = (ModePanel(next), ModePanel(cardMode));
+        SetCardId(selectPracticeCardSlot_, GetTrainingType(next));
+        if (isBloomBuilt)
+            InitBlooming();
+        if (Card is { } card)
+            miniCharaZone.SetCharaSpine(card.chara_id, card.master.sd_id, next);
+        foreach (var mode in (CardMode[])[next, cardMode])
+            topUi.SetActive(mode, false);
+        SetPanelsActive(true, newPanel, oldPanel);
+        bottomUi.InitStatus(next);
         cardMode = next;
-        yield return MaestroRoadOpenInit();
-        SetSlideButton(next);
+        if (Card is { } trained)
+            InitCardBase(trained);
+        SetPanelsActive(false, newPanel, oldPanel);
         // Both turn towards the new mode's place while it comes in.
         LeftChara.FaceUnLock();
         ShowPracticeUpEffect(false);
         foreach (bool isRight in new[] { false, true })
             miniCharaZone.SetMotion(SwitchMotion, isRight, false, MiniChara.FACE_EAGER, MiniChara.EMO_NONE, 0, false);
         yield return ChangeBg();
-        if (Card is { } card)
-            InitCardBase(card);
-        leftUi.CardThumbnail.Play_CampaignAnim();
-        // The turn plays to its end; the new mode's idle follows it by itself.
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.FaceUnLock();
-        // The new mode's panel came in as it was shown; the old one slides out beside it.
-        if (oldPanel is not null && ModePanel(next) is { } newPanel)
+        ShowPracticeUpEffect(false);
+        SetPanelsActive(true, newPanel, oldPanel);
+        newPanel?.Get<Animator>().Play("In");
+        if (oldPanel?.Get<Animator>() is { } oldAnim)
         {
-            oldPanel.SetActive(true);
-            yield return UIHelper.WaitAnimation(oldPanel.Get<Animator>(), "Out");
-            oldPanel.Get<Animator>().Play("DefaultOpen");
-            oldPanel.SetActive(false);
-            newPanel.Get<Animator>().Play("DefaultOpen");
+            oldAnim.Play("Out");
+            while (oldAnim.NormalizedTime < 1)
+                yield return null;
         }
+        oldPanel?.SetActive(true);
+        SetCardStatus();
+        leftUi.CardThumbnail.Play_CampaignAnim();
+        foreach (var panel in new[] { newPanel, oldPanel })
+            panel?.Get<Animator>().Play("DefaultOpen");
+        oldPanel?.SetActive(false);
         if (next == CardMode.SKILLRODE)
+        {
             ItemSelectEffect(false);
+            UpdateUpdateStatus();
+        }
         yield return MaestroRoadOpenEffect();
-        if (next == CardMode.BLOOMING)
-            yield return BloomingGuideStep();
-        // The new mode's title comes last, once its guide has been read.
-        SetFooterTitle(true);
+    }
+
+    static void SetPanelsActive(bool active, params Node?[] panels)
+    {
+        foreach (var panel in panels)
+            panel?.SetActive(active);
     }
 
     /// <summary>The sub-top's background of the mode, then the blooming figure and tapestry for blooming alone.</summary>

@@ -414,16 +414,25 @@ public sealed partial class CardScene
             return;
         UpdateSelectPanel(selectPanelIDs_);
         UpdateStoryPanel(road, card);
-        roadCosts = SkillRoadUi.UpdateUpdateStatus(
-            road,
-            selectPanelIDs_,
-            TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
-        );
+        UpdateUpdateStatus();
         SetUseCoin(roadCosts.Coin);
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
         SetCardStatus();
         ItemSelectEffect(false);
+    }
+
+    /// <summary>Totals the choice and shows the card's values after it.</summary>
+    void UpdateUpdateStatus()
+    {
+        if (Card is not { } card || SkillRoad is not { } road)
+            return;
+        roadCosts = SkillRoadUi.UpdateUpdateStatus(
+            road,
+            selectPanelIDs_,
+            TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
+        );
+        leftUi.SumAfterStatus(roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
     }
 
     void SetUseCoin(int coin)

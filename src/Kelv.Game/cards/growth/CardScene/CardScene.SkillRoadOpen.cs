@@ -174,12 +174,15 @@ public sealed partial class CardScene
     /// <summary>The player tapped to cut the maestro road's presentation short.</summary>
     bool m_IsSkipMaestroRoadOpenEffect;
 
-    bool IsMaestroRoadDue => cardMode == CardMode.SKILLRODE && Card is { opnmst: not 1 } card && card.IsMaestroRoad();
+    bool IsMaestroRoadDue => IsMaestroRoadDueIn(cardMode);
+
+    bool IsMaestroRoadDueIn(CardMode mode) =>
+        mode == CardMode.SKILLRODE && Card is { opnmst: not 1 } card && card.IsMaestroRoad();
 
     /// <summary>Before a maestro road's presentation: the slide menu closes and the header and footer rest.</summary>
-    IEnumerator MaestroRoadOpenInit()
+    IEnumerator MaestroRoadOpenInit(CardMode mode)
     {
-        if (!IsMaestroRoadDue)
+        if (!IsMaestroRoadDueIn(mode))
             yield break;
         if (slideBar.SlideMode)
         {
