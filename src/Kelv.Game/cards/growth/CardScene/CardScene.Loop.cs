@@ -120,13 +120,23 @@ public sealed partial class CardScene
         }
     }
 
+    /// <summary>The left panels play <paramref name="name"/> from its start, the mode's panel its own fade.</summary>
+    void SceneFadeOut(string name)
+    {
+        ModePanel(cardMode)?.Get<Animator>().Play("FadeOut");
+        Get<Animator>(Base).Play(name);
+        // The header's title goes out only as the screen goes: played as the screen comes in, it would leave no title.
+        if (name == "Out")
+            m_Common?.HeaderLeftAnimOUT();
+    }
+
     /// <summary>The panels come in and the slide menu fades in with them.</summary>
     IEnumerator SceneFadeInWait()
     {
         var panels = Get<Animator>(Base);
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
-        panels.Play("In");
+        SceneFadeOut("In");
         do
         {
             slide.Alpha = Math.Clamp(panels.NormalizedTime, 0, 1);
@@ -142,7 +152,7 @@ public sealed partial class CardScene
         var panels = Get<Animator>(Base);
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
-        panels.Play("Out");
+        SceneFadeOut("Out");
         do
         {
             yield return null;

@@ -166,15 +166,39 @@ public sealed partial class CardScene : ParallelScene
         yield break;
     }
 
-    // The sub-top crosses its screens by the zoom fades below and never slides this one sideways.
-    public override IEnumerator SlideInScreen()
+    const float ScreenSlideSeconds = 0.5f;
+    const float ScreenWidth = 1334;
+
+    /// <summary>The parts that a sideways slide of the screen moves.</summary>
+    Node[] m_SlideRect => [Get(Base)];
+
+    /// <summary>Moves every slide part sideways, keeping its height.</summary>
+    void SetSlideRectX(float x)
     {
-        yield break;
+        foreach (var part in m_SlideRect)
+            part.AnchoredPosition = new(x, part.AnchoredPosition.Y);
     }
 
+    /// <summary>Comes in from the right over half a second.</summary>
+    public override IEnumerator SlideInScreen()
+    {
+        for (float t = ScreenSlideSeconds; t > 0; t -= App.Time.DeltaTime)
+        {
+            SetSlideRectX(t * ScreenWidth * 2);
+            yield return null;
+        }
+        SetSlideRectX(0);
+    }
+
+    /// <summary>Leaves to the left over half a second, and stands back in place for the next time.</summary>
     public override IEnumerator SlideOutScreen()
     {
-        yield break;
+        for (float t = ScreenSlideSeconds; t > 0; t -= App.Time.DeltaTime)
+        {
+            SetSlideRectX((ScreenSlideSeconds - t) * -ScreenWidth * 2);
+            yield return null;
+        }
+        SetSlideRectX(0);
     }
 
     /// <summary>The screen fades in while it settles from a little larger.</summary>
