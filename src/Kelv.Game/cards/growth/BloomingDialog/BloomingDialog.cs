@@ -137,6 +137,7 @@ public sealed partial class BloomingDialog : OverlayScreen
     /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>
     Animator SetOneDialog(bool isActive)
     {
+        // The one-result window keeps its text at its top: raised to the list window's place it would cover the row.
         Get("UICanvas/Dialog_one").SetActive(isActive);
         Get("UICanvas/Dialog").SetActive(!isActive);
         var window = Get<Animator>(isActive ? "UICanvas/Dialog_one" : "UICanvas/Dialog");
