@@ -293,13 +293,13 @@ public sealed partial class CardScene
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
-            DisableMinus_flag = false;
+            InitDisableMinusButtonFlag();
         }
         if (bottomUi.IsPracticeDisablePlusButton(cardMode))
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);
-            DisablePlus_flag = false;
+            InitDisablePlusButtonFlag();
         }
     }
 
