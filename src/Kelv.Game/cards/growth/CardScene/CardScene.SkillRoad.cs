@@ -318,26 +318,6 @@ public sealed partial class CardScene
 
     void SetPanelNum(int opened) => Get<Text>($"{Road}/PanelNum/Opened").Value = Util.CommaString(opened);
 
-    /// <summary>The panel's kind; an amount that has a label of its own on the panel is not repeated here.</summary>
-    static string PanelName(MSkillRoad.One row, int type) =>
-        type switch
-        {
-            SkillRoadUi.PANEL_IMG_PARAM1_UP => "メロディ",
-            SkillRoadUi.PANEL_IMG_PARAM2_UP => "リズム",
-            SkillRoadUi.PANEL_IMG_PARAM3_UP => "ハーモニー",
-            SkillRoadUi.PANEL_IMG_LV_UP => "Lv上限",
-            SkillRoadUi.PANEL_IMG_TRUST_UP => "親密度上限" + UpNumText(row.nexus_limit_plus),
-            SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP => "絆上限",
-            SkillRoadUi.PANEL_IMG_LIVE_SKILL_UP => STR_TABLE.SKILL_NAME_LIVE_SKILL,
-            SkillRoadUi.PANEL_IMG_CONCERT_SKILL_UP => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_UP => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
-            SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_GET => row.skill_id > 0 ? "特技スキル習得" : "装備スキル獲得",
-            SkillRoadUi.PANEL_IMG_SKILL_SLOT => "装備枠" + UpNumText(row.skill_slot_plus),
-            SkillRoadUi.PANEL_IMG_STORY => "ストーリー",
-            SkillRoadUi.PANEL_IMG_MOVIE => "ムービー",
-            _ => STR_TABLE.SKILL_NAME_IMAGE,
-        };
-
     static string UpNumText(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
     /// <summary>A tap chooses the panel with every unopened one on the way to it; a second tap takes it out with all below.</summary>
