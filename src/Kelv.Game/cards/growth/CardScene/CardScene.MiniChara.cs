@@ -199,6 +199,7 @@ public sealed partial class CardScene
     /// <summary>While the panels open both cheer, the instruments put down.</summary>
     void SkillRoadMiniCharaCheer()
     {
+        RightChara.AtachEffect(Get($"{SuccessStart}/ef_sy_009"), ConstData.Layer_Profile);
         ItemSelectEffect(true);
         miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, CheerMotion, true);
         miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, RightHappyMotion, true);
@@ -209,6 +210,7 @@ public sealed partial class CardScene
     {
         miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, BowMotion, false);
         miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, ThanksMotion, false);
+        RightChara.DetachEffect();
         LeftChara.AddInstrumentsIdle();
         RightChara.AddInstrumentsIdle();
         yield return Wait.Seconds(ThanksSeconds);
