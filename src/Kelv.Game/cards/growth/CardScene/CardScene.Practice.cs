@@ -14,6 +14,7 @@ public sealed partial class CardScene
 
     /// <summary>The warning of a tap on a disabled plus button has been shown.</summary>
     void InitDisablePlusButtonFlag() => DisablePlus_flag = false;
+
     int StartDialogParam = -1;
 
     /// <summary>What the server reported of the last practice.</summary>
