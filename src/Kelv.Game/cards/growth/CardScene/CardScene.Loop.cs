@@ -203,18 +203,22 @@ public sealed partial class CardScene
                 yield return CardDetailStep(selectPracticeCardSlot_);
                 break;
             case MainExec.PRACTICE_RESET:
-                PlaySe(Sound.Se.ADD_ITEM_BUTTON);
-                SetCardStatus();
+                CopyPracticeToTop();
                 ItemSelectEffect(false);
+                SetPracticeStartButton();
+                leftUi.CardThumbnail.NextLvDraw(false);
+                PlaySe(Sound.Se.ADD_ITEM_BUTTON);
                 break;
             case MainExec.PRACTICE_RESET_ERROR:
                 PlaySe(Sound.Se.CANCEL);
                 yield return PracticeNothingChosen();
                 break;
             case MainExec.PRACTICE_UPDATE:
-                SetCardStatus();
-                ItemSelectEffect(false);
+                CopyPracticeToTop();
                 PracticeLessonChosen();
+                ItemSelectEffect(false);
+                SetPracticeStartButton();
+                leftUi.CardThumbnail.NextLvDraw(bottomUi.isItemUse(cardMode));
                 break;
             case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
                 if (Card is { } bloomed)

@@ -398,7 +398,6 @@ public sealed partial class CardScene
         SetUseCoin(roadCosts.Coin);
         SetUseItem(roadCosts.Items);
         CheckOpenBtn();
-        SetCardStatus();
         ItemSelectEffect(false);
     }
 

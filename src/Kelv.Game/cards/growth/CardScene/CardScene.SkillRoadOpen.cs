@@ -155,7 +155,7 @@ public sealed partial class CardScene
         yield return Root.Get().TitleFadeOut(FadeSeconds);
         var board = Get(Board);
         board.SetActive(false);
-        SetCardStatus();
+        leftUi.setStatus(cardMode, false);
         var dialog = CreateSubScene<PictureReleaseDialog>();
         (dialog.SkillRoadObj, dialog.PictureCardID) = (board, cardId);
         yield return dialog.Drive();
