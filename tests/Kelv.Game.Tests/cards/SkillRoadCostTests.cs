@@ -64,15 +64,27 @@ public class SkillRoadCostTests : CardTest
         Assert.Equal(text, SkillRoadUi.LockText(row, shown));
     }
 
+    // Built with one choice, then the choice changed to another: the states on the board after each, and the choice left.
     [Theory]
-    [InlineData("", "", "12:UNLOCKABLE 22:LOCK 32:LOCK")]
-    [InlineData("12", "", "12:UNLOCK 22:UNLOCKABLE 32:LOCK")]
-    [InlineData("", "11 12", "12:UNLOCKABLE 22:UNLOCKABLE 32:LOCK")]
-    [InlineData("", "21 22", "12:UNLOCKABLE 22:LOCK 32:LOCK")]
+    [InlineData("", "", "", "12:UNLOCKABLE 22:LOCK 32:LOCK", "12:UNLOCKABLE 22:LOCK 32:LOCK", "")]
+    [InlineData("12", "", "", "12:UNLOCK 22:UNLOCKABLE 32:LOCK", "12:UNLOCK 22:UNLOCKABLE 32:LOCK", "")]
+    [InlineData("", "", "11 12", "12:UNLOCKABLE 22:LOCK 32:LOCK", "12:UNLOCKABLE 22:UNLOCKABLE 32:LOCK", "11 12")]
+    [InlineData("", "11 12", "11", "12:UNLOCKABLE 22:UNLOCKABLE 32:LOCK", "12:UNLOCKABLE 22:LOCK 32:LOCK", "11")]
+    [InlineData(
+        "",
+        "21 22",
+        "21 22",
+        "12:UNLOCKABLE 22:UNLOCKABLE 32:UNLOCKABLE",
+        "12:UNLOCKABLE 22:LOCK 32:LOCK",
+        "21"
+    )]
     public void Story_panels_are_offered_one_at_a_time_after_the_last_opened_or_chosen(
         string opened,
-        string chosen,
-        string states
+        string builtWith,
+        string changedTo,
+        string built,
+        string changed,
+        string left
     )
     {
         var road = MSkillRoad.Create(
@@ -90,15 +102,30 @@ public class SkillRoadCostTests : CardTest
         var card = Own(1, "'lv':3");
         foreach (var id in Ids(opened))
             card.unLockSkillRoad.Add(id);
-        var choice = Ids(chosen);
+        var choice = Ids(builtWith);
+        Dictionary<int, CardScene.RoadState> states = [];
+        var gate = CardScene.RoadState.UNLOCK;
+        foreach (var row in road.dict.Values.Where(row => row.open_chara_story > 0).OrderBy(row => row.pos_id))
+            states[row.panel_id] = SkillRoadUi
+                .StoryGateAtBuild(
+                    CardScene.PanelStateOf(road, card, row, now: 0),
+                    choice.Contains(row.panel_id),
+                    started: true,
+                    ref gate
+                )
+                .State;
+        Assert.Equal(built, Shown(states));
 
-        var gate = SkillRoadUi.StoryGate(road, card, choice, now: 0);
+        choice = Ids(changedTo);
+        SkillRoadUi.UpdateStoryPanel(road, card, states, choice, now: 0);
 
-        Assert.Equal(states, string.Join(" ", gate.Select(story => $"{story.Id}:{story.State}")));
-        Assert.DoesNotContain(22, chosen == "21 22" ? choice : []);
+        Assert.Equal(changed, Shown(states));
+        Assert.Equal(Ids(left), choice);
 
         static List<int> Ids(string text) =>
             [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        static string Shown(Dictionary<int, CardScene.RoadState> states) =>
+            string.Join(" ", states.Select(story => $"{story.Key}:{story.Value}"));
     }
 
     [Theory]

@@ -57,3 +57,18 @@ public sealed partial class BloomingDialog
     /// <returns>The last sheet when the count stands at its limit, else the sheet after the count.</returns>
     public static int SheetNum(int cnt, int limit) => cnt == limit ? LastSheet : cnt + 1;
 }
+
+public sealed partial class BloomingDialog
+{
+    /// <summary>One result as a single record: an item and its count, or a card and its count before.</summary>
+    public sealed class BloomingList
+    {
+        public int item_id { get; private set; } = -1;
+        public int item_cnt { get; private set; } = -1;
+        public HaveCard? card { get; private set; }
+        public int pre_over_num { get; private set; } = -1;
+
+        public void setData(int item_id, int item_cnt, HaveCard? card, int pre_over_num) =>
+            (this.item_id, this.item_cnt, this.card, this.pre_over_num) = (item_id, item_cnt, card, pre_over_num);
+    }
+}

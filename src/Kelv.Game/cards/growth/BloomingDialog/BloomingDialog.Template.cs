@@ -3,7 +3,6 @@ namespace KelvApp;
 public sealed partial class BloomingDialog
 {
     const float IconSize = 96;
-    const int ItemSlots = 3;
 
     [ScreenTemplate]
     static Node Template() =>
@@ -11,7 +10,16 @@ public sealed partial class BloomingDialog
             Kit.Backdrop("BackGround"),
             // One result has a window of its own, just tall enough for its row; several share a list that scrolls.
             Window("Dialog", 600),
-            Window("Dialog_one", 396).Hidden()
+            Window("Dialog_one", 396).Hidden(),
+            // The present box's lesson: the overlay dims all but what is lifted into "Mask".
+            Kit.Box("Tutorial", Theme.Flat(Theme.Ink.WithAlpha(0.6f)))
+                .Fill()
+                .Catching()
+                .Holding(
+                    Kit.Group("Mask"),
+                    Kit.Icon("tuto_push", "down", 56).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))
+                )
+                .Hidden()
         );
 
     static Node Window(string name, float height) =>
@@ -37,38 +45,20 @@ public sealed partial class BloomingDialog
     static Node Row() =>
         Kit.Panel(
                 "Node",
-                Kit.PlainButton("GachaResultIcon", Kit.CardIcon("Card", "Art", "Frame", IconSize).Fill())
-                    .Sized(IconSize, IconSize)
-                    .AtLeft(16),
-                Kit.Label("CardName", "", 22)
-                    .Bold()
-                    .Squeezed()
-                    .Aligned(Alignment.Left)
-                    .Sized(300, 32)
-                    .AtTopLeft(132, 14),
-                Kit.Row(
-                        "Stars",
-                        2,
-                        Enumerable
-                            .Range(1, CardScene.MaxStars)
-                            .Select(star =>
-                                Kit.Switcher($"Star{star}", 28, 28, "ui/card/star_lit", "ui/card/star_unlit")
-                            )
-                    )
-                    .Sized(230, 32)
-                    .AtTopLeft(132, 58),
-                Kit.Box("BloomingUp", Theme.Pill, Kit.Label("Text", "", 24).Bold().Tinted(Theme.GoldLight).Fill())
-                    .Sized(120, 44)
-                    .AtRight(24),
-                Kit.Row(
-                        "MaxBloomingItem",
-                        12,
-                        Enumerable
-                            .Range(1, ItemSlots)
-                            .Select(slot => Kit.ItemIcon($"bloomingitem{slot}", "icon_Blooming_1", "itemNum", 72))
-                    )
-                    .Sized(240, 72)
-                    .AtRight(24)
+                Kit.Group(
+                    "base",
+                    GachaResultDialog.Icon("GachaResultIcon", IconSize).AtLeft(24),
+                    Kit.Box(
+                            "BloomingUp",
+                            Theme.Pill,
+                            Kit.Label("Text", "開花", 24).Bold().Tinted(Theme.GoldLight).Fill()
+                        )
+                        .Sized(160, 44)
+                        .AtRight(24),
+                    Kit.Area("MaxBloomingItem", 72, 72, Kit.ItemIcon("bloomingitem", "icon_Blooming_1", "itemNum", 72))
+                        .AtRight(24),
+                    Kit.Rule(700).AtBottom(0).Named("line_003")
+                )
             )
-            .AsRow(IconSize + 24);
+            .AsRow(IconSize + 40);
 }

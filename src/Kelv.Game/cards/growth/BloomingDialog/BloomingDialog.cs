@@ -31,23 +31,27 @@ public sealed partial class BloomingDialog : OverlayScreen
 
     public void SetBloomingList(Gift.DialogDrawList list) => bloomingResultLists = [.. list.drawOnes.Values];
 
+    static bool IsGiftLesson =>
+        User.m_TutorialStep is Tutorial.Step.GET_GIFT_DIALOG or Tutorial.Step.GET_GIFT_DIALOG_SELECT;
+
+    /// <summary>In the present box's lesson the overlay takes the backdrop's place.</summary>
+    protected override void OnOverlayCreate()
+    {
+        backGroundObj_ = Get("UICanvas/BackGround");
+        TutorialObj_ = Get("UICanvas/Tutorial");
+        TutorialPrarentObj_ = Get("UICanvas/Tutorial/Mask");
+        Tuto_push = Get("UICanvas/Tutorial/tuto_push");
+        backGroundObj_.SetActive(!IsGiftLesson);
+        TutorialObj_.SetActive(IsGiftLesson);
+    }
+
     public override IEnumerator Drive()
     {
         var window = SetOneDialog(bloomingResultLists.Count < 2);
         InitResult(window.Node);
-        SetOKButton(window.Node, "Btn_OK/button_036_normal");
-
-        // In the lesson of the present box only the OK button is lit.
-        var lesson = User.m_TutorialStep is Tutorial.Step.GET_GIFT_DIALOG or Tutorial.Step.GET_GIFT_DIALOG_SELECT
-            ? new TutorialSpotlight(this)
-            : null;
+        SetOKButton(window.Node.Get("Btn_OK/button_036_normal"));
         result = Result.NONE;
         yield return DialogInAnim(window);
-        if (lesson is not null)
-        {
-            var ok = lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => result = Result.OK);
-            lesson.PointAt(ok);
-        }
 
         while (true)
         {
@@ -65,14 +69,14 @@ public sealed partial class BloomingDialog : OverlayScreen
                 yield return assist ? AssistCardDetailStep(InfoCardSlot) : CardDetailStep(InfoCardSlot);
                 if (m_CommonStatus > 0)
                 {
-                    DialogClose(lesson);
+                    DialogClose();
                     yield break;
                 }
             }
             yield return null;
         }
         yield return DialogOutAnim(window);
-        DialogClose(lesson);
+        DialogClose();
     }
 
     /// <summary>Binds the chosen window's list to one row per result.</summary>
@@ -90,8 +94,27 @@ public sealed partial class BloomingDialog : OverlayScreen
         );
     }
 
-    void SetOKButton(Node window, string path) =>
-        window.Get<QRWCommonButton>(path).SetOnClick(() => result = Result.OK);
+    /// <summary>During the lesson the OK button is lifted above the overlay, the pointer over it.</summary>
+    void SetOKButton(Node button)
+    {
+        button.Get<QRWCommonButton>().SetOnClick(() => result = Result.OK);
+        (TutorialButton, TutorialButtonParent) = (button, button.Parent);
+        if (!IsGiftLesson)
+            return;
+        button.SetParent(TutorialPrarentObj_, keepWorld: true);
+        // A fixed place for the pointer would stand beside the window in this layout: it is put over the button.
+        Tuto_push.Position = button.ToWorld(new(button.Rect.Center, 0));
+        Tuto_push.AnchoredPosition += TutorialPointerAbove;
+    }
+
+    static readonly Vector2 TutorialPointerAbove = new(0, -64);
+
+    Node backGroundObj_;
+    Node TutorialObj_;
+    Node TutorialPrarentObj_;
+    Node Tuto_push;
+    Node? TutorialButton;
+    Node? TutorialButtonParent;
 
     IEnumerator DialogInAnim(Animator window)
     {
@@ -102,17 +125,19 @@ public sealed partial class BloomingDialog : OverlayScreen
     IEnumerator DialogOutAnim(Animator window) => window.PlayToEnd("Out");
 
     /// <summary>Puts both windows and the list's rows away, and the lesson's OK button back in its place.</summary>
-    void DialogClose(TutorialSpotlight? lesson)
+    void DialogClose()
     {
         Get("UICanvas/Dialog").SetActive(false);
         Get("UICanvas/Dialog_one").SetActive(false);
         BloomingResultScl.Release();
-        lesson?.Hide();
+        if (IsGiftLesson && TutorialButtonParent is not null)
+            TutorialButton?.SetParent(TutorialButtonParent, keepWorld: true);
     }
 
     /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>
     Animator SetOneDialog(bool isActive)
     {
+        // The one-result window keeps its text at its top: raised to the list window's place it would cover the row.
         Get("UICanvas/Dialog_one").SetActive(isActive);
         Get("UICanvas/Dialog").SetActive(!isActive);
         var window = Get<Animator>(isActive ? "UICanvas/Dialog_one" : "UICanvas/Dialog");
@@ -132,27 +157,14 @@ public sealed partial class BloomingDialog : OverlayScreen
         window.Get("ResultText/Text").SetActive(!allItems);
     }
 
-    /// <summary>One row of the list: the card's icon with its name and stars, the stages gained or the items instead.</summary>
+    /// <summary>One row of the list: the card's icon with its stars and the stages gained, or the items instead.</summary>
     sealed class BloomingResultNode(Node node)
     {
-        public readonly QRWCommonButton CardIcon = node.Get<QRWCommonButton>("GachaResultIcon");
-        public readonly RawImage CardArt = node.Get<RawImage>("GachaResultIcon/Button/Card/Art");
-        public readonly ImageControl CardFrame = node.Get<ImageControl>("GachaResultIcon/Button/Card/Frame");
-        public readonly Text CardName = node.Get<Text>("CardName");
-        public readonly Node Stars = node.Get("Stars");
-        public readonly ImageControl[] StarList =
-        [
-            .. Enumerable.Range(1, CardScene.MaxStars).Select(star => node.Get<ImageControl>($"Stars/Star{star}")),
-        ];
-        public readonly Node BollminUpObj = node.Get("BloomingUp");
-        public readonly Text BloomingUpText = node.Get<Text>("BloomingUp/Text");
-        public readonly Node MaxBloomingItemObj = node.Get("MaxBloomingItem");
-        public readonly BloomingItem[] bloomingItems =
-        [
-            .. Enumerable
-                .Range(1, ItemSlots)
-                .Select(slot => new BloomingItem(node.Get($"MaxBloomingItem/bloomingitem{slot}"))),
-        ];
+        public readonly GachaResultDialog.GachaIcon CardIcon = new(node.Get("base/GachaResultIcon"));
+        public readonly Node BollminUpObj = node.Get("base/BloomingUp");
+        public readonly Node MaxBloomingItemObj = node.Get("base/MaxBloomingItem");
+        public readonly Node LineObj = node.Get("base/line_003");
+        public readonly BloomingItem[] bloomingItems = [new(node.Get("base/MaxBloomingItem/bloomingitem"))];
     }
 
     /// <summary>One item slot of a row: the item a card in full bloom turned into, and how many.</summary>
@@ -175,62 +187,73 @@ public sealed partial class BloomingDialog : OverlayScreen
             return;
         var one = bloomingResultLists[nodeID];
         var row = ResultNodes[baseID];
-        row.CardArt.Texture = null;
-        int limitOver = 0;
-        string name = "";
-        int slot = -1;
+        var icon = row.CardIcon;
+        icon.SetCardNumFlag(false);
+        icon.SetDrawItemFlag(false);
+        icon.CardIcon.Texture = null;
+        int? limitOver = null;
         if (one.isAssist && Master.mAssistCard?.Get(one.card_id) is { } assist)
         {
-            row.CardFrame.ShowRarity(assist.rarity);
-            LoadAddressableAssistCardIcon(Root.Get().m_CardSvrAssetMgr, row.CardArt, one.card_id, baseID + 1);
-            slot = User.GetHaveAssistCardFromCardId(one.card_id)?.slot_ ?? -1;
-            name = assist.name;
+            var owned = User.GetHaveAssistCardFromCardId(one.card_id);
+            icon.RareFrame.Change(assist.rarity);
+            LoadAddressableAssistCardIcon(Root.Get().m_CardSvrAssetMgr, icon.CardIcon, one.card_id, baseID + 1);
+            BindInfo(icon, Result.INFO_ASSIST, owned?.slot_ ?? -1);
+            limitOver = owned?.limitOver ?? 0;
         }
         else if (!one.isAssist && Master.mCard.Get(one.card_id) is { } card)
         {
             var owned = User.GetHaveCardId(one.card_id);
-            row.CardFrame.ShowRarity(card.rarity);
+            icon.RareFrame.Change(card.rarity);
             LoadAddressableCardIcon(
                 Root.Get().m_CardSvrAssetMgr,
-                row.CardArt,
+                icon.CardIcon,
                 one.card_id,
                 owned?.imageNo ?? 1,
                 baseID + 1
             );
-            (slot, limitOver, name) = (owned?.slot_ ?? -1, owned?.limitOver ?? 0, card.name);
+            BindInfo(icon, Result.INFO, owned?.slot_ ?? -1);
+            limitOver = owned?.limitOver ?? 0;
         }
-        row.CardName.Value = name;
-        var exec = one.isAssist ? Result.INFO_ASSIST : Result.INFO;
-        SimpleFunc open = () =>
+        else
+            icon.SetButton(null);
+        if (limitOver is { } stars)
         {
-            if (slot > 0 && result == Result.NONE)
-                (result, InfoCardSlot) = (exec, slot);
-        };
-        row.CardIcon.SetOnClick(open);
-        row.CardIcon.SetOnHold(open, isTapOrHold: true, sec: 1);
+            int gain = one.blooming_val - one.before_blooming_val;
+            icon.SetCardNumFlag(gain is >= 1 and <= CardScene.MaxStars);
+            icon.SetCardNum(gain);
+            for (int star = 0; star < icon.BloomingStar.Count; star++)
+                icon.BloomingStar[star].Change(star < stars ? 0 : 1);
+        }
 
-        int gain = one.blooming_val - one.before_blooming_val;
-        row.BloomingUpText.Value = $"＋{gain}";
         bool hasItems = one.itemNum.Count > 0;
-        row.BollminUpObj.SetActive(!hasItems && gain is >= 1 and <= CardScene.MaxStars);
-        for (int star = 0; star < CardScene.MaxStars; star++)
-            row.StarList[star].Change(star < limitOver ? 0 : 1);
-        row.Stars.SetActive(!hasItems);
-
+        row.BollminUpObj.SetActive(!hasItems);
         row.MaxBloomingItemObj.SetActive(hasItems);
-        var pairs = one.itemNum.ToList();
-        for (int index = 0; index < ItemSlots; index++)
+        if (hasItems)
         {
-            var itemSlot = row.bloomingItems[index];
-            itemSlot.tf.SetActive(index < pairs.Count);
-            if (index >= pairs.Count)
-                continue;
-            var (id, count) = pairs[index];
-            itemSlot.icon.Texture = null;
-            itemSlot.num.Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, count);
-            LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, itemSlot.icon, id, id + ItemLoadKey);
+            icon.SetBloomingStarFlag(false);
+            icon.SetCardNumFlag(false);
+            icon.holdDC.Node.AnchoredPosition = new(0, -8);
+            foreach (var slot in row.bloomingItems)
+                (slot.icon.Texture, slot.num.Value) = (null, "");
+            foreach (var (slot, (id, count)) in row.bloomingItems.Zip(one.itemNum))
+            {
+                slot.num.Value = string.Format(STR_TABLE.SYS_FMT_PIECEL, count);
+                LoadAddressableItemIcon(Root.Get().m_CardSvrAssetMgr, slot.icon, id, id + ItemLoadKey);
+            }
         }
+        else
+            // A pooled row that last showed items would otherwise go on hiding the stars of the card it shows now.
+            icon.SetBloomingStarFlag(true);
+        row.LineObj.SetActive(nodeID < bloomingResultLists.Count - 1);
     }
+
+    /// <summary>A tap, or a hold of a second, on the icon opens the card's detail.</summary>
+    void BindInfo(GachaResultDialog.GachaIcon icon, Result info, int slot) =>
+        icon.SetButton(() =>
+        {
+            if (slot > 0)
+                (result, InfoCardSlot) = (info, slot);
+        });
 
     IEnumerator CardDetailStep(int card_slot)
     {

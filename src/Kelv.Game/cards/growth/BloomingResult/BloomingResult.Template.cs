@@ -25,19 +25,17 @@ public sealed partial class BloomingResult
                 820,
                 withBonus ? 560 : 470,
                 Kit.Title("label/txt_Check", "開花の結果"),
-                Kit.CardIcon("Card", "Art", "Frame", 150).AtTopLeft(48, 100),
-                Kit.Label("CardName", "", 20).Bold().Squeezed().Sized(200, 32).AtTopLeft(23, 262),
                 Kit.Row(
                         "BloomingDetail/Blooming/Blooming2/BloomingStar",
                         2,
                         Enumerable.Range(1, CardScene.MaxStars).Select(Star)
                     )
                     .Sized(200, 30)
-                    .AtTopLeft(23, 300),
+                    .AtTopLeft(23, 108),
                 // The glints lie over the stars, one over each.
                 Kit.Row("GachaStar/kakuseiStar", 2, Enumerable.Range(1, CardScene.MaxStars).Select(Glint))
                     .Sized(200, 30)
-                    .AtTopLeft(23, 300),
+                    .AtTopLeft(23, 108),
                 Kit.Panel(
                         "BloomingDetail/MaxLv",
                         Kit.Group(

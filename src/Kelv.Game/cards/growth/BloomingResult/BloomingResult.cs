@@ -68,19 +68,8 @@ public sealed partial class BloomingResult : OverlayScreen
             ?? throw new InvalidOperationException("The result needs its values before it is shown.");
         dialog.m_OKButton.SetOnClick(() => m_Step = Step.OK);
         // Without the card in its slot the window shows without values.
-        if (UserData.Get().GetHave(m_SelectSlot) is { } card)
-        {
-            dialog.SetStatus(card);
-            var window = dialog.m_Transform.Node;
-            window.Get<Text>("CardName").Value = card.master.name;
-            LoadAddressableCardIcon(
-                Root.Get().m_CardSvrAssetMgr,
-                window.Get<RawImage>("Card/Art"),
-                card.card_id,
-                card.imageNo
-            );
-            window.Get<ImageControl>("Card/Frame").Change(card.master.rarity);
-        }
+        if (UserData.Get().GetHave(m_SelectSlot) is not null)
+            dialog.SetStatus();
         m_Step = Step.NONE;
         yield return MainStep(dialog);
     }
@@ -189,7 +178,7 @@ public sealed partial class BloomingResult : OverlayScreen
                 : [];
 
         /// <summary>The two columns of values and the stars; only the value before carries the level's prefix.</summary>
-        public void SetStatus(HaveCard card)
+        public void SetStatus()
         {
             var texts = MasterData.Get().mUtility;
             var (before, after) = (m_BeforeResultStatus, m_AfterResultStatus);
@@ -199,12 +188,7 @@ public sealed partial class BloomingResult : OverlayScreen
             m_AfterLv.Value = Util.CommaString(after.MaxLv);
             m_Statuses[1].Show(after, texts.bonus_percentage);
             for (int star = 0; star < m_Starts.Length; star++)
-            {
                 m_Starts[star].Change(StarSprite(star, before.LimitOverCnt, after.LimitOverCnt));
-                // A card blooms at most so many times: the stars beyond are not shown, nor their glints' places.
-                m_Starts[star].Node.SetActive(star < card.master.limit_over_count);
-                m_BloomingStar[star].Node.Parent!.SetActive(star < card.master.limit_over_count);
-            }
         }
 
         /// <summary>Each new star's glint starts in turn, a tenth of a second apart, and then keeps glinting.</summary>

@@ -51,32 +51,52 @@ public sealed partial class CardScene
     void BindBlooming()
     {
         bloomingUi = new BloomingUi(Get(Bloom));
-        bloomingUi.SetBtnPlus(() => StepBloom(1));
-        bloomingUi.SetBtnMinus(() => StepBloom(-1));
+        bloomingUi.SetBtnPlus(BloomingPlus, grew => plus_flag = grew);
+        bloomingUi.SetBtnMinus(BloomingMinus);
         // The grey button only looks different: the run says why nothing can be done.
         bloomingUi.SetBtnAwake(() => Request(MainExec.BLOOMING_USE));
     }
 
     /// <summary>A legend's card has nothing to bloom with: plus and minus do nothing at all.</summary>
-    void StepBloom(int add)
+    /// <returns>Whether a stage was added.</returns>
+    bool BloomingPlus()
     {
-        if (!isButtonActive || mainExec_ != MainExec.NONE || changeNeedItemID.Count == 0)
-            return;
-        bool moved = updateResult(add);
-        if (add > 0)
-            plus_flag = moved;
-        mainExec_ = moved
-            ? add > 0
-                ? MainExec.BLOOMING_UP
-                : MainExec.BLOOMING_DOWN
-            : add > 0
-                ? MainExec.BLOOMING_UP_ERROR
-                : MainExec.BLOOMING_DOWN_ERROR;
+        if (changeNeedItemID.Count == 0)
+            return false;
+        int old = add_blooming;
+        mainExec_ = updateResult(1) ? MainExec.BLOOMING_UP : MainExec.BLOOMING_UP_ERROR;
+        BloomingRedraw();
+        return add_blooming > old;
     }
 
-    void InitBlooming()
+    void BloomingMinus()
+    {
+        if (changeNeedItemID.Count == 0)
+            return;
+        mainExec_ = MainExec.BLOOMING_DOWN;
+        mainExec_ = updateResult(-1) ? MainExec.BLOOMING_DOWN : MainExec.BLOOMING_DOWN_ERROR;
+        BloomingRedraw();
+    }
+
+    /// <summary>The bud rows and the left panel's values after the chosen stages.</summary>
+    void BloomingRedraw()
+    {
+        SetBloomingParam(add_blooming, false);
+        if (Card is { } card)
+            leftUi.SetAfterStatus(card.limitOver + add_blooming, 0);
+    }
+
+    /// <summary>Entering the mode: the card's stages and buds, nothing chosen, and the grey awakening button.</summary>
+    void InitCardStepBlooming()
     {
         InitList();
+        InitBlooming();
+        bloomingUi.SetAwake(false);
+    }
+
+    /// <summary>Clears the choice and redraws the panel.</summary>
+    void InitBlooming()
+    {
         (add_blooming, send_Bp) = (0, 0);
         SetBloomingParam(0, true);
         updateResult(0);
@@ -134,7 +154,6 @@ public sealed partial class CardScene
         // The coins only colour the price here; the run checks them.
         bloomingUi.SetAwake(enough && card.limitOver < top && add_blooming > 0);
         bloomingUi.ButtonUpdate();
-        SetBloomingParam(add_blooming, false);
         if (add_blooming == old)
             return false;
         PlaySe(Sound.Se.ADD_ITEM_BUTTON);
@@ -210,8 +229,7 @@ public sealed partial class CardScene
             yield break;
         }
         SetCommonFilter(true);
-        // The avatar takes up its idle again; presses held on plus no longer ask the member to react.
-        miniCharaZone.SetDefaultMotion(false, CardMode.BLOOMING);
+        SetCardStatus(isMotion: true);
         InitPlusFlag();
         var send = new DBConnect.LimitOverCardSend
         {
@@ -232,7 +250,8 @@ public sealed partial class CardScene
         {
             yield return RefusedSendStep(connect);
             SetCommonFilter(false);
-            ItemSelectEffect(false);
+            if (m_CommonStatus < 1)
+                ItemSelectEffect(false);
             yield break;
         }
         SendAchievement(connect.m_ResponseJson);
@@ -242,8 +261,7 @@ public sealed partial class CardScene
         ShowPracticeUpEffect(false);
         var limitOverCardReceive = new DBConnect.LimitOverCardReceive(connect.m_ResponseJson);
         int limitOverVal = limitOverCardReceive.aflmov - limitOverCardReceive.bflmov;
-        // The stages chosen are now the card's own: the values after them would be counted twice as the stars rise.
-        add_blooming = 0;
+        int nowLimit = card.limitOver;
         foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
         HideAfterStatus();
@@ -262,7 +280,7 @@ public sealed partial class CardScene
         ReleaseParticleSystemEffects();
         yield return BloomingCardEffect(card.card_id, limitOverCardReceive.bflmov, limitOverCardReceive.aflmov);
 
-        Util.Tr($"BLOOMING__START__{card.limitOver}___{limitOverVal}");
+        Util.Tr($"BLOOMING__START__{nowLimit}___{limitOverVal}");
         for (int step = 0; step < limitOverVal; step++)
         {
             card.AddLimitOver(1);
@@ -276,7 +294,7 @@ public sealed partial class CardScene
         SetCardStatus();
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LimitOver_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
-        (add_blooming, send_Bp) = (0, 0);
+        add_blooming = 0;
         SetBloomingParam(0, false);
         updateResult(0);
         var after = BloomingResult.ResultStatus.Of(card);
@@ -293,6 +311,8 @@ public sealed partial class CardScene
         isStarEffectStep = BloomingEffectStep.NONE;
         RightChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
+        bottomUi.InitStatus(cardMode);
+        leftUi.CardThumbnail.SetAftarStatusActive(true);
         SetCardStatus();
         SetCommonFilter(false);
         ItemSelectEffect(false);

@@ -44,14 +44,16 @@ public sealed partial class CardScene
                 .m_TrainingCoinDownRate(UserData.TRAINING_TYPE.BLOOMING, card.chara_id, card.card_id);
             int price = BloomPrice(stages, before, add, rate);
             string colour = User.money < price ? "#C40300" : "#FFFFF9";
-            NeedBpNum.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, price)}</color>";
+            NeedBpNum.SetScaledText($"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, price)}</color>");
             return price;
         }
 
         public void UpdateCampaign(bool bCoinDownCampaign) => CoinDownCampaignObj.SetActive(bCoinDownCampaign);
 
         /// <summary>Held down, plus and minus repeat from half a second on, every fiftieth of a second.</summary>
-        public void SetBtnPlus(SimpleFunc func) => awakeSetting.btn_plus.SetOnKeepHold(func, 0.5f, 0.02f);
+        /// <param name="store">Keeps what each firing returned: whether the last plus added a stage.</param>
+        public void SetBtnPlus(BoolFunc func, Action<bool> store) =>
+            awakeSetting.btn_plus.SetOnKeepHold(() => store(func()), 0.5f, 0.02f);
 
         public void SetBtnMinus(SimpleFunc func) => awakeSetting.btn_minus.SetOnKeepHold(func, 0.5f, 0.02f);
 
@@ -97,7 +99,6 @@ public sealed partial class CardScene
         sealed class AwakeSetting
         {
             readonly List<Star> StarList;
-            readonly Text count;
 
             public QRWCommonButton btn_plus { get; }
             public QRWCommonButton btn_minus { get; }
@@ -123,7 +124,6 @@ public sealed partial class CardScene
                             return new Star(setting.Get($"AwakingStar/icon_00{star}_on"));
                         }),
                 ];
-                count = setting.Get<Text>("Count/Text");
                 StarList.ForEach(star => star.StarFlshingOff());
             }
 
@@ -147,7 +147,6 @@ public sealed partial class CardScene
                     else
                         StarList[star].StarFlshingOff();
                 }
-                count.Value = $"+{AddNum}";
             }
         }
 

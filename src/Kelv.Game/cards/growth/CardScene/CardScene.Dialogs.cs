@@ -19,8 +19,14 @@ public sealed partial class CardScene
     /// <summary>Redraws what the panels show after a quest played from the list of quests that drop an item.</summary>
     public void UpdatePanelState()
     {
-        if (cardMode == CardMode.SKILLRODE)
-            UpdateDisplayUseNum();
+        if (!isRoadBuilt || Card is not { } card)
+            return;
+        UpdatePanelState(card);
+        var thumbnail = leftUi.CardThumbnail;
+        thumbnail.SetLvNum(card.Level, card.MaxLevel());
+        thumbnail.SetFillLvGauge(
+            card.Level >= card.MaxLevel() ? 1 : Math.Min((float)card.Exp / Math.Max(card.GetNextExp(0), 1), 1)
+        );
     }
 
     /// <summary>Shows what is lacking; a destination chosen from it ends the screen.</summary>

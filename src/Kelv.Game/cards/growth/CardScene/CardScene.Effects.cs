@@ -232,13 +232,8 @@ public sealed partial class CardScene
     /// <summary>The glow around the member as the card grows: a level reached in practice, or a blooming.</summary>
     void SetBloomingEffect()
     {
-        var effect = Get($"{SuccessStart}/ef_sy_009");
-        effect.AnchoredPosition = Get(SuccessStart)
-            .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara")))
-            .AsVector2();
-        effect.SetActive(true);
-        foreach (var skeleton in effect.AllBelow<Skeleton>())
-            skeleton.Play(0, "burst");
+        RightChara.AtachEffect(Get($"{SuccessStart}/ef_sy_009"), ConstData.Layer_Profile);
+        RightChara.PlayEffect();
     }
 
     /// <summary>The glints of that practice's glint stop rising; those in the air fade out.</summary>
@@ -251,7 +246,7 @@ public sealed partial class CardScene
     Node SuccessStartEffect(int eft) =>
         Get($"{SuccessStart}/{(eft == GreatPractice ? "ef_live_004" : "ef_mc_mark07_0")}");
 
-    void EndBloomingEffect() => Get($"{SuccessStart}/ef_sy_009").SetActive(false);
+    void EndBloomingEffect() => RightChara.DetachEffect();
 
     void EndSuccessStart()
     {

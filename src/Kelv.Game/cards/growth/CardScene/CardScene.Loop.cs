@@ -5,9 +5,52 @@ public sealed partial class CardScene
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
     IEnumerator CardSceneDriveStep()
     {
+        // The header and footer take no taps until the screen has come in.
+        m_Common?.isButtonActive = false;
+        HoldBackForPracticeLesson();
+        // Nothing can be set up without the card: go to the title and stop here, before the parts ask for it.
+        if (Card is not { } card)
+        {
+            Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
+            Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
+            yield return Notice("メンバーシーン初期化ERR", ["時間を空けてリトライしてください。"]);
+            GotoTitle();
+            yield break;
+        }
+        InitCardBase(card);
+        StartRoutine(BuildHiddenPanels());
+        yield return MaestroRoadOpenInit(cardMode);
+        CreateMiniCharas(card);
+        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
+        yield return Root.Get().FadeIn(FadeSeconds);
+        RightChara.MiniCharaEntry();
+        LeftChara.MiniCharaEntry();
+        SetFooterTitle(false);
+        if (cardMode == CardMode.SKILLRODE)
+        {
+            SetPanelEnableAll(false);
+            HoldBackForSkillRoadLesson();
+        }
+        yield return SceneFadeInWait();
+        yield return null;
+        yield return LeftChara.EntryEndCheck();
+        yield return MaestroRoadOpenEffect();
+        if (cardMode == CardMode.SKILLRODE)
+            SetPanelEnableAll(true);
+        yield return EntryTutorials();
+        if (m_CommonStatus > 0)
+        {
+            miniCharaZone.Release();
+            yield return SceneFadeOutWait();
+            yield return Root.Get().FadeOut(FadeSeconds);
+            HideFrontCameraAfterLesson();
+            yield break;
+        }
+
         // A mission that sent the player here to train is kept for the way back to the card picker.
         var (MissionOne, MissionJump) = (JumpData.MissionOne(), JumpData.MissionPoint());
         isBreak = false;
+        m_Common?.isButtonActive = true;
         while (true)
         {
             // A lesson keeps the header and footer out of reach; the back key only offers to quit.
@@ -57,9 +100,9 @@ public sealed partial class CardScene
                     isBreak = true;
                 if (m_CommonStatus >= 1)
                 {
-                    ShowPracticeUpEffect(false);
                     yield return SceneFadeOutWait();
-                    yield return Root.Get().FadeOut(FadeSeconds);
+                    ShowPracticeUpEffect(false);
+                    miniCharaZone.Release();
                     yield break;
                 }
                 mainExec_ = MainExec.NONE;
@@ -67,12 +110,24 @@ public sealed partial class CardScene
             if (isBreak)
             {
                 ShowPracticeUpEffect(false);
+                miniCharaZone.Release();
                 yield return SceneFadeOutWait();
                 yield return Root.Get().FadeOut(FadeSeconds);
+                HideFrontCameraAfterLesson();
                 yield break;
             }
             yield return null;
         }
+    }
+
+    /// <summary>The left panels play <paramref name="name"/> from its start, the mode's panel its own fade.</summary>
+    void SceneFadeOut(string name)
+    {
+        ModePanel(cardMode)?.Get<Animator>().Play("FadeOut");
+        Get<Animator>(Base).Play(name);
+        // The header's title goes out only as the screen goes: played as the screen comes in, it would leave no title.
+        if (name == "Out")
+            m_Common?.HeaderLeftAnimOUT();
     }
 
     /// <summary>The panels come in and the slide menu fades in with them.</summary>
@@ -81,7 +136,7 @@ public sealed partial class CardScene
         var panels = Get<Animator>(Base);
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
-        panels.Play("In");
+        SceneFadeOut("In");
         do
         {
             slide.Alpha = Math.Clamp(panels.NormalizedTime, 0, 1);
@@ -97,7 +152,7 @@ public sealed partial class CardScene
         var panels = Get<Animator>(Base);
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
-        panels.Play("Out");
+        SceneFadeOut("Out");
         do
         {
             yield return null;
@@ -114,10 +169,15 @@ public sealed partial class CardScene
             case MainExec.SIDE_BLOOMING:
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.BLOOMING);
+                SetSlideButton(CardMode.BLOOMING);
+                yield return BloomingGuideStep();
+                SetFooterTitle(true);
                 break;
             case MainExec.SIDE_PRACTICE:
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.PRACTICE);
+                SetSlideButton(CardMode.PRACTICE);
+                SetFooterTitle(true);
                 break;
             case MainExec.SIDE_SKILLROAD when Tutorial.SealSkillRoad:
                 yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.TUTORIAL_CONTENT_ERROR0]);
@@ -125,6 +185,8 @@ public sealed partial class CardScene
             case MainExec.SIDE_SKILLROAD:
                 CloseSlideMenu();
                 yield return SceneChange(CardMode.SKILLRODE);
+                SetSlideButton(CardMode.SKILLRODE);
+                SetFooterTitle(true);
                 break;
             case MainExec.EFFECT_TEST:
                 Util.Tr("EFFECT_TEST");
@@ -141,21 +203,27 @@ public sealed partial class CardScene
                 yield return CardDetailStep(selectPracticeCardSlot_);
                 break;
             case MainExec.PRACTICE_RESET:
-                PlaySe(Sound.Se.ADD_ITEM_BUTTON);
-                SetCardStatus();
+                CopyPracticeToTop();
                 ItemSelectEffect(false);
+                SetPracticeStartButton();
+                leftUi.CardThumbnail.NextLvDraw(false);
+                PlaySe(Sound.Se.ADD_ITEM_BUTTON);
                 break;
             case MainExec.PRACTICE_RESET_ERROR:
                 PlaySe(Sound.Se.CANCEL);
                 yield return PracticeNothingChosen();
                 break;
             case MainExec.PRACTICE_UPDATE:
-                SetCardStatus();
-                ItemSelectEffect(false);
+                CopyPracticeToTop();
                 PracticeLessonChosen();
+                ItemSelectEffect(false);
+                SetPracticeStartButton();
+                leftUi.CardThumbnail.NextLvDraw(bottomUi.isItemUse(cardMode));
                 break;
             case MainExec.BLOOMING_UP or MainExec.BLOOMING_DOWN:
-                SetCardStatus();
+                if (Card is { } bloomed)
+                    leftUi.SetAfterStatus(bloomed.limitOver + add_blooming, 0);
+                leftUi.CardThumbnail.NextLvDraw(add_blooming >= 1);
                 ItemSelectEffect(false);
                 break;
             case MainExec.BLOOMING_UP_ERROR:
@@ -229,13 +297,13 @@ public sealed partial class CardScene
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_MINUS_BUTTON]);
-            DisableMinus_flag = false;
+            InitDisableMinusButtonFlag();
         }
         if (bottomUi.IsPracticeDisablePlusButton(cardMode))
         {
             PlaySe(Sound.Se.DISABLE);
             yield return Notice(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [STR_TABLE.DISABLE_PLUS_BUTTON]);
-            DisablePlus_flag = false;
+            InitDisablePlusButtonFlag();
         }
     }
 
@@ -251,44 +319,62 @@ public sealed partial class CardScene
         };
     }
 
-    /// <summary>Switches to another mode in place: its background, its panels and its title.</summary>
+    /// <summary>Switches to another mode in place: its background and its panels, the old one sliding out.</summary>
     IEnumerator SceneChange(CardMode next)
     {
         if (next == cardMode)
             yield break;
-        var oldPanel = ModePanel(cardMode);
+        yield return MaestroRoadOpenInit(next);
         ReleaseParticleSystemEffects();
+        var (newPanel, oldPanel) = (ModePanel(next), ModePanel(cardMode));
+        SetCardId(selectPracticeCardSlot_, GetTrainingType(next));
+        if (isBloomBuilt)
+            InitBlooming();
+        if (Card is { } card)
+            miniCharaZone.SetCharaSpine(card.chara_id, card.master.sd_id, next);
+        foreach (var mode in (CardMode[])[next, cardMode])
+            topUi.SetActive(mode, false);
+        SetPanelsActive(true, newPanel, oldPanel);
+        bottomUi.InitStatus(next);
         cardMode = next;
-        yield return MaestroRoadOpenInit();
-        SetSlideButton(next);
+        if (Card is { } trained)
+            InitCardBase(trained);
+        SetPanelsActive(false, newPanel, oldPanel);
         // Both turn towards the new mode's place while it comes in.
         LeftChara.FaceUnLock();
         ShowPracticeUpEffect(false);
         foreach (bool isRight in new[] { false, true })
             miniCharaZone.SetMotion(SwitchMotion, isRight, false, MiniChara.FACE_EAGER, MiniChara.EMO_NONE, 0, false);
         yield return ChangeBg();
-        if (Card is { } card)
-            InitCardBase(card);
-        leftUi.CardThumbnail.Play_CampaignAnim();
-        // The turn plays to its end; the new mode's idle follows it by itself.
         LeftChara.EndEmo(MiniChara.EMO_PRACTICE);
         LeftChara.FaceUnLock();
-        // The new mode's panel came in as it was shown; the old one slides out beside it.
-        if (oldPanel is not null && ModePanel(next) is { } newPanel)
+        ShowPracticeUpEffect(false);
+        SetPanelsActive(true, newPanel, oldPanel);
+        newPanel?.Get<Animator>().Play("In");
+        if (oldPanel?.Get<Animator>() is { } oldAnim)
         {
-            oldPanel.SetActive(true);
-            yield return UIHelper.WaitAnimation(oldPanel.Get<Animator>(), "Out");
-            oldPanel.Get<Animator>().Play("DefaultOpen");
-            oldPanel.SetActive(false);
-            newPanel.Get<Animator>().Play("DefaultOpen");
+            oldAnim.Play("Out");
+            while (oldAnim.NormalizedTime < 1)
+                yield return null;
         }
+        oldPanel?.SetActive(true);
+        SetCardStatus();
+        leftUi.CardThumbnail.Play_CampaignAnim();
+        foreach (var panel in new[] { newPanel, oldPanel })
+            panel?.Get<Animator>().Play("DefaultOpen");
+        oldPanel?.SetActive(false);
         if (next == CardMode.SKILLRODE)
+        {
             ItemSelectEffect(false);
+            UpdateUpdateStatus();
+        }
         yield return MaestroRoadOpenEffect();
-        if (next == CardMode.BLOOMING)
-            yield return BloomingGuideStep();
-        // The new mode's title comes last, once its guide has been read.
-        SetFooterTitle(true);
+    }
+
+    static void SetPanelsActive(bool active, params Node?[] panels)
+    {
+        foreach (var panel in panels)
+            panel?.SetActive(active);
     }
 
     /// <summary>The sub-top's background of the mode, then the blooming figure and tapestry for blooming alone.</summary>

@@ -49,34 +49,22 @@ public sealed partial class CardScene
         );
     }
 
-    /// <summary>The member says one of its lines in a balloon over its head, with its voice and face.</summary>
+    /// <summary>A talk was chosen by a tap and waits for the next frame to be started.</summary>
+    bool isMiniCharaTalkFlag_;
+
+    /// <summary>The talk chosen by the last tap.</summary>
+    int miniCharaTalkID_;
+
+    /// <summary>A tap on the member chooses one of its talks at random; none is said twice until all have been.</summary>
     void TapChara()
     {
-        // The chosen line is said at once in the member's balloon: a tap that showed nothing would look broken.
-        if (miniCharaTalk_.Count == 0 || !isButtonActive || mainExec_ != MainExec.NONE)
+        if (miniCharaTalk_.Count == 0)
             return;
         var line = miniCharaTalk_[Util.RandInt(0, miniCharaTalk_.Count - 1)];
+        (miniCharaTalkID_, isMiniCharaTalkFlag_) = (line.id, true);
         miniCharaTalk_.Remove(line);
         if (miniCharaTalk_.Count == 0 && talkCard_ is { } card)
             MiniCharaTalkID(card);
-        int motion = line.motion_type > 0 ? line.motion_type : MiniChara.ReactionMotion;
-        RightChara.SetMotion(motion, false, 0, line.face_type, MiniChara.EMO_NONE, true);
-        var balloon = Get<TextBalloon>($"{Base}/MiniCharaZone/RightChara/TextBalloon");
-        // The member stands at the screen's right edge: the balloon opens towards the left.
-        balloon.Set(10, -110, 0, TextBalloon.TIP_DIR_RIGHT, TextBalloon.TIP_POS_RIGHT);
-        balloon.SetEnd();
-        balloon.Reset();
-        balloon.SetText(line.message.Replace("|", "\n"), line.message.Length * 0.1f + 2);
-        if (int.TryParse(line.voice_id, out int voice) && voice > 0)
-            Sound.Get().LoadAndPlayVoice(VoiceAssets, Address.SystemVoice(voice));
-    }
-
-    IEnumerator MiniCharaEnter()
-    {
-        RightChara.MiniCharaEntry();
-        LeftChara.MiniCharaEntry();
-        yield return null;
-        yield return LeftChara.EntryEndCheck();
     }
 
     protected override void OnUpdate()
@@ -87,6 +75,11 @@ public sealed partial class CardScene
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
         BloomingStarStep();
+        if (isMiniCharaTalkFlag_)
+        {
+            isMiniCharaTalkFlag_ = false;
+            StartRoutine(SkillRoadTalkStep([miniCharaTalkID_]));
+        }
         if (cardMode == CardMode.SKILLRODE)
             AutoScrollUpdate(App.Time.DeltaTime);
         RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
@@ -206,6 +199,7 @@ public sealed partial class CardScene
     /// <summary>While the panels open both cheer, the instruments put down.</summary>
     void SkillRoadMiniCharaCheer()
     {
+        RightChara.AtachEffect(Get($"{SuccessStart}/ef_sy_009"), ConstData.Layer_Profile);
         ItemSelectEffect(true);
         miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, CheerMotion, true);
         miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, RightHappyMotion, true);
@@ -216,6 +210,7 @@ public sealed partial class CardScene
     {
         miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, BowMotion, false);
         miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, ThanksMotion, false);
+        RightChara.DetachEffect();
         LeftChara.AddInstrumentsIdle();
         RightChara.AddInstrumentsIdle();
         yield return Wait.Seconds(ThanksSeconds);

@@ -8,6 +8,13 @@ public sealed partial class CardScene
 
     bool DisableMinus_flag;
     bool DisablePlus_flag;
+
+    /// <summary>The warning of a tap on a disabled minus button has been shown.</summary>
+    void InitDisableMinusButtonFlag() => DisableMinus_flag = false;
+
+    /// <summary>The warning of a tap on a disabled plus button has been shown.</summary>
+    void InitDisablePlusButtonFlag() => DisablePlus_flag = false;
+
     int StartDialogParam = -1;
 
     /// <summary>What the server reported of the last practice.</summary>

@@ -13,6 +13,7 @@ public sealed partial class CardScene
 
     public enum RoadState
     {
+        NONE,
         LOCK,
         UNLOCKABLE,
         UNLOCK,
@@ -105,7 +106,7 @@ public sealed partial class CardScene
 
     void PanelTapped(int column, int step, MainExec exec)
     {
-        if (!isButtonActive || !panelsEnabled || mainExec_ != MainExec.NONE)
+        if (!panelsEnabled)
             return;
         if (columnOfNode.TryGetValue(column, out int node) && SkillRoad?.Get(1, node * 10 + step) is { } row)
             (selectPanelID_, mainExec_) = (row.panel_id, exec);
@@ -119,16 +120,16 @@ public sealed partial class CardScene
         UpdateDisplayUseNum();
     }
 
-    /// <param name="scroll">False keeps the board where the player left it, as after a change of the choice.</param>
-    void CreateRoadPanel(bool scroll = true)
+    void CreateRoadPanel()
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
-        UpdateStoryPanel(road, card);
         bool maestro = card.IsMaestroRoad();
         var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
         columnOfNode.Clear();
+        StoryStates.Clear();
         (focusPaneiNodeID, firstMaestroNode) = (-1, 0);
+        var gate = RoadState.UNLOCK;
         int shown = 0,
             shownPanels = 0;
         long now = ServerUnixTime;
@@ -143,24 +144,22 @@ public sealed partial class CardScene
                 continue;
             shown = column;
             columnOfNode[column] = top!.GetPanelNodeID();
-            var middle = road.dict.Values.FirstOrDefault(row =>
-                row.parent == top.panel_id && row.GetPanelNodeID() == top.GetPanelNodeID() && row.GetStepID() == 2
-            );
-            DrawPanel(holder.Get("TopPanel"), card, road, top);
+            var middle = MiddleOf(road, top);
+            DrawRoadPanel(holder.Get("TopPanel"), card, road, top, now, ref gate);
             bool middleShown = middle is not null && (maestro || !middle.master_road_flag);
             holder.Get("MiddlePanel").SetActive(middleShown);
             holder.Get("Line1").SetActive(middleShown);
             shownPanels += middleShown ? 2 : 1;
-            if (middle is not null)
+            if (middleShown)
             {
-                DrawPanel(holder.Get("MiddlePanel"), card, road, middle);
-                SetLineLook(holder.Get("Line1"), SkillRoadUi.CheckPanelOpenable(road, card, middle.panel_id, now));
+                DrawRoadPanel(holder.Get("MiddlePanel"), card, road, middle!, now, ref gate);
+                SetLineLook(holder.Get("Line1"), SkillRoadUi.CheckPanelOpenable(road, card, middle!.panel_id, now));
             }
             var next = column < tops.Count ? tops[column] : null;
             holder.Get("Line3").SetActive(next is not null && (maestro || !next.master_road_flag));
             if (next is not null)
                 SetLineLook(holder.Get("Line3"), SkillRoadUi.CheckPanelOpenable(road, card, next.panel_id, now));
-            if (card.GetUnLockSkillRoad(top.panel_id))
+            if (card.GetUnLockSkillRoad(top.panel_id) || (middleShown && card.GetUnLockSkillRoad(middle!.panel_id)))
                 focusPaneiNodeID = column;
             // The maestro road may start below a top panel of the ordinary road.
             if (firstMaestroNode == 0 && (top.master_road_flag || (middleShown && middle!.master_road_flag)))
@@ -168,20 +167,117 @@ public sealed partial class CardScene
         }
         int target = card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : focusPaneiNodeID;
         SetScrollInit(shown);
-        if (scroll)
-        {
-            SetScroll(target, 0.1f);
-            scroll_.HorizontalPosition = 0;
-            AutoScrollUpdate(1);
-        }
-        SetPanelNum(shownPanels, card.unLockSkillRoad.Count(id => road.dict.ContainsKey(id)));
+        SetScroll(target, 0.1f);
+        scroll_.HorizontalPosition = 0;
+        AutoScrollUpdate(1);
+        SetPanelNum(shownPanels, card.m_UnlockSkillPanelNum);
     }
 
+    /// <summary>The middle panel of a column: the one that hangs from its top panel in the same column.</summary>
+    static MSkillRoad.One? MiddleOf(MSkillRoad road, MSkillRoad.One top) =>
+        road.dict.Values.FirstOrDefault(row =>
+            row.parent == top.panel_id && row.GetPanelNodeID() == top.GetPanelNodeID() && row.GetStepID() == 2
+        );
+
+    /// <summary>Draws a panel as the board is built; a story panel passes the story gate on the way.</summary>
+    void DrawRoadPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row, long now, ref RoadState gate)
+    {
+        var state = PanelStateOf(road, card, row, now);
+        bool lockText = true;
+        if (row.open_chara_story > 0)
+        {
+            (state, lockText) = SkillRoadUi.StoryGateAtBuild(
+                state,
+                selectPanelIDs_.Contains(row.panel_id),
+                now >= row.start_date_time,
+                ref gate
+            );
+            StoryStates[row.panel_id] = state;
+        }
+        var button = DrawPanel(place, card, row, state, lockText);
+        if (selectPanelIDs_.Contains(row.panel_id))
+            button.SelectPanel(true);
+    }
+
+    /// <summary>Walks the story panels again after the choice changed and redraws those whose state changed.</summary>
     void UpdateStoryPanel(MSkillRoad road, HaveCard card)
     {
-        StoryStates.Clear();
-        foreach (var (id, state) in SkillRoadUi.StoryGate(road, card, selectPanelIDs_, ServerUnixTime))
-            StoryStates[id] = state;
+        foreach (var change in SkillRoadUi.UpdateStoryPanel(road, card, StoryStates, selectPanelIDs_, ServerUnixTime))
+        {
+            if (road.Get(change.Id) is not { } row || PanelPlace(row) is not { } place)
+                continue;
+            var button = new PanelButton(place);
+            if (change.LeftChoice)
+            {
+                button.PanelColor(RoadState.UNLOCKABLE);
+                button.StopBlink();
+            }
+            if (change.Redraw)
+                DrawPanel(place, card, row, change.State, change.LockText);
+        }
+    }
+
+    /// <summary>Every shown panel blinks exactly when it is in <paramref name="list"/>.</summary>
+    void UpdateSelectPanel(List<int> list)
+    {
+        if (SkillRoad is not { } road)
+            return;
+        foreach (var (column, node) in columnOfNode)
+        foreach (var (name, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
+        {
+            var place = Get($"{Board}/Content/Node_SkillRoad{column}/{name}");
+            if (!place.ActiveSelf)
+                continue;
+            var button = new PanelButton(place);
+            if (road.Get(1, node * 10 + step) is { } row)
+                button.SelectPanel(list.Contains(row.panel_id));
+            else
+                button.StopBlink();
+        }
+    }
+
+    /// <summary>
+    /// Redraws the shown panels that are neither chosen nor stories after the card changed outside the board, with the
+    /// lines that lead from them.
+    /// </summary>
+    void UpdatePanelState(HaveCard card)
+    {
+        if (SkillRoad is not { } road)
+            return;
+        long now = ServerUnixTime;
+        foreach (var (column, node) in columnOfNode)
+        {
+            var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
+            foreach (var (name, step, line) in new[] { ("TopPanel", 1, "Line3"), ("MiddlePanel", 2, "Line1") })
+            {
+                var place = holder.Get(name);
+                if (
+                    !place.ActiveSelf
+                    || road.Get(1, node * 10 + step) is not { } row
+                    || selectPanelIDs_.Contains(row.panel_id)
+                    || row.open_chara_story > 0
+                )
+                    continue;
+                DrawPanel(place, card, row, PanelStateOf(road, card, row, now), true);
+                // The top panel's line leads to the next column's top panel, the middle panel's line to itself.
+                var far =
+                    step == 2 ? row
+                    : columnOfNode.TryGetValue(column + 1, out int nextNode) ? road.Get(1, nextNode * 10 + 1)
+                    : null;
+                if (far is not null)
+                    SetLineLook(holder.Get(line), SkillRoadUi.CheckPanelOpenable(road, card, far.panel_id, now));
+            }
+        }
+    }
+
+    /// <summary>Destroys the board's columns, when it was built.</summary>
+    void ReleaseSkillRoadBoard()
+    {
+        if (!isRoadBuilt)
+            return;
+        foreach (var column in BoardContent.Children.ToList())
+            column.Destroy();
+        columnOfNode.Clear();
     }
 
     public static RoadState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
@@ -189,16 +285,8 @@ public sealed partial class CardScene
         : SkillRoadUi.CheckPanelOpenable(road, card, row.panel_id, now) ? RoadState.UNLOCKABLE
         : RoadState.LOCK;
 
-    void DrawPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row)
+    PanelButton DrawPanel(Node place, HaveCard card, MSkillRoad.One row, RoadState state, bool lockText)
     {
-        var state = StoryStates.TryGetValue(row.panel_id, out var story)
-            ? story
-            : PanelStateOf(road, card, row, ServerUnixTime);
-        // A story panel that has not started yet keeps its reason to itself until it does.
-        bool lockText =
-            row.open_chara_story <= 0
-            || selectPanelIDs_.Contains(row.panel_id)
-            || ServerUnixTime >= row.start_date_time;
         var button = new PanelButton(place);
         button.SetPanelData(
             state,
@@ -214,7 +302,7 @@ public sealed partial class CardScene
                     $"road{row.pos_id}/{image.Node.Name}"
                 )
         );
-        button.SelectPanel(selectPanelIDs_.Contains(row.panel_id));
+        return button;
     }
 
     /// <summary>A line is bright when the panel it leads to can be opened, and dull when not.</summary>
@@ -224,33 +312,11 @@ public sealed partial class CardScene
     /// <summary>Writes the opened and the total panel counts.</summary>
     void SetPanelNum(int total, int opened)
     {
-        var (openPanelNumTxt, totalPanelNumTxt) = (
-            Get<Text>($"{Road}/PanelNum/Opened"),
-            Get<Text>($"{Road}/PanelNum/Total")
-        );
-        openPanelNumTxt.Value = Util.CommaString(opened);
-        totalPanelNumTxt.Value = Util.CommaString(total);
+        SetPanelNum(opened);
+        Get<Text>($"{Road}/PanelNum/Total").Value = Util.CommaString(total);
     }
 
-    /// <summary>The panel's kind; an amount that has a label of its own on the panel is not repeated here.</summary>
-    static string PanelName(MSkillRoad.One row, int type) =>
-        type switch
-        {
-            SkillRoadUi.PANEL_IMG_PARAM1_UP => "メロディ",
-            SkillRoadUi.PANEL_IMG_PARAM2_UP => "リズム",
-            SkillRoadUi.PANEL_IMG_PARAM3_UP => "ハーモニー",
-            SkillRoadUi.PANEL_IMG_LV_UP => "Lv上限",
-            SkillRoadUi.PANEL_IMG_TRUST_UP => "親密度上限" + UpNumText(row.nexus_limit_plus),
-            SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP => "絆上限",
-            SkillRoadUi.PANEL_IMG_LIVE_SKILL_UP => STR_TABLE.SKILL_NAME_LIVE_SKILL,
-            SkillRoadUi.PANEL_IMG_CONCERT_SKILL_UP => STR_TABLE.SKILL_NAME_CONCERT_SKILL,
-            SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_UP => STR_TABLE.SKILL_NAME_PASSIVE_SKILL,
-            SkillRoadUi.PANEL_IMG_PASSIVE_SKILL_GET => row.skill_id > 0 ? "特技スキル習得" : "装備スキル獲得",
-            SkillRoadUi.PANEL_IMG_SKILL_SLOT => "装備枠" + UpNumText(row.skill_slot_plus),
-            SkillRoadUi.PANEL_IMG_STORY => "ストーリー",
-            SkillRoadUi.PANEL_IMG_MOVIE => "ムービー",
-            _ => STR_TABLE.SKILL_NAME_IMAGE,
-        };
+    void SetPanelNum(int opened) => Get<Text>($"{Road}/PanelNum/Opened").Value = Util.CommaString(opened);
 
     static string UpNumText(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
@@ -321,23 +387,31 @@ public sealed partial class CardScene
         return card.limitOver < row.limit_break ? limit : "";
     }
 
-    /// <summary>Totals the choice and redraws the board, the costs, the item slots and the buttons.</summary>
+    /// <summary>Marks the choice on the board, walks the story gate, and totals the costs, the item slots and the buttons.</summary>
     void UpdateDisplayUseNum()
     {
         if (Card is not { } card || SkillRoad is not { } road)
             return;
+        UpdateSelectPanel(selectPanelIDs_);
         UpdateStoryPanel(road, card);
+        UpdateUpdateStatus();
+        SetUseCoin(roadCosts.Coin);
+        SetUseItem(roadCosts.Items);
+        CheckOpenBtn();
+        ItemSelectEffect(false);
+    }
+
+    /// <summary>Totals the choice and shows the card's values after it.</summary>
+    void UpdateUpdateStatus()
+    {
+        if (Card is not { } card || SkillRoad is not { } road)
+            return;
         roadCosts = SkillRoadUi.UpdateUpdateStatus(
             road,
             selectPanelIDs_,
             TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id)
         );
-        CreateRoadPanel(scroll: false);
-        SetUseCoin(roadCosts.Coin);
-        SetUseItem(roadCosts.Items);
-        CheckOpenBtn();
-        SetCardStatus();
-        ItemSelectEffect(false);
+        leftUi.SumAfterStatus(roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
     }
 
     void SetUseCoin(int coin)

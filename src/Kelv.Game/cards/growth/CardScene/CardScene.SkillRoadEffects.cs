@@ -120,6 +120,8 @@ public sealed partial class CardScene
     IEnumerator PlayPanelOpening(HaveCard card, List<MSkillRoad.One> opened)
     {
         var (melody, rhythm, harmony) = beforeParams;
+        var mask_ = Get($"{Base}/TopUi/SkillRoad/Mask");
+        mask_.SetActive(true);
         HideAfterStatus();
         foreach (var place in opened.Select(PanelPlace).OfType<Node>())
             new PanelButton(place).HideGetIcon();
@@ -163,8 +165,7 @@ public sealed partial class CardScene
                     AddOpenEffect(row);
                     openEffectInterval_ = OpenInterval;
                     PlaySe(Sound.Se.SKILL_PANEL);
-                    // The member glints with every panel that opens.
-                    SetSuccessStart(0);
+                    RightChara.PlayEffect();
                     melody += Math.Max(row.param1_plus, 0);
                     rhythm += Math.Max(row.param2_plus, 0);
                     harmony += Math.Max(row.param3_plus, 0);
@@ -197,6 +198,6 @@ public sealed partial class CardScene
         }
         screenButton_.Get<Button>().Clicked = null;
         screenButton_.SetActive(false);
-        EndSuccessStart();
+        mask_.SetActive(false);
     }
 }

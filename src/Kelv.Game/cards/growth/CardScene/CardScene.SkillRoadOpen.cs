@@ -15,7 +15,7 @@ public sealed partial class CardScene
     /// <summary>Opens the chosen panels on the server, lights them one by one and sums them up.</summary>
     IEnumerator SkillRoadPanelOpen()
     {
-        if (SkillRoad is not { } road || Card is not { } card)
+        if (SkillRoad is not { } road)
             yield break;
         if (selectPanelIDs_.Count == 0)
         {
@@ -31,6 +31,8 @@ public sealed partial class CardScene
         // The panels light up along the road; the result lists them in the order they were chosen.
         var opened = chosen.OrderBy(row => row.pos_id).ToList();
         List<MSkillRoad.One> results = [.. chosen.Where(row => row.open_chara_story <= 0)];
+        foreach (var row in chosen.Where(row => row.open_chara_story > 0 && StoryStates.ContainsKey(row.panel_id)))
+            StoryStates[row.panel_id] = RoadState.UNLOCK;
         var missing = roadCosts.Items.Where(item => User.HaveItemNum(item.Key) < item.Value).ToList();
         if (User.money < roadCosts.Coin || missing.Count > 0)
         {
@@ -53,17 +55,16 @@ public sealed partial class CardScene
         PlaySe(Sound.Se.CATEGORY_OK);
         if (Step == SKILL_ROAD_PUSHED_COST)
             TutorialStep_SkillRoadPushedCost02();
+        // Nothing to open for: the slot holds no card to give the panels to.
+        if (Card is not { } card)
+            yield break;
         bool opens = false;
         yield return OpenCardPanels(card.slot_, [.. selectPanelIDs_], roadCosts.Coin, roadCosts.Items, ok =>
             opens = ok
         );
-        // A refused opening changes nothing: the panels stay shut and the choice stays.
+        // A refused opening leaves for the title: playing it would show panels opened that the server kept shut.
         if (!opens || m_CommonStatus > 0)
-        {
-            m_Common?.SetCommonFilter(false);
-            slideBar.isActive = true;
             yield break;
-        }
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
         SkillRoadMiniCharaCheer();
         yield return PlayPanelOpening(card, opened);
@@ -74,17 +75,28 @@ public sealed partial class CardScene
         if (results.Count > 0)
             yield return SkillRoadResultDialogStep(results);
         yield return StoryUnlockDialog(false);
-        SetCardStatus();
+        leftUi.CardThumbnail.SetAftarStatusActive(true);
+        leftUi.setStatus(cardMode, false);
         if (opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
         {
             card.ChangeImage(true);
             yield return PictureReleaseDialogStep(card.card_id);
         }
-        selectPanelIDs_.Clear();
-        UpdateDisplayUseNum();
+        UpdateStoryPanel(road, card);
         yield return TutorialStep_SkillRoadOpenedPnael01();
+        selectPanelIDs_.Clear();
+        roadCosts = new(0, [], 0, 0, 0, 0);
+        SetUseCoin(0);
+        SetUseItem(roadCosts.Items);
         m_Common?.SetCommonFilter(false);
         slideBar.isActive = true;
+        CheckOpenBtn();
+    }
+
+    /// <summary>Started when the member is tapped for a talk; the talk itself is not told here.</summary>
+    static IEnumerator SkillRoadTalkStep(List<int> talkIds)
+    {
+        yield break;
     }
 
     /// <summary>Sends the opening; the card and the purse change only when the server agrees.</summary>
@@ -133,6 +145,7 @@ public sealed partial class CardScene
             beforeParams = (card.Melody, card.Rhythm, card.Harmony);
             panelIds.ForEach(card.AddUnLockSkillRoad);
             card.UpdateSkillRoadStatus();
+            SetPanelNum(card.m_UnlockSkillPanelNum);
         }
         done(true);
     }
@@ -142,7 +155,7 @@ public sealed partial class CardScene
         yield return Root.Get().TitleFadeOut(FadeSeconds);
         var board = Get(Board);
         board.SetActive(false);
-        SetCardStatus();
+        leftUi.setStatus(cardMode, false);
         var dialog = CreateSubScene<PictureReleaseDialog>();
         (dialog.SkillRoadObj, dialog.PictureCardID) = (board, cardId);
         yield return dialog.Drive();
@@ -161,12 +174,15 @@ public sealed partial class CardScene
     /// <summary>The player tapped to cut the maestro road's presentation short.</summary>
     bool m_IsSkipMaestroRoadOpenEffect;
 
-    bool IsMaestroRoadDue => cardMode == CardMode.SKILLRODE && Card is { opnmst: not 1 } card && card.IsMaestroRoad();
+    bool IsMaestroRoadDue => IsMaestroRoadDueIn(cardMode);
+
+    bool IsMaestroRoadDueIn(CardMode mode) =>
+        mode == CardMode.SKILLRODE && Card is { opnmst: not 1 } card && card.IsMaestroRoad();
 
     /// <summary>Before a maestro road's presentation: the slide menu closes and the header and footer rest.</summary>
-    IEnumerator MaestroRoadOpenInit()
+    IEnumerator MaestroRoadOpenInit(CardMode mode)
     {
-        if (!IsMaestroRoadDue)
+        if (!IsMaestroRoadDueIn(mode))
             yield break;
         if (slideBar.SlideMode)
         {

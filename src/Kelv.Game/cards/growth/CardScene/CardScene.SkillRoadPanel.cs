@@ -48,7 +48,6 @@ public sealed partial class CardScene
         readonly Node EffectObj = place.Get("ef_sy_011");
         readonly RawImage icon = place.Get<RawImage>("PanelButton/Button/Face/Normal");
         readonly RawImage getIconPicture = place.Get<RawImage>("GetIcon/Picture");
-        readonly Text name = place.Get<Text>("PanelButton/Button/Face/Name");
         readonly Shape face = place.Get<Shape>("PanelButton/Button/Face");
 
         public bool IsLocked => lockTf.ActiveSelf;
@@ -95,17 +94,8 @@ public sealed partial class CardScene
                 SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP => (LimitSlot, row.partner_chara_trust),
                 _ => (-1, 0),
             };
-            name.Value = PanelName(row, type);
             if (slot >= 0)
-            {
                 SetUpNum(slot, amount);
-                PlaceNameAndAmount(txtUpNum[slot]);
-            }
-            else
-            {
-                name.Alignment = Alignment.Center;
-                name.Node.Inset(NameSide, NameTop, NameSide, NameBottom);
-            }
             getIconImg.SetActive(state == RoadState.UNLOCK);
             VisibleUpNum(state != RoadState.UNLOCK);
             if (state != RoadState.UNLOCK)
@@ -123,7 +113,6 @@ public sealed partial class CardScene
                 _ => (NORMAL_COLOR, NORMAL_PANEL_MAT),
             };
             icon.Color = tint;
-            name.Color = Theme.Ink * tint;
             face.Color = tint;
             foreach (var text in txtUpNum)
                 mat.Apply(text);
@@ -132,6 +121,7 @@ public sealed partial class CardScene
         /// <summary>A chosen panel shows as opened and blinks; one taken out of the choice falls back to its state.</summary>
         public void SelectPanel(bool chosen)
         {
+            // An opened panel keeps its opened colour: drawn dim, it would look like one still to be opened.
             PanelColor(
                 chosen ? RoadState.UNLOCK
                 : IsLocked ? RoadState.LOCK
@@ -143,33 +133,17 @@ public sealed partial class CardScene
 
         public void StopBlink() => panelBlink.SetActive(false);
 
+        /// <summary>Puts a picture on the panel's icon.</summary>
+        public void SetPanelTex(Texture texture) => icon.Texture = texture;
+
+        /// <summary>The state is drawn by <see cref="SetPanelData"/>: this sets nothing.</summary>
+        public void SetState(RoadState state) { }
+
         public void ResetUpNum()
         {
             foreach (var text in txtUpNum)
                 text.Value = "";
             GetUpNumTxt.Value = "";
-        }
-
-        const float NameTop = 62;
-        const float NameBottom = 8;
-        const float NameSide = 3;
-        const float AmountGap = 4;
-
-        /// <summary>
-        /// The kind and its amount stand as one line in the middle, a small gap apart whatever the kind's length; a
-        /// kind too long for the room left beside the amount is squeezed.
-        /// </summary>
-        void PlaceNameAndAmount(Text amount)
-        {
-            float room = name.Node.Parent!.Width - 2 * NameSide;
-            float amountWidth = MathF.Ceiling(amount.PreferredWidth);
-            float nameWidth = Math.Min(MathF.Ceiling(name.PreferredWidth), room - AmountGap - amountWidth);
-            float left = NameSide + (room - nameWidth - AmountGap - amountWidth) / 2;
-            name.Alignment = Alignment.Left;
-            name.Node.Inset(left, NameTop, room + NameSide - left - nameWidth, NameBottom);
-            float amountLeft = left + nameWidth + AmountGap;
-            amount.Alignment = Alignment.Left;
-            amount.Node.Inset(amountLeft, NameTop, room + NameSide - amountLeft - amountWidth, NameBottom);
         }
 
         /// <summary>Writes the amount in the label of what it counts, and on the mark of what an opened panel gave.</summary>

@@ -54,31 +54,24 @@ public sealed partial class CardScene
             && TemporaryData.Get().IsTrainingCoinDownRate(trainingType, card.chara_id, card.card_id);
     }
 
-    /// <summary>The card now, and after what the current mode has chosen.</summary>
+    /// <summary>Redraws the parts for the mode: the bottom part's status, then the top part and the left panel in full.</summary>
     void SetCardStatus(bool isMotion = false)
     {
+        bottomUi.setStatus(cardMode);
         Util.Tr("setStatus_" + cardMode);
         if (isMotion && cardMode is CardMode.PRACTICE or CardMode.BLOOMING)
             LeftChara.InitMotion(cardMode);
-        // The full redraw sets every value after training back to the present one, so the mode's preview is drawn
-        // over it, not before it.
+        if (cardMode == CardMode.PRACTICE)
+            CopyPracticeToTop();
         leftUi.setStatus(cardMode, false);
-        var thumbnail = leftUi.CardThumbnail;
-        switch (cardMode)
-        {
-            case CardMode.PRACTICE:
-                topUi.setPracticeCost(practice.GetItemCost());
-                topUi.setPracticeExp(practice.GetItemExp());
-                topUi.setStatus(cardMode, selectCard);
-                thumbnail.NextLvDraw(practice.isItemUse());
-                break;
-            case CardMode.BLOOMING when add_blooming > 0 && Card is { } card:
-                leftUi.SetAfterStatus(card.limitOver + add_blooming, 0);
-                break;
-            case CardMode.SKILLRODE:
-                leftUi.SumAfterStatus(roadCosts.Melody, roadCosts.Rhythm, roadCosts.Harmony);
-                break;
-        }
+    }
+
+    /// <summary>The practice's cost and experience go to the top part, which draws its preview from them.</summary>
+    void CopyPracticeToTop()
+    {
+        topUi.setPracticeCost(practice.GetItemCost());
+        topUi.setPracticeExp(practice.GetItemExp());
+        topUi.setStatus(cardMode, selectCard);
     }
 
     /// <summary>Hides the values after the chosen training; the next redraw shows those that differ again.</summary>

@@ -3,6 +3,8 @@ namespace KelvApp;
 public sealed partial class CardScene
 {
     const float PanelSize = 128;
+    const float PanelIcon = 74;
+    const float AmountTop = 84;
 
     static Node SkillRoadPanel() =>
         Kit.Box(
@@ -96,6 +98,8 @@ public sealed partial class CardScene
             Track.X("", (0, PanelLeft), (0.3f, PanelLeft - 160, Ease.In))
         ),
         new("DefaultOpen", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
+        // The card base's own fades carry the panel with them, so its fade holds it at rest.
+        new("FadeOut", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
     ];
 
     /// <summary>A round arrow at the board's edge that moves the road by a page.</summary>
@@ -116,8 +120,8 @@ public sealed partial class CardScene
         );
 
     /// <summary>
-    /// One place of the board: the panel's picture and kind, the amount it raises (one of four labels, by what it
-    /// raises), its lock and what it waits for, the blink while chosen, and the mark of what it gave once opened.
+    /// One place of the board: the panel's picture, which tells its kind, the amount it raises (one of four labels, by
+    /// what it raises), its lock and what it waits for, the blink while chosen, and the mark of what it gave once opened.
     /// </summary>
     static Node RoadPanel(string name) =>
         Kit.Area(
@@ -133,36 +137,30 @@ public sealed partial class CardScene
                                 Radius = 14,
                             },
                             [
-                                Kit.Photo("Normal", 54, 54).AtTop(6),
-                                Kit.Caption("Name").Bold().Squeezed().Inset(6, 62, 6, 8),
+                                Kit.Photo("Normal", PanelIcon, PanelIcon).AtTop(6),
                                 .. Enumerable
                                     .Range(1, PanelButton.UP_TXT_NUM)
-                                    .Select(n =>
-                                        Kit.Label($"txt_UpNum_{n}", "", 18)
-                                            .Bold()
-                                            .Aligned(Alignment.Right)
-                                            .Inset(6, 62, 8, 8)
-                                    ),
+                                    .Select(n => Kit.Label($"txt_UpNum_{n}", "", 20).Bold().Inset(6, AmountTop, 6, 4)),
                             ]
                         )
                         .Fill()
                 )
                 .Fill(),
             Kit.Photo("SelectImg", 0, 0).Fill(-4).With(new PanelBlink(), new Animator(BlinkMotions)),
-            // Over the icon only, so that what it needs and the panel's name below it never overlap.
+            // Over the icon only, so that what it needs and the amount below it never overlap.
             Kit.Box(
                     "Lock",
                     Theme.Flat(Theme.Ink.WithAlpha(0.88f), 14),
                     Kit.Icon("Mark", "lock", 24).Tinted(Theme.Paper).AtTop(4),
                     Kit.Caption("txt_Lock").Bold().Squeezed().Tinted(Theme.Paper).Inset(4, 28, 4, 2)
                 )
-                .Inset(0, 0, 0, PanelSize - 16 - 58),
+                .Inset(0, 0, 0, PanelSize - 16 - AmountTop),
             Kit.Area(
                     "GetIcon",
                     PanelSize,
                     PanelSize - 16,
-                    Kit.Photo("Picture", 54, 54).AtTop(6),
-                    Kit.Label("txt_UpNum", "", 18).Bold().Aligned(Alignment.Right).Inset(6, 62, 8, 8),
+                    Kit.Photo("Picture", PanelIcon, PanelIcon).AtTop(6),
+                    Kit.Label("txt_UpNum", "", 20).Bold().Inset(6, AmountTop, 6, 4),
                     Kit.Tag("Unlock", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(UnlockMotions))
                 )
                 .With(new Animator(GetMotions)),
@@ -288,16 +286,13 @@ public sealed partial class CardScene
                     Kit.IconButton("button_035_normal", "down", ButtonLook.Quiet).Fill()
                 )
                 .AtTopLeft(470, 54),
-            Kit.Box("Count", Theme.Window with { Radius = 12 }, Kit.Label("Text", "+0", 28).Bold().Fill())
-                .Sized(96, 56)
-                .AtTopLeft(546, 58),
             Kit.Area(
                     "btn_plus",
                     64,
                     Kit.ButtonHeight,
                     Kit.IconButton("button_034_normal", "plus", ButtonLook.Quiet).Fill()
                 )
-                .AtTopLeft(654, 54),
+                .AtTopLeft(546, 54),
         ];
 
     /// <summary>The glow over a star that the chosen stages would light.</summary>

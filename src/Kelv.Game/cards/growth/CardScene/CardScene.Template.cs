@@ -44,7 +44,9 @@ public sealed partial class CardScene
                             "TopUi",
                             Kit.Group(
                                 "SkillRoad",
-                                Kit.Group("PanelInfo", Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet)).Hidden()
+                                Kit.Group("PanelInfo", Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet)).Hidden(),
+                                // Keeps taps off the screen while the panels open.
+                                Kit.TouchArea("Mask").Hidden()
                             ),
                             Kit.Group("PersonalPractice"),
                             Kit.Group("Blooming")

@@ -58,13 +58,29 @@ public sealed partial class CardScene
     static bool IsSkillRoadLesson => Step is >= SKILL_ROAD_ROOT and <= SKILL_ROAD_OPENED_PANEL;
 
     /// <summary>The header, the footer and the slide menu are out of reach during a lesson.</summary>
+    void HoldBackForPracticeLesson()
+    {
+        if (IsPracticeLesson)
+            HoldBackForLesson();
+    }
+
+    void HoldBackForSkillRoadLesson()
+    {
+        if (IsSkillRoadLesson)
+            HoldBackForLesson();
+    }
+
     void HoldBackForLesson()
     {
-        if (IsPracticeLesson || (cardMode == CardMode.SKILLRODE && IsSkillRoadLesson))
-        {
-            m_Common?.SetCommonFilter(true);
-            Get("FrontCanvas/SlideObj").SetActive(false);
-        }
+        m_Common?.SetCommonFilter(true);
+        Get("FrontCanvas/SlideObj").SetActive(false);
+    }
+
+    /// <summary>Leaving after the skill road's last lesson, the front layer goes before the next screen comes.</summary>
+    void HideFrontCameraAfterLesson()
+    {
+        if (Step == SKILL_ROAD_OPENED_PANEL)
+            Get(FrontCamera).SetActive(false);
     }
 
     /// <summary>The lesson of the mode that the screen opens in, if one is due.</summary>

@@ -108,46 +108,30 @@ public sealed partial class CardScene : ParallelScene
             _ => UserData.TRAINING_TYPE.NONE,
         };
 
+    public enum SceneStep
+    {
+        STEP_NONE,
+        STEP_MAIN,
+    }
+
+    SceneStep nowStep_;
+    bool isChangeStep_;
+
+    /// <summary>Asks for another pass of the input loop once the present one ends.</summary>
+    public void RequestStep(SceneStep step) => (nowStep_, isChangeStep_) = (step, true);
+
     public override IEnumerator Drive()
     {
-        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
-        if (Card is not { } card)
-        {
-            Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
-            yield return Notice("メンバーシーン初期化ERR", ["時間を空けてリトライしてください。"]);
-            // Nothing can be trained without the card: go to the title and stop here.
-            GotoTitle();
-            yield break;
-        }
-        // The header and footer take no taps until the screen has come in.
-        m_Common?.isButtonActive = false;
+        if (Card is { } card)
+            SetBloomingMenu(card);
+        SetSlideButton(cardMode);
         SlideInit = false;
-        InitCardBase(card);
-        StartRoutine(BuildHiddenPanels());
-        SetBloomingMenu(card);
-        CreateMiniCharas(card);
-        yield return MaestroRoadOpenInit();
-        HoldBackForLesson();
-        yield return Root.Get().FadeIn(FadeSeconds);
-        SetFooterTitle(false);
-        yield return MiniCharaEnter();
-        if (cardMode == CardMode.SKILLRODE)
-            SetPanelEnableAll(false);
-        yield return SceneFadeInWait();
-        yield return MaestroRoadOpenEffect();
-        SetPanelEnableAll(true);
-        yield return EntryTutorials();
-        if (m_CommonStatus > 0)
+        do
         {
-            miniCharaZone.Release();
-            yield return SceneFadeOutWait();
-            yield return Root.Get().FadeOut(FadeSeconds);
-            m_Common?.SetCommonFilter(false);
-            yield break;
-        }
-        m_Common?.isButtonActive = true;
-        yield return CardSceneDriveStep();
-        miniCharaZone.Release();
+            isChangeStep_ = false;
+            nowStep_ = SceneStep.STEP_MAIN;
+            yield return CardSceneDriveStep();
+        } while (isChangeStep_);
         // Whatever the way out, the header and footer are not left dimmed for the next screen.
         m_Common?.SetCommonFilter(false);
     }
@@ -160,10 +144,18 @@ public sealed partial class CardScene : ParallelScene
             miniCharaZone.Release();
             ReleaseParticleSystemEffects();
             EndBloomingEffect();
+            ReleaseSkillRoadBoard();
         }
         base.Release();
         SvrAssetManager.Release(ref m_SystemVoiceSvrAssetMgr);
         SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);
+    }
+
+    /// <summary>One UI camera draws what several cameras drew apart, so it rises above the sub-top with the others.</summary>
+    void SetCameraDepth()
+    {
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Depth += CardTopSub.CardTopCameraDepth;
     }
 
     /// <summary>The handle of the voices and practice sounds, or the root's card handle once the screen is gone.</summary>
@@ -174,15 +166,39 @@ public sealed partial class CardScene : ParallelScene
         yield break;
     }
 
-    // The sub-top crosses its screens by the zoom fades below and never slides this one sideways.
-    public override IEnumerator SlideInScreen()
+    const float ScreenSlideSeconds = 0.5f;
+    const float ScreenWidth = 1334;
+
+    /// <summary>The parts that a sideways slide of the screen moves.</summary>
+    Node[] m_SlideRect => [Get(Base)];
+
+    /// <summary>Moves every slide part sideways, keeping its height.</summary>
+    void SetSlideRectX(float x)
     {
-        yield break;
+        foreach (var part in m_SlideRect)
+            part.AnchoredPosition = new(x, part.AnchoredPosition.Y);
     }
 
+    /// <summary>Comes in from the right over half a second.</summary>
+    public override IEnumerator SlideInScreen()
+    {
+        for (float t = ScreenSlideSeconds; t > 0; t -= App.Time.DeltaTime)
+        {
+            SetSlideRectX(t * ScreenWidth * 2);
+            yield return null;
+        }
+        SetSlideRectX(0);
+    }
+
+    /// <summary>Leaves to the left over half a second, and stands back in place for the next time.</summary>
     public override IEnumerator SlideOutScreen()
     {
-        yield break;
+        for (float t = ScreenSlideSeconds; t > 0; t -= App.Time.DeltaTime)
+        {
+            SetSlideRectX((ScreenSlideSeconds - t) * -ScreenWidth * 2);
+            yield return null;
+        }
+        SetSlideRectX(0);
     }
 
     /// <summary>The screen fades in while it settles from a little larger.</summary>
@@ -216,9 +232,8 @@ public sealed partial class CardScene : ParallelScene
             return;
         }
         m_SystemVoiceSvrAssetMgr = new SvrAssetManager();
-        // One UI camera draws what several cameras drew apart, so it rises above the sub-top with the others.
-        foreach (var camera in Get("Camera").AllBelow<Camera>())
-            camera.Depth += CardTopSub.CardTopCameraDepth;
+        // Raised as the screen is made: the sub-top lays the header above the screen's cameras before it starts.
+        SetCameraDepth();
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
         (EffectDrawTf, EffectSY012Obj) = (Get(FrontCanvas + "/EffectDraw"), Get(FrontCanvas + "/ef_sy_012"));
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
@@ -309,7 +324,7 @@ public sealed partial class CardScene : ParallelScene
                 InitSkillRoad();
                 break;
             case CardMode.BLOOMING:
-                InitBlooming();
+                InitCardStepBlooming();
                 break;
         }
         SetCardStatus();

@@ -156,6 +156,41 @@ public sealed class MiniChara
 
     readonly Animator emoconAnim_;
 
+    /// <summary>A copy of an effect that follows the character, or none.</summary>
+    Node? effectObj_;
+
+    /// <summary>
+    /// Puts a copy of <paramref name="obj"/> on the character, at its root, on layer <paramref name="layerNo"/>, still
+    /// until <see cref="PlayEffect"/>; an effect attached before goes.
+    /// </summary>
+    /// <remarks>
+    /// The copy keeps the effect's own size: the canvas is laid out in reference units, and a size scaled by the
+    /// screen's viewport would spread it far beyond the character.
+    /// </remarks>
+    public void AtachEffect(Node obj, int layerNo)
+    {
+        DetachEffect();
+        var copy = effectObj_ = obj.Clone(Root_);
+        copy.LocalPosition = Vector3.Zero;
+        copy.SetLayer(layerNo);
+        copy.SetActive(false);
+    }
+
+    public void PlayEffect()
+    {
+        if (effectObj_ is not { } effect)
+            return;
+        effect.SetActive(true);
+        foreach (var skeleton in effect.AllBelow<Skeleton>())
+            skeleton.Play(0, "burst");
+    }
+
+    public void DetachEffect()
+    {
+        effectObj_?.Destroy();
+        effectObj_ = null;
+    }
+
     public const string EmoconBound = "EmoconBound",
         EmoconSwing = "EmoconSwing",
         EmoconNoise = "EmoconNoise",

@@ -265,43 +265,115 @@ public static class SkillRoadUi
             : (0, []);
 
     /// <summary>
-    /// Walks the story panels along the road: only the first openable one after the last opened or chosen is offered,
-    /// and a chosen one that another still waits before leaves <paramref name="chosen"/> with what hangs below it.
+    /// The story gate as the board is built, for one story panel met in board order: only the first openable one after
+    /// the last opened (or chosen) one is offered, the next stays locked. <paramref name="gate"/> carries the walk.
     /// </summary>
-    public static List<(int Id, CardScene.RoadState State)> StoryGate(
+    /// <returns>The state to show and whether the panel's lock text shows.</returns>
+    public static (CardScene.RoadState State, bool LockText) StoryGateAtBuild(
+        CardScene.RoadState state,
+        bool chosen,
+        bool started,
+        ref CardScene.RoadState gate
+    )
+    {
+        if (state == CardScene.RoadState.UNLOCKABLE)
+        {
+            if (gate == CardScene.RoadState.UNLOCK)
+                gate = CardScene.RoadState.UNLOCKABLE;
+            else if (gate == CardScene.RoadState.UNLOCKABLE)
+                state = CardScene.RoadState.LOCK;
+        }
+        else if (state == CardScene.RoadState.UNLOCK)
+            gate = CardScene.RoadState.UNLOCK;
+        if (!chosen)
+            return (state, started);
+        gate = CardScene.RoadState.UNLOCK;
+        return (CardScene.RoadState.UNLOCKABLE, true);
+    }
+
+    /// <summary>A story panel whose state changed after the choice changed, and whether it left the choice.</summary>
+    public readonly record struct StoryChange(
+        int Id,
+        CardScene.RoadState State,
+        bool LockText,
+        bool LeftChoice,
+        bool Redraw
+    );
+
+    /// <summary>
+    /// Walks the stored story states again in ascending panel id after the choice changed: a chosen story panel that
+    /// an earlier one still waits before leaves <paramref name="chosen"/>, and the panel after a chosen or opened one
+    /// is offered once the card is ready for it.
+    /// </summary>
+    /// <returns>The panels to redraw, their states already stored in <paramref name="storyStates"/>.</returns>
+    public static List<StoryChange> UpdateStoryPanel(
         MSkillRoad road,
         HaveCard card,
+        Dictionary<int, CardScene.RoadState> storyStates,
         List<int> chosen,
         long now
     )
     {
-        List<(int, CardScene.RoadState)> states = [];
-        bool maestro = card.IsMaestroRoad();
-        var gate = CardScene.RoadState.UNLOCK;
-        foreach (var row in road.dict.Values.Where(row => row.open_chara_story > 0).OrderBy(row => row.pos_id))
+        const CardScene.RoadState LOCK = CardScene.RoadState.LOCK,
+            UNLOCKABLE = CardScene.RoadState.UNLOCKABLE,
+            UNLOCK = CardScene.RoadState.UNLOCK;
+        List<StoryChange> changes = [];
+        int c = 0;
+        bool early = false,
+            show = true;
+        foreach (int id in storyStates.Keys.Order().ToList())
         {
-            if (row.master_road_flag && !maestro)
-                continue;
-            var state = CardScene.PanelStateOf(road, card, row, now);
-            if (state == CardScene.RoadState.UNLOCK)
-                gate = CardScene.RoadState.UNLOCK;
-            else if (chosen.Contains(row.panel_id))
+            var s = storyStates[id];
+            var next = s;
+            bool left = false;
+            var row = road.Get(id);
+            if (chosen.Contains(id))
             {
-                if (gate == CardScene.RoadState.UNLOCKABLE)
+                if (c is 1 or 2 || early)
                 {
-                    chosen.RemoveAll(CheckPanelChildID(road, row.panel_id).Contains);
-                    state = CardScene.RoadState.LOCK;
+                    // What hangs below the story panel goes with it: it could not be opened without the story.
+                    chosen.RemoveAll(CheckPanelChildID(road, id).Contains);
+                    (next, c, left) = (LOCK, 1, true);
                 }
                 else
-                    (state, gate) = (CardScene.RoadState.UNLOCKABLE, CardScene.RoadState.UNLOCK);
+                    (c, early) = (3, false);
             }
-            else if (state == CardScene.RoadState.UNLOCKABLE && gate == CardScene.RoadState.UNLOCK)
-                gate = CardScene.RoadState.UNLOCKABLE;
-            else if (state == CardScene.RoadState.UNLOCKABLE)
-                state = CardScene.RoadState.LOCK;
-            states.Add((row.panel_id, state));
+            else if (row is not null)
+            {
+                show = now >= row.start_date_time;
+                bool hasParent = row.parent >= 1;
+                bool ready = show && (!hasParent || card.Level >= (road.Get(row.parent)?.level ?? 0));
+                switch (s)
+                {
+                    case LOCK when c == 3 && hasParent:
+                        next = ready ? UNLOCKABLE : LOCK;
+                        c = (int)next;
+                        break;
+                    case UNLOCKABLE when c is 1 or 2:
+                        (next, c) = (LOCK, 1);
+                        break;
+                    case UNLOCKABLE when c == 0 && hasParent:
+                        next = ready ? UNLOCKABLE : LOCK;
+                        early |= ready;
+                        c = (int)next;
+                        break;
+                    case UNLOCKABLE when c == 3 && !hasParent:
+                        (next, c) = (LOCK, 1);
+                        break;
+                    case UNLOCKABLE when c == 3:
+                        c = ready ? 2 : 3;
+                        break;
+                    case UNLOCK:
+                        c = 3;
+                        break;
+                }
+            }
+            if (next != s)
+                storyStates[id] = next;
+            if (next != s || left)
+                changes.Add(new(id, next, show, left, next != s));
         }
-        return states;
+        return changes;
     }
 
     /// <summary>

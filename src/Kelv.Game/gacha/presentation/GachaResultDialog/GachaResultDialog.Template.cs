@@ -114,7 +114,7 @@ public sealed partial class GachaResultDialog
             .At(0, 28);
 
     /// <summary>A result: the picture in its rarity frame, its marks below and about it, and a flight of sparks.</summary>
-    static Node Icon(string name, float size) =>
+    internal static Node Icon(string name, float size) =>
         Kit.Area(
             name,
             size,
