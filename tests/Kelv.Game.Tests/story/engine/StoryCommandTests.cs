@@ -152,11 +152,11 @@ public sealed class StoryCommandTests : ScriptTest
     [InlineData("<ミニスチル全消去/>", true, 1)]
     [InlineData("<セピアＯＮ/>", false, 2)]
     [InlineData("<セピアＯＮ/>", true, 1)]
-    [InlineData("<モノトーンＯＦＦ/>", false, 1)]
+    [InlineData("<モノトーンＯＦＦ/>", false, 2)]
     [InlineData("<モノトーンＯＦＦ/>", true, 1)]
     [InlineData("<シネスコＯＮ/>", false, 2)]
     [InlineData("<シネスコＯＮ/>", true, 0)]
-    [InlineData("<シネスコＯＦＦ/>", false, 1)]
+    [InlineData("<シネスコＯＦＦ/>", false, 2)]
     [InlineData("<シネスコＯＦＦ/>", true, 0)]
     public void ACommandHoldsTheStoryForItsFrames(string command, bool skips, int frames)
     {

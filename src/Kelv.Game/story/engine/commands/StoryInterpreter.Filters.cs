@@ -59,11 +59,13 @@ sealed partial class StoryInterpreter
         yield return null;
     }
 
-    /// <summary>Without a fade, nothing: what is faded out goes off in the same frame.</summary>
+    /// <summary>Without a fade, one frame at the full shade: what is faded out goes off in the frame after.</summary>
     IEnumerator FadeOut(Action<float> show)
     {
         if (FadeOutSeconds > 0)
             yield return Ramp(FadeOutSeconds, show);
+        else
+            yield return null;
     }
 
     /// <summary>At full strength, whatever an earlier fade left.</summary>
