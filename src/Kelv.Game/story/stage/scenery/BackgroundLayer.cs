@@ -109,14 +109,18 @@ sealed class BackgroundLayer
         var row = MasterData.Get().mStoryTalkBackGroundConstData.getElem(number ?? -1);
         if (row is null)
             Util.Tr("### 背景設定 会話背景IDの解決ができなかった 会話背景ID=" + id);
-        picture.Sprite = row is null ? null : assets.GetSprite(Address.StoryBG(row.imageId_));
-        if (picture.Sprite is null)
+        var sprite = row is null ? null : assets.GetSprite(Address.StoryBG(row.imageId_));
+        if (sprite is null)
             Util.Tr("### 指定の背景を読み込めなかった 会話背景ID=" + id);
-        picture.Sprite ??= Resources.Load<Sprite>(FallbackPicture);
-        picture.Node.Sized(row?.width_ ?? Screen.Width, row?.height_ ?? Screen.Height);
-        if (row is not null)
-            Dress(row, assets, season);
-        Present(storyBG_);
+        sprite ??= Resources.Load<Sprite>(FallbackPicture);
+        if (sprite is null)
+        {
+            Util.Tr("### TEXTURE2D IS NULL!!!");
+            return;
+        }
+        picture.Sprite = sprite;
+        if (row is null || Dress(row, assets, season))
+            Present(storyBG_);
     }
 
     public void SetMini(string id, SvrAssetManager assets)
@@ -170,11 +174,16 @@ sealed class BackgroundLayer
         Queue.Update(storyTime);
     }
 
-    void Dress(MStoryTalkBackGroundConstData.ConstDataElem row, SvrAssetManager assets, int season)
+    /// <summary>False when the row's frame is missing: the setting goes no further.</summary>
+    bool Dress(MStoryTalkBackGroundConstData.ConstDataElem row, SvrAssetManager assets, int season)
     {
         frame.Texture = row.frameId_ < 0 ? null : Resources.Find<Texture>($"Story/ui/ui_talk_frame_{row.frameId_:00}");
         if (row.frameId_ >= 0 && frame.Texture is null)
+        {
             Util.Tr("### ADDITIVE TEXTURE2D IS NULL!!!");
+            return false;
+        }
+        picture.Node.Sized(row.width_, row.height_);
         foreach (string effect in row.bgEffectObjects_.Where(name => !string.IsNullOrEmpty(name)))
             assets
                 .GetTemplate(Address.StoryBGEffect(effect))
@@ -186,12 +195,13 @@ sealed class BackgroundLayer
 
         sky.Sprite = assets.GetSprite(Address.StoryBGSky(row.imageId_));
         if (sky.Sprite is null)
-            return;
+            return true;
         string clouds = Address.StoryBGCloud(FileName.CloudName(row.timeZone_, season));
         nearClouds[0].Sprite = nearClouds[1].Sprite = assets.GetSprite(clouds + "_00");
         farClouds[0].Sprite = farClouds[1].Sprite = assets.GetSprite(clouds + "_01");
         // A row without a cloud time keeps its clouds still rather than dividing by nothing.
         cloudNearTime_ = row.cloudSec_ > 0 ? row.cloudSec_ : float.PositiveInfinity;
+        return true;
     }
 
     void Present(Node? kind)

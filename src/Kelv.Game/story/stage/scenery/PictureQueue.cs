@@ -16,9 +16,12 @@ sealed class PictureQueue(Fader picture, Veil filter)
         });
 
     /// <inheritdoc cref="Show"/>
-    public void Hide(PictureChange change, Action unset, Action? changed = null) => Behind(change, changed, seconds =>
+    /// <param name="fadesUnderFlash">Whether a flash hides the picture by a fade of no time before it is unset.</param>
+    public void Hide(PictureChange change, Action unset, Action? changed = null, bool fadesUnderFlash = true) =>
+        Behind(change, changed, seconds =>
         {
-            Fade(picture, 0, seconds);
+            if (change.Flash is null || fadesUnderFlash)
+                Fade(picture, 0, seconds);
             Then(unset);
         });
 

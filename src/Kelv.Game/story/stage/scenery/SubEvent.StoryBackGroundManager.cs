@@ -44,12 +44,12 @@ public sealed partial class SubEvent
                 return;
             if (waitTime > 0)
                 waitLeft = waitTime / 10f;
+            back.Reset();
             if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
 
             (front, back) = (back, front);
             var (layer, host) = (front, scene.parent_);
-            layer.Reset();
             layer.BringToFront(isMC, new(x, y), ScriptValue.PictureBrightness(brightness));
             layer.Queue.Show(
                 change,
@@ -67,7 +67,7 @@ public sealed partial class SubEvent
             if (change is { Seconds: 0, Flash: null })
                 front.Queue.Then(front.Unset);
             else
-                front.Queue.Hide(change, front.Unset);
+                front.Queue.Hide(change, front.Unset, fadesUnderFlash: false);
         }
 
         public void CommandMoveBackGround(float x, float y, float seconds) => front.Slide(new(x, y), seconds);
