@@ -176,7 +176,7 @@ sealed partial class StoryInterpreter
     {
         string? Layout(string key) => Exchange(node.Argument(key));
 
-        TalkWindow.SetActiveFloating(Layout("行数"), Layout("位置"), node.Name);
+        TalkWindow.SetActiveFloating(Layout("全角列数"), Layout("行数"), Layout("位置"), node.Name, page.Text);
         TalkWindow.SetTalkText(page.Text);
     }
 

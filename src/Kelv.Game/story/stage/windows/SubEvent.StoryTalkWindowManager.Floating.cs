@@ -12,12 +12,16 @@ public sealed partial class SubEvent
         const float NORMAL_ALPHA = 1;
         const float FUDO_NEXT_ICON_X = 350;
         const float FloatingLineHeight = 60;
+        const float OpeningLineHeight = 50;
         const float NovelLineHeight = 42;
         const float NovelMargin = 20;
         const float NovelHeight = 600;
 
         /// <summary>The lines that the script asked room for; 0 to go by the message.</summary>
         int underHeightSize_;
+
+        /// <summary>The characters a line was given room for, 1 to 20.</summary>
+        int underWidthSize_;
         bool isFlushLeft;
 
         public Image floatingWindow_ { get; }
@@ -34,11 +38,21 @@ public sealed partial class SubEvent
             };
 
         /// <param name="talkType">"ノベル" makes it a page.</param>
-        public void SetActiveFloating(string? lineNum, string? cardinal, string talkType)
+        public void SetActiveFloating(
+            string? charNum,
+            string? lineNum,
+            string? cardinal,
+            string talkType,
+            string message
+        )
         {
             bool isNovel = talkType == "ノベル";
+            underWidthSize_ = (charNum ?? "0").AsInt() is >= 1 and <= 20 and int width ? width : 20;
             underHeightSize_ = lineNum.AsInt() is >= 1 and <= 9 and int lines ? lines : 0;
+            int shown = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
+            floating.Node.Height = (shown - 1) * OpeningLineHeight + 100;
             isFlushLeft = cardinal == "左" || (isNovel && cardinal != "中央");
+            floating.Node.LocalPosition = Vector3.Zero;
             (setWindowType_, userFlag_) = (isNovel ? WindowType.NOVEL : WindowType.FLOATING, false);
             SetActive();
         }
