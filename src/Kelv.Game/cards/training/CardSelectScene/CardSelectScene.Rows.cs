@@ -26,7 +26,7 @@ public sealed partial class CardSelectScene
     {
         var icon = cell.Get<RawImage>("Icon/Button/Card/Art");
         icon.Texture = null;
-        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
+        LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
         cell.Get<ImageControl>("Icon/Button/Card/Frame").Change(card.master.rarity);
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
         ShowMark(cell, "Max", m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());

@@ -4,18 +4,12 @@ public sealed partial class CardSelectScene
 {
     const float CellSize = 124;
     const float CellGap = 12;
-    const string TrainingHint = "育てるカードをタップしてください。長押しで詳しく見られます。";
-    const string PickHint = "カードをタップしてください。長押しで詳しく見られます。";
-
-    /// <summary>The list window's pose when it comes in under the cover: in place, so it is there as the cover lifts.</summary>
-    const string Ready = "Ready";
 
     // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
     // or that a sort window's "Out" took away, grows into place as other windows do.
     static readonly Clip[] ListStates =
     [
         Motions.Window[0],
-        new(Ready, Motions.Presence((0, 1))),
         new(
             "In",
             new Track("", GrowUnlessShown, Motions.Window[1].Tracks[1].Keys),
@@ -52,7 +46,6 @@ public sealed partial class CardSelectScene
                         1200,
                         520,
                         Kit.Title("Title", "カードを選ぶ"),
-                        Kit.Caption("Hint", TrainingHint).Aligned(Alignment.Left).Sized(760, 32).AtTopLeft(40, 84),
                         Kit.Group(
                                 "Count",
                                 Kit.Label("txt_own", "所持数", 20)

@@ -8,6 +8,7 @@ public sealed partial class CardSelectScene : ParallelScene
     const int RowWidth = 8;
     const int PooledRows = 10;
     const float SlideSeconds = 0.3f;
+    const float FadeSeconds = 0.33f;
 
     public enum CardExec
     {
@@ -162,14 +163,9 @@ public sealed partial class CardSelectScene : ParallelScene
         Get("Camera/BlurCamera").SetActive(BackDrawFlag);
         // Over its creator the blur alone would let taps through to the screen behind; a clear layer stops them.
         Get("UICanvas/TapCatcher").SetActive(BackDrawFlag);
-        // Come in under the cover, the list stands ready in its place and is seen as the cover lifts; over a screen
-        // in sight it eases in with its "In".
-        if (!BackDrawFlag && Root.Get().IsFade())
-            m_WindowAnim.Play(Ready);
         // Drawn over its creator, which the framework hides behind a full-screen child.
         if (BackDrawFlag)
             m_ParentScene?.SetActiveScene(true);
-        Get<Text>(Window + "/Hint").Value = m_TrainingType == UserData.TRAINING_TYPE.NONE ? PickHint : TrainingHint;
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         User.LoadCardSort();
@@ -183,14 +179,45 @@ public sealed partial class CardSelectScene : ParallelScene
         yield return null;
     }
 
-    public override IEnumerator SlideInScreen()
+    /// <summary>The rows that the screen slide moves; this screen keeps none, so its slides only take their time.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
+
+    /// <summary>The voices played once already, which are loaded by then.</summary>
+    readonly List<string> playedVoiceID_ = [];
+
+    readonly SvrAssetManager m_SvrAssetMgr = new();
+
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
+
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
+
+    IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
+
+    /// <summary>The header title leaves, and the picker waits until it has gone.</summary>
+    IEnumerator FadeOut()
     {
-        yield break;
+        if (m_Common is not null)
+            yield return m_Common.HeaderLeftAnimOUT2();
     }
 
-    public override IEnumerator SlideOutScreen()
+    /// <summary>Plays a voice unless one is playing; the first time it is loaded before it plays.</summary>
+    IEnumerator PlayVoice(string? voice_id)
     {
-        yield break;
+        var sound = Sound.Get();
+        if (sound is null || sound.IsPlayingVoice() || string.IsNullOrEmpty(voice_id))
+            yield break;
+        if (!playedVoiceID_.Contains(voice_id))
+        {
+            playedVoiceID_.Add(voice_id);
+            yield return sound.LoadVoiceWait(m_SvrAssetMgr, voice_id);
+        }
+        sound.PlayVoice(voice_id);
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
     }
 
     public override IEnumerator SlideIn__()
@@ -227,7 +254,7 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         InitStep();
         if (!BackDrawFlag)
-            yield return Root.Get().FadeIn();
+            yield return FadeIn();
         yield return Wait.Seconds(0.1f);
         m_Common?.SetSceneNameAndAnimIn(TitleName);
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
@@ -268,9 +295,8 @@ public sealed partial class CardSelectScene : ParallelScene
                 if (BackDrawFlag)
                     m_Common?.HeaderLeftAnimOUT();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-                // The screen fades to black, for the training screen that follows fades in from it.
                 if (!BackDrawFlag)
-                    yield return Root.Get().FadeOut();
+                    yield return FadeOut();
                 yield break;
             }
             if (m_CommonStatus >= 1)
@@ -278,8 +304,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 m_IF_Select?.SetBackButton();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
                 Get(Window).SetActive(false);
-                // As after a pick, the screen fades to black: the home screen of the destination fades in from it.
-                yield return Root.Get().FadeOut();
+                yield return FadeOut();
                 yield break;
             }
             yield return null;
