@@ -72,7 +72,18 @@ public sealed partial class CardSelectScene
                             .AtTopRight(172, 12),
                         Kit.ButtonArea("Btn_Sort", 136, Kit.ButtonHeight, "button_sort", "並べ替え", ButtonLook.Quiet)
                             .AtTopRight(24, 12),
+                        Kit.Group(
+                                "Tab",
+                                Kit.ButtonArea("Btn_Chara", 150, 44, "button_tab", "", ButtonLook.Quiet).AtLeft(0),
+                                Kit.ButtonArea("Btn_Assist", 150, 44, "button_tab", "", ButtonLook.Quiet).AtLeft(162)
+                            )
+                            .Sized(312, 44)
+                            .AtTopLeft(40, 78),
                         Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
+                        Kit.List("AssistCardList", Node_AssistCard.RowTemplate, gap: CellGap)
+                            .Inset(24, 124, 24, 20)
+                            .Recessed()
+                            .Hidden(),
                         Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
                     )
                     .Opening(ListStates)
