@@ -115,11 +115,10 @@ public sealed partial class CardSelectScene
             Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
                 .Sized(CellSize, 26)
                 .AtBottom(0),
-            Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
             IconBonusValue.Template().AtTop(CellSize - 64)
         );
 
-    // A tile's marks, in the order they are drawn between its level and its chosen shade. A mark is built the first
+    // A tile's marks, in the order they are drawn between its level and its bonus badge. A mark is built the first
     // time its tile shows it: most tiles of the pool never show most of them.
     static readonly string[] MarkOrder = ["Max", "Hensei", "Hangen", "UnRead"];
 
@@ -143,7 +142,7 @@ public sealed partial class CardSelectScene
         if (!on)
             return;
         int order = Array.IndexOf(MarkOrder, name);
-        var next = cell.Get("Chosen");
+        var next = cell.Get("IconBonusValue");
         for (int later = MarkOrder.Length - 1; later > order; later--)
             if (cell.Find(MarkOrder[later]) is { } built)
                 next = built;
