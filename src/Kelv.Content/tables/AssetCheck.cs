@@ -29,7 +29,7 @@ sealed class AssetCheck : ICheck
         new("system_voice", row => [$"sys_voice/{row.Int("voice_id"):00000000}"]),
         new("gallery_music", row => [row["file_name"]]),
         new("how_to_play", row => [$"how_to_play_{row.Int("image_id"):000000}"]),
-        new("gacha_case", row => [$"banner/sc_ban_{row.Int("icon"):0000}"]),
+        new("gacha_case", row => [$"banner/sc_ban_{row.Int("icon"):0000}", $"banner/sc_logo_{row.Int("icon"):0000}"]),
         new("gacha_bg", row => [$"sc_bg_{row.Int("id"):000}"]),
         new("item_gacha_group", row =>
             [

@@ -63,8 +63,8 @@ public sealed class ShopSubscDialogTests : ScreenTest
         var dialog = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<ShopSubscDialog>());
         StepUntil(() => IsShown("月額700円で加入"));
         Step(App.StepsPerSecond);
-        // Each icon is named under it before any tap.
-        Assert.True(IsShown("毎日のジュエル"));
+        // A benefit is named only in its own window, opened by a tap on its icon.
+        Assert.False(IsShown("毎日のジュエル"));
         var benefit = Stage
             .All<ShopSubscDialog>()
             .Single()
@@ -79,6 +79,7 @@ public sealed class ShopSubscDialogTests : ScreenTest
             "毎日\n受け取れます",
             Stage.All<MonthlyPassInfoDialog>().Single().Get<Text>("UICanvas/window_011/Info/ContentText").Value
         );
+        Assert.True(IsShown("毎日のジュエル"));
 
         PressBack();
         Step(App.StepsPerSecond);

@@ -87,6 +87,16 @@ public sealed class Node_AssistCard
 
         public void SetHenseiDraw(bool on) => Hensei.SetActive(on);
 
+        /// <summary>An owned card's frame, instrument and level, with its deck mark from <paramref name="deck"/>.</summary>
+        public void ShowOwned(HaveAssistCard card, List<int>? deck, bool coinDownMode, UserData.TRAINING_TYPE training)
+        {
+            SetRarity(card.master.rarity - 1);
+            SetInstrumentIcon(card.master.instruments_type - 1);
+            SetHenseiDraw(false);
+            SetLvNum(card.Level, card.MaxLevel());
+            SetOrganize(deck, card, coinDownMode, training);
+        }
+
         public void SetRarity(int index) => Rarity.Change(index);
 
         public void SetInstrumentIcon(int index) => InstrumentIcon.Change(index);

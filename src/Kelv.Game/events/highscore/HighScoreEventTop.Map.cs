@@ -93,7 +93,6 @@ public sealed partial class HighScoreEventTop
     Text m_PlayerTotalHighScore;
     Text m_PlayerRankingText;
     ImageControl m_PlayerRankingGrade;
-    Text m_PlayerRankingGradeText;
     Node m_PlayerRankingGradeCounting;
     Node m_PyramidSpine;
     readonly List<Node> m_NowSpines = [];
@@ -143,7 +142,6 @@ public sealed partial class HighScoreEventTop
         Get<Text>($"{PanelPath}/txt_TotalTitle").Value = utility.highscore;
         m_PlayerRankingText = Get<Text>($"{PanelPath}/txt_Ranking");
         m_PlayerRankingGrade = Get<ImageControl>($"{PanelPath}/Pyramid/Grade");
-        m_PlayerRankingGradeText = Get<Text>($"{PanelPath}/Pyramid/txt_Grade");
         m_PlayerRankingGradeCounting = Get($"{PanelPath}/txt_Counting");
         m_PlayerRankingGradeCounting.Get<Text>().Value = utility.ranking_highscore_counting;
         m_PyramidSpine = Get($"{PanelPath}/Pyramid");
@@ -241,22 +239,13 @@ public sealed partial class HighScoreEventTop
             grade = 0;
         m_PlayerRankingGradeCounting.SetActive(counting);
         m_PyramidAnimation = string.Format("spi_loop_{0:00}", grade > 0 ? 5 - grade : 0);
+        m_PyramidSpine.Get<Animator>().Play(m_PyramidAnimation);
         for (int i = 0; i < m_NowSpines.Count; i++)
             m_NowSpines[i].SetActive(i == 4 - grade);
         m_PlayerRankingGrade.Change(grade);
-        m_PlayerRankingGradeText.Value =
-            grade > 0 ? DBConnect.ConvertHighScoreRankingGradeToString(GradeCodes[4 - grade]) : "";
     }
 
-    static readonly DBConnect.HighScoreRankingGrade[] GradeCodes =
-    [
-        DBConnect.HighScoreRankingGrade.PLATINUM,
-        DBConnect.HighScoreRankingGrade.GOLD,
-        DBConnect.HighScoreRankingGrade.SILVER,
-        DBConnect.HighScoreRankingGrade.BRONZE,
-    ];
-
-    /// <summary>The pyramid's loop by grade; kept for the grade marks, which stand for its animations here.</summary>
+    /// <summary>The pyramid's loop of the grade last shown.</summary>
     string m_PyramidAnimation = "spi_loop_00";
 
     void HideGradeMarks()

@@ -234,6 +234,8 @@ public sealed partial class HighScoreEventTop
         yield return UIHelper.WaitAnimation(m_TopAnim);
         StartMiniChara();
         m_PyramidSpine.SetActive(true);
+        // An animator starts over whenever its node is shown, so the pyramid takes up its grade's loop again.
+        m_PyramidSpine.Get<Animator>().Play(m_PyramidAnimation);
         SetRankIconsColour(opaque: true);
         m_FadeCompleteFunc?.Invoke();
         m_InitUIFadeIn = true;

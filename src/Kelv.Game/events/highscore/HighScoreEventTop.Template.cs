@@ -166,6 +166,56 @@ public sealed partial class HighScoreEventTop
     /// <summary>A rank icon; its group's alpha stands for the colour the skeleton is tinted with.</summary>
     static Node RankIcon(string name, string text) => Kit.Badge(name, text, width: 104).With<CanvasGroup>();
 
+    /// <summary>Widths of the pyramid's four tiers, from the top one (the best grade) down.</summary>
+    static readonly float[] PyramidTierWidths = [22, 40, 58, 76];
+
+    const float PyramidTierHeight = 8;
+    const float PyramidTierGap = 2;
+
+    /// <summary>The pyramid of the grades: four tiers, the top one for the best grade, the bottom one for the lowest.</summary>
+    static Node PyramidTiers() =>
+        Kit.Area(
+            "Tiers",
+            PyramidTierWidths[^1],
+            4 * (PyramidTierHeight + PyramidTierGap),
+            PyramidTierWidths.Select(
+                (width, index) =>
+                    Kit.Box($"Tier{index + 1}", Theme.Flat(Theme.Gold, 3))
+                        .Sized(width, PyramidTierHeight)
+                        .AtTop(index * (PyramidTierHeight + PyramidTierGap))
+            )
+        );
+
+    /// <summary>
+    /// The pyramid's loops, "spi_loop_00" to "spi_loop_04": loop 0 leaves every tier dim, loop n lights tier n and lets
+    /// it breathe.
+    /// </summary>
+    static Clip[] PyramidLoops() =>
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(loop => new Clip(
+                    string.Format("spi_loop_{0:00}", loop),
+                    [
+                        .. Enumerable
+                            .Range(1, 4)
+                            .Select(tier =>
+                                tier == loop
+                                    ? Track.Alpha(
+                                        $"Tiers/Tier{tier}",
+                                        (0, 1),
+                                        (0.8f, 0.6f, Ease.InOut),
+                                        (1.6f, 1, Ease.InOut)
+                                    )
+                                    : Track.Alpha($"Tiers/Tier{tier}", (0, 0.3f), (1.6f, 0.3f))
+                            ),
+                    ]
+                )
+                {
+                    Loops = true,
+                }),
+        ];
+
     static Node Crown(string name) => Kit.Switcher(name, 28, 28, "ui/quest/crown_off", "ui/quest/crown_on");
 
     static Node ScorePanel() =>
@@ -193,15 +243,11 @@ public sealed partial class HighScoreEventTop
                                 ]
                             )
                             .AtLeft(0),
-                        Kit.Label("txt_Grade")
-                            .Bold()
-                            .Tinted(Theme.Gold)
-                            .Aligned(Alignment.Left)
-                            .Sized(110, 30)
-                            .AtLeft(66, 14)
+                        PyramidTiers().AtTopLeft(72, 0)
                     )
                     .Sized(180, 64)
-                    .AtTopLeft(390, 20),
+                    .AtTopLeft(390, 20)
+                    .With(new Animator(PyramidLoops())),
                 Kit.Group(
                         "NowIcon",
                         RankIcon("Spine1", "TOP 10%"),

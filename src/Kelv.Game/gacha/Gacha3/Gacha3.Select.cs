@@ -2,7 +2,6 @@ namespace KelvApp;
 
 public sealed partial class Gacha3
 {
-    const int PickUpImage = 1;
     const int NoPriority = (1 << 24) - 1;
     const int PriceCampaign = 300;
     const int BannerKeyBase = 100000;
@@ -52,7 +51,7 @@ public sealed partial class Gacha3
     bool isIndexChangeSoundFlag;
     MainArea mainArea;
     Node btnArea;
-    RawImage pickUp;
+    RawImage logo;
     ImageControl premiumRibbon_,
         smallPremiumRibbon_;
     QRWCommonButton provideButton_;
@@ -70,7 +69,7 @@ public sealed partial class Gacha3
         CopyBaseGachaBana = Get($"{Areas}/SideArea/Safe/window_032/BannerBase");
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
         mainArea = new MainArea(main);
-        pickUp = main.Get<RawImage>("PickUp");
+        logo = main.Get<RawImage>("Logo");
         premiumRibbon_ = main.Get<ImageControl>("PremiumRibbon");
         smallPremiumRibbon_ = main.Get<ImageControl>("SmallPremiumRibbon");
         mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
@@ -92,7 +91,6 @@ public sealed partial class Gacha3
         gachaButton.ForEach(button => button.SetActive(false));
         mainArea.SetBonusButtonActive(false);
         mainArea.SetLimitTime(null);
-        pickUp.Node.SetActive(false);
     }
 
     void InitButton()
@@ -436,6 +434,7 @@ public sealed partial class Gacha3
     {
         int id = selectGachaID_ = gachaIDs_[selectedGachaIDIndex_];
         var gacha = masterData_.mGachaCase.Get(id);
+        LoadAddressableTextureGachaCase(LogoKey, logo, Address.BannerScLogo(GetBGId(id)));
         if (!GachaPickUp.ContainsKey(id))
         {
             GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);
@@ -449,7 +448,6 @@ public sealed partial class Gacha3
             }
         }
         SetGachaBg();
-        mainArea.tf.Get<Text>("Name").Value = gacha?.name ?? "";
 
         var now = Util.JapaneseDate();
         string date = masterData_
@@ -472,19 +470,6 @@ public sealed partial class Gacha3
         provideButton_.Node.Parent!.SetActive(gacha?.type != MGachaGoods.Type.FRIEND);
 
         SetRibbons(id, gacha);
-
-        // The gachas have no logo pictures: the first pick-up card stands where a logo would, under its load key.
-        var pickUps = GachaPickUp[id];
-        int pick = pickUps.Count > 0 ? pickUps[0] : 0;
-        pickUp.Node.SetActive(pick > 0);
-        if (pick > 0)
-            LoadAddressableCard(
-                m_GachaSvrAssetMgr,
-                pickUp,
-                pick,
-                PickUpImage,
-                new ReserveKey($"{LogoKey + BannerKeyBase}")
-            );
     }
 
     void SetRibbons(int id, MGachaCase.One? gacha)

@@ -146,13 +146,12 @@ public sealed partial class Gacha3
                 "Gacha/GachaTop/MainArea",
                 864,
                 300,
-                Kit.Heading("Name").Aligned(Alignment.Left).Inset(28, 20, 316, 232).Squeezed(),
+                Kit.Photo("Logo", 520, 64).AtTopLeft(24, 14),
                 Kit.Box("label_005_normal", Theme.Pill, Kit.Caption("txt_limit").Tinted(Theme.Paper).Squeezed().Fill(4))
                     .Sized(280, 36)
                     .AtTopRight(24, 26),
                 Kit.Rule(816).AtTop(82),
                 Kit.Paragraph("Info/txt_Info").Aligned(Alignment.TopLeft).Inset(28, 100, 300, 24),
-                Kit.Photo("PickUp", 224, 140).AtBottomRight(34, 80).Clipped(12),
                 Kit.Photo("movie", 224, 140)
                     .Holding(Kit.PlainButton("Btn_movieplay", Kit.Icon("Play", "play", 48)).Fill())
                     .AtBottomRight(34, 80)

@@ -272,34 +272,9 @@ public sealed partial class CardDeckMenu : ParallelScene
     /// <summary>The parts the screen slides; the hub keeps none, so its slides only take their time.</summary>
     readonly List<SlideClass> m_SlideRect = [];
 
-    const float SlideSeconds = 0.5f;
-    const float SlideWidth = 1334 * 2;
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
 
-    void SetSlideRectX(float x)
-    {
-        foreach (var slide in m_SlideRect)
-            slide.rtf_.SetPosX(x);
-    }
-
-    public override IEnumerator SlideInScreen()
-    {
-        for (float left = SlideSeconds; left > 0; left -= App.Time.DeltaTime)
-        {
-            SetSlideRectX(left * SlideWidth);
-            yield return null;
-        }
-        SetSlideRectX(0);
-    }
-
-    public override IEnumerator SlideOutScreen()
-    {
-        for (float left = SlideSeconds; left > 0; left -= App.Time.DeltaTime)
-        {
-            SetSlideRectX((SlideSeconds - left) * -SlideWidth);
-            yield return null;
-        }
-        SetSlideRectX(0);
-    }
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
     public override IEnumerator SlideIn__()
     {

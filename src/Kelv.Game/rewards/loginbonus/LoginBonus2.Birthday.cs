@@ -49,8 +49,8 @@ public sealed partial class LoginBonus2
         /// <summary>The pictures of the month and the day, hidden until they fade in.</summary>
         public void SetDateImage(int month, int day)
         {
-            m_Month.Change(Math.Max(0, month - 1));
-            m_Day.Change(Math.Max(0, day - 1));
+            m_Month.Change(month - 1);
+            m_Day.Change(day - 1);
         }
 
         public void SetCharaNameandBD(string name, int month, int day)
@@ -88,6 +88,12 @@ public sealed partial class LoginBonus2
         public void SetOKButton(SimpleFunc handler) => m_OKButton.SetOnClick(handler);
 
         public void SetScreenButton(SimpleFunc handler) => m_ScreenButton.SetOnClick(handler);
+
+        public void SetActive(bool active) => m_Object.SetActive(active);
+
+        public void SetCharaComment(string text) => m_txtComment.Value = text;
+
+        public void SetActiveGetIcon(bool active) => m_Item.SetActiveGetIcon(active);
     }
 
     STEP m_BirthStep;
@@ -111,8 +117,6 @@ public sealed partial class LoginBonus2
         bd.SetBGActive(true);
         bd.m_Item.SetActiveGetIcon(false);
         Get("BirthdayEFCanvas/Effect").SetActive(true);
-        // Hiding every layout between bonuses hides this button too, and the greeting's skip needs it.
-        bd.m_ScreenButton.Node.SetActive(true);
         Get("CharaCanvas/Chara").SetActive(false);
         var row = PrizeRow(data)!;
         PlayBgm(row.bgm_id);
@@ -162,10 +166,8 @@ public sealed partial class LoginBonus2
         var bd = m_BirthDay;
         yield return Wait.While(m_Reserve.Any);
         yield return null;
-        yield return Root.Get().FadeIn(FadeSeconds);
+        yield return FadeIn();
         yield return BirthDayAnimation(bd.m_Happy);
-        // Over the window, the full-screen button would take the taps meant for its OK.
-        bd.m_ScreenButton.Node.SetActive(false);
         yield return Wait.Seconds(0.2f);
 
         m_CharaBGCameraBlur.Enabled = true;
@@ -177,7 +179,7 @@ public sealed partial class LoginBonus2
         UpdateWUChara();
         yield return frame.Get<Animator>().PlayToEnd("In");
 
-        m_GetStamp = CreateStamp(bd.m_Item.m_getIcon.Parent!);
+        m_GetStamp = CreateStamp(bd.m_Item.m_getIcon);
         var row = PrizeRow(data)!;
         PlayLoginVoice(row.chara_id1, GetVoiceTimeType(row.voice_type));
         yield return LoginStampAnimation(m_GetStamp, isNeedMask: false);

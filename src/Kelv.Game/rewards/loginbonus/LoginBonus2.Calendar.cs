@@ -326,7 +326,10 @@ public sealed partial class LoginBonus2
         if (m_GetStamp is { } stamp)
         {
             if (isToday && stamp.Parent != node)
+            {
                 stamp.SetParent(node);
+                stamp.LocalPosition = slot.m_getIcon.LocalPosition;
+            }
             if (stamp.Parent == node)
             {
                 stamp.SetActive(isToday);
@@ -346,12 +349,12 @@ public sealed partial class LoginBonus2
         var bg = m_BG;
         int days = m_BGLBList.Count;
         // Made on the node that last showed today; while no node shows today it waits out of sight on the first.
-        m_GetStamp = CreateStamp((bg.m_TodayItem ?? bg.m_ItemSetList[0]).m_getIcon.Parent!);
+        m_GetStamp = CreateStamp((bg.m_TodayItem ?? bg.m_ItemSetList[0]).m_getIcon);
         m_GetStamp.SetActive(bg.m_TodayItem is { } today && ShowsDay(today, data.day));
         yield return Wait.While(m_Reserve.Any);
         if (data.banner_id != 0)
             bg.m_EventBannerImage.SetNativeSize();
-        yield return Root.Get().FadeIn(FadeSeconds);
+        yield return FadeIn();
 
         var row = PrizeRow(data)!;
         PlayLoginVoice(row.chara_id1, GetVoiceTimeType(row.voice_type));

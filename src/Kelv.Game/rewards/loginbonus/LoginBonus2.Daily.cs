@@ -232,11 +232,11 @@ public sealed partial class LoginBonus2
         var wu = m_WU;
         // A calendar shorter than today has no slot to stamp: the day is still given, only not stamped.
         var today = wu.m_ItemSetList.ElementAtOrDefault(data.day - 1);
-        m_GetStamp = today is null ? null : CreateStamp(today.m_getIcon.Parent!);
+        m_GetStamp = today is null ? null : CreateStamp(today.m_getIcon);
         yield return Wait.While(m_Reserve.Any);
         if (data.banner_id != 0)
             wu.m_EventBannerImage.SetNativeSize();
-        yield return Root.Get().FadeIn(FadeSeconds);
+        yield return FadeIn();
 
         var row = PrizeRow(data)!;
         PlayLoginVoice(GetCharaID(row), GetVoiceTimeType(row.voice_type));
@@ -298,11 +298,11 @@ public sealed partial class LoginBonus2
         yield return AnivInit(data);
         var aniv = m_Aniv;
         m_GetStampList.Clear();
-        m_GetStampList.AddRange(CreateStamps(aniv.m_ItemSetList.Select(slot => slot.m_getIcon.Parent!)));
+        m_GetStampList.AddRange(CreateStamps(aniv.m_ItemSetList.Select(slot => slot.m_getIcon)));
         yield return Wait.While(m_Reserve.Any);
         aniv.m_BannerImage.SetNativeSize();
         aniv.m_NextAnim?.Play("Loop");
-        yield return Root.Get().FadeIn(FadeSeconds);
+        yield return FadeIn();
 
         var row = PrizeRow(data)!;
         PlayLoginVoice(GetCharaID(row), GetVoiceTimeType(row.voice_type));

@@ -3,9 +3,6 @@ namespace KelvApp;
 // What every layout shares: the background, the prize slots, the stamps and the period.
 public sealed partial class LoginBonus2
 {
-    /// <summary>How far in from its prize's top right corner a stamp's centre lands.</summary>
-    const float StampInset = 14;
-
     Node? m_GetStamp;
     readonly List<Node> m_GetStampList = [];
     readonly List<Node> m_GetEffectList = [];
@@ -54,7 +51,6 @@ public sealed partial class LoginBonus2
             normalBaseObj = slot.Get("icon_000_parts_login_item_base");
             redBaseObj = slot.Get("parts_login_item_base_red");
             SetBaseRed(false);
-            SetActiveGetIcon(false);
         }
 
         public void SetActiveGetIcon(bool active)
@@ -120,8 +116,6 @@ public sealed partial class LoginBonus2
     {
         icon.Texture = cardIcon.Texture = Util.LoadDefaultSprite().Texture;
         rarity.Change(0);
-        icon.Node.SetActive(type != LoginBonusInfo.Type.CARD);
-        cardIcon.Node.SetActive(type == LoginBonusInfo.Type.CARD);
         switch (type)
         {
             case LoginBonusInfo.Type.MONEY:
@@ -135,7 +129,7 @@ public sealed partial class LoginBonus2
                 break;
             case LoginBonusInfo.Type.CARD:
                 LoadAddressableCardIcon(m_SvrAssetMgr, cardIcon, id, 1, key);
-                rarity.ShowRarity(MasterData.Get().mCard.Get(id)?.rarity ?? 0);
+                rarity.Change(MasterData.Get().mCard.Get(id)?.rarity ?? 0);
                 break;
             case LoginBonusInfo.Type.AVATAR:
                 LoadAddressableAvatar(m_SvrAssetMgr, icon, id, key);
@@ -243,16 +237,17 @@ public sealed partial class LoginBonus2
             m_StoryBgObj.SetActive(true);
     }
 
-    /// <summary>Puts a stamp on a prize, clipped by the stamp canvas, with the get effect under it.</summary>
+    /// <summary>Puts a stamp on a prize's got mark, then under the stamp canvas's mask in the same place.</summary>
     Node CreateStamp(Node parent)
     {
-        // The stamp stays a child of its prize rather than of the stamp canvas, so that it scrolls and clips with the calendar.
         var stamp = Get("GetCanvas/prehab").Clone(parent);
-        // On the prize's top right corner, so that the prize's picture and count stay in sight under it.
-        stamp.At(parent.Width / 2 - StampInset, parent.Height / 2 - StampInset);
+        stamp.LocalPosition = Vector3.Zero;
         stamp.SetActive(true);
         stamp.Get<CanvasGroup>().Alpha = 0;
-        m_GetEffect.Parent!.SetActive(true);
+        // The layouts arrange their prizes only before the frame is drawn; the place is taken from where they will stand.
+        Kelv.Engine.Layout.Rebuild(Get("UICanvas"));
+        stamp.SetParent(m_StampMask, keepWorld: true);
+        m_StampMask.Get<Mask>().Enabled = false;
         m_GetEffect.Position = CanvasToWorldPos(stamp);
         return stamp;
     }
@@ -261,9 +256,16 @@ public sealed partial class LoginBonus2
     Vector3 CanvasToWorldPos(Node stamp)
     {
         var corners = stamp.WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        return CanvasToWorldPos(centre.X, centre.Y, centre.Z);
+    }
+
+    /// <summary>A point of the layout canvas's world, as the get effect's canvas places it: from the canvas's centre.</summary>
+    Vector3 CanvasToWorldPos(float x, float y, float z)
+    {
         var canvas = Get("UICanvas").WorldCorners();
-        var centre = (corners[0] + corners[2]) / 2 - (canvas[0] + canvas[2]) / 2;
-        return new(centre.X, centre.Y, 0);
+        var middle = (canvas[0] + canvas[2]) / 2;
+        return new(x - middle.X, y - middle.Y, 0);
     }
 
     List<Node> CreateStamps(IEnumerable<Node> parents)
@@ -287,11 +289,6 @@ public sealed partial class LoginBonus2
     /// <summary>Lands the stamps together with one sound, then lets them breathe.</summary>
     IEnumerator LoginStampsAnimation(IReadOnlyList<Node> stamps, bool isNeedMask)
     {
-        // The stamps were made before the layout placed their prizes, so the glints go to where the stamps stand now.
-        if (stamps is [var first, ..])
-            m_GetEffect.Position = CanvasToWorldPos(first);
-        foreach (var (copy, stamp) in m_GetEffectList.Zip(stamps))
-            copy.Position = CanvasToWorldPos(stamp);
         m_GetEffect.SetActive(true);
         m_GetEffectList.ForEach(copy => copy.SetActive(true));
         Sound.Get().LoadAndPlaySe(Root.Get().m_HomeSvrAssetMgr, Sound.Se.LOGIN_STAMP);
@@ -323,10 +320,11 @@ public sealed partial class LoginBonus2
             period.Value = SetDate(start!, end!);
     }
 
-    void LoadEventTitleTexture(RawImage image, int bannerId, bool isAnotherVer) =>
+    void LoadEventTitleTexture(RawImage image, int bannerId, bool isAnotherVer, ReserveKey? key = null) =>
         LoadAddressableTexture(
             m_SvrAssetMgr,
             image,
-            isAnotherVer ? Address.LoginBonusTitle_b(bannerId) : Address.LoginBonusTitle(bannerId)
+            isAnotherVer ? Address.LoginBonusTitle_b(bannerId) : Address.LoginBonusTitle(bannerId),
+            key
         );
 }

@@ -140,7 +140,7 @@ public sealed partial class LoginBonus2
                 Kit.Group(
                         "Item",
                         Kit.Photo("icon_001_devitem_150", 56, 56).AtTop(6),
-                        Kit.Photo("card_icon", 56, 56).AtTop(6).Holding(Kit.RarityFrame("Rarity")),
+                        Kit.Photo("card_icon", 56, 56).AtTop(6).Holding(PrizeRarity()),
                         Kit.Label("txt_ItemNum", "", 18).Bold().Squeezed().Tinted(Theme.Ink).AcrossBottom(24, 4)
                     )
                     .Fill()

@@ -63,7 +63,7 @@ public sealed partial class LoginBonus2
             ),
             Kit.Canvas(
                 "BirthdayEFCanvas",
-                "Camera/EFCamera",
+                "Camera/BirthdayEFCamera",
                 Kit.Group(
                     "Effect",
                     PlayerBirthday.Confetti("ef_sy_005_00", 40),
@@ -87,7 +87,7 @@ public sealed partial class LoginBonus2
         );
 
     /// <summary>
-    /// The stamp that lands on the corner of today's prize: it drops in large, then breathes. A ring of ink with a clear
+    /// The stamp that lands on today's prize: it drops in large, then breathes. A ring of ink with a clear
     /// middle.
     /// </summary>
     static Node Stamp() =>
@@ -129,7 +129,7 @@ public sealed partial class LoginBonus2
                 Kit.Group(
                         "Item",
                         Kit.Photo("icon_001_devitem_150", 76, 76).AtTop(hasDay ? 30 : 12),
-                        Kit.Photo("card_icon", 76, 76).AtTop(hasDay ? 30 : 12).Holding(Kit.RarityFrame("Rarity")),
+                        Kit.Photo("card_icon", 76, 76).AtTop(hasDay ? 30 : 12).Holding(PrizeRarity()),
                         Kit.Label("txt_ItemNum", "", 22).Bold().Squeezed().Tinted(Theme.Ink).AcrossBottom(30, 6)
                     )
                     .Fill(),
@@ -138,6 +138,19 @@ public sealed partial class LoginBonus2
                 Kit.Icon("icon_000_itemget", "check", 64).Tinted(Theme.GoldLight).At(0, 4).Hidden()
             )
             .Sized(width, SlotSize + (hasDay ? 18 : 0));
+
+    /// <summary>
+    /// A prize's rarity frame, by the card's rarity. Entry 0 is blank: every slot shows it until a card is put in, and
+    /// money, jewels, items and avatars keep it.
+    /// </summary>
+    static Node PrizeRarity() =>
+        Kit.Switcher(
+                "Rarity",
+                0,
+                0,
+                [null, .. Enumerable.Range(1, CardRarity.SSR).Select(rarity => $"ui/frame/rarity_{rarity}")]
+            )
+            .Fill();
 
     static Node ItemSet(string name, int days) =>
         Kit.Row(
@@ -202,7 +215,7 @@ public sealed partial class LoginBonus2
                         ItemSet("Itemset_7", 7)
                     )
                     .Sized(1000, SlotSize + 18)
-                    // Below the period far enough for the stamp that stands out over a prize's corner.
+                    // Below the period far enough that a landing stamp, large at first, leaves it in sight.
                     .AtTop(188, x: 190),
                 CharaLine(),
                 Kit.PlainButton("ScreenButton").Fill(),

@@ -76,7 +76,7 @@ public sealed partial class LoginBonus2 : SubScene
     {
         var root = Root.Get();
         if (!root.IsFade())
-            yield return root.FadeOut(FadeSeconds);
+            yield return FadeOut();
 
         root.SetConnectingEffect(true);
         loginbonus_.Clear();
@@ -103,7 +103,7 @@ public sealed partial class LoginBonus2 : SubScene
         {
             m_LoginBonusType = shown;
             yield return StepOf(data);
-            yield return root.FadeOut(FadeSeconds);
+            yield return FadeOut();
             loginbonus_.Remove(data);
             SetActiveAll(false);
             SetActiveCardChara(false);
@@ -111,6 +111,10 @@ public sealed partial class LoginBonus2 : SubScene
         loginbonus_.Clear();
         yield return Wait.While(() => m_IsChangeBgm);
     }
+
+    static IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
+
+    static IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
 
     IEnumerator StepOf(LoginData data) =>
         data.type switch
@@ -248,8 +252,7 @@ public sealed partial class LoginBonus2 : SubScene
             string path in (string[])
                 [
                     "BirthdayEFCanvas/Effect",
-                    "BirthdayEFCanvas/ScreenButton",
-                    "EffectCanvas/Effect",
+                    "EffectCanvas/Effect/ef_sy_004",
                     "CharaCanvas/Chara",
                     "UICanvas/LoginBonusDaily",
                     "UICanvas/LoginBonus_sdcb",

@@ -153,7 +153,7 @@ public sealed partial class MissionWindow
     IEnumerator SendRewards(List<int> ids, bool all, Action<DBConnect.MissionReceive, JSON2Object> received)
     {
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SendMissionRewards(ids, all));
+        yield return db.SendMissionRewards(ids, all);
         if (!db.IsCompleted)
         {
             yield return ConnectErrorDialogStep(db);

@@ -67,6 +67,37 @@ public abstract class ParallelScene : SubScene
 
     public abstract IEnumerator SlideInScreen();
 
+    const float SlideRowSeconds = 0.5f;
+    const float SlideRowWidth = 1334 * 2;
+
+    /// <summary>Over half a second moves the rows in from one screen's width on the right; they end at x 0.</summary>
+    protected static IEnumerator SlideRowsIn(IReadOnlyList<SlideClass> rows)
+    {
+        for (float left = SlideRowSeconds; left > 0; left -= App.Time.DeltaTime)
+        {
+            SetSlideRowsX(rows, left * SlideRowWidth);
+            yield return null;
+        }
+        SetSlideRowsX(rows, 0);
+    }
+
+    /// <summary>Over half a second moves the rows out to one screen's width on the left, then puts them back at x 0.</summary>
+    protected static IEnumerator SlideRowsOut(IReadOnlyList<SlideClass> rows)
+    {
+        for (float left = SlideRowSeconds; left > 0; left -= App.Time.DeltaTime)
+        {
+            SetSlideRowsX(rows, (SlideRowSeconds - left) * -SlideRowWidth);
+            yield return null;
+        }
+        SetSlideRowsX(rows, 0);
+    }
+
+    static void SetSlideRowsX(IReadOnlyList<SlideClass> rows, float x)
+    {
+        foreach (var slide in rows)
+            slide.rtf_.SetPosX(x);
+    }
+
     public abstract IEnumerator SlideOutScreen();
 
     public abstract IEnumerator SlideIn__();

@@ -11,9 +11,6 @@ public sealed class MonthlyPassBenefit
 
     public const int BENEFIT_COUNT = 6;
 
-    /// <summary>The text under each icon that names the benefit, so that the panel reads without a tap.</summary>
-    public const string TitleName = "Title";
-
     readonly SubScene owner;
     readonly List<Node> BenefitList;
     int selectIndex = -1;
@@ -29,13 +26,10 @@ public sealed class MonthlyPassBenefit
     public void Show()
     {
         var icons = MonthlyPassUtils.GetMonthlyPassImagePartsAddress(-1);
-        var titles = MonthlyPassUtils.GetMonthlyPassTitle(-1);
         foreach (var (index, benefit) in BenefitList.Index())
         {
             if (icons is not null)
                 benefit.Get<Image>("Icon").Sprite = Resources.Load<Sprite>(icons[index]);
-            if (titles is not null && benefit.Find<Text>(TitleName) is { } title)
-                title.Value = titles[index];
             benefit
                 .Get<QRWCommonButton>("InfoButton/button_036_normal")
                 .SetOnClick(() => (selectIndex, m_Step) = (index, Step.INFO));

@@ -3,12 +3,12 @@ namespace KelvApp;
 // The kinds that surround a store purchase: they confirm and report, and send nothing.
 public sealed partial class ShopDialog
 {
-    const string DiaBuyComplete = "DiaBuyComplete",
-        BuyDiaConfirm = "BuyDiaConfirm",
-        BuyPassConfirm = "BuyPassConfirm",
+    const string DiaBuyCompleteName = "DiaBuyComplete",
+        BuyDiaConfirmName = "BuyDiaConfirm",
+        BuyPassConfirmName = "BuyPassConfirm",
         PackBuyComplete = "PackBuyComplete",
         PassComplete = "PassComplete",
-        ConfirmMonthlyPassDialog = "ConfirmMonthlyPassDialog";
+        ConfirmMonthlyPassDialogName = "ConfirmMonthlyPassDialog";
 
     /// <summary>Which bonuses of a pack its contents list shows.</summary>
     enum BonusRule
@@ -41,11 +41,27 @@ public sealed partial class ShopDialog
             (p.Param1, p.Param2, p.Param3, p.Param4) = (BfoVal, AftVal, FreeBfoVal, FreeAftVal);
         };
 
+    DiaBuyComplete diaBuyComplete = null!;
+    BuyDiaConfirm buyDiaConfirm = null!;
+    BuyPassConfirm buyPassConfirm = null!;
+    ConfirmMonthlyPassDialog confirmMonthlyPassDialog = null!;
+
+    /// <summary>Binds the windows around a store purchase to their template objects.</summary>
+    void CreateJewelWindows()
+    {
+        diaBuyComplete = new DiaBuyComplete(Window(DiaBuyCompleteName));
+        buyDiaConfirm = new BuyDiaConfirm(Window(BuyDiaConfirmName));
+        buyPassConfirm = new BuyPassConfirm(Window(BuyPassConfirmName));
+        confirmMonthlyPassDialog = new ConfirmMonthlyPassDialog(Window(ConfirmMonthlyPassDialogName));
+        confirmMonthlyPassDialog.Init();
+    }
+
     IEnumerator DiaCheckStep()
     {
-        Window(DiaBuyComplete).SetActive(true);
+        var window = diaBuyComplete;
+        window.SetActive(true);
         InitDiaDialog();
-        yield return SetWindowInAnim(DiaBuyComplete);
+        yield return window.SetWindowInAnim();
         while (true)
         {
             if (Util.IsPressEscape())
@@ -61,29 +77,15 @@ public sealed partial class ShopDialog
             NextStep();
             yield return null;
         }
-        yield return SetWindowOutAnim(DiaBuyComplete);
-        Window(DiaBuyComplete).SetActive(false);
+        yield return window.SetWindowOutAnim();
+        window.SetActive(false);
     }
 
     void InitDiaDialog()
     {
         var p = dialogParam;
-        SetDialog(Window(DiaBuyComplete), p.Param1, p.Param2, p.Param3, p.Param4);
-        Window(DiaBuyComplete)
-            .Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal")
-            .SetOnClick(() => ResStep = STEP.DIADIALOGEND);
-    }
-
-    /// <summary>Paid, free and total jewels before and after, as the report and the confirmation show them.</summary>
-    static void SetDialog(Node window, int paidBefore, int paidAfter, int freeBefore, int freeAfter)
-    {
-        void Show(string path, long value) => window.Get<Text>("window_011/" + path).Value = Util.CommaString(value);
-        Show("Dia/txt_DiaNum", (long)paidBefore + freeBefore);
-        Show("Dia/txt_PaidDia_Num", paidBefore);
-        Show("Dia/txt_FreeDia_Num", freeBefore);
-        Show("Dia_BuyAfter/txt_AfterDiaNum", (long)paidAfter + freeAfter);
-        Show("Dia_BuyAfter/txt_PaidDia_Num", paidAfter);
-        Show("Dia_BuyAfter/txt_FreeDia_Num", freeAfter);
+        diaBuyComplete.SetDialog(p.Param1, p.Param2, p.Param3, p.Param4);
+        diaBuyComplete.SetButton(() => ResStep = STEP.DIADIALOGEND);
     }
 
     IEnumerator DiaBuyDialogStep()
@@ -93,7 +95,8 @@ public sealed partial class ShopDialog
         window.SetActive(true);
         window.Get<Text>("window_011/txt_Info").Value = string.Format(STR_TABLE.SHOP_FMT_BOUGHT, pack?.name ?? "")
             .Replace("|", "");
-        BuildDiaList(PackBuyComplete, dialogParam.Param1, BonusRule.Granted);
+        BuildDiaList(dialogParam.Param1, BonusRule.Granted);
+        BindList(PackBuyComplete, diaBuyLists.Count, onNodeDiaBuyListUpdate);
         yield return compPackDialog.Update();
         window.SetActive(false);
     }
@@ -108,7 +111,8 @@ public sealed partial class ShopDialog
         title.Value = "詳細";
         if (pack is { buy_info: not "" })
             window.Get<Text>("window_011/txt_Info2").Value = pack.buy_info.WithLineBreaks();
-        BuildDiaList(PassComplete, dialogParam.Param1, BonusRule.Started);
+        BuildDiaList(dialogParam.Param1, BonusRule.Started);
+        BindList(PassComplete, diaBuyLists.Count, onNodeDiaBuyListUpdate);
         yield return passPackDialog.Update();
         title.Value = "購入完了";
         window.SetActive(false);
@@ -117,22 +121,22 @@ public sealed partial class ShopDialog
     IEnumerator BuyDiaConfirmStep()
     {
         confirmResult = false;
-        Window(BuyDiaConfirm).SetActive(true);
+        buyDiaConfirm.SetActive(true);
         InitBuyDiaConfirmDialog();
-        yield return ConfirmLoop(BuyDiaConfirm, STEP.TOKUSHO_DIA, TokushoDiaStep);
+        yield return ConfirmLoop(buyDiaConfirm, STEP.TOKUSHO_DIA, TokushoDiaStep);
     }
 
     IEnumerator BuyPassConfirmStep()
     {
         confirmResult = false;
-        Window(BuyPassConfirm).SetActive(true);
+        buyPassConfirm.SetActive(true);
         InitBuyPassConfirmDialog();
-        yield return ConfirmLoop(BuyPassConfirm, STEP.TOKUSHO_MONTHLYPASS, TokushoMonthlyPassStep);
+        yield return ConfirmLoop(buyPassConfirm, STEP.TOKUSHO_MONTHLYPASS, TokushoMonthlyPassStep);
     }
 
-    IEnumerator ConfirmLoop(string name, STEP legal, Func<IEnumerator> legalNotice)
+    IEnumerator ConfirmLoop(ShopDialogBase window, STEP legal, Func<IEnumerator> legalNotice)
     {
-        yield return SetWindowInAnim(name);
+        yield return window.SetWindowInAnim();
         while (true)
         {
             if (Util.IsPressEscape())
@@ -156,80 +160,59 @@ public sealed partial class ShopDialog
             NextStep();
             yield return null;
         }
-        yield return SetWindowOutAnim(name);
-        Window(name).SetActive(false);
+        yield return window.SetWindowOutAnim();
+        window.SetActive(false);
     }
 
     void InitBuyDiaConfirmDialog()
     {
-        ItemID = dialogParam.Param1;
-        BuildDiaList(BuyDiaConfirm, ItemID, BonusRule.Started);
-        var pack = Master.mPayment.Get($"{ItemID}");
+        var window = buyDiaConfirm;
+        window.ItemID = dialogParam.Param1;
+        BuildDiaList(window.ItemID, BonusRule.Started);
+        window.CreateScroll(
+            onNodeDiaBuyListUpdate,
+            onBuyListInitialize,
+            onNodeBuyListitialize,
+            diaBuyLists.Count,
+            PoolSize,
+            0
+        );
+        var pack = Master.mPayment.Get($"{window.ItemID}");
         // Only the bonuses that have started come with the purchase, so only they count towards the free jewels after it.
-        int bonus = StartedBonuses(ItemID).Sum(row => row.dia);
-        SetDialog(Window(BuyDiaConfirm), User.payment, User.payment + (pack?.dia ?? 0), User.mc, User.mc + bonus);
-        WireConfirm(BuyDiaConfirm, STEP.TOKUSHO_DIA);
+        int bonus = StartedBonuses(window.ItemID).Sum(row => row.dia);
+        window.SetDialog(User.payment, User.payment + (pack?.dia ?? 0), User.mc, User.mc + bonus);
+        window.SetButton(() => Step = STEP.DIA_BUY, () => Step = STEP.END, () => Step = STEP.TOKUSHO_DIA);
     }
 
     void InitBuyPassConfirmDialog()
     {
-        SubscID = dialogParam.Param1;
+        var window = buyPassConfirm;
+        window.SubscID = dialogParam.Param1;
         passBenefitList.Clear();
         foreach (var benefit in Master.mPaymentSubscriptionBenefit?.GetList() ?? [])
-            if (benefit.IsValid && benefit.goods_id == SubscID)
+            if (benefit.IsValid && benefit.goods_id == window.SubscID)
                 passBenefitList.Add(benefit.id);
-        BindList(BuyPassConfirm, passBenefitList.Count, onNodeBuyPassListUpdate);
-        var pass = Master.mPaymentSubscription?.Get(SubscID);
-        Window(BuyPassConfirm).Get<Text>("window_011/txt_Info").Value = string.Format(
-            STR_TABLE.PASS_FMT_BUY_CONFIRM,
-            pass?.money ?? 0
+        window.CreateScroll(
+            onNodeBuyPassListUpdate,
+            onBuyListInitialize,
+            onNodeBuyListitialize,
+            passBenefitList.Count,
+            PoolSize,
+            0
         );
-        WireConfirm(BuyPassConfirm, STEP.TOKUSHO_MONTHLYPASS);
-    }
-
-    void WireConfirm(string name, STEP legal)
-    {
-        var window = Window(name).Get("window_011");
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => Step = STEP.DIA_BUY);
-        window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => Step = STEP.END);
-        window.Get<QRWCommonButton>("Btn_TextLink/button").SetOnClick(() => Step = legal);
+        var pass = Master.mPaymentSubscription?.Get(window.SubscID);
+        window.info.Value = string.Format(STR_TABLE.PASS_FMT_BUY_CONFIRM, pass?.money ?? 0);
+        window.SetButton(() => Step = STEP.DIA_BUY, () => Step = STEP.END, () => Step = STEP.TOKUSHO_MONTHLYPASS);
     }
 
     /// <summary>The shop top opens this notice for a pass-only pack tapped while no pass runs; OK leads to the pass.</summary>
     IEnumerator ConfirmMonthlyPassStep()
     {
-        var window = Window(ConfirmMonthlyPassDialog);
+        var window = confirmMonthlyPassDialog;
         window.SetActive(true);
-        var inner = window.Get("window_011");
-        inner.Get<Text>("label_Title/txt_Title").Value = Master.mUtility.common_confirmation;
-        inner.Get<Text>("txt_Info").Value = Master.mUtility.jewel_PremiumPass_only.WithLineBreaks();
-        foreach (string look in (string[])["Normal", "Press", "Disable"])
-            for (int i = 1; i <= 5; i++)
-                inner
-                    .Find<Text>($"Btn_MonthlyPass/button_036_normal/Button/{look}/txt_MonthlyPass_{i}")
-                    ?.Value = Master.mUtility.monthly_pass;
-        bool isOK = false,
-            isClick = false;
-        inner
-            .Get<QRWCommonButton>("Btn_Cancel/button_038_normal")
-            .SetOnClick(() =>
-            {
-                PlaySe(Sound.Se.CANCEL);
-                (isOK, isClick) = (false, true);
-            });
-        inner
-            .Get<QRWCommonButton>("Btn_MonthlyPass/button_036_normal")
-            .SetOnClick(() =>
-            {
-                PlaySe(Sound.Se.DECISION);
-                (isOK, isClick) = (true, true);
-            });
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(AnimOf(ConfirmMonthlyPassDialog), "In");
-        yield return Wait.Until(() => isClick);
-        yield return UIHelper.WaitAnimation(AnimOf(ConfirmMonthlyPassDialog), "Out");
+        yield return window.Run();
         window.SetActive(false);
-        confirmResult = isOK;
+        confirmResult = window.isOK;
     }
 
     static IEnumerable<MPaymentOmake.One> StartedBonuses(int paymentId)
@@ -240,7 +223,7 @@ public sealed partial class ShopDialog
         );
     }
 
-    void BuildDiaList(string window, int paymentId, BonusRule rule)
+    void BuildDiaList(int paymentId, BonusRule rule)
     {
         diaBuyLists.Clear();
         diaBuyLists.Add(new(0, 0, 0, Master.mPayment.Get($"{paymentId}")?.dia ?? 0, 0, 0, 0, 0));
@@ -256,7 +239,6 @@ public sealed partial class ShopDialog
             diaBuyLists.Add(
                 new(row.money, row.item_id, row.item_num, 0, row.dia, row.avatar_id, row.gallerybgm_id, row.poster_id)
             );
-        BindList(window, diaBuyLists.Count, onNodeDiaBuyListUpdate);
     }
 
     void onNodeDiaBuyListUpdate(int slot, int index, Node node)
@@ -287,7 +269,7 @@ public sealed partial class ShopDialog
             return;
         if (Master.mPaymentSubscriptionBenefit.Get(passBenefitList[index]) is not { IsValid: true } benefit)
             return;
-        if (benefit.goods_id != SubscID)
+        if (benefit.goods_id != buyPassConfirm.SubscID)
             return;
         row.ItemName.SetScaledText(benefit.info_2);
         row.ItemNum.SetScaledText("");

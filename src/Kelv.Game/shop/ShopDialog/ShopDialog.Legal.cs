@@ -8,7 +8,7 @@ public sealed partial class ShopDialog
     IEnumerator TokushoDiaStep()
     {
         var texts = Master.mUtility;
-        var pack = Master.mPayment.Get($"{ItemID}");
+        var pack = Master.mPayment.Get($"{buyDiaConfirm.ItemID}");
         return LegalNotice(
             string.Format(texts.special_commercial_code_text_10, (pack?.name ?? "").Replace('|', ' '), 1),
             string.Format(texts.special_commercial_code_text_20, Util.CommaString(pack?.price ?? 0)),
@@ -38,7 +38,7 @@ public sealed partial class ShopDialog
     IEnumerator TokushoMonthlyPassStep()
     {
         var texts = Master.mUtility;
-        var pass = Master.mPaymentSubscription?.Get(SubscID);
+        var pass = Master.mPaymentSubscription?.Get(buyPassConfirm.SubscID);
         return LegalNotice(
             texts.special_commercial_code_text_13,
             string.Format(texts.special_commercial_code_text_20, Util.CommaString(pass?.money ?? 0)),

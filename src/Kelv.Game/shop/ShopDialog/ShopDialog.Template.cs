@@ -24,9 +24,9 @@ public sealed partial class ShopDialog
     static Node Template() =>
         Kit.Dialog(
             Kit.Backdrop(),
-            Coins(DiaBuyComplete, "購入完了", 720, 460, Kit.Ok().AsOnlyButton()),
+            Coins(DiaBuyCompleteName, "購入完了", 720, 460, Kit.Ok().AsOnlyButton()),
             Coins(
-                BuyDiaConfirm,
+                BuyDiaConfirmName,
                 "購入確認",
                 900,
                 // Tall enough for a pack's three rows: at 600 the third was cut in half.
@@ -37,7 +37,7 @@ public sealed partial class ShopDialog
                 Kit.Ok(label: "購入する").AsOk()
             ),
             Kit.Group(
-                BuyPassConfirm,
+                BuyPassConfirmName,
                 Kit.Window(
                     "window_011",
                     860,
@@ -70,7 +70,7 @@ public sealed partial class ShopDialog
             ),
             Completion(PassComplete, "詳細"),
             Kit.Group(
-                ConfirmMonthlyPassDialog,
+                ConfirmMonthlyPassDialogName,
                 Kit.Window(
                     "window_011",
                     720,

@@ -78,10 +78,6 @@ public sealed partial class ShopDialog : OverlayScreen
     readonly List<int> passBenefitList = [];
     readonly List<BuyScrollList> buyScrollLists = [];
 
-    /// <summary>The jewel confirmation's pack, and the pass confirmation's pass.</summary>
-    int ItemID;
-    int SubscID = 1;
-
     static MasterData Master => MasterData.Get();
     static UserData User => UserData.Get();
 
@@ -90,21 +86,29 @@ public sealed partial class ShopDialog : OverlayScreen
     protected override void OnOverlayCreate()
     {
         CreateItemWindows();
+        CreateJewelWindows();
         foreach (
             string window in (string[])
-                [BuyDiaConfirm, BuyPassConfirm, BuyConfirmLimitName, BuyConfirmNoLimitName, PackBuyCheck, ItemBuyCheck]
+                [
+                    BuyDiaConfirmName,
+                    BuyPassConfirmName,
+                    BuyConfirmLimitName,
+                    BuyConfirmNoLimitName,
+                    PackBuyCheck,
+                    ItemBuyCheck,
+                ]
         )
         foreach (var text in Window(window).Get("window_011/Btn_TextLink").AllBelow<Text>())
             text.Value = Master.mUtility.special_commercial_code_link;
         foreach (
             string window in (string[])
                 [
-                    DiaBuyComplete,
-                    BuyDiaConfirm,
-                    BuyPassConfirm,
+                    DiaBuyCompleteName,
+                    BuyDiaConfirmName,
+                    BuyPassConfirmName,
                     PackBuyComplete,
                     PassComplete,
-                    ConfirmMonthlyPassDialog,
+                    ConfirmMonthlyPassDialogName,
                     BuyConfirmLimitName,
                     BuyConfirmNoLimitName,
                     PackBuyCheck,
@@ -163,34 +167,29 @@ public sealed partial class ShopDialog : OverlayScreen
 
     Node Window(string name) => Get("UICanvas/" + name);
 
-    Animator AnimOf(string name) => Window(name).Get<Animator>("window_011");
-
-    IEnumerator SetWindowInAnim(string name)
-    {
-        var window = Window(name);
-        window.SetActive(true);
-        PlaySe(Sound.Se.MENU);
-        yield return UIHelper.WaitAnimation(AnimOf(name), "In");
-    }
-
-    IEnumerator SetWindowOutAnim(string name)
-    {
-        if (!Window(name).ActiveSelf)
-            yield break;
-        yield return UIHelper.WaitAnimation(AnimOf(name), "Out");
-    }
-
     /// <summary>Binds a window's list anew: the first time it is made, later it is resized.</summary>
     void BindList(string window, int count, QRWScrollView.OnNodeUpdate update) =>
         BindList(Window(window).Get("window_011/ScrollV/ScrollV"), count, update);
 
-    void BindList(Node list, int count, QRWScrollView.OnNodeUpdate update)
+    void BindList(Node list, int count, QRWScrollView.OnNodeUpdate update) =>
+        CreateOrResizeScroll(list, update, onBuyListInitialize, onNodeBuyListitialize, count, PoolSize, 0);
+
+    /// <summary>The first binding of a list makes it; a later one resizes it.</summary>
+    static void CreateOrResizeScroll(
+        Node list,
+        QRWScrollView.OnNodeUpdate update,
+        QRWScrollView.OnInitialize initialize,
+        QRWScrollView.OnNodeInitialize nodeInitialize,
+        int length,
+        int poolSize,
+        int first
+    )
     {
         var view = list.Get<QRWScrollView>("Scroll");
         if (!view.InitFlag)
-            CreateScroll(list, update, onBuyListInitialize, onNodeBuyListitialize, count, PoolSize, 0);
+            CreateScroll(list, update, initialize, nodeInitialize, length, poolSize, first);
         else
-            view.resize(count, update, PoolSize, 0);
+            view.resize(length, update, poolSize, first);
     }
 
     static void CreateScroll(

@@ -52,10 +52,6 @@ public sealed partial class ShopSubscDialog
                                             BenefitWidth,
                                             BenefitHeight,
                                             Kit.Picture("Icon", null, 72, 72).AtTop(0),
-                                            Kit.Caption(MonthlyPassBenefit.TitleName)
-                                                .Tinted(Theme.Ink)
-                                                .Sized(BenefitWidth, 48)
-                                                .AtBottom(0),
                                             Kit.Area(
                                                     "InfoButton",
                                                     BenefitWidth,

@@ -18,7 +18,7 @@ public sealed class ProfileTests : MenuTest
     }
 
     [Fact]
-    public void ATabChosenInTheCardPickerPlaysTheWindowOutUnderThePickersFade()
+    public void ATabChosenInTheCardPickerPlaysTheWindowOutAndPassesTheDestinationOn()
     {
         TapPart(profile, "Support/Btn_change/button_078_normal");
         // The footer stays above the screens that open, as at home.
@@ -28,6 +28,5 @@ public sealed class ProfileTests : MenuTest
 
         Assert.Equal(Common.Status.JUMP_QUEST, profile.m_CommonStatus);
         Assert.Equal("Out", profile.Get<Animator>("UICanvas/SafeArea/Window/Profile").State);
-        Assert.True(Root.Get().IsLoadingFade());
     }
 }

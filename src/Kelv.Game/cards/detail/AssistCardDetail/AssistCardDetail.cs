@@ -73,6 +73,19 @@ public sealed partial class AssistCardDetail : OverlayScreen
     public void SetAssistCardSlot(int cardSlot, DrawStatusType statusType) =>
         (m_DetailMode, m_SelectCardSlot, m_StatusType) = (DetailMode.CARD_SLOT, cardSlot, statusType);
 
+    /// <summary>
+    /// Shows an owned card's values over <paramref name="owner"/>, which takes the header or footer destination chosen
+    /// in it.
+    /// </summary>
+    public static IEnumerator DriveSlotStatus(SubScene owner, int cardSlot)
+    {
+        var detail = owner.CreateSubScene<AssistCardDetail>();
+        detail.SetAssistCardSlot(cardSlot, DrawStatusType.STATUS);
+        yield return detail.Drive();
+        owner.m_CommonStatus = detail.m_CommonStatus;
+        owner.ReleaseSubScene(detail);
+    }
+
     public void SetAssistCardID(int cardId) => (m_DetailMode, m_SelectCardID) = (DetailMode.CARD_ID, cardId);
 
     public void SetSupport(SupportUser supportUser) =>

@@ -42,6 +42,7 @@ public sealed partial class CardDetail
     }
 
     Animator m_Window;
+    Camera m_FigureCamera;
     QRWCommonButton m_OkButton,
         m_ZoomButton,
         m_StatusTab,
@@ -53,7 +54,7 @@ public sealed partial class CardDetail
     Node m_DesignMark,
         m_StatusPanel,
         m_SkillPanel,
-        m_FigureArea,
+        m_FigureLayer,
         m_EquipCover,
         m_EquipRental,
         m_AfterMovieTextObj;
@@ -143,7 +144,8 @@ public sealed partial class CardDetail
         m_BeforeIconButon = Thumb(window.Get("Status/Thumbs/Btn_Before"));
         m_AfterIconButon = Thumb(window.Get("Status/Thumbs/Btn_After"));
         m_AfterMovieTextObj = window.Get("Status/Thumbs/Btn_After/Movie");
-        m_FigureArea = window.Get("Status/Figure");
+        m_FigureLayer = Get("FigureCanvas/FigureLayer");
+        m_FigureCamera = Get<Camera>(FigureCamera);
 
         m_SkillPanel = window.Get("Skill");
         m_LiveSkill = Skill("Live");

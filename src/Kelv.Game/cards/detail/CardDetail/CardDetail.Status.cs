@@ -7,6 +7,9 @@ public sealed partial class CardDetail
     const int FigureSide = 0;
     const float FigureMix = 0.2f;
 
+    /// <summary>Where the figure stands on its layer.</summary>
+    static readonly Vector3 FigurePosition = new(5.6f, -2.8f, 0);
+
     void InitStatus()
     {
         SetTab();
@@ -33,8 +36,7 @@ public sealed partial class CardDetail
         m_StatusPanel.SetActive(isStatus);
         m_SkillPanel.SetActive(!isStatus);
         m_DesignMark.SetActive(isStatus && m_CharaMaster.legend);
-        // The figure is drawn in the status panel rather than by a camera of its own: its area stands for that camera.
-        m_FigureArea.SetActive(isStatus);
+        m_FigureCamera.Node.SetActive(isStatus);
         if (!isStatus)
             CreateEquipSkillScroll();
     }
@@ -219,8 +221,10 @@ public sealed partial class CardDetail
         if (id == m_LoadSpineID)
             return;
         ReleaseSpine();
-        m_SpineChara = SpineControl.CreateCostume(m_FigureArea, m_CardMaster.chara_id, m_CardMaster.sd_id);
+        m_SpineChara = SpineControl.CreateCostume(m_FigureLayer, m_CardMaster.chara_id, m_CardMaster.sd_id);
+        m_SpineChara.m_Transform.LocalPosition = FigurePosition;
         m_SpineChara.m_Transform.LocalScale = new(FigureScale, FigureScale, 1);
+        m_SpineChara.m_Transform.SetLayer(ConstData.Layer_Profile);
         m_SpineChara
             .m_Spine.Play(
                 SpineMotion.Body.InstrumentsIdle(Math.Max(0, m_CardMaster.instruments - 1), FigureSide),

@@ -10,6 +10,7 @@ public sealed partial class CardDetail
     const float PanelTop = 168;
     const float FigureScale = 0.5f;
     const string ZoomBgCamera = "Camera/ZoomBGCamera";
+    const string FigureCamera = "Camera/FigureCamera";
     const string ZoomUiCamera = "Camera/ZoomUICamera";
 
     [ScreenTemplate]
@@ -17,10 +18,21 @@ public sealed partial class CardDetail
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera(FigureCamera, 1.5f),
             Kit.Camera(ZoomBgCamera, 2),
             Kit.BlurCamera("Camera/ZoomBlurCamera", 3),
             Kit.Camera(ZoomUiCamera, 4),
             Kit.Canvas("UICanvas", Kit.UICamera, Kit.Backdrop(), Window(), EquipWindow()),
+            // The figure's own layer, over the status panel's lower right corner.
+            Kit.Canvas(
+                "FigureCanvas",
+                FigureCamera,
+                Kit.Area("FigureLayer", 200, 180)
+                    .AtBottomRight(
+                        (Kelv.Engine.Screen.Width - WindowWidth) / 2 + 24 + 30,
+                        (Kelv.Engine.Screen.Height - WindowHeight) / 2 + Kit.ButtonBarHeight + 20
+                    )
+            ),
             Kit.Canvas(
                 "ZoomBGCanvas",
                 ZoomBgCamera,
@@ -178,8 +190,7 @@ public sealed partial class CardDetail
                 Kit.Row("Thumbs", 12, Thumb("Btn_Before"), Thumb("Btn_After", isSecond: true))
                     .Set<RowLayout>(row => row.Alignment = Alignment.Left)
                     .Sized(240, 184)
-                    .AtTopLeft(20, 256),
-                Kit.Area("Figure", 200, 180).AtBottomRight(30, 20)
+                    .AtTopLeft(20, 256)
             )
             .Inset(PanelLeft, PanelTop, 24, Kit.ButtonBarHeight);
 

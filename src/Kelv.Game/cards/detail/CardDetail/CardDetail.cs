@@ -92,6 +92,8 @@ public sealed partial class CardDetail : OverlayScreen
     public override void SetActiveThisScene(bool active)
     {
         m_UICamera.Node.SetActive(active);
+        m_FigureCamera.Node.SetActive(active);
+        m_FigureLayer.SetActive(active);
         Get("UICanvas").SetActive(active);
     }
 
@@ -106,6 +108,7 @@ public sealed partial class CardDetail : OverlayScreen
     {
         m_BlurCamera?.Node.SetActive(false);
         BindParts();
+        m_FigureCamera.Viewport = Util.ScreenViewPort();
         var texts = m_MasterData.mUtility;
         m_PracticeButton.SetLabel(texts.PRACTICE_TXT_NAME);
         m_SkillRoadButton.SetLabel(texts.skillroad_text);
@@ -121,6 +124,7 @@ public sealed partial class CardDetail : OverlayScreen
     {
         if (m_BattleDetail)
         {
+            m_FigureCamera.Node.SetActive(false);
             m_StatusTab.Node.SetActive(false);
             m_SkillTab.Node.SetActive(false);
         }

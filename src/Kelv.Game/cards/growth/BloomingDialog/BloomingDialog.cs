@@ -264,12 +264,5 @@ public sealed partial class BloomingDialog : OverlayScreen
         ReleaseSubScene(detail);
     }
 
-    IEnumerator AssistCardDetailStep(int card_slot)
-    {
-        var detail = CreateSubScene<AssistCardDetail>();
-        detail.SetAssistCardSlot(card_slot, AssistCardDetail.DrawStatusType.STATUS);
-        yield return detail.Drive();
-        m_CommonStatus = detail.m_CommonStatus;
-        ReleaseSubScene(detail);
-    }
+    IEnumerator AssistCardDetailStep(int card_slot) => AssistCardDetail.DriveSlotStatus(this, card_slot);
 }

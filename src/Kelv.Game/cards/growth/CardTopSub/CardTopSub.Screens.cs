@@ -66,12 +66,13 @@ public sealed partial class CardTopSub
         else if (screen is CardSelectScene picker)
         {
             picker.AddDeckRangeAllDecks();
-            // The screen the player came back from says which training the picker serves. No screen of this frame
-            // trains an assist card, and the picker lists cards only: it has no assist tab to open.
+            picker.SetDisplayTab(false);
+            // The screen the player came back from says which training the picker serves, and on which tab it opens.
             if (m_PrevScene is { } previous)
             {
                 Util.Tr("m_PrevScene.BackSceneFlag_" + previous.BackSceneFlag + "___" + previous.m_InScene);
                 (picker.BackSceneFlag, picker.m_InScene) = (previous.BackSceneFlag, previous.m_InScene);
+                picker.SetInitTabIsAssist(previous.isAssistCard);
                 picker.Legend = previous.m_InScene == InBlooming;
             }
             InitBonusCard();

@@ -158,11 +158,7 @@ public sealed partial class AssistCardList
             )
             .SetOnClick(() => (m_SelectCardSlot, m_CardExec) = (slot, CardExec.DECIDE_CARD));
         LoadAddressableAssistCardMiddle(m_CardSvrAssetMgr, cell.CardIconImg, card.card_id, key);
-        cell.SetRarity(card.master.rarity - 1);
-        cell.SetInstrumentIcon(card.master.instruments_type - 1);
-        cell.SetHenseiDraw(false);
-        cell.SetLvNum(card.Level, card.MaxLevel());
-        cell.SetOrganize(m_DeckRange, card, false, UserData.TRAINING_TYPE.NONE);
+        cell.ShowOwned(card, m_DeckRange, false, UserData.TRAINING_TYPE.NONE);
     }
 
     IEnumerator MainStep()

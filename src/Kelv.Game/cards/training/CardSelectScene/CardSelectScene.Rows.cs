@@ -26,11 +26,10 @@ public sealed partial class CardSelectScene
     {
         var icon = cell.Get<RawImage>("Icon/Button/Card/Art");
         icon.Texture = null;
-        LoadAddressableCardIcon(Root.Get().m_CardSvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
+        LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
         cell.Get<ImageControl>("Icon/Button/Card/Frame").Change(card.master.rarity);
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
         ShowMark(cell, "Max", m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
-        cell.Get("Chosen").SetActive(card.slot_ == m_SelectCardSlot);
         ShowMark(cell, "UnRead", storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
         SetOrganize(cell, card);
         SetBonusIcon(cell.Get<IconBonusValue>("IconBonusValue"), card.card_id);

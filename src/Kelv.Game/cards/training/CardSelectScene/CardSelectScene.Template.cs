@@ -4,18 +4,12 @@ public sealed partial class CardSelectScene
 {
     const float CellSize = 124;
     const float CellGap = 12;
-    const string TrainingHint = "育てるカードをタップしてください。長押しで詳しく見られます。";
-    const string PickHint = "カードをタップしてください。長押しで詳しく見られます。";
-
-    /// <summary>The list window's pose when it comes in under the cover: in place, so it is there as the cover lifts.</summary>
-    const string Ready = "Ready";
 
     // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
     // or that a sort window's "Out" took away, grows into place as other windows do.
     static readonly Clip[] ListStates =
     [
         Motions.Window[0],
-        new(Ready, Motions.Presence((0, 1))),
         new(
             "In",
             new Track("", GrowUnlessShown, Motions.Window[1].Tracks[1].Keys),
@@ -52,7 +46,6 @@ public sealed partial class CardSelectScene
                         1200,
                         520,
                         Kit.Title("Title", "カードを選ぶ"),
-                        Kit.Caption("Hint", TrainingHint).Aligned(Alignment.Left).Sized(760, 32).AtTopLeft(40, 84),
                         Kit.Group(
                                 "Count",
                                 Kit.Label("txt_own", "所持数", 20)
@@ -79,7 +72,18 @@ public sealed partial class CardSelectScene
                             .AtTopRight(172, 12),
                         Kit.ButtonArea("Btn_Sort", 136, Kit.ButtonHeight, "button_sort", "並べ替え", ButtonLook.Quiet)
                             .AtTopRight(24, 12),
+                        Kit.Group(
+                                "Tab",
+                                Kit.ButtonArea("Btn_Chara", 150, 44, "button_tab", "", ButtonLook.Quiet).AtLeft(0),
+                                Kit.ButtonArea("Btn_Assist", 150, 44, "button_tab", "", ButtonLook.Quiet).AtLeft(162)
+                            )
+                            .Sized(312, 44)
+                            .AtTopLeft(40, 78),
                         Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
+                        Kit.List("AssistCardList", Node_AssistCard.RowTemplate, gap: CellGap)
+                            .Inset(24, 124, 24, 20)
+                            .Recessed()
+                            .Hidden(),
                         Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
                     )
                     .Opening(ListStates)
@@ -111,11 +115,10 @@ public sealed partial class CardSelectScene
             Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
                 .Sized(CellSize, 26)
                 .AtBottom(0),
-            Kit.Box("Chosen", Theme.Flat(Theme.Accent.WithAlpha(0.25f), 12)).Sized(CellSize, CellSize).AtTop(0),
             IconBonusValue.Template().AtTop(CellSize - 64)
         );
 
-    // A tile's marks, in the order they are drawn between its level and its chosen shade. A mark is built the first
+    // A tile's marks, in the order they are drawn between its level and its bonus badge. A mark is built the first
     // time its tile shows it: most tiles of the pool never show most of them.
     static readonly string[] MarkOrder = ["Max", "Hensei", "Hangen", "UnRead"];
 
@@ -139,7 +142,7 @@ public sealed partial class CardSelectScene
         if (!on)
             return;
         int order = Array.IndexOf(MarkOrder, name);
-        var next = cell.Get("Chosen");
+        var next = cell.Get("IconBonusValue");
         for (int later = MarkOrder.Length - 1; later > order; later--)
             if (cell.Find(MarkOrder[later]) is { } built)
                 next = built;

@@ -1,13 +1,16 @@
 namespace KelvApp;
 
-/// <summary>Chooses the card to train: the owned cards in rows of eight, with their level and training marks.</summary>
-// Character cards only: assist cards stay sealed, so the picker has no assist tab to build.
+/// <summary>
+/// Chooses the card to train: the owned cards in rows of eight, with their level and training marks, or on a second
+/// tab the assist cards in rows of five.
+/// </summary>
 public sealed partial class CardSelectScene : ParallelScene
 {
     const string Window = "UICanvas/SafeArea/Window";
     const int RowWidth = 8;
     const int PooledRows = 10;
     const float SlideSeconds = 0.3f;
+    const float FadeSeconds = 0.33f;
 
     public enum CardExec
     {
@@ -17,9 +20,13 @@ public sealed partial class CardSelectScene : ParallelScene
         SORT,
         SORT_ORDER,
         DECIDE_CARD,
-        DETAIL_CARD = 7,
-        ADD_DIA = 9,
+        DECIDE_ASSIST,
+        DETAIL_CARD,
+        DETAIL_ASSIST,
+        ADD_DIA,
         HEAL_STAMINA,
+        TAB_CHARA,
+        TAB_ASSIST,
     }
 
     public delegate void OnCardSelect(int cardSlot);
@@ -162,14 +169,9 @@ public sealed partial class CardSelectScene : ParallelScene
         Get("Camera/BlurCamera").SetActive(BackDrawFlag);
         // Over its creator the blur alone would let taps through to the screen behind; a clear layer stops them.
         Get("UICanvas/TapCatcher").SetActive(BackDrawFlag);
-        // Come in under the cover, the list stands ready in its place and is seen as the cover lifts; over a screen
-        // in sight it eases in with its "In".
-        if (!BackDrawFlag && Root.Get().IsFade())
-            m_WindowAnim.Play(Ready);
         // Drawn over its creator, which the framework hides behind a full-screen child.
         if (BackDrawFlag)
             m_ParentScene?.SetActiveScene(true);
-        Get<Text>(Window + "/Hint").Value = m_TrainingType == UserData.TRAINING_TYPE.NONE ? PickHint : TrainingHint;
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         User.LoadCardSort();
@@ -183,14 +185,45 @@ public sealed partial class CardSelectScene : ParallelScene
         yield return null;
     }
 
-    public override IEnumerator SlideInScreen()
+    /// <summary>The rows that the screen slide moves; this screen keeps none, so its slides only take their time.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
+
+    /// <summary>The voices played once already, which are loaded by then.</summary>
+    readonly List<string> playedVoiceID_ = [];
+
+    readonly SvrAssetManager m_SvrAssetMgr = new();
+
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
+
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
+
+    IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
+
+    /// <summary>The header title leaves, and the picker waits until it has gone.</summary>
+    IEnumerator FadeOut()
     {
-        yield break;
+        if (m_Common is not null)
+            yield return m_Common.HeaderLeftAnimOUT2();
     }
 
-    public override IEnumerator SlideOutScreen()
+    /// <summary>Plays a voice unless one is playing; the first time it is loaded before it plays.</summary>
+    IEnumerator PlayVoice(string? voice_id)
     {
-        yield break;
+        var sound = Sound.Get();
+        if (sound is null || sound.IsPlayingVoice() || string.IsNullOrEmpty(voice_id))
+            yield break;
+        if (!playedVoiceID_.Contains(voice_id))
+        {
+            playedVoiceID_.Add(voice_id);
+            yield return sound.LoadVoiceWait(m_SvrAssetMgr, voice_id);
+        }
+        sound.PlayVoice(voice_id);
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        m_SvrAssetMgr.Release();
     }
 
     public override IEnumerator SlideIn__()
@@ -221,13 +254,18 @@ public sealed partial class CardSelectScene : ParallelScene
         m_WindowAnim = Get<Animator>(Window);
         Get<QRWCommonButton>(Window + "/Btn_Order/button_order").SetOnClick(() => Request(CardExec.SORT_ORDER));
         Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetOnClick(() => Request(CardExec.SORT));
+        var texts = MasterData.Get().mUtility;
+        m_CharaTab.SetLabel(texts.chara);
+        m_AssistTab.SetLabel(texts.assist);
     }
 
     IEnumerator MainStep()
     {
+        m_SelectCardSlot = selectPracticeCardSlot_;
+        InitTab();
         InitStep();
         if (!BackDrawFlag)
-            yield return Root.Get().FadeIn();
+            yield return FadeIn();
         yield return Wait.Seconds(0.1f);
         m_Common?.SetSceneNameAndAnimIn(TitleName);
         yield return UIHelper.WaitAnimation(m_WindowAnim, "In");
@@ -268,9 +306,8 @@ public sealed partial class CardSelectScene : ParallelScene
                 if (BackDrawFlag)
                     m_Common?.HeaderLeftAnimOUT();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-                // The screen fades to black, for the training screen that follows fades in from it.
                 if (!BackDrawFlag)
-                    yield return Root.Get().FadeOut();
+                    yield return FadeOut();
                 yield break;
             }
             if (m_CommonStatus >= 1)
@@ -278,8 +315,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 m_IF_Select?.SetBackButton();
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
                 Get(Window).SetActive(false);
-                // As after a pick, the screen fades to black: the home screen of the destination fades in from it.
-                yield return Root.Get().FadeOut();
+                yield return FadeOut();
                 yield break;
             }
             yield return null;
@@ -306,20 +342,43 @@ public sealed partial class CardSelectScene : ParallelScene
                 if (!bCommonAction && User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
                     yield return SkillRoadGrant();
                 break;
+            case CardExec.DECIDE_ASSIST:
+                DecideAssist();
+                break;
             case CardExec.SORT:
                 PlaySe(Sound.Se.START);
-                yield return SortStep(RefreshList);
+                yield return m_Tab == TAB.ASSIST ? AssistSortStep(RefreshList) : SortStep(RefreshList);
                 break;
             case CardExec.SORT_ORDER:
                 PlaySe(Sound.Se.START);
-                User.cardSortOrder = !User.cardSortOrder;
-                User.SaveCardSort();
-                FlipSlots(m_Slots, m_ExchangeSlot);
+                if (m_Tab == TAB.ASSIST)
+                {
+                    User.assistCardSortOrder = !User.assistCardSortOrder;
+                    User.SaveAssistCardSort();
+                }
+                else
+                {
+                    User.cardSortOrder = !User.cardSortOrder;
+                    User.SaveCardSort();
+                }
+                FlipSlots(ShownSlots, m_ExchangeSlot);
                 UpdateList();
                 break;
             case CardExec.DETAIL_CARD when !Tutorial.SealCardDetail:
                 PlaySe(Sound.Se.OPEN);
                 yield return CardDetailStep(m_SelectCardSlot);
+                break;
+            case CardExec.DETAIL_ASSIST when !Tutorial.SealCardDetail:
+                PlaySe(Sound.Se.OPEN);
+                yield return AssistCardDetailStep(m_SelectCardSlot);
+                break;
+            case CardExec.TAB_CHARA:
+                PlaySe(Sound.Se.TAB);
+                SetTab(TAB.CHARA, bForceRecreateList: false);
+                break;
+            case CardExec.TAB_ASSIST:
+                PlaySe(Sound.Se.TAB);
+                SetTab(TAB.ASSIST, bForceRecreateList: false);
                 break;
         }
     }
@@ -355,13 +414,7 @@ public sealed partial class CardSelectScene : ParallelScene
         }
     }
 
-    void InitStep()
-    {
-        SetSortLabel();
-        Rebuild();
-        m_SelectCardSlot = selectPracticeCardSlot_;
-        UpdateList();
-    }
+    void InitStep() => m_CardExec = CardExec.NONE;
 
     /// <summary>The owned cards in the saved sort, filter and order.</summary>
     void Rebuild()
@@ -470,7 +523,11 @@ public sealed partial class CardSelectScene : ParallelScene
 
     void SetSortLabel() =>
         Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort")
-            .SetLabel(CardSortWindow.SortName(ListedSortType(User.cardSortFilter.sortState_)));
+            .SetLabel(
+                m_Tab == TAB.ASSIST
+                    ? AssistCardSortWindow.SortName(User.assistCardSortFilter)
+                    : CardSortWindow.SortName(ListedSortType(User.cardSortFilter.sortState_))
+            );
 
     IEnumerator SortStep(SimpleFunc onChange)
     {
@@ -517,30 +574,49 @@ public sealed partial class CardSelectScene : ParallelScene
         UpdateCardNum();
     }
 
-    /// <summary>The list again after the sort window changed the saved state.</summary>
+    /// <summary>The list of the tab shown again after the sort window changed the saved state.</summary>
     void RefreshList()
     {
-        Rebuild();
+        if (m_Tab == TAB.ASSIST)
+            UpdateAssistCardList();
+        else
+            Rebuild();
         UpdateList();
     }
 
+    /// <summary>The slots of the tab shown.</summary>
+    List<int> ShownSlots => m_Tab == TAB.ASSIST ? m_AssistCardListSlots : m_Slots;
+
+    /// <summary>Lays the tab shown out in rows of its width, with the order button of its saved order.</summary>
     void UpdateList()
     {
-        var list = Get(Window + "/CardList");
+        bool isAssist = m_Tab == TAB.ASSIST;
+        var list = Get(isAssist ? AssistList : CharaList);
+        int width = isAssist ? AssistRowWidth : RowWidth;
         m_CardList.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
-        m_CardList.Initialize(list, (m_Slots.Count + RowWidth - 1) / RowWidth, UpdateRow, NodeCnt: PooledRows);
+        m_CardList.Initialize(
+            list,
+            (ShownSlots.Count + width - 1) / width,
+            isAssist ? onNodeUpdateAssistTopLayer : UpdateRow,
+            isAssist ? _ => node_AssistCard.Clear() : null,
+            isAssist ? (_, row) => node_AssistCard.Add(new(row, Node_AssistCard.OrganizedLabel.ORGANIZED)) : null,
+            NodeCnt: PooledRows
+        );
         UpdateCardNum();
-        Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(User.cardSortOrder);
-        Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!User.cardSortOrder);
+        bool ascending = isAssist ? User.assistCardSortOrder : User.cardSortOrder;
+        Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(ascending);
+        Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!ascending);
     }
 
     /// <summary>The count of the cards shown, and a note in place of the grid when there are none.</summary>
     void UpdateCardNum()
     {
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{m_Slots.Count}";
+        int count = ShownSlots.Count;
+        Get<Text>(Window + "/Count/txt_Num").Value = $"{count}";
         var noCard = Get<Text>(Window + "/txt_noCard");
-        noCard.Value = MasterData.Get().mUtility.not_exist_sort_card;
-        noCard.Node.SetActive(m_Slots.Count < 1);
+        var texts = MasterData.Get().mUtility;
+        noCard.Value = m_Tab == TAB.ASSIST ? texts.not_exist_sort_assist_card : texts.not_exist_sort_card;
+        noCard.Node.SetActive(count < 1);
     }
 
     // The first request of a frame stands, so that a tap cannot replace a lesson's own pick.

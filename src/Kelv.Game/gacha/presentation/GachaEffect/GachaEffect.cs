@@ -88,11 +88,6 @@ public sealed partial class GachaEffect : OverlayScreen
     public List<GachaEffecList> gachaEffecLists { get; } = [];
     int EffectIndex;
 
-    /// <summary>The cards whose art is loaded ahead of the one that plays.</summary>
-    const int CardsLoadedAhead = 1;
-
-    /// <summary>The entries whose art has been requested: all before this one.</summary>
-    int cardsRequested;
     bool isLoadErrorShown;
     SceneStep nowStep_;
     bool isChangeStep_;
@@ -195,7 +190,7 @@ public sealed partial class GachaEffect : OverlayScreen
 
         while (nowStep_ != SceneStep.NONE)
         {
-            yield return CardResRead();
+            yield return DecodeCardArt();
             GachaSSREffect.SetActive(false);
             GachaSREffect.SetActive(false);
             WipeSpine_?.Alpha = 0;
@@ -485,16 +480,10 @@ public sealed partial class GachaEffect : OverlayScreen
         IsWaitWipe = false;
     }
 
-    /// <summary>
-    /// Requests the art of the card about to play and of the next, and waits for it; then lets go of the art of those
-    /// before it. Each card is up to three full-screen layers, which for a ten-draw all at once made the peak.
-    /// </summary>
+    /// <summary>Requests the art of every card of the queue, and waits until all of it has come.</summary>
     IEnumerator CardResRead()
     {
-        int last = Math.Min(EffectIndex + CardsLoadedAhead, gachaEffecLists.Count - 1);
-        ReleaseCardArtBefore(EffectIndex - 1, keptUpTo: last);
-        // Cards passed over by a hurry tap are never shown, and their art is never asked for.
-        for (int index = Math.Max(cardsRequested, EffectIndex); index <= last; index++)
+        for (int index = 0; index < gachaEffecLists.Count; index++)
         {
             var entry = gachaEffecLists[index];
             // Every queued card has a row; the callers check it before queuing.
@@ -534,21 +523,23 @@ public sealed partial class GachaEffect : OverlayScreen
                 m_Reserve.Add(m_ItemSvrAssetMgr.ReserveLoadSprite(img.address, sprite => img.Img = sprite));
             }
         }
-        cardsRequested = Math.Max(cardsRequested, last + 1);
-        yield return Wait.While(() => m_Reserve.Any() && !IsArtLoaded(EffectIndex) && !m_CardSvrAssetMgr.ErrorAny());
-        // The card shown last stays on the screen until this one's reveal takes its slots, and its pictures stay with
-        // it; held on through this card's reveal as well, they kept three cards' art at once.
-        if (IsArtLoaded(EffectIndex))
-            ReleaseCardArtBefore(EffectIndex, keptUpTo: last);
-        // The art loaded ahead came as files, and is decoded as its turn comes: a few milliseconds beside the game.
-        var decoding = Texture.DecodeAhead(ArtOf(EffectIndex));
-        if (!decoding.IsCompleted)
-            yield return Wait.Until(() => decoding.IsCompleted);
+        yield return Wait.While(m_Reserve.Any);
         if (m_CardSvrAssetMgr.ErrorAny() && !isLoadErrorShown)
         {
             isLoadErrorShown = true;
             yield return DownloadErrorDialogStep();
         }
+    }
+
+    /// <summary>
+    /// Decodes the art of the card about to play. The cards after the first were loaded as their files only, which
+    /// hold a tenth of the pixels, so that a ten-draw's layers are never all decoded at once.
+    /// </summary>
+    IEnumerator DecodeCardArt()
+    {
+        var decoding = Texture.DecodeAhead(ArtOf(EffectIndex));
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
     }
 
     IEnumerable<Texture> ArtOf(int index) =>
@@ -558,30 +549,7 @@ public sealed partial class GachaEffect : OverlayScreen
                 .Select(list => list[index].Img?.Texture)
                 .OfType<Texture>();
 
-    bool IsArtLoaded(int index) =>
-        index >= gachaEffecLists.Count
-        || new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect, itemImg }.All(list =>
-            list[index].address.Length <= 1 || list[index].Img is not null
-        );
-
-    /// <summary>Lets go of the art of the cards before the first, but for pictures that a card kept up to the last shows again.</summary>
-    void ReleaseCardArtBefore(int first, int keptUpTo)
-    {
-        var lists = new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect };
-        var kept = lists
-            .SelectMany(list => list.Skip(Math.Max(0, first)).Take(keptUpTo - Math.Max(0, first) + 1))
-            .Select(img => img.address)
-            .ToHashSet();
-        foreach (var list in lists)
-        foreach (var img in list.Take(Math.Max(0, first)).Where(img => img.address.Length > 1))
-        {
-            if (!kept.Contains(img.address))
-                m_CardSvrAssetMgr.Unload(img.address);
-            (img.address, img.Img) = ("", null);
-        }
-    }
-
-    /// <summary>The art of a card after the one about to play waits as files until its turn (see CardResRead).</summary>
+    /// <summary>The art of a card after the first waits as files until its turn (see DecodeCardArt).</summary>
     void RequestCardArt(GachaEffImg img, string address, int index)
     {
         if (index > EffectIndex)

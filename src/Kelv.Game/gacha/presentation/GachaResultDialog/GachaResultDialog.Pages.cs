@@ -61,9 +61,6 @@ public sealed partial class GachaResultDialog
                 Back.Node.Parent!.SetActive(true);
                 Next2.Node.Parent!.SetActive(true);
             }
-            // The way on stands beside the way back, or alone in the middle.
-            foreach (var forward in new[] { OK, Next1, Next2 })
-                PlaceOk(forward, Back.Node.Parent!.ActiveSelf, ForwardBesideBackX, ForwardAloneX);
         }
 
         public void SetOkButton(SimpleFunc? func) => Bind(OK, func);

@@ -9,10 +9,6 @@ public sealed partial class GachaResultDialog
     const float OkBesideAgainX = -118.5f,
         OkAloneX = -238.0f;
 
-    /// <summary>Where the page layout's OK and next buttons stand when the back button is on their left.</summary>
-    const float ForwardBesideBackX = Kit.ButtonWidth / 2 + 16;
-    const float ForwardAloneX = 0;
-
     /// <summary>What the three layouts share: a window that opens and closes, and its icons.</summary>
     public abstract class ResultPanel
     {
@@ -153,9 +149,9 @@ public sealed partial class GachaResultDialog
     }
 
     /// <summary>The OK button stands beside the again button, or alone.</summary>
-    static void PlaceOk(QRWCommonButton ok, bool isRunOk, float besideX = OkBesideAgainX, float aloneX = OkAloneX)
+    static void PlaceOk(QRWCommonButton ok, bool isRunOk)
     {
         var holder = ok.Node.Parent!;
-        holder.AnchoredPosition = holder.AnchoredPosition with { X = isRunOk ? besideX : aloneX };
+        holder.AnchoredPosition = holder.AnchoredPosition with { X = isRunOk ? OkBesideAgainX : OkAloneX };
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class GachaResultDialog
                         .Sized(160, 40)
                         .AtBottomLeft(72, 44),
                     Kit.Ok("Btn_OK", labelName: "txt_OK_{0}").AsOk(),
-                    Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOk(),
+                    // The first page's way on stands alone: no way back is shown with it.
+                    Kit.Ok("Btn_Next_1", labelName: "txt_Next_1_{0}").AsOnlyButton(),
                     Kit.Ok("Btn_Next_2", labelName: "txt_Next_2_{0}").AsOk(),
                     Kit.ButtonArea(
                             "Btn_Back",
