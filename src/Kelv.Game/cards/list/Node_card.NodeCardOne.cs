@@ -113,7 +113,7 @@ public sealed partial class Node_card
                 return;
             }
 
-            var marks = type == NodeType._3_1 ? tile.Get("TopStatus") : tile;
+            var marks = type == NodeType._3_1 ? tile.Find("TopStatus") ?? tile : tile;
             if (type == NodeType._3_1)
                 CampaignAnim = marks.Find<Animator>();
             AttributeIcon = tile.Find<ImageControl>("imgctl_002");
@@ -357,6 +357,19 @@ public sealed partial class Node_card
             Fade(Rhythm, rhythmPowerupText, shownBonuses.Rhythm, phase);
             Fade(Harmony, harmonyPowerupText, shownBonuses.Harmony, phase);
         }
+
+        /// <summary>What a power-up campaign adds to each value: its rate in per cent of the value, rounded down.</summary>
+        public static (int Melody, int Rhythm, int Harmony) CampaignBonus(
+            PowerupOne powerup,
+            int melody,
+            int rhythm,
+            int harmony
+        ) =>
+            (
+                Util.Floor(powerup.melody_rate * melody / 100),
+                Util.Floor(powerup.rhythm_rate * rhythm / 100),
+                Util.Floor(powerup.harmony_rate * harmony / 100)
+            );
 
         /// <summary>The alpha of the value and of its bonus at a phase of the cycle.</summary>
         public static (float Value, float Bonus) PowerupAlphas(int bonus, float phase)

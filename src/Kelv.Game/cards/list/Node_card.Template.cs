@@ -127,18 +127,21 @@ public sealed partial class Node_card
             .Wired(gauge => gauge.Get("Bar").Set<Image>(bar => bar.FillAmount = 0, "Fill"))
             .Hidden();
 
-    static Node Status() =>
+    /// <summary>The three values of a tile of the given width, each with its bonus text.</summary>
+    public const float StatusHeight = TileHeight - ArtHeight - 4;
+
+    public static Node Status(float width = TileWidth) =>
         Kit.Column(
                 "status",
                 2,
-                Value("tech", Theme.Warning, "メロディ"),
-                Value("express", Theme.Accent, "リズム"),
-                Value("concerto", Theme.Gold, "ハーモニー")
+                Value("tech", Theme.Warning, "メロディ", width),
+                Value("express", Theme.Accent, "リズム", width),
+                Value("concerto", Theme.Gold, "ハーモニー", width)
             )
-            .Sized(TileWidth, TileHeight - ArtHeight - 4)
+            .Sized(width, StatusHeight)
             .AtBottom(0);
 
-    static Node Value(string name, Color color, string caption) =>
+    static Node Value(string name, Color color, string caption, float width) =>
         Kit.Box(
                 name,
                 Theme.Panel with
@@ -155,5 +158,5 @@ public sealed partial class Node_card
                 Kit.Label("txt_Num_1", "0", 18).Bold().Aligned(Alignment.Right).Inset(left: 46, right: 8),
                 Kit.Label("txt_Num_2", "", 18).Bold().Tinted(color).Aligned(Alignment.Right).Inset(left: 46, right: 8)
             )
-            .Sized(TileWidth, 26);
+            .Sized(width, 26);
 }

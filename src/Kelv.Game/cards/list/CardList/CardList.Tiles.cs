@@ -211,11 +211,7 @@ public sealed partial class CardList
             && powerup.melody_rate == powerup.rhythm_rate
             && powerup.rhythm_rate == powerup.harmony_rate;
         tile.Bonus?.SetValue(IconBonusValue.BonusType.StatusUp, even ? (int)MathF.Floor(powerup.melody_rate) : 0);
-        return (
-            (int)MathF.Floor(powerup.melody_rate * melody / 100),
-            (int)MathF.Floor(powerup.rhythm_rate * rhythm / 100),
-            (int)MathF.Floor(powerup.harmony_rate * harmony / 100)
-        );
+        return Node_card.NodeCardOne.CampaignBonus(powerup, melody, rhythm, harmony);
     }
 
     bool IsPlacedMini(int cardId) =>

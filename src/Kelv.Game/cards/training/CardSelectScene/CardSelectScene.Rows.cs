@@ -7,6 +7,12 @@ public sealed partial class CardSelectScene
     /// <summary>The slot whose card each shown tile holds, for the lessons that point at one.</summary>
     readonly Dictionary<Node, int> slotOfCell = [];
 
+    /// <summary>The value texts of each tile filled so far, kept for the bonuses' cross-fade.</summary>
+    readonly Dictionary<Node, Node_card.NodeCardOne> statusOfCell = [];
+
+    /// <summary>When the main routine started: the bonuses' cross-fade runs from then.</summary>
+    float _startTime;
+
     void UpdateRow(int poolIndex, int rowIndex, Node row)
     {
         for (int column = 0; column < RowWidth; column++)
@@ -28,6 +34,7 @@ public sealed partial class CardSelectScene
         icon.Texture = null;
         LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, card.imageNo, loadKey);
         cell.Get<ImageControl>("Icon/Button/Card/Frame").Change(card.master.rarity);
+        SetPowerStatus(cell, card);
         cell.Get<Text>("Lv/Text").Value = $"Lv.{card.Level}/{card.MaxLevel()}";
         ShowMark(cell, "Max", m_TrainingType == UserData.TRAINING_TYPE.PRACTICE && card.Level >= card.MaxLevel());
         ShowMark(cell, "UnRead", storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
@@ -36,6 +43,47 @@ public sealed partial class CardSelectScene
         var button = cell.Get<QRWCommonButton>("Icon");
         button.SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
         button.SetOnHold(() => Pick(card.slot_, CardExec.DETAIL_CARD), isTapOrHold: true, sec: 1);
+    }
+
+    /// <summary>
+    /// The card's three values; in bonus mode with what a running power-up campaign and, unless free practice is
+    /// locked, the card's practice adds to each.
+    /// </summary>
+    void SetPowerStatus(Node cell, HaveCard card)
+    {
+        if (!statusOfCell.TryGetValue(cell, out var tile))
+            statusOfCell[cell] = tile = new(cell, Node_card.NodeCardOne.NodeType._3_1);
+        var (melodyBonus, rhythmBonus, harmonyBonus, time) = (0, 0, 0, 0f);
+        if (IsShowBonusMode)
+        {
+            if (m_CardPowerupDict.GetValueOrDefault(card.card_id) is { } powerup)
+                (melodyBonus, rhythmBonus, harmonyBonus) = Node_card.NodeCardOne.CampaignBonus(
+                    powerup,
+                    card.Melody,
+                    card.Rhythm,
+                    card.Harmony
+                );
+            if (!Tutorial.SealFreePractice)
+            {
+                melodyBonus += card.MelodyPracticeBonus;
+                rhythmBonus += card.RhythmPracticeBonus;
+                harmonyBonus += card.HarmonyPracticeBonus;
+            }
+            time = App.Time.Now - _startTime;
+        }
+        tile.SetPowerStatus(card.Melody, card.Rhythm, card.Harmony, melodyBonus, rhythmBonus, harmonyBonus, time);
+    }
+
+    /// <summary>The bonuses' cross-fade goes on in the shown tiles; their texts stay as they were filled.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!IsShowBonusMode)
+            return;
+        float time = App.Time.Now - _startTime;
+        foreach (var (cell, tile) in statusOfCell)
+            if (cell.ActiveSelf)
+                tile.FadePowerStatus(time);
     }
 
     /// <summary>

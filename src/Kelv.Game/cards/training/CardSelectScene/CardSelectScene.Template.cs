@@ -4,6 +4,7 @@ public sealed partial class CardSelectScene
 {
     const float CellSize = 124;
     const float CellGap = 12;
+    const float CellHeight = CellSize + 28 + Node_card.StatusHeight + 4;
 
     // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
     // or that a sort window's "Out" took away, grows into place as other windows do.
@@ -100,21 +101,21 @@ public sealed partial class CardSelectScene
                         Cell($"Card_{column + 1}").At((column - (RowWidth - 1) / 2f) * (CellSize + CellGap), 0)
                     )
             )
-            .AsRow(CellSize + 28);
+            .AsRow(CellHeight);
 
-    // The picker's own compact tile, face, level and marks, so that eight cards a row stay legible; the card's
-    // values are read on the training screen that follows.
+    // The picker's own compact tile, so that eight cards a row stay legible: face, level, marks and the three values.
     static Node Cell(string name) =>
         Kit.Area(
             name,
             CellSize,
-            CellSize + 28,
+            CellHeight,
             Kit.PlainButton("Icon", Kit.CardIcon("Card", "Art", "Frame", CellSize).Fill())
                 .Sized(CellSize, CellSize)
                 .AtTop(0),
             Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
                 .Sized(CellSize, 26)
-                .AtBottom(0),
+                .AtTop(CellSize + 2),
+            Node_card.Status(CellSize),
             IconBonusValue.Template().AtTop(CellSize - 64)
         );
 
@@ -125,7 +126,7 @@ public sealed partial class CardSelectScene
     static Node Mark(string name) =>
         name switch
         {
-            "Max" => Kit.Tag("Max", "MAX", Theme.Warning, 64).AtBottomRight(2, 30),
+            "Max" => Kit.Tag("Max", "MAX", Theme.Warning, 64).AtTopRight(2, CellSize - 28),
             "Hensei" => Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2),
             "Hangen" => Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30),
             _ => Kit.Tag("UnRead", "NEW", Theme.Warning, 56).AtTopRight(0, 2),

@@ -261,6 +261,7 @@ public sealed partial class CardSelectScene : ParallelScene
 
     IEnumerator MainStep()
     {
+        _startTime = App.Time.Now;
         m_SelectCardSlot = selectPracticeCardSlot_;
         InitTab();
         InitStep();
