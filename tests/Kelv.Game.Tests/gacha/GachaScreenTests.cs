@@ -246,6 +246,47 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.DoesNotContain(gacha.gachaButton, button => button.IsActive());
     }
 
+    // The screen's own gems show what the player holds, and the description box shows the sale period with the
+    // description, or the description alone when the case names no period.
+    [Theory]
+    [InlineData("いつでも", "いつでも 説明 ")]
+    [InlineData("", "  説明")]
+    public void TheGemsAndTheDescriptionBoxFollowTheShownGacha(string period, string shown)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase.Replace(",いつでも,", $",{period},"),
+                ["csv/gacha_goods"] = TenDrawGoods,
+            }
+        );
+        (Player.payment, Player.mc) = (1200, 34567);
+        Serve(GoodsList, "\"gchgdsids\":[2002]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("10回スカウト"));
+
+        var base_ = gacha.Get("UICanvas/RectMask/Base");
+        Assert.Equal(("1,200", "34,567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
+        string Shown(string path) => base_.Get(path) is { ActiveSelf: true } node ? node.Get<Text>().Value : "";
+        Assert.Equal(
+            shown,
+            string.Join(
+                " ",
+                Shown("Title/DescriptionBox/WithDate/Date"),
+                base_.Get("Title/DescriptionBox/WithDate").ActiveSelf
+                    ? base_.Get<Text>("Title/DescriptionBox/WithDate/Description").Value
+                    : "",
+                base_.Get("Title/DescriptionBox/WithoutDate").ActiveSelf
+                    ? base_.Get<Text>("Title/DescriptionBox/WithoutDate/Description").Value
+                    : ""
+            )
+        );
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();

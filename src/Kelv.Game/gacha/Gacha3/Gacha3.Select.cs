@@ -52,6 +52,10 @@ public sealed partial class Gacha3
     MainArea mainArea;
     Node btnArea;
     RawImage logo;
+    Text diaPaid,
+        diaFree;
+    Node descriptionWithDate,
+        descriptionWithoutDate;
     ImageControl premiumRibbon_,
         smallPremiumRibbon_;
     QRWCommonButton provideButton_;
@@ -70,6 +74,10 @@ public sealed partial class Gacha3
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
         mainArea = new MainArea(main);
         logo = main.Get<RawImage>("Logo");
+        diaPaid = Get<Text>($"{Areas}/Base/Dia/DiaPaid");
+        diaFree = Get<Text>($"{Areas}/Base/Dia/DiaFree");
+        descriptionWithDate = Get($"{Areas}/Base/Title/DescriptionBox/WithDate");
+        descriptionWithoutDate = Get($"{Areas}/Base/Title/DescriptionBox/WithoutDate");
         premiumRibbon_ = main.Get<ImageControl>("PremiumRibbon");
         smallPremiumRibbon_ = main.Get<ImageControl>("SmallPremiumRibbon");
         mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
@@ -420,7 +428,7 @@ public sealed partial class Gacha3
         UpdateDiaDisp();
     }
 
-    /// <summary>The friend points beside friend-point goods; the gems are in the header.</summary>
+    /// <summary>The friend points beside friend-point goods, else the screen's own paid and free gems.</summary>
     void UpdateDiaDisp()
     {
         m_Common?.SetUpdate();
@@ -428,6 +436,11 @@ public sealed partial class Gacha3
             gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
             FriendPtObj.SetText(userData_.friendPoint);
+        else
+        {
+            diaPaid.Value = Util.CommaString(userData_.payment);
+            diaFree.Value = Util.CommaString(userData_.mc);
+        }
     }
 
     void UpdateLogoAndMovieAndDescription()
@@ -464,12 +477,29 @@ public sealed partial class Gacha3
         mainArea.SetLimitTime(date.Trim(' ', '\u3000'));
         mainArea.ButtonActive(first is { InfoURL: not "" });
         mainArea.SetInfoText(gacha?.description ?? "");
+        ShowDescriptionBox(date, gacha?.description ?? "");
         mainArea.SetBonusButtonActive(
             masterData_.mGachaOmake?.GetByGachaCase(id).Exists(bonus => bonus.step_order > 0) == true
         );
         provideButton_.Node.Parent!.SetActive(gacha?.type != MGachaGoods.Type.FRIEND);
 
         SetRibbons(id, gacha);
+    }
+
+    /// <summary>The sale period and the description above the gacha, or the description alone without a period.</summary>
+    void ShowDescriptionBox(string date, string description)
+    {
+        bool hasDate = date != "";
+        description = description.Replace("|", "\n");
+        descriptionWithDate.SetActive(hasDate);
+        descriptionWithoutDate.SetActive(!hasDate);
+        if (hasDate)
+        {
+            descriptionWithDate.Get<Text>("Date").Value = date;
+            descriptionWithDate.Get<Text>("Description").Value = description;
+        }
+        else
+            descriptionWithoutDate.Get<Text>("Description").Value = description;
     }
 
     void SetRibbons(int id, MGachaCase.One? gacha)

@@ -21,7 +21,11 @@ public sealed partial class Gacha3
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
             Kit.Canvas("BgImgCanvas", Kit.UICamera, Kit.Harbour(), Backgrounds()),
-            Kit.Canvas("UICanvas", Kit.UICamera, Kit.Group("RectMask", SideArea(), MainAreaTemplate(), ButtonArea())),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Group("RectMask", BaseTemplate(), SideArea(), MainAreaTemplate(), ButtonArea())
+            ),
             Kit.Canvas(
                 "DialogCanvas",
                 "Camera/DialogCamera",
@@ -140,6 +144,69 @@ public sealed partial class Gacha3
                     .At(-455, -28)
             )
             .Fill();
+
+    /// <summary>
+    /// The screen's own gems, paid and free, above the banner list, and the description box above the shown
+    /// gacha: its sale period and description, or the description alone.
+    /// </summary>
+    static Node BaseTemplate() =>
+        Kit.Group(
+                "Base",
+                Kit.Box("Dia", Theme.Pill, [.. Gems("Paid", "有償", 16), .. Gems("Free", "無償", 192)])
+                    .Sized(376, 44)
+                    .At(-455, 271),
+                Kit.Group(
+                        "Title",
+                        Kit.Area(
+                                "DescriptionBox",
+                                864,
+                                52,
+                                Kit.Box(
+                                        "WithDate",
+                                        Theme.Pill,
+                                        Kit.Caption("Date")
+                                            .Bold()
+                                            .Tinted(Theme.Paper)
+                                            .OneLine()
+                                            .Squeezed()
+                                            .Aligned(Alignment.Left)
+                                            .Sized(240, 52)
+                                            .AtLeft(16),
+                                        Kit.Caption("Description")
+                                            .Tinted(Theme.Paper)
+                                            .Aligned(Alignment.Left)
+                                            .Inset(268, 0, 16, 0)
+                                    )
+                                    .Fill()
+                                    .Hidden(),
+                                Kit.Box(
+                                        "WithoutDate",
+                                        Theme.Pill,
+                                        Kit.Caption("Description")
+                                            .Tinted(Theme.Paper)
+                                            .Aligned(Alignment.Left)
+                                            .Inset(16, 0, 16, 0)
+                                    )
+                                    .Fill()
+                                    .Hidden()
+                            )
+                            .At(199, 271)
+                    )
+                    .Fill()
+            )
+            .Fill();
+
+    /// <summary>One kind of gem on the screen's own plate: its caption, then the number held.</summary>
+    static IEnumerable<Node> Gems(string kind, string caption, float x) =>
+        [
+            Kit.Caption($"{kind}Caption", caption).Tinted(Theme.Paper).Sized(48, 40).AtLeft(x),
+            Kit.Caption($"Dia{kind}", "0")
+                .Bold()
+                .Tinted(Theme.Paper)
+                .Aligned(Alignment.Right)
+                .Sized(112, 40)
+                .AtLeft(x + 48),
+        ];
 
     static Node MainAreaTemplate() =>
         Kit.Window(
