@@ -17,4 +17,35 @@ public sealed class BingoPlaySceneTests : ScreenTest
         StepUntil(() => drive.IsDone);
         Assert.Equal(Common.Status.JUMP_MENU, play.m_CommonStatus);
     }
+
+    // The layers stack above whatever was shown when the screen starts, in their order, and all three UI canvases
+    // come in, so that the icon and the text of a prize stand over its plate.
+    [Fact]
+    public void TheLayersStackInOrderAboveTheScreensBeforeAndTheirCanvasesFadeIn()
+    {
+        var play = CurrentScene.CreateSubScene<BingoPlayScene>();
+        string[] layered =
+        [
+            "EffectCamera",
+            "UICamera2",
+            "EffectCamera2",
+            "SDCamera",
+            "UICamera3",
+            "BlurCamera2",
+            "FrontCamera",
+        ];
+        float before = Util.LargestCameraDepth();
+        play.StartRoutine(play.Drive());
+        Step();
+
+        Assert.Equal(
+            layered.Select((_, order) => before + order + 1),
+            layered.Select(camera => play.Get<Camera>($"Camera/{camera}").Depth)
+        );
+        StepUntil(() => IsShown("ルーレットを回す"));
+        Step(App.StepsPerSecond);
+        Assert.All((string[])["UICanvas", "UICanvas2", "UICanvas3", "FrontCanvas"], canvas =>
+            Assert.Equal(1, play.Get<CanvasGroup>(canvas).Alpha)
+        );
+    }
 }

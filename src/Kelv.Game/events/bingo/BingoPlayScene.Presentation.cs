@@ -41,17 +41,16 @@ public sealed partial class BingoPlayScene
         var segment = m_BingoRouletteList[prize - 1];
         var cell = m_BingoSheetOneList[prize - 1];
         m_SkipAnimList.Clear();
-        // One panel over the wheel carries both the prize icon and its text, so it has the only animator to skip.
-        m_SkipAnimList.Add(m_GetItemAnim);
+        m_SkipAnimList.AddRange(m_GetItemAnims);
         m_ForeObj.SetActive(true);
         yield return WaitForSeconds(0.2f);
         segment.SetActiveIcon(false);
         segment.IsGet(true);
-        m_GetItemObj.SetActive(true);
+        ShowGetItem(true);
         if (!m_IsSkipResult)
-            m_GetItemAnim.Play("Play");
-        m_GetEffectObj.SetActive(true);
-        m_GetEffectObj.Get<Skeleton>("Burst").Play(0, "spi_start");
+            foreach (var anim in m_GetItemAnims)
+                anim.Play("Play");
+        m_GetEffectObj2.Get<Skeleton>("Burst").Play(0, "spi_start");
         yield return WaitForSeconds(0.5f);
         if (!m_IsSkipResult)
         {
@@ -80,8 +79,7 @@ public sealed partial class BingoPlayScene
         m_BlurCamera2.Node.SetActive(true);
         yield return GetRouletteDropStep(m_RouletteDrops.ElementAtOrDefault(prize - 1), isRoulette: true);
         m_BlurCamera2.Node.SetActive(false);
-        m_GetItemObj.SetActive(false);
-        m_GetEffectObj.SetActive(false);
+        ShowGetItem(false);
         m_GetItemSpine.Node.SetActive(false);
         m_SkipSpine = null;
         segment.SetActiveIcon(true);

@@ -7,6 +7,8 @@ public sealed partial class BingoPlayScene
     const float SegmentSize = 80;
     const float CellSize = 100;
     const float CellGap = 8;
+    const float GetItemWidth = 300;
+    const float GetItemHeight = 270;
 
     /// <summary>The template elements of the segments, by segment; the wheel positions are <see cref="m_PrizePosition"/>.</summary>
     static readonly string[] SegmentNames =
@@ -118,8 +120,13 @@ public sealed partial class BingoPlayScene
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
-            Kit.BlurCamera("Camera/BlurCamera2", 2),
-            Kit.Camera("Camera/FrontCamera", 3),
+            Kit.Camera("Camera/EffectCamera", 2),
+            Kit.Camera("Camera/UICamera2", 3),
+            Kit.Camera("Camera/EffectCamera2", 4),
+            Kit.Camera("Camera/SDCamera", 5),
+            Kit.Camera("Camera/UICamera3", 6),
+            Kit.BlurCamera("Camera/BlurCamera2", 7),
+            Kit.Camera("Camera/FrontCamera", 8),
             Kit.Canvas(
                     "UICanvas",
                     Kit.UICamera,
@@ -130,7 +137,6 @@ public sealed partial class BingoPlayScene
                             "RouletteBingoTop",
                             Kit.Group("window", Roulette().AtTopLeft(80, 96), Sheet().AtTopRight(30, 150))
                         ),
-                        GetItemEffect(),
                         GetItem()
                     ),
                     Kit.Group(
@@ -144,23 +150,54 @@ public sealed partial class BingoPlayScene
                         PointPanel("PointTicket_system_nocenter/Point", "button_040_normal")
                             .Sized(540, 84)
                             .AtBottomLeft(24, 100)
-                    ),
-                    Kit.TouchArea("Cover"),
-                    // The skip button lies above the cover, in the play button's place, so the turning wheel can
-                    // be stopped while the rest of the screen is closed to taps.
-                    Kit.Group(
-                        "SafeArea3",
-                        Kit.Group(
-                            "RouletteBingoTop",
-                            Kit.Group(
-                                "window",
-                                Kit.Area("Roulette", WheelSize, WheelSize + 100, SkipButton().AtBottom(0))
-                                    .AtTopLeft(80, 96)
-                            )
-                        )
                     )
                 )
                 .With(new Animator(ScreenStates)),
+            Kit.Canvas(
+                "EffectLayer",
+                "Camera/EffectCamera",
+                GetItemEffect(Kit.Icon("Glow", "sparkle", 300).Tinted(Theme.GoldLight.WithAlpha(0.55f)))
+            ),
+            Kit.Canvas(
+                "UICanvas2",
+                "Camera/UICamera2",
+                Kit.TouchArea("Cover"),
+                // The skip button lies above the cover, in the play button's place, so the turning wheel can
+                // be stopped while the rest of the screen is closed to taps.
+                Kit.Group(
+                    "SafeArea",
+                    GetItemLayer(Kit.Photo("ItemIcon", 150, 150).AtTop(24)),
+                    Kit.Group(
+                        "RouletteBingoTop",
+                        Kit.Group(
+                            "window",
+                            Kit.Area("Roulette", WheelSize, WheelSize + 100, SkipButton().AtBottom(0)).AtTopLeft(80, 96)
+                        )
+                    )
+                )
+            ),
+            Kit.Canvas(
+                "EffectLayer2",
+                "Camera/EffectCamera2",
+                GetItemEffect(Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))))
+            ),
+            Kit.Canvas(
+                "UICanvas3",
+                "Camera/UICamera3",
+                Kit.Group(
+                    "SafeArea",
+                    GetItemLayer(
+                        Kit.Label("GetText", "GET!", 48)
+                            .Bold()
+                            .Tinted(Theme.Warning)
+                            .Outlined()
+                            .Sized(300, 64)
+                            .AtBottom(20)
+                            .With(new CanvasGroup(), new Animator(GetTextStates))
+                            .Hidden()
+                    )
+                )
+            ),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
@@ -446,38 +483,21 @@ public sealed partial class BingoPlayScene
             Kit.ButtonArea("Btn_RewardList", 200, 56, buttonName, "", ButtonLook.Quiet).AtRight(14)
         );
 
+    /// <summary>The get-item panel's plate, under the wheel's effects; its icon and text lie in the canvases above.</summary>
     static Node GetItem() =>
-        Kit.Box(
-                "GetItem",
-                Theme.Glossy(Theme.Paper, 24) with
-                {
-                    Stroke = Theme.Gold,
-                    StrokeWidth = 4,
-                },
-                Kit.Photo("ItemIcon", 150, 150).AtTop(24),
-                Kit.Label("GetText", "GET!", 48)
-                    .Bold()
-                    .Tinted(Theme.Warning)
-                    .Outlined()
-                    .Sized(300, 64)
-                    .AtBottom(20)
-                    .With(new CanvasGroup(), new Animator(GetTextStates))
-                    .Hidden()
-            )
-            .Sized(300, 270)
+        Kit.Box("GetItem", Theme.Glossy(Theme.Paper, 24) with { Stroke = Theme.Gold, StrokeWidth = 4 })
+            .Sized(GetItemWidth, GetItemHeight)
             .With(new CanvasGroup(), new Animator(GetItemStates))
             .Hidden();
 
-    /// <summary>The burst behind the get-item panel; one layer here stands for the two over and under the wheel.</summary>
-    static Node GetItemEffect() =>
-        Kit.Area(
-                "GetItemEffect",
-                420,
-                420,
-                Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))),
-                Kit.Icon("Glow", "sparkle", 300).Tinted(Theme.GoldLight.WithAlpha(0.55f))
-            )
+    /// <summary>One more layer of the get-item panel, over the plate and moving with it.</summary>
+    static Node GetItemLayer(Node content) =>
+        Kit.Area("GetItem", GetItemWidth, GetItemHeight, content)
+            .With(new CanvasGroup(), new Animator(GetItemStates))
             .Hidden();
+
+    /// <summary>An effect of the get-item panel, in one of the two effect layers: the glow under the icon, the burst over it.</summary>
+    static Node GetItemEffect(Node content) => Kit.Area("GetItemEffect", 420, 420, content).Hidden();
 
     static Node RewardPopup(string name, bool card) =>
         Kit.Group(

@@ -59,6 +59,8 @@ public sealed partial class BingoPlayScene : SubScene
 
     Camera m_BlurCamera2;
     CanvasGroup m_UICanvasGroup;
+    CanvasGroup m_UICanvasGroup2;
+    CanvasGroup m_UICanvasGroup3;
     CanvasGroup m_FrontCanvasGroup;
     Animator m_ScreenAnim;
     Node m_Window;
@@ -73,11 +75,16 @@ public sealed partial class BingoPlayScene : SubScene
     ImageControl m_AutoModeImage;
     Node m_ForeObj;
     QRWCommonButton m_BackButton;
-    Node m_GetItemObj;
-    Animator m_GetItemAnim;
+
+    /// <summary>The get-item panel in each UI canvas: the plate, the one with the icon, the one with the text.</summary>
+    Node[] m_GetItemObjs;
+    Animator[] m_GetItemAnims;
     RawImage m_GetItemIcon;
     Animator m_GetItemSpine;
     Node m_GetEffectObj;
+    Node m_GetEffectObj2;
+    Node m_EffectLayer;
+    Node m_EffectLayer2;
     Node m_BingoSpine;
     Node m_BingoLightSpine;
     Node m_BingoEffectObj;
@@ -138,10 +145,15 @@ public sealed partial class BingoPlayScene : SubScene
         m_BlurCamera2.Node.SetActive(false);
 
         m_UICanvasGroup = Get<CanvasGroup>("UICanvas");
+        m_UICanvasGroup2 = Get<CanvasGroup>("UICanvas2");
+        m_UICanvasGroup3 = Get<CanvasGroup>("UICanvas3");
         m_FrontCanvasGroup = Get<CanvasGroup>("FrontCanvas");
-        (m_UICanvasGroup.Alpha, m_FrontCanvasGroup.Alpha) = (0, 0);
+        foreach (var group in new[] { m_UICanvasGroup, m_UICanvasGroup2, m_UICanvasGroup3, m_FrontCanvasGroup })
+            group.Alpha = 0;
         m_ScreenAnim = Get<Animator>("UICanvas");
-        m_CoverObj = Get("UICanvas/Cover");
+        m_EffectLayer = Get("EffectLayer");
+        m_EffectLayer2 = Get("EffectLayer2");
+        m_CoverObj = Get("UICanvas2/Cover");
         m_CoverObj.SetActive(true);
 
         m_Window = Get("UICanvas/All/RouletteBingoTop/window");
@@ -150,7 +162,7 @@ public sealed partial class BingoPlayScene : SubScene
         m_Arrow = roulette.Get<Animator>("parts_pve_yajirushi");
         m_PlayButton = roulette.Get<QRWCommonButton>("PlayButton");
         m_PlayButtonGlow = roulette.Get("PlayButton/Button/Normal/LightSpine");
-        m_SkipButton = Get<QRWCommonButton>("UICanvas/SafeArea3/RouletteBingoTop/window/Roulette/PlayButton");
+        m_SkipButton = Get<QRWCommonButton>("UICanvas2/SafeArea/RouletteBingoTop/window/Roulette/PlayButton");
         var parts = m_Wheel.Get("RouletteParts");
         for (int k = 0; k < SegmentNames.Length; k++)
             m_BingoRouletteList.Add(new(parts.Get(SegmentNames[k])));
@@ -168,11 +180,17 @@ public sealed partial class BingoPlayScene : SubScene
         m_AutoButton = Get<QRWCommonButton>("UICanvas/SafeArea/Btn_Auto/button");
         m_AutoModeImage = m_AutoButton.Node.Get<ImageControl>("Button/Normal/Mode");
 
-        m_GetItemObj = Get("UICanvas/All/GetItem");
-        m_GetItemAnim = m_GetItemObj.Get<Animator>();
-        m_GetItemIcon = m_GetItemObj.Get<RawImage>("ItemIcon");
-        m_GetItemSpine = m_GetItemObj.Get<Animator>("GetText");
-        m_GetEffectObj = Get("UICanvas/All/GetItemEffect");
+        m_GetItemObjs =
+        [
+            Get("UICanvas/All/GetItem"),
+            Get("UICanvas2/SafeArea/GetItem"),
+            Get("UICanvas3/SafeArea/GetItem"),
+        ];
+        m_GetItemAnims = [.. m_GetItemObjs.Select(panel => panel.Get<Animator>())];
+        m_GetItemIcon = m_GetItemObjs[1].Get<RawImage>("ItemIcon");
+        m_GetItemSpine = m_GetItemObjs[2].Get<Animator>("GetText");
+        m_GetEffectObj = Get("EffectLayer/GetItemEffect");
+        m_GetEffectObj2 = Get("EffectLayer2/GetItemEffect");
         m_BingoSpine = Get("FrontCanvas/BingoBanner");
         m_BingoLightSpine = cells.Get("BingoLight");
         m_BingoEffectObj = Get("FrontCanvas/BingoEffect");
@@ -184,9 +202,8 @@ public sealed partial class BingoPlayScene : SubScene
         m_ItemPopup = new(Get("FrontCanvas/SystemEventreward_item"));
         m_CardPopup = new(Get("FrontCanvas/SystemEventreward_card"));
 
-        m_GetItemObj.SetActive(false);
+        ShowGetItem(false);
         m_GetItemSpine.Node.SetActive(false);
-        m_GetEffectObj.SetActive(false);
         m_SkipButton.Node.SetActive(false);
         foreach (var part in new[] { m_BingoSpine, m_BingoLightSpine, m_BingoEffectObj, m_BingoCompleteSpine })
             part.SetActive(false);
@@ -230,8 +247,18 @@ public sealed partial class BingoPlayScene : SubScene
     {
         InitEventData();
         float depth = Util.LargestCameraDepth();
-        m_BlurCamera2.Depth = depth + 1;
-        Get<Camera>("Camera/FrontCamera").Depth = depth + 2;
+        string[] layered =
+        [
+            "EffectCamera",
+            "UICamera2",
+            "EffectCamera2",
+            "SDCamera",
+            "UICamera3",
+            "BlurCamera2",
+            "FrontCamera",
+        ];
+        for (int order = 0; order < layered.Length; order++)
+            Get<Camera>($"Camera/{layered[order]}").Depth = depth + order + 1;
         return MainStep();
     }
 
@@ -359,6 +386,8 @@ public sealed partial class BingoPlayScene : SubScene
                 m_IsSkipResult = true;
             });
         m_IsSkipResult = false;
+        Util.SetObjectScaleScreenRaito(m_EffectLayer);
+        Util.SetObjectScaleScreenRaito(m_EffectLayer2);
         yield return Wait.Until(() => !m_Reserve.Any());
         if (Get("UICanvas/SafeArea").AnchorMin.Y > 0)
             PointPanelNode.AddPosY(-20);
@@ -452,28 +481,45 @@ public sealed partial class BingoPlayScene : SubScene
     IEnumerator UIFadeIn()
     {
         m_ScreenAnim.Play("In");
-        StartRoutine(UIHelper.CanvasGroupFadeIn(m_UICanvasGroup, FadeScale));
-        yield return UIHelper.CanvasGroupFadeIn(m_FrontCanvasGroup, FadeScale);
+        return Fade(fadeIn: true, m_UICanvasGroup, m_UICanvasGroup2, m_UICanvasGroup3);
     }
 
     IEnumerator UIFadeOut()
     {
         m_ScreenAnim.Play("Out");
-        StartRoutine(UIHelper.CanvasGroupFadeOut(m_UICanvasGroup, FadeScale));
-        yield return UIHelper.CanvasGroupFadeOut(m_FrontCanvasGroup, FadeScale);
+        return Fade(fadeIn: false, m_UICanvasGroup, m_UICanvasGroup2, m_UICanvasGroup3);
     }
 
     IEnumerator ChangeFadeOut()
     {
         m_ScreenAnim.Play("ChangeOut");
-        StartRoutine(UIHelper.CanvasGroupFadeOut(m_Window.GetOrAdd<CanvasGroup>(), FadeScale));
-        yield return UIHelper.CanvasGroupFadeOut(m_FrontCanvasGroup, FadeScale);
+        return Fade(fadeIn: false, m_Window.GetOrAdd<CanvasGroup>(), m_UICanvasGroup2, m_UICanvasGroup3);
     }
 
     IEnumerator ChangeFadeIn()
     {
         m_ScreenAnim.Play("ChangeIn");
-        StartRoutine(UIHelper.CanvasGroupFadeIn(m_Window.GetOrAdd<CanvasGroup>(), FadeScale));
-        yield return UIHelper.CanvasGroupFadeIn(m_FrontCanvasGroup, FadeScale);
+        return Fade(fadeIn: true, m_Window.GetOrAdd<CanvasGroup>(), m_UICanvasGroup2, m_UICanvasGroup3);
+    }
+
+    /// <summary>Fades the given canvases beside the front canvas, and waits for the front canvas.</summary>
+    IEnumerator Fade(bool fadeIn, params CanvasGroup[] groups)
+    {
+        foreach (var group in groups)
+            StartRoutine(
+                fadeIn ? UIHelper.CanvasGroupFadeIn(group, FadeScale) : UIHelper.CanvasGroupFadeOut(group, FadeScale)
+            );
+        yield return fadeIn
+            ? UIHelper.CanvasGroupFadeIn(m_FrontCanvasGroup, FadeScale)
+            : UIHelper.CanvasGroupFadeOut(m_FrontCanvasGroup, FadeScale);
+    }
+
+    /// <summary>Shows or hides the three get-item panels and the two get-item effects.</summary>
+    void ShowGetItem(bool on)
+    {
+        foreach (var panel in m_GetItemObjs)
+            panel.SetActive(on);
+        m_GetEffectObj.SetActive(on);
+        m_GetEffectObj2.SetActive(on);
     }
 }
