@@ -3,19 +3,37 @@ namespace KelvApp;
 // One place of the skill-road board and how it draws its panel in each state.
 public sealed partial class CardScene
 {
-    /// <summary>How the amount on a panel is lettered: as gained, as within reach, or as still locked away.</summary>
-    readonly record struct PanelTextMat(Color Fill, Color Outline)
+    /// <summary>
+    /// How the amount on a panel is lettered, as gained, as within reach or as still locked away: a packaged text
+    /// material, its face and outline.
+    /// </summary>
+    readonly record struct PanelTextMat(Color Fill, Color Outline, float OutlineWidth)
     {
         public void Apply(Text text)
         {
             text.Color = Fill;
-            (text.OutlineColor, text.OutlineWidth) = (Outline, 2);
+            (text.OutlineColor, text.OutlineWidth) = (Outline, OutlineWidth);
+        }
+
+        public static PanelTextMat Load(string path)
+        {
+            var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
+            Color Hex(string name) => Color.Hex(Convert.ToUInt32(json.GetProperty(name).GetString(), 16));
+            return new(Hex("face"), Hex("outline"), json.GetProperty("outlineWidth").GetSingle());
         }
     }
 
-    static readonly PanelTextMat NORMAL_PANEL_MAT = new(Theme.Accent, Theme.Paper);
-    static readonly PanelTextMat UNLOCKABLE_PANEL_MAT = new(Theme.InkLight, Theme.Paper);
-    static readonly PanelTextMat LOCK_PANEL_MAT = new(Theme.Quiet, Theme.Paper);
+    static PanelTextMat NORMAL_PANEL_MAT,
+        UNLOCKABLE_PANEL_MAT,
+        LOCK_PANEL_MAT;
+
+    /// <summary>Loads the three text materials of the panels, once for every board.</summary>
+    static void LoadResources() =>
+        (NORMAL_PANEL_MAT, UNLOCKABLE_PANEL_MAT, LOCK_PANEL_MAT) = (
+            PanelTextMat.Load("Font/Main_Get"),
+            PanelTextMat.Load("Font/Main_Panel"),
+            PanelTextMat.Load("Font/Main_Lock")
+        );
 
     static readonly Color NORMAL_COLOR = new(1, 1, 1, 1);
     static readonly Color UNLOCKABLE_COLOR = new(0.7f, 0.7f, 0.7f, 1);

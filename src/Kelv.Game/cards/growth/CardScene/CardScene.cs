@@ -274,6 +274,7 @@ public sealed partial class CardScene : ParallelScene
         {
             case CardMode.SKILLRODE when !isRoadBuilt:
                 isRoadBuilt = true;
+                LoadResources();
                 var road = SkillRoadPanel().Spawn(Get(Base + "/underUi/Base"));
                 // The panels keep their order under the holder whichever is built first.
                 road.SiblingIndex = 1;
