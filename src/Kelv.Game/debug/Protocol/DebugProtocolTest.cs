@@ -292,7 +292,8 @@ public sealed partial class DebugProtocolTest : DebugToolScene
         void UpdateEditingInput(Node row, InputParamInfo param)
         {
             m_EditingInputObj = param.IsContainer ? param : null;
-            if (m_EditingInputObj is null)
+            // Only the search through the element rows says that it found no list.
+            if (m_EditingInputObj is null && row.Parent != m_Content)
                 Util.Tr("編集中リスト無し");
             m_TappedRow = row;
             ResetBtnColor();
