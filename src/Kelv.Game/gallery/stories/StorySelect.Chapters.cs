@@ -330,11 +330,6 @@ public sealed partial class StorySelect
         public Node? lockObj => Window.Find("Lock");
     }
 
-    static string EventName(int eventId) => Master.mEventSchedule?.GetList(eventId).FirstOrDefault()?.name ?? "";
-
-    static string CampaignTitle(int key) =>
-        Master.mStorySubEventData.GetCanpaignGroupList(key).FirstOrDefault()?.storyMainTitle_ ?? "";
-
     /// <summary>The main chapter list, or the event and extra list: a tap opens the chapter's episodes.</summary>
     IEnumerator StoryChapterListStep()
     {

@@ -60,12 +60,15 @@ public sealed partial class StorySelect
                                 Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
                             ),
                         ListWindow("CharaStory/CharaStory_Chara", PickerRow),
-                        ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow),
+                        Kit.PageWindow(
+                                "MainStoryEp/MainStory_Episode",
+                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 24, 24, 24).Recessed()
+                            )
+                            .Hidden(),
                         Kit.PageWindow(
                                 "FavoriteEpisode/FavoriteEpisode",
-                                Kit.Title("txt_Title"),
-                                OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 92),
-                                OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 92),
+                                OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 24),
+                                OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 24),
                                 Kit.Area(
                                         "btn_Filter",
                                         240,
@@ -77,8 +80,8 @@ public sealed partial class StorySelect
                                             )
                                             .Fill()
                                     )
-                                    .AtTopRight(48, 92),
-                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 160, 24, 24).Recessed()
+                                    .AtTopRight(48, 24),
+                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 92, 24, 24).Recessed()
                             )
                             .Hidden()
                     )
