@@ -55,9 +55,9 @@ public sealed partial class StorySelect
                                         Kit.Area("Event_btn", 268, 60, EventTab("tab_002_inactive")).AtLeft(0),
                                         Kit.Area("SV_btn", 268, 60, EventTab("tab_004_inactive")).AtRight(0)
                                     )
-                                    .AtTop(88)
+                                    .AtTop(24)
                                     .Hidden(),
-                                Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
+                                Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 100, 24, 24).Recessed().Hidden()
                             ),
                         ListWindow("CharaStory/CharaStory_Chara", PickerRow),
                         Kit.PageWindow(
@@ -163,8 +163,7 @@ public sealed partial class StorySelect
             .Hidden();
 
     static Node ListWindow(string path, Func<Node> row) =>
-        Kit.PageWindow(path, Kit.Title("txt_Title"), Kit.List("ScrollV/ScrollV", row).Inset(24, 84, 24, 24).Recessed())
-            .Hidden();
+        Kit.PageWindow(path, Kit.List("ScrollV/ScrollV", row).Inset(24, 24, 24, 24).Recessed()).Hidden();
 
     /// <summary>A tab of event types; the chosen one shows its "Disable" look, so that it cannot be chosen again.</summary>
     static Node EventTab(string name) =>
