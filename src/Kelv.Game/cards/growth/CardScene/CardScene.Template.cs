@@ -422,7 +422,12 @@ public sealed partial class CardScene
                 Theme.Pill,
                 Kit.Caption("Label", "必要コイン").Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(24, 0, 0, 0),
                 Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
-                Kit.Label("txt_NeedBpNum", "", 26).Bold().Squeezed().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                Kit.Label("txt_NeedBpNum", "", 26)
+                    .Bold()
+                    .Tinted(Theme.Paper)
+                    .Squeezed()
+                    .Aligned(Alignment.Right)
+                    .Inset(180, 0, 24, 0),
                 Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
             )
             .Sized(420, 64)
