@@ -105,7 +105,7 @@ public sealed partial class SubEvent
         {
             var text = floating.Text;
             bool isNovel = setWindowType_ == WindowType.NOVEL;
-            text.ResetText(isNovel ? NovelLineHeight : FloatingLineHeight, isNovel ? NovelMargin : 0);
+            text.ResetText(isNovel ? NovelLineHeight : text.lineSizeHeight_, isNovel ? NovelMargin : 0);
             text.SetText(message);
 
             int lines = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
