@@ -298,7 +298,7 @@ public sealed partial class CardScene
             } is
             { } se
         )
-            PlaySe(se);
+            Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, se);
         var animator = banner.Get<Animator>();
         animator.Speed = BannerSpeed;
         animator.Play("In");
