@@ -27,7 +27,8 @@ public sealed partial class CardScene
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera(Kit.UICamera, 1),
+            // Its blur comes on behind the open side menu only.
+            Kit.Camera(Kit.UICamera, 1).With(new BlurEffect { Enabled = false }),
             Kit.Camera(FrontCamera, 2),
             Kit.Canvas(
                 "UICanvas",
@@ -58,7 +59,7 @@ public sealed partial class CardScene
                     .With(new CanvasGroup(), new Animator(PanelMotions))
             ),
             Front(
-                Kit.TouchArea("m_ScreenButton").With<Button>(),
+                Kit.TouchArea("m_ScreenButton").With<Button>().Hidden(),
                 SlideMenuPart(),
                 Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
                 Kit.Group(
