@@ -15,6 +15,9 @@ public sealed partial class CardScene
     /// <summary>The layered art of the trained card, released with the screen.</summary>
     SvrAssetManager? m_CardTopSvrAssetMgr;
 
+    /// <summary>The screen's card picture cache, handed to its board and its practice dialog.</summary>
+    readonly CardImg cardImg = new();
+
     void BindCardPanel()
     {
         m_CardTopSvrAssetMgr = new SvrAssetManager();
