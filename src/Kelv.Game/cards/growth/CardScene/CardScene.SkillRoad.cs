@@ -129,6 +129,7 @@ public sealed partial class CardScene
     {
         selectPanelIDs_.Clear();
         Init();
+        topUi.skillRoadUi.Init();
         CreateRoadPanel();
         UpdateDisplayUseNum();
     }
@@ -581,10 +582,10 @@ public sealed partial class CardScene
     /// <summary>Hides the top part's information window, when the skill road has its top part.</summary>
     void SkillRoadPanelInfoClose()
     {
-        if (topUi.GetObjClass(CardMode.SKILLRODE)?.MyObj?.Find("PanelInfo") is not { } panelInfo_)
+        if (topUi.skillRoadUi.panelInfo_ is not { } info)
             return;
         PlaySe(Sound.Se.CANCEL);
-        panelInfo_.SetActive(false);
+        info.panelInfo_.SetActive(false);
     }
 
     void SkillRoadPanelClear(bool playSe)

@@ -24,8 +24,7 @@ public sealed partial class CardScene
         leftUi = new LeftUi(Get(LeftPanel), Get(Base + "/SafeLeft"));
         topUi = new TopUi(Get(Base + "/TopUi"), leftUi);
         bottomUi = new BottomUi(this, Get(Base + "/underUi/Base"));
-        Get<QRWCommonButton>(Base + "/TopUi/SkillRoad/PanelInfo/CloseButton")
-            .SetOnClick(() => Request(MainExec.PANEL_CLOSE_INFO));
+        topUi.skillRoadUi.SetCloseButton(() => Request(MainExec.PANEL_CLOSE_INFO));
         leftUi.SetCardScene(this);
         leftUi.SetInfoButton(() => Request(MainExec.CHARA_DETAIL));
         Get(LeftPanel + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
