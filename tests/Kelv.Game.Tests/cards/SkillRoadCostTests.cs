@@ -215,7 +215,7 @@ public class SkillRoadCostTests : CardTest
     {
         var road = MSkillRoad.Create(1, Csv("panel_id,pos_id", $"{from},{from}", $"{to},{to}"));
 
-        Assert.Equal(id, SkillRoadUi.GetLineID(road, from, to));
+        Assert.Equal(id, SkillRoadUi.PanelScroll.GetLineID(road, from, to));
     }
 
     [Theory]

@@ -37,24 +37,10 @@ public sealed partial class CardScene
     int panelNum,
         openPanelNum;
 
-    /// <summary>The columns made so far, by number from 1; made once and kept for every card.</summary>
-    readonly Dictionary<int, PanelGroup> panelGroup_ = [];
+    /// <summary>The board's row of columns, once the board has been built.</summary>
+    SkillRoadUi.PanelScroll? panelScroll_;
 
-    /// <summary>One column of the board and the lines it draws, by line id.</summary>
-    sealed class PanelGroup(Node column)
-    {
-        public Node panelGroup_ => column;
-        public readonly Dictionary<int, RawImage> lineImage_ = [];
-        public Node masterSheet_ => column.Get("window_034");
-        public Node clearButton_ => column.Get("ClearButton");
-    }
-
-    /// <summary>The pictures of a line to a panel that can be opened, and to one that cannot.</summary>
-    readonly Texture[] panelLineImgs_ =
-    [
-        Resources.Load<Texture>("2D/SkillRoad/line_1"),
-        Resources.Load<Texture>("2D/SkillRoad/line_2"),
-    ];
+    readonly SkillRoadUi.PanelImages panelImages_ = new();
 
     /// <summary>The story panels as the board offers them: one at a time, the next after the last opened or chosen.</summary>
     readonly Dictionary<int, RoadState> StoryStates = [];
@@ -64,19 +50,31 @@ public sealed partial class CardScene
     /// <summary>Seconds on the Japan-time clock, as the panels' start times are kept.</summary>
     static long ServerUnixTime => (long)(Util.JapaneseDate().datetime - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>The board's card picture cache.</summary>
+    CardImg? cardImg_;
+
+    /// <summary>What a tap on a panel, and holding one, ask of the screen.</summary>
+    SimpleFunc? clickFunc_,
+        holdFunc_;
+
+    void Set(CardImg cardImg, SimpleFunc clickFunc, SimpleFunc holdFunc) =>
+        (cardImg_, clickFunc_, holdFunc_) = (cardImg, clickFunc, holdFunc);
+
+    void setCardImg(CardImg cardImg) => cardImg_ = cardImg;
+
     /// <summary>A tap on a panel chooses it; holding it half a second asks what it gives.</summary>
     void BindPlace(Node place, int column, int step)
     {
         var button = place.Get<QRWCommonButton>("PanelButton");
         button.SetDragDistance(true, 20);
-        button.SetOnClick(() => PanelTapped(column, step, MainExec.PANEL_CLICK));
-        button.SetOnHold(() => PanelTapped(column, step, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
+        button.SetOnClick(() => PanelTapped(column, step, clickFunc_));
+        button.SetOnHold(() => PanelTapped(column, step, holdFunc_), isTapOrHold: true, sec: 0.5f);
     }
-
-    Node BoardContent => Get($"{Board}/Content");
 
     void BindSkillRoad()
     {
+        panelScroll_ = new(Get<ScrollView>(Board), Get($"{Board}/Content"));
+        Set(cardImg, () => mainExec_ = MainExec.PANEL_CLICK, () => mainExec_ = MainExec.PANEL_OPNE_INFO);
         SetPriorityOpenButton(() => Request(MainExec.PANEL_OPEN));
         for (int slot = 1; slot <= SkillRoadUi.ItemSlots; slot++)
         {
@@ -115,12 +113,15 @@ public sealed partial class CardScene
 
     void SetPanelEnableAll(bool enable) => panelsEnabled = enable;
 
-    void PanelTapped(int column, int step, MainExec exec)
+    void PanelTapped(int column, int step, SimpleFunc? func)
     {
         if (!panelsEnabled)
             return;
-        if (SkillRoad?.Get(1, column * 10 + step) is { } row)
-            (selectPanelID_, mainExec_) = (row.panel_id, exec);
+        // A place whose position has no row is never shown; a tap there does nothing.
+        if (SkillRoad?.Get(1, column * 10 + step) is not { } row)
+            return;
+        func?.Invoke();
+        selectPanelID_ = row.panel_id;
     }
 
     /// <summary>Builds the board's columns from the card's road, and scrolls to the last opened one.</summary>
@@ -128,6 +129,7 @@ public sealed partial class CardScene
     {
         selectPanelIDs_.Clear();
         Init();
+        topUi.skillRoadUi.Init();
         CreateRoadPanel();
         UpdateDisplayUseNum();
     }
@@ -202,7 +204,7 @@ public sealed partial class CardScene
             }
         }
         // A column left over from a longer road of another card would still show that card's panels.
-        foreach (var (column, group) in panelGroup_.Where(pair => pair.Key > entries.Count))
+        foreach (var (column, group) in panelScroll_!.panelGroup_.Where(pair => pair.Key > entries.Count))
             group.panelGroup_.SetActive(false);
         int target = card.opnmst != 1 && maestro && firstMaestroNode >= 0 ? firstMaestroNode : focusPaneiNodeID;
         SetScrollInit(shownColumns);
@@ -217,13 +219,20 @@ public sealed partial class CardScene
     /// Column <paramref name="i"/> of the board, made from the template the first time with its panels and the lines
     /// that <paramref name="links"/> holds, each line's picture telling whether the panel at its far end can be opened.
     /// </summary>
-    PanelGroup PanelGroupOf(int i, Dictionary<int, int> links, int columns, MSkillRoad road, HaveCard card, long now)
+    SkillRoadUi.PanelScroll.PanelGroup PanelGroupOf(
+        int i,
+        Dictionary<int, int> links,
+        int columns,
+        MSkillRoad road,
+        HaveCard card,
+        long now
+    )
     {
-        if (!panelGroup_.TryGetValue(i, out var group))
+        if (!panelScroll_!.panelGroup_.TryGetValue(i, out var group))
         {
-            var column = NodeSkillRoadObj!.Clone(BoardContent);
+            var column = NodeSkillRoadObj!.Clone(panelScroll_!.nodeParent_);
             (column.Name, column.LocalScale, column.LocalPosition) = ($"Node_SkillRoad{i}", Vector3.One, Vector3.Zero);
-            panelGroup_[i] = group = new PanelGroup(column);
+            panelScroll_!.panelGroup_[i] = group = new SkillRoadUi.PanelScroll.PanelGroup(column);
             BindPlace(column.Get("TopPanel"), i, 1);
             BindPlace(column.Get("MiddlePanel"), i, 2);
             group.masterSheet_.SetActive(false);
@@ -240,7 +249,7 @@ public sealed partial class CardScene
             }
             if (!group.lineImage_.TryGetValue(id, out var line))
                 group.lineImage_[id] = line = MakeLine(group.panelGroup_, id);
-            line.Texture = panelLineImgs_[SkillRoadUi.CheckPanelOpenable(road, card, far, now) ? 0 : 1];
+            line.Texture = panelImages_.panelLineImgs_[SkillRoadUi.CheckPanelOpenable(road, card, far, now) ? 0 : 1];
         }
         // Our columns' pitch and height, so that it spans the board.
         if (i == 1)
@@ -329,7 +338,9 @@ public sealed partial class CardScene
     /// <summary>The shown places of the shown columns, with the line that leaves each.</summary>
     IEnumerable<(int Column, int Step, Node Place, RawImage? Line)> ShownPlaces()
     {
-        foreach (var (column, group) in panelGroup_.Where(pair => pair.Key <= dictNode.Count))
+        if (panelScroll_ is null)
+            yield break;
+        foreach (var (column, group) in panelScroll_.panelGroup_.Where(pair => pair.Key <= dictNode.Count))
         {
             if (!group.panelGroup_.ActiveSelf)
                 continue;
@@ -359,16 +370,21 @@ public sealed partial class CardScene
                 continue;
             DrawPanel(place, card, row, PanelStateOf(road, card, row, now), true);
             if (line is not null && columns[column - 1].TryGetValue(step == 1 ? LINE_ID03 : LINE_ID01, out int far))
-                line.Texture = panelLineImgs_[SkillRoadUi.CheckPanelOpenable(road, card, far, now) ? 0 : 1];
+                line.Texture = panelImages_.panelLineImgs_[
+                    SkillRoadUi.CheckPanelOpenable(road, card, far, now) ? 0 : 1
+                ];
         }
     }
 
     /// <summary>Destroys the board's columns.</summary>
     void ReleaseSkillRoadBoard()
     {
-        foreach (var group in panelGroup_.Values)
+        // A screen that never showed its skill road has no board.
+        if (panelScroll_ is null)
+            return;
+        foreach (var group in panelScroll_.panelGroup_.Values)
             group.panelGroup_.Destroy();
-        panelGroup_.Clear();
+        panelScroll_.panelGroup_.Clear();
     }
 
     public static RoadState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
@@ -566,10 +582,10 @@ public sealed partial class CardScene
     /// <summary>Hides the top part's information window, when the skill road has its top part.</summary>
     void SkillRoadPanelInfoClose()
     {
-        if (topUi.GetObjClass(CardMode.SKILLRODE)?.MyObj?.Find("PanelInfo") is not { } panelInfo_)
+        if (topUi.skillRoadUi.panelInfo_ is not { } info)
             return;
         PlaySe(Sound.Se.CANCEL);
-        panelInfo_.SetActive(false);
+        info.panelInfo_.SetActive(false);
     }
 
     void SkillRoadPanelClear(bool playSe)

@@ -27,7 +27,7 @@ public sealed partial class CardScene
     readonly SkillRoadUi.AutoScrollData autoScrollData_ = new();
     readonly List<PanelOpenEffect> panelOpenEffect_ = [];
 
-    ScrollView scroll_ => Get<ScrollView>(Board);
+    ScrollView scroll_ => panelScroll_!.scroll_;
 
     /// <summary>Measures the board for the columns it shows, so that scrolls land on them.</summary>
     void SetScrollInit(int shown)
@@ -69,7 +69,11 @@ public sealed partial class CardScene
 
     /// <summary>The column of a node, when it is shown; a column's number is its node.</summary>
     Node? ShownColumn(int node) =>
-        panelGroup_.TryGetValue(node, out var group) && group.panelGroup_.ActiveSelf ? group.panelGroup_ : null;
+        panelScroll_ is not null
+        && panelScroll_.panelGroup_.TryGetValue(node, out var group)
+        && group.panelGroup_.ActiveSelf
+            ? group.panelGroup_
+            : null;
 
     int ColumnOf(MSkillRoad.One row) => ShownColumn(row.GetPanelNodeID()) is null ? 0 : row.GetPanelNodeID();
 

@@ -64,7 +64,14 @@ public sealed partial class CardScene
         readonly Node lockTf = place.Get("Lock");
         readonly Text txtLock = place.Get<Text>("Lock/txt_Lock");
         readonly Node EffectObj = place.Get("ef_sy_011");
-        readonly RawImage icon = place.Get<RawImage>("PanelButton/Button/Face/Normal");
+
+        /// <summary>The panel's icon at rest, held down and disabled.</summary>
+        readonly RawImage?[] panelIconImgs =
+        [
+            .. new[] { "Normal", "Press", "Disable" }.Select(look =>
+                place.Find<RawImage>($"PanelButton/Button/{look}")
+            ),
+        ];
         readonly RawImage getIconPicture = place.Get<RawImage>("GetIcon/Picture");
         readonly Shape face = place.Get<Shape>("PanelButton/Button/Face");
 
@@ -88,12 +95,12 @@ public sealed partial class CardScene
             txtLock.Value = lockText;
             ResetUpNum();
             int type = SkillRoadUi.BoardPanelImgType(row);
-            load(
-                icon,
+            string iconTex =
                 state == RoadState.LOCK
                     ? SkillRoadUi.PanelOffTex(type, charaId, row.partner_chara_id)
-                    : SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id)
-            );
+                    : SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id);
+            foreach (var icon in panelIconImgs.OfType<RawImage>())
+                load(icon, iconTex);
             load(getIconPicture, SkillRoadUi.PanelGotTex(type, charaId, row.partner_chara_id));
             // The frame of a chosen panel tells a picture or a movie, a skill and anything else apart.
             int frame = type switch
@@ -130,7 +137,8 @@ public sealed partial class CardScene
                 RoadState.UNLOCKABLE => (UNLOCKABLE_COLOR, UNLOCKABLE_PANEL_MAT),
                 _ => (NORMAL_COLOR, NORMAL_PANEL_MAT),
             };
-            icon.Color = tint;
+            foreach (var icon in panelIconImgs.OfType<RawImage>())
+                icon.Color = tint;
             face.Color = tint;
             foreach (var text in txtUpNum)
                 mat.Apply(text);
@@ -151,8 +159,12 @@ public sealed partial class CardScene
 
         public void StopBlink() => panelBlink.SetActive(false);
 
-        /// <summary>Puts a picture on the panel's icon.</summary>
-        public void SetPanelTex(Texture texture) => icon.Texture = texture;
+        /// <summary>Puts a picture on each of the panel's icons.</summary>
+        public void SetPanelTex(Texture texture)
+        {
+            foreach (var icon in panelIconImgs.OfType<RawImage>())
+                icon.Texture = texture;
+        }
 
         /// <summary>The state is drawn by <see cref="SetPanelData"/>: this sets nothing.</summary>
         public void SetState(RoadState state) { }

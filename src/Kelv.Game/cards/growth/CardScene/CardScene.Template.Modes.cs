@@ -161,14 +161,15 @@ public sealed partial class CardScene
                             {
                                 Radius = 14,
                             },
-                            [
-                                Kit.Photo("Normal", PanelIcon, PanelIcon).AtTop(6),
-                                .. Enumerable
-                                    .Range(1, PanelButton.UP_TXT_NUM)
-                                    .Select(n => Kit.Label($"txt_UpNum_{n}", "", 20).Bold().Inset(6, AmountTop, 6, 4)),
-                            ]
+                            Enumerable
+                                .Range(1, PanelButton.UP_TXT_NUM)
+                                .Select(n => Kit.Label($"txt_UpNum_{n}", "", 20).Bold().Inset(6, AmountTop, 6, 4))
                         )
-                        .Fill()
+                        .Fill(),
+                    // The icon as the button shows it at rest, held down and disabled.
+                    Kit.Photo("Normal", PanelIcon, PanelIcon).AtTop(6),
+                    Kit.Photo("Press", PanelIcon, PanelIcon).AtTop(6).Hidden(),
+                    Kit.Photo("Disable", PanelIcon, PanelIcon).AtTop(6).Hidden()
                 )
                 .Fill(),
             Kit.Photo("SelectImg", 0, 0).Fill(-4).With(new PanelBlink(), new Animator(BlinkMotions)),
