@@ -137,6 +137,11 @@ public sealed partial class Battle
             Kit.Label("Text", "スキップ").Tinted(ink).Sized(90, 40).AtLeft(52),
         ];
 
+    /// <summary>A gauge whose empty part still shows against a band's dark ground.</summary>
+    static Node BandGauge(string name, float width, float height, Color color) =>
+        Kit.Gauge(name, width, height, color: color)
+            .Set<Shape>(shape => shape.Style = Theme.Flat(Color.White.WithAlpha(0.2f), ShapeStyle.Round));
+
     /// <summary>A band's left-aligned gold title.</summary>
     static Node BandTitle(string name, string text) =>
         Kit.Caption(name, text).Tinted(Theme.GoldLight).Aligned(Alignment.Left).Sized(200, 28);
@@ -151,9 +156,9 @@ public sealed partial class Battle
                             Radius = 16,
                         },
                         BandTitle("Title", "観客").AtTopLeft(16, 8),
-                        Kit.Gauge("FanGauge1", 228, 14, color: Theme.Accent).AtTopLeft(16, 40),
+                        BandGauge("FanGauge1", 228, 14, Theme.Accent).AtTopLeft(16, 40),
                         BandTitle("FanTitle", "ファン").AtTopLeft(16, 60),
-                        Kit.Gauge("FanGauge3", 228, 14, color: Theme.Warning).AtTopLeft(16, 92),
+                        BandGauge("FanGauge3", 228, 14, Theme.Warning).AtTopLeft(16, 92),
                         Kit.Group("Mask", Kit.Group("Road"), Kit.Group("Bus"))
                     )
                     .Sized(260, 124)
@@ -209,8 +214,10 @@ public sealed partial class Battle
                         .Aligned(Alignment.Right)
                         .Sized(60, 28)
                         .AtTopRight(16, 8),
-                    Kit.Gauge("Gauge", FinaleGaugeWidth, 16, color: Theme.Gold).AtTopLeft(16, 44),
+                    BandGauge("Gauge", FinaleGaugeWidth, 16, Theme.Gold).AtTopLeft(16, 44),
+                    // No trough of its own, so that the gauge beneath shows through undimmed.
                     Kit.Gauge("Prediction", FinaleGaugeWidth, 16, color: Theme.GoldLight.WithAlpha(0.5f))
+                        .Set<Shape>(shape => shape.Style = Theme.Flat(Color.Clear))
                         .AtTopLeft(16, 44),
                     Kit.Icon("Add", "plus", 20).Tinted(Theme.GoldLight).AtTopRight(8, 42),
                     Kit.Caption("Confirm", "OK!")

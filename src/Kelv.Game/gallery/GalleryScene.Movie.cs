@@ -81,8 +81,16 @@ public sealed partial class GalleryScene
         SetMovieList();
         m_GalleryMovie.ScrollView.VerticalPosition = 0;
         CreateMovieScroll();
-        // This list has no order or filter to choose, so its window shows no such buttons to wire.
+        m_GalleryMovie.SetStoLButton(() => RequestMovie(MovieExec.SORT_ORDER));
+        m_GalleryMovie.SetLtoSButton(() => RequestMovie(MovieExec.SORT_ORDER));
+        m_GalleryMovie.SetFilterButton(() => RequestMovie(MovieExec.SORT));
         m_GalleryMovie.SetBackButton(() => m_MovieShowExec = ShowMovieExec.OK);
+    }
+
+    void RequestMovie(MovieExec request)
+    {
+        sound_.PlaySe(Sound.Se.CATEGORY_OK);
+        m_MovieExec = request;
     }
 
     void SetMovieList()

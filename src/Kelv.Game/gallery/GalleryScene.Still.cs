@@ -201,10 +201,18 @@ public sealed partial class GalleryScene
         }
         LayThumbnails(sections, m_NodeStillList, SetStillThumb);
 
-        // This list has no order or filter to choose, so its window shows no such buttons to wire.
+        m_GalleryStill.SetStoLButton(() => RequestStill(StillExec.SORT_ORDER));
+        m_GalleryStill.SetLtoSButton(() => RequestStill(StillExec.SORT_ORDER));
+        m_GalleryStill.SetFilterButton(() => RequestStill(StillExec.SORT));
         m_GalleryStill.SetBackButton(() =>
             m_StillShowExec = ShowDiffList.Count > 0 ? ShowStillExec.CHANGE : ShowStillExec.OK
         );
+    }
+
+    void RequestStill(StillExec request)
+    {
+        sound_.PlaySe(Sound.Se.CATEGORY_OK);
+        m_StillExec = request;
     }
 
     static Node AddLabel(Node content, string title, int open, int total)

@@ -64,9 +64,9 @@ public sealed partial class GalleryScene
                             .AcrossTop(Kit.ButtonHeight, 20, 28)
                             .Opening(Motions.Fade),
                         View("gallery_card", CardView()),
-                        View("gallery_still", Column()),
+                        View("gallery_still", ZoomedListView()),
                         View("gallery_music", MusicView(), "Window"),
-                        View("gallery_movie", Column())
+                        View("gallery_movie", ZoomedListView())
                     )
                     .At(0, (Screen.Height - Kit.PageHeight) / 2 - Common.HeaderHeight - 6)
             ),
@@ -121,7 +121,14 @@ public sealed partial class GalleryScene
     static Node View(string name, Node[] content, string root = "window_011") =>
         Kit.Group(name, Kit.Group(root, content).Opening(ViewStates)).Inset(28, 96, 28, 24);
 
-    static Node[] Column() => [Kit.ScrollArea("ScrollV/ScrollV/Scroll", 16).Fill().Recessed()];
+    /// <summary>The still and movie lists: their order and filter buttons stand in a line above the thumbnails.</summary>
+    static Node[] ZoomedListView() =>
+        [
+            Kit.ScrollArea("ScrollV/ScrollV/Scroll", 16).Inset(0, Kit.ButtonHeight + 16, 0, 0).Recessed(),
+            SideButton("Btn_Filter", "button_005_normal", "絞り込み", "txt_Filter").AtTopRight(0, 0),
+            SideButton("Btn_StoL", "button_004_normal", "昇順").AtTopRight(SideWidth + 12, 0),
+            SideButton("Btn_LtoS", "button_003_normal", "降順").AtTopRight(SideWidth + 12, 0).Hidden(),
+        ];
 
     static Node[] CardView() =>
         [

@@ -393,6 +393,9 @@ public sealed partial class GalleryScene : MenuScreen
             BgImage = bgZoom.Get<RawImage>("Bg");
             EffectImage = zoom.Get<RawImage>("Effect");
             BackButton = zoom.Get<QRWCommonButton>("Button");
+            FilterButton = root.Get<QRWCommonButton>("Btn_Filter/button_005_normal");
+            StoLButton = root.Get<QRWCommonButton>("Btn_StoL/button_004_normal");
+            LtoSButton = root.Get<QRWCommonButton>("Btn_LtoS/button_003_normal");
         }
 
         public void SetZoomActive(bool active)

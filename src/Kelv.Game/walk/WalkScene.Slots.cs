@@ -13,7 +13,6 @@ public sealed partial class WalkScene
     {
         public Node obj { get; }
         public QRWCommonButton bt { get; }
-        readonly QRWCommonButton mark;
         public int chara_id { get; set; } = -1;
         public int index { get; set; } = -1;
         public int target_index { get; set; } = -1;
@@ -32,7 +31,6 @@ public sealed partial class WalkScene
         {
             obj = slot;
             bt = slot.Get<QRWCommonButton>("Button");
-            mark = slot.Get<QRWCommonButton>("Button/Button/Mark");
         }
 
         public bool Shown => obj.ActiveSelf;
@@ -50,7 +48,6 @@ public sealed partial class WalkScene
         {
             (index, chara_id) = (slot, chara);
             bt.SetOnClick(() => isPush = true);
-            mark.SetOnClick(() => isPush = true);
         }
 
         public void SetButtonPos(float x, float y) => bt.Node.At(x, y + ButtonAboveFeet);
@@ -68,7 +65,6 @@ public sealed partial class WalkScene
                 return;
             charaSpine.Update(step, StoryMiniChara.UsualBlend);
             SetButtonPos(charaSpine.nowPosition_.X, charaSpine.nowPosition_.Y);
-            mark.Node.SetActive(charaSpine.nowEmoconID_ >= 0);
         }
 
         public void SetMove(float x, float y, float speed, bool reserved, int motion) =>

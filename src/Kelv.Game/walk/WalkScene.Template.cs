@@ -65,12 +65,8 @@ public sealed partial class WalkScene
             )
         );
 
-    /// <summary>The button covers the figure, and its mark covers the icon above the head that invites a tap.</summary>
-    static Node SlotNode(int number) =>
-        new Node(
-            $"Chara{number}",
-            Kit.PlainButton("Button", Kit.PlainButton("Mark").Sized(120, 120).At(86, 155).Hidden()).Sized(150, 220)
-        ).Hidden();
+    /// <summary>The button covers the figure.</summary>
+    static Node SlotNode(int number) => new Node($"Chara{number}", Kit.PlainButton("Button").Sized(150, 220)).Hidden();
 
     // The arrows name no place: each chapter's street has rooms of its own, which one fixed label would misname.
     static Node RoomArrow(string name, string arrow) =>

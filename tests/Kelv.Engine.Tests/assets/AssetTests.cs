@@ -95,10 +95,16 @@ public class AssetTests : ServiceTest
         var kept = Resources.Load<Sprite>("ui/kept");
         var shown = ShowAndDrop("title/still");
         var mark = ShowAndDrop("ui/mark");
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        // A decode still running beside the game may hold the picture a moment longer on a busy machine.
+        for (int tries = 0; tries < 20 && IsAlive(shown); tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            if (IsAlive(shown))
+                Thread.Sleep(50);
+        }
 
-        Assert.False(shown.TryGetTarget(out _));
+        Assert.False(IsAlive(shown));
         Assert.True(mark.TryGetTarget(out var stayed));
         Assert.Same(stayed, Resources.Load<Texture>("ui/mark"));
         Assert.Same(kept, Resources.Load<Sprite>("ui/kept"));
@@ -107,6 +113,10 @@ public class AssetTests : ServiceTest
         Assert.NotNull(again.Image);
         Assert.True(again.HeldBytes > 0);
     }
+
+    /// <summary>Asked apart, so that the target it finds is held by no slot of the caller's frame.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool IsAlive(WeakReference<Texture> reference) => reference.TryGetTarget(out _);
 
     /// <summary>A screen that showed a picture and was released.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

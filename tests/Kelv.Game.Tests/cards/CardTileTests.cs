@@ -99,4 +99,21 @@ public class CardTileTests : WidgetTest
         Assert.All(tile.Limits, star => Assert.Equal(0, star.m_Index));
         Assert.Equal("", Node_card.NodeCardOne.RarityLabel(5));
     }
+
+    [Theory]
+    [InlineData(10, 10, true)]
+    [InlineData(11, 10, false)]
+    public void TheTrustBarShowsItsFillInTheHeartsColour(int level, int maxLevel, bool isFull)
+    {
+        var canvas = Show(Node_card.TileTemplate("Tile"));
+        var tile = new Node_card.NodeCardOne(canvas.Get("Tile"), Node_card.NodeCardOne.NodeType._3_1);
+        tile.SetTrustGaugeDraw(true);
+        tile.SetTrustGauge(level, maxLevel, 1);
+        Step();
+        using var shot = App.Screenshot();
+        var middle = PointOf(canvas.Get("Tile/TrustGauge/Bar"));
+        // The camera counts upwards from the bottom, the picture downwards from the top.
+        var pixel = shot.GetPixel((int)middle.X, shot.Height - (int)middle.Y);
+        Assert.Equal(isFull, pixel is { R: > 0.7f, G: < 0.5f });
+    }
 }

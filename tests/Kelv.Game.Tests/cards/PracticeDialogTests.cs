@@ -73,4 +73,51 @@ public sealed class PracticeDialogTests : WidgetTest
         yield return routine;
         after();
     }
+
+    public static TheoryData<bool, Tutorial.Step, bool, float[]?, bool> LessonCases =>
+        new()
+        {
+            // window, lesson step, back key, where the hand shows, whether the lesson moves on
+            { true, Tutorial.Step.PRACTICE_RESULT, false, [-200, -150], true },
+            { true, Tutorial.Step.PRACTICE_RESULT, true, [-200, -150], true },
+            { false, Tutorial.Step.PRACTICE_RESULT_START, false, [6, -172], true },
+            { false, Tutorial.Step.PRACTICE_RESULT_START, true, [6, -172], false },
+            { true, Tutorial.Step.END, false, null, false },
+            { false, Tutorial.Step.PRACTICE_RESULT, false, [-200, -150], false },
+        };
+
+    [Theory]
+    [MemberData(nameof(LessonCases))]
+    public void The_lesson_hand_shows_at_its_place_and_ok_or_the_result_back_key_moves_the_lesson_on(
+        bool result,
+        Tutorial.Step step,
+        bool back,
+        float[]? hand,
+        bool movesOn
+    )
+    {
+        Player.m_TutorialStep = step;
+        var next = Player.CheckTutorialNext();
+        var dialog = CurrentScene.CreateSubScene<PracticeDialog>();
+        var push = dialog.Get("UICanvas/TutoPush");
+        Assert.False(push.ActiveSelf);
+        if (result)
+            dialog.SetInitResultDialog();
+        else
+            dialog.SetInitStartDialog();
+        dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+        Assert.Equal(hand is not null, push.ActiveSelf);
+        if (hand is not null)
+            Assert.Equal((hand[0], hand[1]), (push.LocalPosition.X, push.LocalPosition.Y));
+
+        if (back)
+            PressBack();
+        else
+            Touch(dialog.Get((result ? "UICanvas/ResultDialog/Window" : Start) + "/Btn_OK/button_036_normal"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(movesOn ? next : step, Player.m_TutorialStep);
+        if (movesOn)
+            Assert.False(push.ActiveSelf);
+    }
 }

@@ -194,4 +194,51 @@ public class SkillRoadCostTests : CardTest
     [InlineData(SkillRoadUi.PANEL_IMG_LV_UP, "skill_road_icon_skill_14_on", "skill_road_icon_skill_14_off")]
     public void A_panel_picture_shows_the_member_the_partner_or_only_its_kind(int type, string on, string off) =>
         Assert.Equal((on, off), (SkillRoadUi.PanelOnTex(type, 3, 7), SkillRoadUi.PanelOffTex(type, 3, 7)));
+
+    [Theory]
+    [InlineData(11, 12, 1)]
+    [InlineData(11, 21, 3)]
+    [InlineData(21, 11, 3)]
+    [InlineData(11, 22, 6)]
+    [InlineData(11, 23, 6)]
+    [InlineData(11, 20, 0)]
+    [InlineData(12, 13, 2)]
+    [InlineData(12, 21, 7)]
+    [InlineData(12, 22, 4)]
+    [InlineData(12, 23, 8)]
+    [InlineData(12, 20, 7)]
+    [InlineData(13, 14, 0)]
+    [InlineData(13, 21, 9)]
+    [InlineData(13, 23, 5)]
+    [InlineData(14, 21, 0)]
+    public void A_link_is_classed_by_the_step_of_its_lower_end_and_the_column_of_the_other(int from, int to, int id)
+    {
+        var road = MSkillRoad.Create(1, Csv("panel_id,pos_id", $"{from},{from}", $"{to},{to}"));
+
+        Assert.Equal(id, SkillRoadUi.PanelScroll.GetLineID(road, from, to));
+    }
+
+    [Theory]
+    // Top panels ascending along the road, one middle panel below the second.
+    [InlineData("101,0,11|102,101,21|103,102,31|202,102,22", "101:3>102 102:1>202,3>103 103:")]
+    // A parent further along the road than its child is the far end; the last top panel ends the road unlinked.
+    [InlineData("101,0,11|102,101,21|112,102,12|103,0,31", "101:3>102 103: 112:7>102")]
+    // A middle panel past the last top one leaves the road without an unlinked end.
+    [InlineData("101,0,11|202,101,22", "101:6>202")]
+    public void The_board_has_a_column_for_each_lower_end_of_a_link_and_for_the_last_top_panel(string rows, string map)
+    {
+        var road = MSkillRoad.Create(1, Csv(["panel_id,parent,pos_id", .. rows.Split('|')]));
+
+        string shown = string.Join(
+            " ",
+            SkillRoadUi
+                .NodeMap(road)
+                .OrderBy(column => column.Key)
+                .Select(column =>
+                    $"{column.Key}:"
+                    + string.Join(",", column.Value.OrderBy(link => link.Key).Select(l => $"{l.Key}>{l.Value}"))
+                )
+        );
+        Assert.Equal(map, shown);
+    }
 }

@@ -47,8 +47,8 @@ public class SlideBarTests : WidgetTest
         var area = Show(Kit.Group("Slide", Kit.Group("CardTab", SlideBar.Template("button", ["一", "二", "三", "四"]))))
             .Get("Slide");
         var blur = new Node("Back").Add<BlurEffect>();
+        blur.Enabled = false;
         var bar = new SlideBar(area.Get("CardTab"), null, blur);
-        Assert.False(blur.Enabled);
 
         bar.InitButton();
         Touch(area.Get("CardTab/SlideObj/Slide3/TabSlide/Tab"));

@@ -164,6 +164,24 @@ public class RecyclingListTests : WidgetTest
     }
 
     [Fact]
+    public void A_row_being_filled_finds_the_next_row_already_in_its_place()
+    {
+        HashSet<float> pitches = [];
+        var pool = new List<Node>();
+        void Measured(int slot, int item, Node node)
+        {
+            if (slot + 1 < pool.Count)
+                pitches.Add(MathF.Round(node.Position.Y - pool[slot + 1].Position.Y, 2));
+            Fill(slot, item, node);
+        }
+        Open(Rows(), 300, fill: Measured);
+        pool.AddRange(Content.Children);
+        foreach (int line in new[] { 40, 2, 41, 0 })
+            list.SetPosition(line);
+        Assert.Single(pitches);
+    }
+
+    [Fact]
     public void A_list_shorter_than_its_pool_shows_its_items_in_its_last_nodes()
     {
         Open(Rows(), 3, poolSize: 10);

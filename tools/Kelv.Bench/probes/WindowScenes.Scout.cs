@@ -13,7 +13,7 @@ sealed partial class WindowScenes
 
     const string ToScout = """
         tap "スカウト" until screen Gacha3
-        wait "灯をともす弓スカウト"
+        wait "R以上のメンバーが仲間になります"
         wait 1
         """;
 

@@ -120,11 +120,14 @@ public sealed partial class Node_card
                 TileWidth - 12,
                 22,
                 Kit.Icon("Heart", "heart", 20).Tinted(Theme.Warning).AtLeft(0),
-                Kit.Gauge("Bar", 60, 10, color: Theme.Warning).AtLeft(24),
-                Kit.Label("HeartLevel", "", 16).Bold().Outlined().Aligned(Alignment.Right).Inset(left: 86)
+                // The tile fills "Bar" itself, so the trough is a box of its own behind it; short enough to
+                // leave "20/20" room on one line.
+                Kit.Box("Trough", Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round)).Sized(50, 10).AtLeft(24),
+                Kit.Box("Bar", Theme.Glossy(Theme.Warning)).Sized(46, 6).AtLeft(26),
+                Kit.Label("HeartLevel", "", 16).Bold().Outlined().Squeezed().Aligned(Alignment.Right).Inset(left: 76)
             )
             .AtTop(ArtHeight - 57)
-            .Wired(gauge => gauge.Get("Bar").Set<Image>(bar => bar.FillAmount = 0, "Fill"))
+            .Wired(gauge => gauge.Set<Image>(bar => bar.FillAmount = 0, "Bar"))
             .Hidden();
 
     /// <summary>The three values of a tile of the given width, each with its bonus text.</summary>

@@ -55,10 +55,7 @@ public sealed class SlideBar
     /// <summary>Cleared by the owner while a dialog or another step runs.</summary>
     public bool isActive { get; set; } = true;
 
-    /// <param name="blur">
-    /// Blurs what lies below the menu's own camera while the menu is open; it is switched off here, so that a shut
-    /// menu costs nothing.
-    /// </param>
+    /// <param name="blur">Blurs what lies below the menu's own camera while the menu is open; the owner gives it switched off.</param>
     public SlideBar(Node menu, Node? wall, BlurEffect? blur = null)
     {
         SlideObj = menu.Get("SlideObj");
@@ -75,20 +72,9 @@ public sealed class SlideBar
         Arrow = menu.Get("SlideObj/Slide3/TabSlide/Tab/Button/Arrow");
         Wallobject = wall;
         BackBlur = blur;
-        BackBlur?.Enabled = false;
         var safe = Root.Get().kelvSafeArea;
         Util.Tr($"SCREEN___{Screen.Size.X}_{Screen.Size.Y}");
         Util.Tr($"x_y___{safe.x}_{safe.y}__{safe.wi}__{safe.hi}_");
-        // Both hang from the right edge by their own right edges. Where the safe area ends short of the screen the
-        // tab waits at its edge and the panel beyond, at the screen's edge.
-        float gap = SafeMode ? Screen.Size.X - safe.xMax : 0;
-        init_x3 = SlideObj3.AnchoredPosition.X - gap;
-        init_x2 = init_x3 + MoveObj.Width + gap;
-        SlideObj3.SetPosX(init_x3);
-        MoveObjParent.SetPosX(init_x2);
-        SetButtonsAlpha(0);
-        ArrowChange(180);
-        Wallobject?.SetActive(false);
     }
 
     /// <summary>Binds the tab: a tap opens the menu, or closes the open one.</summary>
@@ -244,7 +230,8 @@ public sealed class SlideBar
     /// <summary>
     /// The menu under "SlideObj/Slide3": the two pacers, the tab on the right edge, and the panel beyond it with
     /// "slideButton1" to "slideButton4", each holding a button named <paramref name="buttonName"/> with the owner's
-    /// label, where it gives one, and, when given, the owner's <paramref name="mark"/>.
+    /// label, where it gives one, and, when given, the owner's <paramref name="mark"/>. It is built shut: the panel
+    /// beyond the edge, its buttons unseen and the arrow turned back.
     /// </summary>
     public static Node Template(string buttonName, string[] labels, Func<Node>? mark = null) =>
         Kit.Group(
@@ -259,7 +246,7 @@ public sealed class SlideBar
                             "Tab",
                             Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
                                 .Fill(),
-                            Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).Anchored(0.5f, 0.5f)
+                            TurnedBack(Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).Anchored(0.5f, 0.5f))
                         )
                         .Fill()
                 )
@@ -280,7 +267,7 @@ public sealed class SlideBar
                                             .Fill(),
                                         mark?.Invoke()
                                     )
-                                    .With(new CanvasGroup())
+                                    .With(new CanvasGroup { Alpha = 0 })
                                     .AtTop(20 + index * ButtonPitch)
                             ),
                     ]
@@ -288,6 +275,13 @@ public sealed class SlideBar
                 .Sized(MenuWidth, 336)
                 .AtRight(-MenuWidth, y: 120)
         );
+
+    /// <summary>The arrow of the shut menu, which points the way the menu comes in.</summary>
+    static Node TurnedBack(Node arrow)
+    {
+        arrow.LocalAngles = arrow.LocalAngles with { Y = 180 };
+        return arrow;
+    }
 
     /// <summary>One of the two pacers, "SlideAnim" or "TabAnim".</summary>
     static Node Pacer(string name) =>

@@ -18,11 +18,7 @@ public sealed partial class DebugMenu
     IEnumerator BingoEventTestStep()
     {
         var top = CreateSubScene<BingoEventTop>();
-        // Schedule 5000 is a test schedule that the sample tables lack (it would run a second bingo on every list of
-        // running events), so without it the test opens the tables' first bingo.
-        TemporaryData.Get().m_SelectEventSchedule = masterData_.mEventSchedule?.dict.Find(BingoTestSchedule) is not null
-            ? BingoTestSchedule
-            : BingoSchedules().FirstOrDefault()?.schedule_id ?? BingoTestSchedule;
+        TemporaryData.Get().m_SelectEventSchedule = BingoTestSchedule;
         yield return top.Drive();
         m_CommonStatus = top.m_CommonStatus;
         ReleaseSubScene(top);

@@ -204,6 +204,7 @@ public sealed partial class DebugGetAvatar : DebugScreen
     {
         m_CharaScrollWindow.SetActive(characters);
         m_ScrollRect.SetActive(!characters);
+        // The stage only frames the preview, and no preview stands beside the character list.
         m_Stage.SetActive(!characters);
     }
 

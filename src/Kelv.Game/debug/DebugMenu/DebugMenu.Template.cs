@@ -45,7 +45,10 @@ public sealed partial class DebugMenu
                     "Window",
                     DebugMenuGrid.WindowWidth(RowButtons),
                     540,
-                    Kit.List("List", TopMenuRow, gap: DebugMenuGrid.EntryGap).Inset(8, 8, 8, 8)
+                    Kit.List("List", TopMenuRow)
+                        .Sized(DebugMenuGrid.WindowWidth(RowButtons), 530)
+                        .At(0, -5)
+                        .Spaced(new Padding(0, 20, 0, 20), 10)
                 )
                 .At(0, 10),
             Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
@@ -172,8 +175,7 @@ public sealed partial class DebugMenu
         Kit.Group(
                 "CeilingPtGet",
                 Kit.Backdrop("Dim"),
-                Kit.Sheet("Window", 1180, 520, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
-                    .At(0, -10),
+                Kit.Sheet("Window", 1180, 520, EditList()).At(0, -10),
                 Kit.Group(
                     "TabContainer",
                     [
@@ -225,6 +227,10 @@ public sealed partial class DebugMenu
             )
             .Hidden();
 
+    /// <summary>The list of the item and point editors, 1100 × 500 a little right of and below the window's middle.</summary>
+    static Node EditList() =>
+        Kit.List("List", EditListOneLongName).Sized(1100, 500).At(20, -10).Spaced(new Padding(50, 10, 0, 10), 10);
+
     static Node EditListOneLongName() =>
         new Node(
             "editListOne_LongName",
@@ -234,7 +240,7 @@ public sealed partial class DebugMenu
             Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtTopLeft(230, 8),
             Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),
             Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
-        ).AsRow(96);
+        ).Sized(960, 96);
 
     static readonly string[] EventTabLabels = ["ランキング", "シーズン", "その他"];
 
@@ -242,8 +248,7 @@ public sealed partial class DebugMenu
         Kit.Group(
                 "ItemEdit",
                 Kit.Backdrop("Dim"),
-                Kit.Sheet("Window", 1180, 560, Kit.List("List", EditListOneLongName, gap: 10).Inset(8, 8, 8, 8))
-                    .At(0, 20),
+                Kit.Sheet("Window", 1180, 560, EditList()).At(0, 20),
                 Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
                 Kit.Group(
                         "TabContainer",

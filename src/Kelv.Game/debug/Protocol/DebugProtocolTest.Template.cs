@@ -3,7 +3,9 @@ namespace KelvApp;
 public sealed partial class DebugProtocolTest
 {
     const float RowHeight = 64;
-    const float Indent = 48;
+    const float ListWidth = 1200;
+    const float NestedWidth = 1100;
+    const float NestedHeight = 220;
 
     /// <summary>A type button: its label and the type of parameter it adds.</summary>
     public sealed record DebugExecPair(string buttonName, InputParamInfo.PARAM_TYPE paramType);
@@ -43,7 +45,7 @@ public sealed partial class DebugProtocolTest
                                 DebugScrolls
                                     .ListPane(
                                         "InputListScroll",
-                                        1200,
+                                        ListWidth,
                                         440,
                                         6,
                                         8,
@@ -73,22 +75,29 @@ public sealed partial class DebugProtocolTest
                 .Hidden()
         );
 
-    /// <summary>One parameter: its type, name and value, and a delete button; the whole row selects it.</summary>
+    /// <summary>
+    /// One parameter: its type, name and value, and a delete button; the whole row selects it. A list or an array
+    /// holds the rows of its elements in a list of its own below that line.
+    /// </summary>
     static Node ParamRow(string name, bool isList) =>
         new Node(
             name,
             Kit.Button("Face", "", ButtonLook.Tile).Fill(),
             Kit.Group(
-                "Container",
-                Kit.Label("Type", size: 22).Sized(100, 40).AtLeft(12),
-                Kit.Field("InputNameField", 300, "名前").AtLeft(120),
-                FieldButton("InputNameBtn", 300).AtLeft(120),
-                isList ? null : Kit.Field("InputValueField", 360, "値").AtLeft(440),
-                isList ? null : FieldButton("InputValueBtn", 360).AtLeft(440),
-                Kit.Button("DeleteButton", "削除", ButtonLook.Danger).Sized(110, 48).AtRight(12)
-            )
+                    "Container",
+                    Kit.Label("Type", size: 22).Sized(100, 40).AtLeft(12),
+                    Kit.Field("InputNameField", 300, "名前").AtLeft(120),
+                    FieldButton("InputNameBtn", 300).AtLeft(120),
+                    isList ? null : Kit.Field("InputValueField", 360, "値").AtLeft(440),
+                    isList ? null : FieldButton("InputValueBtn", 360).AtLeft(440),
+                    Kit.Button("DeleteButton", "削除", ButtonLook.Danger).Sized(110, 48).AtRight(12)
+                )
+                .AcrossTop(RowHeight),
+            isList ? DebugScrolls.ListPane("InputListScroll", NestedWidth, NestedHeight, 6, 8).AtBottom(8) : null
         )
-            .Sized(1180, RowHeight)
+            .Sized(1180, isList ? RowHeight + NestedHeight + 8 : RowHeight)
+            // Narrowed into a nested list, a row keeps its left edge where that list puts it.
+            .Pivoted(0, 0.5f)
             .Hidden();
 
     /// <summary>A clear button over a field: a tap selects the row and starts typing into the field.</summary>

@@ -204,33 +204,51 @@ public sealed partial class DebugProtocolTest : DebugToolScene
 
         void UpdateInputParamScroll()
         {
-            foreach (var (row, _, _) in m_Rows)
+            // The element rows go with the rows of their lists.
+            foreach (var row in m_Content.Children.ToList())
                 row.Destroy();
             m_Rows.Clear();
             foreach (var param in m_InputList)
-                AddParamRow(param, m_InputList, 0, isListElement: false);
+            {
+                var row = AddParamRow(param, m_InputList, m_Content, isListElement: false);
+                if (param.IsContainer && param.m_Children is null)
+                    row.Get<ScrollView>("InputListScroll").Enabled = false;
+                UpdateListParamScroll(param, row);
+            }
             ResetBtnColor();
         }
 
-        /// <summary>The element rows of a list or an array, under its own row; a plain value has none.</summary>
-        void UpdateListParamScroll(InputParamInfo param, int depth)
+        /// <summary>The element rows of a list or an array, in its row's own list; a plain value has none.</summary>
+        void UpdateListParamScroll(InputParamInfo param, Node row)
         {
-            if (param.m_Children is not { } children)
+            if (!param.IsContainer || param.m_Children is not { } children)
                 return;
+            var nested = row.Get("InputListScroll");
+            var content = nested.Get("Viewport/Content");
+            foreach (var old in content.Children.ToList())
+                old.Destroy();
             bool isList = param.m_ParamType == InputParamInfo.PARAM_TYPE.LIST;
+            float scale = nested.Width / m_Window.Get("InputListScroll").Width;
             foreach (var element in children)
-                AddParamRow(element, children, depth + 1, isListElement: isList);
+            {
+                var elementRow = AddParamRow(element, children, content, isListElement: isList);
+                elementRow.LocalScale = elementRow.LocalScale with { X = scale, Y = 1 };
+                UpdateListParamScroll(element, elementRow);
+            }
         }
 
-        /// <summary>One parameter's row, wired, and then the rows of its elements.</summary>
-        void AddParamRow(InputParamInfo param, List<InputParamInfo> owner, int depth, bool isListElement)
+        /// <summary>One parameter's row in a list, wired.</summary>
+        Node AddParamRow(InputParamInfo param, List<InputParamInfo> owner, Node content, bool isListElement)
         {
-            var row = (param.IsContainer ? m_ListTemplate : m_ParamTemplate).Clone(m_Content);
+            var row = (param.IsContainer ? m_ListTemplate : m_ParamTemplate).Clone(content);
             row.SetActive(true);
+            if (param.IsContainer)
+            {
+                var nested = row.Get("InputListScroll");
+                var view = nested.Get<ScrollView>();
+                (view.Content, view.Viewport) = (nested.Get("Viewport/Content"), nested.Get("Viewport"));
+            }
             var container = row.Get("Container");
-            // An element stands indented under its list; its delete button keeps to the row's right edge.
-            foreach (var part in container.Children.Where(part => part.Name != "DeleteButton"))
-                part.LocalPosition = part.LocalPosition with { X = part.LocalPosition.X + depth * Indent };
             container.Get<Text>("Type").Value = InputParamInfo.GetTypeStr(param.m_ParamType);
             var name = container.Get<InputField>("InputNameField");
             // The elements of a list have no names.
@@ -262,7 +280,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
                 });
             row.Get<QRWCommonButton>("Face").SetOnClick(() => UpdateEditingInput(row, param));
             m_Rows.Add((row, param, owner));
-            UpdateListParamScroll(param, depth);
+            return row;
         }
 
         void FocusField(Node row, InputParamInfo param, InputField field)
@@ -274,7 +292,8 @@ public sealed partial class DebugProtocolTest : DebugToolScene
         void UpdateEditingInput(Node row, InputParamInfo param)
         {
             m_EditingInputObj = param.IsContainer ? param : null;
-            if (m_EditingInputObj is null)
+            // Only the search through the element rows says that it found no list.
+            if (m_EditingInputObj is null && row.Parent != m_Content)
                 Util.Tr("編集中リスト無し");
             m_TappedRow = row;
             ResetBtnColor();

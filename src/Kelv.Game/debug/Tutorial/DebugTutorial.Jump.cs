@@ -149,9 +149,6 @@ public sealed partial class DebugTutorial
 
     IEnumerator SkipStory(int storyId)
     {
-        // The sample's chapter has no second part of its fourth episode; a story that the tables lack is not sent.
-        if (m_MasterData.mMainStory.dict.Find(storyId) is null)
-            yield break;
         int read = m_UserData.IsReadStory(StoryType.MAIN, storyId) ? 0 : 1;
         yield return SendOrLeave(
             storyId == TutorialStoryRead

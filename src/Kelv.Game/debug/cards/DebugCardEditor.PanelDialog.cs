@@ -120,7 +120,6 @@ public abstract partial class DebugCardEditor
         int nodes = map.Count;
         var selection = new PanelSelection(road, nodes);
         Dictionary<int, RawImage> images = [];
-        var white = Util.LoadWhiteSprite().Texture;
         var count = dialog.Get<Text>("Window/SkillRoad/SkillRoad/PanelNum/Text");
         void Tint()
         {
@@ -147,8 +146,6 @@ public abstract partial class DebugCardEditor
             middleObj.Get("PanelIcon").SetActive(middle is not null);
             middleObj.Get("txt_UpNum_1").SetActive(middle is not null);
             middleObj.Get("Lock").SetActive(false);
-            middleObj.Get("Frame").SetActive(middle is not null);
-            middleObj.Get("PanelButton").SetActive(middle is not null);
             if (middle is not null)
                 DrawPanel(middleObj, middle, locks: false);
             foreach (var panel in new[] { top, middle })
@@ -200,10 +197,7 @@ public abstract partial class DebugCardEditor
                     selection.Tap(panel.pos_id);
                     Redraw();
                 });
-            // A white picture under the tint, so that the tint is what shows.
-            var image = icon.Get<RawImage>();
-            image.Texture = white;
-            images[panel.pos_id] = image;
+            images[panel.pos_id] = icon.Get<RawImage>();
         }
     }
 }

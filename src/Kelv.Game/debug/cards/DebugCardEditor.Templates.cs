@@ -111,7 +111,10 @@ public abstract partial class DebugCardEditor
             PanelSize,
             PanelSize,
             Kit.Box("Frame", Theme.Window with { Radius = 14 }).Fill(),
-            Kit.Photo("PanelIcon", 0, 0).Fill(6).Clipped(10),
+            Kit.Photo("PanelIcon", 0, 0)
+                .Fill(6)
+                .Clipped(10)
+                .Set<RawImage>(icon => icon.Texture = Util.LoadWhiteSprite().Texture),
             Kit.Caption("txt_UpNum_1").Bold().Squeezed().Inset(8, 8, 8, 8),
             Kit.Caption("txt_UpNum_2").Hidden(),
             Kit.Caption("txt_UpNum_3").Hidden(),

@@ -146,7 +146,8 @@ public sealed partial class BingoEventTop
                 Kit.Card(
                         "Normal",
                         [
-                            LocalQuestTop.StageFrame().Sized(300, 44).AtTopLeft(16, 10),
+                            // The name and the gauge end short of the first reward icon, which they ran under.
+                            LocalQuestTop.StageFrame().Sized(264, 44).AtTopLeft(16, 10),
                             Kit.Caption("Lp").Tinted(Theme.Quiet).Sized(56, 26).AtBottomLeft(16, 44),
                             Kit.Label("LpText", size: 22)
                                 .Bold()
@@ -168,7 +169,7 @@ public sealed partial class BingoEventTop
                                     "GaugeFrame",
                                     Theme.Flat(Theme.Ink.WithAlpha(0.2f), ShapeStyle.Round),
                                     // Sprite 0 is the full gauge, sprite 1 the one still filling.
-                                    Kit.Switcher("Gauge", 136, 10, "ui/quest/gauge_max", "ui/quest/gauge")
+                                    Kit.Switcher("Gauge", 86, 10, "ui/quest/gauge_max", "ui/quest/gauge")
                                         .Set<Image>(image => image.FillAmount = 0)
                                         .AtLeft(2),
                                     Kit.Caption("Max", "MAX")
@@ -176,10 +177,10 @@ public sealed partial class BingoEventTop
                                         .Tinted(Theme.Gold)
                                         .Outlined(Theme.Ink)
                                         .Sized(56, 22)
-                                        .AtRight(-44, 0)
+                                        .At(0, 0)
                                         .Hidden()
                                 )
-                                .Sized(140, 14)
+                                .Sized(90, 14)
                                 .AtBottomLeft(190, 19),
                             .. Enumerable
                                 .Range(1, 2)

@@ -280,7 +280,7 @@ public sealed partial class HighScoreEventTop
         var area = battle ? GetBattleQuestArea(m_FocusedDay) : GetConcertQuestArea(m_FocusedDay);
         if (area is null)
             yield break;
-        // A closed day is never started, whichever point was tapped: the quest detail trusts its caller.
+        // An open side point over a closed centre day would start the closed day: the quest detail trusts its caller.
         if (!area.IsOpenHighScoreQuest(Util.JapaneseDate()))
         {
             yield return NotOpenQuestStep(battle);

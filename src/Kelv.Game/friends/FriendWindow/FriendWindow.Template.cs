@@ -186,7 +186,16 @@ public sealed partial class FriendWindow
                                 Kit.Choice(option.Button, SortName((FILTER_ID)index), 300),
                                 option.Cover == ""
                                     ? null
-                                    : Kit.Box(option.Cover, Theme.Flat(Theme.Ink.WithAlpha(0.12f), ShapeStyle.Round))
+                                    // The cover names the key it withholds: a blank pill read as a missing button.
+                                    : Kit.Box(
+                                            option.Cover,
+                                            ButtonLook.Tile.Disabled.Face,
+                                            Kit.Label("Text", SortName((FILTER_ID)index))
+                                                .Bold()
+                                                .Squeezed()
+                                                .Tinted(ButtonLook.Tile.Disabled.Ink)
+                                                .Fill()
+                                        )
                                         .Fill()
                                         .Catching()
                                         .Hidden()

@@ -109,28 +109,19 @@ public sealed partial class StorySelect
     /// <summary>Where the chapter list's position is kept, under the main story's kind.</summary>
     const int MAINLISTVAL = 2;
 
-    IEnumerator InitStoryChapterList(MainStory_Chapter window) =>
-        ShowChapterList(window, onNodeStoryChapterUpdate, Master.mUtility.GALL_LAVEL_MAIN);
+    IEnumerator InitStoryChapterList(MainStory_Chapter window) => ShowChapterList(window, onNodeStoryChapterUpdate);
 
     /// <summary>The event or the extra list, on the chapter window; event types get their tabs.</summary>
-    IEnumerator InitEventStoryChapterList() =>
-        ShowChapterList(
-            mainStory_Chapter,
-            onNodeStoryEventUpdate,
-            selectStoryType_ == StoryType.EVENT
-                ? TitleTexts[(int)CommonTitleType.EVENT_SELECT]
-                : Master.mUtility.STORY_EXTRA
-        );
+    IEnumerator InitEventStoryChapterList() => ShowChapterList(mainStory_Chapter, onNodeStoryEventUpdate);
 
     bool IsEventList => selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN;
 
-    /// <summary>What the chapter list and the event list share: the rows, the title, the position and the way in.</summary>
-    IEnumerator ShowChapterList(MainStory_Chapter window, QRWScrollView.OnNodeUpdate update, string title)
+    /// <summary>What the chapter list and the event list share: the rows, the position and the way in.</summary>
+    IEnumerator ShowChapterList(MainStory_Chapter window, QRWScrollView.OnNodeUpdate update)
     {
         window.SetActive(true);
         window.SwitchIsEvent(selectStoryType_ == StoryType.EVENT, OnEventTabChanged);
         CreateChapterList(selectStoryType_);
-        window.SetTitle(title);
         window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
         window.CreateScroll(
             chapterList_.Count,
@@ -329,11 +320,6 @@ public sealed partial class StorySelect
         public Node? campaign => Window.Find("parts_marker_campaign");
         public Node? lockObj => Window.Find("Lock");
     }
-
-    static string EventName(int eventId) => Master.mEventSchedule?.GetList(eventId).FirstOrDefault()?.name ?? "";
-
-    static string CampaignTitle(int key) =>
-        Master.mStorySubEventData.GetCanpaignGroupList(key).FirstOrDefault()?.storyMainTitle_ ?? "";
 
     /// <summary>The main chapter list, or the event and extra list: a tap opens the chapter's episodes.</summary>
     IEnumerator StoryChapterListStep()

@@ -158,7 +158,6 @@ public sealed partial class StorySelect
             CreateStoryList(selectStoryType_, selectStoryChapter_);
         int first = GetStoryScrollNormalizedPosition(storyList_, isFavoriteMode, forceType, forceId);
         var window = EpisodeWindow(isFavoriteMode);
-        window.SetTitle(EpisodeWindowTitle(isFavoriteMode));
         window.CreateScroll(
             storyList_.Count,
             Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
@@ -173,19 +172,6 @@ public sealed partial class StorySelect
             node.NodeButton.SetScrollRect(window.ScrollRect);
         }
     }
-
-    string EpisodeWindowTitle(bool isFavoriteMode) =>
-        isFavoriteMode
-            ? Master.mUtility.favorite
-            : selectStoryType_ switch
-            {
-                StoryType.MAIN =>
-                    $"{string.Format(ChapterFormat, Util.HanToZenNum(selectStoryChapter_))}　{Master.mChapterTitle.Get(selectStoryChapter_ - 1)?.chapter_name2}",
-                StoryType.CHARA => Master.mChara.Get(selectStoryChapter_)?.name ?? "",
-                StoryType.CARD => Master.mCard.Get(selectStoryChapter_)?.name ?? "",
-                StoryType.EVENT => EventName(selectStoryChapter_),
-                _ => CampaignTitle(selectStoryChapter_),
-            };
 
     /// <summary>The parts of one pooled row of the episode lists.</summary>
     public sealed class StoryEpisodeNode

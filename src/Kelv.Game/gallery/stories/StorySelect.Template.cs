@@ -55,17 +55,20 @@ public sealed partial class StorySelect
                                         Kit.Area("Event_btn", 268, 60, EventTab("tab_002_inactive")).AtLeft(0),
                                         Kit.Area("SV_btn", 268, 60, EventTab("tab_004_inactive")).AtRight(0)
                                     )
-                                    .AtTop(88)
+                                    .AtTop(24)
                                     .Hidden(),
-                                Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 160, 24, 24).Recessed().Hidden()
+                                Kit.List("ScrollV/ScrollV_SV", ChapterRow).Inset(24, 100, 24, 24).Recessed().Hidden()
                             ),
                         ListWindow("CharaStory/CharaStory_Chara", PickerRow),
-                        ListWindow("MainStoryEp/MainStory_Episode", EpisodeRow),
+                        Kit.PageWindow(
+                                "MainStoryEp/MainStory_Episode",
+                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 24, 24, 24).Recessed()
+                            )
+                            .Hidden(),
                         Kit.PageWindow(
                                 "FavoriteEpisode/FavoriteEpisode",
-                                Kit.Title("txt_Title"),
-                                OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 92),
-                                OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 92),
+                                OrderButton("btn_Ascending", "button_004_normal", "up", "昇順").AtTopRight(320, 24),
+                                OrderButton("btn_Descending", "button_003_normal", "down", "降順").AtTopRight(320, 24),
                                 Kit.Area(
                                         "btn_Filter",
                                         240,
@@ -77,8 +80,8 @@ public sealed partial class StorySelect
                                             )
                                             .Fill()
                                     )
-                                    .AtTopRight(48, 92),
-                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 160, 24, 24).Recessed()
+                                    .AtTopRight(48, 24),
+                                Kit.List("ScrollV/ScrollV", EpisodeRow).Inset(24, 92, 24, 24).Recessed()
                             )
                             .Hidden()
                     )
@@ -160,8 +163,7 @@ public sealed partial class StorySelect
             .Hidden();
 
     static Node ListWindow(string path, Func<Node> row) =>
-        Kit.PageWindow(path, Kit.Title("txt_Title"), Kit.List("ScrollV/ScrollV", row).Inset(24, 84, 24, 24).Recessed())
-            .Hidden();
+        Kit.PageWindow(path, Kit.List("ScrollV/ScrollV", row).Inset(24, 24, 24, 24).Recessed()).Hidden();
 
     /// <summary>A tab of event types; the chosen one shows its "Disable" look, so that it cannot be chosen again.</summary>
     static Node EventTab(string name) =>

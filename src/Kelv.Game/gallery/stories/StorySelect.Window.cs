@@ -55,8 +55,6 @@ public sealed partial class StorySelect
         public List<Func<int, bool>> EventTypeFilter { get; } = [];
         readonly List<QRWCommonButton> tabButtons = [];
 
-        public void SetTitle(string text) => tf.Get<Text>("txt_Title").Value = text;
-
         /// <summary>Narrows the window by <paramref name="room"/> on its left; 0 gives it its whole width again.</summary>
         public void LeaveRoomOnLeft(float room)
         {

@@ -73,7 +73,12 @@ public sealed partial class CharaGiftDialog
                                 .Tinted(Theme.Warning)
                                 .Aligned(Alignment.Right)
                                 .Inset(520, 60, 20, 14),
-                            Kit.Box("Lock", Theme.Flat(Theme.Ink.WithAlpha(0.5f), 12), Kit.Icon("Icon", "lock", 40))
+                            Kit.Box(
+                                    "Lock",
+                                    Theme.Flat(Theme.Ink.WithAlpha(0.5f), 12),
+                                    // Under the count, clear of the words: in the middle it lay over the description.
+                                    Kit.Icon("Icon", "lock", 40).AtBottomRight(36, 14)
+                                )
                                 .Fill()
                                 .Hidden()
                         )

@@ -212,7 +212,7 @@ public sealed partial class CardDeckMenu
         tutorialBlack.SetActive(true);
         tutorialBlack.setParentObject(button.Node);
         var place = button.Node.LocalPosition;
-        // The pointer is a downward chevron: turned a quarter, it points from the left at the button it stands beside.
+        // Our pointer is a downward chevron: unturned and 250 to the left it points at nothing, turned it points here.
         tutorialBlack.setPushButtonPos(0, 0, 90, place.X - 190, place.Y, siblingIndex);
     }
 
@@ -281,7 +281,6 @@ public sealed partial class CardDeckMenu
                 if (m_CommonStatus >= 1)
                     yield break;
                 InitSDChara();
-                SetSDCharaPos();
                 SetGiftAnim(true);
                 Resume();
                 break;
@@ -432,8 +431,6 @@ public sealed partial class CardDeckMenu
         if (m_CommonStatus >= 1)
             yield break;
         InitSDChara();
-        SetSDCharaPos();
-        CharaAlpha(1);
         bHoldCharaAciton = false;
         SetGiftAnim(true);
         CardTop_.Play_CampaignAnim();
@@ -457,7 +454,6 @@ public sealed partial class CardDeckMenu
         m_Common?.HeaderLeftAnimIN();
         SetGiftAnim(true);
         yield return ButtonInAnim(1 / 3f);
-        SetLeftFormationButtons(true);
     }
 
     /// <summary>The end of a gift's presentation: what the gift unlocked, then the hub as before.</summary>

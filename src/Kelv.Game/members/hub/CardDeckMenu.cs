@@ -141,10 +141,7 @@ public sealed partial class CardDeckMenu : ParallelScene
         {
             TutoCanvas.SetActive(true);
             tutorialBlack.SetActive(true);
-            // At the skill road's step the header and footer are dimmed too; the lesson's cameras are raised in
-            // Drive, once the common frame's are up, or the dimming would cover the lifted button.
-            if (!IsTutorialStep(Tutorial.Step.SKILL_ROAD_ROOT))
-                SetDepth();
+            SetDepth();
         }
 
         newCanvasBlack = Get("UINewCanvas/Safe/black");
@@ -182,8 +179,6 @@ public sealed partial class CardDeckMenu : ParallelScene
                 Tutorial.Step.PRACTICE_RESULT_START,
                 Tutorial.Step.PRACTICE_RESULT,
                 Tutorial.Step.PRACTICE_HOWTO,
-                // The skill road's button is lifted alone at this step, so the header and footer must not react either.
-                Tutorial.Step.SKILL_ROAD_ROOT,
                 Tutorial.Step.SKILL_ROAD_PUSHED_COST,
                 Tutorial.Step.SKILL_ROAD_OPENED_PANEL
             )
@@ -225,7 +220,7 @@ public sealed partial class CardDeckMenu : ParallelScene
 
     public override IEnumerator Drive()
     {
-        if (!IsTutorialStep(Tutorial.Step.PRACTICE_CHARA_SELECT))
+        if (!IsTutorialStep(Tutorial.Step.SKILL_ROAD_ROOT, Tutorial.Step.PRACTICE_CHARA_SELECT))
         {
             yield return null;
             SetDepth();

@@ -180,9 +180,9 @@ public sealed partial class QuestDetail
                 if (row.item_id >= 1)
                     icon.SetCount($"×{row.item_num}");
                 else if (row.money >= 1)
-                    icon.SetCount($"{row.money}");
+                    icon.SetCount($"×{row.money}");
                 else if (row.dia >= 1)
-                    icon.SetCount($"{row.dia}").SetPosY(5);
+                    icon.SetCount($"×{row.dia}").SetPosY(5);
                 else
                     icon.SetCount("");
                 LoadAddressableRewardIcon(m_QuestSvrAssetMgr, icon.m_Image, row, DropKeyBase + slot);

@@ -140,10 +140,8 @@ public sealed partial class QuestDetail
                     Kit.Label("FanRateText", size: 28).Bold().Aligned(Alignment.Right).Inset(96, 8, 16, 8)
                 )
                 .AtTopRight(296, 100),
-            Section("Prediction", "公演予想", 256, 80, RankMark("TotalRank", 52).AtLeft(72, y: -8), InfoButton())
-                .AtTopRight(28, 100),
-            Section("PredictionEvent", "公演予想", 256, 80, RankMark("TotalRank", 52).AtLeft(72, y: -8), InfoButton())
-                .AtTopRight(28, 100),
+            Section("Prediction", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
+            Section("PredictionEvent", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             SlotRow("Reward", "初回報酬", withGet: true).AtTopRight(28, 192),
             SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, 308)
         );
@@ -299,6 +297,9 @@ public sealed partial class QuestDetail
         );
 
     /// <summary>A score rank: <see cref="ImageControl"/> 0 is nothing, 1 to 6 are C to SSS.</summary>
+    // Under the caption: beside it, the mark lay over the caption's last word.
+    static Node PredictionMark() => RankMark("TotalRank", 44).AtLeft(20, y: -16);
+
     static Node RankMark(string name, float size) =>
         Kit.Switcher(name, size, size, [null, .. Enumerable.Range(1, 6).Select(rank => $"ui/quest/rank_{rank}")]);
 

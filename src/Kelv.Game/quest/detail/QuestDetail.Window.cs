@@ -166,7 +166,6 @@ public sealed partial class QuestDetail
         }
         else
         {
-            m_AudienceObj.SetActive(true);
             m_AudienceText.Value = audience;
             m_AudienceInfoButton.SetOnClick(() => m_DetailExec = DetailExec.AUDIENCE_INFO);
             StartDropPaging(DropPages(area.quest_id));

@@ -262,7 +262,8 @@ public sealed partial class LocalQuestTop
                                     Kit.Caption("txt_num2").Tinted(Theme.Paper).Sized(28, 24).AtLeft(96)
                                 )
                                 .Sized(132, 28)
-                                .AtBottomLeft(300, 20)
+                                // Above the reward icons, right of the area's name: lower down it lay over the first icon.
+                                .AtTopRight(16, 2)
                                 .Hidden(),
                             AreaLock(),
                         ]

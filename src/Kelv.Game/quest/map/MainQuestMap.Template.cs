@@ -92,8 +92,7 @@ public sealed partial class MainQuestMap
         ).Fill();
 
     /// <summary>Every chapter's place, named on the chart.</summary>
-    static Node Dot((int Stage, float X, float Y, string Place) chapter) =>
-        new Node(
+    static Node Dot((int Stage, float X, float Y, string Place) chapter) => new Node(
             $"Dot{chapter.Stage}",
             Kit.Box("Disc", Theme.Glossy(Theme.Ink) with { Stroke = Theme.Gold, StrokeWidth = 2 }).Sized(22, 22),
             Kit.Box(
@@ -106,10 +105,9 @@ public sealed partial class MainQuestMap
                     Kit.Caption("Name", $"{chapter.Stage}章　{chapter.Place}").Bold().Tinted(Theme.Ink).Fill(2)
                 )
                 .Sized(190, 30)
-                .At(0, -32)
-        )
-            .Sized(22, 22)
-            .At(chapter.X, chapter.Y);
+                // Low enough that the current chapter's pulsing ring stays clear of the name.
+                .At(0, -52)
+        ).Sized(22, 22).At(chapter.X, chapter.Y);
 
     /// <summary>The current chapter's point: a pulsing ring and the pin that stands for the player.</summary>
     static Node Pin((int Stage, float X, float Y, string Place) chapter) => new Node(

@@ -262,8 +262,6 @@ public sealed partial class MainQuestTop
     {
         if (User.m_TutorialStep < Tutorial.Step.END)
         {
-            // The lessons point at the map and speak over it, which the cover would hide.
-            m_CoverObj.SetActive(false);
             yield return Tutorial_Navigation();
             if (m_CommonStatus > 0)
                 yield break;

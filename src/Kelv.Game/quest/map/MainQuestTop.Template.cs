@@ -100,7 +100,8 @@ public sealed partial class MainQuestTop
                             .Tinted(Theme.Gold)
                             .Outlined(Theme.Ink)
                             .Sized(56, 22)
-                            .AtRight(-4, 14)
+                            // On the gauge's end, as on the area points: above it, it ran into the rate's digits.
+                            .AtRight(-4, 0)
                             .Hidden()
                     )
                     .Sized(268, 14)

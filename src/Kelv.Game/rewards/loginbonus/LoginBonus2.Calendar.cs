@@ -151,8 +151,8 @@ public sealed partial class LoginBonus2
         public void UpdateArrows(int days)
         {
             float position = m_ScrollRect.HorizontalPosition;
-            float edge = 1f / (20 * Math.Max(1, days));
-            SetSendButtonActive(m_isScroll && position > edge, m_isScroll && position < 1 - edge);
+            float edge = 1f / (20 * days);
+            SetSendButtonActive(position > edge, position < 1 - edge);
         }
 
         /// <summary>The days up to today show as taken.</summary>
@@ -226,7 +226,6 @@ public sealed partial class LoginBonus2
         m_isSkipScroll = false;
         bg.m_isScroll = days > SHOWITEMNUM;
         bg.m_isAutoScroll = false;
-        bg.SetOkButtonActive(true);
         if (!bg.m_isScroll)
             bg.SetSendButtonActive(false);
         else
@@ -248,10 +247,8 @@ public sealed partial class LoginBonus2
             }
         }
 
-        // A day that the prize table lacks is left out rather than failing the whole screen.
         for (int day = 1; day <= days; day++)
-            if (prizes.Find(day) is { } prize)
-                m_BGLBList.Add(CreateLBInfo(day, prize));
+            m_BGLBList.Add(CreateLBInfo(day, prizes[day]));
         bg.m_TodayItem = null;
         bg.ReleaseScroll();
         bg.CreateScroll(
@@ -267,7 +264,6 @@ public sealed partial class LoginBonus2
             bg.SetScrollValue(days, days);
         bg.SetScrollEnable(false);
         bg.SetSendButtonEnable(false);
-        bg.UpdateArrows(days);
 
         yield return LoadBackGround(row, isPreLoad: false);
         foreach (var info in m_BGLBList)
@@ -284,8 +280,6 @@ public sealed partial class LoginBonus2
 
     /// <summary>The day that each node of the pool shows, so that a node is filled only when its day changes.</summary>
     int[] m_ShownDays = [];
-
-    bool ShowsDay(LBonusOne slot, int day) => m_ShownDays.ElementAtOrDefault(m_BG.m_ItemSetList.IndexOf(slot)) == day;
 
     void onInitializeTopLayer(int nodeCount)
     {
@@ -306,6 +300,15 @@ public sealed partial class LoginBonus2
         var slot = bg.m_ItemSetList[poolIndex];
         var info = m_BGLBList[dayIndex];
         int days = m_BGLBList.Count;
+        if (
+            poolIndex == Math.Max(0, CalendarPoolSize - days)
+            && bg.m_isScroll
+            && (firstNodeID == -1 || firstNodeID == dayIndex)
+        )
+        {
+            offsetX = bg.m_ItemSetList[poolIndex + 1].m_getIcon.Position.X - slot.m_getIcon.Position.X;
+            firstNodeID = dayIndex;
+        }
         // The list places every node at each move; a node is filled again only when it shows another day.
         if (m_ShownDays[poolIndex] != info.day)
         {
@@ -322,23 +325,11 @@ public sealed partial class LoginBonus2
             slot.SetActiveGetIcon(false);
         if (!bg.m_isScroll)
             return;
-        // The stamp stays on today's day whichever node shows it, and is out of sight while none does.
-        if (m_GetStamp is { } stamp)
+        // The stamp stays on today's column, whichever nodes show it; the mask hides it while the column is out of view.
+        if (poolIndex < CalendarPoolSize - 1 && m_GetStamp is { } stamp)
         {
-            if (isToday && stamp.Parent != node)
-            {
-                stamp.SetParent(node);
-                stamp.LocalPosition = slot.m_getIcon.LocalPosition;
-            }
-            if (stamp.Parent == node)
-            {
-                stamp.SetActive(isToday);
-                // The glints of the landing go with the stamp, and end once it scrolls out of sight.
-                if (isToday)
-                    m_GetEffect.Position = CanvasToWorldPos(stamp);
-                else
-                    m_GetEffect.SetActive(false);
-            }
+            stamp.Position = stamp.Position with { X = slot.m_getIcon.Position.X + offsetX * (bg.m_Day - info.day) };
+            m_GetEffect.Position = CanvasToWorldPos(stamp);
         }
         bg.UpdateArrows(days);
     }
@@ -348,9 +339,8 @@ public sealed partial class LoginBonus2
         yield return BGInit(data);
         var bg = m_BG;
         int days = m_BGLBList.Count;
-        // Made on the node that last showed today; while no node shows today it waits out of sight on the first.
+        // With no node having shown today the stamp starts on the first; the list's next move puts it on today's column.
         m_GetStamp = CreateStamp((bg.m_TodayItem ?? bg.m_ItemSetList[0]).m_getIcon);
-        m_GetStamp.SetActive(bg.m_TodayItem is { } today && ShowsDay(today, data.day));
         yield return Wait.While(m_Reserve.Any);
         if (data.banner_id != 0)
             bg.m_EventBannerImage.SetNativeSize();
@@ -378,7 +368,6 @@ public sealed partial class LoginBonus2
             bg.SetScrollEnable(true);
             bg.SetSendButtonEnable(true);
         }
-        bg.UpdateArrows(days);
         // The calendar stands still before a new card's arrival plays over it.
         yield return WaitClose(
             () => m_BGStep,

@@ -22,6 +22,10 @@ public sealed partial class LoginBonus2 : SubScene
     readonly List<LoginBonusInfo> m_BirthDayLBList = [];
     readonly List<LoginBonusInfo> m_AnivNextLBList = [];
 
+    // The calendar's scroll bookkeeping: the day whose node measured the slot pitch, and that pitch in the world.
+    int firstNodeID = -1;
+    float offsetX;
+
     StoryCharacter m_Character = new();
     StoryBg m_StoryBg_ => field ??= new(m_StoryBgObj);
     Node m_StoryBgObj => Get("UIBGCanvas/StoryBG");

@@ -71,7 +71,7 @@ public abstract class ParallelScene : SubScene
     const float SlideRowWidth = 1334 * 2;
 
     /// <summary>Over half a second moves the rows in from one screen's width on the right; they end at x 0.</summary>
-    protected static IEnumerator SlideRowsIn(IReadOnlyList<SlideClass> rows)
+    protected internal static IEnumerator SlideRowsIn(IReadOnlyList<SlideClass> rows)
     {
         for (float left = SlideRowSeconds; left > 0; left -= App.Time.DeltaTime)
         {
@@ -82,7 +82,7 @@ public abstract class ParallelScene : SubScene
     }
 
     /// <summary>Over half a second moves the rows out to one screen's width on the left, then puts them back at x 0.</summary>
-    protected static IEnumerator SlideRowsOut(IReadOnlyList<SlideClass> rows)
+    protected internal static IEnumerator SlideRowsOut(IReadOnlyList<SlideClass> rows)
     {
         for (float left = SlideRowSeconds; left > 0; left -= App.Time.DeltaTime)
         {

@@ -17,6 +17,10 @@ public static partial class Kit
             )
             .Wired(list => list.Get("Scroll/Content").Pivoted(0.5f, 1).AcrossTop(0));
 
+    /// <summary>Sets a <see cref="List"/>'s inner margins and the gap between its rows.</summary>
+    public static Node Spaced(this Node list, Padding padding, float gap) =>
+        list.Set<ColumnLayout>(layout => (layout.Padding, layout.Spacing) = (padding, gap), "Scroll/Content");
+
     /// <summary>A row as wide as its <see cref="List"/>, clear of the scroll bar.</summary>
     public static Node AsRow(this Node row, float height) => row.AcrossTop(height, sides: 20);
 

@@ -89,9 +89,10 @@ public sealed partial class QRWScrollView
             else
                 node.SetLocalPosY(-CentreOf(item));
             node.SetActive(item >= 0);
-            if (item >= 0)
-                state.onNodeUpdate?.Invoke(slot, item, node);
         }
+        // Every node stands in its place before any is filled, so that a node's filling may measure its neighbours.
+        for (int slot = Math.Max(0, -first); slot < state.nodeCount; slot++)
+            state.onNodeUpdate?.Invoke(slot, first + slot, state.node[slot]);
     }
 
     void PlaceLoop(int first)

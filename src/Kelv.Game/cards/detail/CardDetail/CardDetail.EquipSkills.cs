@@ -189,6 +189,7 @@ public sealed partial class CardDetail
         skill ??= rental;
         if (skill is null)
         {
+            // The removal entry's look is ours to choose: a pooled entry drops the texts and icon it showed before.
             entry.m_Button.SetDisable(true);
             entry.m_RentalIconObj.SetActive(false);
             entry.m_Button.SetOnClick(null);
@@ -320,6 +321,8 @@ public sealed partial class CardDetail
         if (skillId == card.m_EquipSkill)
         {
             PlaySe(Sound.Se.CANCEL);
+            UpdateCardStatus();
+            UpdateSkillEquip();
             yield break;
         }
         bool expired = false,

@@ -147,7 +147,6 @@ public sealed partial class CardScene
             add_blooming = 0;
         bloomingUi.SetStar(card.limitOver, add_blooming);
         send_Bp = bloomingUi.SetNeedBpNum(card, BloomingItemTables, card.limitOver, add_blooming);
-        bloomingUi.UpdateCampaign(bCoinDownCampaign);
         bool enough = changeNeedItemID
             .Select((id, type) => (id, need: GetBlooming(add_blooming, type)))
             .All(item => item.need <= 0 || User.GetHaveItem(item.id)?.num >= item.need);
@@ -305,8 +304,6 @@ public sealed partial class CardScene
         foreach (var (skillId, level) in User.UpdateLinkSkillLv())
             yield return LinkSkillLvupDialog(skillId, level);
         User.SetMoney(limitOverCardReceive.Bp);
-        // Without this the header would go on showing the coins spent, a wrong figure, until another screen redrew it.
-        m_Common?.UpdateUserData();
         EndBloomingEffect();
         isStarEffectStep = BloomingEffectStep.NONE;
         RightChara.SetFace(MiniChara.FACE_DEFAULT);

@@ -220,12 +220,15 @@ public sealed partial class CardScene
         /// <summary>The top part of each mode; all hidden until a mode shows its own.</summary>
         public readonly Dictionary<CardMode, ObjBase> TopSceneUis;
 
+        public readonly SkillRoadUi skillRoadUi;
+
         public TopUi(Node tf, LeftUi leftUi)
         {
             practiceUi = new(leftUi);
+            skillRoadUi = new(tf.Find("SkillRoad"));
             TopSceneUis = new()
             {
-                [CardMode.SKILLRODE] = new ModePart(tf.Find("SkillRoad")),
+                [CardMode.SKILLRODE] = skillRoadUi,
                 [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
                 [CardMode.BLOOMING] = new ModePart(tf.Find("Blooming")),
             };
@@ -254,6 +257,69 @@ public sealed partial class CardScene
         }
 
         public void setPracticeCost(int val) => practiceUi.drawStatus.needCoin = val;
+
+        /// <summary>The skill road's top part: the mask over the screen while panels open, and a panel's information window.</summary>
+        public sealed class SkillRoadUi : ObjBase
+        {
+            public readonly PanelInfo? panelInfo_;
+            readonly Node? mask_;
+
+            public SkillRoadUi(Node? tf)
+                : base(tf)
+            {
+                panelInfo_ = tf?.Find("PanelInfo") is { } info ? new(info) : null;
+                panelInfo_?.panelInfo_.SetActive(false);
+                mask_ = tf?.Find("Mask");
+            }
+
+            public void Init() => mask_?.SetActive(false);
+
+            public void SetCloseButton(SimpleFunc func) => panelInfo_?.closeBtn_.SetOnClick(func);
+
+            /// <summary>The information window of a panel: its names and texts, its icon and the close button.</summary>
+            public sealed class PanelInfo(Node panelInfo)
+            {
+                const string Window = "window_001/";
+
+                public Node panelInfo_ => panelInfo;
+                readonly Text panelNameTxt_ = panelInfo.Get<Text>(Window + "txt_PanelName");
+                readonly Text panelInfoTxt_ = panelInfo.Get<Text>(Window + "txt_PanelInfo");
+                readonly Text skillNameTxt_ = panelInfo.Get<Text>(Window + "txt_SkillName");
+                readonly Text skillInfoTxt_ = panelInfo.Get<Text>(Window + "txt_SKillInfo");
+                readonly Text txt1_ = panelInfo.Get<Text>(Window + "txt_Text1");
+                readonly Text txt2_ = panelInfo.Get<Text>(Window + "txt_Text2");
+                readonly Text txt3_ = panelInfo.Get<Text>(Window + "txt_Text3");
+                readonly RawImage[] panelIconImg_ =
+                [
+                    .. new[] { "Normal", "Press", "Disable" }.Select(look =>
+                        panelInfo.Get<RawImage>($"{Window}PanelIcon/PanelButton/Button/{look}")
+                    ),
+                ];
+                public readonly QRWCommonButton closeBtn_ = panelInfo.Get<QRWCommonButton>("CloseButton");
+
+                public void InitText()
+                {
+                    Text[] texts = [panelNameTxt_, panelInfoTxt_, skillNameTxt_, skillInfoTxt_, txt1_, txt2_, txt3_];
+                    foreach (var text in texts)
+                        text.Value = "";
+                }
+
+                public void SetPanelIcon(Texture texture)
+                {
+                    foreach (var icon in panelIconImg_)
+                        icon.Texture = texture;
+                }
+
+                public void SetTextColor(float r, float g, float b, float a)
+                {
+                    foreach (var text in (Text[])[txt1_, txt2_, txt3_])
+                        text.Color = new(r, g, b, a);
+                }
+
+                /// <summary>The window holds nothing of its own to let go.</summary>
+                public void Release() { }
+            }
+        }
 
         public sealed class PracticeUi(LeftUi? leftUi)
         {

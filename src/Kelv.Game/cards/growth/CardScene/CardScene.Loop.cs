@@ -26,12 +26,15 @@ public sealed partial class CardScene
         RightChara.MiniCharaEntry();
         LeftChara.MiniCharaEntry();
         SetFooterTitle(false);
+        ModePanel(cardMode)?.Get<Animator>().Play("In");
         if (cardMode == CardMode.SKILLRODE)
         {
             SetPanelEnableAll(false);
             HoldBackForSkillRoadLesson();
         }
-        yield return SceneFadeInWait();
+        leftUi.CardThumbnail.Pause_CampaignAnim();
+        Get<Animator>(Base).Play("In");
+        yield return SlideMenuFollowsPanelsIn();
         yield return null;
         yield return LeftChara.EntryEndCheck();
         yield return MaestroRoadOpenEffect();
@@ -133,10 +136,16 @@ public sealed partial class CardScene
     /// <summary>The panels come in and the slide menu fades in with them.</summary>
     IEnumerator SceneFadeInWait()
     {
-        var panels = Get<Animator>(Base);
-        var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
         SceneFadeOut("In");
+        yield return SlideMenuFollowsPanelsIn();
+    }
+
+    /// <summary>The slide menu fades in as the left panels come in; the thumbnail's campaign mark moves again after.</summary>
+    IEnumerator SlideMenuFollowsPanelsIn()
+    {
+        var panels = Get<Animator>(Base);
+        var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         do
         {
             slide.Alpha = Math.Clamp(panels.NormalizedTime, 0, 1);

@@ -247,6 +247,7 @@ public sealed partial class CardScene
         var dialog = CreateSubScene<PracticeDialog>();
         dialog.SetInitResultDialog();
         dialog.SetUserItems([.. itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row)))]);
+        dialog.SetCardImage(cardImg);
         dialog.SetSelectSlot(selectPracticeCardSlot_);
         dialog.SetResultParam(b_lv, b_impact, b_melody, b_harmony, a_lv, a_impact, a_melody, a_harmony);
         yield return dialog.Drive();
@@ -298,7 +299,7 @@ public sealed partial class CardScene
             } is
             { } se
         )
-            PlaySe(se);
+            Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, se);
         var animator = banner.Get<Animator>();
         animator.Speed = BannerSpeed;
         animator.Play("In");

@@ -7,8 +7,6 @@ public sealed partial class CardScene
     public const int LINE_ID01 = 1;
     public const int LINE_ID03 = 3;
 
-    /// <summary>The columns that the board is made with.</summary>
-    public const int BoardColumns = 24;
     const float ColumnPitch = 164;
 
     public enum RoadState
@@ -25,9 +23,24 @@ public sealed partial class CardScene
     int selectItemID;
     int selectPanelID_;
     int focusPaneiNodeID = -1;
-    int firstMaestroNode;
     SkillRoadUi.Costs roadCosts = new(0, [], 0, 0, 0, 0);
-    readonly Dictionary<int, int> columnOfNode = [];
+
+    /// <summary>The column and line templates, taken once.</summary>
+    Node? NodeSkillRoadObj,
+        PanelLineObj;
+    int mSkillRoad_CardID,
+        mSkillRoad_CharaID;
+    MSkillRoad? mSkillRoad;
+
+    /// <summary>The board's columns by their top panel: the lines that leave it and the panels they lead to.</summary>
+    Dictionary<int, Dictionary<int, int>> dictNode = [];
+    int panelNum,
+        openPanelNum;
+
+    /// <summary>The board's row of columns, once the board has been built.</summary>
+    SkillRoadUi.PanelScroll? panelScroll_;
+
+    readonly SkillRoadUi.PanelImages panelImages_ = new();
 
     /// <summary>The story panels as the board offers them: one at a time, the next after the last opened or chosen.</summary>
     readonly Dictionary<int, RoadState> StoryStates = [];
@@ -37,35 +50,31 @@ public sealed partial class CardScene
     /// <summary>Seconds on the Japan-time clock, as the panels' start times are kept.</summary>
     static long ServerUnixTime => (long)(Util.JapaneseDate().datetime - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>The board's card picture cache.</summary>
+    CardImg? cardImg_;
+
+    /// <summary>What a tap on a panel, and holding one, ask of the screen.</summary>
+    SimpleFunc? clickFunc_,
+        holdFunc_;
+
+    void Set(CardImg cardImg, SimpleFunc clickFunc, SimpleFunc holdFunc) =>
+        (cardImg_, clickFunc_, holdFunc_) = (cardImg, clickFunc, holdFunc);
+
+    void setCardImg(CardImg cardImg) => cardImg_ = cardImg;
+
     /// <summary>A tap on a panel chooses it; holding it half a second asks what it gives.</summary>
-    void BindColumn(int column)
+    void BindPlace(Node place, int column, int step)
     {
-        foreach (var (place, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
-        {
-            var button = Get<QRWCommonButton>($"{Board}/Content/Node_SkillRoad{column}/{place}/PanelButton");
-            button.SetDragDistance(true, 20);
-            button.SetOnClick(() => PanelTapped(column, step, MainExec.PANEL_CLICK));
-            button.SetOnHold(() => PanelTapped(column, step, MainExec.PANEL_OPNE_INFO), isTapOrHold: true, sec: 0.5f);
-        }
-    }
-
-    Node BoardContent => Get($"{Board}/Content");
-
-    /// <summary>A road longer than the board has columns for gets copies of the last column, made once and kept.</summary>
-    void EnsureColumns(int count)
-    {
-        var content = BoardContent;
-        for (int column = content.Children.Count + 1; column <= count; column++)
-        {
-            content.Children[^1].Clone(content).Name = $"Node_SkillRoad{column}";
-            BindColumn(column);
-        }
+        var button = place.Get<QRWCommonButton>("PanelButton");
+        button.SetDragDistance(true, 20);
+        button.SetOnClick(() => PanelTapped(column, step, clickFunc_));
+        button.SetOnHold(() => PanelTapped(column, step, holdFunc_), isTapOrHold: true, sec: 0.5f);
     }
 
     void BindSkillRoad()
     {
-        for (int column = 1; column <= BoardColumns; column++)
-            BindColumn(column);
+        panelScroll_ = new(Get<ScrollView>(Board), Get($"{Board}/Content"));
+        Set(cardImg, () => mainExec_ = MainExec.PANEL_CLICK, () => mainExec_ = MainExec.PANEL_OPNE_INFO);
         SetPriorityOpenButton(() => Request(MainExec.PANEL_OPEN));
         for (int slot = 1; slot <= SkillRoadUi.ItemSlots; slot++)
         {
@@ -104,80 +113,174 @@ public sealed partial class CardScene
 
     void SetPanelEnableAll(bool enable) => panelsEnabled = enable;
 
-    void PanelTapped(int column, int step, MainExec exec)
+    void PanelTapped(int column, int step, SimpleFunc? func)
     {
         if (!panelsEnabled)
             return;
-        if (columnOfNode.TryGetValue(column, out int node) && SkillRoad?.Get(1, node * 10 + step) is { } row)
-            (selectPanelID_, mainExec_) = (row.panel_id, exec);
+        // A place whose position has no row is never shown; a tap there does nothing.
+        if (SkillRoad?.Get(1, column * 10 + step) is not { } row)
+            return;
+        func?.Invoke();
+        selectPanelID_ = row.panel_id;
     }
 
     /// <summary>Builds the board's columns from the card's road, and scrolls to the last opened one.</summary>
     void InitSkillRoad()
     {
         selectPanelIDs_.Clear();
+        Init();
+        topUi.skillRoadUi.Init();
         CreateRoadPanel();
         UpdateDisplayUseNum();
     }
 
+    /// <summary>Takes the templates, shows the coin discount, and maps the road of a card not mapped yet.</summary>
+    void Init()
+    {
+        NodeSkillRoadObj ??= RoadColumn();
+        PanelLineObj ??= PanelLine();
+        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
+        if (Card is not { } card || card.card_id == mSkillRoad_CardID)
+            return;
+        (mSkillRoad_CardID, mSkillRoad_CharaID) = (card.card_id, card.chara_id);
+        mSkillRoad = Master.mSkillRoad.Get(card.card_id);
+        dictNode = mSkillRoad is null ? [] : SkillRoadUi.NodeMap(mSkillRoad);
+    }
+
     void CreateRoadPanel()
     {
-        if (Card is not { } card || SkillRoad is not { } road)
+        if (Card is not { } card || mSkillRoad is not { } road)
             return;
-        bool maestro = card.IsMaestroRoad();
-        var tops = road.dict.Values.Where(row => row.GetStepID() == 1).OrderBy(row => row.panel_id).ToList();
-        columnOfNode.Clear();
-        StoryStates.Clear();
-        (focusPaneiNodeID, firstMaestroNode) = (-1, 0);
-        var gate = RoadState.UNLOCK;
-        int shown = 0,
-            shownPanels = 0;
         long now = ServerUnixTime;
-        EnsureColumns(tops.Count);
-        for (int column = 1; column <= BoardContent.Children.Count; column++)
+        bool maestro = card.IsMaestroRoad();
+        var entries = dictNode.OrderBy(entry => entry.Key).ToList();
+        (panelNum, openPanelNum, focusPaneiNodeID) = (road.dict.Count, 0, -1);
+        StoryStates.Clear();
+        var gate = RoadState.UNLOCK;
+        int firstMaestroNode = -1,
+            shownColumns = 0,
+            shownPanels = 0;
+        for (int i = 1; i <= entries.Count; i++)
         {
-            var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
-            var top = column <= tops.Count ? tops[column - 1] : null;
-            bool visible = top is not null && (maestro || !top.master_road_flag);
-            holder.SetActive(visible);
-            if (!visible)
-                continue;
-            shown = column;
-            columnOfNode[column] = top!.GetPanelNodeID();
-            var middle = MiddleOf(road, top);
-            DrawRoadPanel(holder.Get("TopPanel"), card, road, top, now, ref gate);
-            bool middleShown = middle is not null && (maestro || !middle.master_road_flag);
-            holder.Get("MiddlePanel").SetActive(middleShown);
-            holder.Get("Line1").SetActive(middleShown);
-            shownPanels += middleShown ? 2 : 1;
-            if (middleShown)
+            var (key, links) = entries[i - 1];
+            var group = PanelGroupOf(i, links, entries.Count, road, card, now);
+            group.panelGroup_.SetActive(false);
+            var top = group.panelGroup_.Get("TopPanel");
+            var middle = group.panelGroup_.Get("MiddlePanel");
+            top.SetActive(false);
+            middle.SetActive(false);
+            var line3 = group.lineImage_.GetValueOrDefault(LINE_ID03);
+            line3?.Node.SetActive(false);
+            bool line3Shown =
+                links.TryGetValue(LINE_ID03, out int nextTop)
+                && (maestro || road.Get(nextTop) is not { master_road_flag: true });
+            var places = new List<(Node Place, MSkillRoad.One? Row, RawImage? Line, bool LineShown)>
             {
-                DrawRoadPanel(holder.Get("MiddlePanel"), card, road, middle!, now, ref gate);
-                SetLineLook(holder.Get("Line1"), SkillRoadUi.CheckPanelOpenable(road, card, middle!.panel_id, now));
+                (top, road.Get(key), line3, line3Shown),
+            };
+            if (links.TryGetValue(LINE_ID01, out int below))
+            {
+                var line1 = group.lineImage_.GetValueOrDefault(LINE_ID01);
+                line1?.Node.SetActive(false);
+                places.Add((middle, road.Get(below), line1, true));
             }
-            var next = column < tops.Count ? tops[column] : null;
-            holder.Get("Line3").SetActive(next is not null && (maestro || !next.master_road_flag));
-            if (next is not null)
-                SetLineLook(holder.Get("Line3"), SkillRoadUi.CheckPanelOpenable(road, card, next.panel_id, now));
-            if (card.GetUnLockSkillRoad(top.panel_id) || (middleShown && card.GetUnLockSkillRoad(middle!.panel_id)))
-                focusPaneiNodeID = column;
-            // The maestro road may start below a top panel of the ordinary road.
-            if (firstMaestroNode == 0 && (top.master_road_flag || (middleShown && middle!.master_road_flag)))
-                firstMaestroNode = column;
+            foreach (var (place, row, line, lineShown) in places)
+            {
+                if (row is null || (!maestro && row.master_road_flag))
+                    continue;
+                shownPanels++;
+                if (place == top)
+                {
+                    shownColumns++;
+                    group.panelGroup_.SetActive(true);
+                }
+                line?.Node.SetActive(lineShown);
+                place.SetActive(true);
+                DrawRoadPanel(place, card, road, row, now, ref gate);
+                if (card.GetUnLockSkillRoad(row.panel_id))
+                    (openPanelNum, focusPaneiNodeID) = (openPanelNum + 1, i);
+                if (firstMaestroNode < 0 && row.master_road_flag)
+                    firstMaestroNode = i;
+            }
         }
-        int target = card.opnmst != 1 && maestro && firstMaestroNode > 0 ? firstMaestroNode : focusPaneiNodeID;
-        SetScrollInit(shown);
+        // A column left over from a longer road of another card would still show that card's panels.
+        foreach (var (column, group) in panelScroll_!.panelGroup_.Where(pair => pair.Key > entries.Count))
+            group.panelGroup_.SetActive(false);
+        int target = card.opnmst != 1 && maestro && firstMaestroNode >= 0 ? firstMaestroNode : focusPaneiNodeID;
+        SetScrollInit(shownColumns);
         SetScroll(target, 0.1f);
         scroll_.HorizontalPosition = 0;
         AutoScrollUpdate(1);
         SetPanelNum(shownPanels, card.m_UnlockSkillPanelNum);
+        CheckOpenBtn();
     }
 
-    /// <summary>The middle panel of a column: the one that hangs from its top panel in the same column.</summary>
-    static MSkillRoad.One? MiddleOf(MSkillRoad road, MSkillRoad.One top) =>
-        road.dict.Values.FirstOrDefault(row =>
-            row.parent == top.panel_id && row.GetPanelNodeID() == top.GetPanelNodeID() && row.GetStepID() == 2
-        );
+    /// <summary>
+    /// Column <paramref name="i"/> of the board, made from the template the first time with its panels and the lines
+    /// that <paramref name="links"/> holds, each line's picture telling whether the panel at its far end can be opened.
+    /// </summary>
+    SkillRoadUi.PanelScroll.PanelGroup PanelGroupOf(
+        int i,
+        Dictionary<int, int> links,
+        int columns,
+        MSkillRoad road,
+        HaveCard card,
+        long now
+    )
+    {
+        if (!panelScroll_!.panelGroup_.TryGetValue(i, out var group))
+        {
+            var column = NodeSkillRoadObj!.Clone(panelScroll_!.nodeParent_);
+            (column.Name, column.LocalScale, column.LocalPosition) = ($"Node_SkillRoad{i}", Vector3.One, Vector3.Zero);
+            panelScroll_!.panelGroup_[i] = group = new SkillRoadUi.PanelScroll.PanelGroup(column);
+            BindPlace(column.Get("TopPanel"), i, 1);
+            BindPlace(column.Get("MiddlePanel"), i, 2);
+            group.masterSheet_.SetActive(false);
+            group.clearButton_.SetActive(i == 1);
+        }
+        // Another card's road may link what this one did not, and a line's look is its card's: made when first needed,
+        // each line is drawn again at every build.
+        foreach (int id in new[] { LINE_ID03, LINE_ID01 })
+        {
+            if (!links.TryGetValue(id, out int far))
+            {
+                group.lineImage_.GetValueOrDefault(id)?.Node.SetActive(false);
+                continue;
+            }
+            if (!group.lineImage_.TryGetValue(id, out var line))
+                group.lineImage_[id] = line = MakeLine(group.panelGroup_, id);
+            line.Texture = panelImages_.panelLineImgs_[SkillRoadUi.CheckPanelOpenable(road, card, far, now) ? 0 : 1];
+        }
+        // Our columns' pitch and height, so that it spans the board.
+        if (i == 1)
+            group.clearButton_.Sized(columns * ColumnPitch, 280);
+        return group;
+    }
+
+    /// <summary>
+    /// A line drawn behind the panels: line 1 down from the top panel to the middle one, line 3 across to the next
+    /// column's top panel.
+    /// </summary>
+    RawImage MakeLine(Node column, int id)
+    {
+        var line = PanelLineObj!.Clone(column);
+        line.Name = "line_" + id;
+        line.SiblingIndex = 0;
+        (line.LocalScale, line.LocalRotation) = (Vector3.One, Quaternion.Identity);
+        // Placed for our columns, whose middle panel sits straight below the top one and the next top panel level with it.
+        if (id == LINE_ID01)
+            line.Anchored(0, 1)
+                .Pivoted(0, 0.5f)
+                .Sized(32, LineWidth)
+                .At(18 + PanelSize / 2, -(16 + PanelSize - 4))
+                .LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        else
+            line.Anchored(0, 1)
+                .Pivoted(0, 0.5f)
+                .Sized(ColumnPitch - PanelSize + 8, LineWidth)
+                .At(PanelSize + 14, -(16 + PanelSize / 2));
+        return line.Get<RawImage>();
+    }
 
     /// <summary>Draws a panel as the board is built; a story panel passes the story gate on the way.</summary>
     void DrawRoadPanel(Node place, HaveCard card, MSkillRoad road, MSkillRoad.One row, long now, ref RoadState gate)
@@ -220,19 +323,30 @@ public sealed partial class CardScene
     /// <summary>Every shown panel blinks exactly when it is in <paramref name="list"/>.</summary>
     void UpdateSelectPanel(List<int> list)
     {
-        if (SkillRoad is not { } road)
+        if (mSkillRoad is not { } road)
             return;
-        foreach (var (column, node) in columnOfNode)
-        foreach (var (name, step) in new[] { ("TopPanel", 1), ("MiddlePanel", 2) })
+        foreach (var (column, step, place, _) in ShownPlaces())
         {
-            var place = Get($"{Board}/Content/Node_SkillRoad{column}/{name}");
-            if (!place.ActiveSelf)
-                continue;
             var button = new PanelButton(place);
-            if (road.Get(1, node * 10 + step) is { } row)
+            if (road.Get(1, column * 10 + step) is { } row)
                 button.SelectPanel(list.Contains(row.panel_id));
             else
                 button.StopBlink();
+        }
+    }
+
+    /// <summary>The shown places of the shown columns, with the line that leaves each.</summary>
+    IEnumerable<(int Column, int Step, Node Place, RawImage? Line)> ShownPlaces()
+    {
+        if (panelScroll_ is null)
+            yield break;
+        foreach (var (column, group) in panelScroll_.panelGroup_.Where(pair => pair.Key <= dictNode.Count))
+        {
+            if (!group.panelGroup_.ActiveSelf)
+                continue;
+            foreach (var (name, step, line) in new[] { ("TopPanel", 1, LINE_ID03), ("MiddlePanel", 2, LINE_ID01) })
+                if (group.panelGroup_.Get(name) is { ActiveSelf: true } place)
+                    yield return (column, step, place, group.lineImage_.GetValueOrDefault(line));
         }
     }
 
@@ -242,42 +356,35 @@ public sealed partial class CardScene
     /// </summary>
     void UpdatePanelState(HaveCard card)
     {
-        if (SkillRoad is not { } road)
+        if (mSkillRoad is not { } road)
             return;
         long now = ServerUnixTime;
-        foreach (var (column, node) in columnOfNode)
+        var columns = dictNode.OrderBy(entry => entry.Key).Select(entry => entry.Value).ToList();
+        foreach (var (column, step, place, line) in ShownPlaces().ToList())
         {
-            var holder = Get($"{Board}/Content/Node_SkillRoad{column}");
-            foreach (var (name, step, line) in new[] { ("TopPanel", 1, "Line3"), ("MiddlePanel", 2, "Line1") })
-            {
-                var place = holder.Get(name);
-                if (
-                    !place.ActiveSelf
-                    || road.Get(1, node * 10 + step) is not { } row
-                    || selectPanelIDs_.Contains(row.panel_id)
-                    || row.open_chara_story > 0
-                )
-                    continue;
-                DrawPanel(place, card, row, PanelStateOf(road, card, row, now), true);
-                // The top panel's line leads to the next column's top panel, the middle panel's line to itself.
-                var far =
-                    step == 2 ? row
-                    : columnOfNode.TryGetValue(column + 1, out int nextNode) ? road.Get(1, nextNode * 10 + 1)
-                    : null;
-                if (far is not null)
-                    SetLineLook(holder.Get(line), SkillRoadUi.CheckPanelOpenable(road, card, far.panel_id, now));
-            }
+            if (
+                road.Get(1, column * 10 + step) is not { } row
+                || selectPanelIDs_.Contains(row.panel_id)
+                || row.open_chara_story > 0
+            )
+                continue;
+            DrawPanel(place, card, row, PanelStateOf(road, card, row, now), true);
+            if (line is not null && columns[column - 1].TryGetValue(step == 1 ? LINE_ID03 : LINE_ID01, out int far))
+                line.Texture = panelImages_.panelLineImgs_[
+                    SkillRoadUi.CheckPanelOpenable(road, card, far, now) ? 0 : 1
+                ];
         }
     }
 
-    /// <summary>Destroys the board's columns, when it was built.</summary>
+    /// <summary>Destroys the board's columns.</summary>
     void ReleaseSkillRoadBoard()
     {
-        if (!isRoadBuilt)
+        // A screen that never showed its skill road has no board.
+        if (panelScroll_ is null)
             return;
-        foreach (var column in BoardContent.Children.ToList())
-            column.Destroy();
-        columnOfNode.Clear();
+        foreach (var group in panelScroll_.panelGroup_.Values)
+            group.panelGroup_.Destroy();
+        panelScroll_.panelGroup_.Clear();
     }
 
     public static RoadState PanelStateOf(MSkillRoad road, HaveCard card, MSkillRoad.One row, long now) =>
@@ -305,18 +412,22 @@ public sealed partial class CardScene
         return button;
     }
 
-    /// <summary>A line is bright when the panel it leads to can be opened, and dull when not.</summary>
-    static void SetLineLook(Node line, bool openable) =>
-        line.Get<Graphic>().Color = openable ? Theme.Gold : Theme.Quiet.WithAlpha(0.6f);
-
-    /// <summary>Writes the opened and the total panel counts.</summary>
+    /// <summary>Writes the opened and the total panel counts, into every layer of each.</summary>
     void SetPanelNum(int total, int opened)
     {
         SetPanelNum(opened);
-        Get<Text>($"{Road}/PanelNum/Total").Value = Util.CommaString(total);
+        foreach (var totalPanelNumTxt in CountTexts("PnellTotalNum/txt_PnellTotalNum_"))
+            totalPanelNumTxt.Value = Util.CommaString(total);
     }
 
-    void SetPanelNum(int opened) => Get<Text>($"{Road}/PanelNum/Opened").Value = Util.CommaString(opened);
+    void SetPanelNum(int opened)
+    {
+        foreach (var openPanelNumTxt in CountTexts("PanellNum/txt_PnellNum_"))
+            openPanelNumTxt.Value = Util.CommaString(opened);
+    }
+
+    IEnumerable<Text> CountTexts(string prefix) =>
+        Enumerable.Range(1, CountLayerNum).Select(n => Get<Text>($"{Road}/PanellNum/{prefix}{n}"));
 
     static string UpNumText(int n) => string.Format(STR_TABLE.SYS_FMT_PLUS, n);
 
@@ -471,10 +582,10 @@ public sealed partial class CardScene
     /// <summary>Hides the top part's information window, when the skill road has its top part.</summary>
     void SkillRoadPanelInfoClose()
     {
-        if (topUi.GetObjClass(CardMode.SKILLRODE)?.MyObj?.Find("PanelInfo") is not { } panelInfo_)
+        if (topUi.skillRoadUi.panelInfo_ is not { } info)
             return;
         PlaySe(Sound.Se.CANCEL);
-        panelInfo_.SetActive(false);
+        info.panelInfo_.SetActive(false);
     }
 
     void SkillRoadPanelClear(bool playSe)

@@ -27,7 +27,7 @@ public sealed partial class CardScene
     readonly SkillRoadUi.AutoScrollData autoScrollData_ = new();
     readonly List<PanelOpenEffect> panelOpenEffect_ = [];
 
-    ScrollView scroll_ => Get<ScrollView>(Board);
+    ScrollView scroll_ => panelScroll_!.scroll_;
 
     /// <summary>Measures the board for the columns it shows, so that scrolls land on them.</summary>
     void SetScrollInit(int shown)
@@ -64,18 +64,18 @@ public sealed partial class CardScene
     }
 
     /// <summary>The place on the board of a panel, or none when its column is not shown.</summary>
-    Node? PanelPlace(MSkillRoad.One row)
-    {
-        int node = row.GetPanelNodeID();
-        foreach (var (column, shownNode) in columnOfNode)
-            if (shownNode == node)
-                return Get(
-                    $"{Board}/Content/Node_SkillRoad{column}/{(row.GetStepID() == 2 ? "MiddlePanel" : "TopPanel")}"
-                );
-        return null;
-    }
+    Node? PanelPlace(MSkillRoad.One row) =>
+        ShownColumn(row.GetPanelNodeID())?.Get(row.GetStepID() == 2 ? "MiddlePanel" : "TopPanel");
 
-    int ColumnOf(MSkillRoad.One row) => columnOfNode.FirstOrDefault(pair => pair.Value == row.GetPanelNodeID()).Key;
+    /// <summary>The column of a node, when it is shown; a column's number is its node.</summary>
+    Node? ShownColumn(int node) =>
+        panelScroll_ is not null
+        && panelScroll_.panelGroup_.TryGetValue(node, out var group)
+        && group.panelGroup_.ActiveSelf
+            ? group.panelGroup_
+            : null;
+
+    int ColumnOf(MSkillRoad.One row) => ShownColumn(row.GetPanelNodeID()) is null ? 0 : row.GetPanelNodeID();
 
     /// <summary>The panel's mark of being opened comes up, as its spark starts.</summary>
     void PanelUnlock(MSkillRoad.One row)

@@ -221,7 +221,7 @@ public sealed partial class CardScene
             .Select(row => row.GetPanelNodeID())
             .DefaultIfEmpty(0)
             .Max();
-        int maestroColumn = columnOfNode.FirstOrDefault(pair => pair.Value == maestroNode).Key;
+        int maestroColumn = ShownColumn(maestroNode) is null ? 0 : maestroNode;
         int focus = Math.Max(focusPaneiNodeID, 1);
         SetScroll(maestroColumn, MaestroOutSeconds);
         while (autoScrollData_.isMoveFlag_ && !m_IsSkipMaestroRoadOpenEffect)

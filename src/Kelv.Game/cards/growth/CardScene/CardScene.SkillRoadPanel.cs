@@ -3,19 +3,37 @@ namespace KelvApp;
 // One place of the skill-road board and how it draws its panel in each state.
 public sealed partial class CardScene
 {
-    /// <summary>How the amount on a panel is lettered: as gained, as within reach, or as still locked away.</summary>
-    readonly record struct PanelTextMat(Color Fill, Color Outline)
+    /// <summary>
+    /// How the amount on a panel is lettered, as gained, as within reach or as still locked away: a packaged text
+    /// material, its face and outline.
+    /// </summary>
+    readonly record struct PanelTextMat(Color Fill, Color Outline, float OutlineWidth)
     {
         public void Apply(Text text)
         {
             text.Color = Fill;
-            (text.OutlineColor, text.OutlineWidth) = (Outline, 2);
+            (text.OutlineColor, text.OutlineWidth) = (Outline, OutlineWidth);
+        }
+
+        public static PanelTextMat Load(string path)
+        {
+            var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
+            Color Hex(string name) => Color.Hex(Convert.ToUInt32(json.GetProperty(name).GetString(), 16));
+            return new(Hex("face"), Hex("outline"), json.GetProperty("outlineWidth").GetSingle());
         }
     }
 
-    static readonly PanelTextMat NORMAL_PANEL_MAT = new(Theme.Accent, Theme.Paper);
-    static readonly PanelTextMat UNLOCKABLE_PANEL_MAT = new(Theme.InkLight, Theme.Paper);
-    static readonly PanelTextMat LOCK_PANEL_MAT = new(Theme.Quiet, Theme.Paper);
+    static PanelTextMat NORMAL_PANEL_MAT,
+        UNLOCKABLE_PANEL_MAT,
+        LOCK_PANEL_MAT;
+
+    /// <summary>Loads the three text materials of the panels, once for every board.</summary>
+    static void LoadResources() =>
+        (NORMAL_PANEL_MAT, UNLOCKABLE_PANEL_MAT, LOCK_PANEL_MAT) = (
+            PanelTextMat.Load("Font/Main_Get"),
+            PanelTextMat.Load("Font/Main_Panel"),
+            PanelTextMat.Load("Font/Main_Lock")
+        );
 
     static readonly Color NORMAL_COLOR = new(1, 1, 1, 1);
     static readonly Color UNLOCKABLE_COLOR = new(0.7f, 0.7f, 0.7f, 1);
@@ -46,7 +64,14 @@ public sealed partial class CardScene
         readonly Node lockTf = place.Get("Lock");
         readonly Text txtLock = place.Get<Text>("Lock/txt_Lock");
         readonly Node EffectObj = place.Get("ef_sy_011");
-        readonly RawImage icon = place.Get<RawImage>("PanelButton/Button/Face/Normal");
+
+        /// <summary>The panel's icon at rest, held down and disabled.</summary>
+        readonly RawImage?[] panelIconImgs =
+        [
+            .. new[] { "Normal", "Press", "Disable" }.Select(look =>
+                place.Find<RawImage>($"PanelButton/Button/{look}")
+            ),
+        ];
         readonly RawImage getIconPicture = place.Get<RawImage>("GetIcon/Picture");
         readonly Shape face = place.Get<Shape>("PanelButton/Button/Face");
 
@@ -70,12 +95,12 @@ public sealed partial class CardScene
             txtLock.Value = lockText;
             ResetUpNum();
             int type = SkillRoadUi.BoardPanelImgType(row);
-            load(
-                icon,
+            string iconTex =
                 state == RoadState.LOCK
                     ? SkillRoadUi.PanelOffTex(type, charaId, row.partner_chara_id)
-                    : SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id)
-            );
+                    : SkillRoadUi.PanelOnTex(type, charaId, row.partner_chara_id);
+            foreach (var icon in panelIconImgs.OfType<RawImage>())
+                load(icon, iconTex);
             load(getIconPicture, SkillRoadUi.PanelGotTex(type, charaId, row.partner_chara_id));
             // The frame of a chosen panel tells a picture or a movie, a skill and anything else apart.
             int frame = type switch
@@ -112,7 +137,8 @@ public sealed partial class CardScene
                 RoadState.UNLOCKABLE => (UNLOCKABLE_COLOR, UNLOCKABLE_PANEL_MAT),
                 _ => (NORMAL_COLOR, NORMAL_PANEL_MAT),
             };
-            icon.Color = tint;
+            foreach (var icon in panelIconImgs.OfType<RawImage>())
+                icon.Color = tint;
             face.Color = tint;
             foreach (var text in txtUpNum)
                 mat.Apply(text);
@@ -133,8 +159,12 @@ public sealed partial class CardScene
 
         public void StopBlink() => panelBlink.SetActive(false);
 
-        /// <summary>Puts a picture on the panel's icon.</summary>
-        public void SetPanelTex(Texture texture) => icon.Texture = texture;
+        /// <summary>Puts a picture on each of the panel's icons.</summary>
+        public void SetPanelTex(Texture texture)
+        {
+            foreach (var icon in panelIconImgs.OfType<RawImage>())
+                icon.Texture = texture;
+        }
 
         /// <summary>The state is drawn by <see cref="SetPanelData"/>: this sets nothing.</summary>
         public void SetState(RoadState state) { }

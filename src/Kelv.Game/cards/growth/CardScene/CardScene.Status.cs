@@ -15,14 +15,16 @@ public sealed partial class CardScene
     /// <summary>The layered art of the trained card, released with the screen.</summary>
     SvrAssetManager? m_CardTopSvrAssetMgr;
 
+    /// <summary>The screen's card picture cache, handed to its board and its practice dialog.</summary>
+    readonly CardImg cardImg = new();
+
     void BindCardPanel()
     {
         m_CardTopSvrAssetMgr = new SvrAssetManager();
         leftUi = new LeftUi(Get(LeftPanel), Get(Base + "/SafeLeft"));
         topUi = new TopUi(Get(Base + "/TopUi"), leftUi);
         bottomUi = new BottomUi(this, Get(Base + "/underUi/Base"));
-        Get<QRWCommonButton>(Base + "/TopUi/SkillRoad/PanelInfo/CloseButton")
-            .SetOnClick(() => Request(MainExec.PANEL_CLOSE_INFO));
+        topUi.skillRoadUi.SetCloseButton(() => Request(MainExec.PANEL_CLOSE_INFO));
         leftUi.SetCardScene(this);
         leftUi.SetInfoButton(() => Request(MainExec.CHARA_DETAIL));
         Get(LeftPanel + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);

@@ -5,6 +5,7 @@ public sealed partial class CardScene
     const float PanelSize = 128;
     const float PanelIcon = 74;
     const float AmountTop = 84;
+    const float LineWidth = 6;
 
     static Node SkillRoadPanel() =>
         Kit.Box(
@@ -16,8 +17,7 @@ public sealed partial class CardScene
                 Kit.Scroll(
                         "ScrollH/Scroll",
                         new ScrollView(),
-                        new RowLayout { Spacing = 0, Padding = Padding.Sides(12, 0) },
-                        Enumerable.Range(1, BoardColumns).Select(RoadColumn)
+                        new RowLayout { Spacing = 0, Padding = Padding.Sides(12, 0) }
                     )
                     .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsWidth = true }))
                     .Inset(8, 8, 8, 104),
@@ -25,20 +25,18 @@ public sealed partial class CardScene
                 PageButton("btn_SendLeft", "button_006_normal", "back").AtTopLeft(186, -18),
                 PageButton("btn_SendRight", "button_007_normal", "next").AtTopLeft(246, -18),
                 Kit.Box(
-                        "PanelNum",
+                        "PanellNum",
                         Theme.Pill,
                         Kit.Caption("Label", "解放")
                             .Bold()
                             .Tinted(Theme.Paper)
                             .Aligned(Alignment.Left)
                             .Inset(16, 0, 0, 0),
-                        Kit.Label("Opened", "", 18)
-                            .Bold()
-                            .Tinted(Theme.GoldLight)
-                            .Aligned(Alignment.Right)
+                        CountLayers("PanellNum", "txt_PnellNum_", 18, Theme.GoldLight, Alignment.Right)
                             .Inset(0, 0, 70, 0),
                         Kit.Caption("Slash", "/").Bold().Tinted(Theme.Paper).Inset(78, 0, 56, 0),
-                        Kit.Caption("Total").Bold().Tinted(Theme.Paper).Aligned(Alignment.Left).Inset(96, 0, 8, 0)
+                        CountLayers("PnellTotalNum", "txt_PnellTotalNum_", 0, Theme.Paper, Alignment.Left)
+                            .Inset(96, 0, 8, 0)
                     )
                     .Sized(150, 30)
                     .AtTopLeft(24, -12),
@@ -102,22 +100,49 @@ public sealed partial class CardScene
         new("FadeOut", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
     ];
 
+    /// <summary>
+    /// A count lettered in five layers, each given the same figures: four shadows stepping down to the right under the
+    /// face on top. A size of 0 is that of a caption.
+    /// </summary>
+    static Node CountLayers(string name, string prefix, float size, Color face, Alignment alignment) =>
+        Kit.Group(
+            name,
+            Enumerable
+                .Range(1, CountLayerNum)
+                .Select(n =>
+                {
+                    var text = size > 0 ? Kit.Label($"{prefix}{n}", "", size) : Kit.Caption($"{prefix}{n}");
+                    float shadow = CountLayerNum - n;
+                    return text.Bold()
+                        .Tinted(n == CountLayerNum ? face : Theme.Ink.WithAlpha(0.15f * shadow))
+                        .Aligned(alignment)
+                        .Inset(shadow * 0.5f, shadow * 0.5f, -shadow * 0.5f, -shadow * 0.5f);
+                })
+        );
+
+    const int CountLayerNum = 5;
+
     /// <summary>A round arrow at the board's edge that moves the road by a page.</summary>
     static Node PageButton(string name, string button, string symbol) =>
         Kit.Area(name, 52, 40, Kit.IconButton(button, symbol, ButtonLook.Quiet).Fill());
 
-    static Node RoadColumn(int column) =>
+    /// <summary>
+    /// A column of the board, copied for each column of a road: its top and middle panel, the sheet mark that stays
+    /// hidden and the area that the first column stretches over the whole board.
+    /// </summary>
+    static Node RoadColumn() =>
         Kit.Area(
-            $"Node_SkillRoad{column}",
+            "Node_SkillRoad",
             ColumnPitch,
             280,
-            Kit.Solid("Line3", Theme.Gold)
-                .Sized(ColumnPitch - PanelSize + 8, 6)
-                .AtTopLeft(PanelSize + 14, 16 + PanelSize / 2),
-            Kit.Solid("Line1", Theme.Gold).Sized(6, 32).AtTopLeft(15 + PanelSize / 2, 16 + PanelSize - 4),
+            Kit.Area("ClearButton", ColumnPitch, 280).AtTopLeft(0, 0),
             RoadPanel("TopPanel").AtTopLeft(18, 16),
-            RoadPanel("MiddlePanel").AtTopLeft(18, 16 + PanelSize + 24)
+            RoadPanel("MiddlePanel").AtTopLeft(18, 16 + PanelSize + 24),
+            new Node("window_034").Hidden()
         );
+
+    /// <summary>A line between two panels, copied for each line that a column draws; it starts at its left end.</summary>
+    static Node PanelLine() => Kit.Photo("PanelLine", 0, LineWidth);
 
     /// <summary>
     /// One place of the board: the panel's picture, which tells its kind, the amount it raises (one of four labels, by
@@ -136,14 +161,15 @@ public sealed partial class CardScene
                             {
                                 Radius = 14,
                             },
-                            [
-                                Kit.Photo("Normal", PanelIcon, PanelIcon).AtTop(6),
-                                .. Enumerable
-                                    .Range(1, PanelButton.UP_TXT_NUM)
-                                    .Select(n => Kit.Label($"txt_UpNum_{n}", "", 20).Bold().Inset(6, AmountTop, 6, 4)),
-                            ]
+                            Enumerable
+                                .Range(1, PanelButton.UP_TXT_NUM)
+                                .Select(n => Kit.Label($"txt_UpNum_{n}", "", 20).Bold().Inset(6, AmountTop, 6, 4))
                         )
-                        .Fill()
+                        .Fill(),
+                    // The icon as the button shows it at rest, held down and disabled.
+                    Kit.Photo("Normal", PanelIcon, PanelIcon).AtTop(6),
+                    Kit.Photo("Press", PanelIcon, PanelIcon).AtTop(6).Hidden(),
+                    Kit.Photo("Disable", PanelIcon, PanelIcon).AtTop(6).Hidden()
                 )
                 .Fill(),
             Kit.Photo("SelectImg", 0, 0).Fill(-4).With(new PanelBlink(), new Animator(BlinkMotions)),

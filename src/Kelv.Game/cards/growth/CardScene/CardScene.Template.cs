@@ -27,7 +27,8 @@ public sealed partial class CardScene
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera(Kit.UICamera, 1),
+            // Its blur comes on behind the open side menu only.
+            Kit.Camera(Kit.UICamera, 1).With(new BlurEffect { Enabled = false }),
             Kit.Camera(FrontCamera, 2),
             Kit.Canvas(
                 "UICanvas",
@@ -39,12 +40,12 @@ public sealed partial class CardScene
                         // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
                         Kit.Group("underUi/Base", PracticePanel()),
                         // The modes' top parts. The practice draws its preview on the card panel and a panel's
-                        // information opens as a screen of its own, so the skill road keeps only its closing button.
+                        // information opens as a screen of its own; the skill road's own window is only ever closed.
                         Kit.Group(
                             "TopUi",
                             Kit.Group(
                                 "SkillRoad",
-                                Kit.Group("PanelInfo", Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet)).Hidden(),
+                                SkillRoadPanelInfoPart(),
                                 // Keeps taps off the screen while the panels open.
                                 Kit.TouchArea("Mask").Hidden()
                             ),
@@ -58,7 +59,7 @@ public sealed partial class CardScene
                     .With(new CanvasGroup(), new Animator(PanelMotions))
             ),
             Front(
-                Kit.TouchArea("m_ScreenButton").With<Button>(),
+                Kit.TouchArea("m_ScreenButton").With<Button>().Hidden(),
                 SlideMenuPart(),
                 Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
                 Kit.Group(
@@ -349,6 +350,30 @@ public sealed partial class CardScene
             )
         );
 
+    /// <summary>The skill road's panel information: the panel's and its skill's names and texts, its icon, and close.</summary>
+    static Node SkillRoadPanelInfoPart() =>
+        Kit.Group(
+                "PanelInfo",
+                Kit.Group(
+                    "window_001",
+                    Kit.Group(
+                        "PanelIcon/PanelButton/Button",
+                        Kit.Photo("Normal", 74, 74),
+                        Kit.Photo("Press", 74, 74).Hidden(),
+                        Kit.Photo("Disable", 74, 74).Hidden()
+                    ),
+                    Kit.Label("txt_PanelName", ""),
+                    Kit.Label("txt_PanelInfo", ""),
+                    Kit.Label("txt_SkillName", ""),
+                    Kit.Label("txt_SKillInfo", ""),
+                    Kit.Label("txt_Text1", ""),
+                    Kit.Label("txt_Text2", ""),
+                    Kit.Label("txt_Text3", "")
+                ),
+                Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet)
+            )
+            .Hidden();
+
     /// <summary>The side menu; the bar of the shown mode is marked by its "Current".</summary>
     static Node SlideMenuPart() =>
         SlideBar.Template("button_side", ["スキルロード", "練習", "開花", "メンバー"], () =>
@@ -422,7 +447,12 @@ public sealed partial class CardScene
                 Theme.Pill,
                 Kit.Caption("Label", "必要コイン").Tinted(Theme.GoldLight).Aligned(Alignment.Left).Inset(24, 0, 0, 0),
                 Kit.Picture("Coin", "ui/currency/coin", 32, 32).AtLeft(140),
-                Kit.Label("txt_NeedBpNum", "", 26).Bold().Squeezed().Aligned(Alignment.Right).Inset(180, 0, 24, 0),
+                Kit.Label("txt_NeedBpNum", "", 26)
+                    .Bold()
+                    .Tinted(Theme.Paper)
+                    .Squeezed()
+                    .Aligned(Alignment.Right)
+                    .Inset(180, 0, 24, 0),
                 Kit.Tag("parts_txt_cphangen02", "割引中", Theme.Warning, 88).AtTopRight(-8, -14)
             )
             .Sized(420, 64)

@@ -197,7 +197,7 @@ public sealed partial class CardScene
         view.Enabled = false;
         const int firstColumn = 1;
         var copy = Spotlight.Show(Get($"{Board}/Content/Node_SkillRoad{firstColumn}/TopPanel"), "PanelButton", () =>
-            PanelTapped(firstColumn, 1, MainExec.PANEL_CLICK)
+            PanelTapped(firstColumn, 1, clickFunc_)
         );
         Spotlight.PointAt(copy);
         // Opened after the dimming so that it stands above it; it lets taps through to the panel.

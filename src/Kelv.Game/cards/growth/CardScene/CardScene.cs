@@ -76,6 +76,9 @@ public sealed partial class CardScene : ParallelScene
     /// <summary>The members' voices and the practice sounds of this screen, which go with it.</summary>
     SvrAssetManager? m_SystemVoiceSvrAssetMgr;
 
+    /// <summary>The training's sound effects, loaded as they are played and released with the screen.</summary>
+    SvrAssetManager? m_SystemSESvrAssetMgr;
+
     /// <summary>A background change for an index of the screens, which the holder of the screen runs.</summary>
     public delegate IEnumerator BGChangeFunc(int scene);
 
@@ -148,6 +151,7 @@ public sealed partial class CardScene : ParallelScene
         }
         base.Release();
         SvrAssetManager.Release(ref m_SystemVoiceSvrAssetMgr);
+        SvrAssetManager.Release(ref m_SystemSESvrAssetMgr);
         SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);
     }
 
@@ -232,6 +236,7 @@ public sealed partial class CardScene : ParallelScene
             return;
         }
         m_SystemVoiceSvrAssetMgr = new SvrAssetManager();
+        m_SystemSESvrAssetMgr = new SvrAssetManager();
         // Raised as the screen is made: the sub-top lays the header above the screen's cameras before it starts.
         SetCameraDepth();
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
@@ -274,6 +279,7 @@ public sealed partial class CardScene : ParallelScene
         {
             case CardMode.SKILLRODE when !isRoadBuilt:
                 isRoadBuilt = true;
+                LoadResources();
                 var road = SkillRoadPanel().Spawn(Get(Base + "/underUi/Base"));
                 // The panels keep their order under the holder whichever is built first.
                 road.SiblingIndex = 1;

@@ -196,6 +196,100 @@ public static class SkillRoadUi
     public static string PanelGotTex(int type, int charaId, int partnerId) =>
         PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOn2, Address.SkillRoadPanelOn2);
 
+    /// <summary>The board's scrolling row of columns: the scroll view, the content that holds the columns, and the columns made so far.</summary>
+    public sealed class PanelScroll(ScrollView scroll, Node content)
+    {
+        public ScrollView scroll_ => scroll;
+        public Node nodeParent_ => content;
+
+        /// <summary>The columns made so far, by number from 1; made once and kept for every card.</summary>
+        public readonly Dictionary<int, PanelGroup> panelGroup_ = [];
+
+        /// <summary>One column of the board and the lines it draws, by line id.</summary>
+        public sealed class PanelGroup(Node column)
+        {
+            public Node panelGroup_ => column;
+            public readonly Dictionary<int, RawImage> lineImage_ = [];
+            public Node masterSheet_ => column.Get("window_034");
+            public Node clearButton_ => column.Get("ClearButton");
+        }
+
+        /// <summary>
+        /// The kind of link between two panels, by the step of its lower end and whether the other end lies in the same
+        /// column: 1 a top panel down to its middle one, 3 a top panel on to the next column's top panel.
+        /// </summary>
+        public static int GetLineID(MSkillRoad road, int fromPanel, int toPanel)
+        {
+            if (road.Get(fromPanel) is not { } a || road.Get(toPanel) is not { } b)
+                return 0;
+            var (from, to) = b.pos_id < a.pos_id ? (b, a) : (a, b);
+            bool sameNode = from.GetPanelNodeID() == to.GetPanelNodeID();
+            int step = to.GetStepID();
+            return from.GetStepID() switch
+            {
+                1 => sameNode
+                    ? 1
+                    : step switch
+                    {
+                        1 => 3,
+                        2 or 3 => 6,
+                        _ => 0,
+                    },
+                2 => sameNode
+                    ? 2
+                    : step switch
+                    {
+                        2 => 4,
+                        3 => 8,
+                        _ => 7,
+                    },
+                3 => sameNode ? 0
+                : step == 3 ? 5
+                : 9,
+                _ => 0,
+            };
+        }
+    }
+
+    /// <summary>The pictures of a line to a panel that can be opened, and to one that cannot.</summary>
+    public sealed class PanelImages
+    {
+        public readonly Texture[] panelLineImgs_ =
+        [
+            Resources.Load<Texture>("2D/SkillRoad/line_1"),
+            Resources.Load<Texture>("2D/SkillRoad/line_2"),
+        ];
+    }
+
+    /// <summary>
+    /// The board's link map, a column for each entry: every panel with a parent links the lower of the two by
+    /// position to the other, and the top panel of the last column gets a column even when nothing leaves it.
+    /// </summary>
+    public static Dictionary<int, Dictionary<int, int>> NodeMap(MSkillRoad road)
+    {
+        Dictionary<int, Dictionary<int, int>> dictNode = [];
+        MSkillRoad.One? last = null;
+        int highest = int.MinValue;
+        foreach (var row in road.dict.Values)
+        {
+            if (row.pos_id > highest)
+            {
+                highest = row.pos_id;
+                if (row.GetStepID() == 1)
+                    last = row;
+            }
+            if (row.parent < 1 || road.Get(row.parent) is not { } parent)
+                continue;
+            var (from, to) = parent.pos_id < row.pos_id ? (parent, row) : (row, parent);
+            if (!dictNode.TryGetValue(from.panel_id, out var links))
+                dictNode[from.panel_id] = links = [];
+            links[PanelScroll.GetLineID(road, from.panel_id, to.panel_id)] = to.panel_id;
+        }
+        if (last is not null)
+            dictNode.TryAdd(last.panel_id, []);
+        return dictNode;
+    }
+
     /// <summary>The panel and then each ancestor, up to the root or the first missing row.</summary>
     public static List<int> CheckPanelParentID(MSkillRoad road, int panelId) =>
         road.Get(panelId) is { } panel ? [.. road.dict.PathToRoot(panel).Select(row => row.panel_id)] : [];

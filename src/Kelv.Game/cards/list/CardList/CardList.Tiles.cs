@@ -50,6 +50,7 @@ public sealed partial class CardList
 
     void FillRemove(Node_card.NodeCardOne tile)
     {
+        // A pooled tile last hidden past the end of the list would otherwise keep the remove button out of sight.
         tile.SetActive(true);
         tile.SetRemoveDraw(true);
         tile.Bonus?.ResetBonus();
@@ -107,8 +108,6 @@ public sealed partial class CardList
             tile.SetHaichiDraw(IsPlacedMini(cardId));
         SetBonusIcon(tile, cardId);
         tile.SetLvNum(1, Master.mCardLimitOverParam.Get(card.limit_over_type, 0)?.max_lv ?? 1);
-        tile.SetTrustGaugeDraw(false);
-        tile.SetLvPos(Node_card.LevelPlace.X, Node_card.LevelPlace.Y);
         tile.SetLimitDrawZero();
     }
 

@@ -52,11 +52,16 @@ public sealed partial class SkillSortWindow
         public FilterPassiveSkillNode(CategoryContext context)
             : base(context, Texts.passive_skill)
         {
-            AddPairs(MakePairs());
+            m_FlagList.AddRange(MakeFlagList());
+            m_TextList.AddRange(MakeTextList());
             Finish();
         }
 
-        // One list of pairs, de-duplicated by value, so that no text ever parts from its value.
+        public static IEnumerable<int> MakeFlagList() => MakePairs().Select(pair => pair.Value);
+
+        public static IEnumerable<string> MakeTextList() => MakePairs().Select(pair => pair.Text);
+
+        // Kept by value alone: a name skipped apart from its id would shift every later name onto another button.
         public static List<(int Value, string Text)> MakePairs()
         {
             var master = MasterData.Get();

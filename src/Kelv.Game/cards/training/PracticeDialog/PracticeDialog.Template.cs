@@ -23,7 +23,16 @@ public sealed partial class PracticeDialog
                     .AtTopLeft(150, 110),
                 Kit.Ok().AsOnlyButton()
             ),
-            StartWindowPart()
+            StartWindowPart(),
+            // The practice lesson's hand; the dialog places it for the lesson's step.
+            Kit.Area(
+                "TutoPush",
+                80,
+                88,
+                // Its bob moves the picture within, so that the place the dialog gives the hand stays its own; it
+                // points down and to the right, at the OK beside it.
+                Kit.Picture("Hand", "ui/ornament/pointer", 80, 88).Turned(60).With(new Animator(Motions.Bob))
+            )
         );
 
     /// <summary>The coins before and after the practice over the items it takes, with Cancel and OK.</summary>

@@ -8,6 +8,7 @@ public sealed partial class PracticeDialog : OverlayScreen
 {
     const string Window = "UICanvas/ResultDialog/Window";
     const string StartWindow = "UICanvas/StartDialog/Window";
+    const string TutoPushPath = "UICanvas/TutoPush";
 
     /// <summary>The start window shows at most so many used items, and each count at most 999.</summary>
     const int StartItemSlots = 4;
@@ -35,11 +36,26 @@ public sealed partial class PracticeDialog : OverlayScreen
     /// <summary>The pictures of this window, which go with it.</summary>
     SvrAssetManager? m_CardSvrAssetMgr;
 
+    /// <summary>The caller's card picture cache, held for the window in use.</summary>
+    CardImg? cardImg;
+
+    /// <summary>The lesson's pointing hand.</summary>
+    Node TutoPush = null!;
+
+    /// <summary>What <see cref="SlideIn__"/> and <see cref="SlideOut__"/> fade.</summary>
+    CanvasGroup? SceneCanvasGroup;
+
+    /// <summary>The parts that slide with the screen when it is slid in as a main screen; this dialog has none.</summary>
+    readonly List<ParallelScene.SlideClass> m_SlideRect = [];
+
     protected override void OnOverlayCreate()
     {
         m_CardSvrAssetMgr = new SvrAssetManager();
+        SceneCanvasGroup = Find<CanvasGroup>("UICanvas");
         Get("UICanvas/StartDialog").SetActive(false);
         Get("UICanvas/ResultDialog").SetActive(false);
+        TutoPush = Get(TutoPushPath);
+        TutoPush.SetActive(false);
     }
 
     public override void Release()
@@ -66,6 +82,16 @@ public sealed partial class PracticeDialog : OverlayScreen
 
     public void SetSelectSlot(int slot) => SelectSlot = slot;
 
+    public void SetCardImage(CardImg image) => cardImg = image;
+
+    /// <summary>Draws the dialog above every camera already on screen.</summary>
+    public void SetCameraDepth()
+    {
+        float depth = Util.LargestCameraDepth();
+        m_BlurCamera?.Depth += depth;
+        m_UICamera.Depth += depth;
+    }
+
     public void SetResultParam(
         int b_lv,
         int b_impact,
@@ -82,6 +108,12 @@ public sealed partial class PracticeDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        var step = UserData.Get().m_TutorialStep;
+        if (step == Tutorial.Step.PRACTICE_RESULT)
+            ShowTutoPush(-200, -150);
+        else if (step == Tutorial.Step.PRACTICE_RESULT_START)
+            ShowTutoPush(6, -172);
+        SetCameraDepth();
         do
         {
             isChangeStep_ = false;
@@ -98,6 +130,22 @@ public sealed partial class PracticeDialog : OverlayScreen
         } while (isChangeStep_);
     }
 
+    void ShowTutoPush(float x, float y)
+    {
+        TutoPush.LocalPosition = TutoPush.LocalPosition with { X = x, Y = y };
+        TutoPush.SetActive(true);
+    }
+
+    /// <summary>The lesson's step is done once its OK is pressed: the hand goes and the lesson moves on.</summary>
+    void TutorialOk(Tutorial.Step lessonStep)
+    {
+        var user = UserData.Get();
+        if (user.m_TutorialStep != lessonStep)
+            return;
+        TutoPush.SetActive(false);
+        user.TutorialNext();
+    }
+
     /// <summary>OK gives 1 and Cancel or the back key −1 in <see cref="ReturnDialog"/>; the back key records nothing.</summary>
     IEnumerator StartDialogStep()
     {
@@ -108,16 +156,11 @@ public sealed partial class PracticeDialog : OverlayScreen
         yield return window.PlayToEnd("In");
         // A tap while the window was still opening does not count.
         choice = 0;
-        var user = UserData.Get();
-        var lesson = user.m_TutorialStep == Tutorial.Step.PRACTICE_RESULT_START ? new TutorialSpotlight(this) : null;
-        lesson?.PointAt(lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => choice = 1));
         yield return Wait.Until(() => choice != 0 || Util.IsPressEscape());
-        lesson?.Hide();
         if (choice == 1)
         {
             ReturnDialog = 1;
-            if (user.m_TutorialStep == Tutorial.Step.PRACTICE_RESULT_START)
-                user.TutorialNext();
+            TutorialOk(Tutorial.Step.PRACTICE_RESULT_START);
             PlaySe(Sound.Se.CATEGORY_OK);
         }
         else
@@ -160,18 +203,9 @@ public sealed partial class PracticeDialog : OverlayScreen
         yield return window.PlayToEnd("In");
         // A tap while the window was still opening does not count.
         isOk = false;
-        // The practice lesson points at OK, which moves it on.
-        var lesson =
-            UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT ? new TutorialSpotlight(this) : null;
-        if (lesson is not null)
-            lesson.PointAt(
-                lesson.Show(window.Get("Btn_OK"), "button_036_normal", () => (isOk, ReturnDialog) = (true, 1))
-            );
         yield return Wait.Until(() => isOk || Util.IsPressEscape());
-        lesson?.Hide();
+        TutorialOk(Tutorial.Step.PRACTICE_RESULT);
         PlaySe(Sound.Se.CATEGORY_OK);
-        if (UserData.Get().m_TutorialStep == Tutorial.Step.PRACTICE_RESULT)
-            UserData.Get().TutorialNext();
         yield return window.PlayToEnd("Out");
     }
 
@@ -200,5 +234,39 @@ public sealed partial class PracticeDialog : OverlayScreen
             resultVals[row].Before.Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]}";
             resultVals[row].After.Value = $"{after[row]}";
         }
+    }
+
+    // How the dialog slides when it is run as a main screen; no host runs it so now.
+
+    public IEnumerator SlideIn__()
+    {
+        if (SceneCanvasGroup is null || !SceneCanvasGroup.Node.Exists())
+            yield break;
+        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomIn(SceneCanvasGroup.Node, SlideZoomSpeed);
+    }
+
+    public IEnumerator SlideOut__()
+    {
+        if (SceneCanvasGroup is null || !SceneCanvasGroup.Node.Exists())
+            yield break;
+        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomOut(SceneCanvasGroup.Node, SlideZoomSpeed);
+    }
+
+    const float SlideZoomSpeed = 2;
+
+    public IEnumerator SlideInScreen() => ParallelScene.SlideRowsIn(m_SlideRect);
+
+    public IEnumerator SlideOutScreen() => ParallelScene.SlideRowsOut(m_SlideRect);
+
+    public IEnumerator EndDrive()
+    {
+        yield return null;
+    }
+
+    public IEnumerator Wait_()
+    {
+        yield return null;
     }
 }

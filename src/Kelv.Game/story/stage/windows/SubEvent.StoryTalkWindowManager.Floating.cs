@@ -22,7 +22,15 @@ public sealed partial class SubEvent
 
         /// <summary>The characters a line was given room for, 1 to 20.</summary>
         int underWidthSize_;
-        bool isFlushLeft;
+
+        /// <summary>Where the floating window's lines stand: flush left from the top, or centred.</summary>
+        public enum CardinalType
+        {
+            CENTER = 0,
+            LEFT_UP = 1,
+        }
+
+        CardinalType cardinalType_;
 
         public Image floatingWindow_ { get; }
         public Node floatingWindowEffect_ { get; }
@@ -51,7 +59,8 @@ public sealed partial class SubEvent
             underHeightSize_ = lineNum.AsInt() is >= 1 and <= 9 and int lines ? lines : 0;
             int shown = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
             floating.Node.Height = (shown - 1) * OpeningLineHeight + 100;
-            isFlushLeft = cardinal == "左" || (isNovel && cardinal != "中央");
+            cardinalType_ =
+                cardinal == "左" || (isNovel && cardinal != "中央") ? CardinalType.LEFT_UP : CardinalType.CENTER;
             floating.Node.LocalPosition = Vector3.Zero;
             (setWindowType_, userFlag_) = (isNovel ? WindowType.NOVEL : WindowType.FLOATING, false);
             SetActive();
@@ -96,14 +105,14 @@ public sealed partial class SubEvent
         {
             var text = floating.Text;
             bool isNovel = setWindowType_ == WindowType.NOVEL;
-            text.ResetText(isNovel ? NovelLineHeight : FloatingLineHeight, isNovel ? NovelMargin : 0);
+            text.ResetText(isNovel ? NovelLineHeight : text.lineSizeHeight_, isNovel ? NovelMargin : 0);
             text.SetText(message);
 
             int lines = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
             floating.Node.Height = isNovel ? NovelHeight : (lines - 1) * FloatingLineHeight + 100;
             text.SetBoxHeight(isNovel ? NovelHeight : text.GetHeight(), arrange: false);
             text.SetCardinalType(
-                (isNovel, isFlushLeft) switch
+                (isNovel, cardinalType_ == CardinalType.LEFT_UP) switch
                 {
                     (true, true) => CARDINAL_DEF,
                     (true, false) => CARDINAL_CENTER_UP,
