@@ -196,7 +196,6 @@ public sealed partial class BingoPlayScene
     {
         var light = m_BingoLightSpine.Get<Animator>();
         m_SkipSpine = light;
-        m_BingoLightSpine.MoveToFront();
         m_BingoLightSpine.SetActive(true);
         light.Play(m_BingoLineAnim[line - 1]);
         yield return WaitForSeconds(0.6f);

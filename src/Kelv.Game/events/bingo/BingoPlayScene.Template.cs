@@ -9,6 +9,11 @@ public sealed partial class BingoPlayScene
     const float CellGap = 8;
     const float GetItemWidth = 300;
     const float GetItemHeight = 270;
+    const float SheetWidth = 560;
+    const float SheetRight = 30;
+    const float SheetTop = 150;
+    const float CellsLeft = 24;
+    const float CellsTop = 112;
 
     /// <summary>The template elements of the segments, by segment; the wheel positions are <see cref="m_PrizePosition"/>.</summary>
     static readonly string[] SegmentNames =
@@ -135,7 +140,7 @@ public sealed partial class BingoPlayScene
                         "All",
                         Kit.Group(
                             "RouletteBingoTop",
-                            Kit.Group("window", Roulette().AtTopLeft(80, 96), Sheet().AtTopRight(30, 150))
+                            Kit.Group("window", Roulette().AtTopLeft(80, 96), Sheet().AtTopRight(SheetRight, SheetTop))
                         ),
                         GetItem()
                     ),
@@ -172,14 +177,23 @@ public sealed partial class BingoPlayScene
                         Kit.Group(
                             "window",
                             Kit.Area("Roulette", WheelSize, WheelSize + 100, SkipButton().AtBottom(0)).AtTopLeft(80, 96)
-                        )
+                        ),
+                        LineLight()
                     )
                 )
             ),
             Kit.Canvas(
                 "EffectLayer2",
                 "Camera/EffectCamera2",
-                GetItemEffect(Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300))))
+                GetItemEffect(Kit.Sparks("Burst", new Kit.Burst("spi_start", 1.2f, new(340, 300)))),
+                Kit.Box("BingoEffect", Theme.Flat(Theme.GoldLight.WithAlpha(0.18f))).Fill().Hidden(),
+                Kit.Box("BingoCompleteEffect", Theme.Flat(Theme.Warning.WithAlpha(0.12f))).Fill().Hidden(),
+                Kit.Label("BingoCompleteEffect2", "♪　♫　♪　♫　♪", 64)
+                    .Tinted(Theme.GoldLight)
+                    .Outlined()
+                    .Sized(900, 90)
+                    .AtTop(150)
+                    .Hidden()
             ),
             Kit.Canvas(
                 "UICanvas3",
@@ -195,36 +209,45 @@ public sealed partial class BingoPlayScene
                             .AtBottom(20)
                             .With(new CanvasGroup(), new Animator(GetTextStates))
                             .Hidden()
-                    )
+                    ),
+                    // The banner is centred on the screen, over the sheet and the wheel alike.
+                    Kit.Group(
+                        "RouletteBingoTop",
+                        Kit.Group(
+                            "window",
+                            Kit.Group(
+                                "win_var9_roulette_ligt",
+                                Kit.Group(
+                                    "BingoSheet",
+                                    Kit.Area(
+                                            "BingoSpine",
+                                            900,
+                                            160,
+                                            BannerLabels.Select(banner =>
+                                                Kit.Label(banner.Label, banner.Text, 110)
+                                                    .Bold()
+                                                    .Outlined()
+                                                    .Tinted(Theme.GoldLight)
+                                                    .Fill()
+                                            )
+                                        )
+                                        .With(new CanvasGroup(), new Animator(BannerStates))
+                                )
+                            )
+                        )
+                    ),
+                    Kit.Label("BingoCompleteSpine", "COMPLETE!", 110)
+                        .Bold()
+                        .Outlined()
+                        .Tinted(Theme.GoldLight)
+                        .Sized(900, 160)
+                        .With(new CanvasGroup(), new Animator(CompleteStates))
+                        .Hidden()
                 )
             ),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
-                Kit.Area(
-                        "BingoBanner",
-                        900,
-                        160,
-                        BannerLabels.Select(banner =>
-                            Kit.Label(banner.Label, banner.Text, 110).Bold().Outlined().Tinted(Theme.GoldLight).Fill()
-                        )
-                    )
-                    .With(new CanvasGroup(), new Animator(BannerStates)),
-                Kit.Box("BingoEffect", Theme.Flat(Theme.GoldLight.WithAlpha(0.18f))).Fill().Hidden(),
-                Kit.Box("BingoCompleteEffect", Theme.Flat(Theme.Warning.WithAlpha(0.12f))).Fill().Hidden(),
-                Kit.Label("BingoCompleteEffect2", "♪　♫　♪　♫　♪", 64)
-                    .Tinted(Theme.GoldLight)
-                    .Outlined()
-                    .Sized(900, 90)
-                    .AtTop(150)
-                    .Hidden(),
-                Kit.Label("BingoComplete", "COMPLETE!", 110)
-                    .Bold()
-                    .Outlined()
-                    .Tinted(Theme.GoldLight)
-                    .Sized(900, 160)
-                    .With(new CanvasGroup(), new Animator(CompleteStates))
-                    .Hidden(),
                 Kit.TouchArea("Fore").With<QRWCommonButton>(),
                 Kit.TouchArea("BackButton").With<QRWCommonButton>(),
                 RewardPopup("SystemEventreward_item", card: false),
@@ -350,7 +373,7 @@ public sealed partial class BingoPlayScene
     static Node Sheet() =>
         Kit.Sheet(
             "win_var9_roulette_ligt",
-            560,
+            SheetWidth,
             500,
             Kit.Title("SheetNum/txt_SheetNum"),
             Kit.Group(
@@ -366,9 +389,9 @@ public sealed partial class BingoPlayScene
                         "RewardItem",
                         3 * CellSize + 2 * CellGap,
                         3 * CellSize + 2 * CellGap,
-                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), CellGlows(), LineLight()]
+                        [.. Enumerable.Range(0, CellNames.Length).Select(Cell), CellGlows()]
                     )
-                    .AtTopLeft(24, 112)
+                    .AtTopLeft(CellsLeft, CellsTop)
             ),
             Kit.Group(
                 "Reward",
@@ -420,13 +443,17 @@ public sealed partial class BingoPlayScene
                 )
         );
 
+    /// <summary>The line light, in the canvas over the sheet, lying exactly on the sheet's cells.</summary>
     static Node LineLight() =>
-        Kit.Group(
-                "BingoLight",
+        Kit.Area(
+                "BingoLightSpine",
+                3 * Pitch - CellGap,
+                3 * Pitch - CellGap,
                 Kit.Box("Bar", Theme.Flat(Theme.GoldLight.WithAlpha(0.7f), 14))
                     .Sized(3 * Pitch, 28)
                     .With(new CanvasGroup())
             )
+            .AtTopRight(SheetRight + SheetWidth - CellsLeft - (3 * Pitch - CellGap), SheetTop + CellsTop)
             .With(new Animator(LineLightStates))
             .Hidden();
 
