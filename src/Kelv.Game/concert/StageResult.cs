@@ -261,13 +261,13 @@ public abstract partial class StageResult : SubScene
     }
 
     /// <summary>While results are checked, shows the testers' replay buttons, each asking for the rank it replays.</summary>
-    protected static void BindPage1Debug(Node? debug, SimpleFunc retryB, SimpleFunc retryS, SimpleFunc retrySSS)
+    /// <param name="retry">Told which tester was pressed: 0 for the B retry, 1 for S, 2 for SSS.</param>
+    protected static void BindPage1Debug(Node? debug, Action<int> retry)
     {
         if (!DebugFlag.Value(DebugFlag.Type.RESULT_CHECK) || debug is null)
             return;
         debug.SetActive(true);
-        debug.Get<QRWCommonButton>("B_Button").SetOnClick(retryB);
-        debug.Get<QRWCommonButton>("S_Button").SetOnClick(retryS);
-        debug.Get<QRWCommonButton>("SSS_Button").SetOnClick(retrySSS);
+        foreach (var (index, button) in ((string[])["B_Button", "S_Button", "SSS_Button"]).Index())
+            debug.Get<QRWCommonButton>(button).SetOnClick(() => retry(index));
     }
 }

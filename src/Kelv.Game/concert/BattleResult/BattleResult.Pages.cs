@@ -161,12 +161,7 @@ public sealed partial class BattleResult
 
         m_ReportButton.SetOnClick(() => m_Page1Exec = Page1Exec.REPORT);
         m_Page1NextButton.Get<QRWCommonButton>().SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
-        BindPage1Debug(
-            Page1Debug,
-            () => m_Page1Exec = Page1Exec.DEBUG_RETRY_B,
-            () => m_Page1Exec = Page1Exec.DEBUG_RETRY_S,
-            () => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS
-        );
+        BindPage1Debug(Page1Debug, rank => m_Page1Exec = Page1Exec.DEBUG_RETRY_B + rank);
         while (true)
         {
             if (Util.IsPressEscape())

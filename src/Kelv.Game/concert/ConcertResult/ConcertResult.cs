@@ -202,12 +202,7 @@ public sealed partial class ConcertResult : StageResult
             m_Page1Exec = Page1Exec.NONE;
             m_Page1NextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
             m_HighScoreNextButton.SetOnClick(() => m_Page1Exec = Page1Exec.NEXT);
-            BindPage1Debug(
-                Page1Debug,
-                () => m_Page1Exec = Page1Exec.DEBUG_RETRY_B,
-                () => m_Page1Exec = Page1Exec.DEBUG_RETRY_S,
-                () => m_Page1Exec = Page1Exec.DEBUG_RETRY_SSS
-            );
+            BindPage1Debug(Page1Debug, rank => m_Page1Exec = Page1Exec.DEBUG_RETRY_B + rank);
             while (true)
             {
                 if (Util.IsPressEscape())

@@ -37,8 +37,10 @@ public sealed partial class ShopDialog
     }
 
     /// <summary>The question before jewels are bought: what is held before and after, and what the pack holds.</summary>
-    sealed class BuyDiaConfirm(Node tf) : JewelCountWindow(tf)
+    sealed class BuyDiaConfirm(Node tf) : JewelCountWindow(tf), IPurchaseQuestion, IListWindow
     {
+        public bool KeepsList => true;
+
         /// <summary>The pack being bought.</summary>
         public int ItemID;
 
@@ -46,27 +48,13 @@ public sealed partial class ShopDialog
         public QRWCommonButton TokushoButton => Inner.Get<QRWCommonButton>("Btn_TextLink/button");
         public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
         public QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
-
-        public void SetButton(SimpleFunc ok, SimpleFunc cancel, SimpleFunc tokusho)
-        {
-            OkButton.SetOnClick(ok);
-            CancelButton.SetOnClick(cancel);
-            TokushoButton.SetOnClick(tokusho);
-        }
-
-        public void CreateScroll(
-            QRWScrollView.OnNodeUpdate update,
-            QRWScrollView.OnInitialize initialize,
-            QRWScrollView.OnNodeInitialize nodeInitialize,
-            int length,
-            int poolSize,
-            int first
-        ) => CreateOrResizeScroll(ScrollObj, update, initialize, nodeInitialize, length, poolSize, first);
     }
 
     /// <summary>The question before the pass is bought: its price and the list of its benefits.</summary>
-    sealed class BuyPassConfirm(Node tf) : ShopDialogBase(tf)
+    sealed class BuyPassConfirm(Node tf) : ShopDialogBase(tf), IPurchaseQuestion, IListWindow
     {
+        public bool KeepsList => true;
+
         readonly Node inner = tf.Get("window_011");
 
         /// <summary>The pass being bought.</summary>
@@ -80,22 +68,6 @@ public sealed partial class ShopDialog
         public QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
 
         public void SetInfoText(string text) => info.Value = text;
-
-        public void SetButton(SimpleFunc ok, SimpleFunc cancel, SimpleFunc tokusho)
-        {
-            OkButton.SetOnClick(ok);
-            CancelButton.SetOnClick(cancel);
-            TokushoButton.SetOnClick(tokusho);
-        }
-
-        public void CreateScroll(
-            QRWScrollView.OnNodeUpdate update,
-            QRWScrollView.OnInitialize initialize,
-            QRWScrollView.OnNodeInitialize nodeInitialize,
-            int length,
-            int poolSize,
-            int first
-        ) => CreateOrResizeScroll(ScrollObj, update, initialize, nodeInitialize, length, poolSize, first);
     }
 
     /// <summary>The notice that a pack is for pass holders only: Cancel, or the way to the pass.</summary>

@@ -166,19 +166,12 @@ public sealed partial class ShopDialog
     }
 
     /// <summary>The check window with the list of what the goods holds.</summary>
-    sealed class ItemPacBuyCheckDialog(Node tf) : ItemCheckDialog(tf)
+    sealed class ItemPacBuyCheckDialog(Node tf) : ItemCheckDialog(tf), IListWindow
     {
+        public bool KeepsList => false;
+
         public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
         public QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
-
-        public void CreateScroll(
-            QRWScrollView.OnNodeUpdate update,
-            QRWScrollView.OnInitialize initialize,
-            QRWScrollView.OnNodeInitialize nodeInitialize,
-            int length,
-            int poolSize,
-            int first
-        ) => ShopDialog.CreateScroll(ScrollObj, update, initialize, nodeInitialize, length, poolSize, first);
 
         public void ResizeScroll(int length, QRWScrollView.OnNodeUpdate update, int poolSize, int first) =>
             Scroll.resize(length, update, poolSize, first);
@@ -212,21 +205,14 @@ public sealed partial class ShopDialog
     }
 
     /// <summary>The completion window and the pack detail: a title, the goods and its contents list.</summary>
-    sealed class CompPackDialog(Node tf) : CompletionDialog(tf)
+    sealed class CompPackDialog(Node tf) : CompletionDialog(tf), IListWindow
     {
+        public bool KeepsList => false;
+
         public Text Title => Inner.Get<Text>("label_Title/txt_Title");
         public Text Info => Inner.Get<Text>("txt_Info2");
         public Text ItemName => Inner.Get<Text>("txt_Info");
         public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
-
-        public void CreateScroll(
-            QRWScrollView.OnNodeUpdate update,
-            QRWScrollView.OnInitialize initialize,
-            QRWScrollView.OnNodeInitialize nodeInitialize,
-            int length,
-            int poolSize,
-            int first
-        ) => ShopDialog.CreateScroll(ScrollObj, update, initialize, nodeInitialize, length, poolSize, first);
     }
 
     /// <summary>The completion window of a single goods: its name, icon and count.</summary>

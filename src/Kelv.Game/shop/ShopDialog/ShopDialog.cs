@@ -172,36 +172,30 @@ public sealed partial class ShopDialog : OverlayScreen
         BindList(Window(window).Get("window_011/ScrollV/ScrollV"), count, update);
 
     void BindList(Node list, int count, QRWScrollView.OnNodeUpdate update) =>
-        CreateOrResizeScroll(list, update, onBuyListInitialize, onNodeBuyListitialize, count, PoolSize, 0);
+        new KeptList(list).CreateScroll(update, onBuyListInitialize, onNodeBuyListitialize, count, PoolSize, 0);
 
-    /// <summary>The first binding of a list makes it; a later one resizes it.</summary>
-    static void CreateOrResizeScroll(
-        Node list,
-        QRWScrollView.OnNodeUpdate update,
-        QRWScrollView.OnInitialize initialize,
-        QRWScrollView.OnNodeInitialize nodeInitialize,
-        int length,
-        int poolSize,
-        int first
-    )
+    /// <summary>A window with a contents list at "ScrollV/ScrollV".</summary>
+    internal interface IListWindow
     {
-        var view = list.Get<QRWScrollView>("Scroll");
-        if (!view.InitFlag)
-            CreateScroll(list, update, initialize, nodeInitialize, length, poolSize, first);
-        else
-            view.resize(length, update, poolSize, first);
+        Node ScrollObj { get; }
+
+        /// <summary>Whether a second showing resizes the list it made rather than making it again.</summary>
+        bool KeepsList { get; }
     }
 
-    static void CreateScroll(
-        Node list,
-        QRWScrollView.OnNodeUpdate update,
-        QRWScrollView.OnInitialize initialize,
-        QRWScrollView.OnNodeInitialize nodeInitialize,
-        int length,
-        int poolSize,
-        int first
-    ) =>
-        list.Get<QRWScrollView>("Scroll").Initialize(list, length, update, initialize, nodeInitialize, first, poolSize);
+    /// <summary>A window's list that is made once and resized after.</summary>
+    sealed record KeptList(Node ScrollObj) : IListWindow
+    {
+        public bool KeepsList => true;
+    }
+
+    /// <summary>A question before a purchase, answered by OK, Cancel or the link to the sales terms.</summary>
+    internal interface IPurchaseQuestion
+    {
+        QRWCommonButton OkButton { get; }
+        QRWCommonButton CancelButton { get; }
+        QRWCommonButton TokushoButton { get; }
+    }
 
     void onBuyListInitialize(int poolSize) => buyScrollLists.Clear();
 

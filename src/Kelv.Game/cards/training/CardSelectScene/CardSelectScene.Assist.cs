@@ -59,23 +59,17 @@ public sealed partial class CardSelectScene
             InitCardStep(rebuild);
     }
 
-    void InitCardStep(bool bRecreateList)
-    {
-        if (bRecreateList)
-        {
-            Rebuild();
-            m_bOnceListCreated[TAB.CHARA] = true;
-        }
-        SetSortLabel();
-        UpdateList();
-    }
+    void InitCardStep(bool bRecreateList) => InitTabList(TAB.CHARA, bRecreateList, Rebuild);
 
-    void InitAssistCardStep(bool bRecreateList)
+    void InitAssistCardStep(bool bRecreateList) => InitTabList(TAB.ASSIST, bRecreateList, UpdateAssistCardList);
+
+    /// <summary>A tab's list, built again when asked, then its sort label and the rows in view.</summary>
+    void InitTabList(TAB tab, bool recreate, Action build)
     {
-        if (bRecreateList)
+        if (recreate)
         {
-            UpdateAssistCardList();
-            m_bOnceListCreated[TAB.ASSIST] = true;
+            build();
+            m_bOnceListCreated[tab] = true;
         }
         SetSortLabel();
         UpdateList();
