@@ -29,6 +29,16 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
+    public void TheRootCountsTheFramesOfEachSecond()
+    {
+        App.Start(App.Host);
+        Scenes.Load("Init");
+        Step(45);
+
+        Assert.InRange(Util.fps, 1, 31);
+    }
+
+    [Fact]
     public void TheAccountFileIsRead()
     {
         Util.SavePersistentFile("""{"uuid":"u","key":"k","show_id":"7"}"""u8.ToArray());

@@ -19,6 +19,7 @@ public sealed class JSON2Array
 
     public int size() => nodes.Count;
 
+    // A nested container reads as "", not null, as in JSON2Object: the friend list keeps the ids it reads unchecked.
     [return: NotNullIfNotNull(nameof(fallback))]
     public string? getString(int index, string? fallback) => At(index) is { } node ? node.sVal ?? "" : fallback;
 

@@ -20,7 +20,8 @@ public sealed class JSON2Object
 
     public bool has(string key) => nodes.ContainsKey(key);
 
-    // A nested object or array reads as "" rather than null, so that a reply of the wrong shape cannot crash a reader.
+    // A nested object or array reads as "", not null: the readers keep what they get, and a player name sent as an
+    // object would reach the profile window and the name entry's checks as null and throw there.
     [return: NotNullIfNotNull(nameof(fallback))]
     public string? getString(string key, string? fallback) => Find(key) is { } node ? node.sVal ?? "" : fallback;
 

@@ -58,6 +58,7 @@ public sealed partial class Root
                 Templates.Get("Root/Sound").Build(),
                 new Node("MaterialData").With<MaterialData>()
             )
+            .With<FrameRateCounter>()
             .With<IAPManager>()
             .With<AppsFlyerManager>()
             .With<SignInWithApple>()
