@@ -7,17 +7,28 @@ sealed class CountData<T>(T value)
     public int count { get; set; }
 }
 
-/// <summary>Packaged sprites or textures of one kind, by number, kept while they are in use.</summary>
-sealed class PictureCache<T>(string prefix = "")
+/// <summary>A value loaded from a downloaded bundle, with the hold on that bundle.</summary>
+sealed class AssetData<T>(AssetLoad<SkeletonData>? asset, T value)
+{
+    public AssetLoad<SkeletonData>? asset_ => asset;
+    public T data => value;
+
+    /// <summary>Lets go of the bundle and of what was loaded from it.</summary>
+    public void Release() => asset_?.Release();
+}
+
+/// <summary>Packaged assets of one kind, by number, kept while they are in use.</summary>
+sealed class PictureCache<T>
     where T : class
 {
     readonly Dictionary<int, CountData<T>> entries = [];
 
-    public T? Get(int key, string fileName)
+    /// <param name="path">The resource's path, without its extension.</param>
+    public T? Get(int key, string path)
     {
         if (!entries.TryGetValue(key, out var entry))
         {
-            if (Resources.Find<T>(prefix + fileName.Split('.')[0]) is not { } picture)
+            if (Resources.Find<T>(path) is not { } picture)
                 return null;
             entries[key] = entry = new(picture);
         }
@@ -40,5 +51,47 @@ sealed class PictureCache<T>(string prefix = "")
     {
         foreach (var (key, entry) in entries.ToArray())
             Release(key, entry.count);
+    }
+}
+
+/// <summary>Object templates from downloaded bundles, by number, counted by use. An empty entry is a load under way.</summary>
+sealed class ModelCache
+{
+    readonly Dictionary<int, CountData<AssetData<Template>?>> entries = [];
+
+    public bool Holds(int id) => entries.ContainsKey(id);
+
+    public bool IsLoading(int id) => entries.TryGetValue(id, out var entry) && entry.data is null;
+
+    public void Begin(int id) => entries[id] = new(null);
+
+    public void Fill(int id, AssetData<Template> model) => entries[id] = new(model);
+
+    public void Forget(int id) => entries.Remove(id);
+
+    public Template? Get(int id)
+    {
+        if (!entries.TryGetValue(id, out var entry) || entry.data is null)
+            return null;
+        entry.count++;
+        return entry.data.data;
+    }
+
+    /// <summary>Whether the entry begun for a load is still there to be filled: a release may drop it meanwhile.</summary>
+    public bool Awaits(int id) => IsLoading(id);
+
+    public void Release(int id, int uses)
+    {
+        if (!entries.TryGetValue(id, out var entry) || (entry.count -= uses) >= 1)
+            return;
+        entries.Remove(id);
+        entry.data?.Release();
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var entry in entries.Values)
+            entry.data?.Release();
+        entries.Clear();
     }
 }
