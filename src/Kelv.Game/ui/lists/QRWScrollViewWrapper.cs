@@ -123,6 +123,13 @@ public sealed class QRWScrollViewWrapper
 
     public void DestroyNode() => mQRWScrollView?.DestroyNode();
 
+    /// <summary>Asks the list, whose answer the wrapper does not pass on: it always answers false.</summary>
+    public bool UpdateCheck()
+    {
+        mQRWScrollView?.UpdateCheck();
+        return false;
+    }
+
     public void OnBeginDrag(PointerEvent pointer) => mQRWScrollView?.OnBeginDrag(pointer);
 
     public void OnDrag(PointerEvent pointer) => mQRWScrollView?.OnDrag(pointer);

@@ -143,6 +143,8 @@ public sealed class ScrollRectAdd : ScrollView
 
     public void OnTest() { }
 
+    public void setContentPos() { }
+
     /// <summary>Gives the button under the finger the tap that the drag has taken from it.</summary>
     void PassTapOn(PointerEvent pointer)
     {

@@ -56,14 +56,25 @@ public sealed class EmojiText : Text
         return shown.ToString();
     }
 
+    static byte[]? asset_;
+
+    /// <summary>The packaged table of codes and pictures; null, with an error logged, while it is missing.</summary>
+    static byte[]? asset
+    {
+        get
+        {
+            asset_ ??= Util.LoadResourceBinary("EmojiData");
+            if (asset_ is null)
+                Util.Err("_asset is null");
+            return asset_;
+        }
+    }
+
     static Dictionary<string, string> LoadCodes()
     {
         Dictionary<string, string> codes = [];
-        if (Util.LoadResourceBinary("EmojiData") is not { } table)
-        {
-            Util.Err("_asset is null");
+        if (asset is not { } table)
             return codes;
-        }
         foreach (var row in CsvRow.All(table))
         {
             if (!codes.TryAdd(row.Text("key"), row.Text("sprite")))
