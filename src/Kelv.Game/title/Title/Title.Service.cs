@@ -78,7 +78,7 @@ public sealed partial class Title
         m_ATTDetailURL = info.attUrl;
         if (Db.m_ResultCode != DBConnect.ResultCode.Maintenance)
             yield break;
-        yield return DriveSubScene<Maintenance>(notice => notice.MaintenanceInfo(info));
+        yield return MaintenanceInfo(info);
         yield return GetServiceInfo2();
     }
 
@@ -95,10 +95,17 @@ public sealed partial class Title
 
         var info = new DBConnect.Result_GetServiceInfo(Db.m_ResponseJson);
         if (ConstData.AppVersion < info.minappver)
-            yield return DriveSubScene<Maintenance>(notice => notice.AppUpdate(info));
+            yield return AppUpdate(info);
         else if (Db.m_ResultCode is not (DBConnect.ResultCode.OK or DBConnect.ResultCode.Maintenance))
             yield return ConnectErrorDialogStep(Db);
     }
+
+    /// <summary>The version-up notice, which never closes.</summary>
+    IEnumerator AppUpdate(DBConnect.Result_GetServiceInfo info) =>
+        DriveSubScene<Maintenance>(notice => notice.AppUpdate(info));
+
+    IEnumerator MaintenanceInfo(DBConnect.Result_GetServiceInfo info) =>
+        DriveSubScene<Maintenance>(notice => notice.MaintenanceInfo(info));
 
     IEnumerator ATTDialogStep()
     {
