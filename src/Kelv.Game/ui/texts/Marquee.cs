@@ -46,8 +46,13 @@ public sealed class Marquee : Component
             copy.Node.Sized(copy.PreferredWidth, Node.Height).AtLeft(LeftPadding).SetActive(index == 0);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => Create();
+
+    /// <summary>Builds the copies, once, before the first frame.</summary>
+    public void Create()
     {
+        if (CopyTexts.Count > 0)
+            return;
         var window = new Node("Window") { IsGenerated = true }
             .Inset(left: -LeftPadding)
             .Clipped()
