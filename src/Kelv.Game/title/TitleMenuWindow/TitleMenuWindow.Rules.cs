@@ -7,7 +7,9 @@ public sealed partial class TitleMenuWindow
     const string TransmissionButton = "Btn_Transmission/button_038_normal";
     const string RightButton = "Btn_Right/button_038_normal";
 
-    IEnumerator StepRule()
+    IEnumerator StepRule() => ConventionAndRightDlg();
+
+    IEnumerator ConventionAndRightDlg()
     {
         var dialog = Overlay("Convention_and_Right_Dialog");
         IEnumerator? choice;

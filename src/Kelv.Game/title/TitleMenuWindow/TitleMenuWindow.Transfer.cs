@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KelvApp;
 
 // Moves an existing account onto this device, by transfer code or through a linked outside account.
@@ -124,13 +126,12 @@ public sealed partial class TitleMenuWindow
     IEnumerator StepDataShiftCode()
     {
         PlaySe(Sound.Se.CATEGORY_OK);
-        var form = Overlay("DataShift_Input");
-        var (codeField, passwordField) = (form.Entry("Shift_Code"), form.Entry("Password"));
-        yield return form.Ask();
+        var (codeField, passwordField) = (new StrongBox<string>(""), new StrongBox<string>(""));
+        yield return DataShiftInputDlg(codeField, passwordField);
         if (!OverlayDialog.WasConfirmed)
             yield break;
 
-        var (code, password) = (codeField.Value, passwordField.Value);
+        var (code, password) = (codeField.Value!, passwordField.Value!);
         yield return Db.SendInfoMigrationCode(code, password);
         // Without an answer the result code is still an earlier request's.
         if (Db.m_Status != DBConnect.Status.SUCCESSED)
@@ -163,16 +164,29 @@ public sealed partial class TitleMenuWindow
             yield return DataShiftErrorDlg(whenUnknown);
             yield break;
         }
-        yield return Overlay("DataShift_Check").Describe(account).Ask();
+        yield return DataShiftCheckDlg(account);
         if (!OverlayDialog.WasConfirmed)
             yield break;
 
         var clientKey = new Security.ClientKey();
         yield return Fetch(sendRestore(clientKey.STR_PUB_KEY));
         yield return AccountFile.Adopt(this, clientKey, new(Db.m_ResponseJson));
-        yield return Overlay("DataShift_Complete").Tell(NoticeOkPath);
+        yield return DataShiftCompleteDlg();
         bUserLogin = bReturnToTitle = true;
     }
+
+    /// <summary>Asks for a transfer code and its password; they are in the two boxes once the dialog has closed.</summary>
+    IEnumerator DataShiftInputDlg(StrongBox<string> code, StrongBox<string> password)
+    {
+        var form = Overlay("DataShift_Input");
+        var (codeField, passwordField) = (form.Entry("Shift_Code"), form.Entry("Password"));
+        yield return form.Ask();
+        (code.Value, password.Value) = (codeField.Value, passwordField.Value);
+    }
+
+    IEnumerator DataShiftCheckDlg(DBConnect.AccountData account) => Overlay("DataShift_Check").Describe(account).Ask();
+
+    IEnumerator DataShiftCompleteDlg() => Overlay("DataShift_Complete").Tell(NoticeOkPath);
 
     IEnumerator DataShiftErrorDlg(DATASHIFT_ERROR error)
     {
