@@ -26,10 +26,12 @@ public sealed class AgeCheckDialog : OverlayScreen
             (year, month) = (years.initVal + years.Num + 1, months.initVal + months.Num);
         }
 
-        ResultYear = ResultMon = 0;
+        InitAgeCheck();
+        var check = new CheckDialog(Get("UICanvas/AgeCheck_1"));
+        var result = new ResultDialog(Get("UICanvas/RegistrationComplete"));
         do
         {
-            yield return Ask("AgeCheck_1", DrumButtons, ReadDrums);
+            yield return Ask("AgeCheck_1", DrumButtons, check.SetButton, ReadDrums);
             if (!isConfirmed)
                 yield break;
             new InputConfirm(Get("UICanvas/InputConfirm")).setYearOrMonText($"{year}", $"{month}");
@@ -38,8 +40,22 @@ public sealed class AgeCheckDialog : OverlayScreen
 
         Util.Tr("呼び出し");
         (ResultYear, ResultMon) = (year, month);
-        new ResultDialog(Get("UICanvas/RegistrationComplete")).SetDialog($"{ResultYear}", $"{ResultMon}");
-        yield return Ask("RegistrationComplete");
+        result.SetDialog($"{ResultYear}", $"{ResultMon}");
+        yield return Ask("RegistrationComplete", bind: (ok, _) => result.SetButton(ok));
+    }
+
+    /// <summary>Clears the results, as a new run of the dialog does.</summary>
+    public void InitAgeCheck() => ResultYear = ResultMon = 0;
+
+    /// <summary>The window of the two drums.</summary>
+    sealed class CheckDialog(Node tf)
+    {
+        public void SetButton(SimpleFunc? ok, SimpleFunc? cancel)
+        {
+            var buttons = tf.Get($"window_011/{DrumButtons}");
+            buttons.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => ok?.Invoke());
+            buttons.Get<QRWCommonButton>(OverlayDialog.CancelPath).SetOnClick(() => cancel?.Invoke());
+        }
     }
 
     /// <summary>The window that shows the chosen year and month before they are registered.</summary>
@@ -52,6 +68,9 @@ public sealed class AgeCheckDialog : OverlayScreen
     sealed class ResultDialog(Node tf)
     {
         public void SetDialog(string year, string month) => BirthTexts.Write(tf, year, month);
+
+        public void SetButton(SimpleFunc? ok) =>
+            tf.Get<QRWCommonButton>($"window_011/{OverlayDialog.OkPath}").SetOnClick(() => ok?.Invoke());
     }
 
     static class BirthTexts
@@ -64,16 +83,24 @@ public sealed class AgeCheckDialog : OverlayScreen
         }
     }
 
-    /// <summary>Runs one window. The back key is its cancel button, or its OK where it has none.</summary>
-    IEnumerator Ask(string name, string buttons = "", SimpleFunc? onOk = null)
+    /// <summary>Runs one window, whose buttons the binding wires. The back key is its cancel button, or its OK where it has none.</summary>
+    IEnumerator Ask(
+        string name,
+        string buttons = "",
+        Action<SimpleFunc, SimpleFunc>? bind = null,
+        SimpleFunc? onOk = null
+    )
     {
         var window = new DialogWindowAnim(Get("UICanvas/" + name));
         window.InitAnim("window_011");
         bool? answer = null;
-        window.tf.Get<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.OkPath}").SetOnClick(() => answer = true);
-        var cancel = window
-            .tf.Find<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.CancelPath}")
-            ?.SetOnClick(() => answer = false);
+        var cancel = window.tf.Find<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.CancelPath}");
+        bind ??= (ok, no) =>
+        {
+            window.tf.Get<QRWCommonButton>($"window_011/{OverlayDialog.OkPath}").SetOnClick(ok);
+            cancel?.SetOnClick(no);
+        };
+        bind(() => answer = true, () => answer = false);
 
         PlaySe(Sound.Se.MENU);
         yield return window.InAnim();
