@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Net;
 using System.Net.Http.Headers;
 
 namespace Kelv.Engine;
@@ -17,18 +18,40 @@ public sealed record HttpLimits(long? MostBytes = null, TimeSpan? Deadline = nul
     public static readonly HttpLimits None = new();
 }
 
-/// <summary>An HTTP client that is polled frame by frame. It checks certificates and follows redirects.</summary>
+/// <summary>
+/// Which redirects a request follows. One that it may not follow is its reply, and fails as any status outside 2xx does.
+/// </summary>
+enum Redirects
+{
+    None,
+
+    /// <summary>To the scheme, host and port that the request was sent to.</summary>
+    SameOrigin,
+
+    /// <summary>As a browser: to any http or https address, but never from https down to http.</summary>
+    Any,
+}
+
+/// <summary>
+/// An HTTP client that is polled frame by frame. It checks certificates. A post follows no redirect, so that a session
+/// or a signed value never goes to another host than the one it was meant for; a get follows one to the same origin.
+/// </summary>
 public sealed class Http
 {
     const int ChunkSize = 64 * 1024;
     const string TooLong = "The reply is too long";
+    const int MostRedirects = 10;
 
     /// <summary>The most room that is set aside on a reply's word, before its bytes have come.</summary>
     const int MostBytesOnTrust = 64 << 20;
 
     readonly SideWork work;
-    readonly Lazy<HttpMessageInvoker> remote = new(() => new(new SocketsHttpHandler()));
-    readonly Lazy<HttpMessageInvoker> loopback = new(() => new(new SocketsHttpHandler { UseProxy = false }));
+
+    // Send follows redirects itself, so as to judge each one against where the request was sent.
+    readonly Lazy<HttpMessageInvoker> remote = new(() => new(new SocketsHttpHandler { AllowAutoRedirect = false }));
+    readonly Lazy<HttpMessageInvoker> loopback = new(() =>
+        new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+    );
 
     internal Http(SideWork work) => this.work = work;
 
@@ -48,10 +71,13 @@ public sealed class Http
     public HttpLimits DownloadLimits(long mostBytes) =>
         new(mostBytes, DownloadGrace + TimeSpan.FromSeconds((double)mostBytes / SlowestDownloadRate));
 
+    /// <summary>Follows a redirect only to the same scheme, host and port.</summary>
     public HttpCall Get(string url, TimeSpan? timeout = null, HttpLimits? limits = null) =>
-        Start(url, null, timeout, limits);
+        Start(url, null, Redirects.SameOrigin, timeout, limits);
 
-    /// <summary>With <paramref name="limits"/>, a reply that is too long or too slow in all fails.</summary>
+    /// <summary>
+    /// Follows no redirect. With <paramref name="limits"/>, a reply that is too long or too slow in all fails.
+    /// </summary>
     public HttpCall Post(
         string url,
         byte[] body,
@@ -62,6 +88,7 @@ public sealed class Http
         Start(
             url,
             new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
+            Redirects.None,
             timeout,
             limits
         );
@@ -81,25 +108,37 @@ public sealed class Http
         };
         return work.Run(new HttpCall<T>(url), async job =>
         {
-            var reply = await Send(url, content, null, job.Meter, job.Cancellation.Token, limits);
+            var reply = await Send(url, content, Redirects.None, null, job.Meter, job.Cancellation.Token, limits);
             return reply.Failure is { } failure ? throw new HttpRequestException(failure) : read(reply.Body);
         });
     }
 
+    /// <summary>For a download that is asked for with a form: it follows a redirect only to the same origin.</summary>
     public HttpCall PostForm(
         string url,
         IEnumerable<KeyValuePair<string, string>> fields,
         TimeSpan? timeout = null,
         HttpLimits? limits = null
-    ) => Start(url, new FormUrlEncodedContent(fields), timeout, limits);
+    ) => Start(url, new FormUrlEncodedContent(fields), Redirects.SameOrigin, timeout, limits);
 
-    HttpCall Start(string url, HttpContent? content, TimeSpan? timeout, HttpLimits? limits = null) =>
-        work.Run(new HttpCall(url), job => Send(url, content, timeout, job.Meter, job.Cancellation.Token, limits));
+    HttpCall Start(
+        string url,
+        HttpContent? content,
+        Redirects redirects,
+        TimeSpan? timeout,
+        HttpLimits? limits = null
+    ) =>
+        work.Run(new HttpCall(url), job =>
+            Send(url, content, redirects, timeout, job.Meter, job.Cancellation.Token, limits)
+        );
 
-    /// <summary>For work that is already off the game thread; anything but a success status throws.</summary>
+    /// <summary>
+    /// For work that is already off the game thread; anything but a success status throws. A redirect is followed only
+    /// to the same origin.
+    /// </summary>
     internal async Task<byte[]> Fetch(string url, HttpLimits limits, TransferMeter? meter, CancellationToken cancel)
     {
-        var reply = await Send(url, null, null, meter, cancel, limits);
+        var reply = await Send(url, null, Redirects.SameOrigin, null, meter, cancel, limits);
         return reply.Failure is { } failure ? throw new HttpRequestException($"{failure}: {url}") : reply.Body;
     }
 
@@ -112,7 +151,7 @@ public sealed class Http
         CancellationToken cancel
     )
     {
-        var reply = await Send(url, null, null, meter, cancel, limits, sink);
+        var reply = await Send(url, null, Redirects.SameOrigin, null, meter, cancel, limits, sink);
         if (reply.Failure is { } failure)
             throw new HttpRequestException($"{failure}: {url}");
     }
@@ -120,6 +159,7 @@ public sealed class Http
     internal async Task<HttpReply> Send(
         string url,
         HttpContent? content,
+        Redirects redirects,
         TimeSpan? timeout,
         TransferMeter? meter,
         CancellationToken cancel,
@@ -134,17 +174,13 @@ public sealed class Http
         limits ??= HttpLimits.None;
         using var overall = new CancellationTokenSource(limits.Deadline ?? Timeout.InfiniteTimeSpan);
         using var registration = overall.Token.Register(watchdog.Cancel);
-        using var request = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, new Uri(url))
-        {
-            Content = content,
-        };
-        var client = (request.RequestUri!.IsLoopback ? loopback : remote).Value;
-        Task<HttpResponseMessage> Transmit() => client.SendAsync(request, watchdog.Token);
+        var address = new Uri(url);
 
         var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
         try
         {
-            using var response = await (Interceptor?.Invoke(request, Transmit) ?? Transmit()).WaitAsync(watchdog.Token);
+            (var last, address) = await Exchange(address, content, redirects, watchdog.Token);
+            using var response = last;
             long announced = response.Content.Headers.ContentLength ?? 0;
             long most = limits.MostBytes ?? long.MaxValue;
             if (announced > most)
@@ -169,7 +205,7 @@ public sealed class Http
                 body is null ? []
                 : body.Length == body.Capacity ? body.GetBuffer()
                 : body.ToArray();
-            return new HttpReply((int)response.StatusCode, bytes, request.RequestUri!);
+            return new HttpReply((int)response.StatusCode, bytes, address);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
@@ -178,8 +214,66 @@ public sealed class Http
         finally
         {
             ArrayPool<byte>.Shared.Return(chunk);
+            content?.Dispose();
         }
     }
+
+    /// <summary>The last reply of the redirects that <paramref name="redirects"/> lets the request follow, and its address.</summary>
+    async Task<(HttpResponseMessage, Uri)> Exchange(
+        Uri address,
+        HttpContent? content,
+        Redirects redirects,
+        CancellationToken cancel
+    )
+    {
+        var method = content is null ? HttpMethod.Get : HttpMethod.Post;
+        for (int hop = 0; ; hop++)
+        {
+            // The request is not disposed, for that would dispose the body that a redirect may send again.
+            var request = new HttpRequestMessage(method, address) { Content = content };
+            var client = (address.IsLoopback ? loopback : remote).Value;
+            Task<HttpResponseMessage> Transmit() => client.SendAsync(request, cancel);
+            var response = await (Interceptor?.Invoke(request, Transmit) ?? Transmit()).WaitAsync(cancel);
+            if (
+                hop == MostRedirects
+                || !IsRedirect(response.StatusCode)
+                || response.Headers.Location is not { } location
+                || !Uri.TryCreate(address, location, out var target)
+                || !MayFollow(redirects, address, target)
+            )
+                return (response, address);
+
+            response.Dispose();
+            // As browsers do, only a 307 or 308 sends the body again; the others ask for the new address.
+            if (response.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect))
+                (method, content) = (HttpMethod.Get, null);
+            address = target;
+        }
+    }
+
+    static bool IsRedirect(HttpStatusCode status) =>
+        status
+            is HttpStatusCode.MultipleChoices
+                or HttpStatusCode.MovedPermanently
+                or HttpStatusCode.Found
+                or HttpStatusCode.SeeOther
+                or HttpStatusCode.TemporaryRedirect
+                or HttpStatusCode.PermanentRedirect;
+
+    static bool MayFollow(Redirects redirects, Uri from, Uri to) =>
+        redirects switch
+        {
+            Redirects.SameOrigin => Uri.Compare(
+                from,
+                to,
+                UriComponents.SchemeAndServer,
+                UriFormat.Unescaped,
+                StringComparison.OrdinalIgnoreCase
+            ) == 0,
+            Redirects.Any => to.Scheme == Uri.UriSchemeHttps
+                || to.Scheme == Uri.UriSchemeHttp && from.Scheme != Uri.UriSchemeHttps,
+            _ => false,
+        };
 
     internal void Dispose()
     {

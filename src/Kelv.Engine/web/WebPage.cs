@@ -75,7 +75,15 @@ sealed class WebPage(Uri address, IHtmlDocument document)
     {
         if (address.IsFile)
             return (await File.ReadAllBytesAsync(address.LocalPath, cancel), address);
-        var reply = await http.Send(address.AbsoluteUri, form, null, null, cancel, http.DownloadLimits(MostPageBytes));
+        var reply = await http.Send(
+            address.AbsoluteUri,
+            form,
+            Redirects.Any,
+            null,
+            null,
+            cancel,
+            http.DownloadLimits(MostPageBytes)
+        );
         return reply.Failure is { } failure ? throw new HttpRequestException(failure) : (reply.Body, reply.Address);
     }
 

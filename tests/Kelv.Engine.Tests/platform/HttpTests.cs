@@ -3,6 +3,7 @@ using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 
 namespace Kelv.Engine.Tests;
 
@@ -81,6 +82,92 @@ public class HttpTests : ServiceTest
         });
 
         Assert.Contains("certificate", Finish(Host.Http.Get($"https://{server.LocalEndpoint}/")).Error);
+    }
+
+    [Fact]
+    public void APostFollowsNoRedirectAndAGetFollowsOnlyToItsOwnOrigin()
+    {
+        Host.Http.Interceptor = null;
+        using var elsewhere = new LoopbackServer(_ => "HTTP/1.1 200 OK\r\nContent-Length: 0\r\n\r\n");
+        string away = $"http://{elsewhere.Address}/";
+        using var game = new LoopbackServer(request =>
+            request.Split(' ')[1] switch
+            {
+                "/away" => Redirect(307, away),
+                "/moved" => Redirect(302, "/here"),
+                "/resent" => Redirect(307, "/echo"),
+                "/loop" => Redirect(302, "/loop"),
+                _ => $"HTTP/1.1 200 OK\r\nContent-Length: {request.Length}\r\n\r\n{request}",
+            }
+        );
+        string url = $"http://{game.Address}/";
+
+        var cases = new (string name, HttpCall call, bool succeeds, string reached)[]
+        {
+            ("command", Host.Http.Post(url + "away", "sid=1"u8.ToArray()), false, ""),
+            ("download to another port", Host.Http.Get(url + "away"), false, ""),
+            ("form to another port", Host.Http.PostForm(url + "away", [new("sig", "1")]), false, ""),
+            ("download moved", Host.Http.Get(url + "moved"), true, "GET /here"),
+            ("form resent", Host.Http.PostForm(url + "resent", [new("sig", "1")]), true, "POST /echo"),
+            ("endless", Host.Http.Get(url + "loop"), false, ""),
+        };
+        Step();
+
+        foreach (var (name, call, succeeds, reached) in cases)
+        {
+            Assert.True(call.IsDone, name);
+            Assert.Equal((name, succeeds), (name, call.Succeeded));
+            Assert.StartsWith(reached, call.Text);
+        }
+        Assert.EndsWith("sig=1", cases[4].call.Text);
+        Assert.Equal(0, elsewhere.Connections);
+    }
+
+    static string Redirect(int status, string location) =>
+        $"HTTP/1.1 {status} Elsewhere\r\nLocation: {location}\r\nContent-Length: 0\r\n\r\n";
+
+    /// <summary>Answers each request on loopback with what <c>answer</c> makes of its head and body, and counts connections.</summary>
+    sealed class LoopbackServer : IDisposable
+    {
+        readonly TcpListener listener = Listener();
+        int connections;
+
+        public LoopbackServer(Func<string, string> answer) => _ = Serve(answer);
+
+        public string Address => $"{listener.LocalEndpoint}";
+        public int Connections => Volatile.Read(ref connections);
+
+        public void Dispose() => listener.Stop();
+
+        async Task Serve(Func<string, string> answer)
+        {
+            while (true)
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                Interlocked.Increment(ref connections);
+                var stream = client.GetStream();
+                var request = new List<byte>();
+                var buffer = new byte[4096];
+                while (!HasWhole(request) && await stream.ReadAsync(buffer) is > 0 and var count)
+                    request.AddRange(buffer.AsSpan(0, count));
+                var text = Encoding.UTF8.GetString([.. request]).Replace("\r\n\r\n", "\n");
+                var reply = answer(text);
+                int head = reply.IndexOf("\r\n", StringComparison.Ordinal);
+                await stream.WriteAsync(Encoding.UTF8.GetBytes(reply.Insert(head, "\r\nConnection: close")));
+            }
+        }
+
+        static bool HasWhole(List<byte> request)
+        {
+            var text = Encoding.UTF8.GetString([.. request]);
+            int end = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+            if (end < 0)
+                return false;
+            var length = text[..end]
+                .Split("\r\n")
+                .FirstOrDefault(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+            return text.Length - end - 4 >= (length is null ? 0 : int.Parse(length.Split(':')[1]));
+        }
     }
 
     static TcpListener Listener()

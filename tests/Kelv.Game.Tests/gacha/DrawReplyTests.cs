@@ -79,6 +79,29 @@ public sealed class DrawReplyTests : ModelTest
     }
 
     [Fact]
+    public void ACardThatTheTablesLackIsLeftOutAndTheRestOfTheDrawStands()
+    {
+        using var log = new CapturedLog();
+        App.Host.DebugMode = true;
+        draws.ApplyFull(
+            Reply(
+                $"{{'mny':70,'dropList':[{Drops(999, 11)}],'limitOverList':["
+                    + "{'slid':7,'cdid':999,'bflmov':0,'aflmov':1,'new':1},"
+                    + "{'slid':3,'cdid':11,'bflmov':0,'aflmov':0,'new':1}],"
+                    + "'limitOverItemInfos':[{'cdid':999,'cnt':1,'items':[{'id':5,'qty':1}]}],'items':[{'id':2,'qty':3}]}"
+            ),
+            gachaId: 1
+        );
+        draws.BuildResultCards();
+        draws.GatherBlooms();
+
+        Assert.Equal([11], draws.resultCards_.Select(card => card.card_id));
+        Assert.Equal((11, null), (Player.GetHave(3)?.card_id, Player.GetHave(7)));
+        Assert.Equal((70, 3), (Player.money, Player.HaveItemNum(2)));
+        Assert.Contains("999", log.Text);
+    }
+
+    [Fact]
     public void OnlyANormalDrawsReplyKeepsAPrizeOfMoneyAlone()
     {
         draws.SetGachaResult(

@@ -25,6 +25,19 @@ public sealed class MainLoadTests : ScreenTest
     }
 
     [Fact]
+    public void AFirstStartWithNoCacheFolderYetWritesTheMarkerAndLogsNoError()
+    {
+        if (Directory.Exists(App.Assets.CacheFolder))
+            Directory.Delete(App.Assets.CacheFolder, recursive: true);
+        using var log = new CapturedLog();
+        App.Host.DebugMode = true;
+        CurrentScene.RequestScene(Scene.MAIN_LOAD);
+        StepUntil(() => Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION) is not null);
+
+        Assert.DoesNotContain("AppLogError", log.Text);
+    }
+
+    [Fact]
     public void AnOlderAppsCacheGoesAndADeclinedDownloadLeadsToTheTitle()
     {
         var stale = Directory.CreateDirectory(Path.Combine(App.Assets.CacheFolder, "stale"));

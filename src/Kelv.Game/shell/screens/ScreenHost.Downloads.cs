@@ -21,13 +21,23 @@ public abstract partial class ScreenHost
     {
         try
         {
-            return new DirectoryInfo(App.Assets.CacheFolder).GetDirectories();
+            return BundleFolders();
         }
         catch (Exception e) when (Utils.File.IsFailure(e))
         {
             Util.Tr("not find caching File: " + e.Message);
             return [];
         }
+    }
+
+    /// <summary>
+    /// The folders directly inside the asset cache. The cache folder is made with the first download, so until then
+    /// there is nothing to list and nothing has failed.
+    /// </summary>
+    static DirectoryInfo[] BundleFolders()
+    {
+        var cache = new DirectoryInfo(App.Assets.CacheFolder);
+        return cache.Exists ? cache.GetDirectories() : [];
     }
 
     /// <summary>Whether anything is cached. A cache folder that cannot be read counts as empty.</summary>
@@ -37,7 +47,7 @@ public abstract partial class ScreenHost
         Util.Tr("cachePath: " + folder);
         try
         {
-            int count = new DirectoryInfo(folder).GetDirectories().Length;
+            int count = BundleFolders().Length;
             Util.Tr("削除個数: " + count);
             return count > 0;
         }
@@ -56,7 +66,7 @@ public abstract partial class ScreenHost
         DirectoryInfo[] bundles = [];
         try
         {
-            bundles = new DirectoryInfo(App.Assets.CacheFolder).GetDirectories();
+            bundles = BundleFolders();
         }
         catch (Exception e) when (Utils.File.IsFailure(e))
         {
