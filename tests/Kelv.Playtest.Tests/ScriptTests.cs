@@ -116,6 +116,32 @@ public sealed class ScriptTests : IDisposable
         Assert.Contains("Nowhere", Assert.Throws<PlaytestException>(() => Play("monkey 200 1")).Message);
 
     [Fact]
+    public void ADeadEndIsScreensThatNeitherBackKeysNorTheFooterLeave()
+    {
+        DeadEnd deadEnd = new();
+        void Look(string screens, int input, bool footer = true)
+        {
+            deadEnd.Back();
+            if (footer)
+                deadEnd.FooterTap();
+            deadEnd.Look(screens, input);
+        }
+
+        // A live shows no footer and may take no back key; escapes that lead somewhere start the count again.
+        for (int input = 0; input < 1000; input += 10)
+            Look("Main QuestSelect Battle", input, footer: false);
+        for (int input = 1000; input < 2000; input += 10)
+            Look(input % 20 == 0 ? "Main MenuTop GalleryScene" : "Main MenuTop", input);
+
+        for (int input = 2000; input < 2000 + 10 * DeadEnd.Escapes; input += 10)
+            Look("Main MenuTop GalleryScene", input);
+        string message = Assert
+            .Throws<PlaytestException>(() => Look("Main MenuTop GalleryScene", 2000 + 10 * DeadEnd.Escapes))
+            .Message;
+        Assert.Contains("since input 2000 the screens have stayed Main MenuTop GalleryScene", message);
+    }
+
+    [Fact]
     public void AWatchdogEndsALifeThatMakesNoProgress()
     {
         using Driver driver = new(shots.FullName, startGame: ToyGame.Start);
