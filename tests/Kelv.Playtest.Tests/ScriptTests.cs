@@ -32,6 +32,10 @@ public sealed class ScriptTests : IDisposable
     [InlineData(
         """fault garbage 8; fault session-out 7; fault refuse; tap Send; expect "\"code\":1"; tap Send; expect "refused" """
     )]
+    // A node at a place: near its centre, and not where another node stands.
+    [InlineData(
+        """expect Status at 667 75; expect Status at 680 90; expect no Status at 667 125; expect Saved at 667 125"""
+    )]
     // Requests are met in the order they were sent, each once; a launch starts the count again.
     [InlineData(
         """expect no sent 7; fault refuse; fault refuse; tap Send; wait 1; tap Send; wait sent 7; expect sent 7; expect no sent 7; restart; expect no sent 7"""
