@@ -32,6 +32,10 @@ public sealed class ScriptTests : IDisposable
     [InlineData(
         """fault garbage 8; fault session-out 7; fault refuse; tap Send; expect "\"code\":1"; tap Send; expect "refused" """
     )]
+    // A node at a place: near its centre, and not where another node stands.
+    [InlineData(
+        """expect Status at 667 75; expect Status at 680 90; expect no Status at 667 125; expect Saved at 667 125"""
+    )]
     // Requests are met in the order they were sent, each once; a launch starts the count again.
     [InlineData(
         """expect no sent 7; fault refuse; fault refuse; tap Send; wait 1; tap Send; wait sent 7; expect sent 7; expect no sent 7; restart; expect no sent 7"""
@@ -114,6 +118,32 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void TheMonkeyFindsABrokenButton() =>
         Assert.Contains("Nowhere", Assert.Throws<PlaytestException>(() => Play("monkey 200 1")).Message);
+
+    [Fact]
+    public void ADeadEndIsScreensThatNeitherBackKeysNorTheFooterLeave()
+    {
+        DeadEnd deadEnd = new();
+        void Look(string screens, int input, bool footer = true)
+        {
+            deadEnd.Back();
+            if (footer)
+                deadEnd.FooterTap();
+            deadEnd.Look(screens, input);
+        }
+
+        // A live shows no footer and may take no back key; escapes that lead somewhere start the count again.
+        for (int input = 0; input < 1000; input += 10)
+            Look("Main QuestSelect Battle", input, footer: false);
+        for (int input = 1000; input < 2000; input += 10)
+            Look(input % 20 == 0 ? "Main MenuTop GalleryScene" : "Main MenuTop", input);
+
+        for (int input = 2000; input < 2000 + 10 * DeadEnd.Escapes; input += 10)
+            Look("Main MenuTop GalleryScene", input);
+        string message = Assert
+            .Throws<PlaytestException>(() => Look("Main MenuTop GalleryScene", 2000 + 10 * DeadEnd.Escapes))
+            .Message;
+        Assert.Contains("since input 2000 the screens have stayed Main MenuTop GalleryScene", message);
+    }
 
     [Fact]
     public void AWatchdogEndsALifeThatMakesNoProgress()

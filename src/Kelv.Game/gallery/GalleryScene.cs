@@ -151,7 +151,8 @@ public sealed partial class GalleryScene : MenuScreen
         LocalSave.SaveGalleryCardOpenInfo();
         SetDefaltBGM();
         m_Common?.HeaderLeftAnimOUT();
-        yield return TabFadeOut(m_GalleryObject[(int)m_GalleryTab.nowTab].Anim);
+        // A tab tapped in the pass that closes the gallery names a view never shown, whose "Out" would never end.
+        yield return TabFadeOut(m_GalleryObject.Single(view => view.Tf.ActiveSelf).Anim);
         m_SvrAssetMgr.RemoveAllMovie();
         m_MovieSvrAssetMgr.RemoveAllMovie();
     }

@@ -26,6 +26,7 @@ public sealed class Monkey(Driver driver, int seed)
     readonly Random random = new(seed);
     readonly Dictionary<string, int> pressesByControl = [];
     readonly SortedDictionary<string, int> inputsByScreen = [];
+    readonly DeadEnd deadEnd = new();
     (string View, int Since) lastChange = ("", 0);
     int inputs;
 
@@ -77,6 +78,7 @@ public sealed class Monkey(Driver driver, int seed)
                 driver.Scroll(AnyPoint(), notches: random.Next(-10, 11));
                 break;
             default:
+                deadEnd.Back();
                 driver.Back();
                 break;
         }
@@ -90,6 +92,10 @@ public sealed class Monkey(Driver driver, int seed)
         )!;
         string path = control.Node!.Path;
         pressesByControl[path] = pressesByControl.GetValueOrDefault(path) + 1;
+        if (path.Contains("/Common/Footer/"))
+            deadEnd.FooterTap();
+        else if (path.EndsWith("/Common/Title/TopLeft/BackButtonObj/Base/BackButton"))
+            deadEnd.Back();
         driver.Press(control.Center, seconds: random.Next(20) == 0 ? 1.2f : 0);
     }
 
@@ -99,6 +105,7 @@ public sealed class Monkey(Driver driver, int seed)
         foreach (string screen in screens)
             inputsByScreen[screen] = inputsByScreen.GetValueOrDefault(screen) + InputsBetweenLooks;
         Holders.Note(screens);
+        deadEnd.Look(string.Join(' ', screens), inputs);
 
         // Clocks and counters run on in a game that takes no input any more.
         string view = string.Concat(

@@ -43,7 +43,15 @@ public abstract record Target
 /// <summary>Something that a script waits for; <paramref name="Met"/> is done once a wait for it has ended.</summary>
 public sealed record Condition(string Description, Func<bool> Holds, Action? Met = null)
 {
+    /// <summary>Near enough for a node that bobs or is drawn a little off its place, and far less than a row.</summary>
+    const float Nearby = 24;
+
     public static Condition Visible(Target target) => new($"{target}", () => target.Look().Any());
+
+    public static Condition At(Target target, Vector2 place) =>
+        new($"{target} at {place.X} {place.Y}", () =>
+            target.Look().Any(spot => Vector2.Distance(spot.Center, place) <= Nearby)
+        );
 
     public static Condition Reachable(Target target) =>
         new($"reachable {target}", () => target.Look().Any(Sight.CanReach));

@@ -51,9 +51,9 @@ static class Steps
 
         TARGET      "visible text", the tail of a node path, that tail and "the text it shows", or X Y in
                     screen units from the top left
-        CONDITION   TARGET, screen CLASS, reachable TARGET (seen and not covered),
-                    sent COMMAND [MEMBER VALUE]... (a request since the last one met, or since the launch), or
-                    any after "no"
+        CONDITION   TARGET, screen CLASS, reachable TARGET (seen and not covered), TARGET at X Y (seen, its
+                    centre within 24 units of the place), sent COMMAND [MEMBER VALUE]... (a request since the
+                    last one met, or since the launch), or any after "no"
         """;
 
     public static Action<Driver> Parse(Words words)
@@ -249,6 +249,11 @@ static class Steps
             return driver => Condition.Reachable(control(driver));
         }
         var target = ReadTarget(words);
+        if (words.Take("at"))
+        {
+            Vector2 place = words.Point();
+            return driver => Condition.At(target(driver), place);
+        }
         return driver => Condition.Visible(target(driver));
     }
 

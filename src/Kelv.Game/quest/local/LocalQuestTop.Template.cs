@@ -100,7 +100,9 @@ public sealed partial class LocalQuestTop
                         "Rect",
                         StageWindowWidth,
                         5 * StageNodeHeight,
-                        Kit.Scroll("Scroll", new ScrollRectEx(), new ColumnLayout { Spacing = 0 }).Fill()
+                        Kit.Scroll("Scroll", new ScrollRectEx(), new ColumnLayout { Spacing = 0 })
+                            .Fill()
+                            .Wired(scroll => scroll.Get("Content").Add(new SizeFitter { FitsHeight = true }))
                     )
                     .AtTop(0),
                 CampaignBadges("QuestCampaign").AtBottom(-40)
