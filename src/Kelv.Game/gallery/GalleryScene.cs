@@ -152,7 +152,11 @@ public sealed partial class GalleryScene : MenuScreen
         SetDefaltBGM();
         m_Common?.HeaderLeftAnimOUT();
         // A tab tapped in the pass that closes the gallery names a view never shown, whose "Out" would never end.
-        yield return TabFadeOut(m_GalleryObject.Single(view => view.Tf.ActiveSelf).Anim);
+        yield return TabFadeOut(
+            (
+                m_GalleryObject.FirstOrDefault(view => view.Tf.ActiveSelf) ?? m_GalleryObject[(int)m_GalleryTab.nowTab]
+            ).Anim
+        );
         m_SvrAssetMgr.RemoveAllMovie();
         m_MovieSvrAssetMgr.RemoveAllMovie();
     }
