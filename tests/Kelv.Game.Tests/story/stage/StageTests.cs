@@ -314,31 +314,21 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void AMiniCommandWithoutANameActsOnItsOwnFigures()
+    public void AMiniCommandWithoutANameActsOnFigureNought_AndTheCostumeOfNoOtherChanges()
     {
         Start(
             """
-            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">2</ＭＣ配置>
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">1</ＭＣ配置>
             <ＭＣ方向転換 向き="3"/><ＭＣ服装変更 服装="1"/>待つ▼
             """
         );
         WaitForPage();
 
         var minis = Runner.miniCharaManager_;
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(1)?.nowDirectionID_);
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(2)?.nowDirectionID_);
-        Assert.All(new[] { 1, 2 }, id => Assert.Equal(1, minis.GetChara(id)?.nowCoordID_));
-    }
-
-    [Fact]
-    public void AMiniCostumeChangeWithoutANameDressesEveryFigure()
-    {
-        Start(
-            """<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400">甲</ＭＣ配置><ＭＣ配置 位置="200 400">乙</ＭＣ配置><ＭＣ服装変更 服装="1"/>待つ▼"""
-        );
-        WaitForPage();
-
-        Assert.Equal([1, 1], new[] { 1, 2 }.Select(id => Runner.miniCharaManager_.GetChara(id)?.nowCoordID_));
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(0)?.nowDirectionID_);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(1)?.nowDirectionID_);
+        Assert.Equal([1, 0], new[] { 0, 1 }.Select(id => minis.GetChara(id)?.nowCoordID_));
+        Assert.Equal([1, 0], new[] { 0, 1 }.Select(id => Host.conditionData_.CheckCoord(id)));
     }
 
     void Add(int charaId, string? position)
