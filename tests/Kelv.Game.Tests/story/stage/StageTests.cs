@@ -148,7 +148,7 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void ErasingAllEffectsLeavesTheLastSlotPlayingAndATransitionNeedsNoPolling()
+    public void ErasingAllEffectsLeavesTheLastSlotPlayingAndATransitionMovesOnlyWhileItIsWaitedFor()
     {
         Runner.m_SoundSvrAssetMgr.RequestTemplate("ef_snow");
         Step(2);
@@ -158,10 +158,14 @@ public sealed class StageTests : ScriptTest
         Assert.Equal([new(30, -40), new(10, -20)], layer.Children.Select(effect => effect.AnchoredPosition));
 
         Runner.loopEffectManager_.CommandEraseLoopEffectAll();
-        Runner.screenFilterManager_.CommandScreenTransition("ブラックアウト");
+        var (filters, sheet) = (Runner.screenFilterManager_, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter"));
+        filters.CommandScreenTransition("ブラックアウト");
         Step(Settle);
         Assert.Equal(new(10, -20), layer.Children.Single().AnchoredPosition);
-        Assert.Equal(Color.Black, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter").Color);
+        Assert.Equal(0, sheet.Alpha);
+        // Asked past its end, it puts the sheet at full black and is over.
+        Assert.False(filters.ShouldWaitScreenTrasition());
+        Assert.Equal(Color.Black, sheet.Color);
     }
 
     [Fact]
@@ -170,15 +174,19 @@ public sealed class StageTests : ScriptTest
         var filters = Runner.screenFilterManager_;
         var sheet = Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter");
         filters.CommandScreenTransition("フラッシュ");
-        Step(App.StepsPerSecond / 2);
-        Assert.True(filters.ShouldWaitScreenTrasition());
-        Assert.InRange(sheet.Alpha, 0.5f, 0.99f);
-        Step(App.StepsPerSecond / 5);
-        Assert.True(filters.ShouldWaitScreenTrasition());
-        Assert.InRange(sheet.Alpha, 0.5f, 0.99f);
-        Step(Settle);
-        Assert.False(filters.ShouldWaitScreenTrasition());
+        var alphas = new List<float>();
+        while (filters.ShouldWaitScreenTrasition())
+        {
+            alphas.Add(sheet.Alpha);
+            Step();
+        }
+        // 0.6 s up and 0.4 s down, a frame each, and a frame at either turn that puts it at the end.
+        Assert.InRange(alphas.Count, App.StepsPerSecond, App.StepsPerSecond + 3);
+        int top = alphas.IndexOf(1);
+        Assert.InRange(top, App.StepsPerSecond * 6 / 10 - 1, App.StepsPerSecond * 6 / 10 + 1);
+        Assert.InRange(alphas[top / 2], 0.4f, 0.6f);
         Assert.Equal(0, sheet.Alpha);
+        Assert.Equal(Color.White.WithAlpha(0), sheet.Color);
     }
 
     /// <summary>Put on the stage facing west, a figure takes only the id: its angle is still north when it turns.</summary>
