@@ -204,6 +204,24 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void AMiniCharactersColourTintsItsBase_AndAWalkToWhereItStandsTurnsItNorth()
+    {
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_W, isTransparent: false);
+        var mini = minis.GetChara(1)!;
+        var plate = mini.obj_.Get<Graphic>("CharaBase");
+        var tint = new Color(1, 0.5f, 0.25f, 0.8f);
+        mini.SetColor(tint);
+        Assert.Equal(tint, plate.Color);
+        mini.SetAlpha(0.5f);
+        Assert.Equal(tint.WithAlpha(0.4f), plate.Color);
+
+        mini.SetMove(0, 200, 300, isReserved: false, StoryMiniChara.MOTION_TYPE_MOVE);
+        Step(2);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_N, mini.nowDirectionID_);
+    }
+
+    [Fact]
     public void MiniCharactersWalkTogetherStopShortAndTurnTheShortWay()
     {
         var minis = Runner.miniCharaManager_;
