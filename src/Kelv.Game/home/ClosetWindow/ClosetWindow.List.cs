@@ -40,6 +40,8 @@ public sealed partial class ClosetWindow
         );
     }
 
+    public void ReleaseScroll() => m_AvatarListScrollView.Release();
+
     void UpdateRow(int poolIndex, int rowIndex, Node row)
     {
         for (int column = 0; column < NODE_COUNT; column++)
