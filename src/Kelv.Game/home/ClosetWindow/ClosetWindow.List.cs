@@ -30,6 +30,7 @@ public sealed partial class ClosetWindow
 
     void CreateScroll()
     {
+        ReleaseScroll();
         var list = window.Get("ScrollV_1/ScrollV");
         m_AvatarListScrollView.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         m_AvatarListScrollView.Initialize(
