@@ -168,8 +168,8 @@ public sealed partial class WalkScene
             string source = Util.BytesToUTF8(bytes);
             if (source == "")
                 return;
-            string text = ScriptSource.Prepare(source);
-            if (text.StartsWith(ScriptSource.Error, StringComparison.Ordinal))
+            string text = SubEvent.Prepare(source);
+            if (text.StartsWith(SubEvent.PreparedError, StringComparison.Ordinal))
             {
                 ScriptError($"ERR:{text}\n");
                 return;
@@ -338,6 +338,10 @@ public sealed partial class WalkScene
         /// Resolves a script value: a built-in call; else one of the story's two arguments, by the name that the
         /// running sub-event gives it; then a defined word; then a name of the player's record or a talk variable.
         /// </summary>
+        /// <summary>Whether a conditional block of the talk is taken: by the same rule as in a story.</summary>
+        public bool CheckConditionAction(bool earlierBlockRan, SubEvent.child block) =>
+            SubEvent.CheckConditionAction(earlierBlockRan, block);
+
         public MethodData CheckTextFilter(StoryData story, string text)
         {
             if (CheckMethodName(text) is { } answer)

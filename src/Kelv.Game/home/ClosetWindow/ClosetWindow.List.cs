@@ -30,6 +30,7 @@ public sealed partial class ClosetWindow
 
     void CreateScroll()
     {
+        ReleaseScroll();
         var list = window.Get("ScrollV_1/ScrollV");
         m_AvatarListScrollView.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         m_AvatarListScrollView.Initialize(
@@ -39,6 +40,8 @@ public sealed partial class ClosetWindow
             NodeCnt: PooledRows
         );
     }
+
+    public void ReleaseScroll() => m_AvatarListScrollView.Release();
 
     void UpdateRow(int poolIndex, int rowIndex, Node row)
     {

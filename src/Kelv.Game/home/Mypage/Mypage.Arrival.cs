@@ -39,7 +39,7 @@ public sealed partial class Mypage
         yield return NotifyLoginEnd();
         HideConnecting();
         upDateBannerBuckImg();
-        UpdateHeader();
+        UpdateCommon();
         setNewMarkuio();
         PreloadPoster();
     }

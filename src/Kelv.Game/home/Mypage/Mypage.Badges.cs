@@ -7,6 +7,9 @@ public sealed partial class Mypage
 
     Node Corner(string button) => home.Get("TopRight/TopRightButton/" + button);
 
+    /// <summary>Refreshes the rank panel.</summary>
+    public void UpdateCommon() => UpdateHeader();
+
     void UpdateHeader()
     {
         var panel = home.Get("TopLeft/rank_base/btn_rank/rank_base");

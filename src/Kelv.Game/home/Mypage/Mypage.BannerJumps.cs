@@ -88,14 +88,15 @@ public sealed partial class Mypage
             yield return SimpleDialogStep(refusal);
             yield break;
         }
-        // Without its row a page jump opens nothing and hands nothing over, so no stale kind waits for a later screen.
-        if (jump is NOTICE or WEBVIEW && value is null)
+        if (jump == NOTICE && value is null)
             yield break;
 
         if (target.HandOver is HandOver.Kind or HandOver.KindAndValue)
             JumpData.Get().banner_jump_param = jump;
         if (value is not null)
             JumpData.Get().banner_jump_param_str = value;
+        else if (jump == WEBVIEW)
+            yield break;
         if (target.Action != MypageExec.NONE)
             mypageExec_ = target.Action;
         m_CommonStatus = target.Status;

@@ -39,7 +39,21 @@ public sealed partial class Mypage
         LocalSave.LoadBigBannerSkipInfo();
         BigBannerData = masterData_
             .mMypageBanner.GetOpenBigBanner()
-            .FindAll(banner => !IsSkipped(banner) && IsOffered(banner));
+            .FindAll(banner => !IsSkipped(banner) && IsOfferedBig(banner));
+    }
+
+    bool IsOfferedBig(MypageBanner.One banner)
+    {
+        if (banner.campaign > 0 && userData_.CheckCampaign(banner.campaign) < 1)
+            return false;
+        if (banner.jump != MypageBanner.Jump.GACHA)
+        {
+            Util.Tr("BigBannerNotSkip1:" + banner.banner_id);
+            return true;
+        }
+        bool isOnSale = CehckGachaLot(Util.ParseInt(banner.val));
+        Util.Tr((isOnSale ? "BigBannerNotSkip2:" : "BigBannerSkip2:") + banner.banner_id);
+        return isOnSale;
     }
 
     bool IsSkipped(MypageBanner.One banner)

@@ -118,7 +118,9 @@ public sealed partial class Mypage
     void ShowDebugPanel(bool isShown) => Get(DebugPanel).SetActive(isShown && ConstData.AppMode_DebugOn);
 
     /// <summary>Whether a press on the banner strip may still become a tap.</summary>
-    public sealed class @touch
+#pragma warning disable CS8981 // the name the banner strip's code knows it by
+    public sealed class touch
+#pragma warning restore CS8981
     {
         public int touch_;
 

@@ -92,7 +92,7 @@ public sealed partial class Mypage
         PlaySe(Sound.Se.CATEGORY_OK);
         yield return DriveSubScene<Gift>(answer: box => m_CommonStatus = box.m_CommonStatus);
         if (m_CommonStatus < 1)
-            UpdateHeader();
+            UpdateCommon();
     }
 
     IEnumerator MonthlyPassStep()

@@ -25,10 +25,12 @@ public sealed partial class Mypage
     public override IEnumerator SlideOut__() =>
         FadeScreen(Util.UIFadeOutAlpha(Get<CanvasGroup>(), null, ScreenFadeSeconds));
 
-    // The home screen only fades: it has no part that slides.
-    public override IEnumerator SlideInScreen() => Wait_();
+    /// <summary>The parts that the screen slides; the home screen has none, it only fades.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
 
-    public override IEnumerator SlideOutScreen() => Wait_();
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
+
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
     IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
 

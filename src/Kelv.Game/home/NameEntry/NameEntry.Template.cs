@@ -5,8 +5,9 @@ public sealed partial class NameEntry
     const string FieldPath = "label_033_normal/normal/InputField";
 
     [ScreenTemplate]
+    // Only the UI camera, the one raised over the title: no blur falls on the title behind.
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             Kit.Window(
                 "NameChange/window_011",

@@ -88,6 +88,16 @@ public sealed class BannerTests : VisitTest
     }
 
     [Fact]
+    public void AWebPageBannerWhoseRowIsGoneHandsOnlyItsKindOver()
+    {
+        SetBanners($"1,banner_0001,{NOTICE},3,0");
+        Arrive();
+        (Player.mMyPageBannerMove.type, Player.mMyPageBannerMove.MypageBannerId) = (WEBVIEW, 99);
+        Step(3);
+        Assert.Equal((NONE, (WEBVIEW, ""), 0), (Home.m_CommonStatus, HandedOver, Player.mMyPageBannerMove.type));
+    }
+
+    [Fact]
     public void TheStripShowsItsNeighboursAtEveryTurnAndOpensOnlyWebAddresses()
     {
         SetBanners(

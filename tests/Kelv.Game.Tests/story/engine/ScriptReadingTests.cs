@@ -14,13 +14,13 @@ public sealed class ScriptReadingTests : GameTest
         "[文字色 色=\"赤\"]a[/文字色][文字色 色='青'][ルビ]1[/ルビ][/文字色]"
     )]
     public void PreparationLeavesOnlyPairsOfTags(string source, string prepared) =>
-        Assert.Equal(prepared, ScriptSource.Prepare(source));
+        Assert.Equal(prepared, SubEvent.Prepare(source));
 
     [Theory]
     [InlineData(9999, "")]
     [InlineData(10000, "ERR:Many comments")]
     public void TooManyCommentsAreAnError(int count, string prepared) =>
-        Assert.Equal(prepared, ScriptSource.Prepare(string.Concat(Enumerable.Repeat("<!-- -->", count))));
+        Assert.Equal(prepared, SubEvent.Prepare(string.Concat(Enumerable.Repeat("<!-- -->", count))));
 
     [Theory]
     [InlineData("a='x = \"y\"'  b=\"2\"", "a:x = \"y\",b:2")]
@@ -64,10 +64,10 @@ public sealed class ScriptReadingTests : GameTest
         {
             walk_scene_ = new WalkScene.TrggerDrive(),
         };
-        var unnamed = ScriptParser.Parse(ScriptSource.Prepare("<サブイベント><選択肢実行/></サブイベント>"), talk);
+        var unnamed = ScriptParser.Parse(SubEvent.Prepare("<サブイベント><選択肢実行/></サブイベント>"), talk);
         Assert.Equal("選択肢実行#1", Outline(unnamed[0].child_));
         // It splits another sub-event's body as well: its command loop passes over that block.
-        var other = ScriptParser.Parse(ScriptSource.Prepare("<サブイベント 名前='other'><A/></サブイベント>"), talk);
+        var other = ScriptParser.Parse(SubEvent.Prepare("<サブイベント 名前='other'><A/></サブイベント>"), talk);
         Assert.Equal("A", Outline(other[0].child_));
         Assert.Empty(Defects);
     }
@@ -92,7 +92,7 @@ public sealed class ScriptReadingTests : GameTest
         {
             walk_scene_ = new WalkScene.TrggerDrive(),
         };
-        ScriptParser.Parse(ScriptSource.Prepare("<A><曲再生>7</曲再生></A>"), talk)[0].child_[0].SearchLoadMaterial();
+        ScriptParser.Parse(SubEvent.Prepare("<A><曲再生>7</曲再生></A>"), talk)[0].child_[0].SearchLoadMaterial();
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class ScriptReadingTests : GameTest
     }
 
     static List<SubEvent.Tag> Parse(string source) =>
-        ScriptParser.Parse(ScriptSource.Prepare(source), new("file", "own", [], false, false, false));
+        ScriptParser.Parse(SubEvent.Prepare(source), new("file", "own", [], false, false, false));
 
     static string Outline(List<SubEvent.child> nodes) =>
         string.Join(

@@ -60,7 +60,7 @@ public abstract class ScriptTest : ScreenTest
         string source =
             $"<サブイベント 名前=\"main\">\n{body}\n</サブイベント>"
             + string.Concat(others.Select(other => other.Element));
-        SubEvent.m_CutStrDict[ScriptFile] = ScriptSource.Prepare(source);
+        SubEvent.m_CutStrDict[ScriptFile] = SubEvent.Prepare(source);
         Host = CurrentScene.CreateSubScene<StorySubEvent>();
         foreach (string name in others.Select(other => other.Name).Append("main"))
             Host.storyDataDict_[name] = Parsed(name);

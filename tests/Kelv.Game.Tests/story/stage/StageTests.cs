@@ -148,7 +148,7 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void ErasingAllEffectsLeavesTheLastSlotPlayingAndATransitionNeedsNoPolling()
+    public void ErasingAllEffectsLeavesTheLastSlotPlayingAndATransitionMovesOnlyWhileItIsWaitedFor()
     {
         Runner.m_SoundSvrAssetMgr.RequestTemplate("ef_snow");
         Step(2);
@@ -158,10 +158,14 @@ public sealed class StageTests : ScriptTest
         Assert.Equal([new(30, -40), new(10, -20)], layer.Children.Select(effect => effect.AnchoredPosition));
 
         Runner.loopEffectManager_.CommandEraseLoopEffectAll();
-        Runner.screenFilterManager_.CommandScreenTransition("ブラックアウト");
+        var (filters, sheet) = (Runner.screenFilterManager_, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter"));
+        filters.CommandScreenTransition("ブラックアウト");
         Step(Settle);
         Assert.Equal(new(10, -20), layer.Children.Single().AnchoredPosition);
-        Assert.Equal(Color.Black, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter").Color);
+        Assert.Equal(0, sheet.Alpha);
+        // Asked past its end, it puts the sheet at full black and is over.
+        Assert.False(filters.ShouldWaitScreenTrasition());
+        Assert.Equal(Color.Black, sheet.Color);
     }
 
     [Fact]
@@ -170,15 +174,19 @@ public sealed class StageTests : ScriptTest
         var filters = Runner.screenFilterManager_;
         var sheet = Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter");
         filters.CommandScreenTransition("フラッシュ");
-        Step(App.StepsPerSecond / 2);
-        Assert.True(filters.ShouldWaitScreenTrasition());
-        Assert.InRange(sheet.Alpha, 0.5f, 0.99f);
-        Step(App.StepsPerSecond / 5);
-        Assert.True(filters.ShouldWaitScreenTrasition());
-        Assert.InRange(sheet.Alpha, 0.5f, 0.99f);
-        Step(Settle);
-        Assert.False(filters.ShouldWaitScreenTrasition());
+        var alphas = new List<float>();
+        while (filters.ShouldWaitScreenTrasition())
+        {
+            alphas.Add(sheet.Alpha);
+            Step();
+        }
+        // 0.6 s up and 0.4 s down, a frame each, and a frame at either turn that puts it at the end.
+        Assert.InRange(alphas.Count, App.StepsPerSecond, App.StepsPerSecond + 3);
+        int top = alphas.IndexOf(1);
+        Assert.InRange(top, App.StepsPerSecond * 6 / 10 - 1, App.StepsPerSecond * 6 / 10 + 1);
+        Assert.InRange(alphas[top / 2], 0.4f, 0.6f);
         Assert.Equal(0, sheet.Alpha);
+        Assert.Equal(Color.White.WithAlpha(0), sheet.Color);
     }
 
     /// <summary>Put on the stage facing west, a figure takes only the id: its angle is still north when it turns.</summary>
@@ -193,6 +201,24 @@ public sealed class StageTests : ScriptTest
         minis.SetCharaTurn(1, StoryMiniChara.MC_DIRECTION_E, 1, isReserved: false);
         Step(App.StepsPerSecond * 3 / 4);
         Assert.Equal(StoryMiniChara.MC_DIRECTION_NE, mini.nowDirectionID_);
+    }
+
+    [Fact]
+    public void AMiniCharactersColourTintsItsBase_AndAWalkToWhereItStandsTurnsItNorth()
+    {
+        var minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_W, isTransparent: false);
+        var mini = minis.GetChara(1)!;
+        var plate = mini.obj_.Get<Graphic>("CharaBase");
+        var tint = new Color(1, 0.5f, 0.25f, 0.8f);
+        mini.SetColor(tint);
+        Assert.Equal(tint, plate.Color);
+        mini.SetAlpha(0.5f);
+        Assert.Equal(tint.WithAlpha(0.4f), plate.Color);
+
+        mini.SetMove(0, 200, 300, isReserved: false, StoryMiniChara.MOTION_TYPE_MOVE);
+        Step(2);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_N, mini.nowDirectionID_);
     }
 
     [Fact]
@@ -314,31 +340,21 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
-    public void AMiniCommandWithoutANameActsOnItsOwnFigures()
+    public void AMiniCommandWithoutANameActsOnFigureNought_AndTheCostumeOfNoOtherChanges()
     {
         Start(
             """
-            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">2</ＭＣ配置>
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">1</ＭＣ配置>
             <ＭＣ方向転換 向き="3"/><ＭＣ服装変更 服装="1"/>待つ▼
             """
         );
         WaitForPage();
 
         var minis = Runner.miniCharaManager_;
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(1)?.nowDirectionID_);
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(2)?.nowDirectionID_);
-        Assert.All(new[] { 1, 2 }, id => Assert.Equal(1, minis.GetChara(id)?.nowCoordID_));
-    }
-
-    [Fact]
-    public void AMiniCostumeChangeWithoutANameDressesEveryFigure()
-    {
-        Start(
-            """<ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400">甲</ＭＣ配置><ＭＣ配置 位置="200 400">乙</ＭＣ配置><ＭＣ服装変更 服装="1"/>待つ▼"""
-        );
-        WaitForPage();
-
-        Assert.Equal([1, 1], new[] { 1, 2 }.Select(id => Runner.miniCharaManager_.GetChara(id)?.nowCoordID_));
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(0)?.nowDirectionID_);
+        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(1)?.nowDirectionID_);
+        Assert.Equal([1, 0], new[] { 0, 1 }.Select(id => minis.GetChara(id)?.nowCoordID_));
+        Assert.Equal([1, 0], new[] { 0, 1 }.Select(id => Host.conditionData_.CheckCoord(id)));
     }
 
     void Add(int charaId, string? position)

@@ -18,7 +18,7 @@ public sealed class StoryPlaybackTests : ScriptTest
             MCharaStory.Create(),
             MCardStory.Create()
         );
-        SubEvent.m_CutStrDict["script"] = ScriptSource.Prepare(
+        SubEvent.m_CutStrDict["script"] = SubEvent.Prepare(
             """
             <サブイベント 名前="朝"><選択肢実行><場合><選択肢>はい</選択肢></場合></選択肢実行></サブイベント>
             """

@@ -31,7 +31,7 @@ sealed partial class StoryInterpreter
         }
         if (IsSkipping)
         {
-            yield return StopSkipUpdate();
+            yield return story.StopSkipUpdate();
             TalkWindow.SetNonActive(false);
             scene.BlurForChoice(true);
             yield return LiftSkipCover();
@@ -64,7 +64,7 @@ sealed partial class StoryInterpreter
         yield return SkipRequestSettles();
         if (IsSkipping)
         {
-            yield return StopSkipUpdate();
+            yield return story.StopSkipUpdate();
             yield return null;
             yield return StageSettles();
             yield return null;

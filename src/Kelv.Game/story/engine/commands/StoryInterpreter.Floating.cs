@@ -84,7 +84,7 @@ sealed partial class StoryInterpreter
             pages.ForEach(LogUnspoken);
             yield break;
         }
-        OpenFloatingWindow(active_child, pages[0]);
+        story.OpenFloatingWindow(active_child, pages[0]);
         LogUnspoken(pages[0]);
         ResetAdvance();
         yield return null;

@@ -72,7 +72,7 @@ sealed partial class StoryInterpreter
 
             if (isNovel && timing is null && !novelPageChangeIndices.Contains(idx - 1))
             {
-                TagNovelNext(pages[idx]);
+                story.TagNovelNext(idx, pages);
                 Log(pages[idx]);
                 continue;
             }
@@ -154,30 +154,13 @@ sealed partial class StoryInterpreter
     void OpenNovelPage(List<MessagePage> pages)
     {
         if (bNovelNext)
-            TagNovelNext(pages[0]);
+            story.TagNovelNext(0, pages);
         else
-            TagNovelFirst(active_child.parentChild!, pages[0]);
+        {
+            TalkWindow.SetClearMessage();
+            story.TagNovelFirst(active_child.parentChild!, pages);
+        }
         bNovelNext = !ClosesWindow(pages);
-    }
-
-    void TagNovelFirst(child novel, MessagePage page)
-    {
-        TalkWindow.SetClearMessage();
-        OpenFloatingWindow(novel, page);
-    }
-
-    void TagNovelNext(MessagePage page)
-    {
-        TalkWindow.SetClearNextIcon();
-        TalkWindow.AddTalkText(page.Text);
-    }
-
-    void OpenFloatingWindow(child node, MessagePage page)
-    {
-        string? Layout(string key) => Exchange(node.Argument(key));
-
-        TalkWindow.SetActiveFloating(Layout("全角列数"), Layout("行数"), Layout("位置"), node.Name, page.Text);
-        TalkWindow.SetTalkText(page.Text);
     }
 
     void ResetAdvance() => (scene.isPush_, scene.autoTimer_) = (false, 0);

@@ -18,21 +18,7 @@ sealed partial class StoryInterpreter
 
     StoryMiniCharaManager Minis => scene.miniCharaManager_;
 
-    /// <summary>The figures that a command names when its text is empty; any other command names 0.</summary>
-    static readonly Dictionary<string, int> UnnamedMini = new()
-    {
-        ["ＭＣ配置"] = 1,
-        ["ＭＣ移動"] = EveryMini,
-        ["ＭＣ高速移動"] = EveryMini,
-        ["ＭＣ移動予約"] = 1,
-        ["ＭＣ接近"] = 1,
-        ["ＭＣ方向転換"] = 1,
-        ["ＭＣ注目"] = 1,
-        ["ＭＣ無視"] = 1,
-        ["ＭＣ服装変更"] = EveryMini,
-    };
-
-    int MiniID => string.IsNullOrEmpty(RawText) ? UnnamedMini.GetValueOrDefault(active_child.Name) : Text.AsInt() ?? 0;
+    int MiniID => Text.AsInt() ?? 0;
     Vector2 MiniPosition => MiniOrigin + Arg("位置").AsPoint();
     int Direction => IntArg("向き", StoryMiniChara.MC_DIRECTION_S);
 

@@ -15,7 +15,7 @@ sealed partial class StoryInterpreter
         yield return scene.LiftSkipCover();
     }
 
-    IEnumerator StopSkipUpdate()
+    internal IEnumerator StopSkipUpdate()
     {
         Root.Get().FadeActive(false);
         RestoreSound();

@@ -109,7 +109,7 @@ sealed partial class StoryInterpreter
         if (IsSkipping)
         {
             // Restored as for a choice: the loading fade comes down, and music paused or faded under the skip stays so.
-            yield return StopSkipUpdate();
+            yield return story.StopSkipUpdate();
             yield return LiftSkipCover();
         }
         yield return null;

@@ -8,26 +8,6 @@ public sealed class ScriptParser
     const int MostTopLevelTags = 100;
     const int MostChildren = 10_000;
 
-    static readonly HashSet<string> PlainTextTags =
-    [
-        "調査",
-        "浮動",
-        "ボックス",
-        "吹き出し",
-        "ヘルプ",
-        "チュートリアル",
-        "不可視",
-        "メッセージ",
-        "音声収録時",
-        "音声引用",
-        "ＣＯＮセリフ表示",
-        "ＣＯＮ音声引用",
-        "ＣＯＮボックス",
-        "ＭＣ吹き出し",
-        "用語",
-        "強調",
-    ];
-
     readonly StoryData story;
 
     // The last numbers given to a choice and to a reward; they start anew in each top-level element.
@@ -59,9 +39,6 @@ public sealed class ScriptParser
         }
         return tags;
     }
-
-    /// <summary>The body of such a tag is text, never children.</summary>
-    public static bool CheckNoChildTag(string name) => PlainTextTags.Contains(name);
 
     /// <summary>Reads key="value" pairs. Whatever follows the "=" is the quote, and one character parts two pairs.</summary>
     public static Dictionary<string, string> ReadArguments(string text)
@@ -162,7 +139,7 @@ public sealed class ScriptParser
 
     // A message starts on the line after a tag, so the run begins with that tag's line break.
     static SubEvent.Attribute? MessageOf(string run) =>
-        run.Contains(NEW_LINE_STR) && ScriptSource.RemoveCommonMoji(run) != ""
+        run.Contains(NEW_LINE_STR) && SubEvent.RemoveCommonMoji(run) != ""
             ? new(child.Message, run[NEW_LINE_STR.Length..], new Dictionary<string, string>())
             : null;
 

@@ -28,7 +28,7 @@ public sealed partial class SubEvent
         // An empty or missing file reads as nothing at all: not even the music that other stories registered is loaded.
         if (text == "")
             return;
-        if (text.StartsWith(ScriptSource.Error, StringComparison.Ordinal))
+        if (text.StartsWith(SubEvent.PreparedError, StringComparison.Ordinal))
         {
             ScriptError($"ERR:{text}\n");
             return;
@@ -52,6 +52,6 @@ public sealed partial class SubEvent
         if (bytes is null)
             ScriptError($"LOAD TEXT ERROR TAG_SEGMENT:{story.fileName_}/{story.eventName_}");
         string source = Util.BytesToUTF8(bytes);
-        return source == "" ? "" : m_CutStrDict[story.fileName_] = ScriptSource.Prepare(source);
+        return source == "" ? "" : m_CutStrDict[story.fileName_] = SubEvent.Prepare(source);
     }
 }

@@ -77,7 +77,13 @@ public sealed partial class SubEvent
             foreach (var block in blocks)
             {
                 isSatisfied &= block.Name == ElseIf;
-                bool isTaken = block.storyData_.HasOwner && CheckConditionAction(isSatisfied, block);
+                bool isTaken =
+                    block.storyData_.HasOwner
+                    && (
+                        block.storyData_.walk_scene_ is { } walk
+                            ? walk.CheckConditionAction(isSatisfied, block)
+                            : CheckConditionAction(isSatisfied, block)
+                    );
                 isSatisfied |= isTaken;
                 (block.selectID_, block.isWorkEnd_) = (isTaken ? 1 : 0, true);
             }

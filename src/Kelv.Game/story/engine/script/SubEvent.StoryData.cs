@@ -146,8 +146,33 @@ public sealed partial class SubEvent
         internal MethodData Evaluate(string expression) =>
             walk_scene_ is { } walk ? walk.CheckTextFilter(this, expression) : scene_.CheckTextFilter(this, expression);
 
+        StoryInterpreter? interpreter_;
+
         /// <summary>Runs the story's commands to the end.</summary>
-        public IEnumerator Proc() => new StoryInterpreter(this).Run();
+        public IEnumerator Proc() => (interpreter_ = new StoryInterpreter(this)).Run();
+
+        /// <summary>Ends a skip before the story's end: the stage is rebuilt from what the skipped commands recorded.</summary>
+        public IEnumerator StopSkipUpdate() =>
+            (interpreter_ ?? throw new InvalidOperationException("The story is not running.")).StopSkipUpdate();
+
+        /// <summary>Opens a novel page in the floating window, laid out by the novel's tag, with the first page.</summary>
+        public void TagNovelFirst(child node, IReadOnlyList<MessagePage> pages) => OpenFloatingWindow(node, pages[0]);
+
+        /// <summary>Adds a page to the open novel page.</summary>
+        public void TagNovelNext(int index, IReadOnlyList<MessagePage> pages)
+        {
+            scene_.talkWindowManager_.SetClearNextIcon();
+            scene_.talkWindowManager_.AddTalkText(pages[index].Text);
+        }
+
+        internal void OpenFloatingWindow(child node, MessagePage page)
+        {
+            string? Layout(string key) => scene_.exchangeData_.Exchange(node.Argument(key));
+
+            var window = scene_.talkWindowManager_;
+            window.SetActiveFloating(Layout("全角列数"), Layout("行数"), Layout("位置"), node.Name, page.Text);
+            window.SetTalkText(page.Text);
+        }
 
         /// <summary>The argument for a parameter of the running element; any other text stands for itself.</summary>
         internal string ResolveParameter(string text)

@@ -68,21 +68,40 @@ public sealed partial class SubEvent
         readonly Switch backBlur,
             frontBlur,
             black;
-        readonly Veil screenFilter;
+        readonly Node filterTransforms_;
+        readonly Graphic filterImages_;
 
-        /// <summary>The screen transition: for each half, the alpha to reach and its time; those before the step are done.</summary>
-        /// <remarks>
-        /// An array and a step, not a queue, of records, not pairs: a queue or an array of pairs is code compiled as the
-        /// story's stage is made.
-        /// </remarks>
-        Half[] transition = [];
-        int transitionStep;
-        float transitionTime;
+        public enum FILTER_COLER
+        {
+            BLACK,
+            WHITE,
+        }
 
-        /// <summary>One half of a transition: the alpha to reach and the seconds it takes.</summary>
-        sealed record Half(float Alpha, float Seconds);
+        public enum FILTER_DIRECTION
+        {
+            /// <summary>To the colour: the alpha rises to 1.</summary>
+            FADE_OUT,
 
-        sealed record Transition(Color Color, Half[] Halves);
+            /// <summary>Back from it: the alpha falls to 0.</summary>
+            FADE_IN,
+        }
+
+        /// <remarks>A record, not a tuple: a tuple is code compiled as the story's stage is made.</remarks>
+        sealed record Fade(FILTER_COLER Color, FILTER_DIRECTION Direction, float Seconds);
+
+        float lastDeltaTime_;
+        float passedTime_;
+        float currentFilterAlpha_;
+        bool isEnableFilter_;
+        FILTER_COLER filterColor_;
+        FILTER_DIRECTION filterDirection_;
+
+        /// <summary>A flash whose second half is still to run.</summary>
+        bool isFilterFlap_;
+
+        /// <summary>On the frame clock, which a skip does not hurry, unlike the steps of the alpha.</summary>
+        float filterFinishTime_;
+        float filterOperationTime_;
 
         public StoryScreenFilterManager(SubEvent scene)
         {
@@ -116,10 +135,15 @@ public sealed partial class SubEvent
             );
             var shade = new Veil(scene.Get("MiniStillCanvas/RectMask/MiniStill_Mask"));
             black = new(FILTER_BLACK_TIME, share => shade.Alpha = share * FILTER_BLACK_ALPHA);
-            screenFilter = new(scene.Get("FilterCanvas/RectMask/ScreenFilter"));
+            filterTransforms_ = scene.Get("FilterCanvas/RectMask/ScreenFilter");
+            filterImages_ = filterTransforms_.Get<Graphic>();
+            filterImages_.Alpha = currentFilterAlpha_;
             CommandSepiaOff();
             CommandMonotoneOff();
             CommandReversedFilmOff();
+            CommandCineScoOff();
+            CommandCineScoWhiteOff();
+            filterTransforms_.SetActive(false);
         }
 
         public bool frontBlurFlag_ => frontBlur.IsOn;
@@ -152,12 +176,7 @@ public sealed partial class SubEvent
 
         public void CommandCineScoOn() => Show(cineScoTransforms_, true);
 
-        // Like the colour filters, bars faded out are whole again when they are next switched on.
-        public void CommandCineScoOff()
-        {
-            Show(cineScoTransforms_, false);
-            CommandSetCineScoAlpha(1);
-        }
+        public void CommandCineScoOff() => Show(cineScoTransforms_, false);
 
         public void CommandSetCineScoAlpha(float alpha) =>
             Array.ForEach(cineScoTransforms_, bar => bar.Get<Graphic>().Alpha = alpha);
@@ -181,49 +200,72 @@ public sealed partial class SubEvent
         /// <summary>Starts from whatever alpha the last transition left.</summary>
         public void CommandScreenTransition(string? effect)
         {
-            Transition? known = effect switch
+            Fade? known = effect switch
             {
-                "ホワイトアウト" => new(Color.White, [new(1, FILTER_FADE_OUT_TIME)]),
-                "ホワイトイン" => new(Color.White, [new(0, FILTER_FADE_IN_TIME)]),
-                "ブラックアウト" => new(Color.Black, [new(1, FILTER_FADE_OUT_TIME)]),
-                "ブラックイン" => new(Color.Black, [new(0, FILTER_FADE_IN_TIME)]),
-                "遅ホワイトアウト" => new(Color.White, [new(1, FILTER_SLOW_FADE_OUT_TIME)]),
-                "遅ホワイトイン" => new(Color.White, [new(0, FILTER_SLOW_FADE_IN_TIME)]),
-                "遅ブラックアウト" => new(Color.Black, [new(1, FILTER_SLOW_FADE_OUT_TIME)]),
-                "遅ブラックイン" => new(Color.Black, [new(0, FILTER_SLOW_FADE_IN_TIME)]),
-                "フラッシュ" => new(
-                    Color.White,
-                    [new(1, FILTER_FLASH_FADE_OUT_TIME), new(0, FILTER_FLASH_FADE_IN_TIME)]
-                ),
+                "ホワイトアウト" => new(FILTER_COLER.WHITE, FILTER_DIRECTION.FADE_OUT, FILTER_FADE_OUT_TIME),
+                "ホワイトイン" => new(FILTER_COLER.WHITE, FILTER_DIRECTION.FADE_IN, FILTER_FADE_IN_TIME),
+                "ブラックアウト" => new(FILTER_COLER.BLACK, FILTER_DIRECTION.FADE_OUT, FILTER_FADE_OUT_TIME),
+                "ブラックイン" => new(FILTER_COLER.BLACK, FILTER_DIRECTION.FADE_IN, FILTER_FADE_IN_TIME),
+                "遅ホワイトアウト" => new(FILTER_COLER.WHITE, FILTER_DIRECTION.FADE_OUT, FILTER_SLOW_FADE_OUT_TIME),
+                "遅ホワイトイン" => new(FILTER_COLER.WHITE, FILTER_DIRECTION.FADE_IN, FILTER_SLOW_FADE_IN_TIME),
+                "遅ブラックアウト" => new(FILTER_COLER.BLACK, FILTER_DIRECTION.FADE_OUT, FILTER_SLOW_FADE_OUT_TIME),
+                "遅ブラックイン" => new(FILTER_COLER.BLACK, FILTER_DIRECTION.FADE_IN, FILTER_SLOW_FADE_IN_TIME),
+                "フラッシュ" => new(FILTER_COLER.WHITE, FILTER_DIRECTION.FADE_OUT, FILTER_FLASH_FADE_OUT_TIME),
                 _ => null,
             };
-            if (known is not var (color, halves))
-                return;
-            screenFilter.Tint(color);
-            (transition, transitionStep, transitionTime) = (halves, 0, 0);
+            if (known is not null)
+            {
+                (isEnableFilter_, filterColor_, filterDirection_) = (true, known.Color, known.Direction);
+                isFilterFlap_ = effect == "フラッシュ";
+                Run(known.Seconds);
+            }
+            if (isEnableFilter_)
+                filterTransforms_.SetActive(true);
         }
 
-        public bool ShouldWaitScreenTrasition() => transitionStep < transition.Length;
+        /// <summary>Advances the transition by the frame's story time: call it once a frame while waiting for it.</summary>
+        public bool ShouldWaitScreenTrasition()
+        {
+            if (!isEnableFilter_)
+                return false;
+            float step =
+                App.Time.Now < filterFinishTime_ && filterOperationTime_ > 0
+                    ? lastDeltaTime_ / filterOperationTime_
+                    : 1;
+            currentFilterAlpha_ = Maths.Clamp01(
+                currentFilterAlpha_ + (filterDirection_ == FILTER_DIRECTION.FADE_OUT ? step : -step)
+            );
+            filterImages_.Color = (filterColor_ == FILTER_COLER.WHITE ? Color.White : Color.Black).WithAlpha(
+                currentFilterAlpha_
+            );
+            if (App.Time.Now <= filterFinishTime_)
+                return true;
+            if (isFilterFlap_)
+            {
+                (isFilterFlap_, filterColor_, filterDirection_) = (false, FILTER_COLER.WHITE, FILTER_DIRECTION.FADE_IN);
+                Run(FILTER_FLASH_FADE_IN_TIME);
+                return true;
+            }
+            isEnableFilter_ = false;
+            return false;
+        }
+
+        void Run(float seconds) => (filterOperationTime_, filterFinishTime_) = (seconds, App.Time.Now + seconds);
 
         public void Update()
         {
             float seconds = scene_.GetTime();
+            (lastDeltaTime_, passedTime_) = (seconds, passedTime_ + seconds);
+            if (!isEnableFilter_ && currentFilterAlpha_ <= 0)
+                filterTransforms_.SetActive(false);
             backBlur.Update(seconds);
             frontBlur.Update(seconds);
             black.Update(seconds);
-            if (transitionStep == transition.Length)
-                return;
-            var half = transition[transitionStep];
-            screenFilter.Approach(half.Alpha, seconds, half.Seconds);
-            if ((transitionTime += seconds) < half.Seconds)
-                return;
-            (screenFilter.Alpha, transitionTime) = (half.Alpha, 0);
-            transitionStep++;
         }
 
         static void Show(Node[] bars, bool shown) => Array.ForEach(bars, bar => bar.SetActive(shown));
 
-        // A filter that was faded out must be whole again for those who switch it on without a fade.
+        // Guards against a filter faded out to nothing staying unseen when it is next switched on without a fade.
         void Clear(Tone tone)
         {
             tone.TurnOff();

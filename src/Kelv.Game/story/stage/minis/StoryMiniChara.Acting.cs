@@ -152,15 +152,19 @@ public sealed partial class StoryMiniChara
 
     public void SetMouthType(int type) => nowMouthType_ = type;
 
-    public void SetVoice(AudioSource? voice) => (activeAudioSource_, mouthTimeLeft) = (voice, 0);
-
-    public void SetVoice(float seconds) => (activeAudioSource_, mouthTimeLeft) = (null, seconds);
-
-    public void StopVoice()
+    public void SetVoice(AudioSource? voice)
     {
-        SetVoice(0);
         StopTalkMouth();
+        (activeAudioSource_, mouthTimeLeft) = (voice, 0);
     }
+
+    public void SetVoice(float seconds)
+    {
+        StopTalkMouth();
+        (activeAudioSource_, mouthTimeLeft) = (null, seconds);
+    }
+
+    public void StopVoice() => SetVoice(0);
 
     public void SetTalkMouth() => spine_?.m_Spine.SetMouthAnim(true, SecondsPerMouthShape);
 

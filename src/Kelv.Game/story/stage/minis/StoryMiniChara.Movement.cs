@@ -213,9 +213,7 @@ public sealed partial class StoryMiniChara
         nowPosition_ = timedMove?.Step(step)
             ?? (arrives ? targetPosition_ : nowPosition_ + Vector2.Normalize(heading) * reach);
         depth_ = DepthOf(nowPosition_);
-        // A walk to where the figure already stands keeps its facing: a heading of nothing would turn it north.
-        if (heading != Vector2.Zero)
-            LetDir(GetDirection(heading), WalkingTurnSpeed, step);
+        LetDir(GetDirection(heading), WalkingTurnSpeed, step);
         if (timedMove?.HasArrived ?? arrives)
             Arrive();
         else

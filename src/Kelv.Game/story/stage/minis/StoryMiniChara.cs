@@ -38,7 +38,9 @@ public sealed partial class StoryMiniChara
     static readonly Clip Spent = new("Spent", Track.Active("", (0, 0)));
 
     SvrAssetManager svrAssetManager_;
-    Graphic shadowSprite_;
+    Graphic baseSprite_,
+        shadowSprite_;
+    Vector3 defaultBaseSpritePos_;
     Node dirArrowSprite_,
         emoconGroup;
     Fader fader;
@@ -84,6 +86,8 @@ public sealed partial class StoryMiniChara
     public void SetObject(SvrAssetManager assets, Node obj, float emoconOffsetY = 0, float emoconOffsetZ = 0)
     {
         (svrAssetManager_, obj_) = (assets, obj);
+        baseSprite_ = obj.Get<Graphic>("CharaBase");
+        defaultBaseSpritePos_ = baseSprite_.Node.LocalPosition;
         (shadowSprite_, dirArrowSprite_, emoconGroup) = (
             obj.Get<Graphic>("CharaShadow"),
             obj.Get("CharaDirArrow"),
@@ -219,8 +223,8 @@ public sealed partial class StoryMiniChara
         return changes;
     }
 
-    /// <summary>Of the colour only the alpha shows: from the next <see cref="SetAlpha"/> on, it dims what that gives.</summary>
-    public void SetColor(Color color) => nowColor_ = color;
+    /// <summary>Tints the base at once; its alpha dims the figure from the next <see cref="SetAlpha"/> on.</summary>
+    public void SetColor(Color color) => baseSprite_.Color = nowColor_ = color;
 
     public void SetAlpha(float alpha) => fader.Alpha = alpha;
 
@@ -332,6 +336,7 @@ public sealed partial class StoryMiniChara
     void Paint(float alpha)
     {
         spine_?.m_Spine.SetAlpha(alpha * nowColor_.A);
+        baseSprite_.Color = nowColor_.WithAlpha(alpha * nowColor_.A);
         shadowSprite_.Alpha = ShadowAlpha * alpha;
     }
 
@@ -351,6 +356,20 @@ public sealed partial class StoryMiniChara
                 .Sized(150, 36),
             Kit.Icon("CharaDirArrow", "up", 48).Hidden(),
             new Node("CharaBase", new Node("CharaEmocon", Enumerable.Range(0, Emocons).Select(EmoconMark)))
+                .With(
+                    // Drawn before the figure and its shadow, though its icons come after them in the tree.
+                    new Shape
+                    {
+                        Style = new()
+                        {
+                            Fill = Color.White.WithAlpha(0.35f),
+                            FillEnd = Color.Clear,
+                            Gradient = GradientDirection.Outward,
+                        },
+                        SortingOrder = -1,
+                    }
+                )
+                .Sized(180, 48)
         ).With(new SortingGroup { SortingOrder = SortingOrder });
 
     /// <summary>Mark k shows icon id <c>emoconExchange_</c>[k]: its motion, and within it the mark's own.</summary>

@@ -115,7 +115,7 @@ public sealed partial class StoryCharaSelect
         yield return HowToPlayStep(duet.duet_tutorial);
         yield return SetTutorialStep(
             Tutorial.DUET_EVENT,
-            (int)(user.m_OneTimeDuetEventStep = Tutorial.OneTimeStep.END)
+            (int)user.CheckOneTimeTutorialNext(ref user.m_OneTimeDuetEventStep)
         );
     }
 

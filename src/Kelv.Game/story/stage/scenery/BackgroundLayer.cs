@@ -112,7 +112,7 @@ sealed class BackgroundLayer
         var sprite = row is null ? null : assets.GetSprite(Address.StoryBG(row.imageId_));
         if (sprite is null)
             Util.Tr("### 指定の背景を読み込めなかった 会話背景ID=" + id);
-        sprite ??= Resources.Load<Sprite>(FallbackPicture);
+        sprite ??= Resources.Find<Sprite>(FallbackPicture);
         if (sprite is null)
         {
             Util.Tr("### TEXTURE2D IS NULL!!!");

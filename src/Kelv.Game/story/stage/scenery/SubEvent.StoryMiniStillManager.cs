@@ -162,8 +162,8 @@ public sealed partial class SubEvent
             var sprite = scene_.parent_.svrAssetManager_.GetSprite(Address.StoryMiniStill(fileName));
             if (sprite is null)
                 Util.Tr("### SPRITE IS NULL!!!");
-            sprite ??= Resources.Load<Sprite>("Story/ms_ev/ms_ev_cutin_999");
-            (image.Texture, image.Node.Size) = (sprite.Texture, sprite.Size);
+            if ((sprite ?? Resources.Find<Sprite>("Story/ms_ev/ms_ev_cutin_999")) is { } shown)
+                (image.Texture, image.Node.Size) = (shown.Texture, shown.Size);
         }
     }
 }

@@ -58,7 +58,9 @@ public sealed partial class SubEvent
             var texture = row is null
                 ? null
                 : scene_.parent_.svrAssetManager_.GetTexture(Address.StoryStill(row.imageId_));
-            front.Texture = texture ?? Resources.Load<Texture>("Story/bg_ev/bg_ev_999");
+            if ((texture ?? Resources.Find<Texture>("Story/bg_ev/bg_ev_999")) is not { } shown)
+                return;
+            front.Texture = shown;
             (currentStillBrightness_, fader.Alpha) = (newBrightness, 0);
         }
 

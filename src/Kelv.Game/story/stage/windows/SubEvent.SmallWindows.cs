@@ -140,7 +140,7 @@ public sealed partial class SubEvent
             var text = panel.Get<TextMessage>("TextMessage");
             text.Node.Sized(TextWidth, panel.Height);
             text.SetText(message);
-            // Centred: the text box is as wide as the panel, so text set from its corner would touch the frame.
+            // The message's alignment is the scene's: from the box's corner its first line would run under the title.
             text.SetCardinalType(CARDINAL_CENTER);
             SetActive(true);
         }

@@ -3,17 +3,40 @@ using System.Text.RegularExpressions;
 
 namespace KelvApp;
 
-/// <summary>The passes that turn a script as it is written into plain pairs of tags, with bracket marks in its messages.</summary>
-public static partial class ScriptSource
+// The passes that turn a script as it is written into plain pairs of tags, with bracket marks in its messages.
+public sealed partial class SubEvent
 {
     /// <summary>How a prepared text begins when the file could not be read.</summary>
-    public const string Error = "ERR";
+    public const string PreparedError = "ERR";
 
     const int MostComments = 9999;
 
+    static readonly HashSet<string> PlainTextTags =
+    [
+        "調査",
+        "浮動",
+        "ボックス",
+        "吹き出し",
+        "ヘルプ",
+        "チュートリアル",
+        "不可視",
+        "メッセージ",
+        "音声収録時",
+        "音声引用",
+        "ＣＯＮセリフ表示",
+        "ＣＯＮ音声引用",
+        "ＣＯＮボックス",
+        "ＭＣ吹き出し",
+        "用語",
+        "強調",
+    ];
+
+    /// <summary>The body of such a tag is text, never children.</summary>
+    public static bool CheckNoChildTag(string name) => PlainTextTags.Contains(name);
+
     public static string Prepare(string source)
     {
-        string text = source.Replace("\r\n", "\n").Replace("\n", SubEvent.NEW_LINE_STR);
+        string text = source.Replace("\r\n", "\n").Replace("\n", NEW_LINE_STR);
         return ChangeExtra(ToDoExchange(ExchangeVal(RemoveComment(text)))).Replace("\t", "");
     }
 
@@ -96,7 +119,7 @@ public static partial class ScriptSource
     /// <summary>The length from one position to another, and never below 0.</summary>
     public static int SubLen(int from, int to) => Math.Max(to - from, 0);
 
-    public static string RemoveCommonMoji(string text) => text.Replace(SubEvent.NEW_LINE_STR, "").Replace("\t", "");
+    public static string RemoveCommonMoji(string text) => text.Replace(NEW_LINE_STR, "").Replace("\t", "");
 
     [GeneratedRegex("<(目閉じ|目開き|目パチ|口パク|口デフォ)/>")]
     private static partial Regex FaceTag();
