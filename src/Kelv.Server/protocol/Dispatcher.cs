@@ -21,7 +21,7 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
-            object? prepared = command.HasPreparation ? await Prepare(world, command, number, body) : null;
+            object? prepared = command.HasPreparation ? await Prepare(world, command, number, body, digest) : null;
             reply = world.Transact(store =>
                 store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
             );
@@ -29,7 +29,7 @@ static class Dispatcher
         }
         catch (Refusal refusal)
         {
-            world.Options.Log($"server: command {number} refused: {refusal.Message}");
+            world.Refusals.Write($"server: command {number} refused: {refusal.Message}");
             reply = Reply.From(new { code = refusal.Code, message = refusal.Message });
         }
         // The shop offers the monthly pass.
@@ -52,18 +52,25 @@ static class Dispatcher
     /// Does the command's slow work for a caller whom it admits, with no more at once for the account than the gate lets
     /// through. The turn admits the caller again, since the session may have ended meanwhile.
     /// </summary>
-    static async Task<object?> Prepare(World world, Command command, int number, Body body)
+    static async Task<object?> Prepare(World world, Command command, int number, Body body, string digest)
     {
         // Whoever has no session must not spend the processor on a password.
-        var (account, hasSession) = world.Transact(store =>
+        var (account, hasSession, standing) = world.Transact(store =>
         {
             var call = Open(world, store, number, body, null);
             Admit(call, command.Access);
             // Without a session, the only slow work is a transfer's, which names its account by the code.
-            return call.Caller is { } caller ? (caller.Uuid, true) : ("code " + TransferCommands.Code(body), false);
+            return call.Caller is { } caller
+                ? (caller.Uuid, true, (int)Math.Min((world.Now - caller.Player.CreatedAt) / 86_400, int.MaxValue))
+                : ("code " + TransferCommands.Code(body), false, 0);
         });
-        using var turn = await world.SlowWork.Enter(account, hasSession)
-            ?? throw new Refusal("This account has too many slow requests under way.");
+        // A code sent many times at once is refused as any other transfer with it is.
+        using var turn = await world.SlowWork.Enter(account, hasSession, standing, digest)
+            ?? throw (
+                hasSession
+                    ? new Refusal("This account has too many slow requests under way.")
+                    : TransferCommands.WrongCodeOrPassword()
+            );
         return command.Prepare(world, body);
     }
 
@@ -114,8 +121,9 @@ static class Dispatcher
 
         // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
         // The caller's counter orders the caller's replies, whichever account the command changed last.
+        // A command without a session keeps its reply apart from the session's, whose retries it must not forget.
         if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
-            call.Store.KeepReply(call.Caller?.Uuid ?? uuid, counter, digest, reply);
+            call.Store.KeepReply(call.Caller?.Uuid ?? $"without a session:{uuid}", counter, digest, reply);
         return reply;
     }
 }
