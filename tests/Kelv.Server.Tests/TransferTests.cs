@@ -481,9 +481,11 @@ public sealed class TransferTests : ServerTest
     }
 
     [Theory]
-    [InlineData("transfer")]
-    [InlineData("restore")]
-    public async Task ARetryOfTheEarlierDeviceAfterATransferGetsItsKeptReply(string way)
+    [InlineData("transfer", false)]
+    [InlineData("restore", false)]
+    // A command with slow work is answered from its kept reply before the work, though the session has ended.
+    [InlineData("restore", true)]
+    public async Task ARetryOfTheEarlierDeviceAfterATransferGetsItsKeptReply(string way, bool isSlow)
     {
         const string Token = "token";
         string facebookUserID = "social-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Token)));
@@ -507,7 +509,9 @@ public sealed class TransferTests : ServerTest
             tutchn = 1,
             tutstep = 950,
         };
-        var heard = await Player.Send(21902, practice);
+        int lost = isSlow ? 10300 : 21902;
+        object body = isSlow ? new { password = "sonata" } : practice;
+        var heard = await Player.Send(lost, body);
         Player.Counter--;
 
         var other = NewDevice();
@@ -522,7 +526,7 @@ public sealed class TransferTests : ServerTest
                     facebookAccessToken = Token,
                 }
         );
-        var again = await Player.Send(21902, practice);
+        var again = await Player.Send(lost, body);
         Assert.Equal(heard.ToJsonString(), again.ToJsonString());
     }
 

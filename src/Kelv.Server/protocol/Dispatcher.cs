@@ -21,10 +21,14 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
-            object? prepared = command.HasPreparation ? await Prepare(world, command, number, body, digest) : null;
-            reply = world.Transact(store =>
-                store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
-            );
+            // A retry gets its kept reply before any slow work, and even once its session has ended.
+            var kept = command.HasPreparation ? world.Transact(store => store.FindReply(digest)) : null;
+            object? prepared =
+                kept is null && command.HasPreparation ? await Prepare(world, command, number, body, digest) : null;
+            reply = kept
+                ?? world.Transact(store =>
+                    store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
+                );
             reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
         }
         catch (Refusal refusal)
