@@ -95,7 +95,7 @@ public sealed class TransferTests : ServerTest
     // Asking often of late weighs nothing against accounts that have others waiting, or that keep being answered busy.
     [InlineData(5, 10, 3, 0)]
     [InlineData(20, 5, 3, 0)]
-    // Nor against many accounts, each asking once, that were made after the player.
+    // Nor against many accounts made since the day before, each asking once: together they count as one.
     [InlineData(40, 1, 12, 1)]
     public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(
         int accounts,

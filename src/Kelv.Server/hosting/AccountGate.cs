@@ -9,14 +9,15 @@ namespace Kelv.Server;
 /// of the cores, and at least one, do slow work at once, so that the other commands keep the rest, and one account
 /// takes at most half of those turns.
 /// <para>
-/// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
+/// Accounts cost one command each, so one queue for all in order of arrival would let many of them starve a player's
 /// single request, and so would turns by how seldom each account asks: a flood spread over many accounts asks seldom
 /// for each. A free turn goes to the waiting request of the account that has the fewest others waiting, then of the
-/// account that has been played for more days, up to a month, so that accounts made for a flood go after the players
-/// who were there before it; then of the one that has sent the fewest requests of late, busy answers included
-/// but not the retries of one request (each counts half after half a minute), and then to the earlier request. Work without a session names no account, only the code that its body
-/// gives, which costs nothing to make up: it goes after every waiting request of a session, in order of arrival, and
-/// takes at most half of the turns at once.
+/// one that has sent the fewest requests of late, busy answers included but not the retries of one request (each
+/// counts half after half a minute), then to the earlier request. Accounts made within the last day are counted
+/// together, as if they were one, and then each on its own: accounts made for a flood weigh as one account, which
+/// asks often, while a player who was there before it counts alone. Work without a session names no account, only
+/// the code that its body gives, which costs nothing to make up: it goes after every waiting request of a session, in
+/// order of arrival, and takes at most half of the turns at once.
 /// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
 /// would have waited longest is answered busy, which the game tries again.
 /// </para>
@@ -32,26 +33,34 @@ sealed class AccountGate
     /// <summary>After this, a request counts half.</summary>
     const double HalfLifeSeconds = 30;
 
-    /// <summary>Days of play beyond which accounts stand alike.</summary>
-    const int MostStanding = 30;
+    /// <summary>
+    /// Requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this orders
+    /// the counts as they would be at any moment.
+    /// </summary>
+    sealed class Tally
+    {
+        public double Asked { get; set; } = double.NegativeInfinity;
+
+        public void Count()
+        {
+            double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
+            Asked = Math.Log2(Math.Pow(2, Asked - now) + 1) + now;
+        }
+    }
 
     sealed class Queue(bool hasSession)
     {
         public bool HasSession => hasSession;
-
-        /// <summary>Whole days since the account was made, up to <see cref="MostStanding"/>.</summary>
-        public int Standing { get; set; }
         public int Inside { get; set; }
         public int Running { get; set; }
 
         /// <summary>The digest of the latest request counted, whose retries count no more.</summary>
         public string LastRequest { get; set; } = "";
 
-        /// <summary>
-        /// The requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this
-        /// orders the accounts as their counts at any moment would.
-        /// </summary>
-        public double Asked { get; set; } = double.NegativeInfinity;
+        public Tally Own { get; init; } = new();
+
+        /// <summary>The newcomers' while the account is one of them, else its own.</summary>
+        public Tally Shared { get; set; } = null!;
     }
 
     sealed class Waiter(string account, Queue queue, long arrival)
@@ -62,14 +71,14 @@ sealed class AccountGate
 
         /// <summary>
         /// Lower goes first: a request with a session, then the one whose account has fewer others waiting, then the
-        /// account played for longer, then the one with fewer requests of late, then the earlier request.
+        /// one with fewer requests of late, counted with the other newcomers' and then alone, then the earlier request.
         /// </summary>
-        public (bool, int, int, double, long) Order =>
+        public (bool, int, double, double, long) Order =>
             (
                 !queue.HasSession,
                 queue.Inside - queue.Running,
-                -queue.Standing,
-                queue.HasSession ? queue.Asked : 0,
+                queue.HasSession ? queue.Shared.Asked : 0,
+                queue.HasSession ? queue.Own.Asked : 0,
                 arrival
             );
     }
@@ -77,6 +86,7 @@ sealed class AccountGate
     readonly Lock turns = new();
     readonly Dictionary<string, Queue> queues = [];
     readonly Dictionary<string, (double Asked, string Request)> lastAsked = [];
+    readonly Tally newcomers = new();
     readonly List<Waiter> waiters = [];
     readonly int waiting;
     long arrivals;
@@ -111,9 +121,9 @@ sealed class AccountGate
     /// when the waiting places are all taken by requests that are owed a turn sooner.
     /// </summary>
     /// <param name="account">The account of the caller's session, or without one what its request names.</param>
-    /// <param name="standing">Whole days since the account was made; 0 without a session.</param>
+    /// <param name="isNewcomer">Whether the account was made within the last day.</param>
     /// <param name="requestDigest">Tells a retry of the same request from a new one.</param>
-    public async Task<IDisposable?> Enter(string account, bool hasSession, int standing, string requestDigest)
+    public async Task<IDisposable?> Enter(string account, bool hasSession, bool isNewcomer, string requestDigest)
     {
         Waiter waiter;
         lock (turns)
@@ -121,16 +131,21 @@ sealed class AccountGate
             if (!queues.TryGetValue(account, out var queue))
             {
                 var (asked, request) = lastAsked.Remove(account, out var last) ? last : (double.NegativeInfinity, "");
-                queues[account] = queue = new(hasSession) { Asked = asked, LastRequest = request };
+                queues[account] = queue = new(hasSession)
+                {
+                    Own = new() { Asked = asked },
+                    LastRequest = request,
+                };
             }
+            queue.Shared = isNewcomer ? newcomers : queue.Own;
             // A request counts once, however often the game tries it again after busy answers.
             if (requestDigest != queue.LastRequest)
             {
-                double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
-                queue.Asked = Math.Log2(Math.Pow(2, queue.Asked - now) + 1) + now;
+                queue.Own.Count();
+                if (queue.Shared != queue.Own)
+                    queue.Shared.Count();
                 queue.LastRequest = requestDigest;
             }
-            queue.Standing = Math.Clamp(standing, 0, MostStanding);
             if (queue.Inside >= AtOnce + waiting)
                 return null;
             queue.Inside++;
@@ -200,7 +215,7 @@ sealed class AccountGate
         // Names without a session are mostly made up; their counts would only push out the accounts'.
         if (!queue.HasSession)
             return;
-        lastAsked[account] = (queue.Asked, queue.LastRequest);
+        lastAsked[account] = (queue.Own.Asked, queue.LastRequest);
         // An account whose requests are forgotten merely goes first once more: those with the fewest go.
         if (lastAsked.Count > RememberedAccounts)
             foreach (var old in lastAsked.OrderBy(pair => pair.Value.Asked).Take(RememberedAccounts / 2).ToList())

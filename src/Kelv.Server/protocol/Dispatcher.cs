@@ -59,17 +59,17 @@ static class Dispatcher
     static async Task<object?> Prepare(World world, Command command, int number, Body body, string digest)
     {
         // Whoever has no session must not spend the processor on a password.
-        var (account, hasSession, standing) = world.Transact(store =>
+        var (account, hasSession, isNewcomer) = world.Transact(store =>
         {
             var call = Open(world, store, number, body, null);
             Admit(call, command.Access);
             // Without a session, the only slow work is a transfer's, which names its account by the code.
             return call.Caller is { } caller
-                ? (caller.Uuid, true, (int)Math.Min((world.Now - caller.Player.CreatedAt) / 86_400, int.MaxValue))
-                : ("code " + TransferCommands.Code(body), false, 0);
+                ? (caller.Uuid, true, world.Now - caller.Player.CreatedAt < 86_400)
+                : ("code " + TransferCommands.Code(body), false, false);
         });
         // A code sent many times at once is refused as any other transfer with it is.
-        using var turn = await world.SlowWork.Enter(account, hasSession, standing, digest)
+        using var turn = await world.SlowWork.Enter(account, hasSession, isNewcomer, digest)
             ?? throw (
                 hasSession
                     ? new Refusal("This account has too many slow requests under way.")
