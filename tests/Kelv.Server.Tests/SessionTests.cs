@@ -31,6 +31,24 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task AFloodOfRefusalsIsCountedRatherThanWrittenLineByLine()
+    {
+        const int Refused = 200;
+        await Task.WhenAll(Enumerable.Range(0, Refused).Select(_ => NewDevice().CodeOf(20500, new { name = "x" })));
+        static int Counted(string line) => line.Contains("more commands refused") ? int.Parse(line.Split(' ')[1]) : 0;
+        static bool IsWhole(string line) => line.Contains("refused: The session is not valid.");
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); waited.Elapsed.TotalSeconds < 10; )
+        {
+            if (Log.Count(IsWhole) + Log.Sum(Counted) >= Refused)
+                break;
+            await Task.Delay(50);
+        }
+        // A few a second are written whole, and the count of the others once a second.
+        Assert.Equal(Refused, Log.Count(IsWhole) + Log.Sum(Counted));
+        Assert.InRange(Log.Count, 1, 40);
+    }
+
+    [Fact]
     public async Task ADroppedReplyIsRepeatedAndSpendsOnce()
     {
         var practice = new

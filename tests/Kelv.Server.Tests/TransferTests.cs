@@ -91,14 +91,22 @@ public sealed class TransferTests : ServerTest
     }
 
     [Theory]
-    [InlineData(20, 5, 0)]
+    [InlineData(20, 5, 0, 0)]
     // Asking often of late weighs nothing against accounts that have others waiting, or that keep being answered busy.
-    [InlineData(5, 10, 3)]
-    [InlineData(20, 5, 3)]
-    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(int accounts, int each, int asked)
+    [InlineData(5, 10, 3, 0)]
+    [InlineData(20, 5, 3, 0)]
+    // Nor against many accounts made since the day before, each asking once: together they count as one.
+    [InlineData(40, 1, 12, 1)]
+    public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(
+        int accounts,
+        int each,
+        int asked,
+        int daysBefore
+    )
     {
         Processors = 2;
         await Restart();
+        Clock.Now += TimeSpan.FromDays(daysBefore);
         var flooders = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => NewDevice().Register()));
         foreach (var flooder in flooders)
             await flooder.Send(10300, new { password = "flooding" });
@@ -219,7 +227,8 @@ public sealed class TransferTests : ServerTest
                 }
             );
 
-        // Of a burst, the gate lets ten in; of those, five are checked and found wrong, and the code is then locked.
+        // Of a burst, the gate lets ten in and refuses the others as wrong at once; of those ten, five are checked and
+        // found wrong, and the code is then locked.
         List<Task<int>> burst;
         using (hasher.Hold())
         {
@@ -229,11 +238,11 @@ public sealed class TransferTests : ServerTest
                     .Range(0, 20)
                     .Select(i => guesser.CodeOf(10303, new { migrationCode, password = $"harbour{i}" })),
             ];
-            Assert.All(await HeldHasher.First(10, burst), code => Assert.Equal(30000, code));
+            Assert.All(await HeldHasher.First(10, burst), code => Assert.Equal(18000, code));
             await hasher.Begun(2);
         }
         var codes = await Task.WhenAll(burst);
-        Assert.Equal((10, 10), (codes.Count(code => code == 30000), codes.Count(code => code == 18000)));
+        Assert.All(codes, code => Assert.Equal(18000, code));
         Assert.Equal(1 + 10, hasher.Hashed);
 
         // Locked, the code takes not even the right password, and restarts forget none of its failures.
@@ -269,13 +278,32 @@ public sealed class TransferTests : ServerTest
             return (reply.ToJsonString().Replace(((long)reply["svrtm"]!).ToString(), ""), hasher.Hashed - before);
         }
 
-        var unknown = await Answer("ABCDEFGHJK", Password);
-        var wrong = await Answer(migrationCode, "lantern");
+        // Each writes to the file once after its answer, which would otherwise hold up the next request for some alone.
+        using var watcher = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "kelv.db")};Pooling=False");
+        watcher.Open();
+        long Written()
+        {
+            using var query = watcher.CreateCommand();
+            query.CommandText = "PRAGMA data_version";
+            return (long)query.ExecuteScalar()!;
+        }
+        async Task<(string, int, bool)> Probe(string code, string password)
+        {
+            long before = Written();
+            var (words, hashes) = await Answer(code, password);
+            var waited = Stopwatch.StartNew();
+            while (Written() == before && waited.Elapsed < TimeSpan.FromSeconds(5))
+                await Task.Delay(20);
+            return (words, hashes, Written() != before);
+        }
+
+        var unknown = await Probe("ABCDEFGHJK", Password);
+        var wrong = await Probe(migrationCode, "lantern");
         for (int more = 0; more < 4; more++)
             await Answer(migrationCode, "lantern");
-        var locked = await Answer(migrationCode, Password);
-        // The same words, and one hash each, which is what their time is made of.
-        Assert.Equal(1, unknown.Item2);
+        var locked = await Probe(migrationCode, Password);
+        // The same words, one hash and one write each, which is what their time is made of.
+        Assert.Equal((1, true), (unknown.Item2, unknown.Item3));
         Assert.Equal(unknown, wrong);
         Assert.Equal(unknown, locked);
         Assert.Contains("18000", unknown.Item1);
@@ -322,13 +350,17 @@ public sealed class TransferTests : ServerTest
     [Fact]
     public async Task OfTransfersAtOnceOneMovesTheAccountAndTheOthersAreRefused()
     {
+        // On two cores one transfer hashes and eight wait: the tenth is refused as the other eight are.
+        Processors = 2;
+        await Restart();
         string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
         var devices = Enumerable.Range(0, 10).Select(_ => NewDevice()).ToList();
         Task<JsonNode>[] transfers;
         using (hasher.Hold())
         {
             transfers = [.. devices.Select(device => device.Try(10301, Moving(device, migrationCode)))];
-            await hasher.Begun(2);
+            await hasher.Begun(1);
+            Assert.Equal(18000, (int)(await HeldHasher.First(1, transfers)).Single()["code"]!);
         }
         var replies = await Task.WhenAll(transfers);
         Assert.Equal(
@@ -399,41 +431,103 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
-    public async Task AGameServicesIdAloneNeitherRestoresNorLinks()
+    public async Task AGameServicesIdWithEveryShippedValueNeitherRestoresNorTakesTheLink()
     {
         const string playGameUserID = "games-user";
-        static string Proof(object challenge) =>
-            Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{playGameUserID}:{challenge}")));
-        static Task Show(Device device) => device.Send(22012, new { playGameUserID, validation = Proof("kelv") });
-        static async Task<int> Link(Device device)
+        static string Proof(object value) =>
+            Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{playGameUserID}:{value}")));
+        static async Task<int> Link(Device device, string validation)
         {
             int key = (int)(await device.Send(22000, new { type = 30 }))["key"]!;
-            return await device.CodeOf(
+            var reply = await device.Try(
                 22009,
                 new
                 {
                     key,
                     playGameUserID,
-                    validation = Proof(key),
+                    validation,
                     overwrite = 1,
                 }
             );
+            return (int)reply["code"]! is 0 ? (int)reply["result"]! : (int)reply["code"]!;
         }
+        object Restore(Device device, string validation) =>
+            new
+            {
+                pub = device.PublicKey,
+                playGameUserID,
+                validation,
+            };
 
-        await Show(Player);
-        Assert.Equal(0, await Link(Player));
-        var other = await NewDevice().Register();
-        var restore = new
+        // The holder's proof is made with the token that the platform gave this device for the account.
+        string holders = Proof("games-token-of-the-holder");
+        Assert.Equal(0, await Link(Player, holders));
+
+        // Whoever knows the id, and every text of the game, makes the proofs that the game once made.
+        var attacker = await NewDevice().Register();
+        foreach (string guessed in (string[])[Proof("kelv"), Proof(attacker.PublicKey), Proof(1), "", "x"])
         {
-            pub = other.PublicKey,
-            playGameUserID,
-            validation = Proof(other.PublicKey),
-        };
-        Assert.Equal((12003, 12003), (await other.CodeOf(22011, restore), await Link(other)));
+            var shown = await attacker.Try(22012, new { playGameUserID, validation = guessed });
+            Assert.Equal(0, (int?)shown["linked"] ?? 0);
+            Assert.Equal(12003, await attacker.CodeOf(22011, Restore(attacker, guessed)));
+            Assert.Equal(12003, await Link(attacker, guessed));
+        }
+        Assert.Equal(1, (int)(await Player.Send(22050))["playGame"]!);
 
-        await Show(other);
-        other.Adopt(await other.Send(22011, restore));
-        Assert.Equal(Player.Account.ShowId, (string?)(await other.Login())["showID"]);
+        var holder = NewDevice();
+        Assert.Equal(1, (int)(await holder.Send(22012, new { playGameUserID, validation = holders }))["linked"]!);
+        holder.Adopt(await holder.Send(22011, Restore(holder, holders)));
+        Assert.Equal(Player.Account.ShowId, (string?)(await holder.Login())["showID"]);
+    }
+
+    [Theory]
+    [InlineData("transfer", false)]
+    [InlineData("restore", false)]
+    // A command with slow work is answered from its kept reply before the work, though the session has ended.
+    [InlineData("restore", true)]
+    public async Task ARetryOfTheEarlierDeviceAfterATransferGetsItsKeptReply(string way, bool isSlow)
+    {
+        const string Token = "token";
+        string facebookUserID = "social-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Token)));
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        int key = (int)(await Player.Send(22000, new { type = 10 }))["key"]!;
+        await Player.Send(
+            22001,
+            new
+            {
+                key,
+                facebookUserID,
+                facebookAccessToken = Token,
+                overwrite = 0,
+            }
+        );
+        var practice = new
+        {
+            slid = 1,
+            mny = 100,
+            items = new[] { new { id = 2001, qty = 1 } },
+            tutchn = 1,
+            tutstep = 950,
+        };
+        int lost = isSlow ? 10300 : 21902;
+        object body = isSlow ? new { password = "sonata" } : practice;
+        var heard = await Player.Send(lost, body);
+        Player.Counter--;
+
+        var other = NewDevice();
+        await other.Send(
+            way == "transfer" ? 10301 : 22003,
+            way == "transfer"
+                ? Moving(other, migrationCode)
+                : new
+                {
+                    pub = other.PublicKey,
+                    facebookUserID,
+                    facebookAccessToken = Token,
+                }
+        );
+        var again = await Player.Send(lost, body);
+        Assert.Equal(heard.ToJsonString(), again.ToJsonString());
     }
 
     [Fact]

@@ -14,9 +14,6 @@ public sealed class GameSettings
 
     public string SupportFormId { get; init; } = "1000000000001";
 
-    /// <summary>Hashed into the proof of a game-services user; it must match the server's. Never log it.</summary>
-    public string PlatformProofSecret { get; init; } = "kelv";
-
     /// <summary>The developer key of the install-attribution service. Never log it.</summary>
     public string AttributionKey { get; init; } = "KelvLocalAttribution00";
 

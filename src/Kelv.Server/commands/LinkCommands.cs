@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Kelv.Server;
 
@@ -13,6 +12,9 @@ static class LinkCommands
     const int FirstCommand = 22001;
 
     static readonly string[] Platforms = [Facebook, "twitter", PlayGames, "gameCenter", "signInApple"];
+
+    /// <summary>A platform user as the server keeps it: the digests of the id and of what proved it.</summary>
+    readonly record struct Identity(string User, string Proof);
 
     [Command(22050)]
     static object GetStatus(Call call) =>
@@ -33,19 +35,24 @@ static class LinkCommands
         };
     }
 
+    /// <summary>
+    /// A platform user already linked with another proof belongs to someone else, whom an overwrite must not rob of it.
+    /// </summary>
     [Command(22001), Command(22005), Command(22009), Command(22013), Command(22017)]
     static object Link(Call call)
     {
         int key = call.Body.Int("key");
         Refusal.Unless(key == call.Player.LinkKey, "The link key is wrong.", ResultCode.NotAuthorized);
-        string user = ShownUser(call, challenge: key.ToString());
-        if (
-            call.Store.FindByLink(PlatformOf(call), user) is { } other
-            && other != call.Account
-            && !call.Body.Flag("overwrite")
-        )
+        var identity = ProvenUser(call);
+        var linked = call.Store.FindLink(PlatformOf(call), identity.User);
+        Refusal.Unless(
+            linked is null || Secrets.AreEqual(linked.Proof, identity.Proof),
+            "The platform user is linked with another proof.",
+            ResultCode.NotAuthorized
+        );
+        if (linked is { Uuid: var other } && other != call.Account.Uuid && !call.Body.Flag("overwrite"))
             return new { result = 1 };
-        call.Store.Link(call.Account, PlatformOf(call), user);
+        call.Store.Link(call.Account, PlatformOf(call), identity.User, identity.Proof);
         call.Player.LinkKey = null;
         return new { result = 0 };
     }
@@ -55,55 +62,57 @@ static class LinkCommands
 
     [Command(22003, Access.Anyone), Command(22007, Access.Anyone), Command(22011, Access.Anyone)]
     [Command(22015, Access.Anyone), Command(22019, Access.Anyone)]
-    static object Restore(Call call)
-    {
-        string user = ShownUser(call, challenge: call.Body.Text("pub"));
-        var account = call.Store.FindByLink(PlatformOf(call), user)
-            ?? throw new Refusal("No account is linked.", ResultCode.NotAuthorized);
-        return TransferCommands.HandOver(call, account);
-    }
+    static object Restore(Call call) =>
+        TransferCommands.HandOver(
+            call,
+            LinkedAccount(call) ?? throw new Refusal("No account is linked.", ResultCode.NotAuthorized)
+        );
 
     [Command(22004, Access.Anyone), Command(22008, Access.Anyone), Command(22012, Access.Anyone)]
     [Command(22016, Access.Anyone), Command(22020, Access.Anyone)]
-    static object ShowAccount(Call call)
-    {
-        string user = ProvenUser(call, challenge: call.World.Options.PlatformProofSecret);
-        if (PlatformOf(call) == PlayGames)
-            call.Caller?.Player.ProvenPlayGamesUser = user;
-        return TransferCommands.Introduce(call, call.Store.FindByLink(PlatformOf(call), user));
-    }
+    static object ShowAccount(Call call) => TransferCommands.Introduce(call, LinkedAccount(call));
 
     static string PlatformOf(Call call) => Platforms[(call.Number - FirstCommand) / 4];
 
     /// <summary>
-    /// The game-services proof of a link or a restore holds no secret, so whoever knows the id can make it. It counts
-    /// only after the question about that user, whose proof does.
+    /// The account that the platform user was linked to with the same proof. A proof unlike the one given at the link
+    /// is answered as no link at all, so that a known id tells nothing of its account.
     /// </summary>
-    static string ShownUser(Call call, string challenge)
+    static AccountRecord? LinkedAccount(Call call)
     {
-        string user = ProvenUser(call, challenge);
-        bool wasShown = PlatformOf(call) != PlayGames || call.Caller?.Player.ProvenPlayGamesUser == user;
-        Refusal.Unless(wasShown, "The identity was not shown first.", ResultCode.NotAuthorized);
-        return user;
+        var identity = ProvenUser(call);
+        return
+            call.Store.FindLink(PlatformOf(call), identity.User) is var (uuid, proof)
+            && Secrets.AreEqual(proof, identity.Proof)
+            ? call.Store.FindByUuid(uuid)
+            : null;
     }
 
-    /// <summary>A user id alone proves nothing, and only two platforms have a sign-in here that can vouch for one.</summary>
-    /// <returns>The id's digest, which is all that is ever stored of it.</returns>
-    static string ProvenUser(Call call, string challenge)
+    /// <summary>
+    /// A user id alone proves nothing: the proof is what only the platform account's holder has, its sign-in's token,
+    /// and only two platforms have a sign-in here that gives one.
+    /// </summary>
+    static Identity ProvenUser(Call call)
     {
         string platform = PlatformOf(call);
         string user = call.Body.Text($"{platform}UserID");
-        bool isProven = platform switch
+        string? proof = platform switch
         {
-            // The sign-in stand-in ends a user id in the digest of its token.
-            Facebook => Secrets.AreEqual(user.Split('-')[^1], Secrets.Digest(call.Body.Text("facebookAccessToken"))),
-            PlayGames => Secrets.AreEqual(
-                call.Body.Text("validation"),
-                Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes($"{user}:{challenge}")))
-            ),
-            _ => false,
+            // The social network's stand-in ends a user id in the digest of its token, which anyone can check.
+            Facebook
+                when call.Body.Text("facebookAccessToken") is var token
+                    && Secrets.AreEqual(user.Split('-')[^1], Secrets.Digest(token)) => token,
+            // The game services' proof is a digest of the id and the holder's token, which only the link can vouch for.
+            PlayGames
+                when call.Body.Text("validation") is { Length: 32 } validation && validation.All(Uri.IsHexDigit) =>
+                validation.ToUpperInvariant(),
+            _ => null,
         };
-        Refusal.Unless(isProven && user != "", $"The {platform} identity is not proven.", ResultCode.NotAuthorized);
-        return Secrets.Digest(user);
+        Refusal.Unless(
+            proof is not null && user != "",
+            $"The {platform} identity is not proven.",
+            ResultCode.NotAuthorized
+        );
+        return new(Secrets.Digest(user), Secrets.Digest($"{platform}:{proof}"));
     }
 }

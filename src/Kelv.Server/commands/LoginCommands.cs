@@ -87,7 +87,6 @@ static class LoginCommands
     {
         string sid = RandomNumberGenerator.GetHexString(40, lowercase: true);
         (account.SessionDigest, account.LastCounter) = (Secrets.Digest(sid), 0);
-        account.Player.ProvenPlayGamesUser = null;
         account.Player.SessionOpenedAt = call.World.Now;
         call.Store.Save(account);
         return new

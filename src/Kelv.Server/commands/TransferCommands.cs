@@ -21,7 +21,7 @@ static class TransferCommands
         call.Account.TransferCode = RandomNumberGenerator.GetString(CodeLetters, CodeLength);
         if (call.Player.ArrivingKey is { } arriving)
             Retire(call.Player, arriving);
-        (call.Player.TransferFailures, call.Player.TransferFailedAt) = (0, 0);
+        call.Store.ForgetTransferTries(call.Account.Uuid);
         (call.Player.IsCodeUsed, call.Player.ArrivingKey) = (false, null);
         return new { migrationCode = call.Account.TransferCode };
     }
@@ -63,13 +63,7 @@ static class TransferCommands
             Retire(player, account.Key);
             account.Key = arriving;
         }
-        (account.TransferCode, account.PasswordHash, player.IsCodeUsed, player.ArrivingKey, player.TransferFailures) = (
-            null,
-            null,
-            false,
-            null,
-            0
-        );
+        (account.TransferCode, account.PasswordHash, player.IsCodeUsed, player.ArrivingKey) = (null, null, false, null);
     }
 
     static void Retire(Player player, string key)
@@ -121,61 +115,48 @@ static class TransferCommands
 
     /// <summary>
     /// The stored hash that the password matches. An unknown code, a wrong password and a code locked after too many
-    /// wrong ones are refused alike, and each costs one hash, so that neither the answer nor its time tells a guesser
-    /// whether the code exists.
+    /// wrong ones are refused alike, and each costs the same reads, one hash and, after the answer, one write of its
+    /// count, so that neither the answer nor its time, nor that of the next request, tells whether the code exists.
     /// </summary>
     static string CheckPassword(World world, Body body)
     {
         string code = Code(body);
         using var reading = world.TransferLockout.Read(code);
-        var stored = world.Transact(store =>
-            store.FindByTransferCode(code) is { PasswordHash: { } hash, Player: var player }
-                ? (Hash: hash, player.TransferFailures, player.TransferFailedAt)
-                : default((string Hash, int TransferFailures, long TransferFailedAt)?)
-        );
+        var tries = world.Transact(store => store.ReadTransferTries(code));
         // A guesser would otherwise try password after password on a code until one fits.
-        using var check = stored is var (_, failures, failedAt)
-            ? world.TransferLockout.Begin(code, failures, failedAt)
+        using var check = tries.Hash is not null
+            ? world.TransferLockout.Begin(code, tries.Failures, tries.FailedAt)
             : null;
-        string hash = check is null ? world.UnknownPasswordHash : stored!.Value.Hash;
-        bool isRight = Secrets.IsPassword(body.Text("password"), hash, world.Options.PasswordHasher);
-        if (check is null)
-            throw WrongCodeOrPassword();
-        check.Report(isRight);
-        // An unknown or locked code writes nothing, so the count is written after the answer, whose time would
-        // otherwise tell that the code exists.
-        world.AfterAnswer(() => StoreCounts(world, code, hash));
-        return isRight ? hash : throw WrongCodeOrPassword();
+        bool isRight = Secrets.IsPassword(
+            body.Text("password"),
+            check is null ? world.UnknownPasswordHash : tries.Hash!,
+            world.Options.PasswordHasher
+        );
+        check?.Report(isRight);
+        world.AfterAnswer(() => StoreCounts(world, code, tries, hasVerdict: check is not null));
+        return check is not null && isRight ? tries.Hash! : throw WrongCodeOrPassword();
     }
 
-    static void StoreCounts(World world, string code, string hash)
+    static void StoreCounts(World world, string code, AccountStore.TransferTries tries, bool hasVerdict)
     {
         try
         {
+            var (failed, failedAt) = world.TransferLockout.Current(code) ?? (tries.Failures, tries.FailedAt);
             world.Transact(store =>
             {
-                // Read within the transaction, which runs again when another verdict was stored meanwhile: a verdict
-                // stored late must not put back a count that a later one had raised.
-                if (
-                    store.FindByTransferCode(code) is { } account
-                    && account.PasswordHash == hash
-                    && world.TransferLockout.Current(code) is var (failed, failedAt)
-                )
-                {
-                    (account.Player.TransferFailures, account.Player.TransferFailedAt) = (failed, failedAt);
-                    if (account.HasChanged)
-                        store.Save(account);
-                }
+                store.KeepTransferTries(tries.Uuid, tries.Hash ?? world.UnknownPasswordHash, failed, failedAt);
                 return 0;
             });
         }
         finally
         {
-            world.TransferLockout.Stored(code);
+            if (hasVerdict)
+                world.TransferLockout.Stored(code);
         }
     }
 
-    static Refusal WrongCodeOrPassword() => new("The code or the password is wrong.", ResultCode.WrongCodeOrPassword);
+    public static Refusal WrongCodeOrPassword() =>
+        new("The code or the password is wrong.", ResultCode.WrongCodeOrPassword);
 
     /// <summary>
     /// The account, if its password was found right and has not changed since, and its code has not moved it yet: a

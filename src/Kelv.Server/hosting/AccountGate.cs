@@ -9,13 +9,15 @@ namespace Kelv.Server;
 /// of the cores, and at least one, do slow work at once, so that the other commands keep the rest, and one account
 /// takes at most half of those turns.
 /// <para>
-/// Accounts cost nothing to make, so one queue for all in order of arrival would let many of them starve a player's
-/// single request. The accounts take turns instead: a free turn goes to the waiting request of the account that has the
-/// fewest others waiting, then of the one that has sent the fewest requests of late (each counts half after half a
-/// minute), busy answers and refusals included: an account that keeps asking keeps being asked again, while a player's
-/// requests come seconds apart. Work without a session names no account, only the code that its body gives, which
-/// costs nothing to make up: it goes after every waiting request of a session, in order of arrival, and takes at most
-/// half of the turns at once.
+/// Accounts cost one command each, so one queue for all in order of arrival would let many of them starve a player's
+/// single request, and so would turns by how seldom each account asks: a flood spread over many accounts asks seldom
+/// for each. A free turn goes to the waiting request of the account that has the fewest others waiting, then of the
+/// one that has sent the fewest requests of late, busy answers included but not the retries of one request (each
+/// counts half after half a minute), then to the earlier request. Accounts made within the last day are counted
+/// together, as if they were one, and then each on its own: accounts made for a flood weigh as one account, which
+/// asks often, while a player who was there before it counts alone. Work without a session names no account, only
+/// the code that its body gives, which costs nothing to make up: it goes after every waiting request of a session, in
+/// order of arrival, and takes at most half of the turns at once.
 /// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
 /// would have waited longest is answered busy, which the game tries again.
 /// </para>
@@ -31,17 +33,34 @@ sealed class AccountGate
     /// <summary>After this, a request counts half.</summary>
     const double HalfLifeSeconds = 30;
 
+    /// <summary>
+    /// Requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this orders
+    /// the counts as they would be at any moment.
+    /// </summary>
+    sealed class Tally
+    {
+        public double Asked { get; set; } = double.NegativeInfinity;
+
+        public void Count()
+        {
+            double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
+            Asked = Math.Log2(Math.Pow(2, Asked - now) + 1) + now;
+        }
+    }
+
     sealed class Queue(bool hasSession)
     {
         public bool HasSession => hasSession;
         public int Inside { get; set; }
         public int Running { get; set; }
 
-        /// <summary>
-        /// The requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this
-        /// orders the accounts as their counts at any moment would.
-        /// </summary>
-        public double Asked { get; set; } = double.NegativeInfinity;
+        /// <summary>The digest of the latest request counted, whose retries count no more.</summary>
+        public string LastRequest { get; set; } = "";
+
+        public Tally Own { get; init; } = new();
+
+        /// <summary>The newcomers' while the account is one of them, else its own.</summary>
+        public Tally Shared { get; set; } = null!;
     }
 
     sealed class Waiter(string account, Queue queue, long arrival)
@@ -52,15 +71,22 @@ sealed class AccountGate
 
         /// <summary>
         /// Lower goes first: a request with a session, then the one whose account has fewer others waiting, then the
-        /// account with fewer requests of late, then the earlier request.
+        /// one with fewer requests of late, counted with the other newcomers' and then alone, then the earlier request.
         /// </summary>
-        public (bool, int, double, long) Order =>
-            (!queue.HasSession, queue.Inside - queue.Running, queue.HasSession ? queue.Asked : 0, arrival);
+        public (bool, int, double, double, long) Order =>
+            (
+                !queue.HasSession,
+                queue.Inside - queue.Running,
+                queue.HasSession ? queue.Shared.Asked : 0,
+                queue.HasSession ? queue.Own.Asked : 0,
+                arrival
+            );
     }
 
     readonly Lock turns = new();
     readonly Dictionary<string, Queue> queues = [];
-    readonly Dictionary<string, double> lastAsked = [];
+    readonly Dictionary<string, (double Asked, string Request)> lastAsked = [];
+    readonly Tally newcomers = new();
     readonly List<Waiter> waiters = [];
     readonly int waiting;
     long arrivals;
@@ -95,20 +121,31 @@ sealed class AccountGate
     /// when the waiting places are all taken by requests that are owed a turn sooner.
     /// </summary>
     /// <param name="account">The account of the caller's session, or without one what its request names.</param>
-    public async Task<IDisposable?> Enter(string account, bool hasSession)
+    /// <param name="isNewcomer">Whether the account was made within the last day.</param>
+    /// <param name="requestDigest">Tells a retry of the same request from a new one.</param>
+    public async Task<IDisposable?> Enter(string account, bool hasSession, bool isNewcomer, string requestDigest)
     {
         Waiter waiter;
         lock (turns)
         {
             if (!queues.TryGetValue(account, out var queue))
             {
+                var (asked, request) = lastAsked.Remove(account, out var last) ? last : (double.NegativeInfinity, "");
                 queues[account] = queue = new(hasSession)
                 {
-                    Asked = lastAsked.Remove(account, out double asked) ? asked : double.NegativeInfinity,
+                    Own = new() { Asked = asked },
+                    LastRequest = request,
                 };
             }
-            double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
-            queue.Asked = Math.Log2(Math.Pow(2, queue.Asked - now) + 1) + now;
+            queue.Shared = isNewcomer ? newcomers : queue.Own;
+            // A request counts once, however often the game tries it again after busy answers.
+            if (requestDigest != queue.LastRequest)
+            {
+                queue.Own.Count();
+                if (queue.Shared != queue.Own)
+                    queue.Shared.Count();
+                queue.LastRequest = requestDigest;
+            }
             if (queue.Inside >= AtOnce + waiting)
                 return null;
             queue.Inside++;
@@ -178,10 +215,10 @@ sealed class AccountGate
         // Names without a session are mostly made up; their counts would only push out the accounts'.
         if (!queue.HasSession)
             return;
-        lastAsked[account] = queue.Asked;
+        lastAsked[account] = (queue.Own.Asked, queue.LastRequest);
         // An account whose requests are forgotten merely goes first once more: those with the fewest go.
         if (lastAsked.Count > RememberedAccounts)
-            foreach (var old in lastAsked.OrderBy(pair => pair.Value).Take(RememberedAccounts / 2).ToList())
+            foreach (var old in lastAsked.OrderBy(pair => pair.Value.Asked).Take(RememberedAccounts / 2).ToList())
                 lastAsked.Remove(old.Key);
     }
 

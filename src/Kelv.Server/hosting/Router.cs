@@ -11,7 +11,11 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
     const string GameBase = "/prd01/basesystem/";
     const string AssetBase = "/assets/";
 
-    int unsaidBusyAnswers;
+    readonly CountedLog busyAnswers = new(
+        world.Options.Log,
+        linesPerSecond: 0,
+        "slow requests answered busy (HTTP 503)"
+    );
 
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
@@ -39,7 +43,7 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
             var request = context.Request;
             // A flood is answered busy thousands of times a second, which a line each would fill the disk with.
             if (status == StatusCodes.Status503ServiceUnavailable)
-                CountBusyAnswer();
+                busyAnswers.Write("");
             else
                 world.Options.Log(
                     $"server: {Printable(request.Path.Value)} {Printable(request.Query["prot"])} failed: {(status == StatusCodes.Status500InternalServerError ? error : error.Message)}"
@@ -51,21 +55,6 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
                 Reply.From(new { code, message = error.Message }).ToJsonString()
             );
         }
-    }
-
-    /// <summary>Says a second after the first busy answer how many were given meanwhile.</summary>
-    void CountBusyAnswer()
-    {
-        if (Interlocked.Increment(ref unsaidBusyAnswers) == 1)
-            _ = SayBusyAnswers();
-    }
-
-    async Task SayBusyAnswers()
-    {
-        await Task.Delay(TimeSpan.FromSeconds(1));
-        world.Options.Log(
-            $"server: {Interlocked.Exchange(ref unsaidBusyAnswers, 0)} slow requests answered busy (HTTP 503) in a second"
-        );
     }
 
     async Task Route(HttpRequest request, HttpResponse response)

@@ -22,9 +22,6 @@ public sealed class ServerOptions
     /// <summary>Makes the rules' randomness repeatable. Keys, sessions and transfer codes never come from it.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Shared with the game, which proves a game-services identity with it.</summary>
-    public string PlatformProofSecret { get; init; } = "kelv";
-
     /// <summary>
     /// The public half of the key that signs the store's receipts, as PEM. By default it is that of the stand-in
     /// store, whose private half ships with the game: a receipt it signed is as that store wrote it, but anyone with

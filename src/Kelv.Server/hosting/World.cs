@@ -15,6 +15,9 @@ sealed class World(ServerOptions options) : IDisposable
         new(new BuiltContent(options.ContentFolder), () => options.Clock.GetUtcNow().ToUnixTimeSeconds());
     public string Url { get; set; } = "";
 
+    /// <summary>Ten refusals a second are written whole; the rest only counted.</summary>
+    public CountedLog Refusals { get; } = new(options.Log, linesPerSecond: 10, "more commands refused");
+
     /// <summary>A password takes a core for a quarter of a second: two of them at once for one account, eight waiting.</summary>
     public AccountGate SlowWork { get; } = new(atOnce: 2, waiting: 8, options.Processors);
 

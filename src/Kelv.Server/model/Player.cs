@@ -25,22 +25,11 @@ sealed partial class Player
     public int? SuspicionPass { get; set; }
     public int? LinkKey { get; set; }
 
-    /// <summary>The digest of the game-services user whom this session has proven to be.</summary>
-    public string? ProvenPlayGamesUser { get; set; }
-
     /// <summary>The transfer code has given the account to a device that has not logged in yet.</summary>
     public bool IsCodeUsed { get; set; }
 
     /// <summary>The key agreed with that device, which takes the place of the account's at its first login.</summary>
     public string? ArrivingKey { get; set; }
-
-    /// <summary>
-    /// The wrong passwords given in a row for the transfer code, and when the last came: kept with the account, so
-    /// that a restart of the server gives a guesser no fresh tries.
-    /// </summary>
-    public int TransferFailures { get; set; }
-
-    public long TransferFailedAt { get; set; }
 
     /// <summary>The keys of the devices that this account has left, the latest few.</summary>
     public List<string> RetiredKeys { get; init; } = [];

@@ -21,15 +21,19 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
-            object? prepared = command.HasPreparation ? await Prepare(world, command, number, body) : null;
-            reply = world.Transact(store =>
-                store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
-            );
+            // A retry gets its kept reply before any slow work, and even once its session has ended.
+            var kept = command.HasPreparation ? world.Transact(store => store.FindReply(digest)) : null;
+            object? prepared =
+                kept is null && command.HasPreparation ? await Prepare(world, command, number, body, digest) : null;
+            reply = kept
+                ?? world.Transact(store =>
+                    store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
+                );
             reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
         }
         catch (Refusal refusal)
         {
-            world.Options.Log($"server: command {number} refused: {refusal.Message}");
+            world.Refusals.Write($"server: command {number} refused: {refusal.Message}");
             reply = Reply.From(new { code = refusal.Code, message = refusal.Message });
         }
         // The shop offers the monthly pass.
@@ -52,18 +56,25 @@ static class Dispatcher
     /// Does the command's slow work for a caller whom it admits, with no more at once for the account than the gate lets
     /// through. The turn admits the caller again, since the session may have ended meanwhile.
     /// </summary>
-    static async Task<object?> Prepare(World world, Command command, int number, Body body)
+    static async Task<object?> Prepare(World world, Command command, int number, Body body, string digest)
     {
         // Whoever has no session must not spend the processor on a password.
-        var (account, hasSession) = world.Transact(store =>
+        var (account, hasSession, isNewcomer) = world.Transact(store =>
         {
             var call = Open(world, store, number, body, null);
             Admit(call, command.Access);
             // Without a session, the only slow work is a transfer's, which names its account by the code.
-            return call.Caller is { } caller ? (caller.Uuid, true) : ("code " + TransferCommands.Code(body), false);
+            return call.Caller is { } caller
+                ? (caller.Uuid, true, world.Now - caller.Player.CreatedAt < 86_400)
+                : ("code " + TransferCommands.Code(body), false, false);
         });
-        using var turn = await world.SlowWork.Enter(account, hasSession)
-            ?? throw new Refusal("This account has too many slow requests under way.");
+        // A code sent many times at once is refused as any other transfer with it is.
+        using var turn = await world.SlowWork.Enter(account, hasSession, isNewcomer, digest)
+            ?? throw (
+                hasSession
+                    ? new Refusal("This account has too many slow requests under way.")
+                    : TransferCommands.WrongCodeOrPassword()
+            );
         return command.Prepare(world, body);
     }
 
@@ -114,8 +125,9 @@ static class Dispatcher
 
         // A command that changed nothing can simply run again. So can a login, whose reply is a secret.
         // The caller's counter orders the caller's replies, whichever account the command changed last.
+        // A command without a session keeps its reply apart from the session's, whose retries it must not forget.
         if (call.Store.LastChanged is { } uuid && !reply.ContainsKey("sid"))
-            call.Store.KeepReply(call.Caller?.Uuid ?? uuid, counter, digest, reply);
+            call.Store.KeepReply(call.Caller?.Uuid ?? $"without a session:{uuid}", counter, digest, reply);
         return reply;
     }
 }

@@ -48,8 +48,14 @@ sealed class AccountStore(Database.Connection database, World world)
 
     public AccountRecord? FindByTransferCode(string code) => Find("transfer_code = $1", code);
 
-    public AccountRecord? FindByLink(string platform, string user) =>
-        Find("uuid = (SELECT uuid FROM links WHERE platform = $1 AND platform_user = $2)", platform, user);
+    /// <summary>The account that a platform user is linked to, and the digest of the proof given at the link.</summary>
+    public LinkRow? FindLink(string platform, string user) =>
+        database.First(
+            row => new LinkRow(row.GetString(0), row[1] as string ?? ""),
+            "SELECT uuid, proof FROM links WHERE platform = $1 AND platform_user = $2",
+            platform,
+            user
+        );
 
     public string[] Documents() =>
         database.First(
@@ -94,9 +100,15 @@ sealed class AccountStore(Database.Connection database, World world)
             is not null;
 
     /// <summary>Replaces the account's link to that platform, and the platform user's link to another account.</summary>
-    public void Link(AccountRecord account, string platform, string user) => Change(account, writer =>
+    public void Link(AccountRecord account, string platform, string user, string proof) => Change(account, writer =>
         {
-            writer.Execute("INSERT OR REPLACE INTO links VALUES ($1, $2, $3)", platform, user, account.Uuid);
+            writer.Execute(
+                "INSERT OR REPLACE INTO links (platform, platform_user, uuid, proof) VALUES ($1, $2, $3, $4)",
+                platform,
+                user,
+                account.Uuid,
+                proof
+            );
             return true;
         });
 
@@ -147,6 +159,58 @@ sealed class AccountStore(Database.Connection database, World world)
             return true;
         });
     }
+
+    public sealed record LinkRow(string Uuid, string Proof);
+
+    /// <summary>The account of a transfer code, its password hash and its wrong passwords; an unknown code has none.</summary>
+    public sealed record TransferTries(string Uuid, string? Hash, int Failures, long FailedAt);
+
+    /// <summary>The same reads whether or not the code exists: an unknown one reads the counts of no account.</summary>
+    public TransferTries ReadTransferTries(string code) =>
+        database.First(
+            row => new TransferTries(
+                row[0] as string ?? "",
+                row[1] as string,
+                row[2] is long failures ? (int)failures : 0,
+                row[3] is long failedAt ? failedAt : 0
+            ),
+            """
+            SELECT accounts.uuid, accounts.password_hash, transfer_tries.failures, transfer_tries.failed_at
+            FROM (SELECT $1 AS code) AS asked
+                LEFT JOIN accounts ON accounts.transfer_code = asked.code
+                LEFT JOIN transfer_tries ON transfer_tries.uuid = coalesce(accounts.uuid, '')
+            """,
+            code
+        )!;
+
+    /// <summary>A new code starts with no wrong passwords.</summary>
+    public void ForgetTransferTries(string uuid) =>
+        writes.Add(writer =>
+        {
+            writer.Execute("DELETE FROM transfer_tries WHERE uuid = $1", uuid);
+            return true;
+        });
+
+    /// <summary>
+    /// Stores the counts of the account while its password is still the one that was checked, and otherwise those of
+    /// no account, with the same write: a code issued since has counts of its own.
+    /// </summary>
+    public void KeepTransferTries(string uuid, string? hash, int failures, long failedAt) =>
+        writes.Add(writer =>
+        {
+            writer.Execute(
+                """
+                INSERT OR REPLACE INTO transfer_tries (uuid, failures, failed_at)
+                SELECT iif(is_same, $1, ''), iif(is_same, $3, 0), iif(is_same, $4, 0)
+                FROM (SELECT EXISTS (SELECT 1 FROM accounts WHERE uuid = $1 AND password_hash = $2) AS is_same)
+                """,
+                uuid,
+                hash,
+                failures,
+                failedAt
+            );
+            return true;
+        });
 
     void Change(AccountRecord account, Func<Database.Connection, bool> write)
     {

@@ -40,11 +40,24 @@ sealed class Database : IDisposable
             reply TEXT NOT NULL
         );
         CREATE INDEX IF NOT EXISTS kept_replies_by_account ON kept_replies (uuid);
+        -- The wrong passwords given in a row for an account's transfer code, and when the last came. Unknown codes
+        -- write theirs to the row of no account, so that every check does the same work.
+        CREATE TABLE IF NOT EXISTS transfer_tries (
+            uuid TEXT PRIMARY KEY,
+            failures INTEGER NOT NULL,
+            failed_at INTEGER NOT NULL
+        );
         COMMIT;
         """;
 
-    // Counts the writes to an account, so that a transaction finds out whether its account changed since it read it.
-    const string VersionColumn = "ALTER TABLE accounts ADD COLUMN version INTEGER NOT NULL DEFAULT 0";
+    /// <summary>Columns added since the first files were written, by table.</summary>
+    static readonly (string Table, string Column, string Type)[] AddedColumns =
+    [
+        // Counts the writes to an account, so that a transaction finds out whether its account changed since it read it.
+        ("accounts", "version", "INTEGER NOT NULL DEFAULT 0"),
+        // The digest of what proved the platform user at the link; a link made without one restores nothing.
+        ("links", "proof", "TEXT"),
+    ];
 
     readonly string connectionString;
     readonly Lock writing = new();
@@ -62,14 +75,15 @@ sealed class Database : IDisposable
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true }.ToString();
         writer = new Connection(connectionString);
         writer.Execute(Schema);
-        if (
-            writer.First(
-                row => row.GetString(0),
-                "SELECT name FROM pragma_table_info('accounts') WHERE name = 'version'"
+        foreach (var (table, column, type) in AddedColumns)
+            if (
+                writer.First(
+                    row => row.GetString(0),
+                    $"SELECT name FROM pragma_table_info('{table}') WHERE name = '{column}'"
+                )
+                is null
             )
-            is null
-        )
-            writer.Execute(VersionColumn);
+                writer.Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
     }
 
     /// <summary>A connection that sees the file as it was when it first reads, until it is disposed.</summary>

@@ -92,4 +92,47 @@ public sealed class ServiceWrapperTests : ScreenTest
         Assert.Equal(LinkResult.SUCCEEDED, After(GooglePlayGameIF.Login()));
         Assert.Equal(LinkResult.CONNECTION_ERROR, After(GooglePlayGameIF.GooglePlayGameLink(overwrite: false)));
     }
+
+    [Fact]
+    public void NoGameServicesProofCanBeMadeFromTheIdAndTheGamesOwnFiles()
+    {
+        Serve(LinkKey, "\"key\":7");
+        foreach (
+            var command in (DBConnect.ProtCode[])
+                [
+                    DBConnect.Prot.Link_SetLinkPlayGame,
+                    DBConnect.Prot.Link_GetInfoPlayGame,
+                    DBConnect.Prot.Link_RestoreLinkPlayGame,
+                ]
+        )
+            Serve(command.m_Prot, "\"result\":0,\"linked\":1");
+        List<string> proofs = [];
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = (request, send) =>
+        {
+            if (request.Content?.ReadAsStringAsync().Result is { } body && body.Contains("validation"))
+                proofs.Add((string)System.Text.Json.Nodes.JsonNode.Parse(body)!["validation"]!);
+            return answer(request, send);
+        };
+        const string PublicKey = "AAAA";
+        var account = PlatformAccount.GooglePlay;
+        foreach (
+            var steps in (IEnumerator[])
+                [account.Login(), account.Link(false), account.SendInfo(), account.SendRestore(PublicKey)]
+        )
+            Steps.Run(steps);
+
+        // Whoever knows the id has every text of the game and what the server hands out or is sent beside it.
+        string user = App.Host.GameServices.UserId!;
+        var known = typeof(GameSettings)
+            .GetProperties()
+            .Where(property => property.PropertyType == typeof(string))
+            .Select(property => (string?)property.GetValue(new GameSettings()) ?? "")
+            .Concat(["7", PublicKey, "kelv", ""]);
+        var made = known
+            .SelectMany(text => (string[])[$"{user}:{text}", $"{user}{text}", text])
+            .Select(Util.GetMD5HashString);
+        Assert.Equal(3, proofs.Count);
+        Assert.Empty(proofs.Intersect(made));
+    }
 }

@@ -28,6 +28,12 @@ public sealed class SignInService
 
     public bool IsSignedIn => UserId is not null;
 
+    /// <summary>
+    /// What only the signed-in account's holder has: this device keeps it for the account, and a server that was
+    /// given a proof made from it at a link can tell the holder from whoever merely knows the id. Null while signed out.
+    /// </summary>
+    public string? AccessToken { get; private set; }
+
     /// <summary>The answer to the next sign-in, in place of a success.</summary>
     public SignInResult? NextRefusal { get; set; }
 
@@ -48,14 +54,14 @@ public sealed class SignInService
         host.Work.NextFrame(() => done(refusal ?? Admit(permissions)));
     }
 
-    public void SignOut() => (UserId, GrantedPermissions) = (null, []);
+    public void SignOut() => (UserId, AccessToken, GrantedPermissions) = (null, null, []);
 
     SignInResult Admit(string[] permissions)
     {
         // The id ends in the token's digest: a server can check the pair, and the id alone gives the token to nobody.
         var token = $"{name}-token-{host.Device.AliasFor(name)}";
         var digest = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
-        (UserId, GrantedPermissions) = ($"{name}-{digest}", permissions);
+        (UserId, AccessToken, GrantedPermissions) = ($"{name}-{digest}", token, permissions);
         return new(new JsonObject { ["user_id"] = UserId, ["access_token"] = token }.ToJsonString());
     }
 }

@@ -6,18 +6,18 @@ public static class GooglePlayGameIF
     public const int LINK_TYPE_GOOGLE_PLAY_GAME = 30;
 
     static int transactionKey;
-    static string m_validation = "";
 
     public static LinkResult m_Result { get; set; } = LinkResult.UNKNOWN_ERROR;
     public static string? m_userID { get; set; }
 
-    /// <summary>Shows the server that a question about this user comes from the game.</summary>
-    public static string InfoProof => ProofOf(GameSettings.Current.PlatformProofSecret);
+    /// <summary>
+    /// Proves the user to the server in the link, the question and the restore alike. It is made with the token that
+    /// only the account's holder has: a text that ships with the game, or the id with a value that the server hands
+    /// out, would let whoever knows the id take the account.
+    /// </summary>
+    public static string m_validation { get; private set; } = "";
 
     static SignInService Service => App.Host.GameServices;
-
-    /// <summary>Binds the user to a value that the server knows too, such as the transaction key or the new public key.</summary>
-    public static string ProofOf(string value) => Util.GetMD5HashString($"{m_userID}:{value}");
 
     public static void OnBoot() => Service.Initialize();
 
@@ -40,7 +40,7 @@ public static class GooglePlayGameIF
         }
         m_userID = Service.UserId;
         if (m_userID is not null)
-            m_validation = ProofOf($"{transactionKey}");
+            m_validation = Util.GetMD5HashString($"{m_userID}:{Service.AccessToken}");
         m_Result = m_userID is null ? LinkResult.AUTHENTICATE_FAILED : LinkResult.SUCCEEDED;
         Util.Tr($"GooglePlayGameIF.Login : {m_Result}");
     }

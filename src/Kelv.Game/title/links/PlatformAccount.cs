@@ -20,10 +20,8 @@ public sealed record PlatformAccount(
         GooglePlayGameIF.Login,
         () => GooglePlayGameIF.m_Result,
         GooglePlayGameIF.GooglePlayGameLink,
-        () => Db.SendInfoPlayGame(GooglePlayGameIF.m_userID!, GooglePlayGameIF.InfoProof),
-        // The restore's proof binds the new public key rather than the fixed text, so that a proof once seen restores to no other key.
-        publicKey =>
-            Db.SendRestoreLinkPlayGame(publicKey, GooglePlayGameIF.m_userID!, GooglePlayGameIF.ProofOf(publicKey)),
+        () => Db.SendInfoPlayGame(GooglePlayGameIF.m_userID!, GooglePlayGameIF.m_validation),
+        publicKey => Db.SendRestoreLinkPlayGame(publicKey, GooglePlayGameIF.m_userID!, GooglePlayGameIF.m_validation),
         () => Db.SendCancelLinkPlayGame(),
         DBConnect.GetCancelLinkPlayGameReceive
     );
