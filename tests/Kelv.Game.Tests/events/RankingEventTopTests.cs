@@ -109,4 +109,44 @@ public sealed class RankingEventTopTests : SampleServerTest
         Assert.False(Root.Get().IsTitleFade());
         Assert.False(run.IsDone);
     }
+
+    // The quest button's "UP" is there from the start, not first after a step has run.
+    [Fact]
+    public void TheCampaignMarkerStandsOnTheQuestButtonFromCreation()
+    {
+        LogInVeteran();
+        Player.LoadQuestListDB(Send(Db.GetQuestList()));
+        Player.LoadGeneralCampaignListDB(Send(Db.GetGeneralCampaignList()));
+        Assert.True(TemporaryData.Get().IsQuestCampaign(QuestType.Event, 0));
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+
+        Assert.True(top.Get("UICanvas/Btn_EventQuest/Campaign").ActiveSelf);
+    }
+
+    // A mission straight into the event's quests still shows the event's second pages once, before the map.
+    [Fact]
+    public void AMissionJumpIntoTheQuestsShowsTheSecondHowToFirst()
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        Master.mEventList = MEventList.Create(
+            Csv(
+                "id,type,banner_id,ticket_id,happiness_id,reward_card,start_story,howto_id,howto_id2,lpitem_id,sphere_id",
+                "1,1,3,8003,8002,0,4000000001,800000,800000,1001,1"
+            )
+        );
+        Player.SetSelectedEventRewardChoice(1, 1);
+        JumpData.MissionJump(MMission.Transition.EVENT_NORMAL);
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        CurrentScene.StartRoutine(top.Drive());
+
+        StepUntil(() => IsShown("とじる"));
+        Assert.Empty(top.m_SubScenes.OfType<MainQuestTop>());
+        Tap("とじる");
+        StepUntil(() => top.m_SubScenes.OfType<MainQuestTop>().Any());
+        Assert.Equal(Tutorial.OneTimeStep.END, Player.GetOtherOneTimeSteps(Tutorial.EVENT(1)));
+    }
 }

@@ -23,4 +23,22 @@ public sealed class RouletteAutoResultTests : ScreenTest
         Step(App.StepsPerSecond);
         Assert.Equal(0, result.Get<ScrollView>("UICanvas/Window/Scroll").VerticalPosition, 0.01f);
     }
+
+    // The counts stand as plain numbers, in the rows and in the totals alike.
+    [Fact]
+    public void CountsAreWrittenWithoutSeparators()
+    {
+        Master.mItemGachaGroup = MItemGachaGroup.Create(Csv("id,background", "3,bg"));
+        var draws = MItemGachaDrop.Create(Csv("id,group_id,money,dia", "1,3,12000,0", "2,3,0,3500")).GetGroupList(3);
+        var result = CurrentScene.CreateSubScene<RouletteAutoResult>();
+        result.SetReward(draws, 0, 0);
+        result.SetItemGachaId(3);
+        result.StartRoutine(result.Drive());
+
+        StepUntil(() => IsShown("OK"));
+        var counts = result.Get("UICanvas/Window/Scroll/Content").AllBelow<Text>().Select(text => text.Value).ToList();
+        Assert.Equal(2, counts.Count(text => text == "12000"));
+        Assert.Equal(2, counts.Count(text => text == "3500"));
+        Assert.DoesNotContain(counts, text => text.Contains(','));
+    }
 }

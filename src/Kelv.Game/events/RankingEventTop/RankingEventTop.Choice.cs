@@ -58,9 +58,8 @@ public sealed partial class RankingEventTop
                     confirm = false;
                     yield return SimpleDialogStep(new(texts.event_card_title, texts.select_reward_card6));
                 }
-                // The request's own text, not the common one: a session that ran out is told as such.
                 else
-                    yield return ConnectErrorDialogStep(db);
+                    yield return ConnectErrorDialogStep();
             }
         }
         if (confirm)

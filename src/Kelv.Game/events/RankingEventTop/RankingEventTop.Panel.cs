@@ -71,6 +71,7 @@ public sealed partial class RankingEventTop
         m_SeasonRankGroup?.Get<Text>("txt_Period").Value = m_MasterData.mUtility.ranking_sp_period0;
         m_SeasonRankGroup?.Get<Text>("txt_Unit").Value = m_MasterData.mUtility.ranking_unit;
         m_SeasonRankGroup?.SetActive(false);
+        m_Panel.Find("Btn_Boxgacha")?.Get<QRWCommonButton>("button").SetLabel(m_MasterData.mUtility.box_scout);
         m_TradeBadge = m_Panel.Find("Btn_PointTrade/Badge");
         m_TradeBadge?.SetActive(false);
     }
@@ -186,9 +187,8 @@ public sealed partial class RankingEventTop
         )
             yield break;
         yield return Root.Get().Connecting(DBConnect.Get().GetEventRewardChoice(m_EventListOne.event_id));
-        // The request's own text, not the common one: a session that ran out is told as such.
         if (!DBConnect.Get().IsCompleted)
-            yield return ConnectErrorDialogStep(DBConnect.Get());
+            yield return ConnectErrorDialogStep();
         m_UserData.LoadSelectedEventRewardChoice(m_EventListOne.event_id, DBConnect.Get().m_ResponseJson);
         UpdateNextReward();
     }

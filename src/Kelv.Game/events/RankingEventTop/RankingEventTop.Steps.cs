@@ -7,7 +7,7 @@ public sealed partial class RankingEventTop
     {
         bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
         m_EnteredByMission = intoQuests;
-        InitMain();
+        InitMain(beforeFadeIn: true);
         if (ConstData.ServerVersion >= ReadMarksVersion)
             yield return CheckReadEventStory();
         else
@@ -54,7 +54,7 @@ public sealed partial class RankingEventTop
             StartRoutine(m_StoryBg.FadeIn(FadeScale));
         if (intoQuests && OffersChoice && Choice <= 0)
         {
-            InitUILoad();
+            InitUILoad(beforeFadeIn: false);
             yield return SecondHowToStep();
             bool declined = false;
             yield return SelectRewardCardStep(() => declined = true, false);
@@ -70,10 +70,8 @@ public sealed partial class RankingEventTop
         else if (intoQuests)
             m_MainExec = MainExec.QUEST;
         else
-        {
             yield return InitUIFadeIn();
-            yield return SecondHowToStep();
-        }
+        yield return SecondHowToStep();
         m_Cover.SetActive(false);
 
         while (true)
@@ -101,7 +99,6 @@ public sealed partial class RankingEventTop
             if (request != MainExec.NONE)
             {
                 yield return CarryRequest(request);
-                UpdateCampaign();
                 m_MainExec = MainExec.NONE;
             }
             // Read before the next poll, which starts from no destination: a step's child may have chosen one.
@@ -121,8 +118,8 @@ public sealed partial class RankingEventTop
             Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
         yield return request switch
         {
-            MainExec.ADD_DIA => BuyDialog(),
-            MainExec.HEAL_STAMINA => HealStaminaStep(),
+            MainExec.ADD_DIA => ThenUpdateCampaign(BuyDialog()),
+            MainExec.HEAL_STAMINA => ThenUpdateCampaign(HealStaminaStep()),
             MainExec.QUEST => QuestStep(),
             MainExec.STORY => m_MasterData.mEventDuet?.Get(m_EventSchedule.event_id) is { } duet
                 ? DuetStoryStep(duet)
@@ -131,7 +128,7 @@ public sealed partial class RankingEventTop
             MainExec.RANKING => RankingStep(),
             MainExec.REWARD => RewardStep(),
             MainExec.BOX_GACHA => BoxGachaStep(),
-            MainExec.MISSION => DriveSubScene<MissionWindow>(),
+            MainExec.MISSION => ThenUpdateCampaign(DriveSubScene<MissionWindow>()),
             MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
             MainExec.BANNER_LINK => EventLinkWebView(),
             MainExec.REWARD_CARD => RewardCardStep(),
@@ -139,8 +136,14 @@ public sealed partial class RankingEventTop
         };
     }
 
+    IEnumerator ThenUpdateCampaign(IEnumerator step)
+    {
+        yield return step;
+        UpdateCampaign();
+    }
+
     /// <summary>Entered by a mission straight into the quests, the screen only puts placeholders up.</summary>
-    void InitMain()
+    void InitMain(bool beforeFadeIn)
     {
         if (m_EnteredByMission)
         {
@@ -153,11 +156,11 @@ public sealed partial class RankingEventTop
             Get<RawImage>("UICanvas/Btn_EventLink/button/Button/Picture").Texture = null;
         }
         else
-            InitUILoad();
+            InitUILoad(beforeFadeIn);
         m_MainExec = MainExec.NONE;
     }
 
-    void InitUILoad()
+    void InitUILoad(bool beforeFadeIn)
     {
         m_Logo.Texture = null;
         LoadAddressableTexture(m_SvrAssetMgr, m_Logo, Address.BannerSc(m_EventListOne.banner_id));
@@ -199,7 +202,7 @@ public sealed partial class RankingEventTop
             Button("UICanvas/Btn_EventLink", MainExec.BANNER_LINK);
         }
         Button("UICanvas/Btn_Ranking", MainExec.RANKING);
-        StartRoutine(LoadTopBg(beforeFadeIn: !m_InitUIFadeIn));
+        StartRoutine(LoadTopBg(beforeFadeIn));
         m_InitUILoad = true;
     }
 
@@ -305,6 +308,7 @@ public sealed partial class RankingEventTop
         yield return DriveSubScene<EventPointRewardDialog>(dialog =>
             dialog.SetEvent(m_EventSchedule, EventPointRewardDialog.Tab.POINT)
         );
+        UpdateCampaign();
     }
 
     /// <summary>Before the server kept the read marks of event stories, the player model says.</summary>
@@ -351,7 +355,7 @@ public sealed partial class RankingEventTop
         {
             if (!m_InitUILoad)
             {
-                InitUILoad();
+                InitUILoad(beforeFadeIn: false);
                 yield return Wait.Until(() => !m_Reserve.Any());
             }
             if (!m_InitUIFadeIn)
@@ -385,7 +389,7 @@ public sealed partial class RankingEventTop
         yield return m_Common?.HeaderLeftAnimOUT2();
         m_UICanvas.Alpha = 0;
         // Back from the map the top is shown, so its content is loaded even where a mission jump led past it.
-        InitUILoad();
+        InitUILoad(beforeFadeIn: false);
         m_MainExec = MainExec.NONE;
         SetTitle();
         UpdateItemNum();
@@ -511,13 +515,16 @@ public sealed partial class RankingEventTop
         else
         {
             m_Common?.SetForceFooterSelect(Common.FooterName.QUEST);
+            UpdateCampaign();
             UpdateItemNum();
             Sound.Get().PlayBgm(m_MainQuest.bgm, true);
             yield return FadeIn();
             SetTitle();
             m_Common?.ChangeHeaderNormal();
+            // No title out motion here: played after the title came in, it would leave the top without its title.
             StartRoutine(TopFadeIn());
             yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
+            yield return UIHelper.WaitAnimation(m_TopAnim);
         }
         RestoreCommonDepth(stories.m_BackupDepth);
         RemoveSubScene(stories);

@@ -38,7 +38,7 @@ public sealed partial class RankingEventTop
         notice.Get<QRWCommonButton>("Btn_Cancel/button").SetOnClick(() => closed = true);
         yield return UIHelper.WaitAnimation(notice, "In");
         yield return WebArea.Open(notice.Get("webview"), link);
-        yield return Wait.Until(() => closed || Util.IsPressEscape() || WebArea.HasFailed);
+        yield return Wait.Until(() => closed);
         PlaySe(Sound.Se.CANCEL);
         Util.ReleaseWebView();
         Util.WebViewErr = 0;

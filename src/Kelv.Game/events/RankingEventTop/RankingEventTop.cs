@@ -103,6 +103,7 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_Cover.SetActive(true);
         BindPanel();
         BindIllustration();
+        UpdateCampaign();
     }
 
     public override IEnumerator Drive()

@@ -508,19 +508,19 @@ public sealed partial class RouletteAutoResult : SubScene
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableDiaIcon(m_SvrAssetMgr, slot.m_Icon);
-            slot.m_NumText.SetScaledText(Util.CommaString(reward.dia));
+            slot.m_NumText.SetScaledText(reward.dia.ToString());
         }
         else if (reward.money >= 1)
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableMoneyIcon(m_SvrAssetMgr, slot.m_Icon);
-            slot.m_NumText.SetScaledText(Util.CommaString(reward.money));
+            slot.m_NumText.SetScaledText(reward.money.ToString());
         }
         else if (reward.item_id >= 1)
         {
             slot.Init(false, m_DefaultSprite);
             LoadAddressableItemIcon(m_SvrAssetMgr, slot.m_Icon, reward.item_id);
-            slot.m_NumText.SetScaledText(string.Format("×{0}", Util.CommaString(reward.item_num)));
+            slot.m_NumText.SetScaledText(string.Format("×{0}", reward.item_num));
         }
         else if (reward.card_id >= 1)
         {
