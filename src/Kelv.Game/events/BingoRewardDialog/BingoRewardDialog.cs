@@ -62,7 +62,7 @@ public sealed partial class BingoRewardDialog : PrizeListDialog
             return;
         }
         var shown = PrizeList.Shown(m_MasterData, drop.item_id, drop.item_num, drop.money, drop.dia, drop.card_id);
-        ShowIcon(node, $"bingolist{slot + 1}", shown?.Address, shown?.Card);
+        node.LoadTexture(this, $"bingolist{slot + 1}", shown?.Address, shown?.Card);
         if (shown is var (_, name, count, _))
         {
             node.NameText.Value = name;

@@ -39,7 +39,7 @@ public sealed partial class BoxGachaRewardDialog : PrizeListDialog
         var drop = m_BoxGachaDrops[index];
         node.IconImage.Texture = null;
         var shown = PrizeList.Shown(m_MasterData, drop.item_id, drop.item_num, drop.money, drop.dia, drop.card_id);
-        ShowIcon(node, $"boxlist{slot + 1}", shown?.Address, shown?.Card);
+        node.LoadTexture(this, $"boxlist{slot + 1}", shown?.Address, shown?.Card);
         if (shown is var (_, name, count, _))
         {
             node.NameText.Value = name;

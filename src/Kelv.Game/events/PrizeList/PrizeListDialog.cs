@@ -23,6 +23,21 @@ public abstract class PrizeListDialog : OverlayScreen
         public Text NumText => look.Get<Text>("txt_ItemNum");
         public Text BodyText => look.Get<Text>("txt_ItemBody");
         public Node SpecialParts => look.Get("parts_Special");
+
+        /// <summary>The rarity frame of a card prize, and the prize's icon loaded under the row's reserve key.</summary>
+        public void LoadTexture(PrizeListDialog dialog, string reserveKey, string? address, MCard.One? card)
+        {
+            Rarity.Node.SetActive(card is not null);
+            if (card is not null)
+                Rarity.Change(card.rarity - 1);
+            if (address is null)
+                return;
+            var image = IconImage;
+            dialog.m_Reserve.Add(
+                new ReserveKey(reserveKey),
+                dialog.m_SvrAssetMgr.ReserveLoadTexture(address, texture => image.Texture = texture)
+            );
+        }
     }
 
     sealed class RewardListWindow(Node window)
@@ -135,21 +150,6 @@ public abstract class PrizeListDialog : OverlayScreen
         node.GetButton.SetScrollRect(m_RewardListWnd.ScrollRect);
         node.GetButton.SetDragDistance(true, 20);
         return node;
-    }
-
-    /// <summary>The rarity frame of a card prize, and the prize's icon loaded under the row's reserve key.</summary>
-    protected void ShowIcon(RewardNode node, string reserveKey, string? address, MCard.One? card)
-    {
-        node.Rarity.Node.SetActive(card is not null);
-        if (card is not null)
-            node.Rarity.Change(card.rarity - 1);
-        if (address is null)
-            return;
-        var image = node.IconImage;
-        m_Reserve.Add(
-            new ReserveKey(reserveKey),
-            m_SvrAssetMgr.ReserveLoadTexture(address, texture => image.Texture = texture)
-        );
     }
 
     IEnumerator MainStep()

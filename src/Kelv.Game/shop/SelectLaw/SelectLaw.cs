@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The legal pages of paid goods: a choice of two notices, or the privacy policy, or a gacha's rates.</summary>
-public sealed partial class SelectLaw : OverlayScreen
+public sealed partial class SelectLaw : SubScene
 {
     public enum WEB_SCENE
     {
@@ -111,13 +111,23 @@ public sealed partial class SelectLaw : OverlayScreen
     bool isChangeStep_;
     WindowDialog dialog = null!;
     WebDialog web = null!;
+    Camera blurCamera_ = null!;
+    Camera uiCamera_ = null!;
 
     public void SetTitle(string title) => Title = title;
 
+    public override bool IsFullScreen() => false;
+
     public override void SetActiveThisScene(bool isActive) { }
 
-    protected override void OnOverlayCreate()
+    protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        (blurCamera_, uiCamera_) = (Get<Camera>("Camera/BlurCamera"), Get<Camera>(Kit.UICamera));
         dialog = new WindowDialog(Get("UICanvas/select_law"));
         web = new WebDialog(Get("UICanvas/dialog_base"));
         dialog.SetActive(false);
@@ -125,6 +135,14 @@ public sealed partial class SelectLaw : OverlayScreen
     }
 
     public override IEnumerator Drive()
+    {
+        float depth = Util.LargestCameraDepth();
+        blurCamera_.Depth += depth;
+        uiCamera_.Depth += depth;
+        return MainStep();
+    }
+
+    IEnumerator MainStep()
     {
         scene =
             GachaInfo >= 1 ? WEB_SCENE.GACHA_INFO

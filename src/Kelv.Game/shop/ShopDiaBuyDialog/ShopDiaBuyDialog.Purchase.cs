@@ -157,7 +157,7 @@ public sealed partial class ShopDiaBuyDialog
             beforeFreeCoin = User.mc;
         purchase.IAPFinishReceive = order.iAPFinishReceive;
         yield return User.BuyPaymentItem(DiaResultid, purchase.iAPStartReceive!.productID, order.iAPFinishReceive!);
-        yield return SetWindowOutAnim();
+        yield return diaDialog.SetWindowOutAnim();
         if (Master.mPaymentOmake.CheckFreeDiaOnly($"{goodsID}"))
             yield return ChackDia(beforeCoin, User.payment, beforeFreeCoin, User.mc);
         else
@@ -168,9 +168,9 @@ public sealed partial class ShopDiaBuyDialog
             if (m_CommonStatus > 0)
                 yield break;
         }
-        yield return SetWindowInAnim();
+        yield return diaDialog.SetWindowInAnim();
         CreateList();
-        SetCoin(User.payment, User.mc);
+        diaDialog.SetCoin(User.payment, User.mc);
         isBuy = false;
     }
 

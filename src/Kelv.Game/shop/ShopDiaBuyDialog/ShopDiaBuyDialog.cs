@@ -39,12 +39,43 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
     static MasterData Master => MasterData.Get();
     static UserData User => UserData.Get();
 
-    Node DiaWindow => Get(WindowPath);
-    Node Contents => DiaWindow.Get("window_011");
-    Animator anim => DiaWindow.Get<Animator>("window_011");
-    Node ScrollObj => Contents.Get("ScrollV/ScrollV");
-    QRWScrollView ScrollV => ScrollObj.Get<QRWScrollView>("Scroll");
-    QRWCommonButton SelectButton => Contents.Get<QRWCommonButton>("Btn_tokusho/button_036_normal");
+    DiaDialog diaDialog;
+    Node ScrollObj => diaDialog.ScrollObj;
+    QRWScrollView ScrollV => diaDialog.ScrollV;
+    QRWCommonButton SelectButton;
+
+    /// <summary>The window: the jewels held, its three buttons and the goods list.</summary>
+    public sealed class DiaDialog(Node tf)
+    {
+        public Node tf { get; } = tf;
+        public Animator anim { get; } = tf.Get<Animator>("window_011");
+        Node Contents => tf.Get("window_011");
+        public Text PaymentVal => Contents.Get<Text>("Dia_Num/txt_PaidDiaNum");
+        public Text McVal => Contents.Get<Text>("Dia_Num/txt_DiaNum");
+        public Text Total => Contents.Get<Text>("Dia_Num/txt_TotalDiaNum");
+        public QRWCommonButton Cancel => Contents.Get<QRWCommonButton>("Btn_OK/button_036_normal");
+        public QRWCommonButton MonthlyPass => Contents.Get<QRWCommonButton>("Btn_MonthlyPass/button_036_normal");
+        public Node ScrollObj => Contents.Get("ScrollV/ScrollV");
+        public QRWScrollView ScrollV => ScrollObj.Get<QRWScrollView>("Scroll");
+
+        public void SetCoin(int paid, int free)
+        {
+            PaymentVal.Value = Util.CommaString(paid);
+            McVal.Value = Util.CommaString(free);
+            Total.Value = Util.CommaString((long)paid + free);
+        }
+
+        public IEnumerator SetWindowInAnim()
+        {
+            Sound.Get().PlaySe(Sound.Se.MENU);
+            yield return SetWindowAnim(anim, "In");
+        }
+
+        public IEnumerator SetWindowOutAnim() => SetWindowAnim(anim, "Out");
+
+        public static IEnumerator SetWindowAnim(Animator animator, string state) =>
+            UIHelper.WaitAnimation(animator, state);
+    }
 
     public override void SetActiveThisScene(bool isActive) { }
 
@@ -61,7 +92,9 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
 
     protected override void OnOverlayCreate()
     {
-        DiaWindow.SetActive(false);
+        diaDialog = new DiaDialog(Get(WindowPath));
+        diaDialog.tf.SetActive(false);
+        SelectButton = diaDialog.tf.Get<QRWCommonButton>("window_011/Btn_tokusho/button_036_normal");
     }
 
     IEnumerator MainStep()
@@ -73,9 +106,9 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
         if (!User.m_IsLoadOpenPosterList && !Tutorial.SealPoster)
             yield return FetchConnecting(DBConnect.Get().GetPosterList(), User.LoadOpenPosterDB);
 
-        DiaWindow.SetActive(true);
+        diaDialog.tf.SetActive(true);
         initWindow();
-        yield return SetWindowInAnim();
+        yield return diaDialog.SetWindowInAnim();
         bool isClosing = false;
         while (!isClosing)
         {
@@ -94,21 +127,21 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
                     break;
                 case STEP.SELECT:
                     PlaySe(Sound.Se.START);
-                    yield return SetWindowOutAnim();
+                    yield return diaDialog.SetWindowOutAnim();
                     yield return SelectLawStep("");
-                    yield return SetWindowInAnim();
+                    yield return diaDialog.SetWindowInAnim();
                     break;
                 case STEP.SUBSC:
                     PlaySe(Sound.Se.CHOICE);
-                    yield return SetWindowOutAnim();
+                    yield return diaDialog.SetWindowOutAnim();
                     yield return SubscDialog();
-                    yield return SetWindowInAnim();
+                    yield return diaDialog.SetWindowInAnim();
                     break;
                 case STEP.INFO:
                     PlaySe(Sound.Se.CHOICE);
-                    yield return SetWindowOutAnim();
+                    yield return diaDialog.SetWindowOutAnim();
                     yield return InfoDialog();
-                    yield return SetWindowInAnim();
+                    yield return diaDialog.SetWindowInAnim();
                     break;
             }
             Step = STEP.NONE;
@@ -117,8 +150,8 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
             if (!isClosing)
                 yield return null;
         }
-        yield return SetWindowOutAnim();
-        DiaWindow.SetActive(false);
+        yield return diaDialog.SetWindowOutAnim();
+        diaDialog.tf.SetActive(false);
     }
 
     IEnumerator CheckAge() =>
@@ -142,9 +175,9 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
 
     void initWindow()
     {
-        SetCoin(User.payment, User.mc);
-        Contents.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => Request(STEP.END));
-        var pass = Contents.Get<QRWCommonButton>("Btn_MonthlyPass/button_036_normal");
+        diaDialog.SetCoin(User.payment, User.mc);
+        diaDialog.Cancel.SetOnClick(() => Request(STEP.END));
+        var pass = diaDialog.MonthlyPass;
         pass.SetOnClick(() => Request(STEP.SUBSC));
         pass.Node.Parent!.SetActive(Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START);
         SelectButton.SetOnClick(() => Request(STEP.SELECT));
@@ -157,24 +190,6 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
         if (!isBuy)
             Step = step;
     }
-
-    void SetCoin(int paid, int free)
-    {
-        var counts = Contents.Get("Dia_Num");
-        counts.Get<Text>("txt_PaidDiaNum").Value = Util.CommaString(paid);
-        counts.Get<Text>("txt_DiaNum").Value = Util.CommaString(free);
-        counts.Get<Text>("txt_TotalDiaNum").Value = Util.CommaString((long)paid + free);
-    }
-
-    IEnumerator SetWindowInAnim()
-    {
-        PlaySe(Sound.Se.MENU);
-        yield return SetWindowAnim(anim, "In");
-    }
-
-    IEnumerator SetWindowOutAnim() => SetWindowAnim(anim, "Out");
-
-    static IEnumerator SetWindowAnim(Animator animator, string state) => UIHelper.WaitAnimation(animator, state);
 
     IEnumerator InfoDialog() =>
         DriveSubScene<ShopDialog>(dialog =>
@@ -190,7 +205,7 @@ public sealed partial class ShopDiaBuyDialog : OverlayScreen
         {
             yield return PurchaseIAPInit();
             CreateList();
-            SetCoin(User.payment, User.mc);
+            diaDialog.SetCoin(User.payment, User.mc);
         }
     }
 }

@@ -173,6 +173,15 @@ public sealed partial class ShopDialog
         public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
         public QRWScrollView Scroll => ScrollObj.Get<QRWScrollView>("Scroll");
 
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate update,
+            QRWScrollView.OnInitialize initialize,
+            QRWScrollView.OnNodeInitialize nodeInitialize,
+            int length,
+            int poolSize,
+            int first
+        ) => ShopDialogWindows.CreateScroll(this, update, initialize, nodeInitialize, length, poolSize, first);
+
         public void ResizeScroll(int length, QRWScrollView.OnNodeUpdate update, int poolSize, int first) =>
             Scroll.resize(length, update, poolSize, first);
 
@@ -213,6 +222,15 @@ public sealed partial class ShopDialog
         public Text Info => Inner.Get<Text>("txt_Info2");
         public Text ItemName => Inner.Get<Text>("txt_Info");
         public Node ScrollObj => Inner.Get("ScrollV/ScrollV");
+
+        public void CreateScroll(
+            QRWScrollView.OnNodeUpdate update,
+            QRWScrollView.OnInitialize initialize,
+            QRWScrollView.OnNodeInitialize nodeInitialize,
+            int length,
+            int poolSize,
+            int first
+        ) => ShopDialogWindows.CreateScroll(this, update, initialize, nodeInitialize, length, poolSize, first);
     }
 
     /// <summary>The completion window of a single goods: its name, icon and count.</summary>

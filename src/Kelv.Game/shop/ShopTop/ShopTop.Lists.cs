@@ -23,6 +23,9 @@ public sealed partial class ShopTop
 
     ScrollView MonthlyPassScrollRect => MonthlyPassScrollObject.Get<ScrollView>("Scroll");
 
+    /// <summary>Only its row template serves: the pass holders' rows are laid out whole, not recycled.</summary>
+    QRWScrollView MonthlyPassScrollView => MonthlyPassScrollObject.Get<QRWScrollView>("Scroll");
+
     /// <summary>Builds the current tab anew; after a purchase the list keeps its place.</summary>
     public void InitShop(bool isUpdate)
     {
@@ -89,9 +92,11 @@ public sealed partial class ShopTop
         MonthlyPassOnlyNodeList = null;
     }
 
-    static Node NewRow(Func<Node> template, int number, Node parent)
+    static Node NewRow(Func<Node> template, int number, Node parent) => NewRow(new Template(template), number, parent);
+
+    static Node NewRow(Template template, int number, Node parent)
     {
-        var row = new Template(template).Instantiate(parent);
+        var row = template.Instantiate(parent);
         row.Name = "LIST" + number;
         return row;
     }
@@ -544,8 +549,7 @@ public sealed partial class ShopTop
         MonthlyPassOnlyNodeList = rows;
         for (int r = 0; r < rows.Length; r++)
         {
-            // The pass list's scroll area holds no row template of its own; its rows are the jewel tab's.
-            rows[r] = new ListShopDia(NewRow(DiaRowTemplate, r + 1, content));
+            rows[r] = new ListShopDia(NewRow(MonthlyPassScrollView.nodeTemplate!, r + 1, content));
             foreach (var (c, cell) in rows[r].Node_DiaPacks.Index())
             {
                 int at = r * CellsPerRow + c;

@@ -56,7 +56,9 @@ public sealed partial class ShopTop
                                             .Sized(444, 90)
                                             .AtTopLeft(302, 30),
                                         ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
-                                        Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12).Inset(0, 190, 0, 0)
+                                        Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12)
+                                            .With(new QRWScrollView { nodeTemplate = new Template(DiaRowTemplate) })
+                                            .Inset(0, 190, 0, 0)
                                     )
                                     .Hidden(),
                                 Kit.Group("ShopCharaStill").Hidden()

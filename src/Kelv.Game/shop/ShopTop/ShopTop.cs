@@ -211,9 +211,11 @@ public sealed partial class ShopTop : ParallelScene
             text.Value = Master.mUtility.monthly_pass;
     }
 
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
     public override IEnumerator Drive()
     {
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return FadeIn();
         m_Common?.SetSceneNameAndAnimIn(STR_TABLE.SHOP_TEXT_NAME);
         if (DoesNesviAppear())
             PlayClerk(WuFadeType.IN);

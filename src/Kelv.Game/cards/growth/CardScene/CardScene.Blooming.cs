@@ -277,7 +277,7 @@ public sealed partial class CardScene
             bSkillRoad: false
         );
         ReleaseParticleSystemEffects();
-        yield return BloomingCardEffect(card.card_id, limitOverCardReceive.bflmov, limitOverCardReceive.aflmov);
+        yield return GachaEffect(card.card_id, limitOverCardReceive.bflmov, limitOverCardReceive.aflmov);
 
         Util.Tr($"BLOOMING__START__{nowLimit}___{limitOverVal}");
         for (int step = 0; step < limitOverVal; step++)
@@ -316,13 +316,13 @@ public sealed partial class CardScene
     }
 
     /// <summary>The card shown as the gacha shows a card, with the stars it had and the stars it has now.</summary>
-    IEnumerator BloomingCardEffect(int cardId, int before, int after)
+    IEnumerator GachaEffect(int cardId, int before, int after)
     {
         if (Master.mCard.Get(cardId) is null)
             yield break;
-        yield return GachaEffect.Show(
+        yield return KelvApp.GachaEffect.Show(
             this,
-            [new GachaEffect.GachaEffecList(cardId, false, false, before, after)],
+            [new KelvApp.GachaEffect.GachaEffecList(cardId, false, false, before, after)],
             selfWipe: false,
             settings: show => (show.isFromBlooming, show.isChangeImageFlag, show.isNormalWipe) = (true, true, true)
         );
