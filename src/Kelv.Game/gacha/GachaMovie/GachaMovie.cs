@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The movies of a scout's backgrounds, full screen, one after the other, each once to its end.</summary>
-public sealed partial class GachaMovie : OverlayScreen
+public sealed partial class GachaMovie : SubScene
 {
     public enum MovieState
     {
@@ -40,8 +40,13 @@ public sealed partial class GachaMovie : OverlayScreen
     MovieState movieState;
     SceneStep sceneStep;
 
-    protected override void OnOverlayCreate()
+    protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         m_GachaSvrAssetMgr = Root.Get().m_GachaSvrAssetMgr;
         uiCamera = Get<Camera>(Kit.UICamera);
         bgVideoPlayer_ = Get<VideoPlayer>("BGCanvas/TopBack/Movie");

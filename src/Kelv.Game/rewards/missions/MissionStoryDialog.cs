@@ -238,17 +238,22 @@ public sealed class MissionStoryDialog : OverlayScreen
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
-            Kit.Backdrop(),
-            Kit.Group(
-                "RectMask/OpenStoryDialog",
-                Kit.Window(
-                    "window_011",
-                    760,
-                    560,
-                    Kit.Title("Title", "ストーリー解放"),
-                    Kit.List("ScrollV/ScrollV", Row).Inset(40, 96, 40, Kit.ButtonBarHeight).Recessed(),
-                    Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AtBottom(28)
+        Kit.Screen(
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.Backdrop(),
+                Kit.Group(
+                    "RectMask/OpenStoryDialog",
+                    Kit.Window(
+                        "window_011",
+                        760,
+                        560,
+                        Kit.Title("Title", "ストーリー解放"),
+                        Kit.List("ScrollV/ScrollV", Row).Inset(40, 96, 40, Kit.ButtonBarHeight).Recessed(),
+                        Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AtBottom(28)
+                    )
                 )
             )
         );

@@ -8,6 +8,7 @@ public sealed partial class BoxGachaResultDialog
     [ScreenTemplate]
     static Node Template() =>
         GachaResultDialog.ResultScreen(
+            blurs: true,
             Kit.TouchArea("FullScreenButton"),
             Kit.Group(
                 "RectMask",

@@ -91,6 +91,8 @@ public sealed partial class DrawGachaEffect : OverlayScreen
 
     public int GachaCardCount => GachaCards.Count;
 
+    public override bool IsFullScreen() => true;
+
     public override bool IsCommonTitleActive() => false;
 
     public override bool IsCommonTitleLabelActive() => false;

@@ -11,6 +11,7 @@ public sealed partial class GachaResultDialog
     [ScreenTemplate]
     static Node Template() =>
         ResultScreen(
+            blurs: false,
             // Under the windows, so that it takes the taps that miss them and leaves their buttons alone.
             Kit.PlainButton("FullScreenButton2").Fill(),
             Kit.Group(
@@ -63,10 +64,10 @@ public sealed partial class GachaResultDialog
                 .Hidden()
         );
 
-    /// <summary>The blurred scene under a dimmed screen, the given parts over it, and a canvas above for effects.</summary>
-    internal static Node ResultScreen(params IEnumerable<Node?> content) =>
+    /// <summary>The scene, blurred or not, under a dimmed screen, the given parts over it, and a canvas above for effects.</summary>
+    internal static Node ResultScreen(bool blurs, params IEnumerable<Node?> content) =>
         Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0),
+            blurs ? Kit.BlurCamera("Camera/BlurCamera", 0) : null,
             Kit.Camera(Kit.UICamera, 1),
             Kit.Camera("Camera/EFCamera", 2),
             Kit.Canvas("UICanvas", Kit.UICamera, [Kit.Backdrop(), .. content]),
