@@ -122,11 +122,11 @@ public sealed partial class ShopTop : ParallelScene
             yield return LoadClerk();
             MessageObj.SetActive(true);
         }
-        // The list sits at the centre without the clerk; a longer shift beside her would run it off the right edge.
+        // Our list stands centred: at the original offsets it would cover half the clerk, or run off the left edge.
         DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
         ShopCharaStillObj.SetActive(withClerk);
-        // The tabs move less than the list, or the last would slip under the legal notices' button.
-        tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 20 : 0 };
+        // Without the clerk the original offset would run the centred tab bar off the left edge.
+        tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 9 : 0 };
         InitTop();
         ShopDialog_.DialogInit();
         yield return GetItemPaymentList();
