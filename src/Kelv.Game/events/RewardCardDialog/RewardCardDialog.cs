@@ -84,7 +84,6 @@ public sealed partial class RewardCardDialog : OverlayScreen
             yield break;
         yield return Wait.Until(() => !m_Reserve.Any());
         PlaySe(Sound.Se.MENU);
-        m_BlurCamera?.Enabled = true;
         yield return m_Dialog.InAnim();
         m_Dialog.SetIsBlockRaycasts(true);
         while (true)
@@ -118,7 +117,6 @@ public sealed partial class RewardCardDialog : OverlayScreen
         }
         m_Dialog.SetIsBlockRaycasts(false);
         yield return m_Dialog.OutAnim();
-        m_BlurCamera?.Enabled = false;
     }
 
     /// <summary>The cards of the mode, each once.</summary>
