@@ -168,9 +168,6 @@ public sealed partial class TotalHappinessPointTop : SubScene
             slot.m_ItemNameText.Value = name;
             slot.m_ItemNumText.Value = count >= 1 ? string.Format("×{0}", Util.CommaString(count)) : "";
         }
-        // A slot without a reward row stands hidden rather than showing the template's texts.
-        for (int i = m_EventSumPointRewardList.Count; i < Slots; i++)
-            m_TotalRewards[i].m_PercentText.Node.Parent!.Parent!.SetActive(false);
         m_HowToButton.SetOnClick(() => m_MainExec = MainExec.HOW_TO_PLAY);
         m_UpdateButton.SetOnClick(() => m_MainExec = MainExec.UPDATE);
         UpdateTotalPoint();
