@@ -122,10 +122,10 @@ public sealed partial class ShopTop : ParallelScene
             yield return LoadClerk();
             MessageObj.SetActive(true);
         }
-        // Our list stands centred: at the original offsets it would cover half the clerk, or run off the left edge.
+        // The list stands centred: shifted by 48 it would cover half the clerk, and by -215 run off the left edge.
         DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
         ShopCharaStillObj.SetActive(withClerk);
-        // Without the clerk the original offset would run the centred tab bar off the left edge.
+        // Without the clerk a shift of -255 would run the centred tab bar off the left edge.
         tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 9 : 0 };
         InitTop();
         ShopDialog_.DialogInit();
