@@ -39,60 +39,65 @@ public sealed partial class CardScene
     /// <summary>A mode's part that has no data of its own beyond its object.</summary>
     internal sealed class ModePart(Node? myObj) : ObjBase(myObj);
 
-    /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
-    internal sealed class BottomUi(CardScene scene, Node tf)
+    internal sealed partial class CardBase
     {
-        public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = new()
+        /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
+        internal sealed class BottomUi(CardScene scene, Node tf)
         {
-            [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
-        };
-
-        /// <summary>Takes in a mode's panel once the screen has built it.</summary>
-        public void AddPart(CardMode mode, Node part) => UnderSceneUis[mode] = new ModePart(part);
-
-        public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
-
-        public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
-
-        public void InitStatus(CardMode mode)
-        {
-            if (mode == CardMode.PRACTICE)
-                scene.ResetStatus();
-            else
-                setStatus(mode);
-        }
-
-        public void setStatus(CardMode mode)
-        {
-            switch (mode)
+            public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = new()
             {
-                case CardMode.PRACTICE:
-                    scene.setPracticeStatus();
-                    break;
-                case CardMode.BLOOMING when scene.isBloomBuilt:
-                    scene.bloomingUi.SetNeedBpNum(null, [], 0, 0);
-                    scene.bloomingUi.UpdateCampaign(scene.bCoinDownCampaign);
-                    break;
+                [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
+            };
+
+            /// <summary>Takes in a mode's panel once the screen has built it.</summary>
+            public void AddPart(CardMode mode, Node part) => UnderSceneUis[mode] = new ModePart(part);
+
+            public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
+
+            public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
+
+            public void InitStatus(CardMode mode)
+            {
+                if (mode == CardMode.PRACTICE)
+                    scene.ResetStatus();
+                else
+                    setStatus(mode);
             }
+
+            public void setStatus(CardMode mode)
+            {
+                switch (mode)
+                {
+                    case CardMode.PRACTICE:
+                        scene.setPracticeStatus();
+                        break;
+                    case CardMode.BLOOMING when scene.isBloomBuilt:
+                        scene.bloomingUi.SetNeedBpNum(null, [], 0, 0);
+                        scene.bloomingUi.UpdateCampaign(bCoinDownCampaign);
+                        break;
+                }
+            }
+
+            public void InitUseItemNum(CardMode mode)
+            {
+                if (mode == CardMode.PRACTICE)
+                    scene.practice.SetUseNumOnlyClear();
+            }
+
+            public int getPracticeExp() => scene.practice.GetItemExp();
+
+            public int getPracticeCost() => scene.practice.GetItemCost();
+
+            public bool isItemUse(CardMode mode) => scene.isItemUse(mode);
+
+            public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.plus_flag;
+
+            public bool IsPracticeDisableMinusButton(CardMode mode) =>
+                mode == CardMode.PRACTICE && scene.DisableMinus_flag;
+
+            public bool IsPracticeDisablePlusButton(CardMode mode) =>
+                mode == CardMode.PRACTICE && scene.DisablePlus_flag;
         }
-
-        public void InitUseItemNum(CardMode mode)
-        {
-            if (mode == CardMode.PRACTICE)
-                scene.practice.SetUseNumOnlyClear();
-        }
-
-        public int getPracticeExp() => scene.practice.GetItemExp();
-
-        public int getPracticeCost() => scene.practice.GetItemCost();
-
-        public bool isItemUse(CardMode mode) => scene.isItemUse(mode);
-
-        public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.plus_flag;
-
-        public bool IsPracticeDisableMinusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.DisableMinus_flag;
-
-        public bool IsPracticeDisablePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.DisablePlus_flag;
     }
 
     /// <summary>The LP recovery window, run to its end.</summary>

@@ -40,9 +40,6 @@ public sealed partial class CardScene
 
     readonly PracticeResponseData practiceResponseData = new();
 
-    /// <summary>Whether the chosen items cost anything and the card can still rise.</summary>
-    bool CheckPractice => practice.GetItemCost() >= 1 && Card is { } card && card.Level < card.MaxLevel();
-
     /// <summary>The item rows and the start and reset buttons, bound once: the lesson lifts them out of their place.</summary>
     Node[] practiceRows = [];
     QRWCommonButton practiceStartBt;
@@ -53,16 +50,18 @@ public sealed partial class CardScene
         practice.Held = User.HaveItemNum;
         practiceRows =
         [
-            .. Enumerable.Range(1, itemNum.Length).Select(n => Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{n}")),
+            .. Enumerable
+                .Range(1, CardBase.itemNum.Length)
+                .Select(n => Get($"{Practice}/ItemDev/UpItem/UpItem/UpItem{n}")),
         ];
-        for (int row = 0; row < itemNum.Length; row++)
+        for (int row = 0; row < CardBase.itemNum.Length; row++)
         {
             int index = row;
             var holder = practiceRows[row];
             var plusButton = holder.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal");
             var minusButton = holder.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal");
             var maxButton = holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal");
-            if (Master.mItem.Get(itemNum[row]) is { } item)
+            if (Master.mItem.Get(CardBase.itemNum[row]) is { } item)
             {
                 holder.Get<Text>("Name").Value = item.name;
                 holder.Get<Text>("ExpLabel").Value = $"経験値+{item.compose_exp:#,0}・{item.compose_cost:#,0}コイン";
@@ -77,7 +76,7 @@ public sealed partial class CardScene
             Bind(minusButton, () => practice.ItemButtonProc(index, -1, true), () => DisableMinus_flag = true, false);
             Bind(
                 maxButton,
-                () => practice.ItemButtonProc(index, practice.Held(itemNum[index]), true),
+                () => practice.ItemButtonProc(index, practice.Held(CardBase.itemNum[index]), true),
                 () => DisablePlus_flag = true,
                 false
             );
@@ -131,12 +130,12 @@ public sealed partial class CardScene
     {
         practice.Money = User.money;
         practice.TrimSurplus();
-        for (int row = 0; row < itemNum.Length; row++)
+        for (int row = 0; row < CardBase.itemNum.Length; row++)
         {
             var holder = practiceRows[row];
             int UseItemNum = practice.GetUseNum(row);
             bool isMaxSelected = !practice.ItemButtonProc(row, 1, false);
-            int haveItemNum = SetHaveItemNum(holder, itemNum[row]);
+            int haveItemNum = SetHaveItemNum(holder, CardBase.itemNum[row]);
             SetPossessNum(holder, haveItemNum - UseItemNum);
             var countText = holder.Get<Text>("ItemNum/txt_ItemNum");
             countText.Value = UseItemNum.ToString();
@@ -146,7 +145,7 @@ public sealed partial class CardScene
             holder.Get<QRWCommonButton>("btn_ItemMax/button_059_normal").SetDisable(isMaxSelected);
         }
         SetNeedBp(practice.GetItemCost());
-        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
+        Get($"{Practice}/NeedBP/parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
         SetPracticeStartButton();
     }
 
@@ -176,7 +175,7 @@ public sealed partial class CardScene
         NeedBp.Value = $"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, bp)}</color>";
     }
 
-    void SetPracticeStartButton() => SetDisableStartBt(!CheckPractice);
+    void SetPracticeStartButton() => SetDisableStartBt(!cardBase.CheckPractice());
 
     void SetDisableStartBt(bool isDisable)
     {
@@ -193,8 +192,8 @@ public sealed partial class CardScene
         request.spendItems.Clear();
         long cost = 0;
         int exp = 0;
-        for (int row = 0; row < itemNum.Length; row++)
-            if (Master.mItem.Get(itemNum[row]) is { } item && practice.GetUseNum(row) > 0)
+        for (int row = 0; row < CardBase.itemNum.Length; row++)
+            if (Master.mItem.Get(CardBase.itemNum[row]) is { } item && practice.GetUseNum(row) > 0)
             {
                 request.spendItems.Add(new(item.item_id, practice.GetUseNum(row)));
                 exp += item.compose_exp * practice.GetUseNum(row);

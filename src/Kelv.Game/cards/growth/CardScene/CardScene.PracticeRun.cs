@@ -246,7 +246,9 @@ public sealed partial class CardScene
     {
         var dialog = CreateSubScene<PracticeDialog>();
         dialog.SetInitResultDialog();
-        dialog.SetUserItems([.. itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row)))]);
+        dialog.SetUserItems([
+            .. CardBase.itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row))),
+        ]);
         dialog.SetCardImage(cardImg);
         dialog.SetSelectSlot(selectPracticeCardSlot_);
         dialog.SetResultParam(b_lv, b_impact, b_melody, b_harmony, a_lv, a_impact, a_melody, a_harmony);
