@@ -42,15 +42,18 @@ public sealed partial class CardScene
     internal sealed partial class CardBase
     {
         /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
-        internal sealed class BottomUi(CardScene scene, Node tf)
+        internal sealed partial class BottomUi(CardScene scene, Node tf)
         {
             public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = new()
             {
-                [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
+                [CardMode.PRACTICE] = new PracticeUi(scene, tf.Get("PersonalPractice")),
             };
 
+            public PracticeUi practiceUi => (PracticeUi)UnderSceneUis[CardMode.PRACTICE];
+
             /// <summary>Takes in a mode's panel once the screen has built it.</summary>
-            public void AddPart(CardMode mode, Node part) => UnderSceneUis[mode] = new ModePart(part);
+            public void AddPart(CardMode mode, Node part) =>
+                UnderSceneUis[mode] = mode == CardMode.SKILLRODE ? new SkillRoadUi(scene, part) : new ModePart(part);
 
             public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
 
@@ -59,7 +62,7 @@ public sealed partial class CardScene
             public void InitStatus(CardMode mode)
             {
                 if (mode == CardMode.PRACTICE)
-                    scene.ResetStatus();
+                    practiceUi.ResetStatus();
                 else
                     setStatus(mode);
             }
@@ -69,7 +72,7 @@ public sealed partial class CardScene
                 switch (mode)
                 {
                     case CardMode.PRACTICE:
-                        scene.setPracticeStatus();
+                        practiceUi.setStatus();
                         break;
                     case CardMode.BLOOMING when scene.isBloomBuilt:
                         scene.bloomingUi.SetNeedBpNum(null, [], 0, 0);
@@ -81,22 +84,31 @@ public sealed partial class CardScene
             public void InitUseItemNum(CardMode mode)
             {
                 if (mode == CardMode.PRACTICE)
-                    scene.practice.SetUseNumOnlyClear();
+                    practiceUi.SetUseNumOnlyClear();
             }
 
             public int getPracticeExp() => scene.practice.GetItemExp();
 
             public int getPracticeCost() => scene.practice.GetItemCost();
 
-            public bool isItemUse(CardMode mode) => scene.isItemUse(mode);
+            public bool isItemUse(CardMode mode) =>
+                mode switch
+                {
+                    CardMode.PRACTICE => scene.practice.isItemUse(),
+                    CardMode.SKILLRODE => GetObjClass(mode) is SkillRoadUi road && road.isItemUse(),
+                    CardMode.BLOOMING => scene.add_blooming > 0,
+                    _ => false,
+                };
 
-            public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.plus_flag;
+            public List<PracticeUi.ItemDev> GetItemDev() => practiceUi.GetItemDev();
+
+            public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && practiceUi.IsPlusButton();
 
             public bool IsPracticeDisableMinusButton(CardMode mode) =>
-                mode == CardMode.PRACTICE && scene.DisableMinus_flag;
+                mode == CardMode.PRACTICE && practiceUi.IsDisableMinusButton();
 
             public bool IsPracticeDisablePlusButton(CardMode mode) =>
-                mode == CardMode.PRACTICE && scene.DisablePlus_flag;
+                mode == CardMode.PRACTICE && practiceUi.IsDisablePlusButton();
         }
     }
 
@@ -104,12 +116,5 @@ public sealed partial class CardScene
     IEnumerator LpHealStep()
     {
         yield return HealStaminaStep();
-    }
-
-    /// <summary>Every count back to none, then the panel and its discount label drawn so.</summary>
-    void ResetStatus()
-    {
-        practice.SetUseNumOnlyClear();
-        setPracticeStatus();
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class CardScene
         SetCommonFilter(true);
         m_Common?.SetCommonActive(false);
         // Presses made before the start no longer stir the member.
-        InitPlusFlag();
+        practiceUi.InitPlusFlag();
         SetCardStatus(isMotion: true);
         if (Card is not { } card)
         {
