@@ -56,74 +56,19 @@ public sealed partial class Battle
             return;
         int n = m_MobCount++;
         int targetStyle = m_MainQuestArea?.target_style ?? 0;
-        // A pupil wears its school's pages and the shared props' page, so its listener's complete sheet, drawn from
-        // by nothing else, keeps only its file.
-        if (SchoolsOf(enemy.sd) is [_, ..])
-            App.Assets.LoadOutOfSight(Address.SpineLiveMob(enemy.sd));
-        m_Reserve.Add(
-            assets.ReserveLoadTemplate(Address.SpineLiveMob(enemy.sd), template =>
-                WithUniform(assets, enemy.sd, n, uniform =>
-                {
-                    if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
-                        return;
-                    var figure = template.Instantiate(m_MobLayer);
-                    figure.Name = $"Mob{mob_id}";
-                    figure.LocalPosition = seat.m_Position;
-                    figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
-                    figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
-                    var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
-                    if (uniform is var (head, body))
-                    {
-                        mob.m_Spine.SetPage(KelvSpine.ITEM3_MATERIAL, head);
-                        mob.m_Spine.SetPage(KelvSpine.ITEM4_MATERIAL, body);
-                        KelvSpine.WearPropsPage(mob.m_Spine);
-                    }
-                    m_MobObj.Add(mob);
-                    AddHpBar(n, mob.m_MaxHp);
-                })
-            )
-        );
-    }
-
-    /// <summary>
-    /// A crowd of one figure repeated looks cloned, so a listener whose figure the catalogue also holds in the uniforms
-    /// of the town's schools wears the school of its number, loaded before it stands; any other stands as it is.
-    /// </summary>
-    void WithUniform(SvrAssetManager assets, int sd, int n, Action<(Texture Head, Texture Body)?> stand)
-    {
-        var schools = SchoolsOf(sd);
-        if (schools.Count == 0)
-        {
-            stand(null);
-            return;
-        }
-        int school = schools[n % schools.Count].id;
-        Texture? head = null,
-            body = null;
-        var loads = new[]
-        {
-            assets.ReserveLoadTexture(Address.SpineLiveMobUniform(sd, school, 3), texture => head = texture),
-            assets.ReserveLoadTexture(Address.SpineLiveMobUniform(sd, school, 4), texture => body = texture),
-        }
-            .OfType<D_ReserveLoadFunc>()
-            .ToList();
-        m_Reserve.Add(() =>
-        {
-            loads.RemoveAll(isDone => isDone());
-            if (loads.Count > 0)
-                return false;
-            stand(head is not null && body is not null ? (head, body) : null);
-            return true;
-        });
-    }
-
-    /// <summary>The schools whose uniforms the catalogue holds for the listener; none for one that is not a pupil.</summary>
-    List<MSchoolTable.One> SchoolsOf(int sd)
-    {
-        var schools = m_MasterData.mSchoolTable?.dict.Values.Where(school => !school.not_school_flag).ToList() ?? [];
-        return schools.Count > 0 && App.Assets.Contains<Texture>(Address.SpineLiveMobUniform(sd, schools[0].id, 3))
-            ? schools
-            : [];
+        m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineLiveMob(enemy.sd), template =>
+            {
+                if (m_MobPositionSlot.NextPosition(n % 3) is not { } seat)
+                    return;
+                var figure = template.Instantiate(m_MobLayer);
+                figure.Name = $"Mob{mob_id}";
+                figure.LocalPosition = seat.m_Position;
+                figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
+                figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
+                var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
+                m_MobObj.Add(mob);
+                AddHpBar(n, mob.m_MaxHp);
+            }));
     }
 
     /// <summary>A figure on the right turns as the camera does; one on the left or in the middle turns round.</summary>
@@ -236,7 +181,7 @@ public sealed partial class Battle
                 var figure = template.Instantiate(m_MobLayer);
                 figure.Name = $"Reviewer{boss_id}_Lv{lv}";
                 figure.LocalPosition = ReviewerPlace;
-                figure.Scaled(MobScale * FigureUnit * ReviewerSize * Farther(ReviewerPlace.Z));
+                figure.Scaled(MobScale * FigureUnit * Farther(ReviewerPlace.Z));
                 figure.LocalAngles = FacingCamera(false);
                 m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
                 m_MobObj.Add(m_BossObj);
@@ -244,12 +189,6 @@ public sealed partial class Battle
                 m_MobCount++;
             }));
     }
-
-    /// <summary>
-    /// The reviewer, a grown-up among the listeners, stands taller than they do; like them it is drawn smaller for its
-    /// depth, so that it does not tower over the front rows from the back of the hall.
-    /// </summary>
-    const float ReviewerSize = 1.8f;
 
     public IEnumerator BossBalloonStep(string name, string text)
     {

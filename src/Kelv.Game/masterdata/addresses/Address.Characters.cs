@@ -34,10 +34,6 @@ public static partial class Address
 
     public static string SpineLiveMob(int sd_id) => $"live_mob/Mob_{sd_id}";
 
-    /// <summary>The head's (3) or the body's (4) page of a listener in the uniform of a school.</summary>
-    public static string SpineLiveMobUniform(int sd_id, int schoolId, int page) =>
-        $"live_mob/Mob_{sd_id}_{schoolId}/item{page}";
-
     public static string SpineLiveReviewer(int sd_id) => $"live_mob/Reviewer_{sd_id}";
 
     public static string SpineConductor(int conductor_id) => $"mini_chara/Conductor_{conductor_id}";
