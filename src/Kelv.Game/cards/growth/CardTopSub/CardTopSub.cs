@@ -212,7 +212,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         CardTopCameraDepth = Util.LargestCameraDepth(Node);
         m_CameraDepth = CardTopCameraDepth;
         m_SeparateBgObj = Get("SeparateBg");
-        m_SeparateBg = new SeparateBg(m_SeparateBgObj);
+        m_SeparateBg = new SeparateBg(m_SeparateBgObj, 0);
         BgCamera = m_SeparateBg.m_Camera;
         tavi = Get("SeparateBg/Bg/Top/tavi");
         BindSideMenu();
