@@ -186,7 +186,6 @@ public abstract partial class StageResult : SubScene
         m_CharaTalkText.Value = voice?.ReplaceText ?? "";
         if (voice is not null)
             Sound.Get().LoadVoice(m_SvrAssetMgr, voice.address);
-        Find("UICanvas/Init/Chara")?.SetActive(mvp is not null);
     }
 
     /// <summary>One card of the party before the quest.</summary>
