@@ -65,8 +65,9 @@ public sealed partial class Battle
                 figure.LocalPosition = seat.m_Position;
                 figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
                 figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
-                m_MobObj.Add(new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle));
-                AddHpBar(n, m_MobObj[^1].m_MaxHp);
+                var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
+                m_MobObj.Add(mob);
+                AddHpBar(n, mob.m_MaxHp);
             }));
     }
 

@@ -56,7 +56,7 @@ public sealed class RankDisplay
     }
 
     /// <summary>The sparks of a rank, full-size or small: B for B and A, S for S and SS, SSS for SSS, none for C.</summary>
-    public void AddEffect(Node template, List<Node> effects)
+    public void AddEffect(Node template, StageResult.ObjectList effects)
     {
         var effect = ResultStage.Instantiate(template, effectParent);
         // A fixed point of the effect layer would burst over the portrait, away from the rank: they burst from the rank.

@@ -196,19 +196,6 @@ public static partial class ResultStage
     static Node StyleRankSpine() => Kit.Sparks("StyleRank", new Kit.Burst("spi_start", 0.8f, new(48, 40)));
 
     /// <summary>Freezes a page's bursts where they are.</summary>
-    public static void StopEffects(List<Node> effects)
-    {
-        foreach (var effect in effects.Where(effect => effect.Exists()))
-            effect.Get<Skeleton>().TimeScale = 0;
-    }
-
-    public static void ReleaseEffects(List<Node> effects)
-    {
-        foreach (var effect in effects)
-            effect.Destroy();
-        effects.Clear();
-    }
-
     /// <summary>Makes a copy of a rank template under a parent, playing its first animation from the start.</summary>
     public static Node Instantiate(Node template, Node parent)
     {

@@ -33,6 +33,37 @@ public abstract partial class StageResult : SubScene
 
     public override bool IsFullScreen() => false;
 
+    /// <summary>The effects of a page, whose sparks (skeleton bursts) stop and play together and which go together.</summary>
+    public sealed class ObjectList
+    {
+        public readonly List<Node> m_List = [];
+        public readonly List<Skeleton> m_Particle = [];
+
+        public void Add(Node obj)
+        {
+            m_List.Add(obj);
+            m_Particle.AddRange(obj.AllBelow<Skeleton>());
+        }
+
+        public void Play() => SetTimeScale(1);
+
+        public void Stop() => SetTimeScale(0);
+
+        public void Release()
+        {
+            m_Particle.Clear();
+            foreach (var obj in m_List)
+                obj.Destroy();
+            m_List.Clear();
+        }
+
+        void SetTimeScale(float scale)
+        {
+            foreach (var sparks in m_Particle.Where(sparks => sparks.Node.Exists()))
+                sparks.TimeScale = scale;
+        }
+    }
+
     public override void Release()
     {
         base.Release();
@@ -48,7 +79,6 @@ public abstract partial class StageResult : SubScene
         if (!m_IsLoadEndWU)
             return;
         m_CharaWU.Update();
-        m_CharaWU.SetVoice(Sound.Get().GetVoiceAudioSource(0));
     }
 
     /// <summary>The counting sound of a result whose pages count exp; between the effects and the portrait.</summary>
@@ -156,7 +186,6 @@ public abstract partial class StageResult : SubScene
         m_CharaTalkText.Value = voice?.ReplaceText ?? "";
         if (voice is not null)
             Sound.Get().LoadVoice(m_SvrAssetMgr, voice.address);
-        Find("UICanvas/Init/Chara")?.SetActive(mvp is not null);
     }
 
     /// <summary>One card of the party before the quest.</summary>

@@ -5,8 +5,8 @@ public class CardPanelTests : WidgetTest
 {
     const int Slot = 1;
 
-    readonly CardScene.LeftUi left;
-    readonly CardScene.TopUi top;
+    readonly CardScene.CardBase.LeftUi left;
+    readonly CardScene.CardBase.TopUi top;
 
     public CardPanelTests()
     {
@@ -23,9 +23,9 @@ public class CardPanelTests : WidgetTest
             }
         );
         var canvas = Show(CardScene.CardThumbnail(), CardScene.StatusPanelPart());
-        left = new CardScene.LeftUi(canvas.Get("LeftUi"), canvas.Get("SafeLeft"));
-        top = new CardScene.TopUi(canvas, left);
-        CardScene.selectCard = Slot;
+        left = new CardScene.CardBase.LeftUi(canvas.Get("LeftUi"), canvas.Get("SafeLeft"));
+        top = new CardScene.CardBase.TopUi(canvas, left);
+        CardScene.CardBase.selectCard = Slot;
     }
 
     static HaveCard Own(int level, int exp = 0)

@@ -12,8 +12,15 @@ public sealed class PictureReleaseTests : VisitTest
         var row = Master.mCard.Get(LoopCard)!;
         Alter(row, nameof(row.movie_id), 0);
 
-        var run = Steps.Start(Home.DriveSubScene<PictureReleaseDialog>(dialog => dialog.PictureCardID = LoopCard));
-        StepUntil(() => MoviePlay.IsPlay() && !Root.Get().IsFade());
+        VideoPlayer? movie = null;
+        var run = Steps.Start(
+            Home.DriveSubScene<PictureReleaseDialog>(dialog =>
+            {
+                dialog.PictureCardID = LoopCard;
+                movie = dialog.Get<VideoPlayer>("UICanvas/Movie");
+            })
+        );
+        StepUntil(() => movie!.IsPlaying && !Root.Get().IsFade());
         Input.Send(new InputEvent.PointerDown(new(667, 375)));
         Step();
         Input.Send(new InputEvent.PointerUp(new(667, 375)));
@@ -22,6 +29,6 @@ public sealed class PictureReleaseTests : VisitTest
         Assert.True(Root.Get().IsTitleFade() && !Root.Get().IsLoadingFade());
         Tap("OK");
         StepUntil(() => run.IsDone);
-        Assert.False(MoviePlay.IsPlay());
+        Assert.False(movie!.IsPlaying);
     }
 }

@@ -14,7 +14,7 @@ public sealed class PracticeServerTests : SampleServerTest
 
     PracticeChoice Choose(HaveCard card, params (int Row, int Count)[] rows)
     {
-        var choice = new PracticeChoice(CardScene.itemNum)
+        var choice = new PracticeChoice(CardScene.CardBase.itemNum)
         {
             Card = card,
             Money = Player.money,
@@ -34,7 +34,7 @@ public sealed class PracticeServerTests : SampleServerTest
             spendItems =
             [
                 .. CardScene
-                    .itemNum.Select((id, row) => (id, count: choice.GetUseNum(row)))
+                    .CardBase.itemNum.Select((id, row) => (id, count: choice.GetUseNum(row)))
                     .Where(item => item.count > 0)
                     .Select(item => new DBConnect.GrowCardsSend.SpendItems(item.id, item.count + extra)),
             ],
@@ -75,7 +75,10 @@ public sealed class PracticeServerTests : SampleServerTest
 
         var reply = Send(Db.GrowCard(Request(card, choice), 0));
         Assert.Equal(money - choice.GetItemCost(), reply.getInt("mny"));
-        Assert.Equal(Player.HaveItemNum(CardScene.itemNum[0]) - 2, reply.objects("items").First().getInt("qty"));
+        Assert.Equal(
+            Player.HaveItemNum(CardScene.CardBase.itemNum[0]) - 2,
+            reply.objects("items").First().getInt("qty")
+        );
     }
 
     [Theory]
@@ -91,9 +94,9 @@ public sealed class PracticeServerTests : SampleServerTest
         for (int level = card.Level; level < card.MaxLevel(); level++)
             surplus -= card.GetNextExp(level);
         List<(int, int, int)> back = [];
-        for (int row = CardScene.itemNum.Length - 1; row >= 0; row--)
+        for (int row = CardScene.CardBase.itemNum.Length - 1; row >= 0; row--)
         {
-            int id = CardScene.itemNum[row];
+            int id = CardScene.CardBase.itemNum[row];
             int each = Master.mPracticeInfo.GetExp(Master.mItem.Get(id)!.compose_exp, effect, isEvent: false);
             int count = (int)Math.Min(choice.GetUseNum(row), Math.Max(surplus, 0) / each);
             if (count > 0)
@@ -101,7 +104,7 @@ public sealed class PracticeServerTests : SampleServerTest
             surplus -= (long)count * each;
         }
         Assert.Equal(effect == MPracticeInfo.EFT.SUCCESS, back.Count > 0);
-        var held = CardScene.itemNum.ToDictionary(id => id, Player.HaveItemNum);
+        var held = CardScene.CardBase.itemNum.ToDictionary(id => id, Player.HaveItemNum);
 
         var reply = Send(Db.GrowCard(Request(card, choice), effect));
 
@@ -113,7 +116,7 @@ public sealed class PracticeServerTests : SampleServerTest
         Assert.All(reply.objects("items"), item =>
             Assert.Equal(
                 held[item.getInt("id")]
-                    - choice.GetUseNum(Array.IndexOf(CardScene.itemNum, item.getInt("id")))
+                    - choice.GetUseNum(Array.IndexOf(CardScene.CardBase.itemNum, item.getInt("id")))
                     + returned.Where(one => one.Item2 == item.getInt("id")).Sum(one => one.Item3),
                 item.getInt("qty")
             )

@@ -245,9 +245,9 @@ public sealed partial class BattleResult
         // As on page 2: what still counts snaps to its end as the page leaves.
         m_ResultSkip = true;
         PageThree.Get<Animator>().Play("End");
-        ResultStage.StopEffects(m_Page3Effect);
+        m_Page3Effect.Stop();
         yield return Wait.Seconds(0.3f);
-        ResultStage.ReleaseEffects(m_Page3Effect);
+        m_Page3Effect.Release();
     }
 
     void ResetPage3()
@@ -456,7 +456,7 @@ public sealed partial class BattleResult
     Node r_CardLvup_Effect => CardLvupTemplateGroup.Get("CardLvupEffect");
 
     /// <summary>The bursts of the cards that gained a level, which end with page 3.</summary>
-    readonly List<Node> m_Page3Effect = [];
+    readonly ObjectList m_Page3Effect = new();
 
     IEnumerator RankupStep()
     {

@@ -146,7 +146,7 @@ public sealed partial class BattleResult
         PlaySe(Sound.Se.DECISION);
         // A NEXT while the rank is still being stamped: left running, it adds sparks after the page released them.
         rank.Stop();
-        ResultStage.StopEffects(m_HighScoreEffect);
+        m_HighScoreEffect.Stop();
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(HighScorePage.Get<CanvasGroup>()));
         yield return HideRankPage(HighScorePage, "HighScoreEnd", m_HighScoreEffect);

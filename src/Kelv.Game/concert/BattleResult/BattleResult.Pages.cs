@@ -234,8 +234,8 @@ public sealed partial class BattleResult
         // A reveal stopped between its pages would leave the page frozen, and its "End" would never finish.
         m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
         m_RewardListAnim.Speed = 1;
-        ResultStage.StopEffects(m_Page1Effect);
-        ResultStage.StopEffects(m_Page1RewardEffect);
+        m_Page1Effect.Stop();
+        m_Page1RewardEffect.Stop();
         if (m_Rank is { } shown)
             StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
         yield return HideRankPage(PageOne, "End", m_Page1Effect, m_Page1RewardEffect);
@@ -257,7 +257,7 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
-        ResultStage.ReleaseEffects(m_Page1RewardEffect);
+        m_Page1RewardEffect.Release();
         UpdateRewardPage(m_RewardItem1, -1, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
         Say(m_Page1Voice);
@@ -287,11 +287,11 @@ public sealed partial class BattleResult
     RankDisplay? m_Rank;
 
     /// <summary>The sparks of page 1's rank, and those of the high-score page's.</summary>
-    readonly List<Node> m_Page1Effect = [];
-    readonly List<Node> m_HighScoreEffect = [];
+    readonly ObjectList m_Page1Effect = new();
+    readonly ObjectList m_HighScoreEffect = new();
 
     /// <summary>The bursts over the bonus drops, which stop when the page turns and go with the page.</summary>
-    readonly List<Node> m_Page1RewardEffect = [];
+    readonly ObjectList m_Page1RewardEffect = new();
     Node r_Drop_Effect => CardLvupTemplateGroup.Get("DropEffect");
 
     /// <summary>
@@ -416,7 +416,7 @@ public sealed partial class BattleResult
             m_Page1Anim.Speed = m_Page1Anim2.Speed = 0;
             if (!m_ResultSkip)
                 yield return WaitSkippable(AutoTurnPause);
-            ResultStage.StopEffects(m_Page1RewardEffect);
+            m_Page1RewardEffect.Stop();
             m_RewardListAnim.Speed = m_ResultSkip ? 2 : 1;
             yield return m_RewardListAnim.PlayToEnd("Left");
             m_RewardListAnim.Speed = 1;

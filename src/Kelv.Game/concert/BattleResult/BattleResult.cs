@@ -321,13 +321,13 @@ public sealed partial class BattleResult : StageResult
     /// A page with a rank goes out with its rank's layer; its sparks are released after a plain 0.3 s, while the page
     /// is still fading.
     /// </summary>
-    IEnumerator HideRankPage(Node page, string layer2State, params List<Node>[] effects)
+    IEnumerator HideRankPage(Node page, string layer2State, params ObjectList[] effects)
     {
         page.Get<Animator>().Play("End");
         m_Page1Anim2.Play(layer2State);
         yield return Wait.Seconds(0.3f);
         foreach (var list in effects)
-            ResultStage.ReleaseEffects(list);
+            list.Release();
         yield return Wait.Until(() => page.Get<Animator>().HasFinished);
         page.SetActive(false);
     }

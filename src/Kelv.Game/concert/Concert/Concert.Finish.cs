@@ -172,11 +172,10 @@ public sealed partial class Concert
         }
 
         var reply = db.m_ResponseJson;
-        // A run started without a chosen count is one run, so that its tickets are spent all the same.
         if (m_MainQuest?.type == QuestType.Event && m_MasterData.mEventList?.Get(m_MainQuest.event_id) is { } eventRow)
             m_UserData.DropItem(
                 eventRow.ticket_id,
-                (m_MainQuestArea?.use_event_ticket ?? 0) * Math.Max(1, m_Temporary.m_UseSkipTicket)
+                (m_MainQuestArea?.use_event_ticket ?? 0) * m_Temporary.m_UseSkipTicket
             );
         m_Reward.LoadDB(reply);
         if (highScore)

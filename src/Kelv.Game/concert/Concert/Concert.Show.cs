@@ -187,7 +187,7 @@ public sealed partial class Concert
             ReleaseMotionGrap();
             StopMF();
         }
-        Root.Get().FadeActive(false);
+        FadeActive(false);
         yield return WaitMusicEnd();
     }
 

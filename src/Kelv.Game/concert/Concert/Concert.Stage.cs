@@ -255,13 +255,17 @@ public sealed partial class Concert
     void ReleaseAllChara()
     {
         ReleasePlayer();
-        foreach (var chara in m_DeckCharaObj)
-            chara.Release();
-        m_DeckCharaObj.Clear();
-        foreach (var chara in m_ConcertCharaObj)
-            chara.Release();
-        m_ConcertCharaObj.Clear();
+        ReleaseChara(m_DeckCharaObj);
+        ReleaseChara(m_ConcertCharaObj);
         ReleaseConductor();
+    }
+
+    static void ReleaseChara<T>(List<T> charas)
+        where T : SpineUnit
+    {
+        foreach (var chara in charas)
+            chara.Release();
+        charas.Clear();
     }
 
     void ReleaseConductor()

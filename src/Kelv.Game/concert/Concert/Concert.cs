@@ -210,7 +210,10 @@ public sealed partial class Concert : SubScene
 
     IEnumerator FadeIn() => Root.Get().FadeIn();
 
-    IEnumerator FadeOut() => Root.Get().FadeOut();
+    IEnumerator FadeOut(float seconds = Root.FadeSeconds) => Root.Get().FadeOut(seconds);
+
+    /// <summary>Shows the loading fade fully or hides it, at once.</summary>
+    static void FadeActive(bool on) => Root.Get().FadeActive(on);
 
     IEnumerator SceneChangeFadeOut()
     {

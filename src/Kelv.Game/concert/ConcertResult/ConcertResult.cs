@@ -52,7 +52,7 @@ public sealed partial class ConcertResult : StageResult
     RankDisplay? m_Rank;
 
     /// <summary>The sparks of the rank, on the normal page and on the high-score one.</summary>
-    readonly List<Node> m_Page1Effect = [];
+    readonly ObjectList m_Page1Effect = new();
 
     /// <summary>Kept for whoever drives the screen; a lost concert shows the same screen.</summary>
     public Mode m_Mode { get; private set; } = Mode.WIN;
@@ -220,10 +220,10 @@ public sealed partial class ConcertResult : StageResult
                     Page1Exec.DEBUG_RETRY_S => ScoreRank.S,
                     _ => ScoreRank.SSS,
                 };
-                ResultStage.StopEffects(m_Page1Effect);
+                m_Page1Effect.Stop();
                 FadeOutShownRank();
                 yield return Wait.Seconds(0.3f);
-                ResultStage.ReleaseEffects(m_Page1Effect);
+                m_Page1Effect.Release();
                 yield return Wait.Until(() => anim.HasFinished);
                 m_Rank?.RemoveRankObj();
                 isReplay = true;
@@ -237,12 +237,12 @@ public sealed partial class ConcertResult : StageResult
             // A Next before the rank had come would leave the crowns won now grey, though the map records them: they
             // are stamped at once instead.
             m_MissionStamping ??= StartRoutine(UpdateMission());
-            ResultStage.StopEffects(m_Page1Effect);
+            m_Page1Effect.Stop();
             FadeOutShownRank();
             anim.Play("End");
             anim2.Play("End");
             yield return Wait.Seconds(0.3f);
-            ResultStage.ReleaseEffects(m_Page1Effect);
+            m_Page1Effect.Release();
             // The layout in use is waited for, so that the high-score page too has faded before the screen goes.
             yield return Wait.Until(() => anim.HasFinished);
             m_Rank?.RemoveRankObj();

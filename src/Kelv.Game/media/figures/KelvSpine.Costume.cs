@@ -4,8 +4,8 @@ namespace KelvApp;
 public sealed partial class KelvSpine
 {
     const string ITEM_MATERIAL = "item_Material";
-    public const string ITEM3_MATERIAL = "item_item3";
-    public const string ITEM4_MATERIAL = "item_item4";
+    const string ITEM3_MATERIAL = "item_item3";
+    const string ITEM4_MATERIAL = "item_item4";
     const string PROPS_PAGE = "props";
 
     // Kept for the memory budget: which page a prop is cut from is left open, and the figure looks the same.

@@ -92,6 +92,25 @@ public abstract class ParallelScene : SubScene
         SetSlideRowsX(rows, 0);
     }
 
+    const float DialogZoomSpeed = 2;
+
+    /// <summary>How a dialog built as a parallel screen slides in: its canvas fades in while it zooms up.</summary>
+    protected IEnumerator FadeZoomIn(CanvasGroup? group)
+    {
+        if (group is null || !group.Node.Exists())
+            yield break;
+        StartRoutine(Util.UIFadeInAlpha(group, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomIn(group.Node, DialogZoomSpeed);
+    }
+
+    protected IEnumerator FadeZoomOut(CanvasGroup? group)
+    {
+        if (group is null || !group.Node.Exists())
+            yield break;
+        StartRoutine(Util.UIFadeOutAlpha(group, null, Util.FADE_MAX_CNT));
+        yield return Util.UIZoomOut(group.Node, DialogZoomSpeed);
+    }
+
     static void SetSlideRowsX(IReadOnlyList<SlideClass> rows, float x)
     {
         foreach (var slide in rows)

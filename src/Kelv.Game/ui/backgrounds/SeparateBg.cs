@@ -15,7 +15,8 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
     static readonly Clip SkyDrift = new("Drift", Track.X("", (0, 0), (SkyLoopSeconds, Screen.Width))) { Loops = true };
 
     /// <summary>The nodes that the background binds to: its camera, a sky of two strips, a top and a ground.</summary>
-    public static Node Template(string name)
+    /// <param name="onTop">Places that the screen keeps on the top layer.</param>
+    public static Node Template(string name, params IEnumerable<Node?> onTop)
     {
         static Node Layer(string layer) =>
             new Node(layer).Sized(Screen.Width, Screen.Height).With(new SpriteRenderer());
@@ -27,7 +28,7 @@ public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg
                 "Bg",
                 "BgCamera",
                 Kit.Group("Sky", Layer("1"), Layer("2").At(-Screen.Width, 0)).With(new Animator(SkyDrift)),
-                Layer("Top"),
+                Layer("Top").Holding(onTop),
                 Kit.Group("Bot", Layer("1"), Layer("2"))
             )
         );

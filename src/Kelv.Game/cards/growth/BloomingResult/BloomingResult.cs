@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>What one blooming did to a card: its stars, its level limit and its three values, before and after.</summary>
-public sealed partial class BloomingResult : OverlayScreen
+public sealed partial class BloomingResult : SubScene
 {
     const string PlainWindow = "BloomingResult";
     const string EventWindow = "BloomingResult_Event";
@@ -45,6 +45,28 @@ public sealed partial class BloomingResult : OverlayScreen
 
     CheckDialog? m_CheckDialog;
     Step m_Step;
+    Camera m_UICamera = null!;
+    Camera m_BlurCamera = null!;
+
+    protected override void OnCreate()
+    {
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
+        (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Get<Camera>("Camera/BlurCamera"));
+    }
+
+    /// <summary>The blur and the window draw above every camera already on screen.</summary>
+    void SetDepth()
+    {
+        float depth = Util.LargestCameraDepth();
+        m_UICamera.Depth += depth;
+        m_BlurCamera.Depth += depth;
+    }
 
     public void SetCardSlot(int slot) => m_SelectSlot = slot;
 
@@ -66,6 +88,7 @@ public sealed partial class BloomingResult : OverlayScreen
     {
         var dialog = m_CheckDialog
             ?? throw new InvalidOperationException("The result needs its values before it is shown.");
+        SetDepth();
         dialog.m_OKButton.SetOnClick(() => m_Step = Step.OK);
         // Without the card in its slot the window shows without values.
         if (UserData.Get().GetHave(m_SelectSlot) is not null)

@@ -62,7 +62,7 @@ public sealed partial class CardScene
                 UpdateDisplayUseNum();
                 break;
             case CardMode.PRACTICE:
-                topUi.setStatus(cardMode, selectCard);
+                topUi.setStatus(cardMode, CardBase.selectCard);
                 break;
         }
     }

@@ -18,7 +18,7 @@ public sealed partial class CardScene
 
     MiniCharaZone miniCharaZone;
 
-    /// <summary>A plus press succeeded since the member last reacted.</summary>
+    /// <summary>A blooming plus press succeeded since the member last reacted.</summary>
     bool plus_flag;
 
     /// <summary>The member has answered the presses so far, or a run has begun that they no longer matter to.</summary>
@@ -82,21 +82,20 @@ public sealed partial class CardScene
         }
         if (cardMode == CardMode.SKILLRODE)
             AutoScrollUpdate(App.Time.DeltaTime);
-        RightChara.isPlusPractice = cardMode is CardMode.PRACTICE or CardMode.BLOOMING && plus_flag;
-        miniCharaZone.Update(App.Time.DeltaTime, cardMode, InitPlusFlag);
+        (bool plus, SimpleFunc? clear) = cardMode switch
+        {
+            CardMode.PRACTICE => (bottomUi.IsPracticePlusButton(cardMode), new SimpleFunc(practiceUi.InitPlusFlag)),
+            CardMode.BLOOMING => (plus_flag, new SimpleFunc(InitPlusFlag)),
+            _ => (false, (SimpleFunc?)null),
+        };
+        RightChara.SetPlusPractice(plus);
+        miniCharaZone.Update(App.Time.DeltaTime, cardMode, clear);
         LayOutSlideMenu();
         UpdateAnimEffect();
     }
 
     /// <summary>Whether anything is chosen to give the card in a mode.</summary>
-    bool isItemUse(CardMode mode) =>
-        mode switch
-        {
-            CardMode.PRACTICE => practice.isItemUse(),
-            CardMode.SKILLRODE => selectPanelIDs_.Count > 0,
-            CardMode.BLOOMING => add_blooming > 0,
-            _ => false,
-        };
+    bool isItemUse(CardMode mode) => bottomUi.isItemUse(mode);
 
     /// <summary>
     /// Follows the choice: on the skill road both play while panels are chosen; in every mode the avatar wears its

@@ -39,72 +39,82 @@ public sealed partial class CardScene
     /// <summary>A mode's part that has no data of its own beyond its object.</summary>
     internal sealed class ModePart(Node? myObj) : ObjBase(myObj);
 
-    /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
-    internal sealed class BottomUi(CardScene scene, Node tf)
+    internal sealed partial class CardBase
     {
-        public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = new()
+        /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
+        internal sealed partial class BottomUi(CardScene scene, Node tf)
         {
-            [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
-        };
-
-        /// <summary>Takes in a mode's panel once the screen has built it.</summary>
-        public void AddPart(CardMode mode, Node part) => UnderSceneUis[mode] = new ModePart(part);
-
-        public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
-
-        public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
-
-        public void InitStatus(CardMode mode)
-        {
-            if (mode == CardMode.PRACTICE)
-                scene.ResetStatus();
-            else
-                setStatus(mode);
-        }
-
-        public void setStatus(CardMode mode)
-        {
-            switch (mode)
+            public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = new()
             {
-                case CardMode.PRACTICE:
-                    scene.setPracticeStatus();
-                    break;
-                case CardMode.BLOOMING when scene.isBloomBuilt:
-                    scene.bloomingUi.SetNeedBpNum(null, [], 0, 0);
-                    scene.bloomingUi.UpdateCampaign(scene.bCoinDownCampaign);
-                    break;
+                [CardMode.PRACTICE] = new PracticeUi(scene, tf.Get("PersonalPractice")),
+            };
+
+            public PracticeUi practiceUi => (PracticeUi)UnderSceneUis[CardMode.PRACTICE];
+
+            /// <summary>Takes in a mode's panel once the screen has built it.</summary>
+            public void AddPart(CardMode mode, Node part) =>
+                UnderSceneUis[mode] = mode == CardMode.SKILLRODE ? new SkillRoadUi(scene, part) : new ModePart(part);
+
+            public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
+
+            public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
+
+            public void InitStatus(CardMode mode)
+            {
+                if (mode == CardMode.PRACTICE)
+                    practiceUi.ResetStatus();
+                else
+                    setStatus(mode);
             }
+
+            public void setStatus(CardMode mode)
+            {
+                switch (mode)
+                {
+                    case CardMode.PRACTICE:
+                        practiceUi.setStatus();
+                        break;
+                    case CardMode.BLOOMING when scene.isBloomBuilt:
+                        scene.bloomingUi.SetNeedBpNum(null, [], 0, 0);
+                        scene.bloomingUi.UpdateCampaign(bCoinDownCampaign);
+                        break;
+                }
+            }
+
+            public void InitUseItemNum(CardMode mode)
+            {
+                if (mode == CardMode.PRACTICE)
+                    practiceUi.SetUseNumOnlyClear();
+            }
+
+            public int getPracticeExp() => scene.practice.GetItemExp();
+
+            public int getPracticeCost() => scene.practice.GetItemCost();
+
+            public bool isItemUse(CardMode mode) =>
+                mode switch
+                {
+                    CardMode.PRACTICE => scene.practice.isItemUse(),
+                    CardMode.SKILLRODE => GetObjClass(mode) is SkillRoadUi road && road.isItemUse(),
+                    CardMode.BLOOMING => scene.add_blooming > 0,
+                    _ => false,
+                };
+
+            public List<PracticeUi.ItemDev> GetItemDev() => practiceUi.GetItemDev();
+
+            public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && practiceUi.IsPlusButton();
+
+            public bool IsPracticeDisableMinusButton(CardMode mode) =>
+                mode == CardMode.PRACTICE && practiceUi.IsDisableMinusButton();
+
+            public bool IsPracticeDisablePlusButton(CardMode mode) =>
+                mode == CardMode.PRACTICE && practiceUi.IsDisablePlusButton();
         }
-
-        public void InitUseItemNum(CardMode mode)
-        {
-            if (mode == CardMode.PRACTICE)
-                scene.practice.SetUseNumOnlyClear();
-        }
-
-        public int getPracticeExp() => scene.practice.GetItemExp();
-
-        public int getPracticeCost() => scene.practice.GetItemCost();
-
-        public bool isItemUse(CardMode mode) => scene.isItemUse(mode);
-
-        public bool IsPracticePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.plus_flag;
-
-        public bool IsPracticeDisableMinusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.DisableMinus_flag;
-
-        public bool IsPracticeDisablePlusButton(CardMode mode) => mode == CardMode.PRACTICE && scene.DisablePlus_flag;
     }
 
     /// <summary>The LP recovery window, run to its end.</summary>
     IEnumerator LpHealStep()
     {
         yield return HealStaminaStep();
-    }
-
-    /// <summary>Every count back to none, then the panel and its discount label drawn so.</summary>
-    void ResetStatus()
-    {
-        practice.SetUseNumOnlyClear();
-        setPracticeStatus();
     }
 }

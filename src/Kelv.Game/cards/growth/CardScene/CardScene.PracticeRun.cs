@@ -74,7 +74,7 @@ public sealed partial class CardScene
         SetCommonFilter(true);
         m_Common?.SetCommonActive(false);
         // Presses made before the start no longer stir the member.
-        InitPlusFlag();
+        practiceUi.InitPlusFlag();
         SetCardStatus(isMotion: true);
         if (Card is not { } card)
         {
@@ -246,7 +246,9 @@ public sealed partial class CardScene
     {
         var dialog = CreateSubScene<PracticeDialog>();
         dialog.SetInitResultDialog();
-        dialog.SetUserItems([.. itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row)))]);
+        dialog.SetUserItems([
+            .. CardBase.itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row))),
+        ]);
         dialog.SetCardImage(cardImg);
         dialog.SetSelectSlot(selectPracticeCardSlot_);
         dialog.SetResultParam(b_lv, b_impact, b_melody, b_harmony, a_lv, a_impact, a_melody, a_harmony);

@@ -139,7 +139,7 @@ public sealed partial class CardScene
     {
         NodeSkillRoadObj ??= RoadColumn();
         PanelLineObj ??= PanelLine();
-        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
+        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
         if (Card is not { } card || card.card_id == mSkillRoad_CardID)
             return;
         (mSkillRoad_CardID, mSkillRoad_CharaID) = (card.card_id, card.chara_id);
@@ -531,7 +531,7 @@ public sealed partial class CardScene
         useCoinTxt.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
         useCoinTxt.SetScaledText($"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>");
-        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(bCoinDownCampaign);
+        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
     }
 
     /// <summary>Fills the item slots; a choice of more kinds than there are slots shows the first ones.</summary>

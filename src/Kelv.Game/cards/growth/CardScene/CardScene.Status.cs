@@ -5,12 +5,10 @@ public sealed partial class CardScene
     const string LeftPanel = Base + "/LeftUi";
     const string StatusPlate = Base + "/SafeLeft/Status";
 
-    /// <summary>The card slot that the panels draw, one for every training screen.</summary>
-    internal static int selectCard;
-
-    LeftUi leftUi;
-    TopUi topUi;
-    BottomUi bottomUi;
+    CardBase cardBase;
+    CardBase.LeftUi leftUi => cardBase.leftUi;
+    CardBase.TopUi topUi => cardBase.topUi;
+    CardBase.BottomUi bottomUi => cardBase.bottomUi;
 
     /// <summary>The layered art of the trained card, released with the screen.</summary>
     SvrAssetManager? m_CardTopSvrAssetMgr;
@@ -21,12 +19,10 @@ public sealed partial class CardScene
     void BindCardPanel()
     {
         m_CardTopSvrAssetMgr = new SvrAssetManager();
-        leftUi = new LeftUi(Get(LeftPanel), Get(Base + "/SafeLeft"));
-        topUi = new TopUi(Get(Base + "/TopUi"), leftUi);
-        bottomUi = new BottomUi(this, Get(Base + "/underUi/Base"));
+        cardBase = new CardBase(this, Get(Base));
         topUi.skillRoadUi.SetCloseButton(() => Request(MainExec.PANEL_CLOSE_INFO));
-        leftUi.SetCardScene(this);
-        leftUi.SetInfoButton(() => Request(MainExec.CHARA_DETAIL));
+        cardBase.InitCardLeft();
+        cardBase.SetInfoButton(() => Request(MainExec.CHARA_DETAIL));
         Get(LeftPanel + "/DBG_Bt").SetActive(ConstData.AppMode_DebugOn);
         Get<QRWCommonButton>(LeftPanel + "/DBG_Bt/button_dbg").SetOnClick(() => Request(MainExec.DBG));
         Get(Base + "/tag").SetActive(ConstData.AppMode_DebugOn);
@@ -42,19 +38,7 @@ public sealed partial class CardScene
         Get("FrontCanvas/BGObj").SetActive(false);
     }
 
-    /// <summary>
-    /// Takes the slot that the panels draw and whether a coin discount applies to its card in this training; in
-    /// practice the top part starts its preview from that card.
-    /// </summary>
-    void SetCardId(int slot, UserData.TRAINING_TYPE trainingType)
-    {
-        selectCard = slot;
-        if (cardMode == CardMode.PRACTICE)
-            topUi.practiceUi.SetInitStatus(slot);
-        bCoinDownCampaign =
-            User.GetHave(slot) is { } card
-            && TemporaryData.Get().IsTrainingCoinDownRate(trainingType, card.chara_id, card.card_id);
-    }
+    void SetCardId(int slot, UserData.TRAINING_TYPE trainingType) => cardBase.SetCardId(slot, trainingType);
 
     /// <summary>Redraws the parts for the mode: the bottom part's status, then the top part and the left panel in full.</summary>
     void SetCardStatus(bool isMotion = false)
@@ -73,7 +57,7 @@ public sealed partial class CardScene
     {
         topUi.setPracticeCost(practice.GetItemCost());
         topUi.setPracticeExp(practice.GetItemExp());
-        topUi.setStatus(cardMode, selectCard);
+        topUi.setStatus(cardMode, CardBase.selectCard);
     }
 
     /// <summary>Hides the values after the chosen training; the next redraw shows those that differ again.</summary>

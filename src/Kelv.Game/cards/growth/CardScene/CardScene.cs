@@ -50,9 +50,6 @@ public sealed partial class CardScene : ParallelScene
         EFFECT_TEST,
     }
 
-    /// <summary>The practice items of the four rows, in order.</summary>
-    public static readonly int[] itemNum = [2001, 2002, 2003, 2004];
-
     const string Base = "UICanvas/CardBase";
     const float FadeSeconds = 0.33f;
     const float ZoomSpeed = 2;
@@ -68,10 +65,7 @@ public sealed partial class CardScene : ParallelScene
     CanvasGroup FrontCanvasGroup;
     Node tavi;
     Camera? tavi_camera;
-    readonly PracticeChoice practice = new(itemNum);
-
-    /// <summary>Whether a coin discount applies to this card in the mode shown; the panels show their marks by it.</summary>
-    bool bCoinDownCampaign;
+    readonly PracticeChoice practice = new(CardBase.itemNum);
 
     /// <summary>The members' voices and the practice sounds of this screen, which go with it.</summary>
     SvrAssetManager? m_SystemVoiceSvrAssetMgr;

@@ -139,7 +139,9 @@ public sealed class MiniChara
     public string NowMtn { get; private set; } = "";
 
     /// <summary>Set by the screen each frame: a plus press has just succeeded.</summary>
-    public bool isPlusPractice { get; set; }
+    public bool isPlusPractice { get; private set; }
+
+    public void SetPlusPractice(bool flag) => isPlusPractice = flag;
 
     /// <summary>The balloon the character speaks in, where it has one.</summary>
     readonly TextBalloon? textBalloon_;

@@ -4,7 +4,7 @@ public sealed partial class CardSceneCheckDialog
 {
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             LayoutPart("cardcoinlack", coins: true, items: false),
             LayoutPart("cardItemlack", coins: true, items: true),

@@ -22,9 +22,8 @@ public sealed partial class CardTopSub
         screen.isButtonActive = false;
         screen.SceneMode = SceneMode;
         screen.SetInterface(this, m_Common, m_CameraDepth);
-        screen.SetCommon(m_Common);
+        screen.BackupCommonDepth();
         screen.SetCommonActive();
-        SceneBase.m_CurrentScene?.UpdateCommonDepth(Util.LargestCameraDepth(screen.Node));
         Prepare(screen);
 
         SlideFlag = true;
@@ -36,7 +35,6 @@ public sealed partial class CardTopSub
         StartRoutine(RemovePrevScene());
         screen.isButtonActive = true;
         yield return screen.Drive();
-        yield return screen.EndDrive();
         TakeResult(screen);
     }
 
@@ -91,7 +89,6 @@ public sealed partial class CardTopSub
                 picker.BackSceneFlag = false;
             else
                 (picker.m_InScene, picker.Legend) = (m_InScene, m_InScene == InBlooming);
-            picker.SetSelectPracticeCardSlot_(SelectCardSlot, IsSelectAssist);
         }
     }
 
@@ -101,6 +98,7 @@ public sealed partial class CardTopSub
     /// </summary>
     public static int CardToTrain(int scene, int selected)
     {
+        // A mission that names no card leaves the chosen one, rather than opening training on no card at all.
         if (JumpData.MissionPoint() == CardMission(scene) && JumpData.IsValidMissionSlotID())
             return JumpData.MissionSlotID();
         if (int.TryParse(JumpData.Get().banner_jump_param_str, out int cardId))

@@ -16,15 +16,7 @@ public sealed partial class CardTopSub
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Group(
-                "SeparateBg",
-                Kit.Camera("BgCamera", 0),
-                Kit.Canvas(
-                    "Bg",
-                    "BgCamera",
-                    Kit.Picture("Top", null, 1334, 750).Fill().Holding(Kit.Area("tavi", 0, 0).AtBottom(160))
-                )
-            ),
+            SeparateBg.Template("SeparateBg", Kit.Area("tavi", 0, 0).AtBottom(160)),
             Kit.Camera("Camera/CommonCamera", 1),
             Kit.Canvas(
                 "CommonCanvas",

@@ -62,7 +62,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
     Node SideTab;
     Node BackObject;
     Animator SideMenuAnim;
-    Image BgTop;
+    SeparateBg m_SeparateBg;
     readonly List<QRWCommonButton> Button_ = [];
 
     static SvrAssetManager CardAssets => Root.Get().m_CardSvrAssetMgr;
@@ -153,14 +153,21 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         if (table.TryGetValue(scene, out var bg))
         {
             Util.Tr("TOP__ChangeBg200___" + scene);
-            // The music room and the stage are whole pictures: the sky and ground of a row have no layer to load.
-            LoadAddressableSprite(CardAssets, BgTop, Address.TrainingBg(bg.asset_id, bg.top_id, bg.timeZone));
+            m_SeparateBg.LoadSky(CardAssets, m_Reserve, bg.sky_id, bg.season, bg.timeZone);
+            m_SeparateBg.LoadHomeTop(CardAssets, m_Reserve, bg.asset_id, bg.top_id, bg.season, bg.timeZone);
+            // The floor keeps the daylight whatever the hour of the room above it.
+            m_SeparateBg.LoadHomeBot(CardAssets, m_Reserve, bg.asset_id, bg.bot_id, bg.season, 0);
         }
         yield return Wait.Until(() => !m_Reserve.Any());
     }
 
     /// <summary>The background that the frame opens with, until a training screen asks for its own.</summary>
-    void SetSeparateBg() => LoadAddressableSprite(CardAssets, BgTop, Address.TrainingBg(2, 1, 0));
+    void SetSeparateBg()
+    {
+        m_SeparateBg.LoadSky(CardAssets, m_Reserve, 0, 0, 0);
+        m_SeparateBg.LoadHomeTop(CardAssets, m_Reserve, 2, 1, 0, 0);
+        m_SeparateBg.LoadHomeBot(CardAssets, m_Reserve, 2, 1, 0, 0);
+    }
 
     /// <summary>The event bonus of a card, 0 when it has none.</summary>
     public int EventBonusCardValue(int cardId) => m_EventBonusCardList.GetValueOrDefault(cardId);
@@ -205,8 +212,8 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         CardTopCameraDepth = Util.LargestCameraDepth(Node);
         m_CameraDepth = CardTopCameraDepth;
         m_SeparateBgObj = Get("SeparateBg");
-        BgCamera = Get<Camera>("SeparateBg/BgCamera");
-        BgTop = Get<Image>("SeparateBg/Bg/Top");
+        m_SeparateBg = new SeparateBg(m_SeparateBgObj, 0);
+        BgCamera = m_SeparateBg.m_Camera;
         tavi = Get("SeparateBg/Bg/Top/tavi");
         BindSideMenu();
     }

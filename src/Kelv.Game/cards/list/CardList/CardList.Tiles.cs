@@ -191,7 +191,8 @@ public sealed partial class CardList
         liftedTile = tile.tf;
         tutorialBlack.setParentObject(liftedTile);
         var at = liftedTile.LocalPosition;
-        // The pointer is an arrow that points down, so it stands over the tile's top edge, not beside its corner.
+        // Our pointer is a down arrow: at a hand's offset beside the corner it would hide the tile's trust count, so
+        // it stands over the tile's top edge.
         tutorialBlack.SetPushButtonPos(0, 180, 0, at.X, at.Y + liftedTile.Size.Y / 2 + 24);
         tutorialBlack.SetActive(true);
     }

@@ -240,6 +240,7 @@ public sealed partial class CardList : OverlayScreen
             isTutorialRun = true;
             tutoCanvas.SetActive(true);
             tutoCanvas.Get("Back").SetActive(true);
+            tutorialBlack.BackImgColor(1);
             uiCardList.ScrollRect_.Enabled = false;
             if (tutorialTile is not null)
                 PointAt(tutorialTile);
@@ -341,9 +342,10 @@ public sealed partial class CardList : OverlayScreen
                 m_OnCardSelect?.Invoke(IsListSelectMode ? m_SelectCardId : m_SelectCardSlot);
                 m_OnTypeSelect?.Invoke(m_SelectCardType);
                 PlaySe(Sound.Se.CHOICE);
-                if (isTutorialRun && liftedTile is not null)
+                if (isTutorialRun)
                 {
-                    tutorialBlack.resetParentObject(liftedTile);
+                    if (liftedTile is not null)
+                        tutorialBlack.resetParentObject(liftedTile);
                     tutorialBlack.SetActive(false);
                     uiCardList.ScrollRect_.Enabled = true;
                 }

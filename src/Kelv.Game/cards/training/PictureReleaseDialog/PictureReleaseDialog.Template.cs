@@ -14,6 +14,14 @@ public sealed partial class PictureReleaseDialog
                     Kit.TouchArea("Skip").With<QRWCommonButton>()
                 ),
             Kit.Sparks("Effect_Sys010", new Kit.Burst("burst", 0.6f, new(900, 520))).Hidden(),
+            // The movie fills the screen, so the whole of it is the loop movie's skip button.
+            Kit.Group(
+                    "Movie",
+                    new Node("MovieRImg").Fill().With<RawImage>(),
+                    Kit.TouchArea("MovieButton").With<QRWCommonButton>()
+                )
+                .With<VideoPlayer>()
+                .Hidden(),
             Kit.Group(
                 "Panel",
                 Kit.Backdrop(),

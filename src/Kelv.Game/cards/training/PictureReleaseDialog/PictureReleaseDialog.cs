@@ -5,7 +5,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 {
     const float WHITE_FADE_TIME = 0.66f;
 
-    /// <summary>A movie that is not ready by then counts as missing, rather than holding the screen white.</summary>
+    /// <summary>Seconds a movie is given to get ready.</summary>
     const float MoviePrepareSeconds = 10;
 
     enum MainExec
@@ -18,6 +18,13 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
     /// <summary>The temporary file of the card's movie.</summary>
     string MovieFileName = "";
+
+    const string Movie = "UICanvas/Movie";
+    const int MovieWidth = 1334;
+    const int MovieHeight = 750;
+
+    /// <summary>The movie's pictures, made when it starts and let go with the dialog.</summary>
+    Texture? MovieTexture;
 
     public int PictureCardID { get; set; } = -1;
 
@@ -37,6 +44,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     public override void Release()
     {
         base.Release();
+        MovieTexture?.Dispose();
+        MovieTexture = null;
         SvrAssetMgr?.Release();
     }
 
@@ -54,8 +63,12 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         Get("UICanvas/AfterCard").SetActive(false);
         Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
         Get("UICanvas/Panel").SetActive(false);
-        foreach (var button in (string[])["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal"])
+        foreach (
+            var button in (string[])
+                ["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal", Movie + "/MovieButton"]
+        )
             Get<QRWCommonButton>(button).SetOnClick(Close);
+        Get(Movie).SetActive(false);
 
         bool hasMovie = hasLoopMovie || hasLongMovie;
         bool played = false;
@@ -73,31 +86,14 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
         Get("UICanvas/BeforeCard").SetActive(false);
         if (loaded)
-        {
-            MoviePlay.Create().Url = Util.TempFilePath(MovieFileName);
-            yield return PrepareMovie(ok => played = ok);
-        }
+            yield return PlayMovie(hasLoopMovie, ok => played = ok);
         bool error = hasMovie && !played;
-        if (played)
+        if (error)
         {
-            // A loop movie goes on by itself, also behind the notice that follows a long movie.
-            MoviePlay.Play(loop: hasLoopMovie);
-            yield return Root.Get().FadeIn(WHITE_FADE_TIME);
-            if (!hasLoopMovie)
-            {
-                // A long movie is watched to its end, without a way to skip it.
-                yield return Wait.Until(() => !MoviePlay.IsPlay());
-                MoviePlay.Release();
-                SkillRoadObj?.SetActive(true);
-            }
-        }
-        else if (error)
-        {
-            MoviePlay.Release();
             yield return Root.Get().FadeIn(WHITE_FADE_TIME);
             yield return NotEnoughMovieCapacityDialogStep();
         }
-        else
+        else if (!hasMovie)
         {
             Get("UICanvas/AfterCard").SetActive(true);
             PlayBurst("UICanvas/AfterCard/Effect_gacha_NR_BG", "loop", loop: true);
@@ -108,17 +104,10 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
         if (!hasLongMovie && !error)
         {
-            MoviePlay.TouchClear();
-            while (m_MainExec != MainExec.CLOSE)
-            {
-                // The movie lies above every screen, so a tap anywhere on the loop movie is its skip button.
-                if (played && MoviePlay.isTouch)
-                    Close();
-                yield return null;
-            }
+            yield return Wait.Until(() => m_MainExec == MainExec.CLOSE);
             yield return Root.Get().TitleFadeOut(Root.FadeSeconds, 0, 0, 0);
             if (played)
-                MoviePlay.Release();
+                StopMovie();
             Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
             Get("UICanvas/AfterCard").SetActive(false);
             SkillRoadObj?.SetActive(true);
@@ -129,9 +118,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         m_MainExec = MainExec.NONE;
         if (hasLongMovie)
         {
+            // A loop movie plays on behind the notice; it goes with the dialog.
             yield return NormalDialogStep(STR_TABLE.SKILOAD_HEADING_MOVIE, STR_TABLE.SKILOAD_CONTENT_MOVIE);
-            // A loop movie plays on behind the notice; it goes with it.
-            MoviePlay.Release();
         }
         else
         {
@@ -177,21 +165,57 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             Util.Err($"address={address} filename={MovieFileName}");
     }
 
-    /// <summary>Waits for the movie's first pictures; a failure or a movie that never gets ready is reported false.</summary>
-    static IEnumerator PrepareMovie(Action<bool> done)
+    /// <summary>
+    /// Plays the card's movie on the dialog's own surface: a loop movie goes on playing, with its skip button; a long
+    /// one is watched to its end. <paramref name="played"/> is false for a movie that failed or never got ready.
+    /// </summary>
+    IEnumerator PlayMovie(bool loop, Action<bool> played)
     {
-        if (!MoviePlay.Prepare())
+        var movie = Get(Movie);
+        movie.Get("MovieButton").SetActive(loop);
+        MovieTexture?.Dispose();
+        MovieTexture = new Texture(MovieWidth, MovieHeight);
+        movie.Get<RawImage>("MovieRImg").Texture = MovieTexture;
+        var player = movie.Get<VideoPlayer>();
+        player.Target = MovieTexture;
+        // The movie's sound keeps to the player's music volume.
+        player.Volume = UserData.Get().config.bgm_volume_rate;
+        bool failed = false;
+        player.Failed += (_, message) =>
         {
-            done(false);
-            yield break;
-        }
+            failed = true;
+            Util.Err($"■VideoPlayer URL : {player.Url}\n■message : {message}");
+        };
+        movie.SetActive(true);
+        (player.Url, player.Loop) = (Util.TempFilePath(MovieFileName), loop);
+        player.Prepare();
+        // A movie that fails or is not ready in time counts as missing, rather than holding the screen white.
         float waited = 0;
-        while (!MoviePlay.isPrepare && !MoviePlay.isError && waited < MoviePrepareSeconds)
+        while (!player.IsPrepared && !failed && waited < MoviePrepareSeconds)
         {
             waited += App.Time.DeltaTime;
             yield return null;
         }
-        done(MoviePlay.isPrepare);
+        if (!player.IsPrepared)
+        {
+            StopMovie();
+            played(false);
+            yield break;
+        }
+        player.Play();
+        yield return Root.Get().FadeIn(WHITE_FADE_TIME);
+        played(true);
+        if (loop)
+            yield break;
+        yield return Wait.Until(() => !player.IsPlaying);
+        StopMovie();
+        SkillRoadObj?.SetActive(true);
+    }
+
+    void StopMovie()
+    {
+        Get<VideoPlayer>(Movie).Stop();
+        Get(Movie).SetActive(false);
     }
 
     /// <summary>The small panel that names the card under its new icon.</summary>

@@ -4,7 +4,7 @@ namespace KelvApp;
 /// A practice about to start, with the coins it leaves and the items it takes; or what it did to a card: its level and
 /// its three values, before and after.
 /// </summary>
-public sealed partial class PracticeDialog : OverlayScreen
+public sealed partial class PracticeDialog : ParallelScene
 {
     const string Window = "UICanvas/ResultDialog/Window";
     const string StartWindow = "UICanvas/StartDialog/Window";
@@ -28,10 +28,30 @@ public sealed partial class PracticeDialog : OverlayScreen
     readonly List<UseItem> useItems = [];
     SceneStep nowStep_;
     bool isChangeStep_;
-    int SelectSlot;
-    int[] before = [0, 0, 0, 0];
-    int[] after = [0, 0, 0, 0];
+    readonly ResultDialog resultDialog = new();
     bool isOk;
+
+    /// <summary>The result window's card and its values before and after the practice.</summary>
+    public sealed class ResultDialog
+    {
+        public int SelectSlot;
+        public int[] before = [0, 0, 0, 0];
+        public int[] after = [0, 0, 0, 0];
+
+        public void SetResultParam(
+            int b_lv,
+            int b_impact,
+            int b_melody,
+            int b_harmony,
+            int a_lv,
+            int a_impact,
+            int a_melody,
+            int a_harmony
+        ) => (before, after) = ([b_lv, b_impact, b_melody, b_harmony], [a_lv, a_impact, a_melody, a_harmony]);
+    }
+
+    Camera uiCamera = null!;
+    Camera? BlurCamera;
 
     /// <summary>The pictures of this window, which go with it.</summary>
     SvrAssetManager? m_CardSvrAssetMgr;
@@ -46,10 +66,18 @@ public sealed partial class PracticeDialog : OverlayScreen
     CanvasGroup? SceneCanvasGroup;
 
     /// <summary>The parts that slide with the screen when it is slid in as a main screen; this dialog has none.</summary>
-    readonly List<ParallelScene.SlideClass> m_SlideRect = [];
+    readonly List<SlideClass> m_SlideRect = [];
 
-    protected override void OnOverlayCreate()
+    protected override void OnCreate()
     {
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
+        (uiCamera, BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
         m_CardSvrAssetMgr = new SvrAssetManager();
         SceneCanvasGroup = Find<CanvasGroup>("UICanvas");
         Get("UICanvas/StartDialog").SetActive(false);
@@ -80,7 +108,7 @@ public sealed partial class PracticeDialog : OverlayScreen
 
     public void SetUserItems(List<UseItem> items) => useItems.AddRange(items);
 
-    public void SetSelectSlot(int slot) => SelectSlot = slot;
+    public void SetSelectSlot(int slot) => resultDialog.SelectSlot = slot;
 
     public void SetCardImage(CardImg image) => cardImg = image;
 
@@ -88,8 +116,8 @@ public sealed partial class PracticeDialog : OverlayScreen
     public void SetCameraDepth()
     {
         float depth = Util.LargestCameraDepth();
-        m_BlurCamera?.Depth += depth;
-        m_UICamera.Depth += depth;
+        BlurCamera?.Depth += depth;
+        uiCamera.Depth += depth;
     }
 
     public void SetResultParam(
@@ -101,7 +129,7 @@ public sealed partial class PracticeDialog : OverlayScreen
         int a_impact,
         int a_melody,
         int a_harmony
-    ) => (before, after) = ([b_lv, b_impact, b_melody, b_harmony], [a_lv, a_impact, a_melody, a_harmony]);
+    ) => resultDialog.SetResultParam(b_lv, b_impact, b_melody, b_harmony, a_lv, a_impact, a_melody, a_harmony);
 
     /// <summary>Runs another window once the current one has closed.</summary>
     public void RequestStep(SceneStep step) => (nowStep_, isChangeStep_) = (step, true);
@@ -114,9 +142,8 @@ public sealed partial class PracticeDialog : OverlayScreen
         else if (step == Tutorial.Step.PRACTICE_RESULT_START)
             ShowTutoPush(6, -172);
         SetCameraDepth();
-        do
+        while (true)
         {
-            isChangeStep_ = false;
             if (nowStep_ == SceneStep.STEP_START_DIALOG)
             {
                 Get("UICanvas/StartDialog").SetActive(true);
@@ -127,7 +154,10 @@ public sealed partial class PracticeDialog : OverlayScreen
                 Get("UICanvas/ResultDialog").SetActive(true);
                 yield return ResultDialogStep();
             }
-        } while (isChangeStep_);
+            if (!isChangeStep_)
+                break;
+            isChangeStep_ = false;
+        }
     }
 
     void ShowTutoPush(float x, float y)
@@ -220,7 +250,7 @@ public sealed partial class PracticeDialog : OverlayScreen
     /// <summary>The level and the three values before and after; a slot that holds no card leaves them as they are.</summary>
     void setStatus(Node window)
     {
-        if (UserData.Get().GetHave(SelectSlot) is null)
+        if (UserData.Get().GetHave(resultDialog.SelectSlot) is null)
             return;
         List<ResultVal> resultVals =
         [
@@ -231,41 +261,27 @@ public sealed partial class PracticeDialog : OverlayScreen
         ];
         for (int row = 0; row < resultVals.Count; row++)
         {
-            resultVals[row].Before.Value = row == 0 ? $"Lv{before[row]}" : $"{before[row]}";
-            resultVals[row].After.Value = $"{after[row]}";
+            resultVals[row].Before.Value = row == 0 ? $"Lv{resultDialog.before[row]}" : $"{resultDialog.before[row]}";
+            resultVals[row].After.Value = $"{resultDialog.after[row]}";
         }
     }
 
     // How the dialog slides when it is run as a main screen; no host runs it so now.
 
-    public IEnumerator SlideIn__()
-    {
-        if (SceneCanvasGroup is null || !SceneCanvasGroup.Node.Exists())
-            yield break;
-        StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
-        yield return Util.UIZoomIn(SceneCanvasGroup.Node, SlideZoomSpeed);
-    }
+    public override IEnumerator SlideIn__() => FadeZoomIn(SceneCanvasGroup);
 
-    public IEnumerator SlideOut__()
-    {
-        if (SceneCanvasGroup is null || !SceneCanvasGroup.Node.Exists())
-            yield break;
-        StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, Util.FADE_MAX_CNT));
-        yield return Util.UIZoomOut(SceneCanvasGroup.Node, SlideZoomSpeed);
-    }
+    public override IEnumerator SlideOut__() => FadeZoomOut(SceneCanvasGroup);
 
-    const float SlideZoomSpeed = 2;
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
 
-    public IEnumerator SlideInScreen() => ParallelScene.SlideRowsIn(m_SlideRect);
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
-    public IEnumerator SlideOutScreen() => ParallelScene.SlideRowsOut(m_SlideRect);
-
-    public IEnumerator EndDrive()
+    public override IEnumerator EndDrive()
     {
         yield return null;
     }
 
-    public IEnumerator Wait_()
+    public override IEnumerator Wait_()
     {
         yield return null;
     }

@@ -3,41 +3,55 @@ namespace KelvApp;
 public sealed partial class SkillRoadPanelInfo
 {
     /// <summary>The large window also names the skill that the panel teaches; the small one has no room for it.</summary>
+    /// <summary>A window's opening and closing; "Default" holds whichever pose the last of them left.</summary>
+    static readonly Clip[] WindowMotions =
+    [
+        Motions.Window[0] with
+        {
+            Name = "Closed",
+        },
+        Motions.Window[1],
+        Motions.Window[2],
+        new("Default"),
+    ];
+
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             Kit.Group(
                     "PanelInfo",
-                    Kit.Window(
-                        "window_001",
-                        700,
-                        400,
-                        Kit.Title("txt_PanelName"),
-                        PanelIcon(),
-                        Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
-                        Kit.Label("txt_SkillName", "", 22)
-                            .Bold()
-                            .Squeezed()
-                            .Aligned(Alignment.Left)
-                            .Sized(480, 30)
-                            .AtTopLeft(176, 168),
-                        Kit.Caption("txt_SKillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 200),
-                        Kit.Ok(label: "閉じる").AsOnlyButton()
-                    )
+                    Kit.Sheet(
+                            "window_001",
+                            700,
+                            400,
+                            Kit.Title("txt_PanelName"),
+                            PanelIcon(),
+                            Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 56).AtTopLeft(176, 104),
+                            Kit.Label("txt_SkillName", "", 22)
+                                .Bold()
+                                .Squeezed()
+                                .Aligned(Alignment.Left)
+                                .Sized(480, 30)
+                                .AtTopLeft(176, 168),
+                            Kit.Caption("txt_SKillInfo").Aligned(Alignment.Left).Sized(480, 48).AtTopLeft(176, 200),
+                            Kit.Ok(label: "閉じる").AsOnlyButton()
+                        )
+                        .Opening(WindowMotions)
                 )
                 .Hidden(),
             Kit.Group(
                     "PanelInfo_1",
-                    Kit.Window(
-                        "window_001",
-                        700,
-                        340,
-                        Kit.Title("txt_PanelName"),
-                        PanelIcon(),
-                        Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 96).AtTopLeft(176, 104),
-                        Kit.Ok(label: "閉じる").AsOnlyButton()
-                    )
+                    Kit.Sheet(
+                            "window_001",
+                            700,
+                            340,
+                            Kit.Title("txt_PanelName"),
+                            PanelIcon(),
+                            Kit.Paragraph("txt_PanelInfo").Aligned(Alignment.Left).Sized(480, 96).AtTopLeft(176, 104),
+                            Kit.Ok(label: "閉じる").AsOnlyButton()
+                        )
+                        .Opening(WindowMotions)
                 )
                 .Hidden()
         );

@@ -3,8 +3,14 @@ using static KelvApp.SkillRoadUi;
 namespace KelvApp;
 
 /// <summary>What one skill-road panel gives, what it asks for, and whether it is open.</summary>
-public sealed partial class SkillRoadPanelInfo : OverlayScreen
+public sealed partial class SkillRoadPanelInfo : ParallelScene
 {
+    public enum SELECT_RESULT
+    {
+        SELECT_NONE,
+        SELECT_OK,
+    }
+
     /// <summary>The window without a skill, and the one that also names the skill the panel teaches.</summary>
     const int MODE_SMALL = 1;
     const int MODE_LARGE = 2;
@@ -26,10 +32,29 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
     RawImage[] panelIconImg_ = [];
     Text[] upNumTxt_ = [];
     QRWCommonButton? closeBtn_;
-    bool isClosed;
+    SELECT_RESULT selectResult_;
+
+    /// <summary>What <see cref="SlideIn__"/> and <see cref="SlideOut__"/> fade.</summary>
+    CanvasGroup? SceneCanvasGroup;
+
+    /// <summary>The parts that slide with the screen when it is slid in as a main screen; this dialog has none.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
 
     /// <summary>The kind of panel shown, whose packaged icon is let go with the dialog.</summary>
     int panelImg_;
+
+    protected override void OnCreate()
+    {
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
+        SceneCanvasGroup = Find<CanvasGroup>("UICanvas");
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
+    }
 
     /// <summary>Fills the window that suits the panel: the large one when it teaches a skill.</summary>
     public void Set(int cardId, MSkillRoad.One row)
@@ -82,7 +107,7 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
         panelIconImg_ = [.. ((string[])["Normal", "Press", "Disable"]).Select(look => button.Get<RawImage>(look))];
         upNumTxt_ = [.. Enumerable.Range(1, 4).Select(n => windowAnim_.Get<Text>($"PanelIcon/txt_Text{n}"))];
         closeBtn_ = windowAnim_.Get<QRWCommonButton>("Btn_OK/button_036_normal");
-        closeBtn_.SetOnClick(() => isClosed = true);
+        closeBtn_.SetOnClick(() => selectResult_ = SELECT_RESULT.SELECT_OK);
     }
 
     /// <summary>Empties every text that the window has.</summary>
@@ -104,12 +129,38 @@ public sealed partial class SkillRoadPanelInfo : OverlayScreen
     {
         var anim = windowAnim_?.Get<Animator>();
         if (anim is not null)
-            yield return anim.PlayToEnd("In");
+        {
+            yield return UIHelper.WaitAnimation(anim, "In");
+            anim.Play("Default");
+        }
         // The back key and the header and footer report through the common poll; the screen below acts on them.
-        while (!ProcCommon() && !isClosed)
+        while (!ProcCommon() && selectResult_ != SELECT_RESULT.SELECT_OK)
             yield return null;
         if (anim is not null)
-            yield return anim.PlayToEnd("Out");
+        {
+            yield return UIHelper.WaitAnimation(anim, "Out");
+            anim.Play("Default");
+        }
+    }
+
+    // How the dialog slides when it is run as a main screen; no host runs it so now.
+
+    public override IEnumerator EndDrive()
+    {
+        yield return null;
+    }
+
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
+
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
+
+    public override IEnumerator SlideIn__() => FadeZoomIn(SceneCanvasGroup);
+
+    public override IEnumerator SlideOut__() => FadeZoomOut(SceneCanvasGroup);
+
+    public override IEnumerator Wait_()
+    {
+        yield return null;
     }
 
     /// <summary>

@@ -1,9 +1,27 @@
 namespace KelvApp;
 
 /// <summary>Sums up the panels just opened: what each gave, and the card's values before and after.</summary>
-public sealed partial class SkillRoadResultDialog : OverlayScreen
+public sealed partial class SkillRoadResultDialog : SubScene
 {
     const string Safe = "UICanvas/Safe";
+
+    protected override void OnCreate()
+    {
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+        }
+    }
+
+    /// <summary>The blur and the dialog draw above every camera there is by the time it is first seen.</summary>
+    protected override void OnStart()
+    {
+        float depth = Util.LargestCameraDepth();
+        Get<Camera>("Camera/BlurCamera").Depth += depth;
+        Get<Camera>(Kit.UICamera).Depth += depth;
+    }
 
     enum MODE
     {
