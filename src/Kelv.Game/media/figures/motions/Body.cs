@@ -1,7 +1,7 @@
 namespace KelvApp.SpineMotion;
 
 /// <summary>A motion of the whole figure.</summary>
-public sealed class Body(string name) : MotionName(name)
+public sealed class Body(string name) : SpineMotion(name)
 {
     public static readonly Body bow = "012_common_bow";
     public static readonly Body bow_girl = "012_common_bow_girl";

@@ -1,7 +1,7 @@
 namespace KelvApp.SpineMotion;
 
 /// <summary>An expression. Its animations are this name with "_eye" and with "_mouth".</summary>
-public sealed class Face(string name) : MotionName(name)
+public sealed class Face(string name) : SpineMotion(name)
 {
     public static readonly Face f_default = "011_common_default";
     public static readonly Face egao = "011_common_egao";
@@ -20,7 +20,7 @@ public sealed class Face(string name) : MotionName(name)
 }
 
 /// <summary>A shape of the talking mouth.</summary>
-public sealed class Mouth(string name) : MotionName(name)
+public sealed class Mouth(string name) : SpineMotion(name)
 {
     public static readonly Mouth mouth_a = "011_common_mouth_a";
     public static readonly Mouth mouth_i = "011_common_mouth_i";
@@ -32,7 +32,7 @@ public sealed class Mouth(string name) : MotionName(name)
 }
 
 /// <summary>A movement of the eyes alone.</summary>
-public sealed class Eye(string name) : MotionName(name)
+public sealed class Eye(string name) : SpineMotion(name)
 {
     public static readonly Eye mepachi = "011_common_mepachi";
 

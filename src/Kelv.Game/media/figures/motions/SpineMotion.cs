@@ -1,11 +1,11 @@
 namespace KelvApp.SpineMotion;
 
 /// <summary>The name of an animation of the mini characters. It can stand wherever a text is asked for.</summary>
-public abstract class MotionName(string name)
+public abstract class SpineMotion(string name)
 {
     public string m_MotionName => name;
 
-    public static implicit operator string(MotionName motion) => motion.m_MotionName;
+    public static implicit operator string(SpineMotion motion) => motion.m_MotionName;
 
     public override string ToString() => name;
 }
