@@ -118,7 +118,10 @@ public sealed partial class Battle
         SortAudience();
     }
 
-    /// <summary>Without a perspective camera, the rows further back are drawn smaller by hand.</summary>
+    /// <summary>
+    /// The stage's camera draws without perspective (its projection is the template's), so the rows further back are
+    /// drawn smaller by hand, as a camera with perspective would show the figures at their one scale.
+    /// </summary>
     static float Farther(float z) => 1 / (1 - 0.09f * MathF.Min(0, z));
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
