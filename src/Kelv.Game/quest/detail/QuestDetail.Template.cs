@@ -247,7 +247,7 @@ public sealed partial class QuestDetail
                                 "Label",
                                 200,
                                 26,
-                                Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left)
+                                Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).Fill()
                             )
                             .AtTopLeft(16, 8),
                         Kit.Label("score", size: 32).Bold().Aligned(Alignment.Right).Inset(160, 8, 16, 8)
@@ -267,7 +267,7 @@ public sealed partial class QuestDetail
                             "Label",
                             240,
                             26,
-                            Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left)
+                            Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).Fill()
                         )
                         .AtTopLeft(16, 8),
                     RankMark("TotalRank", 72).AtTopRight(16, 8),
@@ -284,7 +284,7 @@ public sealed partial class QuestDetail
             name,
             ColumnWidth - 32,
             56,
-            Kit.Area("Label", 132, 28, Kit.Caption("Text").Squeezed().Aligned(Alignment.Left)).AtTopLeft(0, 0),
+            Kit.Area("Label", 132, 28, Kit.Caption("Text").Squeezed().Aligned(Alignment.Left).Fill()).AtTopLeft(0, 0),
             Kit.Label("Num", size: 24).Bold().Squeezed().Aligned(Alignment.Right).Sized(132, 28).AtTopLeft(136, 0),
             Kit.Caption("Unit").Tinted(Theme.Quiet).Sized(48, 28).AtTopLeft(272, 0).Hidden(),
             Kit.Gauge("GaugeFrame", 268, 14, "Gauge").AtBottomLeft(0, 4),
