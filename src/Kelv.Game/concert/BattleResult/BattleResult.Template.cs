@@ -285,7 +285,7 @@ public sealed partial class BattleResult
                     .AtTop(206),
                 Kit.Panel(
                         "Music",
-                        Kit.Caption("Caption", "曲の熟練度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
+                        Kit.Caption("Caption", "曲の習熟度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
                         Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
                         Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
                         Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),
