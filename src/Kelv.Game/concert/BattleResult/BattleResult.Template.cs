@@ -162,7 +162,8 @@ public sealed partial class BattleResult
                         "Total",
                         220,
                         220,
-                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
+                        // Inside the area: astride its top edge, the lesson's frame around the rank ran through it.
+                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(6),
                         Kit.Area("SpineParent", 140, 140).At(0, 4).With(new CanvasGroup())
                     )
                     .AtTopRight(40, 96),
