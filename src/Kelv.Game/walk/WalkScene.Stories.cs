@@ -16,10 +16,10 @@ public sealed partial class WalkScene
             yield break;
         var root = Root.Get();
         yield return root.TitleFadeOut(StoryFadeSeconds);
-        // The music's fade and the story's download stood on bare black for seconds: the reading sign says the game
-        // is at work until the story lifts the black, and again while the street is made ready behind it.
+        // The music's fade and the story's download stood on bare black for seconds: the reading sign stands on it
+        // until the story lifts the black, and again while the street is made ready behind it.
         bool covering = true;
-        root.StartRoutine(root.ReadingWhile(() => covering && root.IsTitleFade() && Node.Exists()));
+        root.ReadOnBlack(() => covering && Node.Exists());
         isUpdate = false;
         InstForcedStop();
         yield return sound_.FadeOutBgm(StoryMusicFadeSeconds);
@@ -59,7 +59,7 @@ public sealed partial class WalkScene
         SetVolumeBGM();
         PlayBGM();
         isUpdate = true;
-        root.StartRoutine(root.ReadingWhile(() => covering && root.IsTitleFade() && Node.Exists()));
+        root.ReadOnBlack(() => covering && Node.Exists());
         InitBg();
         yield return ReserveWait();
         SetMapPos();
