@@ -5,6 +5,9 @@ public sealed partial class QuestDetail
     const float WindowWidth = 1136;
     const float WindowHeight = 664;
     const float ColumnWidth = 524;
+
+    /// <summary>The top of the drops' row, where a concert, which has none, shows its stamina row instead.</summary>
+    const float ConcertCostTop = 308;
     const float SlotSize = 64;
 
     [ScreenTemplate]
@@ -143,7 +146,7 @@ public sealed partial class QuestDetail
             Section("Prediction", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             Section("PredictionEvent", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             SlotRow("Reward", "初回報酬", withGet: true).AtTopRight(28, 192),
-            SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, 308)
+            SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, ConcertCostTop)
         );
 
     static Node MusicTemplate() =>
