@@ -32,7 +32,7 @@ sealed class ConcertStages : IProducer
                 Inputs = Cast.Files,
             };
             yield return new(Target.Download($"con_shousai_bg_{asset:00}", label), AssetKind.Picture, () =>
-                Picture.Jpeg(Width, Height, canvas => Places.DrawGround(canvas, place, TimeOfDay.Evening))
+                Picture.Jpeg(Width, Height, canvas => Places.Draw(canvas, place, TimeOfDay.Evening, new(Width, Height)))
             )
             {
                 Inputs = Cast.Files,

@@ -90,6 +90,9 @@ public sealed partial class WalkScene
                 Kit.Solid("triangle", Theme.Paper).Sized(28, 28).Turned(45).AtBottom(0)
             )
             .Sized(BalloonWidth, BalloonHeight)
+            // Held a little below its middle: from its middle, the balloon's lower edge and pointer lay over the
+            // speaker's hair and bow and over the heads of those beside her.
+            .Pivoted(0.5f, 0.3f)
             .Hidden();
 
     static Node ItemGetBoxNode() =>

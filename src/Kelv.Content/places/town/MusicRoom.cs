@@ -28,7 +28,7 @@ static class MusicRoom
             .Round(Shape.Symmetric("M 0,46 L 16,46 Q 15,22 3,18 L 3,6 L 11,0 L 0,0"), Tones.Gold);
         foreach (var x in new[] { -250, 250 })
             room.Pendant(x, 700, StreetFurniture.Cream);
-        set.Piano(-390, 0, 690);
+        set.Piano(-560, 0, 690);
         foreach (var (x, z) in new[] { (20, 790), (110, 770), (200, 740), (290, 670), (350, 570) })
         {
             set.Chair(x, z, Wood, 0xFFD8A868);

@@ -162,7 +162,8 @@ public sealed partial class BattleResult
                         "Total",
                         220,
                         220,
-                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(-6),
+                        // Inside the area: astride its top edge, the lesson's frame around the rank ran through it.
+                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(6),
                         Kit.Area("SpineParent", 140, 140).At(0, 4).With(new CanvasGroup())
                     )
                     .AtTopRight(40, 96),
@@ -285,7 +286,7 @@ public sealed partial class BattleResult
                     .AtTop(206),
                 Kit.Panel(
                         "Music",
-                        Kit.Caption("Caption", "曲の熟練度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
+                        Kit.Caption("Caption", "曲の習熟度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
                         Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
                         Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
                         Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),

@@ -89,8 +89,8 @@ public sealed partial class BattleResult
             {
                 CreateNavigationNoticeArea(copies[0]);
                 // The right margin as the left: the rank stands beside the rows here, and 470 ran the frame across it
-                // and off the screen.
-                CreateNavigationNoticeArea(copies[1], 30, 60, 30, 30);
+                // and off the screen; a bottom margin of 30 ran it through the rewards' caption below.
+                CreateNavigationNoticeArea(copies[1], 30, 60, 30, 8);
                 harmony.SetActive(false);
             }
         );

@@ -191,21 +191,22 @@ public sealed partial class BoxGachaTop
             name,
             244,
             112,
-            Kit.Button("button", look, ink =>
-                    [
-                        Kit.Heading("txt_RunNum")
-                            .Tinted(ink)
-                            .Aligned(Alignment.Right)
-                            .Squeezed()
-                            .Sized(100, 44)
-                            .AtTopLeft(8, 10),
-                        Kit.Label("txt_Times", "回").Bold().Tinted(ink).Sized(36, 40).AtTopLeft(108, 12),
-                        Kit.Label("txt_Run")
-                            .Bold()
-                            .Tinted(ink)
-                            .Aligned(Alignment.Left)
-                            .Sized(80, 40)
-                            .AtTopLeft(148, 12),
+            Kit.Button("button", look, ink => [
+                        // One phrase, centred: in boxes of their own the count, 回 and 引く stood apart like
+                        // letters spaced out, the more so as the count's wide digits carry room on both sides.
+                        Kit.Row(
+                                "RunLine",
+                                0,
+                                Kit.Heading("txt_RunNum")
+                                    .Tinted(ink)
+                                    .OneLine()
+                                    .Set<Text>(count => count.LetterSpacing = -10)
+                                    .Sized(100, 44),
+                                Kit.Label("txt_Times", "回").Bold().Tinted(ink).OneLine().Sized(36, 44),
+                                Kit.Label("txt_Run").Bold().Tinted(ink).OneLine().Sized(80, 44)
+                            )
+                            .Set<RowLayout>(row => row.FitsChildren = true)
+                            .AcrossTop(44, 8),
                         Kit.Photo("icon_Point", 36, 36).AtBottomLeft(56, 14),
                         Kit.Label("txt_PointNum")
                             .Bold()
@@ -213,8 +214,7 @@ public sealed partial class BoxGachaTop
                             .Aligned(Alignment.Left)
                             .Sized(120, 36)
                             .AtBottomLeft(100, 14),
-                    ]
-                )
+                    ])
                 .Fill()
         );
 }

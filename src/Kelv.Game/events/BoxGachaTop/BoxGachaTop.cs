@@ -41,8 +41,8 @@ public sealed partial class BoxGachaTop : SubScene
         public Node Obj => holder;
         public Image Normal { get; } = holder.Get<Image>("button/Button/Normal");
         public QRWCommonButton m_Button { get; } = holder.Get<QRWCommonButton>("button");
-        public Text m_RunGachaText { get; } = holder.Get<Text>("button/Button/Normal/txt_Run");
-        public Text m_GachaRunNumText { get; } = holder.Get<Text>("button/Button/Normal/txt_RunNum");
+        public Text m_RunGachaText { get; } = holder.Get<Text>("button/Button/Normal/RunLine/txt_Run");
+        public Text m_GachaRunNumText { get; } = holder.Get<Text>("button/Button/Normal/RunLine/txt_RunNum");
         public RawImage m_GachaPointIcon { get; } = holder.Get<RawImage>("button/Button/Normal/icon_Point");
         public Text m_GachaPointNumText { get; } = holder.Get<Text>("button/Button/Normal/txt_PointNum");
     }

@@ -37,8 +37,16 @@ public sealed partial class BingoEventTop
             Kit.Canvas(
                 "BackCanvas",
                 "Camera/BgCamera",
-                Kit.Box("Dusk", new ShapeStyle { Fill = Color.Hex(0xA8D8E8), FillEnd = Color.Hex(0xFCEFD8) }).Fill(),
-                Sky().With(new CanvasGroup())
+                // The sky's colour fades in with its clouds: standing alone, it hid the screen beneath before the
+                // top had anything to show.
+                Kit.Group(
+                        "SkyLayer",
+                        Kit.Box("Dusk", new ShapeStyle { Fill = Color.Hex(0xA8D8E8), FillEnd = Color.Hex(0xFCEFD8) })
+                            .Fill(),
+                        Sky()
+                    )
+                    .Fill()
+                    .With(new CanvasGroup())
             ),
             Kit.Canvas(
                 "SphereCanvas",

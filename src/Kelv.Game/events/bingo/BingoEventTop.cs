@@ -116,8 +116,8 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
         foreach (var camera in new[] { "BgCamera", "BlurCamera", "SDCamera", "UICamera" })
             Get<Camera>($"Camera/{camera}").Depth += depth;
 
-        m_SkyRect = Get("BackCanvas/Sky");
-        m_SkyCanvasGroup = m_SkyRect.Get<CanvasGroup>();
+        m_SkyRect = Get("BackCanvas/SkyLayer/Sky");
+        m_SkyCanvasGroup = Get<CanvasGroup>("BackCanvas/SkyLayer");
         var sphere = Get("SphereCanvas/quest_sphere");
         m_SphereCanvasGroup = sphere.Get<CanvasGroup>();
         m_GroundBgRect = sphere.Get("GroundBg");

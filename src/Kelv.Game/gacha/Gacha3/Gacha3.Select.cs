@@ -52,6 +52,9 @@ public sealed partial class Gacha3
     MainArea mainArea;
     Node btnArea;
     RawImage logo;
+
+    /// <summary>Every listed gacha's logo, decoded when the banners are built, by address.</summary>
+    readonly Dictionary<string, Texture> logosAtHand = [];
     Text diaPaid,
         diaFree;
     Node descriptionWithDate,
@@ -299,6 +302,11 @@ public sealed partial class Gacha3
             banner.button.SetOnClick(() => OnSelectBanner(index));
             banner.button.SetScrollRect(BannerScrollRectEx);
             LoadAddressableTextureGachaCase(i + 1, banner.banner, Address.BannerSc(GetBGId(id)));
+            string logoAddress = Address.BannerScLogo(GetBGId(id));
+            if (!logosAtHand.ContainsKey(logoAddress))
+                m_GachaSvrAssetMgr.LoadTexture(m_Reserve, logoAddress, DrawnSize.OnCanvas(logo.Node), texture =>
+                    logosAtHand[logoAddress] = texture
+                );
             if (jumpGachaId >= 0 && id == jumpGachaId)
                 result = i;
         }
@@ -447,7 +455,11 @@ public sealed partial class Gacha3
     {
         int id = selectGachaID_ = gachaIDs_[selectedGachaIDIndex_];
         var gacha = masterData_.mGachaCase.Get(id);
-        LoadAddressableTextureGachaCase(LogoKey, logo, Address.BannerScLogo(GetBGId(id)));
+        string logoAddress = Address.BannerScLogo(GetBGId(id));
+        // Decoded beforehand, the logo comes with the case's texts; loaded only now, it lagged behind them.
+        if (logosAtHand.TryGetValue(logoAddress, out var atHand))
+            logo.Texture = atHand;
+        LoadAddressableTextureGachaCase(LogoKey, logo, logoAddress);
         if (!GachaPickUp.ContainsKey(id))
         {
             GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);

@@ -15,6 +15,10 @@ public sealed partial class StorySelect
         string bgm = Sound.Get().GetPlayBgm();
         var root = Root.Get();
         yield return root.TitleFadeOut(Root.FadeSeconds);
+        // The story's preparing and, after it, the report and the lists' rebuilding stood on bare black: the reading
+        // sign stands on it until the story lifts it, and again until the list fades back in.
+        bool covering = true;
+        root.ReadOnBlack(() => covering && Node.Exists());
 
         var reading = new StoryReading(type, id);
         yield return DriveSubScene<StorySubEvent>(
@@ -34,6 +38,7 @@ public sealed partial class StorySelect
             story => story.RefSendData(reading.Choices, reading.Rewards)
         );
         Sound.Get().PlayBgm(bgm, true);
+        root.ReadOnBlack(() => covering && Node.Exists());
 
         bool taken = false;
         yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true, keepsComuPoints: true);
@@ -41,6 +46,7 @@ public sealed partial class StorySelect
             yield break;
         yield return InitStoryList(isFavoriteMode, type, id);
         yield return GetStoryList();
+        covering = false;
         yield return root.FadeIn();
 
         yield return ShowItemsAndGems(reading);

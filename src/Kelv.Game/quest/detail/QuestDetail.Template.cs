@@ -5,6 +5,9 @@ public sealed partial class QuestDetail
     const float WindowWidth = 1136;
     const float WindowHeight = 664;
     const float ColumnWidth = 524;
+
+    /// <summary>The top of the drops' row, where a concert, which has none, shows its stamina row instead.</summary>
+    const float ConcertCostTop = 308;
     const float SlotSize = 64;
 
     [ScreenTemplate]
@@ -143,7 +146,7 @@ public sealed partial class QuestDetail
             Section("Prediction", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             Section("PredictionEvent", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             SlotRow("Reward", "初回報酬", withGet: true).AtTopRight(28, 192),
-            SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, 308)
+            SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, ConcertCostTop)
         );
 
     static Node MusicTemplate() =>
@@ -247,7 +250,7 @@ public sealed partial class QuestDetail
                                 "Label",
                                 200,
                                 26,
-                                Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left)
+                                Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).Fill()
                             )
                             .AtTopLeft(16, 8),
                         Kit.Label("score", size: 32).Bold().Aligned(Alignment.Right).Inset(160, 8, 16, 8)
@@ -267,7 +270,7 @@ public sealed partial class QuestDetail
                             "Label",
                             240,
                             26,
-                            Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left)
+                            Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).Fill()
                         )
                         .AtTopLeft(16, 8),
                     RankMark("TotalRank", 72).AtTopRight(16, 8),
@@ -284,7 +287,7 @@ public sealed partial class QuestDetail
             name,
             ColumnWidth - 32,
             56,
-            Kit.Area("Label", 132, 28, Kit.Caption("Text").Squeezed().Aligned(Alignment.Left)).AtTopLeft(0, 0),
+            Kit.Area("Label", 132, 28, Kit.Caption("Text").Squeezed().Aligned(Alignment.Left).Fill()).AtTopLeft(0, 0),
             Kit.Label("Num", size: 24).Bold().Squeezed().Aligned(Alignment.Right).Sized(132, 28).AtTopLeft(136, 0),
             Kit.Caption("Unit").Tinted(Theme.Quiet).Sized(48, 28).AtTopLeft(272, 0).Hidden(),
             Kit.Gauge("GaugeFrame", 268, 14, "Gauge").AtBottomLeft(0, 4),

@@ -31,7 +31,13 @@ public sealed partial class FreePractice
                         8,
                         Enumerable
                             .Range(1, FreePracticeData.DeckCount)
-                            .Select(deck => Kit.Button($"{deck}", $"{deck}", ButtonLook.Tile).Sized(64, 48))
+                            // The party on show cannot be pressed: drawn lit, not greyed out as a button out of use.
+                            .Select(deck =>
+                                Kit.Button($"{deck}", ButtonLook.Tile, ButtonLook.ChosenTile, ink =>
+                                        [Kit.Label("Text", $"{deck}").Bold().Tinted(ink).Fill()]
+                                    )
+                                    .Sized(64, 48)
+                            )
                     )
                     .Sized(760, 48)
                     .AtTopLeft(40, 96),

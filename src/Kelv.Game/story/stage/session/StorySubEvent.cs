@@ -168,11 +168,14 @@ public sealed partial class StorySubEvent : SubScene
         bool wasCovered = Root.Get().IsFade();
         if (!HasStory())
             yield break;
+        bool preparing = true;
+        StartRoutine(ReadingSignWhile(() => preparing));
         yield return BeforeConnect();
 
         var sound = Sound.Get();
         if (isStopBgm_ && sound.IsPlayingBgm())
             yield return sound.FadeOutBgm(Sound.FADEOUT_BGM);
+        preparing = false;
         ResetSound();
         conditionData_.SetPriorFadeFlag(wasCovered);
         Util.LocalExeLog("StorySubEvent#Drive start");
@@ -190,6 +193,20 @@ public sealed partial class StorySubEvent : SubScene
         Root.Get().TitleFadeActive(true);
         yield return null;
     }
+
+    /// <summary>
+    /// The reading sign while the story is made ready, once that has taken a moment: its download, its server
+    /// request, its parsing and the music's fade otherwise left the screen beneath standing still with no word.
+    /// </summary>
+    static IEnumerator ReadingSignWhile(Func<bool> preparing)
+    {
+        yield return Wait.Seconds(ReadingSignDelay);
+        if (preparing())
+            yield return Root.Get().ReadingWhile(preparing);
+    }
+
+    /// <summary>A preparation shorter than this, as of a story already on the device, shows no sign.</summary>
+    const float ReadingSignDelay = 0.2f;
 
     public IEnumerator DriveConcertResultMessage()
     {
