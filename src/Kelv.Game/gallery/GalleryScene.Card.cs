@@ -390,7 +390,6 @@ public sealed partial class GalleryScene
     IEnumerator ShowCardStill()
     {
         m_GalleryCard.SetZoomActive(true);
-        SetViewerActive(true);
         yield return ShowCardImage(false);
         yield return ShowCardStep();
         var seen = User.galley_cardopen_info;
@@ -407,7 +406,6 @@ public sealed partial class GalleryScene
                 MarkSeen(() => seen.AddCard(slot));
         }
         m_GalleryCard.SetZoomActive(false);
-        SetViewerActive(false);
     }
 
     void MarkSeen(SimpleFunc add)

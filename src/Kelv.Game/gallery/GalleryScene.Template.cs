@@ -6,6 +6,9 @@ public sealed partial class GalleryScene
     const float ThumbWidth = 256;
     const float ThumbHeight = 144;
     const float SideWidth = 196;
+
+    /// <summary>The footer's height with its raised middle button.</summary>
+    const float FooterReach = 120;
     const string MediaBGCamera = "Camera/MediaBGCamera";
     const string MediaCamera = "Camera/MediaCamera";
 
@@ -22,12 +25,14 @@ public sealed partial class GalleryScene
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen([
-            Kit.BlurCamera("Camera/BlurCamera", 0),
+            // Off: it would blur the title and the footer, which stay beneath the gallery.
+            Kit.BlurCamera("Camera/BlurCamera", 0).Set<BlurEffect>(blur => blur.Enabled = false),
             Kit.Camera(Kit.UICamera, 1),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
-                Kit.TouchArea("Cover"),
+                // The menu beneath takes no taps; the title and the footer, drawn beneath the gallery, still do.
+                Kit.TouchArea("Cover").Inset(0, Common.HeaderHeight, 0, FooterReach),
                 Kit.Sheet(
                         "SafeArea",
                         Kit.PageWidth,
@@ -203,7 +208,7 @@ public sealed partial class GalleryScene
             .AsRow(IconCell);
 
     [Template(LabelTemplate)]
-    static Node StillLabel() =>
+    static Node StillLabelTemplate() =>
         Kit.Area(
             "gallery_still_list_label",
             0,
@@ -216,7 +221,7 @@ public sealed partial class GalleryScene
         );
 
     [Template(CharaLabelTemplate)]
-    static Node StillCharaLabel() =>
+    static Node StillCharaLabelTemplate() =>
         Kit.Area(
             "gallery_still_list_label_chara",
             0,
