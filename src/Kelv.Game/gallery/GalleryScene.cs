@@ -49,6 +49,7 @@ public sealed partial class GalleryScene : MenuScreen
     /// <summary>Draws the movie; lowered while a movie prepares, back at its raised depth once it plays.</summary>
     Camera m_MovieCamera;
     float m_MovieCameraDepth;
+    Canvas m_MediaCanvasScaler;
     Node m_ClearBack;
     Node m_Movie;
     Node m_Movie_cover;
@@ -74,6 +75,7 @@ public sealed partial class GalleryScene : MenuScreen
         m_MovieCamera = Get<Camera>(MediaCamera);
         m_MovieCameraDepth = m_MovieCamera.Depth;
         m_GalleryTab = new GalleryTab(Get("UICanvas/SafeArea/tab_1/tab_window"));
+        m_MediaCanvasScaler = Get<Canvas>("MediaCanvas");
         var zoom = Get(ZoomPath);
         var bgZoom = Get(BgZoomPath);
         m_GalleryCard = new GalleryCard(Get("UICanvas/SafeArea/gallery_card/window_011"), zoom, bgZoom);
