@@ -6,9 +6,6 @@ public sealed partial class GalleryScene
     const float ThumbWidth = 256;
     const float ThumbHeight = 144;
     const float SideWidth = 196;
-
-    /// <summary>The footer's height with its raised middle button.</summary>
-    const float FooterReach = 120;
     const string MediaBGCamera = "Camera/MediaBGCamera";
     const string MediaCamera = "Camera/MediaCamera";
 
@@ -32,7 +29,7 @@ public sealed partial class GalleryScene
                 "UICanvas",
                 Kit.UICamera,
                 // The menu beneath takes no taps; the title and the footer, drawn beneath the gallery, still do.
-                Kit.TouchArea("Cover").Inset(0, Common.HeaderHeight, 0, FooterReach),
+                Kit.TouchArea("Cover").Inset(0, Common.HeaderHeight, 0, Common.FooterReach),
                 Kit.Sheet(
                         "SafeArea",
                         Kit.PageWidth,
