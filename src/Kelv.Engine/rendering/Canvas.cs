@@ -33,6 +33,9 @@ public sealed class Canvas : Component
     /// <summary>The scaler: the canvas is scaled so that at least this many units fit into the view.</summary>
     public Vector2 ReferenceSize { get; set; } = Screen.Size;
 
+    /// <summary>Whether the scaler fills the view with the reference size, cropping it, instead of fitting it all in.</summary>
+    public bool Shrinks { get; set; }
+
     /// <summary>Whether its graphics take taps.</summary>
     public bool CatchesPointer { get; set; } = true;
 
@@ -59,7 +62,7 @@ public sealed class Canvas : Component
         get
         {
             var ratio = View.PixelSize / Outermost.ReferenceSize;
-            return MathF.Min(ratio.X, ratio.Y);
+            return Outermost.Shrinks ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
         }
     }
 

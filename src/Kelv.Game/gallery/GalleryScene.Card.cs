@@ -390,7 +390,6 @@ public sealed partial class GalleryScene
     IEnumerator ShowCardStill()
     {
         m_GalleryCard.SetZoomActive(true);
-        SetViewerActive(true);
         yield return ShowCardImage(false);
         yield return ShowCardStep();
         var seen = User.galley_cardopen_info;
@@ -407,7 +406,7 @@ public sealed partial class GalleryScene
                 MarkSeen(() => seen.AddCard(slot));
         }
         m_GalleryCard.SetZoomActive(false);
-        SetViewerActive(false);
+        SetMediaMatchMode(MatchShrink);
     }
 
     void MarkSeen(SimpleFunc add)
@@ -425,7 +424,14 @@ public sealed partial class GalleryScene
     /// <summary>The rarity from which a card has its own background, front and effect layers.</summary>
     const int LayeredRarity = 4;
 
-    // The engine's canvas keeps one scale: the picture keeps the canvas's own fit whatever the screen's shape.
+    const int MatchExpand = 1;
+    const int MatchShrink = 2;
+
+    /// <summary>How the picture canvas meets the screen: wider than 1334 by 750 it expands, narrower it shrinks.</summary>
+    public static int ScreenMatchMode() => (float)Screen.Width / Screen.Height < 1.7786666f ? MatchShrink : MatchExpand;
+
+    void SetMediaMatchMode(int mode) => m_MediaCanvasScaler.Shrinks = mode == MatchShrink;
+
     IEnumerator ShowCardImage(bool is_change)
     {
         var view = m_GalleryCard;
@@ -451,6 +457,7 @@ public sealed partial class GalleryScene
         }
         else if (is_change && card.rarity < LayeredRarity)
         {
+            SetMediaMatchMode(ScreenMatchMode());
             m_MediaBGBlur.Enabled = true;
             pictures.Play("Default");
             // The second picture's general background is taken as it stands, without looking at its id.
@@ -474,6 +481,7 @@ public sealed partial class GalleryScene
         }
         else if (card.rarity < LayeredRarity)
         {
+            SetMediaMatchMode(ScreenMatchMode());
             if (card.bg_image > 0)
             {
                 m_MediaBGBlur.Enabled = true;

@@ -190,18 +190,16 @@ public sealed partial class GalleryScene
             yield break;
         }
         m_GalleryMovie.SetZoomActive(true);
-        SetViewerActive(true);
         isMovie = true;
-        // One camera draws the screen and the movie: the picture goes on the image only when playback starts, which
-        // keeps an unprepared player out of sight as lowering a movie camera of its own would.
+        m_MovieCamera.Depth = -1;
         m_Movie.SetActive(true);
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);
         if (isMovieError)
         {
             ClearMovie();
+            m_MovieCamera.Depth = m_MovieCameraDepth;
             m_GalleryMovie.SetZoomActive(false);
-            SetViewerActive(false);
             Root.Get().SetConnectingEffect(false);
             yield return NotEnoughMovieCapacityDialogStep();
             yield break;
@@ -212,7 +210,6 @@ public sealed partial class GalleryScene
         PlayPreparedMovie();
         yield return ShowMovieStep();
         m_GalleryMovie.SetZoomActive(false);
-        SetViewerActive(false);
         sound_.PlayBgm(music, isLoop: true);
     }
 

@@ -116,11 +116,13 @@ public sealed partial class GalleryScene
     const int MusicPoolSize = 10;
 
     void UpdateMusicNum() =>
-        m_GalleryMusic.Num.Value = string.Format(
-            CultureInfo.InvariantCulture,
-            STR_TABLE.SYS_FMT_RATE,
-            m_GalleryMusic.Items.Count(IsOwnedMusic),
-            m_GalleryMusic.Items.Count
+        m_GalleryMusic.SetNum(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                STR_TABLE.SYS_FMT_RATE,
+                m_GalleryMusic.Items.Count(IsOwnedMusic),
+                m_GalleryMusic.Items.Count
+            )
         );
 
     static Node_gallery_music.State SetMusicState(MGalleryMusic.One music) =>
@@ -282,6 +284,8 @@ public sealed partial class GalleryScene
         /// Lays the introduction out: a song names its lyricist and composer; a piece names its composer and its
         /// overview, or its arranger when it has no overview. An empty line is hidden.
         /// </summary>
+        public void SetNum(string text) => Num.Value = text;
+
         public void SetMusicInfo(string name, string composer, string info, string lyricist, string arranger)
         {
             bool isSong = lyricist != "";

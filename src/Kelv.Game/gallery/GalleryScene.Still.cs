@@ -172,10 +172,7 @@ public sealed partial class GalleryScene
             int open = stills.Count(still =>
                 IsReadStory(still.story_id1, still.story_id2) || IsReadStory(still.story_id3)
             );
-            var label = Templates.Get(CharaLabelTemplate).Instantiate(content);
-            SetRate(
-                label.Get<Text>("label_chara/txt_Title_CharaName"),
-                label.Get<Text>("label_chara/txt_stillCharaNum"),
+            new StillCharaLabel(Templates.Get(CharaLabelTemplate).Instantiate(content)).SetCharaLabel(
                 chara.name,
                 open,
                 stills.Count
@@ -185,9 +182,7 @@ public sealed partial class GalleryScene
             sections.Add(stills);
             charaOpen += open;
         }
-        SetRate(
-            charaHeader.Get<Text>("label/txt_Title"),
-            charaHeader.Get<Text>("label/txt_stillNum"),
+        charaHeader.SetLabel(
             STR_TABLE.GALL_LAVEL_CHARA,
             charaOpen,
             m_StillInfoList.Count(still => still.chara_id != 0)
@@ -215,17 +210,40 @@ public sealed partial class GalleryScene
         m_StillExec = request;
     }
 
-    static Node AddLabel(Node content, string title, int open, int total)
+    static StillLabel AddLabel(Node content, string title, int open, int total)
     {
-        var label = Templates.Get(LabelTemplate).Instantiate(content);
-        SetRate(label.Get<Text>("label/txt_Title"), label.Get<Text>("label/txt_stillNum"), title, open, total);
+        var label = new StillLabel(Templates.Get(LabelTemplate).Instantiate(content));
+        label.SetLabel(title, open, total);
         return label;
     }
 
-    static void SetRate(Text title, Text num, string name, int open, int total)
+    static string Rate(int num, int max) =>
+        string.Format(CultureInfo.InvariantCulture, STR_TABLE.SYS_FMT_RATE, num, max);
+
+    /// <summary>A section's heading, with how many of its pictures are open.</summary>
+    public sealed class StillLabel(Node root)
     {
-        title.Value = name;
-        num.Value = string.Format(CultureInfo.InvariantCulture, STR_TABLE.SYS_FMT_RATE, open, total);
+        public readonly Text? Title = root.Find<Text>("label/txt_Title");
+        public readonly Text? Num = root.Find<Text>("label/txt_stillNum");
+
+        public void SetLabel(string title, int num, int max)
+        {
+            Title?.Value = title;
+            Num?.Value = Rate(num, max);
+        }
+    }
+
+    /// <summary>A member's heading, with how many of the member's stills are open.</summary>
+    public sealed class StillCharaLabel(Node root)
+    {
+        public readonly Text? Name = root.Find<Text>("label_chara/txt_Title_CharaName");
+        public readonly Text? Num = root.Find<Text>("label_chara/txt_stillCharaNum");
+
+        public void SetCharaLabel(string name, int num, int max)
+        {
+            Name?.Value = name;
+            Num?.Value = Rate(num, max);
+        }
     }
 
     /// <summary>Enough rows of four for <paramref name="count"/> thumbnails.</summary>
@@ -317,13 +335,11 @@ public sealed partial class GalleryScene
     IEnumerator ShowStill(int image_id)
     {
         m_GalleryStill.SetZoomActive(true);
-        SetViewerActive(true);
         ShowStillImage(image_id);
         yield return ShowStillStep();
         ClearStill();
         yield return null;
         m_GalleryStill.SetZoomActive(false);
-        SetViewerActive(false);
     }
 
     /// <summary>Each tap shows the next read difference; the tap after the last, or the back key, leaves.</summary>
@@ -363,11 +379,12 @@ public sealed partial class GalleryScene
     /// <summary>Says that something is not open yet; an empty text tells the player to read its story.</summary>
     IEnumerator UnreleaseDialogStep(string label, string info)
     {
-        m_UnreleaseDialog.Label.Value = label;
-        m_UnreleaseDialog.Info.Value = info != "" ? info : Master.mUtility.still_story;
+        m_UnreleaseDialog.SetLabel(label);
+        m_UnreleaseDialog.SetInfo(info != "" ? info : Master.mUtility.still_story);
         return InformationDialogStep(
-            m_UnreleaseDialog.Tf,
-            m_UnreleaseDialog.Anim,
+            m_UnreleaseDialog.SetActive,
+            m_UnreleaseDialog.InAnim,
+            m_UnreleaseDialog.OutAnim,
             () => m_UnreleaseDialogExec == UnreleaseExec.OK,
             () => m_UnreleaseDialogExec = UnreleaseExec.NONE
         );
@@ -376,19 +393,26 @@ public sealed partial class GalleryScene
     /// <summary>Says that something is not in the game yet; its words are the dialog's own.</summary>
     IEnumerator UnimplementDialogStep() =>
         InformationDialogStep(
-            m_UnimplementDialog.Tf,
-            m_UnimplementDialog.Anim,
+            m_UnimplementDialog.SetActive,
+            m_UnimplementDialog.InAnim,
+            m_UnimplementDialog.OutAnim,
             () => m_UnimplementDialogExec == UnimplementExec.OK,
             () => m_UnimplementDialogExec = UnimplementExec.NONE
         );
 
     /// <summary>Shows one of the gallery's information dialogs over the blur until its OK or the back key.</summary>
-    IEnumerator InformationDialogStep(Node dialog, Animator anim, Func<bool> isOk, Action clear)
+    IEnumerator InformationDialogStep(
+        Action<bool> setActive,
+        Func<IEnumerator> inAnim,
+        Func<IEnumerator> outAnim,
+        Func<bool> isOk,
+        Action clear
+    )
     {
         m_UIBlur?.Enabled = true;
         m_ClearBack.SetActive(true);
-        dialog.SetActive(true);
-        yield return UIHelper.WaitAnimation(anim, "In");
+        setActive(true);
+        yield return inAnim();
         while (true)
         {
             bool ok = Util.IsPressEscape() || isOk();
@@ -400,8 +424,8 @@ public sealed partial class GalleryScene
             }
             yield return null;
         }
-        yield return UIHelper.WaitAnimation(anim, "Out");
-        dialog.SetActive(false);
+        yield return outAnim();
+        setActive(false);
         m_UIBlur?.Enabled = false;
         m_ClearBack.SetActive(false);
         yield return null;
@@ -475,6 +499,10 @@ public sealed partial class GalleryScene
         public readonly QRWCommonButton Button = root.Get<QRWCommonButton>("window_029/Btn_OK/button_019_normal");
 
         public void SetActive(bool active) => Tf.SetActive(active);
+
+        public IEnumerator InAnim() => UIHelper.WaitAnimation(Anim, "In");
+
+        public IEnumerator OutAnim() => UIHelper.WaitAnimation(Anim, "Out");
     }
 
     /// <summary>Says what is not open yet and how to open it.</summary>
@@ -486,6 +514,14 @@ public sealed partial class GalleryScene
         public readonly Text Info = root.Get<Text>("window_029/txt_Info");
         public readonly QRWCommonButton Button = root.Get<QRWCommonButton>("window_029/Btn_OK/button_019_normal");
 
+        public void SetLabel(string text) => Label.Value = text;
+
+        public void SetInfo(string text) => Info.Value = text;
+
         public void SetActive(bool active) => Tf.SetActive(active);
+
+        public IEnumerator InAnim() => UIHelper.WaitAnimation(Anim, "In");
+
+        public IEnumerator OutAnim() => UIHelper.WaitAnimation(Anim, "Out");
     }
 }

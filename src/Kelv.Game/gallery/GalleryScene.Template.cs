@@ -22,12 +22,14 @@ public sealed partial class GalleryScene
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen([
-            Kit.BlurCamera("Camera/BlurCamera", 0),
+            // Off: it would blur the title and the footer, which stay beneath the gallery.
+            Kit.BlurCamera("Camera/BlurCamera", 0).Set<BlurEffect>(blur => blur.Enabled = false),
             Kit.Camera(Kit.UICamera, 1),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
-                Kit.TouchArea("Cover"),
+                // The menu beneath takes no taps; the title and the footer, drawn beneath the gallery, still do.
+                Kit.TouchArea("Cover").Inset(0, Common.HeaderHeight, 0, Common.FooterReach),
                 Kit.Sheet(
                         "SafeArea",
                         Kit.PageWidth,
@@ -203,7 +205,7 @@ public sealed partial class GalleryScene
             .AsRow(IconCell);
 
     [Template(LabelTemplate)]
-    static Node StillLabel() =>
+    static Node StillLabelTemplate() =>
         Kit.Area(
             "gallery_still_list_label",
             0,
@@ -216,7 +218,7 @@ public sealed partial class GalleryScene
         );
 
     [Template(CharaLabelTemplate)]
-    static Node StillCharaLabel() =>
+    static Node StillCharaLabelTemplate() =>
         Kit.Area(
             "gallery_still_list_label_chara",
             0,

@@ -45,6 +45,11 @@ public sealed partial class GalleryScene : MenuScreen
 
     /// <summary>Blurs the background behind a card's picture; off until a card asks for it.</summary>
     BlurEffect m_MediaBGBlur;
+
+    /// <summary>Draws the movie; lowered while a movie prepares, back at its raised depth once it plays.</summary>
+    Camera m_MovieCamera;
+    float m_MovieCameraDepth;
+    Canvas m_MediaCanvasScaler;
     Node m_ClearBack;
     Node m_Movie;
     Node m_Movie_cover;
@@ -57,9 +62,6 @@ public sealed partial class GalleryScene : MenuScreen
 
     public override bool IsFullScreen() => false;
 
-    /// <summary>The title and the footer stay sharp in front of the gallery, although the menu lives on beneath it.</summary>
-    public override bool IsCommonUpdateDepth() => true;
-
     public override void SetActiveThisScene(bool isActive) { }
 
     protected override void OnOverlayCreate()
@@ -70,7 +72,10 @@ public sealed partial class GalleryScene : MenuScreen
         m_UIBlur = Find<BlurEffect>("DLGCanvas/Camera/BlurCamera");
         m_MediaBGBlur = Get<BlurEffect>("Camera/MediaBGCamera");
         m_MediaBGBlur.Enabled = false;
+        m_MovieCamera = Get<Camera>(MediaCamera);
+        m_MovieCameraDepth = m_MovieCamera.Depth;
         m_GalleryTab = new GalleryTab(Get("UICanvas/SafeArea/tab_1/tab_window"));
+        m_MediaCanvasScaler = Get<Canvas>("MediaCanvas");
         var zoom = Get(ZoomPath);
         var bgZoom = Get(BgZoomPath);
         m_GalleryCard = new GalleryCard(Get("UICanvas/SafeArea/gallery_card/window_011"), zoom, bgZoom);
@@ -260,13 +265,6 @@ public sealed partial class GalleryScene : MenuScreen
         yield return UIHelper.WaitAnimation(anim, "Out");
     }
 
-    /// <summary>A full-screen viewer hides the title and the footer, which would cover it.</summary>
-    void SetViewerActive(bool active)
-    {
-        m_Common?.SetActiveTitle(!active);
-        m_Common?.SetActiveFooter(!active);
-    }
-
     /// <summary>Brings back the music that played when the gallery opened.</summary>
     void SetDefaltBGM()
     {
@@ -304,13 +302,18 @@ public sealed partial class GalleryScene : MenuScreen
         m_Movie_player.Loop = true;
     }
 
-    void PrepareCompleted(VideoPlayer player) => isMovieStart = true;
+    void PrepareCompleted(VideoPlayer player)
+    {
+        player.Volume = 0;
+        isMovieStart = true;
+    }
 
     void Started(VideoPlayer player)
     {
         if (!isMovieStart)
             return;
         m_Movie_cover.SetActive(true);
+        m_MovieCamera.Depth = m_MovieCameraDepth;
         isMovieStart = false;
     }
 

@@ -103,7 +103,7 @@ public sealed partial class MusicFilterDialog : OverlayScreen
         yield return WaitWindow("In");
         while (true)
         {
-            bool isCommon = ProcCommon() || Util.IsPressEscape();
+            bool isCommon = ProcCommon();
             var exec = m_MainExec;
             if (isCommon || exec == MainExec.CLOSE)
             {

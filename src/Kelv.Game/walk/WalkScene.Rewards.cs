@@ -10,46 +10,40 @@ public sealed partial class WalkScene
     const int DateStoryType = 60;
     const string ItemGetText = "{0}を入手しました";
 
-    /// <summary>The box that shows what a character handed over, opening and closing as the other windows do.</summary>
-    public sealed class GachaPointSelectCheck
+    /// <summary>The box that shows what a character handed over, opening and closing as the gacha's dialogs do.</summary>
+    public sealed class GachaPointSelectCheck : Gacha3.gachaDialogBase
     {
-        public Node tf { get; }
+        public Node tf => Obj;
         public QRWCommonButton button { get; }
         public List<Text> texts { get; } = [];
         public RawImage icon { get; }
         public Text txt_Info { get; }
         public bool isEnd { get; private set; }
-        readonly Animator window;
 
         public GachaPointSelectCheck(Node box)
+            : base(box)
         {
-            tf = box;
             var root = box.Get("window_011");
-            window = root.Get<Animator>();
             button = root.Get<QRWCommonButton>("Btn_close/button_019_normal");
             texts.Add(root.Get<Text>("Icon/txt_ItemNum_5"));
             icon = root.Get<RawImage>("Icon/icon_000_present");
             txt_Info = root.Get<Text>("txt_Info");
         }
 
-        public bool IsActive => tf.ActiveSelf;
-
-        public void SetActive(bool shown) => tf.SetActive(shown);
-
         public void SetItemNum(int count) =>
             texts.ForEach(text => text.Value = "x" + count.ToString(CultureInfo.InvariantCulture));
 
         public void SetItemText(string name) => txt_Info.Value = string.Format(ItemGetText, name);
 
-        public IEnumerator Update()
+        public override IEnumerator Update(SimpleFunc? funcOk, SimpleFunc? funcCancel, SimpleFunc? funcShop)
         {
             isEnd = false;
             button.SetOnClick(() => isEnd = true);
-            yield return UIHelper.WaitAnimation(window, "In");
+            yield return In();
             while (!isEnd && !Util.IsPressEscape())
                 yield return null;
             Sound.Get().PlaySe(Sound.Se.CHOICE);
-            yield return UIHelper.WaitAnimation(window, "Out");
+            yield return Out();
         }
     }
 
@@ -119,7 +113,7 @@ public sealed partial class WalkScene
         );
         box.SetItemText(masterData_.mItem.Get(row.item_id)?.name ?? "");
         box.SetItemNum(row.num);
-        yield return box.Update();
+        yield return box.Update(null, null, null);
         UIBlur.Enabled = false;
         (ui.Depth, dialog.Depth) = (uiDepth, dialogDepth);
         box.SetActive(false);

@@ -266,7 +266,7 @@ public sealed partial class WalkScene : SubScene
 
         while (true)
         {
-            if (!gachaPointSelectCheck.IsActive && ProcCommon())
+            if (!gachaPointSelectCheck.IsActive() && ProcCommon())
                 mainExec_ = CommonRequest();
             bool leaves = false;
             switch (mainExec_)

@@ -46,6 +46,17 @@ public class RenderingTests : StageTest
         return hits.Select(hit => hit.Node.Name);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void ACanvasOnANarrowViewFitsItsReferenceOrFillsTheViewWithIt(bool shrinks, float scale)
+    {
+        var camera = Node.Create("Camera").Add(new Camera { Viewport = new Rect(0, 0, 0.5f, 1) });
+        var canvas = new Canvas { Camera = camera, Shrinks = shrinks };
+        new Node("Canvas").With(canvas).Spawn();
+        Assert.Equal(scale, canvas.ScaleFactor, 3);
+    }
+
     [Fact]
     public void DepthDecidesDrawingAndHits_AndMayChange()
     {

@@ -29,7 +29,7 @@ public sealed partial class FriendBonusWindow : OverlayScreen
 
     const int HeroineTrack = 0;
 
-    // In this screen's units, where the small heroine stands about as tall as the pedestals are wide.
+    // About 1.05 would stand her head over the window's title on every step; this size keeps the title readable.
     const float SmallHeroineScale = 0.62f;
 
     static readonly Color OpenRateColour = Color.FromBytes(241, 241, 241);
@@ -248,10 +248,7 @@ public sealed partial class FriendBonusWindow : OverlayScreen
             case REWARD_TYPE.DIAMOND:
                 LoadAddressableDiaIcon(SvrAssetMgr, image, key);
                 break;
-            // A card is shown by its own icon: the item icons hold no card.
             case REWARD_TYPE.CARD:
-                LoadAddressableCardIcon(SvrAssetMgr, image, itemId, 1, key);
-                break;
             case REWARD_TYPE.ITEM:
                 LoadAddressableItemIcon(SvrAssetMgr, image, itemId, key);
                 break;

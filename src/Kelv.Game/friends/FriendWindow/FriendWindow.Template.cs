@@ -28,7 +28,13 @@ public sealed partial class FriendWindow
 
     [ScreenTemplate]
     static Node Template() =>
-        Page(Kit.Group("SafeArea/Window", Panel("friendList", listTop: 96)), DetailCard(), DetailCardName())
+        Kit.Dialog(
+                // The window draws above the header and footer, which still take their taps.
+                Kit.TouchArea("Cover").Inset(0, Common.HeaderHeight, 0, Common.FooterReach),
+                Kit.Group("SafeArea/Window", Panel("friendList", listTop: 96)),
+                DetailCard(),
+                DetailCardName()
+            )
             .Holding(DialogLayer(SortWindow()));
 
     /// <summary>The sheets of the tabs after the friends' own, which the window builds after it opens.</summary>

@@ -193,10 +193,21 @@ public sealed partial class FriendWindow : MenuScreen
         m_MainExec = MainExec.NONE;
         m_Common?.InitSelect();
         InitList();
-        InitDialog();
+        InitDialogDepths();
         UIBlur = Get(Kit.UICamera).Add<BlurEffect>();
         UIBlur.Enabled = false;
         InitFilterWin();
+    }
+
+    /// <summary>Puts the window just above the header and footer, and its dialog layer above the window.</summary>
+    void InitDialogDepths()
+    {
+        if (SceneBase.m_CurrentScene is not { } scene)
+            return;
+        float depth = scene.m_CommonDepth;
+        Get<Camera>(Kit.UICamera).Depth = depth + 1;
+        Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth = depth + 3;
+        Get<Camera>("Camera/DLGCamera").Depth = depth + 4;
     }
 
     /// <summary>Blurs the list view alone, under the dialogs that leave the header and footer sharp.</summary>

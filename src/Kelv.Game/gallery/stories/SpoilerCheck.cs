@@ -56,7 +56,7 @@ public sealed partial class SpoilerCheck : OverlayScreen
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             Kit.Group(
                 "RectMask/QRW_Dialog/SpoilerCheck",

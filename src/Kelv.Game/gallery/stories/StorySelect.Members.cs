@@ -173,11 +173,15 @@ public sealed partial class StorySelect
         (picker.bHideCharaSort, picker.bCommonAction, picker.BackDrawFlag) = (true, true, true);
         picker.draw_chara_id = selectStoryChara_;
         yield return picker.Drive();
-        if (picker.m_Slide_Status >= 1)
-            selectStoryChapter_ = User.GetHave(picker.selectPracticeCardSlot_)?.card_id ?? 0;
-        else if (picker.m_CommonStatus < 1)
-            SubSceneBackButtonCheck = BackOneLevel;
         m_CommonStatus = picker.m_CommonStatus;
+        SubSceneBackButtonCheck = picker.m_CommonLocalState;
+        int slot = picker.selectPracticeCardSlot_;
+        if (slot != selectStoryChapter_ && User.GetHave(slot) is { } card)
+            selectStoryChapter_ = card.card_id;
+        if (m_CommonStatus <= 0)
+            Util.ControlRenderer2D(Node, true);
+        else if (m_CommonStatus == Common.Status.JUMP_MISSION)
+            yield return Root.Get().FadeOut();
         ReleaseSubScene(picker);
     }
 

@@ -45,7 +45,10 @@ public sealed partial class StorySelect
                 Kit.Group("WUCanvas", Kit.Group("WuRect", Kit.Group("NewStoryChara").AtBottomLeft(200, 0)).Hidden()),
                 Kit.Group(
                         "safe",
-                        Kit.Window("StoryTop/StoryTop1", 944, 364).Wired(AddTopTiles).At(163, 12),
+                        Kit.Sheet("StoryTop/StoryTop1", 944, 364)
+                            .With(new CanvasGroup())
+                            .Wired(AddTopTiles)
+                            .At(163, 12),
                         ListWindow("MainStory/MainStory_Chapter", ChapterRow)
                             .Holding(
                                 Kit.Area(

@@ -10,8 +10,9 @@ public sealed partial class StorySelect
     sealed class StoryTop : StoryBase
     {
         public StoryTop(Node menu)
-            : base(menu, menu.Get<Animator>())
+            : base(menu, null)
         {
+            alpha = menu.Get<CanvasGroup>();
             foreach (var entry in TopEntries)
             {
                 var holder = menu.Get(entry.Holder);
@@ -27,11 +28,12 @@ public sealed partial class StorySelect
             favourite.SetActive(false);
         }
 
+        public CanvasGroup alpha { get; }
         public List<QRWCommonButton> btns { get; } = [];
         public List<Node> UnreadObj { get; } = [];
         public List<Node> Campaign { get; } = [];
 
-        /// <summary>The buttons' own animators; the menu window's is the base's.</summary>
+        /// <summary>The buttons' own animators.</summary>
         public new List<Animator> anim { get; } = [];
         public List<CanvasGroup> c_group { get; } = [];
         public QRWCommonButton FavoriteButton { get; }
@@ -41,24 +43,18 @@ public sealed partial class StorySelect
 
         public void SetFavoriteActive(bool isActive) => FavoriteButtonAnim.Node.SetActive(isActive);
 
-        public IEnumerator ButtonInAnim(float timeval)
-        {
-            if (!tf.ActiveSelf)
-                yield break;
-            yield return SetWindowInAnim();
-            if (FavoriteButtonAnim.Node.ActiveSelf)
-                FavoriteButtonAnim.Play("In");
-            yield return ButtonSlideAnim("In", timeval);
-        }
+        public void SetAlpha(float value) => alpha.Alpha = Math.Min(value, 1);
 
-        public IEnumerator ButtonOutAnim(float timeval)
+        public IEnumerator ButtonInAnim(float timeval) => ButtonAnim("In", timeval);
+
+        public IEnumerator ButtonOutAnim(float timeval) => ButtonAnim("Out", timeval);
+
+        IEnumerator ButtonAnim(string state, float timeval)
         {
-            if (!tf.ActiveSelf || base.anim?.State == "Out")
-                yield break;
             if (FavoriteButtonAnim.Node.ActiveSelf)
-                FavoriteButtonAnim.Play("Out");
-            yield return ButtonSlideAnim("Out", timeval);
-            yield return SetWindowOutAnim();
+                FavoriteButtonAnim.Play(state);
+            if (tf.ActiveSelf)
+                yield return ButtonSlideAnim(state, timeval);
         }
 
         /// <summary>The first three buttons one after another, then the last two together.</summary>

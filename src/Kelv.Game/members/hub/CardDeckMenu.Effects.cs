@@ -106,6 +106,20 @@ public sealed partial class CardDeckMenu
         }
     }
 
+    public sealed partial class SDChara
+    {
+        /// <summary>Turns toward the hub's present point and walks there.</summary>
+        public void SetMiniCharaWalk(CardDeckMenu hub)
+        {
+            mc.SetTurn(hub.GiftPosX, hub.GiftPosY);
+            mc.SetMove(hub.GiftPosX, hub.GiftPosY, CakeWalkSpeed, false, MotionWalk);
+        }
+
+        /// <summary>Walks back off the floor to the side from which the extra figure came.</summary>
+        public void SetMiniCharaWalkInit(CardDeckMenu hub) =>
+            mc.SetMove(hub.InitGiftPosX, hub.GiftPosY, LeaveSpeed, false, MotionWalk);
+    }
+
     static bool IsGirlFigure(SDChara chara) => KelvSpine.IsGirlFigure(chara.mc.nowSpineID_);
 
     void PlayCake(SDChara chara, float step)
@@ -114,8 +128,7 @@ public sealed partial class CardDeckMenu
         switch (EffectOnState)
         {
             case 10:
-                mc.SetTurn(GiftPosX, GiftPosY);
-                mc.SetMove(GiftPosX, GiftPosY, CakeWalkSpeed, false, MotionWalk);
+                chara.SetMiniCharaWalk(this);
                 EffectOnState = 20;
                 break;
             case 20 when !mc.isMoveFlag_:
@@ -147,7 +160,7 @@ public sealed partial class CardDeckMenu
                 IsEnableBackButton = true;
                 if (chara.EffectCharaFlag)
                 {
-                    mc.SetMove(InitGiftPosX, GiftPosY, LeaveSpeed, false, MotionWalk);
+                    chara.SetMiniCharaWalkInit(this);
                     EffectOnState = 40;
                 }
                 else

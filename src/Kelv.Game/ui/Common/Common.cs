@@ -9,6 +9,9 @@ public sealed partial class Common
     /// <summary>The room that screens leave at the top.</summary>
     public const float HeaderHeight = 88;
 
+    /// <summary>The footer's height with its raised middle button.</summary>
+    public const float FooterReach = 120;
+
     const string TitleBlock = "Title/TopLeft";
     const string HeaderBlock = "Header/TopRight";
     const string FooterBlock = "Footer/BottomMiddle";

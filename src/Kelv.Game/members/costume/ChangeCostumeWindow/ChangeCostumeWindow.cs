@@ -25,9 +25,8 @@ public sealed partial class ChangeCostumeWindow : SubScene
     const string Window = "UICanvas/ChangeCostumeWindow/window_001";
 
     /// <summary>The distance from one row's top to the next, and the height of the list's view, in units.</summary>
-    // Our rows (81 and a gap of 12) and view (434) are our template's, so the scroll rule takes them for 93 and 485.
     const float RowPitch = RowHeight + 12;
-    const float ViewportHeight = 434;
+    const float ViewportHeight = 485;
 
     MasterData _masterData;
     UserData _userData;
@@ -251,8 +250,7 @@ public sealed partial class ChangeCostumeWindow : SubScene
         // The chosen row's top sits a little below the view's top, as far as the list reaches.
         float position =
             (1 - (RowPitch * i - (RowPitch - 3)) / height - ViewportHeight / height) / (1 - ViewportHeight / height);
-        // A list no taller than its view has no position to work out (the rule divides by zero): it stays at its top.
-        _avatarListScrollView.NormalizedPosition(float.IsFinite(position) ? Math.Clamp(position, 0, 1) : 1);
+        _avatarListScrollView.NormalizedPosition(Math.Clamp(position, 0, 1));
     }
 
     void ReleaseScroll()

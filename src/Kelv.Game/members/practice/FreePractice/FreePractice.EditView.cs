@@ -386,7 +386,6 @@ public sealed partial class FreePractice
                 (CharaID, costume) = (1, 0);
             SpineCtrl = SpineControl.CreateCostume(SpineParent, CharaID, costume, -1, -1);
             Util.SetLayer(SpineCtrl.m_Object, SpineParent.Layer);
-            SpineCtrl.m_Spine.Play(SpineMotion.Body.idle, loop: true, mixDuration: 0.2f).SetEyeAnim(true);
             _costumeChangeButton.SetOnClick(() =>
             {
                 screen._sound.PlaySe(Sound.Se.DECISION);
