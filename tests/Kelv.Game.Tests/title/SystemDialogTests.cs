@@ -186,6 +186,18 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void TheRightsThatDoNotFitGetAScrollBar()
+    {
+        SetUtility("copyright_font," + string.Join("|", Enumerable.Repeat("書体", 30)));
+        Open<TitleMenuWindow>();
+        Tap("規約・権利表記");
+        Tap("権利表記");
+        StepUntil(() => Stage.Find("rights_notation") is { ActiveInTree: true });
+        Step(App.StepsPerSecond);
+        Assert.True(Stage.Find("rights_notation")!.Get("ScrollV/ScrollV/Scroll/scrObj").ActiveSelf);
+    }
+
+    [Fact]
     public void ThePasswordFormWaitsBehindItsComplaintAndItsRequest()
     {
         Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
