@@ -39,12 +39,20 @@ public sealed class MovieTests : MediaTest
     }
 
     [Fact]
-    public void AnErrorInTheMiddleEndsTheMovie()
+    public void AnErrorInTheMiddleHoldsTheMovieUntilATapSkipsIt()
     {
         var showing = StartOpening(AssetFile.Movie(Address.OP_Movie, FourSeconds.Value));
         var player = Stage.Find("MoviePlay")!.Get<VideoPlayer>();
         player.Url += ".lost";
         player.Play();
+        StepUntil(() => MoviePlay.isError);
+        Step(150);
+        Assert.False(showing.IsDone);
+
+        Input.Send(new InputEvent.PointerDown(Screen.Size / 2));
+        Input.Send(new InputEvent.PointerUp(Screen.Size / 2));
+        Step(10);
+        Tap("OK");
         StepUntil(() => showing.IsDone);
         Assert.True(MoviePlay.isError);
     }

@@ -84,6 +84,22 @@ public sealed class SoundTests : MediaTest
     }
 
     [Fact]
+    public void AStoppedFadeOfOnePieceLeavesItWhereItWas()
+    {
+        App.Audio.HasDevice = true;
+        sound.PlayBgm("plain", isLoop: true);
+        Run(sound.LoadWait());
+        float full = Listen(2048)[^1];
+
+        var fade = Root.Get().StartRoutine(sound.FadeOutBgm("plain", 1));
+        Step(15);
+        fade.Stop();
+        Step(5);
+        Assert.InRange(Listen(2048)[^1], full * 0.3f, full * 0.7f);
+        Assert.Equal(100, sound.bgmVolume);
+    }
+
+    [Fact]
     public void EffectsRotateAndLeaveWithTheirHandle()
     {
         var screen = new SvrAssetManager();

@@ -164,6 +164,40 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void ADataRepairWithoutACacheFolderLogsWhyAndKeepsTheMenu()
+    {
+        const string nothingCached = "消せるキャッシュはありません";
+        SetUtility("CACHE_CLEAR_NONE," + nothingCached);
+        if (Directory.Exists(App.Assets.CacheFolder))
+            Directory.Delete(App.Assets.CacheFolder, recursive: true);
+        using var log = new CapturedLog();
+        App.Host.DebugMode = true;
+        var (_, run) = Open<TitleMenuWindow>();
+        Tap("キャッシュクリア");
+        StepUntil(() => Stage.Find("DataRepair") is { ActiveInTree: true });
+        Pass(1);
+        Touch(Stage.Find("DataRepair")!.Get("Btn_OK/button_036_normal"));
+        StepUntil(() => IsShown(nothingCached));
+
+        Assert.Contains("DirectoryNotFoundException", log.Text);
+        Tap("OK");
+        Step(App.StepsPerSecond);
+        Assert.False(run.IsDone);
+    }
+
+    [Fact]
+    public void TheRightsThatDoNotFitGetAScrollBar()
+    {
+        SetUtility("copyright_font," + string.Join("|", Enumerable.Repeat("書体", 30)));
+        Open<TitleMenuWindow>();
+        Tap("規約・権利表記");
+        Tap("権利表記");
+        StepUntil(() => Stage.Find("rights_notation") is { ActiveInTree: true });
+        Step(App.StepsPerSecond);
+        Assert.True(Stage.Find("rights_notation")!.Get("ScrollV/ScrollV/Scroll/scrObj").ActiveSelf);
+    }
+
+    [Fact]
     public void ThePasswordFormWaitsBehindItsComplaintAndItsRequest()
     {
         Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);

@@ -18,6 +18,63 @@ public class WidgetTests : WidgetTest
         Assert.Equal(Enumerable.Range(1, 8), rows.Order());
     }
 
+    // Eight rows of 80 with a gap of 10 in a view of 500: a pitch of 90, margins of 15 above and below.
+    [Theory]
+    [InlineData(20, true, 0, 1820, -1)]
+    [InlineData(20, true, 225, 1820, 1)]
+    [InlineData(20, true, 1320, 1820, 13)]
+    [InlineData(20, true, -100, 1820, -3)]
+    [InlineData(20, false, 0, 1820, -1)]
+    [InlineData(0, true, 0, 30, -1)]
+    public void A_built_pool_holds_the_rows_around_the_view(
+        int max,
+        bool maxFlag,
+        float scrolled,
+        float contentHeight,
+        int firstIndex
+    )
+    {
+        var list = new SavingScrollObject(Show(), 400, 500).Spacing(10);
+        var shown = new Dictionary<int, int>();
+        for (int slot = 0; slot < 8; slot++)
+            list.AddObject(new Node("Row"), 400, 80, (template, data) => shown[template] = data);
+        list.ObjectCommit(max, maxFlag);
+        var pool = list.gameObject.Get<SavingScroll>("Content");
+        list.SetContentPosition(new(0, scrolled));
+        pool.SelfUpdate();
+
+        Assert.Equal(contentHeight, list.ContentSize().Y);
+        Assert.Equal(Enumerable.Range(firstIndex, 8), pool.itemList.Select(pair => pair.index));
+        foreach (var (index, item) in pool.itemList)
+        {
+            bool on = !maxFlag || index >= 0 && index < max;
+            Assert.Equal((on, -15 - 90f * index), (item.ActiveSelf, item.AnchoredPosition.Y));
+            if (on)
+                Assert.Equal(index, shown[Util.ParseInt(item.Name)]);
+        }
+    }
+
+    [Fact]
+    public void A_debug_bar_runs_grey_beside_the_list_over_a_pale_track()
+    {
+        var list = new SavingScrollObject(Show(), 400, 500).Position(100, -50);
+        foreach (int _ in Enumerable.Range(0, 8))
+            list.AddObject(new Node("Row"), 400, 80);
+        var bar = list.ObjectCommit(20).SetDebugScrollBar().gameObject.Parent!.Get("ScrollBarHolder/ScrollBar");
+        Step();
+
+        Assert.Equal((new Vector2(300, -50), new Vector2(10, 500)), (bar.AnchoredPosition, bar.Size));
+        var handle = bar.Get("Sliding Area/Handle");
+        Assert.All(["BarTop", "BarMiddle", "BarButtom"], piece =>
+            Assert.Equal(Color.Gray, handle.Get<RawImage>(piece).Color)
+        );
+        Assert.Equal(handle.Height - 10, handle.Get("BarMiddle").Height);
+        var track = new[] { "Top", "Middle", "Buttom" }.Select(piece => bar.Get<RawImage>($"ScrollArea/{piece}"));
+        Assert.Equal(500, track.Sum(piece => piece.Node.Height));
+        Assert.All(track, piece => Assert.Equal(new Color(0.9f, 0.9f, 0.9f), piece.Color));
+        Assert.Same(bar.Get<Scrollbar>(), list.gameObject.Get<SmoothScrollRect>().VerticalScrollbar);
+    }
+
     [Fact]
     public void Rows_of_different_heights_show_while_they_touch_the_view()
     {

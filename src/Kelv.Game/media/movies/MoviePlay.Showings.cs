@@ -6,9 +6,6 @@ public static partial class MoviePlay
     const float FadeSeconds = 0.33f;
     const float GalleryFadeSeconds = 0.01f;
 
-    /// <summary>An error in the middle of a movie ends it.</summary>
-    static bool IsOver => isEnd || isError;
-
     /// <inheritdoc cref="PlaySingleMovie"/>
     public static IEnumerator OpeningMovie(bool playBackBgm, SimpleFunc? okFunc = null, bool fromGallery = false) =>
         PlaySingleMovie(Address.Label.OpMovie, Address.OP_Movie, playBackBgm, okFunc, fromGallery);
@@ -53,7 +50,8 @@ public static partial class MoviePlay
 
         IEnumerator UntilEndedOrQuit()
         {
-            while (!IsOver && !quits)
+            // An error in the middle ends this movie too: it takes no taps, so a frozen one could only be quit.
+            while (!isEnd && !isError && !quits)
             {
                 if (Util.IsPressEscape())
                     yield return Ask(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_APP_QUIT, () => quits = true);
@@ -87,7 +85,7 @@ public static partial class MoviePlay
 
     static IEnumerator UntilEndedOrSkipped(bool fromGallery)
     {
-        for (bool skips = false; !IsOver && !skips; )
+        for (bool skips = false; !isEnd && !skips; )
         {
             if (isTouch || Util.IsPressEscape())
             {

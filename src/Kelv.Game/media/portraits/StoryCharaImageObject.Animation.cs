@@ -30,6 +30,10 @@ public sealed partial class StoryCharaImageObject
     public int nowEyeIdx_ { get; private set; }
     public int nowMouthIdx_ { get; private set; }
 
+    public void SetEyeType(int type) => eyeType_ = type;
+
+    public void SetMouthType(int type) => mouthType_ = type;
+
     public void SetVoice(AudioSource? audio) => activeAudioSource = audio;
 
     public void SetMouthOperateTimer(float time) => mouthOperateTimer_ = time;

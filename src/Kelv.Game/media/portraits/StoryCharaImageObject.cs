@@ -72,7 +72,7 @@ public sealed partial class StoryCharaImageObject
         SetCanvas(
             new(layout.Width > 0 ? layout.Width : SCREEN_WIDTH, layout.Height > 0 ? layout.Height : SCREEN_HEIGHT)
         );
-        Compose(layout, part => svr.GetSprite($"wu_{id:000000000}_{part}"));
+        Compose(layout, id, svr);
 
         int charaId = StoryCharacter.GetCharaID(id);
         var worn = scene_?.parent_?.conditionData_.GetFacePartsStatus(charaId)
@@ -89,7 +89,11 @@ public sealed partial class StoryCharaImageObject
     {
         Util.Tr($"LoadBinary chara_id:{chara_id:0000000}");
         string name = $"wu_{chara_id:000000000}";
-        Compose(PortraitLayout.FromBinary(Resources.Load<byte[]>($"Story/test_new_wu/{name}/{name}_bin")), _ => null);
+        Compose(
+            PortraitLayout.FromBinary(Resources.Load<byte[]>($"Story/test_new_wu/{name}/{name}_bin")),
+            chara_id,
+            null
+        );
         SetAccessory(StoryCharacter.ACCESSORY2, false);
         SetAccessory(StoryCharacter.ACCESSORY3, false);
     }
@@ -154,10 +158,21 @@ public sealed partial class StoryCharaImageObject
             surface.Node.LocalScale = new(size, 0);
     }
 
-    void Compose(PortraitLayout layout, Func<string, Sprite?> spriteOf)
+    /// <summary>Fills one part from its layout record, with its picture when the handle has loaded it; false without a record.</summary>
+    bool SetJson(int chara_id, ref Data? data, string name, JsonData? jsonData, SvrAssetManager? svr)
+    {
+        data = null;
+        if (jsonData is null)
+            return false;
+        data = new Data(jsonData, svr?.GetSprite($"wu_{chara_id:000000000}_{name}"));
+        return true;
+    }
+
+    /// <param name="svr">Without a handle the parts get their places but no pictures.</param>
+    void Compose(PortraitLayout layout, int chara_id, SvrAssetManager? svr)
     {
         foreach (var (index, name) in PartNames.Index())
-            expression[index] = layout.Parts.TryGetValue(name, out var place) ? new Data(place, spriteOf(name)) : null;
+            SetJson(chara_id, ref expression[index], name, layout.Parts.GetValueOrDefault(name), svr);
 
         SetMaterial(PARTS_BODY, EXPRESSION_BODY);
         SetMaterial(PARTS_EYE, EXPRESSION_E0);

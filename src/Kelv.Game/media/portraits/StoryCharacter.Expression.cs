@@ -36,13 +36,13 @@ public sealed partial class StoryCharacter
     public void SetEyeType(int type)
     {
         eyeSetType_ = type;
-        EachLayer(layer => layer.eyeType_ = type);
+        EachLayer(layer => layer.SetEyeType(type));
     }
 
     public void SetMouthType(int type)
     {
         mouthSetType_ = type;
-        EachLayer(layer => layer.mouthType_ = type);
+        EachLayer(layer => layer.SetMouthType(type));
     }
 
     public void SetCloseEye()

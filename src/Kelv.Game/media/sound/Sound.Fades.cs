@@ -1,7 +1,8 @@
 namespace KelvApp;
 
-// However a fade ends, the volume goes back to the chosen one: a fade stopped with its screen, overtaken by another or
-// given no time would otherwise leave all later music at its last, lowered volume.
+// However a fade of all music ends, the music volume goes back to the chosen one: a fade stopped with its screen,
+// overtaken by another or given no time would otherwise leave all later music at its last, lowered volume. A fade of
+// one piece or one effect leaves its channel where its last step put it; the channel's next sound sets its own volume.
 public sealed partial class Sound
 {
     /// <summary>The standard fade-out of music, in seconds.</summary>
@@ -15,22 +16,10 @@ public sealed partial class Sound
         Fade(() => (bgmVolume, 0), sec, ApplyBgmVolume, StopBgm, RestoreBgmVolume);
 
     public IEnumerator FadeOutBgm(string bgm_id, float sec) =>
-        Fade(
-            () => (bgmVolume, 0),
-            sec,
-            volume => SetVolumeBgm(bgm_id, volume),
-            () => StopBgm(bgm_id),
-            () => SetVolumeBgm(bgm_id, bgmVolume)
-        );
+        Fade(() => (bgmVolume, 0), sec, volume => SetVolumeBgm(bgm_id, volume), () => StopBgm(bgm_id), null);
 
     public IEnumerator FadeOutSe(string se_id, float sec) =>
-        Fade(
-            () => (seVolume, 0),
-            sec,
-            volume => SetVolumeSe(se_id, volume),
-            () => StopSe(se_id),
-            () => SetVolumeSe(se_id, seVolume)
-        );
+        Fade(() => (seVolume, 0), sec, volume => SetVolumeSe(se_id, volume), () => StopSe(se_id), null);
 
     public IEnumerator FadeInBgm(Bgm bgm, float sec) => FadeInBgm(bgm.data_id, sec);
 
@@ -85,7 +74,7 @@ public sealed partial class Sound
         float sec,
         Action<float> setVolume,
         Action? atEnd,
-        Action restore
+        Action? restore
     )
     {
         try
@@ -96,7 +85,7 @@ public sealed partial class Sound
         }
         finally
         {
-            restore();
+            restore?.Invoke();
         }
     }
 

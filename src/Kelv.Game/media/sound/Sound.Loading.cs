@@ -32,12 +32,12 @@ public sealed partial class Sound
 
     public void LoadBgm(BgmRes bgm)
     {
-        RequirePackaged(bgm_, bgm.data_id, FileName.ResourceBgm(bgm.data_id));
+        LoadPackaged(bgm_, bgm.data_id, FileName.ResourceBgm(bgm.data_id));
         if (BgmLoopOf(bgm.data_id) is { } loop)
-            RequirePackaged(bgm_, loop, FileName.ResourceBgm(loop));
+            LoadPackaged(bgm_, loop, FileName.ResourceBgm(loop));
     }
 
-    public void LoadSeRes(string se_id) => RequirePackaged(se_, se_id, FileName.ResourceSe(se_id));
+    public void LoadSeRes(string se_id) => LoadPackaged(se_, se_id, FileName.ResourceSe(se_id));
 
     public bool LoadVoiceRes(string voice_id) =>
         LoadPackaged(voice_, voice_id, FileName.ResourceSystemVoice(voice_id), named: voice_id);
@@ -135,12 +135,6 @@ public sealed partial class Sound
         Queue(table, assets, address, PlayWhenWhole);
         Queue(table, assets, loop, PlayWhenWhole);
         PlayWhenWhole();
-    }
-
-    static void RequirePackaged(AudioControl table, string id, string path)
-    {
-        if (!LoadPackaged(table, id, path))
-            Diagnostics.Defect($"No sound is packaged as \"{path}\".");
     }
 
     /// <param name="named">How a missing clip is named in the log: its path, or for a voice its id.</param>

@@ -40,14 +40,14 @@ public abstract partial class ScreenHost
         return cache.Exists ? cache.GetDirectories() : [];
     }
 
-    /// <summary>Whether anything is cached. A cache folder that cannot be read counts as empty.</summary>
+    /// <summary>Whether anything is cached. A cache folder that is missing or cannot be read counts as empty, with an error.</summary>
     private protected static bool SetChacheList()
     {
         string folder = App.Assets.CacheFolder;
         Util.Tr("cachePath: " + folder);
         try
         {
-            int count = BundleFolders().Length;
+            int count = new DirectoryInfo(folder).GetDirectories().Length;
             Util.Tr("削除個数: " + count);
             return count > 0;
         }

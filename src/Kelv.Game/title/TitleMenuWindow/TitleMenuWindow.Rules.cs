@@ -64,14 +64,15 @@ public sealed partial class TitleMenuWindow
         if (RightsScrollObj is null)
         {
             RightsScrollObj = dialog.Window.Get("ScrollV/ScrollV");
-            yield return CreateRightsScroll(RightsScrollObj.Get<QRWScrollView>("Scroll").nodeTemplate);
+            yield return CreateRightsScroll(dialog.Window, RightsScrollObj.Get<QRWScrollView>("Scroll").nodeTemplate);
         }
         else
             ResetRightsScrollPosition();
         yield return dialog.Tell();
     }
 
-    IEnumerator CreateRightsScroll(Template? rowTemplate)
+    /// <param name="dialog">Shown while the rows are built, so that they are laid out when the bar is decided on.</param>
+    IEnumerator CreateRightsScroll(Node dialog, Template? rowTemplate)
     {
         SetRightsNodeItems();
         RightsScrollView.Initialize(
@@ -81,6 +82,7 @@ public sealed partial class TitleMenuWindow
             OnRightsInitialize,
             OnRightsNodeInitialize
         );
+        dialog.SetActive(true);
         yield return RightsScrollView.InitNode(RightsItems.Count);
     }
 

@@ -190,7 +190,7 @@ public sealed partial class TitleMenuWindow
 
     IEnumerator DataShiftErrorDlg(DATASHIFT_ERROR error)
     {
-        var dialog = Overlay("DataShift_Error").Write("Info/txt_Info_2", Texts.impossible_data_shift1.WithLineBreaks());
+        var dialog = Overlay("DataShift_Error").Write("Info/txt_Info_2", Texts.impossible_data_shift1);
         foreach (var text in dialog.Window.Get("Info").Children)
             text.SetActive(text.SiblingIndex == (int)error);
         return dialog.Tell(NoticeOkPath);

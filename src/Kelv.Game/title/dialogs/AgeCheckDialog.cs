@@ -13,6 +13,13 @@ public sealed class AgeCheckDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        InitAgeCheck();
+        yield return MainStep();
+    }
+
+    /// <summary>The drums, then the confirmation until it is accepted, then the result.</summary>
+    IEnumerator MainStep()
+    {
         var drums = Get("UICanvas/AgeCheck_1/window_011/DrumRoll");
         var (years, months) = (
             drums.Get<NumberScroll>("YearScroll/Parent"),
@@ -26,7 +33,6 @@ public sealed class AgeCheckDialog : OverlayScreen
             (year, month) = (years.initVal + years.Num + 1, months.initVal + months.Num);
         }
 
-        InitAgeCheck();
         var check = new CheckDialog(Get("UICanvas/AgeCheck_1"));
         var result = new ResultDialog(Get("UICanvas/RegistrationComplete"));
         do

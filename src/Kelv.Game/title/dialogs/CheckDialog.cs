@@ -53,6 +53,8 @@ public sealed class CheckDialog : OverlayScreen
     {
         var (window, texts) = (Get("UICanvas/CheckDialog/window_001"), MasterData.Get().mUtility);
         LastPressState = PRESS_STATE.NONE;
+        if (SceneBase.m_CurrentScene is not null)
+            SetDepth(Util.LargestCameraDepth() + 1);
         window.Get<Text>("label/txt_Title").Value = Heading;
         window.Get<Text>("txt_Info").Value = Content;
         window.Get<Text>("CheckBox/txt_Check").Value = CheckTextStr == "" ? texts.common_confirmation : CheckTextStr;

@@ -73,7 +73,7 @@ public sealed class ConventionCheckDialog : OverlayScreen
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             Kit.Window(
                 "ConventionCheck_Dialog",

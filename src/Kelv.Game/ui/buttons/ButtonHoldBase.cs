@@ -74,6 +74,7 @@ public abstract class ButtonHoldBase<TSelf>(float holdSec) : Component, IPointer
 
     protected abstract void PassOn(PointerEventKind kind, PointerEvent pointer);
 
+    // A hidden item never sees the finger lift, and would otherwise hold on by itself once it is shown again.
     protected override void OnDisable() => OnReset();
 
     protected override void OnUpdate()

@@ -87,7 +87,7 @@ public sealed partial class SubEvent
         handle.Get("BarMiddle").Inset(top: 5, bottom: 5);
         handle.Get("BarButtom").AcrossBottom(5);
         foreach (var part in new[] { "BarTop", "BarMiddle", "BarButtom" })
-            handle.Get<Image>(part).Color = Color.White;
+            handle.Get<RawImage>(part).Color = Color.White;
         bar.Get("ScrollArea").SetActive(false);
         return holder;
     }

@@ -47,6 +47,7 @@ public sealed partial class SimpleDialog
             DialogType.COMMON => [("CommonButton", -204), ("Btn_Cancel", 0), ("Btn_OK", 204)],
             _ => [("Btn_OK", 0)],
         };
+        // Buttons of the standard width would overlap at these places, so pairs and triples are narrowed.
         foreach (var (holder, x) in places)
             window
                 .Get(holder)

@@ -70,6 +70,18 @@ public sealed partial class SimpleDialog
             float needed = Info.PreferredWidth + TextMargins;
             box.SetWidth(needed <= box.Width ? RequirementBoxWidth : MathF.Min(needed, WindowTf.Width - BoxMargins));
         }
+
+        public void SetReleaseButtonText(string text) => SetButtonTexts("Btn_Release", text);
+
+        public void SetQuestItemButtonText(string text) => SetButtonTexts("Quest/Btn_Item", text);
+
+        public void SetQuestJumpButtonText(string text) => SetButtonTexts("Quest/Btn_Quest", text);
+
+        void SetButtonTexts(string button, string text)
+        {
+            foreach (var label in WindowTf.Get(button).AllBelow<Text>())
+                label.Value = text;
+        }
     }
 
     sealed class CardIconDialog(Node root) : SpecialWindow(root, "window_001", "txt_Info")

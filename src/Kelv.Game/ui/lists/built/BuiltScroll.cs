@@ -12,9 +12,10 @@ public abstract class BuiltScroll<TSelf>
     protected readonly Node contentRectTransform_;
     protected readonly List<Node> items = [];
 
-    protected BuiltScroll(Node parent, float width, float height, bool isVertical)
+    protected BuiltScroll(Node parent, float width, float height, bool isVertical, Image backdrop)
     {
         isVertical_ = isVertical;
+        backdrop.CatchesPointer = true;
         contentRectTransform_ = Kit.Area("Content", width, height).AtTopLeft(0, 0);
         scrollRect_ = new()
         {
@@ -27,7 +28,7 @@ public abstract class BuiltScroll<TSelf>
         gameObject = Kit.Area("Scroll", width, height, contentRectTransform_)
             .AtTopLeft(0, 0)
             .Clipped()
-            .With(new Image { CatchesPointer = true }, scrollRect_)
+            .With(backdrop, scrollRect_)
             .Spawn(parent);
     }
 
@@ -58,6 +59,12 @@ public abstract class BuiltScroll<TSelf>
     public TSelf ScrollSensitivity(float sensitivity) => Chain(() => scrollRect_.ScrollSensitivity = sensitivity);
 
     public TSelf StopMovement() => Chain(scrollRect_.StopMovement);
+
+    public void OnBeginDrag(PointerEvent pointer) => scrollRect_.OnBeginDrag(pointer);
+
+    public void OnDrag(PointerEvent pointer) => scrollRect_.OnDrag(pointer);
+
+    public void OnEndDrag(PointerEvent pointer) => scrollRect_.OnEndDrag(pointer);
 
     public void OnResetDrag() => scrollRect_.ResetDrag();
 

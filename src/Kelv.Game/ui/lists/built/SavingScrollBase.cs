@@ -11,69 +11,117 @@ public sealed class SavingScrollItem : Component
     public delegate void SavingScrollItemFunc(int templateIndex, int dataIndex);
 }
 
-/// <summary>Places and fills the items on the content of a list built in code.</summary>
+/// <summary>What a list's items are set up and filled by, on the list's content.</summary>
+public interface IInfiniteScrollSetup
+{
+    void OnPostSetupItems();
+
+    void OnUpdateItem(int itemCount, Node obj);
+}
+
+/// <summary>Places the items on the content of a list built in code, by their data index.</summary>
 public abstract class SavingScrollBase : Component
 {
     public enum Direction
     {
-        Vertical,
-        Horizontal,
+        Vertical = 0,
+        Horizontal = 1,
     }
 
+    /// <summary>Margins around the rows and the gap between two of them, in canvas units. Shared, so changes apply at once.</summary>
+    public sealed class Padding
+    {
+        public float left;
+        public float right;
+        public float top;
+        public float bottom;
+        public float space;
+
+        public Padding() { }
+
+        public Padding(float left, float right, float top, float bottom, float space) =>
+            (this.left, this.right, this.top, this.bottom, this.space) = (left, right, top, bottom, space);
+    }
+
+    /// <summary>Raised with a data index and the item that is to show it.</summary>
+    public sealed class OnItemPositionChange
+    {
+        readonly List<Action<int, Node>> listeners = [];
+
+        public void AddListener(Action<int, Node> listener) => listeners.Add(listener);
+
+        public void RemoveAllListeners() => listeners.Clear();
+
+        public void Invoke(int dataIndex, Node item)
+        {
+            foreach (var listener in listeners.ToArray())
+                listener(dataIndex, item);
+        }
+    }
+
+    public readonly OnItemPositionChange onUpdateItem = new();
+
+    /// <summary>The items in display order, each with the data index it shows.</summary>
+    public readonly LinkedList<(int index, Node item)> itemList = new();
+
+    public float diffPreFramePosition;
+    public int currentItemNo;
+    public int instantateItemCount;
     public Direction direction;
-    public Padding padding;
-    public float space;
+    public Padding padding = new();
+    public bool is_setup;
 
-    /// <summary>The number of rows.</summary>
-    public int max;
-    public bool max_flag;
-
-    protected List<Node> itemList = [];
+    IInfiniteScrollSetup[] setups = [];
 
     protected bool IsVertical => direction == Direction.Vertical;
-    protected float LeadingMargin => IsVertical ? padding.Top : padding.Left;
 
-    /// <summary>The distance scrolled from the start.</summary>
-    protected float Scrolled => IsVertical ? Node.AnchoredPosition.Y : -Node.AnchoredPosition.X;
-
-    /// <summary>The length of all rows, each with its gap.</summary>
-    protected abstract float ItemPosMax { get; }
-
-    public virtual void Init(List<Node> items)
+    public virtual void Init(Direction direction, List<Node> items, Padding padding)
     {
-        itemList = [.. items];
-        foreach (var (index, item) in items.Index())
-            item.Named($"{index}").SetParent(Node);
-        Realignment();
+        (this.direction, this.padding, instantateItemCount) = (direction, padding, items.Count);
+        setups = [.. Node.Components.OfType<IInfiniteScrollSetup>()];
+        var scrollRect = Node.FindAbove<ScrollView>();
+        if (scrollRect is not null)
+            (scrollRect.Horizontal, scrollRect.Vertical, scrollRect.Content) = (!IsVertical, IsVertical, Node);
+        foreach (var (i, item) in items.Index())
+        {
+            item.Name = $"{i}";
+            item.SetParent(Node);
+            item.AnchoredPosition = ItemPos(i);
+            itemList.AddLast((i, item));
+            item.SetActive(true);
+            foreach (var setup in setups)
+                setup.OnUpdateItem(i, item);
+        }
+        foreach (var setup in setups)
+            setup.OnPostSetupItems();
+        is_setup = true;
     }
 
-    /// <summary>Shows the first rows in the items in order, and sizes the content.</summary>
+    /// <summary>The anchored top-left corner inside the content of the item that shows data index <paramref name="k"/>.</summary>
+    public abstract Vector2 ItemPos(int k);
+
+    /// <summary>Lays every item out by its template index again and sizes the content; the data indexes stay.</summary>
     public void Realignment()
     {
-        float offset = 0;
-        foreach (var (index, item) in itemList.Index())
+        foreach (var (_, item) in itemList)
         {
-            Show(item, index, offset);
-            offset += PitchOf(item);
+            int templateIndex = Util.ParseInt(item.Name);
+            item.AnchoredPosition = ItemPos(templateIndex);
+            item.SetActive(true);
+            foreach (var setup in setups)
+                setup.OnUpdateItem(templateIndex, item);
         }
-        float length = ItemPosMax - (max >= 1 ? space : 0);
-        if (IsVertical)
-            Node.Height = length + padding.Total.Y;
-        else
-            Node.Width = length + padding.Total.X;
+        foreach (var setup in setups)
+            setup.OnPostSetupItems();
     }
 
     public abstract void SelfUpdate();
 
-    protected override void OnUpdate() => SelfUpdate();
-
-    protected float PitchOf(Node item) => (IsVertical ? item.Height : item.Width) + space;
-
-    protected void Show(Node item, int dataIndex, float offset)
+    protected override void OnUpdate()
     {
-        item.At(padding.Left + (IsVertical ? 0 : offset), -padding.Top - (IsVertical ? offset : 0));
-        item.SetActive(!max_flag || dataIndex >= 0 && dataIndex < max);
-        if (item.ActiveSelf && item.FindBelow<SavingScrollItem>() is { } marker)
-            marker.updateFunc?.Invoke(marker.index, dataIndex);
+        if (is_setup)
+            SelfUpdate();
     }
+
+    protected float SizeAlong(Node item) => IsVertical ? item.Height : item.Width;
 }

@@ -23,23 +23,31 @@ public static class ScrollBarTemplates
         var handle = Kit.Box(
                 "Sliding Area/Handle",
                 round,
-                Kit.Solid("BarTop", Color.Clear).AcrossTop(HandleEnd),
-                Kit.Solid("BarMiddle", Color.Clear).Inset(top: HandleEnd, bottom: HandleEnd),
-                Kit.Solid("BarButtom", Color.Clear).AcrossBottom(HandleEnd)
+                Piece("BarTop").Pivoted(0.5f, 1).AcrossTop(HandleEnd),
+                Piece("BarMiddle").Inset(top: HandleEnd, bottom: HandleEnd),
+                Piece("BarButtom").Pivoted(0.5f, 0).AcrossBottom(HandleEnd)
             )
             .Tinted(Theme.Gold)
             .Fill();
+        // The track's parts take their picture and size from whoever dresses the bar.
+        var track = Kit.Box(
+                "ScrollArea",
+                round,
+                new Node("Top").With(new RawImage { Color = Color.Clear }).Anchored(0, 1),
+                new Node("Middle").With(new RawImage { Color = Color.Clear }).Anchored(0, 1),
+                new Node("Buttom").With(new RawImage { Color = Color.Clear }).Anchored(0, 1)
+            )
+            .Tinted(Theme.Inset)
+            .Fill()
+            .Catching();
         return Kit.Group(
             "ScrollBarHolder",
-            Kit.Area(
-                    "ScrollBar",
-                    width,
-                    height,
-                    Kit.Box("ScrollArea", round).Tinted(Theme.Inset).Fill().Catching(),
-                    handle
-                )
+            Kit.Area("ScrollBar", width, height, track, handle)
                 .AtTopLeft(0, 0)
                 .With(new Scrollbar { Handle = handle, Direction = direction })
         );
     }
+
+    static Node Piece(string name) =>
+        new Node(name).With(new RawImage { Texture = Util.LoadWhiteSprite().Texture, Color = Color.Clear });
 }

@@ -6,7 +6,7 @@ public sealed class ScrollObject : BuiltScroll<ScrollObject>
     readonly LineLayout layout;
 
     public ScrollObject(Node parent, float width, float height, bool isVertical = true)
-        : base(parent, width, height, isVertical)
+        : base(parent, width, height, isVertical, new Image { Color = Color.Clear })
     {
         layout = contentRectTransform_.Add<LineLayout>(isVertical ? new ColumnLayout() : new RowLayout());
         contentRectTransform_.Add(new SizeFitter { FitsHeight = isVertical, FitsWidth = !isVertical });
