@@ -18,7 +18,6 @@ public sealed partial class MyPageSettingWindow
             var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(CardWin[position]));
             thumbnail.SetActive(card is not null);
             node.Get("card_none").SetActive(card is null);
-            node.Get<Text>("txt_Name").Value = card is null ? "" : Master.mChara.Get(card.chara_id)?.name ?? "";
             if (card is null)
                 continue;
             thumbnail.Get<ImageControl>("imgctl_004").Change(card.master.rarity - 1);

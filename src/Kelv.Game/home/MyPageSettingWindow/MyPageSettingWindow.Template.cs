@@ -54,8 +54,7 @@ public sealed partial class MyPageSettingWindow
                         .Sized(40, 40)
                         .AtTopRight(8, 8)
                         .Hidden()
-                ),
-            Kit.Label("txt_Name", size: 20).Bold().AcrossBottom(30)
+                )
         );
 
     static Node WallpaperRow() =>

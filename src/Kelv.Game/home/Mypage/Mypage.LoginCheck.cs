@@ -93,59 +93,13 @@ public sealed partial class Mypage
     {
         if (masterData_.mPaymentSubscription.GetList() is not [var pass, ..])
             yield break;
+        bool isGranted = false;
         yield return Fetch(Db.CheckSubscriptionLoginBenefit(pass.id), reply =>
         {
             userData_.LoadAddGiftsDB(reply);
-            (m_PassBenefitTitle, m_PassBenefitLines) = (
-                pass.name.WithLineBreaks(),
-                PassBenefitLines(new DBConnect.CheckSubscriptionLoginBenefitList(reply))
-            );
+            isGranted = true;
         });
-        yield return userData_.nowSubscriptionList.Connect();
-    }
-
-    string m_PassBenefitTitle = "";
-    List<string> m_PassBenefitLines = [];
-
-    /// <summary>Tells what the pass gave today, as soon as the home is shown.</summary>
-    IEnumerator PassBenefitDialog()
-    {
-        if (m_PassBenefitLines is not [_, ..] lines)
-            yield break;
-        m_PassBenefitLines = [];
-        yield return SimpleDialogStep(m_PassBenefitTitle, lines, SimpleDialog.DialogType.NORMAL);
-    }
-
-    /// <summary>What today's pass gave: each benefit by its description, then each present, its count and its message.</summary>
-    static List<string> PassBenefitLines(DBConnect.CheckSubscriptionLoginBenefitList granted)
-    {
-        if (granted.benefitLists.Count == 0 && granted.itemList.Count == 0)
-            return [];
-        var benefits = MasterData.Get().mPaymentSubscriptionBenefit;
-        List<string> lines = [STR_TABLE.PASS_TXT_LOGIN_BENEFIT];
-        foreach (var benefit in granted.benefitLists)
-            if (benefits?.Get(benefit.id)?.info is { Length: > 0 } info)
-                lines.Add(info.WithLineBreaks());
-        foreach (var present in granted.itemList)
-        {
-            var row = Gift.CreateGiftInfo(
-                present.slid,
-                new GiftItem(present.type, present.itid, present.itqty, present.cmt, new Date(), new Date())
-            );
-            // Things that come one at a time, such as a costume, show no count.
-            lines.Add(
-                row.number >= 1
-                    ? string.Format(
-                        STR_TABLE.PASS_FMT_LOGIN_BENEFIT_GIFT,
-                        row.name,
-                        string.Format(STR_TABLE.SYS_FMT_PIECEL, Util.CammaText(row.number))
-                    )
-                    : row.name
-            );
-            // Beneath it, as in the present box, the message it came with.
-            if (present.cmt is { Length: > 0 } comment)
-                lines.Add(comment.WithLineBreaks());
-        }
-        return lines;
+        if (isGranted)
+            yield return userData_.nowSubscriptionList.Connect();
     }
 }

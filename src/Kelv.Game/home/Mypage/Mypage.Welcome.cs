@@ -24,8 +24,6 @@ public sealed partial class Mypage
                 StartRoutine(LetGoOfHiddenCards());
         }
         yield return UIFadeIn();
-        // The login check's own place for it lies under the loading cover, where its OK could be neither seen nor tapped.
-        yield return PassBenefitDialog();
         yield return ReportMovieFailure();
         if (JumpData.IsMissionMenu())
         {

@@ -28,8 +28,6 @@ public sealed partial class MUtility
     public string PASS_ERR_COMP => Text();
     public string PASS_OK_COMP => Text();
     public string PASS_FMT_BUY_CONFIRM => Text();
-    public string PASS_TXT_LOGIN_BENEFIT => Text();
-    public string PASS_FMT_LOGIN_BENEFIT_GIFT => Text();
 
     public string TRADE_GOODS_EXCHANGE => Text();
     public string TRADE_COIN_EXCHANGE => Text();

@@ -38,8 +38,6 @@ public static partial class STR_TABLE
     public static string PASS_ERR_COMP => Texts.PASS_ERR_COMP;
     public static string PASS_OK_COMP => Texts.PASS_OK_COMP;
     public static string PASS_FMT_BUY_CONFIRM => Texts.PASS_FMT_BUY_CONFIRM.WithLineBreaks();
-    public static string PASS_TXT_LOGIN_BENEFIT => Texts.PASS_TXT_LOGIN_BENEFIT;
-    public static string PASS_FMT_LOGIN_BENEFIT_GIFT => Texts.PASS_FMT_LOGIN_BENEFIT_GIFT;
     public static string PASS_ERR_REQ_2 => PASS_ERR_MISS;
     public static string PASS_ERR_LIMIT_2 => PASS_ERR_MISS;
     public static string PASS_ERR_OVER_2 => PASS_ERR_MISS;

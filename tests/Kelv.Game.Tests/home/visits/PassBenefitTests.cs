@@ -3,29 +3,30 @@ namespace KelvApp.Tests;
 public sealed class PassBenefitTests : VisitTest
 {
     const int LoginBenefit = 20912;
+    const int PassList = 20911;
 
     [Fact]
-    public void TheHomeTellsWhatTodaysPassGave()
+    public void TodaysPassPresentsGoStraightToTheBox_AndThePassesAreReadAgain()
     {
         const string present = """{"slid":9901,"type":8,"itid":5001,"itqty":3,"cmt":"灯台パスの特典です。","lmdt":0}""";
         Answer(LoginBenefit, $$"""  "benefitList":[{"id":1,"cnt":1}],"gifts":[{{present}}],"items":[{{present}}]  """);
         SetOut();
 
-        StepUntil(() => Reads(STR_TABLE.PASS_TXT_LOGIN_BENEFIT));
-        Assert.True(Reads(Master.mPaymentSubscriptionBenefit.Get(1)!.info));
-        Assert.True(Reads("スキップチケット　×3"));
-        Assert.True(Reads("灯台パスの特典です。"));
-        Tap("OK");
+        // Looked at before the home info's own present list, which the sample server sends in full, comes in.
+        StepUntil(() => Commands.Contains(LoginBenefit) && Commands[^1] == PassList);
+        Assert.Equal(3, Player.giftItem[9901].num);
         AwaitControls();
-        Assert.False(Reads(STR_TABLE.PASS_TXT_LOGIN_BENEFIT));
+        // The home says nothing of it: the presents wait in the box.
+        Assert.False(Reads("灯台パスの特典です。"));
     }
 
     [Fact]
-    public void ADayThePassHasAlreadyGivenForShowsNothing()
+    public void ADayThePassHasAlreadyGivenForAddsNothing()
     {
         Answer(LoginBenefit, """ "benefitList":[],"gifts":[],"items":[] """);
+        int before = Player.giftItem.Count;
         Arrive();
         Assert.Contains(LoginBenefit, Commands);
-        Assert.False(Reads(STR_TABLE.PASS_TXT_LOGIN_BENEFIT));
+        Assert.Equal(before, Player.giftItem.Count);
     }
 }

@@ -118,6 +118,15 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
+    public void ASpeakerWordForSomeoneWithoutAStoryRowShowsNoNameRatherThanTheirNumber()
+    {
+        Define("丙", "998");
+        Start("<話者>丙</話者>はい▼");
+        ReadToEnd();
+        Assert.DoesNotContain("998", Host.backLogElems_.Single().talkCharaName_);
+    }
+
+    [Fact]
     public void ABlackGroundStaysUnderALaterPartThatAsksForNone()
     {
         BlackBase = false;

@@ -136,6 +136,25 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void AMiniStillWithAnUnknownEffectHoldsItsLayerEmptyUntilErased()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "ぐるぐる", null, null, null);
+        stills.CommandDispMiniStill("con_wu_001", 1, "なし", null, null, null);
+        Step(Settle);
+        Assert.Null(Runner.Get<RawImage>("MiniStillCanvas/RectMask/MiniStill_1").Texture);
+        Assert.NotNull(Runner.Get<RawImage>("MiniStillCanvas/RectMask/MiniStill_2").Texture);
+
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, null, null);
+        Step(Settle);
+        Assert.NotNull(Runner.Get<RawImage>("MiniStillCanvas/RectMask/MiniStill_1").Texture);
+    }
+
+    [Fact]
     public void BehindAFlashTheScriptGoesOnOnceTheStillHasChanged()
     {
         var stills = Runner.stillManager_;

@@ -9,7 +9,7 @@ sealed partial class StoryInterpreter
     {
         int id = Text.AsInt() ?? SubEvent.MANID_INVALID;
         var special = Condition.specialTalkerName_.GetValueOrDefault(id);
-        string name = special?.name_ ?? (Text == RawText ? RawText : SubEvent.GetName_MANID_T(id) ?? Text);
+        string? name = special?.name_ ?? (Text == RawText ? RawText : SubEvent.GetName_MANID_T(id));
 
         (Condition.talkerName_, Condition.NowTalkerID_) = (RawText, id);
         if (special is { talkerID_: [_, ..] talkers })

@@ -24,6 +24,7 @@ sealed class BackgroundLayer
     Color brightness_ = Color.White;
     Glide? slide;
     float cloudNearTime_ = 30;
+    float cloudFarTime_ = 60;
 
     // The share of their strips that the clouds have drifted.
     float nearDrift,
@@ -164,7 +165,7 @@ sealed class BackgroundLayer
             slide = slide.HasArrived ? null : slide;
         }
         nearDrift = Maths.Repeat(nearDrift + realTime / cloudNearTime_, 1);
-        farDrift = Maths.Repeat(farDrift + realTime / (cloudNearTime_ * FarCloudSlowness), 1);
+        farDrift = Maths.Repeat(farDrift + realTime / cloudFarTime_, 1);
         for (int i = 0; i < miniSkies.Length; i++)
         {
             nearClouds[i].Node.At((nearDrift - i) * CLOUD_WIDTH, 0);
@@ -201,6 +202,7 @@ sealed class BackgroundLayer
         farClouds[0].Sprite = farClouds[1].Sprite = assets.GetSprite(clouds + "_01");
         // A row without a cloud time keeps its clouds still rather than dividing by nothing.
         cloudNearTime_ = row.cloudSec_ > 0 ? row.cloudSec_ : float.PositiveInfinity;
+        cloudFarTime_ = cloudNearTime_ * FarCloudSlowness;
         return true;
     }
 

@@ -129,9 +129,6 @@ public sealed partial class SubEvent
 
         void ExecDispMiniStill(string fileName, int slot, string? effect, bool isBehind, Vector2 position, bool isFixed)
         {
-            // An effect that scripts do not know changes nothing: taken for it, a layer stayed empty until erased.
-            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
-                return;
             ExecEraseMiniStill(slot, effect);
             if (Array.Find(isBehind ? backLayerElems_ : layerElems_, layer => !layer.IsTaken) is not { } free)
             {
@@ -140,7 +137,11 @@ public sealed partial class SubEvent
                 );
                 return;
             }
-            (free.IsTaken, free.Slot, free.pos_, free.Image.Alpha) = (true, slot, position, 0);
+            (free.IsTaken, free.Slot) = (true, slot);
+            // An effect that scripts do not know shows nothing: the layer stays taken, and empty, until it is erased.
+            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
+                return;
+            (free.pos_, free.Image.Alpha) = (position, 0);
             (free.currentSlide_, free.slideSpendTime_) = (isFixed ? 0 : MINI_STILL_SLIDE_START, change.Seconds);
             free.Queue.Show(change, () => Set(free.Image, fileName));
         }
