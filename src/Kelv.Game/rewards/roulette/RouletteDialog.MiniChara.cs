@@ -10,8 +10,7 @@ public sealed partial class RouletteDialog
     /// <summary>The art tool's 18 is this engine's figure size at the side of the wheel.</summary>
     const float FigureScale = 0.85f;
 
-    // Closer to the wheel than the art tool's 321, so that both stay inside this window beside its item box.
-    static readonly Vector3 RightPlace = new(290, -176, 0);
+    static readonly Vector3 RightPlace = new(321, -176, 0);
 
     /// <summary>One character beside the wheel; without a figure it ignores every motion.</summary>
     public sealed class MiniChara
