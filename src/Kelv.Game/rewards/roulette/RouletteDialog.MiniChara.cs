@@ -7,8 +7,7 @@ public sealed partial class RouletteDialog
     const int MINICHARA_NUM = 2;
     const float MixSeconds = 0.2f;
 
-    /// <summary>The art tool's 18 is this engine's figure size at the side of the wheel.</summary>
-    const float FigureScale = 0.85f;
+    const float FigureScale = 18 / StoryMiniChara.UsualScale;
 
     static readonly Vector3 RightPlace = new(321, -176, 0);
 
