@@ -8,10 +8,10 @@ public sealed partial class BingoPlayScene
     const float CharaMixSeconds = 0.2f;
     const float AloneSeconds = 45;
 
-    /// <summary>The art tool's 18 is this engine's figure size at the side of the wheel.</summary>
-    const float CharaScale = 0.85f;
+    const float CharaScale = 18 / StoryMiniChara.UsualScale;
 
-    // Further right and lower than the art tool's (290, -210), which in this window stands her on the wheel's rim.
+    // Further right and lower than (290, -210), which in this window stands her over the wheel's right segments and
+    // hides their prizes.
     static readonly Vector3 CharaPlace = new(500, -350, 0);
 
     int m_SDCharaID;

@@ -71,8 +71,6 @@ public sealed partial class HighScoreEventTop
                 yield return FadeOut();
                 yield break;
             }
-            if (m_StoryBgObj.ActiveSelf)
-                m_StoryBg.Update(0);
             yield return RefreshDueCampaigns(UpdateCampaign);
             yield return null;
         }

@@ -97,6 +97,13 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
         UpdateCampaign();
     }
 
+    /// <summary>The story background's clouds drift whenever it is shown, under child screens too.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_StoryBgObj?.ActiveSelf == true)
+            m_StoryBg.Update(0);
+    }
+
     public override IEnumerator Drive()
     {
         m_Common?.ChangeHeaderNormal();

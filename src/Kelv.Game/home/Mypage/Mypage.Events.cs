@@ -16,7 +16,7 @@ public sealed partial class Mypage
         bool isOpen =
             schedule is not null && Date.BetweenDate(Util.JapaneseDate(), schedule.event_start, schedule.reward_end);
         if (isOpen && masterData_.mEventList?.Get(schedule!.event_id) is { } running)
-            yield return EventStep(running);
+            yield return EventStep(running, schedule!);
         else
             yield return SimpleDialogStep(
                 new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
@@ -37,14 +37,14 @@ public sealed partial class Mypage
             : masterData_.mEventSchedule?.Get(id);
     }
 
-    IEnumerator EventStep(MEventList.One running)
+    IEnumerator EventStep(MEventList.One running, MEventSchedule.One schedule)
     {
         if (!EventSceneBase.HasTop(running))
             yield break;
 
         var top = EventSceneBase.CreateTop(this, running)!;
         var contract = (EventSceneBase)top;
-        TemporaryData.Get().m_SelectEventSchedule = running.event_id;
+        TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
         Sound.Get().StopVoice();
         m_Common?.HeaderLeftAnimDefaultOUT();
         PlayPanelsOut();

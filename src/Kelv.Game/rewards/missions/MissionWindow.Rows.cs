@@ -46,7 +46,7 @@ public sealed partial class MissionWindow
         row.Draw(mission.State, master?.transition ?? 0);
         var state = mission.State;
         SimpleFunc receive = () => OnReceive(index, state);
-        row.ReciveButton.SetOnClick(receive).SetOnDisableClick(receive);
+        row.ReciveButton.SetOnClick(receive);
         row.MoveButton.SetOnClick(() => (SendItemIndex, m_MainExec) = (index, MainExec.JUMP_ORDER));
     }
 
@@ -155,8 +155,6 @@ public sealed partial class MissionWindow
             ReciveButton.Node.Parent!.SetActive(true);
             if (look < 0)
                 return;
-            // Only a reward that waits looks receivable; the others still answer a tap with their dialog.
-            ReciveButton.SetDisable(state != MISSION_STATE.ACHIEVED);
             ChangeWindow(look);
             ClearIcon.SetActive(clear);
             Recive.SetActive(received);

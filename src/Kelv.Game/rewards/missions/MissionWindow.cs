@@ -134,7 +134,6 @@ public sealed partial class MissionWindow : OverlayScreen
         yield return PickMissionList(null);
         UpdataListContents(FocusTabID);
         listTab.Select(FocusTabID);
-        StartRoutine(LoadRewardPictures());
         if (Root.Get().IsFade())
             yield return FadeIn();
         yield return null;
@@ -169,7 +168,6 @@ public sealed partial class MissionWindow : OverlayScreen
             {
                 case >= MainExec.DAILY_TAB and <= MainExec.BEGINNER_TAB:
                     PlaySe(Sound.Se.TAB);
-                    yield return Wait.Until(() => rewardPicturesLoaded);
                     UpdataListContents((TabID)(request - MainExec.TAB_TOP));
                     break;
                 case MainExec.ALL_RECIEVE:
@@ -204,35 +202,6 @@ public sealed partial class MissionWindow : OverlayScreen
             yield return null;
         }
     }
-
-    bool rewardPicturesLoaded;
-
-    /// <summary>
-    /// Every tab's reward pictures, loaded while the window opens; a tab chosen waits for them, and then shows its rows
-    /// whole at once, where a picture still on its way left the count alone in an empty box.
-    /// </summary>
-    IEnumerator LoadRewardPictures()
-    {
-        var scratch = Kit.Photo("RewardPictures", 1, 1);
-        scratch.SetParent(Window);
-        scratch.SetActive(false);
-        var image = scratch.Get<RawImage>();
-        foreach (var mission in MissionLists.SelectMany(tab => tab))
-        {
-            if (Master.mMissionReward.Get(mission.MissionID).FirstOrDefault() is not { } reward)
-                continue;
-            if (reward.story_id >= 1)
-                LoadAddressableStoryIcon(SvrAssetMgr, image);
-            else
-                LoadTexture(null, image, reward);
-        }
-        for (float waited = 0; m_Reserve.Any() && waited < RewardPictureWait; waited += App.Time.DeltaTime)
-            yield return null;
-        scratch.Destroy();
-        rewardPicturesLoaded = true;
-    }
-
-    const float RewardPictureWait = 2;
 
     void InitMain()
     {
@@ -445,8 +414,7 @@ public sealed partial class MissionWindow : OverlayScreen
         var copyButton = copy.Get<QRWCommonButton>();
         copyButton.SetOnClick(() => pushed = true);
         CreateNavigation(copy);
-        // Off the tab's free right end: below it, the arrow lay over the first row's deadline.
-        SetNavigationArrowBeside(copy, ArrowSide.Right);
+        SetNavigationArrowAt(copy);
         var hidden = tab.Node.GetOrAdd<CanvasGroup>();
         hidden.Alpha = 0;
         yield return AppExitDialogWaitWhileStep(() => !pushed);
@@ -457,7 +425,6 @@ public sealed partial class MissionWindow : OverlayScreen
         hidden.Alpha = 1;
         PlaySe(Sound.Se.TAB);
         listTab.Select(TabID.BEGINNER);
-        yield return Wait.Until(() => rewardPicturesLoaded);
         UpdataListContents(TabID.BEGINNER);
         yield return Wait.Seconds(0.5f);
         yield return HowToPlayStep(Tutorial.HowTo.MISSION_2);

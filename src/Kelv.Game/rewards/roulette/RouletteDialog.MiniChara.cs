@@ -7,11 +7,9 @@ public sealed partial class RouletteDialog
     const int MINICHARA_NUM = 2;
     const float MixSeconds = 0.2f;
 
-    /// <summary>The art tool's 18 is this engine's figure size at the side of the wheel.</summary>
-    const float FigureScale = 0.85f;
+    const float FigureScale = 18 / StoryMiniChara.UsualScale;
 
-    // Closer to the wheel than the art tool's 321, so that both stay inside this window beside its item box.
-    static readonly Vector3 RightPlace = new(290, -176, 0);
+    static readonly Vector3 RightPlace = new(321, -176, 0);
 
     /// <summary>One character beside the wheel; without a figure it ignores every motion.</summary>
     public sealed class MiniChara
