@@ -31,7 +31,6 @@ public sealed partial class BingoEventTop
     static Node Template() =>
         Kit.Screen(
             Kit.Camera("Camera/BgCamera", 0),
-            Kit.BlurCamera("Camera/BlurCamera", 1),
             Kit.Camera("Camera/SDCamera", 1.5f),
             Kit.Camera("Camera/UICamera", 2),
             Kit.Canvas(

@@ -113,7 +113,7 @@ public sealed partial class BingoEventTop : SubScene, EventSceneBase
             Sound.Get()
         );
         float depth = Util.LargestCameraDepth();
-        foreach (var camera in new[] { "BgCamera", "BlurCamera", "SDCamera", "UICamera" })
+        foreach (var camera in new[] { "BgCamera", "SDCamera", "UICamera" })
             Get<Camera>($"Camera/{camera}").Depth += depth;
 
         m_SkyRect = Get("BackCanvas/SkyLayer/Sky");
