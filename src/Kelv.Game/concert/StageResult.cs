@@ -81,6 +81,14 @@ public abstract partial class StageResult : SubScene
         m_CharaWU.Update();
     }
 
+    /// <summary>Plays a line on voice channel 0 and lets the MVP's portrait move its lips to it.</summary>
+    protected void PlayLine(MSystemVoice.One voice)
+    {
+        var sound = Sound.Get();
+        sound.PlayVoice(voice.address);
+        m_CharaWU.SetVoice(sound.GetVoiceAudioSource(0));
+    }
+
     /// <summary>The counting sound of a result whose pages count exp; between the effects and the portrait.</summary>
     protected virtual void UpdateExpSound() { }
 

@@ -56,6 +56,24 @@ public class CardDetailTests : ScreenTest
     }
 
     [Fact]
+    public void AZoomLayerThatFailsToLoadIsLeftEmptyWhileAnUnaskedOneKeepsItsPlaceholder()
+    {
+        var (detail, _) = Open(1);
+        var zoom = detail.Get("UICanvas/Window/Card/Btn_Zoom");
+        var point = Camera.Of(zoom).ScreenRectOf(zoom).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        StepUntil(() => detail.Get("ZoomUICanvas/BackButton").ActiveInTree);
+        Step(App.StepsPerSecond);
+
+        // The card has no background number, so only its frame and figure are asked for; no asset answers them.
+        Assert.Null(detail.Get<RawImage>("ZoomUICanvas/Zoom/Pattern").Texture);
+        Assert.Null(detail.Get<RawImage>("ZoomUICanvas/Zoom/Card").Texture);
+        Assert.Same(Util.LoadDefaultSprite().Texture, detail.Get<RawImage>("ZoomBGCanvas/Bg").Texture);
+    }
+
+    [Fact]
     public void AMissingCardEndsAtOnce()
     {
         var (detail, run) = Open(9);

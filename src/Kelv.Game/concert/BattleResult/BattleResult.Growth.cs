@@ -171,7 +171,7 @@ public sealed partial class BattleResult
         m_ExpText.Value = $"{gained}";
         var upIcon = m_PlayerExpUpIcon;
         upIcon.SetActive(gained >= 1 && IsExistFactorPlayerExpUp());
-        // After the gain's last digit in our font: at 19 × digits + 121 it would stand off the number, over the gauge.
+        // After the gain's last digit in our font: at 19 × digits + 121 it would cover the rank-up tag beside the number.
         upIcon.SetPosX(-110 + 15 * (Util.DigitNumber(gained) + 1) + 34);
         for (int i = 0; i < PartyRows; i++)
         {

@@ -157,7 +157,7 @@ public sealed partial class BattleResult
     void ResetHighScore()
     {
         if (m_Page1Voice is { } voice)
-            m_Sound.PlayVoice(voice.address);
+            PlayLine(voice);
         foreach (var (i, stamp) in HighScoreMissionSpines.Index())
             ShowStampAtRest(stamp, (m_PrevMission >> i & 1) == 1);
         m_HighScoreExec = HighScoreExec.NONE;

@@ -264,7 +264,7 @@ public sealed partial class BattleResult : StageResult
     {
         if (voice is null)
             return;
-        m_Sound.PlayVoice(voice.address);
+        PlayLine(voice);
         m_CharaTalkText.Value = voice.ReplaceText;
     }
 

@@ -230,6 +230,7 @@ public sealed partial class Concert
 
     IEnumerator StartMFStep()
     {
+        // The backdrop is decoded beside the game; faded in before that, it would show nothing and then pop in.
         var decoding = Texture.DecodeAhead(m_BgEfSpriteRenderer.Node);
         if (!decoding.IsCompleted)
             yield return Wait.Until(() => decoding.IsCompleted);

@@ -283,7 +283,7 @@ public sealed partial class ConcertResult : StageResult
     void SayLine()
     {
         if (m_Voice is { } voice)
-            m_Sound.PlayVoice(voice.address);
+            PlayLine(voice);
     }
 
     IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);

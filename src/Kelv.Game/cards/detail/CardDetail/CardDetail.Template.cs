@@ -8,7 +8,7 @@ public sealed partial class CardDetail
     const float CardHeight = 396;
     const float PanelLeft = 752;
     const float PanelTop = 168;
-    const float FigureScale = 0.5f;
+    const float FigureScale = 0.25f;
     const string ZoomBgCamera = "Camera/ZoomBGCamera";
     const string FigureCamera = "Camera/FigureCamera";
     const string ZoomUiCamera = "Camera/ZoomUICamera";

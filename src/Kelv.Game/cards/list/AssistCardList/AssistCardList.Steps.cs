@@ -163,7 +163,9 @@ public sealed partial class AssistCardList
 
     IEnumerator MainStep()
     {
+        long start = Util.CurrentTimeMillis();
         InitCardStep();
+        Util.Tr(string.Format("SubScene::Create : {0} , {1}ms", "MainStep", Util.CurrentTimeMillis() - start));
         uiAssistCardList.txt_own.Value = isSelectListFlag ? "カード枚数" : "所持数";
         uiAssistCardList.txt_noCard.Value = Master.mUtility.not_exist_sort_assist_card;
         uiAssistCardList.SetTitle(Master.mUtility.assist_card_list);

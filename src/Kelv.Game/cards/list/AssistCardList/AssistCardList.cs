@@ -158,10 +158,4 @@ public sealed partial class AssistCardList : OverlayScreen
         Util.Tr(string.Format("SubScene::Create : {0} , {1}ms", "Drive", Util.CurrentTimeMillis() - start));
         yield return MainStep();
     }
-
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        uiAssistCardList.Repaint();
-    }
 }

@@ -245,6 +245,12 @@ public sealed partial class CardSelectScene : ParallelScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         // Above whatever is there: the training screens, or the profile window that opens the picker over itself.
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
