@@ -812,42 +812,10 @@ public class Texture : IDisposable
             : waitsUntilAsked ? source?.HeldBytes ?? 0
             : 4L * Width * Height;
         long pressureGrowth = pressure - Interlocked.Exchange(ref toldBytes, pressure);
-        if (pressureGrowth != 0)
-            TellCollector(pressureGrowth);
-    }
-
-    /// <summary>
-    /// How far the pictures held may fall below what the collector was told before it is told less. Each addition sets
-    /// the collector's count towards a full collection going, and every screen adds its pictures again as it opens:
-    /// told picture by picture, some 110 full collections ran beside a tour of 210 visits, and the youngest
-    /// generation's collections near them took 8 to 21 ms of an opening's frame. Told only what rises above the most
-    /// held of late, 70 ran, and released pictures that nothing disposed still count until they are finalized.
-    /// </summary>
-    const long PressureSlack = 48L << 20;
-
-    static readonly Lock pressureLock = new();
-
-    /// <summary>What the pictures held would tell the collector, and what it was told.</summary>
-    static long pressureHeld,
-        pressureTold;
-
-    static void TellCollector(long growth)
-    {
-        lock (pressureLock)
-        {
-            pressureHeld += growth;
-            if (pressureHeld > pressureTold)
-            {
-                GC.AddMemoryPressure(pressureHeld - pressureTold);
-                pressureTold = pressureHeld;
-            }
-            else if (pressureTold - pressureHeld > PressureSlack)
-            {
-                long kept = pressureHeld + PressureSlack / 2;
-                GC.RemoveMemoryPressure(pressureTold - kept);
-                pressureTold = kept;
-            }
-        }
+        if (pressureGrowth > 0)
+            GC.AddMemoryPressure(pressureGrowth);
+        else if (pressureGrowth < 0)
+            GC.RemoveMemoryPressure(-pressureGrowth);
     }
 
     /// <summary>What the collector was told that this texture holds.</summary>
