@@ -108,6 +108,44 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         App.Stop();
     }
 
+    [Fact]
+    public void UnderGlACameraWhoseSurfacesWereMadeAheadShowsEachFramesDrawingOnceTurnedOn()
+    {
+        using GameWindow window = new(allowGl: true);
+        using Host host = Host.Virtual();
+        App.Start(host);
+        var texture = new Texture(Screen.Width, Screen.Height);
+        var camera = Node.Create("Camera").Add(new Camera { Depth = 5, Target = texture });
+        var shape = new Shape { Color = Blue };
+        new Node("Canvas", new Node("Box").Fill().With(shape)).With(new Canvas { Camera = camera }).Spawn();
+        new Node("Monitor", new Node("Picture").Fill().With(new RawImage { Texture = texture })).With<Canvas>().Spawn();
+        camera.Enabled = false;
+        camera.MakeTargetAhead();
+        Assert.True(window.UsesGl);
+        // Both surfaces are made while the camera is off, one a frame.
+        for (int frame = 0; frame < 3; frame++)
+        {
+            App.Step();
+            window.Present();
+        }
+        display.Do("windowmove 0 0 windowsize 667 575 windowfocus");
+        camera.Enabled = true;
+        foreach (var color in (Color[])[Blue, Color.Red, Color.White, Blue])
+        {
+            shape.Color = color;
+            for (var clock = Stopwatch.StartNew(); display.PixelAt(333, 287) != color; )
+            {
+                Assert.True(
+                    clock.Elapsed.TotalSeconds < 30,
+                    $"The camera's picture showed {display.PixelAt(333, 287)}."
+                );
+                App.Step();
+                window.Present();
+            }
+        }
+        App.Stop();
+    }
+
     [Theory]
     [InlineData(true)]
     // The folder is made ready while SDL starts: its refusal still comes first.

@@ -36,6 +36,17 @@ public sealed class Camera : Component
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public Texture? Target { get; set; }
 
+    /// <summary>
+    /// Under GL, has the next frames make, one a frame, the two surfaces that <see cref="Target"/> is drawn into by
+    /// turns, for a camera that is turned on later: the software GL pays for a new surface in the frame that first
+    /// paints it, some 4 to 6 ms for one of the screen's size. They stay while the camera keeps that target.
+    /// </summary>
+    public void MakeTargetAhead()
+    {
+        if (Target is { } target)
+            Renderer.AskForTarget(this, target);
+    }
+
     public Rect PixelRect => new(Viewport.Min * SurfaceSize, Viewport.Size * SurfaceSize);
     public Vector2 PixelSize => PixelRect.Size;
     public float Aspect => PixelSize.X / PixelSize.Y;

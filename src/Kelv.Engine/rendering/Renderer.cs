@@ -66,6 +66,8 @@ internal sealed partial class Renderer
         FindHidden(list, first, screen.TotalMatrix, isForGpu: streamed is not null);
         // Asked once: each ask goes through Skia's table of wrapped objects, under its lock.
         var gpu = screen.Context;
+        if (gpu is not null && targetsAhead.Count > 0)
+            MakeTargetAhead(gpu);
         foreach (var camera in list.Cameras)
         {
             if (camera.Target is { } target)
@@ -160,17 +162,41 @@ internal sealed partial class Renderer
         }
         if (!targets.TryGetValue(target, out var surfaces))
             targets[target] = surfaces = new TargetSurfaces();
-        var surface = surfaces.Next(gpu, new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888));
+        var surface = surfaces.Next(gpu, FormatOf(target));
         DrawViews(surface.Canvas, target, [camera], firstItem: 0, list);
         target.Replace(surface.Snapshot());
     }
 
-    /// <summary>Lets go of the surfaces of textures that no camera drew into in this frame.</summary>
+    /// <summary>Cameras' textures whose surfaces are to be made before the camera first draws, the first asked first.</summary>
+    static readonly List<(WeakReference<Camera> Camera, Texture Target)> targetsAhead = [];
+
+    internal static void AskForTarget(Camera camera, Texture target) => targetsAhead.Add((new(camera), target));
+
+    /// <summary>Makes one surface of the first texture asked for whose camera still draws into it.</summary>
+    void MakeTargetAhead(GRRecordingContext gpu)
+    {
+        while (targetsAhead.Count > 0)
+        {
+            var (waiting, target) = targetsAhead[0];
+            if (waiting.TryGetTarget(out var camera) && camera.Target == target)
+            {
+                if (!targets.TryGetValue(target, out var surfaces))
+                    targets[target] = surfaces = new TargetSurfaces();
+                if (surfaces.MakeAhead(gpu, FormatOf(target), camera))
+                    return;
+            }
+            targetsAhead.RemoveAt(0);
+        }
+    }
+
+    static SKImageInfo FormatOf(Texture target) => new(target.Width, target.Height, SKColorType.Rgba8888);
+
+    /// <summary>Lets go of the surfaces of textures that no camera drew into in this frame, unless made for a camera to come.</summary>
     void DropUnusedTargets()
     {
         foreach (var (texture, surfaces) in targets)
         {
-            if (surfaces.TakeUse())
+            if (surfaces.TakeUse() || surfaces.IsAwaited(texture))
                 continue;
             surfaces.Dispose();
             targets.Remove(texture);
@@ -198,6 +224,7 @@ internal sealed partial class Renderer
                 (gpu, format) = (onGpu, wanted);
             }
             isUsed = true;
+            awaitedBy = null;
             next ^= 1;
             var surface = pair[next] ??= (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, format))
                 ?? SKSurface.Create(format);
@@ -205,6 +232,37 @@ internal sealed partial class Renderer
             surface.Canvas.Clear(SKColors.Transparent);
             return surface;
         }
+
+        /// <summary>The camera that the surfaces were made ahead for, until it first draws.</summary>
+        WeakReference<Camera>? awaitedBy;
+
+        /// <summary>
+        /// Makes and clears the surface that <see cref="Next"/> hands out first of those not made yet, for the camera
+        /// to come; false once both are made.
+        /// </summary>
+        public bool MakeAhead(GRRecordingContext onGpu, SKImageInfo wanted, Camera camera)
+        {
+            if (onGpu != gpu || wanted != format)
+            {
+                Dispose();
+                (gpu, format) = (onGpu, wanted);
+            }
+            int free =
+                pair[next ^ 1] is null ? next ^ 1
+                : pair[next] is null ? next
+                : -1;
+            if (free < 0 || SKSurface.Create(onGpu, budgeted: true, format) is not { } surface)
+                return false;
+            // The clear is what has GL give the surface its memory, in this frame rather than the camera's first.
+            surface.Canvas.Clear(SKColors.Transparent);
+            pair[free] = surface;
+            awaitedBy = new(camera);
+            return true;
+        }
+
+        /// <summary>Whether the camera that they were made for is still to draw into the texture.</summary>
+        public bool IsAwaited(Texture texture) =>
+            awaitedBy is not null && awaitedBy.TryGetTarget(out var camera) && camera.Target == texture;
 
         /// <summary>Whether it was drawn into since the last call.</summary>
         public bool TakeUse()

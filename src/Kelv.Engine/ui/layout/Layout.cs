@@ -59,17 +59,28 @@ public static class Layout
 
     static void Arrange(Node node, int axis)
     {
-        SizeFitter? fitter = node.Find<SizeFitter>();
-        LayoutGroup? group = node.Find<LayoutGroup>();
+        // One walk over the components: the arrangement visits every shown node of a screen, twice.
+        SizeFitter? fitter = null;
+        LayoutGroup? group = null;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is SizeFitter isFitter)
+                fitter ??= isFitter;
+            else if (component is LayoutGroup isGroup)
+                group ??= isGroup;
+        }
         if (fitter is { Enabled: true } && fitter.Fits(axis))
             node.Size = node.Size.WithElement(axis, PreferredLength(node, axis));
         if (group is { Enabled: true })
             group.Arrange(axis);
 
-        foreach (Node child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf)
-                Arrange(child, axis);
+            if (children[i].ActiveSelf)
+                Arrange(children[i], axis);
         }
     }
 }

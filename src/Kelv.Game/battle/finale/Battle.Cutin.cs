@@ -87,6 +87,8 @@ public partial class Battle
 
         m_RenderTexture = new Texture(Screen.Width, Screen.Height) { Name = "m_RenderTexture" };
         m_FinaleCamera2.Target = m_RawImageObj.Texture = m_RenderTexture;
+        // Its surfaces are made while the cut-in waits hidden, so that its first two frames do not pay for them.
+        m_FinaleCamera2.MakeTargetAhead();
         m_ShaderParam = m_CutinObj.Find<FinaleCutinParam>();
         if (m_ShaderParam is { m_TransparentShader: true })
             SetTransparentMaterial();

@@ -35,7 +35,9 @@ public sealed partial class QRWScrollView
         if (nodeTemplate is null)
             return false;
 
-        MeasureNode(nodeTemplate.Build());
+        // The row measured is the pool's first, so that no row is built only to be measured.
+        var sample = nodeTemplate.Build();
+        MeasureNode(sample);
         state.maxNode = maxNode;
         SizeContent();
         bool needsNoBar = state.mode switch
@@ -55,7 +57,9 @@ public sealed partial class QRWScrollView
         var pool = new Node[poolSize];
         for (int slot = 0; slot < poolSize; slot++)
         {
-            pool[slot] = nodeTemplate.Instantiate(state.ContentObj).Scaled(1);
+            pool[slot] = (
+                slot == 0 ? sample.Spawn(state.ContentObj) : nodeTemplate.Instantiate(state.ContentObj)
+            ).Scaled(1);
             pool[slot].LocalPosition = new(state.padding.Left, 0, 0);
             onNodeInitialize?.Invoke(slot, pool[slot]);
         }
