@@ -91,17 +91,20 @@ public sealed class TransferTests : ServerTest
     }
 
     [Theory]
-    [InlineData(20, 5, 0, 0)]
+    [InlineData(20, 5, 0, 0, 0)]
     // Asking often of late weighs nothing against accounts that have others waiting, or that keep being answered busy.
-    [InlineData(5, 10, 3, 0)]
-    [InlineData(20, 5, 3, 0)]
+    [InlineData(5, 10, 3, 0, 0)]
+    [InlineData(20, 5, 3, 0, 0)]
     // Nor against many accounts made since the day before, each asking once: together they count as one.
-    [InlineData(40, 1, 12, 1)]
+    [InlineData(40, 1, 12, 1, 0)]
+    // Beside them, a player made the same day takes his turn in order with theirs, and the game's retry keeps it.
+    [InlineData(40, 1, 1, 0, 32)]
     public async Task OnTwoCoresOneHashRunsAndManyAccountsDoNotStarveALonePlayer(
         int accounts,
         int each,
         int asked,
-        int daysBefore
+        int daysBefore,
+        int ahead
     )
     {
         Processors = 2;
@@ -112,22 +115,19 @@ public sealed class TransferTests : ServerTest
             await flooder.Send(10300, new { password = "flooding" });
         for (int time = 0; time < asked; time++)
             await Player.Send(10300, new { password = Password });
+        static Task<HttpResponseMessage> Ask(Device device, string password) =>
+            device.Post(
+                10300,
+                $"{{\"password\":\"{password}\",\"cid\":\"{device.Counter}\",\"sid\":\"{device.Session}\"}}"
+            );
         List<Task<HttpResponseMessage>> flood;
-        Task<int> lone;
+        Task<HttpResponseMessage> lone;
+        int hashed = accounts + asked + 1;
         using (hasher.Hold())
         {
             flood =
             [
-                .. flooders.SelectMany(flooder =>
-                    Enumerable
-                        .Range(0, each)
-                        .Select(i =>
-                            flooder.Post(
-                                10300,
-                                $"{{\"password\":\"flood{i}\",\"cid\":\"{flooder.Counter}\",\"sid\":\"{flooder.Session}\"}}"
-                            )
-                        )
-                ),
+                .. flooders.SelectMany(flooder => Enumerable.Range(0, each).Select(i => Ask(flooder, $"flood{i}"))),
             ];
             await hasher.Begun(1);
             // One hashes and 32 wait; beyond nine an account's requests are refused at once, and the others are
@@ -139,17 +139,31 @@ public sealed class TransferTests : ServerTest
                         || (each > 9 && reply.StatusCode == HttpStatusCode.OK)
                 )
             );
-            // The player's request takes the place of a flooder's, which is answered busy in its stead.
+            // The player's request takes the place of a flooder's, which is answered busy in its stead; or else the
+            // player's is, and the game tries it again once the hash under way has ended and another has asked anew.
             var waiting = flood.Where(request => !request.IsCompleted).ToList();
-            lone = Player.CodeOf(10300, new { password = Password });
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await HeldHasher.First(1, waiting)).Single().StatusCode);
+            lone = Ask(Player, Password);
+            var busy = await Task.WhenAny([lone, .. waiting]);
+            if (busy == lone)
+            {
+                hasher.LetOneThrough();
+                Assert.Equal(HttpStatusCode.OK, (await HeldHasher.First(1, waiting)).Single().StatusCode);
+                waiting.RemoveAll(request => request.IsCompleted);
+                await hasher.Begun(1);
+                hashed++;
+                waiting.Add(Ask(await NewDevice().Register(), "flood"));
+                lone = Ask(Player, Password);
+                busy = await Task.WhenAny([lone, .. waiting]);
+                Assert.Same(waiting[^1], busy);
+            }
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, busy.Result.StatusCode);
             await Player.Home();
-            Assert.Equal(accounts + asked + 1, hasher.Hashed);
+            Assert.Equal(hashed, hasher.Hashed);
         }
-        Assert.Equal(0, await lone);
+        Assert.Equal(0, (int)JsonNode.Parse(await (await lone).Content.ReadAsStringAsync())!["code"]!);
         await Task.WhenAll(flood);
-        // After the hash that was under way comes the player, whose request waited alone, before the flooders'.
-        Assert.Equal(Password, hasher.Passwords.ElementAt(accounts + asked + 1));
+        // After the hash that was under way, the player's request goes before the flooders' that came after it.
+        Assert.Equal(Password, hasher.Passwords.ElementAt(accounts + asked + 1 + ahead));
     }
 
     [Fact]
@@ -618,6 +632,7 @@ sealed class HeldHasher
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     readonly ManualResetEventSlim open = new(initialState: true);
+    readonly System.Collections.Concurrent.ConcurrentQueue<ManualResetEventSlim> held = [];
     SemaphoreSlim begun = new(0);
     int hashed;
 
@@ -631,17 +646,27 @@ sealed class HeldHasher
     {
         Passwords.Enqueue(password);
         Interlocked.Increment(ref hashed);
+        using var mine = new ManualResetEventSlim();
+        held.Enqueue(mine);
         begun.Release();
-        open.Wait(2 * Patience);
+        WaitHandle.WaitAny([open.WaitHandle, mine.WaitHandle], 2 * Patience);
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{salt}:{password}")));
     }
 
     /// <summary>Keeps every hash that begins from now on waiting until the hold is disposed.</summary>
     public IDisposable Hold()
     {
+        held.Clear();
         begun = new(0);
         open.Reset();
         return new Release(open);
+    }
+
+    /// <summary>Lets the earliest held hash end.</summary>
+    public void LetOneThrough()
+    {
+        Assert.True(held.TryDequeue(out var first), "no hash is held");
+        first.Set();
     }
 
     /// <summary>Waits until so many held hashes have begun.</summary>

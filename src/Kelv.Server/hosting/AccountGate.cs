@@ -11,13 +11,17 @@ namespace Kelv.Server;
 /// <para>
 /// Accounts cost one command each, so one queue for all in order of arrival would let many of them starve a player's
 /// single request, and so would turns by how seldom each account asks: a flood spread over many accounts asks seldom
-/// for each. A free turn goes to the waiting request of the account that has the fewest others waiting, then of the
-/// one that has sent the fewest requests of late, busy answers included but not the retries of one request (each
-/// counts half after half a minute), then to the earlier request. Accounts made within the last day are counted
-/// together, as if they were one, and then each on its own: accounts made for a flood weigh as one account, which
-/// asks often, while a player who was there before it counts alone. Work without a session names no account, only
-/// the code that its body gives, which costs nothing to make up: it goes after every waiting request of a session, in
-/// order of arrival, and takes at most half of the turns at once.
+/// for each, and a player who asks every second or two asks the most. A free turn goes to the waiting request of the
+/// account that has the fewest others waiting, then of the one that asks less beyond the game's own pace, then to the
+/// request that came first. The game asks for slow work only once its player has filled in and confirmed a form, so
+/// never more than once a second, and its tries of one request are that request: only what an account asks beyond
+/// that pace, with a little leeway, puts it back. So accounts that ask as the game does take their turns in order of
+/// arrival, and a retry keeps the place of its first try; one that asks more, made when it may, goes after them all.
+/// Accounts made within the last day are counted together, as if they were one, and then each on its own: accounts
+/// made for a flood weigh as one account, which asks beyond the pace, and a player who was there before them goes
+/// first, while a player made beside them takes his turns in order with theirs. Work without a session names no
+/// account, only the code that its body gives, which costs nothing to make up: it goes after every waiting request of
+/// a session, in order of arrival, and takes at most half of the turns at once.
 /// So few may wait over all accounts that a request waits a bounded time; once they are all taken, the request that
 /// would have waited longest is answered busy, which the game tries again.
 /// </para>
@@ -30,22 +34,36 @@ sealed class AccountGate
     /// <summary>Requests that may wait for each core that does slow work: some four seconds of hashing.</summary>
     const int WaitingPerSlot = 32;
 
-    /// <summary>After this, a request counts half.</summary>
-    const double HalfLifeSeconds = 30;
+    /// <summary>The game asks for slow work at most once in so many seconds; its retries are the same request.</summary>
+    const double GameSeconds = 1;
+
+    /// <summary>How far ahead of that pace, in seconds, the game's requests may come, bunched up on their way.</summary>
+    const double BunchedSeconds = 2;
 
     /// <summary>
-    /// Requests of late, as log2(requests) + now / half-life: since every count halves at the same pace, this orders
-    /// the counts as they would be at any moment.
+    /// How far ahead of the pace an account counts at most, in seconds: a flood is forgotten that long after its end,
+    /// and the heavier floods beyond it go in order of arrival, still after every account at the pace.
+    /// </summary>
+    const double RememberedSeconds = 300;
+
+    static double Now => Environment.TickCount64 / 1000.0;
+
+    /// <summary>
+    /// Requests of late against the game's pace: the time, in seconds, when a game that had sent them all at its
+    /// pace would send its next.
     /// </summary>
     sealed class Tally
     {
-        public double Asked { get; set; } = double.NegativeInfinity;
+        public double Due { get; set; } = double.NegativeInfinity;
 
         public void Count()
         {
-            double now = Environment.TickCount64 / 1000.0 / HalfLifeSeconds;
-            Asked = Math.Log2(Math.Pow(2, Asked - now) + 1) + now;
+            double now = Now;
+            Due = Math.Min(Math.Max(Due, now) + GameSeconds, now + RememberedSeconds);
         }
+
+        /// <summary>How far, in seconds, the requests of late are ahead of any the game could have sent.</summary>
+        public double BeyondTheGame(double now) => Math.Max(0, Due - now - BunchedSeconds);
     }
 
     sealed class Queue(bool hasSession)
@@ -56,6 +74,9 @@ sealed class AccountGate
 
         /// <summary>The digest of the latest request counted, whose retries count no more.</summary>
         public string LastRequest { get; set; } = "";
+
+        /// <summary>When the latest request first came, a place that its retries keep.</summary>
+        public long LastArrival { get; set; }
 
         public Tally Own { get; init; } = new();
 
@@ -71,21 +92,21 @@ sealed class AccountGate
 
         /// <summary>
         /// Lower goes first: a request with a session, then the one whose account has fewer others waiting, then the
-        /// one with fewer requests of late, counted with the other newcomers' and then alone, then the earlier request.
+        /// one that asks less beyond the game's pace, with the other newcomers and then alone, then the earlier request.
         /// </summary>
-        public (bool, int, double, double, long) Order =>
+        public (bool, int, double, double, long) Order(double now) =>
             (
                 !queue.HasSession,
                 queue.Inside - queue.Running,
-                queue.HasSession ? queue.Shared.Asked : 0,
-                queue.HasSession ? queue.Own.Asked : 0,
+                queue.HasSession ? queue.Shared.BeyondTheGame(now) : 0,
+                queue.HasSession ? queue.Own.BeyondTheGame(now) : 0,
                 arrival
             );
     }
 
     readonly Lock turns = new();
     readonly Dictionary<string, Queue> queues = [];
-    readonly Dictionary<string, (double Asked, string Request)> lastAsked = [];
+    readonly Dictionary<string, (double Due, string Request, long Arrival)> lastAsked = [];
     readonly Tally newcomers = new();
     readonly List<Waiter> waiters = [];
     readonly int waiting;
@@ -130,11 +151,14 @@ sealed class AccountGate
         {
             if (!queues.TryGetValue(account, out var queue))
             {
-                var (asked, request) = lastAsked.Remove(account, out var last) ? last : (double.NegativeInfinity, "");
+                var (due, request, first) = lastAsked.Remove(account, out var last)
+                    ? last
+                    : (double.NegativeInfinity, "", 0);
                 queues[account] = queue = new(hasSession)
                 {
-                    Own = new() { Asked = asked },
+                    Own = new() { Due = due },
                     LastRequest = request,
+                    LastArrival = first,
                 };
             }
             queue.Shared = isNewcomer ? newcomers : queue.Own;
@@ -145,6 +169,7 @@ sealed class AccountGate
                 if (queue.Shared != queue.Own)
                     queue.Shared.Count();
                 queue.LastRequest = requestDigest;
+                queue.LastArrival = ++arrivals;
             }
             if (queue.Inside >= AtOnce + waiting)
                 return null;
@@ -154,11 +179,13 @@ sealed class AccountGate
                 Admit(queue);
                 return new Turn(() => Leave(account, queue));
             }
-            waiter = new(account, queue, ++arrivals);
+            // A retry waits in the place of its first try, behind the requests that came before it and ahead of the rest.
+            waiter = new(account, queue, queue.LastArrival);
             if (waiters.Count >= MostWaiting)
             {
-                var last = waiters.MaxBy(other => other.Order)!;
-                if (last.Order.CompareTo(waiter.Order) < 0)
+                double now = Now;
+                var last = waiters.MaxBy(other => other.Order(now))!;
+                if (last.Order(now).CompareTo(waiter.Order(now)) < 0)
                 {
                     Release(account, queue);
                     throw Busy();
@@ -197,7 +224,8 @@ sealed class AccountGate
             if (!queue.HasSession)
                 runningWithoutSession--;
             Release(account, queue);
-            while (waiters.Where(next => MayRun(next.Queue)).MinBy(next => next.Order) is { } next)
+            double now = Now;
+            while (waiters.Where(next => MayRun(next.Queue)).MinBy(next => next.Order(now)) is { } next)
             {
                 waiters.Remove(next);
                 Admit(next.Queue);
@@ -215,10 +243,10 @@ sealed class AccountGate
         // Names without a session are mostly made up; their counts would only push out the accounts'.
         if (!queue.HasSession)
             return;
-        lastAsked[account] = (queue.Own.Asked, queue.LastRequest);
+        lastAsked[account] = (queue.Own.Due, queue.LastRequest, queue.LastArrival);
         // An account whose requests are forgotten merely goes first once more: those with the fewest go.
         if (lastAsked.Count > RememberedAccounts)
-            foreach (var old in lastAsked.OrderBy(pair => pair.Value.Asked).Take(RememberedAccounts / 2).ToList())
+            foreach (var old in lastAsked.OrderBy(pair => pair.Value.Due).Take(RememberedAccounts / 2).ToList())
                 lastAsked.Remove(old.Key);
     }
 
