@@ -6,7 +6,7 @@ public sealed partial class SupportUserList
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             Kit.Group(
                 "SafeArea",

@@ -62,9 +62,7 @@ public sealed partial class SupportUserList : SubScene
         }
         (m_MasterData, m_UserData, m_Temporary) = (MasterData.Get(), UserData.Get(), TemporaryData.Get());
         m_SvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
-        float depth = Util.LargestCameraDepth();
-        Get<Camera>(Kit.UICamera).Depth += depth;
-        Get<Camera>("Camera/BlurCamera").Depth += depth;
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_ListWindowObj = Get("UICanvas/SafeArea/Window");
         m_WindowAnim = m_ListWindowObj.Get<Animator>();
         m_SupportUserUIOScrollView = m_ListWindowObj.Get<QRWScrollView>("ScrollWindow/Scroll");
