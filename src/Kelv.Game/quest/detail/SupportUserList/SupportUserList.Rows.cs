@@ -207,13 +207,11 @@ public sealed partial class SupportUserList
         {
             LoadAddressableAssistCardIcon(m_SvrAssetMgr, node.m_AssistIcon, supporter.m_AssistCardID, slot + 101);
             node.m_AssistRarity.ShowRarity(assist.rarity);
-            node.m_AssistCard.SetActive(true);
         }
         else
         {
             node.m_AssistIcon.Texture = null;
             node.m_AssistRarity.ShowRarity(0);
-            node.m_AssistCard.SetActive(false);
         }
     }
 
