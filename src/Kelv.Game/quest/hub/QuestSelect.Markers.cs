@@ -8,9 +8,6 @@ public sealed partial class QuestSelect
     /// <summary>The movie's alpha rises by this much a second.</summary>
     const float MovieFadeRate = 2;
 
-    /// <summary>The hub has yet to show or hide its menu after an arrival that fetches the movie.</summary>
-    bool m_AwaitsMenu;
-
     void UpdateCampaign()
     {
         var master = MasterData.Get();
@@ -80,21 +77,6 @@ public sealed partial class QuestSelect
         return DefaultMovieId;
     }
 
-    static bool IsBgMovieSaved() => Util.IsExistTempFile(TempFile.ProgressMovie(BgMovieId()));
-
-    /// <summary>
-    /// Keeps the loading sign up from the hub's arrival until it shows or hides its menu, while its movie is still to be
-    /// fetched: raised for the saving alone, the sign was seldom drawn in the half second that the hub stood bare.
-    /// </summary>
-    void SignWhileMovieIsFetched()
-    {
-        if (IsBgMovieSaved())
-            return;
-        m_AwaitsMenu = true;
-        var root = Root.Get();
-        root.StartRoutine(root.ReadingWhile(() => m_AwaitsMenu && Node.Exists()));
-    }
-
     IEnumerator SetBgMovie(bool restart)
     {
         int movieId = BgMovieId();
@@ -104,9 +86,7 @@ public sealed partial class QuestSelect
         {
             yield return ServerAssetManager.ShortLoad(Address.Label.ProgressMovie(movieId));
             m_Reserve.Add(m_QuestSvrAssetMgr.ReserveLoadMovie(Address.ProgressMovie(movieId), fileName));
-            // Under a sign: the movie is saved from its download after the download window has closed, and for up
-            // to a second the hub stood bare.
-            yield return Root.Get().ReadingWhile(m_Reserve.Any);
+            yield return Wait.While(m_Reserve.Any);
             if (!m_QuestSvrAssetMgr.IsExistMovie(fileName))
                 yield break;
             Prepare(path, showFirst: false);

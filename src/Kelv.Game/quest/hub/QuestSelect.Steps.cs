@@ -180,8 +180,6 @@ public sealed partial class QuestSelect
         if (!JumpData.IsValidMission())
             yield return m_Common?.HeaderLeftAnimOUT2();
         yield return TradeShop.Open(this);
-        // The jump has been served; left pending, the hub's later steps would take every tap for a jump.
-        JumpData.ResetMission();
         UpdateCampaign();
         if (m_CommonStatus == 0)
             SetTitle();
@@ -255,8 +253,6 @@ public sealed partial class QuestSelect
         });
         yield return top.Drive();
         m_CommonStatus = top.m_CommonStatus;
-        // As after the shop: the jump has been served.
-        JumpData.ResetMission();
         if (m_CommonStatus == 0)
         {
             yield return HubComesBack();

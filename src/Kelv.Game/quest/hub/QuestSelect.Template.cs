@@ -38,25 +38,26 @@ public sealed partial class QuestSelect
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/BgCamera", 0),
-            Kit.Camera(Kit.UICamera, 1),
-            Kit.Camera("Camera/SlideCamera", 2),
-            Kit.Canvas(
-                "BgCanvas",
-                "Camera/BgCamera",
-                Kit.Harbour(),
-                Kit.Group("BgMovie", Kit.Photo("Movie", Screen.Width, Screen.Height).With<VideoPlayer>())
-            ),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.Group(
-                    "SafeArea",
-                    Kit.Group("MiddleRight", Entries.Select(QuestButton)).With<CanvasGroup>().Opening(MenuMotions)
-                )
-            ),
-            Kit.Canvas("SlideCanvas", "Camera/SlideCamera", SlidePanel().AtLeft(0))
-        );
+                Kit.Camera("Camera/BgCamera", 0),
+                Kit.Camera(Kit.UICamera, 1),
+                Kit.Camera("Camera/SlideCamera", 2),
+                Kit.Canvas(
+                    "BgCanvas",
+                    "Camera/BgCamera",
+                    Kit.Harbour(),
+                    Kit.Group("BgMovie", Kit.Photo("Movie", Screen.Width, Screen.Height).With<VideoPlayer>())
+                ),
+                Kit.Canvas(
+                    "UICanvas",
+                    Kit.UICamera,
+                    Kit.Group(
+                        "SafeArea",
+                        Kit.Group("MiddleRight", Entries.Select(QuestButton)).With<CanvasGroup>().Opening(MenuMotions)
+                    )
+                ),
+                Kit.Canvas("SlideCanvas", "Camera/SlideCamera", SlidePanel().AtLeft(0))
+            )
+            .With<CanvasGroup>();
 
     static Node QuestButton(Entry entry, int index) =>
         Kit.Button(entry.Holder, ButtonLook.Tile, ink =>

@@ -109,7 +109,7 @@ public sealed partial class QuestSelect : ParallelScene
     protected override void OnCreate()
     {
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
-        m_SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        m_SceneCanvasGroup = Node.Get<CanvasGroup>();
         m_UICamera = Get("Camera/UICamera");
         m_UICanvas = Get("UICanvas");
         m_BgVideoTexture = Get<RawImage>("BgCanvas/BgMovie/Movie");
@@ -147,8 +147,6 @@ public sealed partial class QuestSelect : ParallelScene
 
     public override IEnumerator StartDrive()
     {
-        // Nothing says what stands over the bare backdrop while the movie is fetched: the loading sign tells the wait.
-        SignWhileMovieIsFetched();
         m_SceneCanvasGroup.Alpha = 0;
         PlayBgm();
         if (!JumpData.IsValidMission() && !JumpData.BannerGotouchi())
@@ -284,17 +282,9 @@ public sealed partial class QuestSelect : ParallelScene
 
     static IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
 
-    void HideMenu()
-    {
-        m_AwaitsMenu = false;
-        (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (0, false);
-    }
+    void HideMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (0, false);
 
-    void RevealMenu()
-    {
-        m_AwaitsMenu = false;
-        (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
-    }
+    void RevealMenu() => (m_MiddleRightCanvasGroup.Alpha, m_MiddleRightCanvasGroup.CatchesPointer) = (1, true);
 
     /// <summary>The hub's visit icon stays hidden, and its slide bar is never brought out or put away.</summary>
     void UpdateVisitIcon() { }

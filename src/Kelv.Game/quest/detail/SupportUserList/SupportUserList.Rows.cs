@@ -14,6 +14,7 @@ public sealed partial class SupportUserList
         public readonly Text m_PlayerRank;
         public readonly Text m_Name;
         public readonly Text m_Fp;
+        public readonly IconBonusValue m_Bonus;
         public readonly Node m_FriendObj;
         public readonly Text m_MelodyText,
             m_MelodyPlusText;
@@ -37,6 +38,7 @@ public sealed partial class SupportUserList
             m_Icon = parts.Get<RawImage>("Icon/IconArt");
             m_Rarity = parts.Get<ImageControl>("Icon/Rarity");
             m_Attr = parts.Get<ImageControl>("Icon/attr");
+            m_Bonus = parts.Get<IconBonusValue>("Icon/IconBonusValue");
             m_LvText = [.. Enumerable.Range(1, 5).Select(i => parts.Find<Text>($"Icon/Lv/Value/{i}")).OfType<Text>()];
             m_PlayerRank = parts.Get<Text>("User/Rank/RankValue");
             m_Name = parts.Get<Text>("User/UserName");
@@ -164,6 +166,7 @@ public sealed partial class SupportUserList
         node.m_FriendObj.SetActive(supporter.m_Type == SupportUser.Type.FRIEND);
 
         var (melody, rhythm, harmony) = PowerupBonus(supporter);
+        FillBonus(node.m_Bonus, supporter);
         node.SetStatus(
             supporter,
             melody + supporter.GetAssistMelodyWithBonusCheck() + supporter.m_MelodyPracticeBonus,
@@ -204,15 +207,44 @@ public sealed partial class SupportUserList
         {
             LoadAddressableAssistCardIcon(m_SvrAssetMgr, node.m_AssistIcon, supporter.m_AssistCardID, slot + 101);
             node.m_AssistRarity.ShowRarity(assist.rarity);
-            node.m_AssistCard.SetActive(true);
         }
         else
         {
             node.m_AssistIcon.Texture = null;
             node.m_AssistRarity.ShowRarity(0);
-            node.m_AssistCard.SetActive(false);
         }
     }
+
+    /// <summary>The badge of a supporter's card: its power-up, its event or campaign bonus, its extra drops and coins.</summary>
+    void FillBonus(IconBonusValue badge, SupportUser supporter)
+    {
+        if (supporter.m_Type == SupportUser.Type.NPC)
+        {
+            badge.ResetBonus();
+            return;
+        }
+        badge.SetValue(
+            IconBonusValue.BonusType.StatusUp,
+            FormationPower.LiveStatusUp(m_Powerups.GetValueOrDefault(supporter.m_CardID))
+        );
+        int special = m_MasterData.mEventBonusCard?.GetCardBonusValue(
+            m_MainQuest.event_id,
+            supporter.m_CardID,
+            supporter.m_LimitOver
+        ) ?? 0;
+        if (special == 0 && !Tutorial.SealCampaignBonus)
+            special = m_MasterData.mCampaignBonusCard?.GetCardBonusValue(
+                m_MainQuest.campaign_id,
+                supporter.m_CardID,
+                supporter.m_LimitOver
+            ) ?? 0;
+        badge.SetValue(IconBonusValue.BonusType.SpecialAttack, special);
+        badge.SetValue(IconBonusValue.BonusType.DropPlus, StageBonus(m_DropPlus, supporter.m_CardID));
+        badge.SetValue(IconBonusValue.BonusType.CoinUp, StageBonus(m_CoinUp, supporter.m_CardID));
+    }
+
+    int StageBonus(OrderedDictionary<int, OrderedDictionary<int, int>> byCard, int cardId) =>
+        byCard.GetValueOrDefault(cardId)?.GetValueOrDefault(m_MainQuest.stage_id) ?? 0;
 
     (int Melody, int Rhythm, int Harmony) PowerupBonus(SupportUser supporter)
     {

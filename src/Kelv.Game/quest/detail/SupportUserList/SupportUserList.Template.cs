@@ -6,7 +6,7 @@ public sealed partial class SupportUserList
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
+        Kit.Page(
             Kit.Backdrop(),
             Kit.Group(
                 "SafeArea",
@@ -52,7 +52,8 @@ public sealed partial class SupportUserList
                             .Holding(
                                 Kit.AttributeIcon("attr", 32).AtTopLeft(-6, -6),
                                 Kit.Count("Lv/Value/5", 108),
-                                Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 44).AtBottomRight(-14, 28)
+                                Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 44).AtBottomRight(-14, 28),
+                                IconBonusValue.Template().Scaled(0.8f).AtTopRight(0, 4)
                             )
                             .AtLeft(12),
                         Kit.Area(

@@ -46,6 +46,8 @@ public sealed partial class SupportUserList : SubScene
     readonly List<string> m_SupportUserID = [];
     readonly Dictionary<string, SupportUser> m_SupportUserList = [];
     OrderedDictionary<int, PowerupOne> m_Powerups = [];
+    OrderedDictionary<int, OrderedDictionary<int, int>> m_DropPlus = [];
+    OrderedDictionary<int, OrderedDictionary<int, int>> m_CoinUp = [];
     MainExec m_MainExec;
     string m_SelectSupportUserID = "";
 
@@ -62,9 +64,7 @@ public sealed partial class SupportUserList : SubScene
         }
         (m_MasterData, m_UserData, m_Temporary) = (MasterData.Get(), UserData.Get(), TemporaryData.Get());
         m_SvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
-        float depth = Util.LargestCameraDepth();
-        Get<Camera>(Kit.UICamera).Depth += depth;
-        Get<Camera>("Camera/BlurCamera").Depth += depth;
+        Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_ListWindowObj = Get("UICanvas/SafeArea/Window");
         m_WindowAnim = m_ListWindowObj.Get<Animator>();
         m_SupportUserUIOScrollView = m_ListWindowObj.Get<QRWScrollView>("ScrollWindow/Scroll");
@@ -223,6 +223,8 @@ public sealed partial class SupportUserList : SubScene
             m_MainQuest.type,
             m_MainQuest.event_id
         );
+        m_DropPlus = m_UserData.GetGeneralCampaignDropPlusDict(m_MainQuest.type);
+        m_CoinUp = m_UserData.GetGeneralCampaignCoinUpRateDict(m_MainQuest.type);
         foreach (var (showId, supporter) in m_Temporary.m_SupportUserDict)
             m_SupportUserList[showId] = supporter;
         m_SupportUserID.AddRange(
