@@ -176,12 +176,12 @@ public sealed partial class Gacha3 : ParallelScene
         (blurCamera_, dialogCamera_) = (Get<Camera>("Camera/BlurCamera"), Get<Camera>("Camera/DialogCamera"));
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
-        // The legal notice button sits inside the banner window here, so three areas carry the fades.
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),
             Get<Animator>($"{Areas}/Gacha/GachaTop/BtnArea"),
             Get<Animator>($"{Areas}/SideArea/Safe/window_032"),
+            Get<Animator>($"{Areas}/SideArea/Safe/Btn_tokusho"),
         ];
         backGroundObj.SetActive(false);
         BindCarousel();
@@ -189,7 +189,7 @@ public sealed partial class Gacha3 : ParallelScene
         BindHistory();
         Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_CacheGacha/button_052_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.HISTORY);
-        Get<QRWCommonButton>($"{Areas}/SideArea/Safe/window_032/Btn_tokusho/button_036_normal")
+        Get<QRWCommonButton>($"{Areas}/SideArea/Safe/Btn_tokusho/button_036_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.SHIKINKESSAI);
         provideButton_ = Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Provide/button_013_normal");
         provideButton_.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);
