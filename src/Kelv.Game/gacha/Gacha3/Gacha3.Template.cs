@@ -185,6 +185,11 @@ public sealed partial class Gacha3
                                     .Fill()
                                     .Hidden()
                             )
+                            .At(199, 271),
+                        // A tap on the description box opens the gacha's detail.
+                        new Node("DetailButton")
+                            .With(new Image { CatchesPointer = true }, new Button())
+                            .Sized(864, 52)
                             .At(199, 271)
                     )
                     .Fill()
