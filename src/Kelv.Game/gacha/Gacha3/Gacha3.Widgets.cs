@@ -578,18 +578,18 @@ public sealed partial class Gacha3
                 switch (master.LotCount)
                 {
                     case 30:
-                        ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.FREE_THIRTY_TIMES);
                         break;
                     case 10:
                         if (isTutorial)
                             FreeText(isDrawable: true);
                         else
-                            ShowPrice("Dia", $"{master.PriceMC:N0}");
+                            ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.TEN_TIMES);
                         break;
                     case 1:
-                        ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.ONCE);
                         break;
                 }
