@@ -78,6 +78,8 @@ public sealed partial class Gacha3 : ParallelScene
     /// <summary>The server's time when the player began to choose, in Unix seconds; sent with every draw.</summary>
     long SvrUnixTime;
 
+    public override bool IsCommonTitleLabelActive() => false;
+
     public override IEnumerator StartDrive()
     {
         SceneCanvasGroup.Alpha = 0;
