@@ -287,6 +287,23 @@ public sealed class GachaScreenTests : ScreenTest
         );
     }
 
+    // A jewel price on a goods button is written in plain digits, as the paid-jewel and friend-point prices are.
+    [Fact]
+    public void AGoodsButtonWritesItsJewelPriceInPlainDigits()
+    {
+        LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
+        Serve(GoodsList, "\"gchgdsids\":[2002]");
+        Serve(ItemList);
+        Serve(Passes);
+
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        StepUntil(() => IsShown("10回スカウト"));
+
+        Assert.True(IsShown("1500"));
+        Assert.False(IsShown("1,500"));
+    }
+
     static IEnumerator Whole(Gacha3 gacha)
     {
         yield return gacha.StartDrive();

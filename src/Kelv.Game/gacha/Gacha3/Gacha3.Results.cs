@@ -143,7 +143,6 @@ public sealed partial class Gacha3
         bus.isMoiveFlag = false;
         bus.SetWipeSpine(WipeSpine);
         bus.SetGachaType(resultCards_.Count < LOT_COUNT_10 + 1 ? LOT_COUNT_10 : LOT_COUNT_30);
-        int seats = resultCards_.Count < LOT_COUNT_10 + 1 ? LOT_COUNT_10 : LOT_COUNT_30;
         for (int i = 0; i < resultCards_.Count; i++)
         {
             var result = resultCards_[i];
@@ -151,9 +150,7 @@ public sealed partial class Gacha3
                 continue;
             if (i == 0 && card.rarity == CardRarity.SSR && result.is_new)
                 bus.isMoiveFlag = true;
-            // A draw of more than thirty has no seat for the rest; they still come in the reveals and the list.
-            if (bus.GachaCardCount < seats)
-                bus.AddGachaCards(result.card_id);
+            bus.AddGachaCards(result.card_id);
         }
         yield return bus.Drive();
         bool backMode = bus.isMoiveFlag;

@@ -439,7 +439,6 @@ public sealed partial class Gacha3
     /// <summary>The friend points beside friend-point goods, else the screen's own paid and free gems.</summary>
     void UpdateDiaDisp()
     {
-        m_Common?.SetUpdate();
         int first =
             gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
@@ -502,6 +501,7 @@ public sealed partial class Gacha3
     void ShowDescriptionBox(string date, string description)
     {
         bool hasDate = date != "";
+        // The case's "|" marks a line break, as in the main area's copy; as it stands it would print the bar.
         description = description.Replace("|", "\n");
         descriptionWithDate.SetActive(hasDate);
         descriptionWithoutDate.SetActive(!hasDate);

@@ -130,18 +130,13 @@ public sealed partial class Gacha3
                             )
                             .Inset(16, 68, 16, 520 - 68 - 3 * BannerNodeHeight)
                             .Recessed(),
-                        BannerNode().Hidden(),
-                        Kit.ButtonArea(
-                                "Btn_tokusho",
-                                340,
-                                52,
-                                "button_036_normal",
-                                "資金決済法に基づく表示",
-                                ButtonLook.Quiet
-                            )
-                            .AtBottom(18)
+                        BannerNode().Hidden()
                     )
-                    .At(-455, -28)
+                    .At(-455, -28),
+                // Its own area, fading with the others, over the foot of the banner window.
+                Kit.ButtonArea("Btn_tokusho", 340, 52, "button_036_normal", "資金決済法に基づく表示", ButtonLook.Quiet)
+                    .Opening()
+                    .At(-455, -28 - 520 / 2 + 18 + 52 / 2)
             )
             .Fill();
 
@@ -190,6 +185,11 @@ public sealed partial class Gacha3
                                     .Fill()
                                     .Hidden()
                             )
+                            .At(199, 271),
+                        // A tap on the description box opens the gacha's detail.
+                        new Node("DetailButton")
+                            .With(new Image { CatchesPointer = true }, new Button())
+                            .Sized(864, 52)
                             .At(199, 271)
                     )
                     .Fill()

@@ -30,7 +30,8 @@ public sealed partial class Gacha3
         public Node Btn_Detail_Rect { get; }
         public Vector2 Btn_Detail_DefaltPos { get; }
 
-        /// <summary>Where the detail button moves beside a shown bonus button; a layout value of this template.</summary>
+        /// <summary>Where the detail button moves beside a shown bonus button.</summary>
+        // The limit label stays put: x 421, or 634, 401 for the detail button, from their corners is off the screen.
         public const float Btn_Detail_BonusPosX = -274;
 
         public MainArea(Node tf)
@@ -577,18 +578,18 @@ public sealed partial class Gacha3
                 switch (master.LotCount)
                 {
                     case 30:
-                        ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.FREE_THIRTY_TIMES);
                         break;
                     case 10:
                         if (isTutorial)
                             FreeText(isDrawable: true);
                         else
-                            ShowPrice("Dia", $"{master.PriceMC:N0}");
+                            ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.TEN_TIMES);
                         break;
                     case 1:
-                        ShowPrice("Dia", $"{master.PriceMC:N0}");
+                        ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.ONCE);
                         break;
                 }

@@ -78,6 +78,8 @@ public sealed partial class Gacha3 : ParallelScene
     /// <summary>The server's time when the player began to choose, in Unix seconds; sent with every draw.</summary>
     long SvrUnixTime;
 
+    public override bool IsCommonTitleLabelActive() => false;
+
     public override IEnumerator StartDrive()
     {
         SceneCanvasGroup.Alpha = 0;
@@ -176,20 +178,21 @@ public sealed partial class Gacha3 : ParallelScene
         (blurCamera_, dialogCamera_) = (Get<Camera>("Camera/BlurCamera"), Get<Camera>("Camera/DialogCamera"));
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
-        // The legal notice button sits inside the banner window here, so three areas carry the fades.
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),
             Get<Animator>($"{Areas}/Gacha/GachaTop/BtnArea"),
             Get<Animator>($"{Areas}/SideArea/Safe/window_032"),
+            Get<Animator>($"{Areas}/SideArea/Safe/Btn_tokusho"),
         ];
         backGroundObj.SetActive(false);
         BindCarousel();
         BindSelect();
         BindHistory();
+        Get<Button>($"{Areas}/Base/Title/DetailButton").Clicked = () => gachaSelectExec_ = GachaSelectExec.DETAIL;
         Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_CacheGacha/button_052_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.HISTORY);
-        Get<QRWCommonButton>($"{Areas}/SideArea/Safe/window_032/Btn_tokusho/button_036_normal")
+        Get<QRWCommonButton>($"{Areas}/SideArea/Safe/Btn_tokusho/button_036_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.SHIKINKESSAI);
         provideButton_ = Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Provide/button_013_normal");
         provideButton_.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);

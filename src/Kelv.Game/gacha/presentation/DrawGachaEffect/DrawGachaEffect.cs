@@ -89,8 +89,6 @@ public sealed partial class DrawGachaEffect : OverlayScreen
     Sound sound_;
     MasterData masterData_;
 
-    public int GachaCardCount => GachaCards.Count;
-
     public override bool IsFullScreen() => true;
 
     public override bool IsCommonTitleActive() => false;
