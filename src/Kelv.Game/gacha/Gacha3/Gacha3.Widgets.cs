@@ -408,6 +408,7 @@ public sealed partial class Gacha3
                 set(button.Base.Get($"Button/{look}"));
         }
 
+        // Our lettering has no outline, so the outline's colour goes to the text: white on our light buttons is unreadable.
         void ShowPrice(string block, string price, Color? outline = null, bool withIcon = true) =>
             EachLook(face =>
             {
