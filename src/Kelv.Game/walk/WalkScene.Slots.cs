@@ -164,6 +164,7 @@ public sealed partial class WalkScene
         );
         figure.Load(-1, StoryMiniChara.UsualScale);
         Util.Tr($"obj3__StoryMiniChara_{chara}");
+        Util.SetLayer(copy, ConstData.Layer_Staff);
         figure.SetDirection(
             direction >= 0 ? direction
             : Util.RandBool() ? StoryMiniChara.MC_DIRECTION_E

@@ -13,7 +13,7 @@ public sealed partial class WalkScene
 
         public void SetActive(bool shown) => obj.SetActive(shown);
 
-        public void setPos(float x, float y, float z) => obj.At(x, y);
+        public void setPos(float x, float y, float z) => obj.At(x, y).AtZ(z);
 
         public Vector3 GetObjPos() => obj.Position;
 

@@ -45,9 +45,9 @@ public sealed partial class WalkScene
             {
                 ["乱数"] = Randum,
                 ["主人公呼び名"] = CallHeroineName,
-                ["主人公姓名"] = _ => new(UserData.Get().heroine_surname + UserData.Get().heroine_name),
-                ["主人公姓"] = _ => new(UserData.Get().heroine_surname),
-                ["主人公名"] = _ => new(UserData.Get().heroine_name),
+                ["主人公姓名"] = HeroineFullName,
+                ["主人公姓"] = HeroineFamilyName,
+                ["主人公名"] = HeroineName,
                 ["親密度LVキャップ"] = LvCap,
             };
 
@@ -61,6 +61,13 @@ public sealed partial class WalkScene
         public void TriggerOff() => isOn = false;
 
         public bool CheckAllFin() => isAllFin_;
+
+        static MethodData HeroineFullName(string[] _) =>
+            new(UserData.Get().heroine_surname + UserData.Get().heroine_name);
+
+        static MethodData HeroineFamilyName(string[] _) => new(UserData.Get().heroine_surname);
+
+        static MethodData HeroineName(string[] _) => new(UserData.Get().heroine_name);
 
         static MethodData Randum(string[] arguments)
         {

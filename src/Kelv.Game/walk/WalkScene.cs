@@ -81,6 +81,11 @@ public sealed partial class WalkScene : SubScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         isUpdate = false;
         (masterData_, userData_, sound_) = (MasterData.Get(), UserData.Get(), Sound.Get());
         (m_SvrAssetMgr, m_SvrBgAssetMgr1, m_SvrBgAssetMgr2, m_SvrBgAssetMgr3, m_SoundSvrAssetMgr) = (
@@ -259,7 +264,7 @@ public sealed partial class WalkScene : SubScene
             yield return HowToPlayStep(Tutorial.HowTo.WALK, true);
             yield return SetTutorialStep(Tutorial.CHANNEL_MAIN, (int)userData_.CheckTutorialNext());
             userData_.TutorialNext();
-            m_CommonLocalState = Common.LocalState.DEFAULT;
+            m_Common?.ResetLocalState();
             (m_CommonStatus, mainExec_) = (0, MainExec.NONE);
         }
         isUpdate = true;

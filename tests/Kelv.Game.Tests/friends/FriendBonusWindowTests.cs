@@ -92,6 +92,9 @@ public sealed class FriendBonusWindowTests : ScreenTest
 
         // The heroine acts the highest step there is, and then the detail opens; a rank's second row is passed over.
         Step(3 * App.StepsPerSecond);
+        var small = window.Get("UICanvas/FriendBonus/SDChara00");
+        Assert.Equal(new Vector3(-295, -109, 0), small.LocalPosition);
+        Assert.Equal(15.8f / 15, small.LocalScale.X, 4);
         Tap("詳細");
         StepUntil(() => window.Get("DLGCanvas/FriendBonus_Detail").ActiveSelf);
         var detail = window.Get("DLGCanvas/FriendBonus_Detail/Reward_Rank");

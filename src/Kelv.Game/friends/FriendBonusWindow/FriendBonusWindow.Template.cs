@@ -4,10 +4,13 @@ public sealed partial class FriendBonusWindow
 {
     const float WindowWidth = 1200;
     const float WindowHeight = 660;
-    const float PedestalWidth = 116;
-    const float PedestalHeight = 60;
+    const float PedestalWidth = 86;
+    const float PedestalHeight = 48;
     const float IconSize = 76;
-    const float HeroineScale = 1.35f;
+    const float HeroineScale = 0.95f;
+
+    /// <summary>The middle of the presents, the message over them and the OK button, right of the steps.</summary>
+    const float RewardsX = 250;
 
     /// <summary>Her picture ends at her knees, so she stands on the window's bottom edge, as if behind it.</summary>
     const float HeroineFaceY = -WindowHeight / 2 + 620 * 0.45f * HeroineScale + 4;
@@ -15,8 +18,9 @@ public sealed partial class FriendBonusWindow
     /// <summary>Where the small heroine's feet rest on a pedestal.</summary>
     static readonly Vector3 StandingOffset = new(0, PedestalHeight / 2 - 4, 0);
 
-    /// <summary>The pedestals climb from left to right, one for each step.</summary>
-    static Vector2 PedestalPlace(int index) => new(-110 + 140 * index, 42 + 16 * index);
+    /// <summary>The pedestals climb from left to right under the small heroine's places, one for each step.</summary>
+    static Vector2 PedestalPlace(int index) =>
+        new(SmallHeroinePlaces[index].X, SmallHeroinePlaces[index].Y - StandingOffset.Y);
 
     [ScreenTemplate]
     static Node Template() =>
@@ -37,7 +41,7 @@ public sealed partial class FriendBonusWindow
                     new Node("Heroine")
                         .With(new Skeleton { Data = Resources.Load<SkeletonData>("FriendBonus/Heroine") })
                         .Scaled(HeroineScale)
-                        .At(-390, HeroineFaceY),
+                        .At(430, HeroineFaceY),
                     Kit.Group("Reward_Rank", RewardRank.RANK_STEPS.Select(Pedestal)),
                     Kit.Group("cat", Balloon("1dan"), Balloon("2dan")),
                     Kit.Group(
@@ -60,10 +64,10 @@ public sealed partial class FriendBonusWindow
                                             )
                                     )
                                     .Sized(REWARD_COL_NUM * (IconSize + 12), IconSize)
-                                    .At(PedestalPlace(2).X, -134 - (IconSize + 10) * (row - 1))
+                                    .At(RewardsX, 120 - (IconSize + 10) * (row - 1))
                             )
                     ),
-                    Kit.Ok().AtBottom(22, x: PedestalPlace(2).X)
+                    Kit.Ok().AtBottom(22, x: RewardsX - 100)
                 )
             ),
             Kit.Canvas("DLGCanvas", "Camera/DLGCamera", OverlayDialog.Backdrop(), DetailWindow())
@@ -98,7 +102,7 @@ public sealed partial class FriendBonusWindow
                     .AtRight(16)
             )
             .Sized(REWARD_COL_NUM * (IconSize + 12) + 40, 80)
-            .At(PedestalPlace(2).X, -42)
+            .At(RewardsX, 210)
             .Hidden();
 
     /// <summary>The present of each rank, one line each.</summary>

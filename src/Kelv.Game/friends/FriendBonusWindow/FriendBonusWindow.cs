@@ -29,8 +29,17 @@ public sealed partial class FriendBonusWindow : OverlayScreen
 
     const int HeroineTrack = 0;
 
-    // About 1.05 would stand her head over the window's title on every step; this size keeps the title readable.
-    const float SmallHeroineScale = 0.62f;
+    const float SmallHeroineScale = 15.8f / StoryMiniChara.UsualScale;
+
+    /// <summary>Where the small heroine stands for each step reached, in the window's own space.</summary>
+    static readonly Vector3[] SmallHeroinePlaces =
+    [
+        new(-476, -149.5f, 0),
+        new(-384.5f, -129, 0),
+        new(-295, -109, 0),
+        new(-206.5f, -77, 0),
+        new(-116.5f, -38.5f, 0),
+    ];
 
     static readonly Color OpenRateColour = Color.FromBytes(241, 241, 241);
     static readonly Color ReachedRateColour = Color.FromBytes(241, 234, 183);
@@ -288,9 +297,7 @@ public sealed partial class FriendBonusWindow : OverlayScreen
             bHeroineAction = false;
 
         HeroineSpine.Create(Window);
-        // The small heroine stands on the pedestal of the step reached, wherever the layout puts it.
-        if (RewardRanks.Count > 0)
-            HeroineSpine.SetPosition(RewardRanks[StepIndex].RewardRankObj.LocalPosition + StandingOffset);
+        HeroineSpine.SetPosition(SmallHeroinePlaces[StepIndex]);
         HeroineSpine.SetScale(new(SmallHeroineScale, SmallHeroineScale, SmallHeroineScale));
         HeroineSpine.Visible(!bHeroineAction);
     }

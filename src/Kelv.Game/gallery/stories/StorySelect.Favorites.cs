@@ -189,7 +189,12 @@ public sealed partial class StorySelect
                 break;
             }
             if (headerShop_ != 0)
+            {
+                bool stamina = headerShop_ == Common.LocalState.HEAL_STAMINA;
                 yield return HeaderShopStep();
+                if (stamina && m_CommonStatus < 0)
+                    break;
+            }
             switch (storyListExec_)
             {
                 case StoryListExec.SELECT:

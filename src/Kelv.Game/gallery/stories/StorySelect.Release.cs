@@ -4,7 +4,12 @@ namespace KelvApp;
 public sealed partial class StorySelect
 {
     /// <summary>A story's item route: the row with its terms and the key item that opens it.</summary>
-    sealed record ReleaseRoute(MStorySubEventData.One Story, MItem.One Item);
+    sealed record ReleaseRoute(MStorySubEventData.One Story, MItem.One? Item)
+    {
+        public string ItemName => Item?.name ?? "";
+
+        public int Held => User.HaveItemNum(Story.ReleaseItemId);
+    }
 
     /// <summary>The item route of a locked story, when it is open now.</summary>
     static ReleaseRoute? ItemRoute(int kind, int id)
@@ -13,24 +18,20 @@ public sealed partial class StorySelect
             return null;
         if (Master.mStorySubEventData.Get(kind, id) is not { } story || !story.IsItemOpen(Util.JapaneseDate()))
             return null;
-        // A story whose key item has no row cannot be opened: the offer would name nothing to spend.
-        return Master.mItem.Get(story.ReleaseItemId) is { } item ? new(story, item) : null;
+        // A main story is offered only with its key item's row; a member's story names no item without one.
+        var item = Master.mItem.Get(story.ReleaseItemId);
+        return item is null && kind == StoryType.MAIN ? null : new(story, item);
     }
 
     IEnumerator MainReleaseDialog(MMainStory.One story, string title, MMainQuestArea.One area, ReleaseRoute route)
     {
-        var (had, need) = (User.HaveItemNum(route.Item.item_id), route.Story.item_need_num);
+        var (had, need) = (route.Held, route.Story.item_need_num);
         string hard = EpisodeNumber(story).hard;
         bool bItem = false;
         yield return ReleaseDialogStep(
             new(
                 title,
-                string.Format(
-                    Master.mUtility.STORY_FMT_MAIN_QUEST_RELEASE2,
-                    hard + area.map_name,
-                    route.Item.name,
-                    need
-                )
+                string.Format(Master.mUtility.STORY_FMT_MAIN_QUEST_RELEASE2, hard + area.map_name, route.ItemName, need)
             ),
             false,
             JumpToQuest,
@@ -45,11 +46,11 @@ public sealed partial class StorySelect
 
     IEnumerator CharaReleaseDialog(MCharaStory.One story, string title, bool hasGift, ReleaseRoute route)
     {
-        var (had, need) = (User.HaveItemNum(route.Item.item_id), route.Story.item_need_num);
+        var (had, need) = (route.Held, route.Story.item_need_num);
         string name = Master.mChara.Get(story.chara_id)?.name ?? "";
         bool bItem = false;
         yield return ReleaseDialogStep(
-            new(title, string.Format(Master.mUtility.MMBRPRF_FMT_UNLOCK2, story.lv, route.Item.name, need)),
+            new(title, string.Format(Master.mUtility.MMBRPRF_FMT_UNLOCK2, story.lv, route.ItemName, need)),
             !hasGift,
             () => ToCharaLove(hasGift),
             Master.mUtility.to_chara_love,
@@ -70,18 +71,19 @@ public sealed partial class StorySelect
     /// <summary>Spends the items once the player has confirmed, and reads the story at once.</summary>
     IEnumerator UseItems(ReleaseRoute route, int kind, int id, string titleFormat, string storyName)
     {
-        if (User.HaveItemNum(route.Item.item_id) < route.Story.item_need_num)
+        // Without the key item's row there is nothing to show in the inquiry or to spend, whatever the count.
+        if (route.Item is not { } item || route.Held < route.Story.item_need_num)
         {
             yield return SimpleDialogStep(
                 new(
                     STR_TABLE.SYS_HEADING_CHECK,
-                    string.Format(Master.mUtility.impossible_story_release2, route.Item.name)
+                    string.Format(Master.mUtility.impossible_story_release2, route.ItemName)
                 )
             );
             yield break;
         }
         bool bCheckOk = false;
-        yield return StoryReleaseInquiryDialog(route.Item, route.Story, () => bCheckOk = true, titleFormat);
+        yield return StoryReleaseInquiryDialog(item, route.Story, () => bCheckOk = true, titleFormat);
         if (bCheckOk)
             yield return ReleaseExchange(
                 route.Story.ReleaseItemId,

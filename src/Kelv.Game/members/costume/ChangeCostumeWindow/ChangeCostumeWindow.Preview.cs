@@ -5,6 +5,9 @@ public sealed partial class ChangeCostumeWindow
 {
     const float MotionMix = 0.2f;
 
+    static readonly Vector3 PreviewPlace = new(-4.5f, -1.7f, 0);
+    static readonly Vector3 PreviewScale = new(0.32f, 0.32f, 0);
+
     static readonly string[] TryOnMotions = [SpineMotion.Body.happy_01, SpineMotion.Body.talk_01, SpineMotion.Body.nod];
 
     IEnumerator ChangeBehindCurtain()
@@ -28,12 +31,13 @@ public sealed partial class ChangeCostumeWindow
         ReleaseSDCharaSpine();
         if (_masterData.mNonplayerAvatar?.dict.Find(avatarId) is not { } costume)
             return;
-        // The preview layer stands and scales where the figure goes, so the figure keeps the layer's origin.
         var figure = SpineControl.CreateCostume(_sdLayer, costume.chara_id, costume.sd_id, -1, -1);
         Util.SetLayer(figure.m_Object, ConstData.Layer_Order);
         figure.m_Spine.SetAlpha(0);
         figure.m_Spine.Play(SpineMotion.Body.idle, loop: true, MotionMix).SetFace(SpineMotion.Face.f_default);
         figure.m_Spine.SetEyeAnim(true, immediately: false);
+        figure.m_Object.LocalPosition = PreviewPlace;
+        figure.m_Object.LocalScale = PreviewScale;
         _sdCharaSpine = figure;
     }
 
