@@ -9,7 +9,7 @@ public sealed class TrainingSlideMenuTests : ScreenTest
     [InlineData(CardScene.CardMode.PRACTICE, "2")]
     [InlineData(CardScene.CardMode.BLOOMING, "3")]
     [InlineData(CardScene.CardMode.NONE, "")]
-    public void Only_the_shown_modes_button_is_marked_and_the_member_page_never_is(
+    public void Only_the_shown_modes_button_is_greyed_and_the_member_page_never_is(
         CardScene.CardMode mode,
         string current
     )
@@ -20,10 +20,7 @@ public sealed class TrainingSlideMenuTests : ScreenTest
 
         var marked = Enumerable
             .Range(1, 4)
-            .Where(n =>
-                scene.Node.Get($"{Menu}/slideButton{n}/Current").ActiveSelf
-                || scene.Node.Get<QRWCommonButton>($"{Menu}/slideButton{n}/button_side").m_IsDisable
-            );
+            .Where(n => scene.Node.Get<QRWCommonButton>($"{Menu}/slideButton{n}/button_side").m_IsDisable);
         Assert.Equal(current, string.Concat(marked));
     }
 }

@@ -3,11 +3,10 @@ namespace KelvApp;
 public sealed partial class CardScene
 {
     /// <summary>The quests that drop an item, from which one may be started.</summary>
-    IEnumerator ItemQuestListDialog(int itemID, int useNum, bool isItemInfo)
+    IEnumerator ItemQuestListDialog(int itemID, int useNum, bool isItemInfo, SimpleFunc? onQuestEnd)
     {
-        Util.Tr($"ItemQuestList_{itemID}_{useNum}_{isItemInfo}");
         var list = CreateSubScene<ItemQuestList>();
-        list.Set(itemID, useNum, isItemInfo, UpdateDisplayUseNum);
+        list.Set(itemID, useNum, isItemInfo, onQuestEnd);
         list.m_CardScene = this;
         yield return list.Drive();
         m_CommonStatus = list.m_CommonStatus;

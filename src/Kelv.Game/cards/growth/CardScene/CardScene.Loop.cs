@@ -254,9 +254,6 @@ public sealed partial class CardScene
                 break;
             case MainExec.PANEL_OPNE_INFO:
                 yield return SkillRoadPanelInfoOpen();
-                // The information screen may have asked to go back, to the shop or to rest.
-                if (mainExec_ != exec)
-                    yield return Act();
                 break;
             case MainExec.PANEL_CLOSE_INFO:
                 SkillRoadPanelInfoClose();
@@ -298,7 +295,44 @@ public sealed partial class CardScene
                 yield return LpHealStep();
                 break;
         }
+        // A step that left another request (the panel information asking to go back, the lesson's end) has it
+        // acted on in the same pass when its test comes later; an earlier one is dropped with the pass.
+        if (mainExec_ != exec && TestOrder(mainExec_) > TestOrder(exec))
+            yield return Act();
     }
+
+    /// <summary>The order in which one pass tests the requests.</summary>
+    static readonly MainExec[] ActOrder =
+    [
+        MainExec.SIDE_BLOOMING,
+        MainExec.SIDE_PRACTICE,
+        MainExec.SIDE_SKILLROAD,
+        MainExec.EFFECT_TEST,
+        MainExec.DBG,
+        MainExec.SIDE_MEMBER,
+        MainExec.CHARA_DETAIL,
+        MainExec.PRACTICE_RESET,
+        MainExec.PRACTICE_RESET_ERROR,
+        MainExec.PRACTICE_UPDATE,
+        MainExec.BLOOMING_UP,
+        MainExec.BLOOMING_UP_ERROR,
+        MainExec.BLOOMING_DOWN,
+        MainExec.BLOOMING_DOWN_ERROR,
+        MainExec.BLOOMING_USE,
+        MainExec.ITEM_USE,
+        MainExec.ITEM_USE_DBG,
+        MainExec.PANEL_CLICK,
+        MainExec.PANEL_OPNE_INFO,
+        MainExec.PANEL_CLOSE_INFO,
+        MainExec.PANEL_CLEAR,
+        MainExec.PANEL_OPEN,
+        MainExec.PANEL_USE_ITEM,
+        MainExec.RETURN,
+        MainExec.ADD_DIA,
+        MainExec.HEAL_STAMINA,
+    ];
+
+    static int TestOrder(MainExec exec) => Array.IndexOf(ActOrder, exec);
 
     IEnumerator DisabledButtonWarnings()
     {

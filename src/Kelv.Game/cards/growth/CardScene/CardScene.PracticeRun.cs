@@ -165,6 +165,7 @@ public sealed partial class CardScene
         SetCardStatus(isMotion: true);
         User.AddCharaStatus(card.chara_id, true);
         User.UpdateCardStatus(card);
+        User.CheckOpendStory();
         // The coins change in the header only once the result and the cash-back have been seen.
         User.SetMoney(practiceResponseData.mny);
         m_Common?.isUpdateFlag = true;

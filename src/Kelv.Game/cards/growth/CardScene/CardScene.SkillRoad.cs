@@ -604,7 +604,12 @@ public sealed partial class CardScene
         if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST || SkillRoad is null)
             yield break;
         PlaySe(Sound.Se.CHOICE);
-        yield return ItemQuestListDialog(selectItemID, roadCosts.Items.GetValueOrDefault(selectItemID), true);
+        yield return ItemQuestListDialog(
+            selectItemID,
+            roadCosts.Items.GetValueOrDefault(selectItemID),
+            true,
+            UpdateDisplayUseNum
+        );
         UpdateDisplayUseNum();
     }
 

@@ -37,8 +37,8 @@ public sealed partial class CardScene
             Get<QRWCommonButton>($"{SlideMenu}/{name}/button_side")
                 .SetOnClick(() =>
                 {
-                    // The menu takes no choice while it moves or while another request waits.
-                    if (mainExec_ != MainExec.NONE || slideBar.PlayFlag() || !isButtonActive)
+                    // The menu takes no choice while another request waits, nor while the screen's buttons are off.
+                    if (mainExec_ != MainExec.NONE || !isButtonActive)
                         return;
                     PlaySe(
                         request == MainExec.SIDE_SKILLROAD && Tutorial.SealSkillRoad
@@ -65,13 +65,12 @@ public sealed partial class CardScene
     /// <summary>A legend's card never blooms, so the menu does not offer it.</summary>
     void SetBloomingMenu(HaveCard card) => Get($"{SlideMenu}/slideButton3").SetActive(!card.Legend());
 
-    /// <summary>Marks the button of the shown mode, which then does nothing.</summary>
+    /// <summary>Greys the button of the shown mode, which then does nothing.</summary>
     void SetSlideButton(CardMode mode)
     {
         foreach (var (name, _, entryMode) in SlideEntries)
         {
             var holder = Get($"{SlideMenu}/{name}");
-            holder.Get("Current").SetActive(entryMode == mode);
             holder.Get<QRWCommonButton>("button_side").SetDisable(entryMode == mode);
         }
     }

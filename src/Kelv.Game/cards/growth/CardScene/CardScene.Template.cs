@@ -374,11 +374,8 @@ public sealed partial class CardScene
             )
             .Hidden();
 
-    /// <summary>The side menu; the bar of the shown mode is marked by its "Current".</summary>
-    static Node SlideMenuPart() =>
-        SlideBar.Template("button_side", ["スキルロード", "練習", "開花", "メンバー"], () =>
-            Kit.Solid("Current", Theme.Accent).Sized(120, 4).AtBottom(2)
-        );
+    /// <summary>The side menu: the other modes and the member page.</summary>
+    static Node SlideMenuPart() => SlideBar.Template("button_side", ["スキルロード", "練習", "開花", "メンバー"]);
 
     static Node PracticePanel() =>
         Kit.Box(

@@ -161,7 +161,7 @@ public sealed partial class CardScene : ParallelScene
 
     public override IEnumerator EndDrive()
     {
-        yield break;
+        yield return null;
     }
 
     const float ScreenSlideSeconds = 0.5f;

@@ -97,6 +97,7 @@ public static class SkillRoadUi
             if (!isMoveFlag_)
                 return null;
             moveTimer_ = Math.Min(moveTimer_ + dt, moveTime_);
+            // A scroll given no time lands at once rather than dividing by nothing.
             float t = moveTime_ <= 0 ? 1 : moveTimer_ / moveTime_;
             float position = startPos_ + (targetPos_ - startPos_) * MathF.Sin(t * MathF.PI / 2);
             if (moveTimer_ >= moveTime_)
