@@ -419,6 +419,22 @@ public sealed partial class Node_card
 
         public void SetLimitDrawZero() => LightStars(0);
 
+        /// <summary>An owned card's stars, rarity, attribute, change mark and level, with the list marks cleared.</summary>
+        public void ShowOwned(HaveCard card)
+        {
+            SetLimitDraw(true);
+            SetLimit(card);
+            SetRarity(card.master.rarity - 1);
+            SetAttributeIcon(card.master.attr - 1);
+            SetNewDraw(false);
+            SetHenseiDraw(false);
+            SetSetteiDraw(false);
+            SetHaichiDraw(false);
+            SetGetStamp(false);
+            SetChange(card.enableImageChange);
+            SetLvNum(card.Level, card.MaxLevel());
+        }
+
         void LightStars(int lit)
         {
             if (LimitObject is not { ActiveSelf: true })

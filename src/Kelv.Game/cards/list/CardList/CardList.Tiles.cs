@@ -141,20 +141,10 @@ public sealed partial class CardList
             time = App.Time.Now - _startTime;
         }
         tile.SetPowerStatus(melody, rhythm, harmony, melodyBonus, rhythmBonus, harmonyBonus, time);
-        tile.SetLimitDraw(true);
-        tile.SetLimit(card);
-        tile.SetRarity(card.master.rarity - 1);
-        tile.SetAttributeIcon(card.master.attr - 1);
-        tile.SetNewDraw(false);
-        tile.SetHenseiDraw(false);
-        tile.SetSetteiDraw(false);
-        tile.SetHaichiDraw(false);
-        tile.SetGetStamp(false);
-        tile.SetChange(card.enableImageChange);
+        tile.ShowOwned(card);
         if (callMode == CallMode.MEMBER_MINICHARA)
             tile.SetHaichiDraw(IsPlacedMini(card.card_id));
         SetBonusIcon(tile, card.card_id);
-        tile.SetLvNum(card.Level, card.MaxLevel());
         tile.SetOrganize(m_DeckRange, card, false, TRAINING_TYPE.NONE);
         bool gauge = (IsGiftMode || IsNotFirstMode) && Master.mChara.Get(card.chara_id) is not { sort_other: true };
         tile.SetTrustGaugeDraw(gauge);

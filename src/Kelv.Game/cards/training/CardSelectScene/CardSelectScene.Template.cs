@@ -2,9 +2,7 @@ namespace KelvApp;
 
 public sealed partial class CardSelectScene
 {
-    const float CellSize = 124;
     const float CellGap = 12;
-    const float CellHeight = CellSize + 28 + Node_card.StatusHeight + 4;
 
     // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
     // or that a sort window's "Out" took away, grows into place as other windows do.
@@ -44,8 +42,8 @@ public sealed partial class CardSelectScene
                 Kit.TouchArea("TapCatcher").Hidden(),
                 Kit.Sheet(
                         "SafeArea/Window",
-                        1200,
-                        520,
+                        1290,
+                        560,
                         Kit.Title("Title", "カードを選ぶ"),
                         Kit.Group(
                                 "Count",
@@ -80,7 +78,7 @@ public sealed partial class CardSelectScene
                             )
                             .Sized(312, 44)
                             .AtTopLeft(40, 78),
-                        Kit.List("CardList", Row, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
+                        Kit.List("CardList", Node_card.RowTemplate, gap: CellGap).Inset(24, 124, 24, 20).Recessed(),
                         Kit.List("AssistCardList", Node_AssistCard.RowTemplate, gap: CellGap)
                             .Inset(24, 124, 24, 20)
                             .Recessed()
@@ -88,66 +86,7 @@ public sealed partial class CardSelectScene
                         Kit.Label("txt_noCard", "").Tinted(Theme.Quiet).Sized(800, 48).At(0, -52).Hidden()
                     )
                     .Opening(ListStates)
-                    .At(0, -18)
+                    .At(0, -4)
             )
         );
-
-    static Node Row() =>
-        Kit.Group(
-                "Node",
-                Enumerable
-                    .Range(0, RowWidth)
-                    .Select(column =>
-                        Cell($"Card_{column + 1}").At((column - (RowWidth - 1) / 2f) * (CellSize + CellGap), 0)
-                    )
-            )
-            .AsRow(CellHeight);
-
-    // The picker's own compact tile, so that eight cards a row stay legible: face, level, marks and the three values.
-    static Node Cell(string name) =>
-        Kit.Area(
-            name,
-            CellSize,
-            CellHeight,
-            Kit.PlainButton("Icon", Kit.CardIcon("Card", "Art", "Frame", CellSize).Fill())
-                .Sized(CellSize, CellSize)
-                .AtTop(0),
-            Kit.Box("Lv", Theme.Pill, Kit.Caption("Text").Bold().Tinted(Theme.Paper).Fill())
-                .Sized(CellSize, 26)
-                .AtTop(CellSize + 2),
-            Node_card.Status(CellSize),
-            IconBonusValue.Template().AtTop(CellSize - 64)
-        );
-
-    // A tile's marks, in the order they are drawn between its level and its bonus badge. A mark is built the first
-    // time its tile shows it: most tiles of the pool never show most of them.
-    static readonly string[] MarkOrder = ["Max", "Hensei", "Hangen", "UnRead"];
-
-    static Node Mark(string name) =>
-        name switch
-        {
-            "Max" => Kit.Tag("Max", "MAX", Theme.Warning, 64).AtTopRight(2, CellSize - 28),
-            "Hensei" => Kit.Tag("Hensei", "編成中", Theme.Accent, 62).AtTopLeft(0, 2),
-            "Hangen" => Kit.Tag("Hangen", "割引", Theme.Warning, 52).AtTopLeft(0, 30),
-            _ => Kit.Tag("UnRead", "NEW", Theme.Warning, 56).AtTopRight(0, 2),
-        };
-
-    /// <summary>Shows or hides one of a tile's marks, building it in its place among the tile's parts when first shown.</summary>
-    static void ShowMark(Node cell, string name, bool on)
-    {
-        if (cell.Find(name) is { } mark)
-        {
-            mark.SetActive(on);
-            return;
-        }
-        if (!on)
-            return;
-        int order = Array.IndexOf(MarkOrder, name);
-        var next = cell.Get("IconBonusValue");
-        for (int later = MarkOrder.Length - 1; later > order; later--)
-            if (cell.Find(MarkOrder[later]) is { } built)
-                next = built;
-        int place = next.SiblingIndex;
-        Mark(name).Spawn(cell).SiblingIndex = place;
-    }
 }

@@ -47,23 +47,27 @@ public sealed partial class CardSelectScene
             return;
         m_Slots.Insert(0, card.slot_);
         UpdateList();
-        StartRoutine(LiftWhenShown(card.slot_));
+        StartRoutine(LiftWhenShown(card));
     }
 
     /// <summary>Waits for the list to lay out its first row, then lights the card's tile.</summary>
-    IEnumerator LiftWhenShown(int slot)
+    IEnumerator LiftWhenShown(HaveCard card)
     {
         yield return null;
-        if (GetTargetNode(slot) is not { } cell)
+        if (GetTargetNode(card.card_id) is not { } tile)
             yield break;
         spotlight ??= new TutorialSpotlight(this);
-        var copy = spotlight.Show(cell, "Icon", () => Pick(slot, CardExec.DECIDE_CARD));
-        spotlight.PointAt(copy, copy.Get("Icon"));
+        var copy = spotlight.Show(tile.tf)[0];
+        var face = copy.Get("card_000_dummy");
+        face.Get<ButtonHoldDC>().SetOnHold(null).SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
+        spotlight.PointAt(copy, face);
     }
 
-    /// <summary>The shown tile of a slot's card, or none.</summary>
-    Node? GetTargetNode(int slot) =>
-        slotOfCell.FirstOrDefault(pair => pair.Value == slot && pair.Key.Exists() && pair.Key.ActiveInTree).Key;
+    /// <summary>The first shown character tile that holds the card, or none.</summary>
+    Node_card.NodeCardOne? GetTargetNode(int card_id) =>
+        node_Card
+            .SelectMany(row => row.nodes)
+            .FirstOrDefault(tile => tile.temp_Id == card_id && tile.tf.Exists() && tile.tf.ActiveInTree);
 
     /// <summary>The tutorial's gift for the first skill-road panel: its coins and items, which the lesson then spends.</summary>
     IEnumerator SkillRoadGrant()

@@ -605,8 +605,10 @@ public sealed partial class CardSelectScene : ParallelScene
             list,
             (ShownSlots.Count + width - 1) / width,
             isAssist ? onNodeUpdateAssistTopLayer : UpdateRow,
-            isAssist ? _ => node_AssistCard.Clear() : null,
-            isAssist ? (_, row) => node_AssistCard.Add(new(row, Node_AssistCard.OrganizedLabel.ORGANIZED)) : null,
+            isAssist ? _ => node_AssistCard.Clear() : _ => node_Card.Clear(),
+            isAssist
+                ? (_, row) => node_AssistCard.Add(new(row, Node_AssistCard.OrganizedLabel.ORGANIZED))
+                : (_, row) => node_Card.Add(new(row)),
             NodeCnt: PooledRows
         );
         UpdateCardNum();
