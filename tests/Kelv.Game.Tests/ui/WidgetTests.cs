@@ -192,6 +192,27 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void A_side_panel_opened_and_closed_at_once_comes_back_to_its_closed_places()
+    {
+        var canvas = Show(SlideBar2.Template(300, 400));
+        var bar = new SlideBar2(CurrentScene, canvas);
+        bar.SetSlidePos(Camera.Of(canvas));
+        var (tab, panel) = (canvas.Get("SlideObj/Slide3/TabSlide/Tab"), canvas.Get("SlideObj/Slide3/slide_001_normal"));
+        var closed = (tab.LocalPosition.X, panel.LocalPosition.X);
+        float travel = canvas.Get("SlideObj/Slide3/slide_001_normal/MoveWi").Width;
+
+        bar.Open();
+        Assert.Equal(
+            (closed.Item1 - travel, closed.Item1 - travel + tab.Width),
+            (tab.LocalPosition.X, panel.LocalPosition.X)
+        );
+        Assert.True(bar.m_IsOpen);
+        bar.Close();
+        Assert.Equal(closed, (tab.LocalPosition.X, panel.LocalPosition.X));
+        Assert.False(bar.m_IsOpen);
+    }
+
+    [Fact]
     public void An_announcement_removes_itself()
     {
         var canvas = Show();

@@ -8,6 +8,9 @@ public sealed partial class AppsFlyerManager : Component
 {
     const string ANDROID_PACKAGE_NAME = "";
 
+    /// <summary>The developer key that the attribution service issued for the game; a build setting.</summary>
+    static string APPSFLYER_DEV_KEY => GameSettings.Current.AttributionKey;
+
     bool tokenSent;
 
     static bool isRelease => ConstData.AppMode_Release;
@@ -80,7 +83,7 @@ public sealed partial class AppsFlyerManager : Component
         if (!isRelease)
             return;
         Service.WaitsForCustomerId = true;
-        Service.Initialize(GameSettings.Current.AttributionKey, ANDROID_PACKAGE_NAME);
+        Service.Initialize(APPSFLYER_DEV_KEY, ANDROID_PACKAGE_NAME);
         Service.Start();
     }
 

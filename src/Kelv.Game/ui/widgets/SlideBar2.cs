@@ -73,10 +73,9 @@ public sealed class SlideBar2
         Close();
     }
 
-    // Measured from the closed place rather than from where the tab is, so that opening twice does not push it further.
     public void Open()
     {
-        MoveBoth(m_InitX3 - m_MoveX);
+        MoveBoth(TabX - m_MoveX);
         Settle(isOpen: true);
     }
 
