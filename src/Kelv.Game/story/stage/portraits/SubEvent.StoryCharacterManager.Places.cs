@@ -182,6 +182,9 @@ public sealed partial class SubEvent
 
         StoryCharacter? Hindmost() => OnStage.MinBy(Priority);
 
+        /// <summary>The portraits on the stage from the hindmost to the foremost.</summary>
+        public List<StoryCharacter> SearchLowestPriorityArray() => [.. OnStage.OrderBy(Priority)];
+
         /// <summary>Whoever talked last is foremost; of those who have not talked, whoever came last.</summary>
         (int TalkRank, int Arrival) Priority(StoryCharacter slot) =>
             talkCharaIDList_.IndexOf(slot.charaID_) is >= 0 and int rank ? (rank, 0) : (-1, slot.indicationProcNo_);
