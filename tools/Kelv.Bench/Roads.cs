@@ -278,7 +278,7 @@ static class Roads
             "back \n wait no screen CharaListTest \n wait screen MemberList \n wait 1 \n back \n wait no screen MemberList \n tap \"練習\"",
             "CardSelectScene"
         ),
-        ("tap Card_1/Icon", "CardScene"),
+        ("tap Node_card_1/card_000_dummy", "CardScene"),
         ("tap Btn_Info/button_058_normal", "CardDetail"),
         (
             "back \n wait no screen CardDetail \n wait 1 \n back \n wait no screen CardScene \n wait screen CardSelectScene \n wait 1 \n back \n wait no screen CardSelectScene \n tap \"自主練習\"",
