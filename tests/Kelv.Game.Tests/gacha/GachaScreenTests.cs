@@ -15,6 +15,17 @@ public sealed class GachaScreenTests : ScreenTest
     const int Draw = 21600;
     const int History = 21601;
 
+    /// <summary>Opens the scout screen on these goods, with the items and passes the server has for the player.</summary>
+    Gacha3 Open(string goodsIds, string items = "")
+    {
+        Serve(GoodsList, $"\"gchgdsids\":[{goodsIds}]");
+        Serve(ItemList, items);
+        Serve(Passes);
+        var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        gacha.StartRoutine(Whole(gacha));
+        return gacha;
+    }
+
     [Theory]
     [InlineData("ショップへ", true)]
     [InlineData("閉じる", false)]
@@ -141,12 +152,7 @@ public sealed class GachaScreenTests : ScreenTest
             }
         );
         Player.SetFriendPoint(points);
-        Serve(GoodsList, "\"gchgdsids\":[1003]");
-        Serve(ItemList);
-        Serve(Passes);
-
-        var gacha = CurrentScene.CreateSubScene<Gacha3>();
-        gacha.StartRoutine(Whole(gacha));
+        var gacha = Open("1003");
         StepUntil(() => IsShown("まとめてスカウト"));
 
         var button = gacha.gachaButton[0];
@@ -179,12 +185,7 @@ public sealed class GachaScreenTests : ScreenTest
                 ["csv/item"] = "id,name\n9801,誕生日メダル",
             }
         );
-        Serve(GoodsList, "\"gchgdsids\":[3001]");
-        Serve(ItemList);
-        Serve(Passes);
-
-        var gacha = CurrentScene.CreateSubScene<Gacha3>();
-        gacha.StartRoutine(Whole(gacha));
+        var gacha = Open("3001");
         StepUntil(() => IsShown("誕生日スカウト"));
 
         var button = gacha.gachaButton.Single(button => button.IsActive());
@@ -210,12 +211,7 @@ public sealed class GachaScreenTests : ScreenTest
                 ["csv/item"] = "id,name\n5001,選べるチケット",
             }
         );
-        Serve(GoodsList, "\"gchgdsids\":[4001]");
-        Serve(ItemList, "\"itemList\":[{\"id\":5001,\"qty\":3}]");
-        Serve(Passes);
-
-        var gacha = CurrentScene.CreateSubScene<Gacha3>();
-        gacha.StartRoutine(Whole(gacha));
+        var gacha = Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
         Tap("チケットを選ぶ");
         StepUntil(() => IsShown("選べるチケット"));
 
@@ -232,12 +228,7 @@ public sealed class GachaScreenTests : ScreenTest
     public void WithNoGachaOnSaleNoGoodsButtonShows()
     {
         LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
-        Serve(GoodsList, "\"gchgdsids\":[]");
-        Serve(ItemList);
-        Serve(Passes);
-
-        var gacha = CurrentScene.CreateSubScene<Gacha3>();
-        gacha.StartRoutine(Whole(gacha));
+        var gacha = Open("");
         StepUntil(() => IsShown("スカウト履歴"));
         Step(App.StepsPerSecond);
 
@@ -261,12 +252,7 @@ public sealed class GachaScreenTests : ScreenTest
             }
         );
         (Player.payment, Player.mc) = (1200, 34567);
-        Serve(GoodsList, "\"gchgdsids\":[2002]");
-        Serve(ItemList);
-        Serve(Passes);
-
-        var gacha = CurrentScene.CreateSubScene<Gacha3>();
-        gacha.StartRoutine(Whole(gacha));
+        var gacha = Open("2002");
         StepUntil(() => IsShown("10回スカウト"));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
@@ -292,12 +278,7 @@ public sealed class GachaScreenTests : ScreenTest
     public void AGoodsButtonWritesItsJewelPriceInPlainDigits()
     {
         LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
-        Serve(GoodsList, "\"gchgdsids\":[2002]");
-        Serve(ItemList);
-        Serve(Passes);
-
-        var gacha = CurrentScene.CreateSubScene<Gacha3>();
-        gacha.StartRoutine(Whole(gacha));
+        var gacha = Open("2002");
         StepUntil(() => IsShown("10回スカウト"));
 
         Assert.True(IsShown("1500"));
