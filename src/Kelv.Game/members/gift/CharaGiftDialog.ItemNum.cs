@@ -158,8 +158,7 @@ public sealed partial class CharaGiftDialog
         int d = Thresholds.GetLv(type, v);
         int next = Thresholds.GetNext(type, d + 1);
         int floor = Thresholds.GetTotalExp(type, d);
-        // A level without a threshold in the table fills the gauge rather than dividing by zero.
-        charagiftItemNum.gage.FillAmount = d < card.MaxTrustLevel() && next > 0 ? (v - floor) / (float)next : 1;
+        charagiftItemNum.gage.FillAmount = d < card.MaxTrustLevel() ? (v - floor) / (float)next : 1;
     }
 
     /// <summary>The count that a press of plus, minus or all gives, or the same count when it cannot change.</summary>
@@ -200,12 +199,7 @@ public sealed partial class CharaGiftDialog
     {
         (ItemAddCardId, ItemAddId, selectItemCheck) = (0, 0, SelectItemCheck.NONE);
         SetCharagiftItem();
-        // A slot whose card has gone since it was picked goes back to the card list instead of failing.
-        if (userData_.GetHave(selectCardSlot) is not { } card)
-        {
-            Next(GIFTDIALOG_TYPE.CARD_SELECT);
-            yield break;
-        }
+        var card = userData_.GetHave(selectCardSlot)!;
         var window = charagiftItemNum;
         window.ok.SetDisable(plusNum == 0);
         SetStatus(card);
@@ -302,9 +296,7 @@ public sealed partial class CharaGiftDialog
             shown += step;
             int points = card.FakeAddTrustExp((int)shown, out int before, out int after, out int threshold);
             best = Math.Max(best, before);
-            // As in the preview: a level without a threshold shows a full gauge.
-            charagiftItemNum.gage.FillAmount =
-                after < card.MaxTrustLevel() && threshold > 0 ? points / (float)threshold : 1;
+            charagiftItemNum.gage.FillAmount = after < card.MaxTrustLevel() ? points / (float)threshold : 1;
             if (after > best)
             {
                 best = after;
