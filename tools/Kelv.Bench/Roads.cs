@@ -210,7 +210,7 @@ static class Roads
     public const string FromHomeToPractice = """
         tap btn_mission
         wait screen MissionWindow
-        wait "今日のあいさつ"
+        wait "ログインする"
         drag 700 560 700 160
         wait 1
         drag 700 560 700 160

@@ -26,7 +26,6 @@ public sealed partial class MissionWindow
             row.PresentName.SetTexts(master?.name ?? "", force: true);
             row.PresentNum.SetScaledText(CountText(reward));
         }
-        row.Text.Value = master?.text ?? "";
         string deadline = "";
         if (
             FocusTabID is TabID.DAILY or TabID.LIMITED
@@ -128,7 +127,6 @@ public sealed partial class MissionWindow
         Node ClearIcon => row.Get("icon_002_present");
         public Marquee PresentName => row.Get<Marquee>("txt_ItemTitle");
         public Text PresentNum => row.Get<Text>("Icon/Item_Num/txt_ItemNum");
-        public Text Text => row.Get<Text>("txt_MissionText");
         Node Recive => row.Get("txt_Recieve_2");
         Node NotRecive => row.Get("txt_NotRecieve");
         public Text AchieveNum => row.Get<Text>("txt_AchieveNum");

@@ -132,7 +132,6 @@ public sealed partial class MissionWindow
                         .Aligned(Alignment.Left)
                         .Inset(156, 14, 300, RowHeight - 50)
                         .With<Marquee>(),
-                    Kit.Caption("txt_MissionText").Aligned(Alignment.TopLeft).Inset(156, 54, 300, 56),
                     Kit.Gauge("gauge_achieve", 360, 16, "gauge_002_bar").AtBottomLeft(156, 22),
                     Kit.Caption("txt_AchieveNum").Aligned(Alignment.Left).Sized(160, 28).AtBottomLeft(528, 14),
                     Kit.Caption("txt_Time")
