@@ -74,7 +74,7 @@ public sealed partial class LPRecoveryWindow : OverlayScreen
         var dialogCamera = Get<Camera>("Camera/DLGCamera");
         dialogCamera.Depth = m_UICamera.Depth + 1;
         if (SceneBase.m_CurrentScene is not null)
-            dialogCamera.Depth = Math.Max(dialogCamera.Depth, Util.LargestCameraDepth() + 1);
+            dialogCamera.Depth = Util.LargestCameraDepth();
     }
 
     IEnumerator MainStep()
