@@ -151,9 +151,6 @@ public sealed partial class FriendWindow
         var (cardId, level, image) = isOldServer
             ? (friend.cdid, friend.cdlv, friend.cdthmnum)
             : (friend.supcdid, friend.supcdlv, friend.supcdthmnum);
-        // A recycled row would show the last player's card beside the new name until the new picture comes.
-        row.FaceIcon.Texture = Util.LoadDefaultSprite().Texture;
-        // A card that this game does not know keeps the blank face and the plainest frame.
         if (Master.mCard.Get(cardId) is { } card)
         {
             LoadAddressableCardIcon(SvrAssetMgr, row.FaceIcon, cardId, User.config.image_bloom ? image : 1, baseID + 1);
@@ -161,7 +158,12 @@ public sealed partial class FriendWindow
             row.Attr.Change(card.attr - 1);
         }
         else
+        {
+            // A card that this game does not know shows a blank face and the plainest frame, never the picture of
+            // the player that a recycled row showed before.
+            row.FaceIcon.Texture = Util.LoadDefaultSprite().Texture;
             row.FaceFrame.Change(1);
+        }
         foreach (var text in row.LvTexts)
             text.Value = string.Format(STR_TABLE.SYS_FMT_LEVEL, level);
 
