@@ -9,7 +9,7 @@ public class WidgetTests : WidgetTest
         var rows = new int[8];
         foreach (int _ in rows)
             list.AddObject(new Node("Row"), 400, 80, (slot, row) => rows[slot] = row);
-        list.ObjectCommit(20);
+        list.ObjectCommit(20, true);
         Step();
         Assert.Equal(1820, list.ContentSize().Y);
         Assert.Equal(7, list.getScrollRectTransforms().Count(row => row.ActiveSelf));
@@ -60,7 +60,7 @@ public class WidgetTests : WidgetTest
         var list = new SavingScrollObject(Show(), 400, 500).Position(100, -50);
         foreach (int _ in Enumerable.Range(0, 8))
             list.AddObject(new Node("Row"), 400, 80);
-        var bar = list.ObjectCommit(20).SetDebugScrollBar().gameObject.Parent!.Get("ScrollBarHolder/ScrollBar");
+        var bar = list.ObjectCommit(20, true).SetDebugScrollBar().gameObject.Parent!.Get("ScrollBarHolder/ScrollBar");
         Step();
 
         Assert.Equal((new Vector2(300, -50), new Vector2(10, 500)), (bar.AnchoredPosition, bar.Size));
@@ -81,7 +81,7 @@ public class WidgetTests : WidgetTest
         var list = new SavingScrollObject2(Show(), 400, 300).Padding(0, 0).Spacing(0);
         foreach (int height in new[] { 100, 200, 50, 400 })
             list.AddObject(new Node("Row"), 400, height);
-        list.ObjectCommit(4);
+        list.ObjectCommit(4, true);
         Step();
         Assert.Equal([true, true, true, false], list.getScrollRectTransforms().Select(row => row.ActiveSelf));
         list.NormalizedPosition(0);

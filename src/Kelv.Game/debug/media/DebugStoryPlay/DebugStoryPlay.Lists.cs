@@ -215,7 +215,7 @@ public sealed partial class DebugStoryPlay
             editScrollObj_.AddObject(row, row.Size.X, row.Size.Y, UpdateUseItemScrollButton);
             editScrollObjList_.Add(row);
         }
-        editScrollObj_.ObjectCommit(count).SetDebugScrollBar();
+        editScrollObj_.ObjectCommit(count, true).SetDebugScrollBar();
     }
 
     void ReleaseEditScroll()

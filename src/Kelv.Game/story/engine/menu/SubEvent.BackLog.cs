@@ -153,7 +153,7 @@ public sealed partial class SubEvent
             var box = BackLogBox.Create(entry, this, () => ReplayVoice(entry));
             list.AddObject(box, box.Width, box.Height);
         }
-        list.ObjectCommit(parent_.backLogElems_.Count)
+        list.ObjectCommit(parent_.backLogElems_.Count, true)
             .SetScrollBar(backLogScrollBarObj_.Get<Scrollbar>("ScrollBar"))
             .NormalizedPosition(0);
     }

@@ -73,7 +73,7 @@ public abstract class SavingScrollObjectBase<TSelf> : BuiltScroll<TSelf>
     }
 
     /// <param name="max_flag">Hides the items that lie before the first row or after the last.</param>
-    public TSelf ObjectCommit(int max, bool max_flag = true)
+    public TSelf ObjectCommit(int max, bool max_flag)
     {
         savingScrollController_.Init(max, padding_, max_flag);
         var direction = isVertical_ ? SavingScrollBase.Direction.Vertical : SavingScrollBase.Direction.Horizontal;
