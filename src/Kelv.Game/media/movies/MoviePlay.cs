@@ -107,14 +107,14 @@ public static partial class MoviePlay
 
     public static bool IsPlay() => PlayerWithSource is { IsPlaying: true };
 
-    /// <summary>Plays the movie from where it stands; a looping one starts again by itself at its end.</summary>
-    public static void Play(bool loop = false)
+    /// <summary>Plays the movie from where it stands.</summary>
+    public static void Play()
     {
         if (PlayerWithSource is not { } player)
             return;
         m_Camera?.Enabled = true;
-        player.Loop = loop;
-        player.Play();
+        if (!player.IsPlaying)
+            player.Play();
     }
 
     public static void Pause()
