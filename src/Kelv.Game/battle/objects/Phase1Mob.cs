@@ -13,6 +13,7 @@ public sealed class Phase1Mob : LiveMob
         : base(battle, obj, index, lv, mode)
     {
         m_Spine = obj.Get<Skeleton>(SpineChild);
+        m_Spine.ReloadShader();
         m_Enemy = enemy;
         m_Type = enemy.type;
         m_SDType = MasterData.Get().mLiveMobSD.GetType(enemy.sd);
@@ -93,6 +94,7 @@ public sealed class Phase1Boss : LiveMob
     {
         m_Enemy = enemy;
         m_Spine = obj.Get<Skeleton>(SpineChild);
+        m_Spine.ReloadShader();
         m_Type = enemy.type;
         m_Hp = m_BaseHp = enemy.hp;
         m_BaseDef = enemy.def;

@@ -68,4 +68,7 @@ public static class ClassExtensions
         node.LocalPosition = localPosition;
         return node;
     }
+
+    /// <summary>Has no effect: a skeleton's materials need no reloading.</summary>
+    public static void ReloadShader(this Skeleton _) { }
 }
