@@ -99,6 +99,20 @@ public sealed class PortraitTests : MediaTest
     }
 
     [Fact]
+    public void ABalloonShowsTheClearPictureUntilItsFaceArrives()
+    {
+        var canvas = new Node("Canvas", new Node("Slot", StoryEmocon.Template()).AtBottom(0)).With<Canvas>().Spawn();
+        var balloon = new StoryCharacter();
+        balloon.Init(RootAssets, canvas.Get("Slot").Sized(0, 0), RENDER_TYPE_RAWIMAGE);
+        Run(balloon.LoadWU(Smile));
+
+        balloon.SetEmocon(StoryEmocon.EmoconType.EMOCON_CHARA_BALOON);
+        balloon.SetBalloonFace(1);
+        var face = balloon.emocon_!.activeEmocon_!.Get<RawImage>("Particle System/character");
+        Assert.Same(Util.LoadDefaultSprite().Texture, face.Texture);
+    }
+
+    [Fact]
     public void IdsReadBackWhatTheyWereMadeOf()
     {
         string id = GetWuID(1, 23, 45, 67, 8);

@@ -140,6 +140,24 @@ public sealed class SoundTests : MediaTest
         Assert.Equal(SeverAsset.Status.COMPLETE, elsewhere.GetAudioStatus(voices[1]));
     }
 
+    [Fact]
+    public void APieceStaysLoadedForItsNextPlayerUntilTheTitleLetsItGo()
+    {
+        const string Cello = "HMS001_03_Vc";
+        Player.config.enable_harmony_make = true;
+        HarmonyMake.Reset();
+        var first = new WalkHarmonyMake();
+        Run(first.Load(1, [3]));
+        first.Release();
+        var again = new WalkHarmonyMake();
+        Run(again.Load(1, [3]));
+        again.Release();
+        Assert.Equal(SeverAsset.Status.COMPLETE, RootAssets.GetAudioStatus(Cello));
+
+        HarmonyMake.Reset();
+        Assert.Equal(SeverAsset.Status.NONE, RootAssets.GetAudioStatus(Cello));
+    }
+
     [Theory]
     [InlineData(true, 0.25f + 0.125f, 0.125f)]
     [InlineData(false, 0.5f, 0.5f)]

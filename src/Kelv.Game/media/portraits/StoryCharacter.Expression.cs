@@ -115,8 +115,8 @@ public sealed partial class StoryCharacter
     {
         if (emocon_?.activeEmocon_?.Find<RawImage>("Particle System/character") is not { } picture)
             return;
-        // The icon's own picture stands for a copy of its material; without a texture it draws nothing, as clear would.
-        picture.Texture = null;
+        // The icon's face is a picture of its own, so its texture stands for the material copy's main texture.
+        picture.Texture = Util.LoadDefaultSprite().Texture;
         scene_?.LoadAddressableBalloonFace(face_id, texture => picture.Texture = texture);
     }
 

@@ -62,7 +62,7 @@ public sealed partial class StoryCharacter
     {
         EachLayer(layer => layer.Release());
         backObject_ = frontObject_ = null;
-        // Mended: else loading the face that had settled would release its layers and then build none, leaving a blank.
+        // Forgotten with its layers, or asking for the face that had settled would build nothing and leave a blank.
         nowFaceID_ = null;
     }
 

@@ -27,16 +27,17 @@ public partial class HarmonyMake
         "HMS{0:000}_13_Pf",
     ];
 
-    /// <summary>The last piece stays loaded, for a battle that is tried again.</summary>
-    static (int HmsId, SvrAssetManager Assets)? lastPiece;
+    /// <summary>The handle of the last piece, by its id: it stays loaded, for a battle that is tried again.</summary>
+    static readonly Dictionary<int, SvrAssetManager> m_TempAssetMgrDict = [];
 
     Node? m_HarmonyMakeObj;
 
     /// <summary>Lets go of the piece that was kept loaded.</summary>
     public static void Reset()
     {
-        lastPiece?.Assets.Release();
-        lastPiece = null;
+        foreach (var assets in m_TempAssetMgrDict.Values)
+            assets.Release();
+        m_TempAssetMgrDict.Clear();
     }
 
     /// <summary>The player's part and those of the active battle deck.</summary>
@@ -88,16 +89,17 @@ public partial class HarmonyMake
     )
     {
         var config = UserData.Get().config;
-        (m_EnableHarmonyMake, m_Volume) = (config.enable_harmony_make, MathF.Min(1, config.bgm_volume_rate));
+        m_EnableHarmonyMake = config.enable_harmony_make;
+        m_Volume = MathF.Min(1, config.bgm_volume_rate * VOLUME_RATE);
         var assets = AssetsOf(hmsId);
 
-        Array.Clear(m_Listed);
+        m_PlayTracks.Clear();
         // Leading the list, the player's part takes the first "Chara" child but has no volume of its own to steer.
         List<int> parts = playerLeadsList ? [PlayerPart] : [];
         foreach (int part in wanted)
             if (part >= 0 && part < m_SoundFiles.Length && !parts.Contains(part))
             {
-                (m_Listed[part], m_PlayTracks[part]) = (true, m_Volume);
+                m_PlayTracks[part] = new PlayTracks { m_Volume = m_Volume };
                 parts.Add(part);
             }
         for (int k = 0; k < parts.Count; k++)
@@ -129,9 +131,10 @@ public partial class HarmonyMake
 
     static SvrAssetManager AssetsOf(int hmsId)
     {
-        if (lastPiece?.HmsId != hmsId)
-            Reset();
-        return (lastPiece ??= (hmsId, new SvrAssetManager())).Assets;
+        if (m_TempAssetMgrDict.TryGetValue(hmsId, out var held))
+            return held;
+        Reset();
+        return m_TempAssetMgrDict[hmsId] = new SvrAssetManager();
     }
 
     [Template(BattleTemplate)]

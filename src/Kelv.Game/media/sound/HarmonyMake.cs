@@ -6,13 +6,13 @@ namespace KelvApp;
 /// </summary>
 public partial class HarmonyMake
 {
+    /// <summary>Every volume given to the player is scaled by this.</summary>
+    const float VOLUME_RATE = 1;
+
     readonly Dictionary<int, AudioSource> m_CharaAudioSource = [];
 
-    /// <summary>How loud each listed part should be heard, by part id; this steers the full mix.</summary>
-    readonly float[] m_PlayTracks = new float[m_SoundFiles.Length];
-
-    /// <summary>The parts of the piece that was loaded, by part id.</summary>
-    readonly bool[] m_Listed = new bool[m_SoundFiles.Length];
+    /// <summary>How loud each part of the loaded piece should be heard, by part id; this steers the full mix.</summary>
+    readonly Dictionary<int, PlayTracks> m_PlayTracks = [];
 
     readonly List<Routine> fadeIns = [];
     readonly List<Routine> fadeOuts = [];
@@ -26,18 +26,7 @@ public partial class HarmonyMake
     IEnumerable<AudioSource> Sources => m_IsLoaded ? m_CharaAudioSource.Values : [];
 
     /// <summary>The loudest listed part; 0 with none.</summary>
-    float Loudest
-    {
-        get
-        {
-            float loudest = 0;
-            bool any = false;
-            for (int part = 0; part < m_Listed.Length; part++)
-                if (m_Listed[part])
-                    (loudest, any) = (any ? MathF.Max(loudest, m_PlayTracks[part]) : m_PlayTracks[part], true);
-            return loudest;
-        }
-    }
+    float Loudest => m_PlayTracks.Count == 0 ? 0 : m_PlayTracks.Values.Max(track => track.m_Volume);
 
     /// <summary>Starts all stems, looped, on the same sample.</summary>
     public void Play(float delay)
@@ -60,7 +49,7 @@ public partial class HarmonyMake
     {
         if (!m_IsLoaded)
             return;
-        m_Volume = MathF.Min(1, volume);
+        m_Volume = MathF.Min(1, VOLUME_RATE * volume);
         SetAllTracks(m_Volume);
         foreach (var source in Sources)
             source.Volume = m_Volume;
@@ -125,7 +114,7 @@ public partial class HarmonyMake
     /// <summary>The sources that have to change for the parts to be heard at a volume, and their new level.</summary>
     (IEnumerable<AudioSource> Sources, float Level) Steer(IEnumerable<int> parts, float volume)
     {
-        volume = MathF.Min(1, volume);
+        volume = MathF.Min(1, VOLUME_RATE * volume);
         if (m_EnableHarmonyMake)
             return (
                 Sources.Intersect(parts.Select(m_CharaAudioSource.GetValueOrDefault).OfType<AudioSource>()),
@@ -138,15 +127,16 @@ public partial class HarmonyMake
     void SetTracks(IEnumerable<int> parts, float volume)
     {
         foreach (int part in parts)
-            if (m_IsLoaded && part >= 0 && part < m_Listed.Length && m_Listed[part])
-                m_PlayTracks[part] = volume;
+            if (m_IsLoaded && m_PlayTracks.TryGetValue(part, out var track))
+                track.m_Volume = volume;
     }
 
     void SetAllTracks(float volume)
     {
-        for (int part = 0; m_IsLoaded && part < m_Listed.Length; part++)
-            if (m_Listed[part])
-                m_PlayTracks[part] = volume;
+        if (!m_IsLoaded)
+            return;
+        foreach (var track in m_PlayTracks.Values)
+            track.m_Volume = volume;
     }
 
     void StopFades(Component? host)
@@ -159,5 +149,11 @@ public partial class HarmonyMake
     {
         StopFades(host);
         fadeOuts.AddRange(sources.Select(source => host.StartRoutine(FadeOut(source, sec))));
+    }
+
+    /// <summary>How loud one part of the piece should be heard.</summary>
+    public sealed class PlayTracks
+    {
+        public float m_Volume = 1;
     }
 }
