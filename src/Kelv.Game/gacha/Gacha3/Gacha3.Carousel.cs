@@ -88,7 +88,9 @@ public sealed partial class Gacha3
             {
                 isNextDecoded = false;
                 updateNextImageTime = 0;
-                gachaSelectExec_ = GachaSelectExec.LEFT_BG_IMAGE;
+                // The timer waits its turn: overwriting a tap not yet served would drop the player's request.
+                if (gachaSelectExec_ == GachaSelectExec.NONE)
+                    gachaSelectExec_ = GachaSelectExec.LEFT_BG_IMAGE;
             }
         }
         if (ScrollType is BuckScroll.LEFT_START or BuckScroll.RIGHT_START)
