@@ -29,4 +29,27 @@ public sealed class GachaEffectTests : ScreenTest
         });
         Assert.Equal(1, smoke.Alpha);
     }
+
+    // A card at its top bloom gives an item in place of a star: the picture is the list's last row, the count its first.
+    [Fact]
+    public void ACardAtItsTopBloomShowsTheLastRowsItemWithTheFirstRowsCount()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id,sort_id,sort_other,name\n1,1,0,灯里",
+                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type,blooming_item_type,name\n1,1,3,1,1,5,昼",
+                ["csv/item"] = "id,name,item_type,limit\n2001,練習曲集,2,9999\n2002,金の譜面,2,9999",
+                ["csv/card_blooming_get_item"] = "id,getItemType,item_id,item_cnt\n1,5,2001,3\n2,5,2002,1",
+            }
+        );
+        var effect = CurrentScene.CreateSubScene<GachaEffect>();
+        effect.gachaEffecLists.Add(new(1, isMovie: false, isNew: false, preBloomingCnt: 7, afterBloomingCnt: 7));
+        effect.InitMat();
+
+        effect.setStartInit();
+
+        Assert.True(effect.Node.Get("SpineCanvas/GachaCard/isGetItem").ActiveSelf);
+        Assert.Equal("×3", effect.Node.Get<Text>("SpineCanvas/GachaCard/isGetItem/GachaItem/txt_ItemNum").Value);
+    }
 }

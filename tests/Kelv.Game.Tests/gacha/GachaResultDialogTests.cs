@@ -126,4 +126,22 @@ public class GachaResultDialogTests : ScreenTest
         if (count == 10 && !runOk)
             Assert.True(window.Get("Btn_OK_2").AnchoredPosition.X - x >= Kit.ButtonWidth);
     }
+
+    // The appear motion belongs to the icon's button: the marks beside it come back whole while the picture settles.
+    [Fact]
+    public void TheAppearMotionMovesTheIconsButtonAndLeavesItsMarksStill()
+    {
+        var root = GachaResultDialog.Icon("GachaResultIcon", 160);
+        root.SetParent(CurrentScene.Node);
+        var icon = new GachaResultDialog.GachaIcon(root);
+
+        CurrentScene.StartRoutine(icon.SetIconAppearAnim());
+        Step(1);
+
+        Assert.NotEqual(Vector3.One, icon.holdDC.Node.LocalScale);
+        Assert.Equal(Vector3.One, icon.isNew.LocalScale);
+        Assert.Equal(Vector3.One, icon.tf.Get("Card/icon_002_charathum").LocalScale);
+        Step(App.StepsPerSecond);
+        Assert.Equal(Vector3.One, icon.holdDC.Node.LocalScale);
+    }
 }

@@ -88,7 +88,7 @@ public sealed partial class Gacha3
             {
                 isNextDecoded = false;
                 updateNextImageTime = 0;
-                // The timer waits its turn: a tap not yet served is not overwritten by the slide show.
+                // The timer waits its turn: overwriting a tap not yet served would drop the player's request.
                 if (gachaSelectExec_ == GachaSelectExec.NONE)
                     gachaSelectExec_ = GachaSelectExec.LEFT_BG_IMAGE;
             }
@@ -171,7 +171,7 @@ public sealed partial class Gacha3
         float width = texture.Height > 0 ? texture.Width * ScreenHeight / texture.Height : rect.SizeDelta.X;
         float x = rect.AnchoredPosition.X;
         rect.Sized(width, ScreenHeight);
-        // The screen's canvas has its origin at the centre, so a centred scene stands at 0 rather than at 375.
+        // The screen's canvas has its origin at the centre: at 375 a centred scene would hang half above the screen.
         if (id == CentredBackground)
             rect.Anchored(0.5f, 0.5f).At(x, 0);
         else

@@ -107,6 +107,7 @@ public sealed partial class DrawGachaEffect
         {
             var chara = masterData_.mChara.Get(SSRCard_CharaIdList[0]);
             int birthplace = chara?.birthplace_id ?? 0;
+            // A birthplace past the table would index out of it; such a member gets the first area's stage.
             var area = birthplace is >= 0 and < 10 ? BirthplaceAreas[birthplace] : GachaBgArea.TOP;
             int stage = 3 * (int)area + Util.RandInt(0, 2);
             Util.Tr(
@@ -135,7 +136,7 @@ public sealed partial class DrawGachaEffect
             if (masterData_.mStoryMCTalkBackGroundConstData.getElem(MiniCharaBackgroundIds[position]) is not { } row)
                 continue;
             BgNamePackList.Add(new(row.sky_, row.top_, row.bot_));
-            names.Add(position == home ? $"<<{position} {row.name_}>>" : $"{position} {row.name_}");
+            names.Add(position == home ? $"<<{position} {row.name_}>>, " : $"{position} {row.name_}");
         }
         Util.Tr("Backgrounds : {" + string.Join(", ", names) + "}");
     }

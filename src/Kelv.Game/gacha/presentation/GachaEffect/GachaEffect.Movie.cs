@@ -237,7 +237,6 @@ public sealed partial class GachaEffect
         }
         GlassObj.SetActive(true);
         var opening = ResetWipe(wipe).Play(0, WipeMtnName[2]);
-        IsWaitWipe = true;
         if (opening is not null)
             opening.Completed += _ => ssrMovieReady_Complete();
         bool isTextFadeOutStart = false,

@@ -31,7 +31,7 @@ public sealed partial class GachaEffect
     }
 
     /// <summary>At "star_start": the row as it stood before, or the item a card at its limit gives instead.</summary>
-    void setStartInit()
+    internal void setStartInit()
     {
         for (int i = 0; i < kakuseiStarAnimUpDateFlag.Count; i++)
             kakuseiStarAnimUpDateFlag[i] = -1;
@@ -62,10 +62,10 @@ public sealed partial class GachaEffect
             isGetItemImage.SetActive(true);
             if (itemImg[EffectIndex].Img is { } icon)
                 GachaItemSprite.Sprite = icon;
-            Util.Tr($"setStartInit_3___{rows[^1].item_id}");
-            Util.Tr($"setStartInit_4___{rows[^1].item_cnt}");
-            // Picture and count come from the same row; the first row's count under the last row's picture misled.
-            GachaItemNumTMP.Value = $"×{rows[^1].item_cnt}";
+            Util.Tr($"setStartInit_3___{rows[0].item_id}");
+            Util.Tr($"setStartInit_4___{rows[0].item_cnt}");
+            // The picture is the last row's, the count the first row's.
+            GachaItemNumTMP.Value = $"×{rows[0].item_cnt}";
         }
         else
         {

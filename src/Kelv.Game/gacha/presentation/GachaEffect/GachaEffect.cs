@@ -341,7 +341,7 @@ public sealed partial class GachaEffect : OverlayScreen
 
     MCard.One? CardOf(int index) => masterData_.mCard.Get(gachaEffecLists[index].CardId);
 
-    void InitMat()
+    internal void InitMat()
     {
         foreach (var _ in gachaEffecLists)
         {

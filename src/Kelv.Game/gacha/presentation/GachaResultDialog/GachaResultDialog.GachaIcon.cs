@@ -53,8 +53,7 @@ public sealed partial class GachaResultDialog
                 BloomingStar.Add(tf.Get<ImageControl>($"{Root}AwakeningStar/icon_00{i}_on"));
             RareFrame = tf.Get<ImageControl>(Root + "IconButton/imgctl_006");
             holdDC = tf.Get<QRWCommonButton>(Root + "IconButton");
-            // The appear motion plays on the whole icon: the button's own animator is kept for its press motion.
-            iconAnim = tf.Get<Animator>("Card/icon_002_charathum");
+            iconAnim = holdDC.Node.Get<Animator>();
             m_AppearEffect = tf.Get<ParticleEmitter>(Root + "IconButton/ef_gacha_normal/Particle System");
         }
 

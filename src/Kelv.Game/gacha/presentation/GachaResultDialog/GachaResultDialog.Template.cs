@@ -122,68 +122,72 @@ public sealed partial class GachaResultDialog
             size,
             size + 30,
             Kit.Group(
-                    "Card/icon_002_charathum",
-                    Kit.Area(
-                            "IconButton",
-                            size,
-                            size,
-                            Kit.Group(
-                                "Button",
-                                Kit.Box("Tile", Theme.Glossy(Theme.Inset, size / 8)).Fill(),
-                                Kit.Photo("Normal", 0, 0).Fill(size / 24)
-                            ),
-                            ResultFrame(),
-                            new Node("ef_gacha_normal", Sparks()).Hidden()
-                        )
-                        .AtTop(0)
-                        .With(new Image { CatchesPointer = true }, new Animator(Motions.Button), new QRWCommonButton()),
-                    Kit.Badge("icon_002_new", "NEW", width: 64).AtTopLeft(-8, -8),
-                    new Node(
-                        "icon_004_Blooming",
-                        Kit.Label("ItemNum/txt_ItemNum_5", "", 20).Bold().Outlined().Sized(90, 28).AtBottom(-22)
+                "Card/icon_002_charathum",
+                Kit.Area(
+                        "IconButton",
+                        size,
+                        size,
+                        Kit.Group(
+                            "Button",
+                            Kit.Box("Tile", Theme.Glossy(Theme.Inset, size / 8)).Fill(),
+                            Kit.Photo("Normal", 0, 0).Fill(size / 24)
+                        ),
+                        ResultFrame(),
+                        new Node("ef_gacha_normal", Sparks()).Hidden()
                     )
-                        .Sized(size * 0.34f, size * 0.34f)
-                        .AtTopRight(-6, -6)
-                        .With<RawImage>(),
-                    Kit.Area(
-                            "StarNum",
-                            96,
-                            32,
-                            Enumerable
-                                .Range(1, 5)
-                                .Select(i =>
-                                {
-                                    var count = Kit.Label($"txt_ItemNum_{i}", "", 22)
-                                        .Bold()
-                                        .Outlined()
-                                        .Tinted(Theme.GoldLight)
-                                        .Aligned(Alignment.Right)
-                                        .Fill();
-                                    return i == 5 ? count : count.Hidden();
-                                })
-                        )
-                        // In the picture's top corner: along the bottom it ran into the frame's rarity stars.
-                        .AtTopRight(6, 4),
-                    Kit.Area(
-                            "AwakeningStar",
-                            7 * StarSize,
-                            StarSize,
-                            Enumerable
-                                .Range(1, 7)
-                                .Select(star =>
-                                    Kit.Switcher(
-                                            $"icon_00{star}_on",
-                                            StarSize,
-                                            StarSize,
-                                            "ui/frame/star_on",
-                                            "ui/frame/star_off"
-                                        )
-                                        .AtLeft((star - 1) * StarSize)
-                                )
-                        )
-                        .AtBottom(4)
+                    .AtTop(0)
+                    .With(
+                        new Image { CatchesPointer = true },
+                        new CanvasGroup(),
+                        new Animator([.. Motions.Button, Appear]),
+                        new QRWCommonButton()
+                    ),
+                Kit.Badge("icon_002_new", "NEW", width: 64).AtTopLeft(-8, -8),
+                new Node(
+                    "icon_004_Blooming",
+                    Kit.Label("ItemNum/txt_ItemNum_5", "", 20).Bold().Outlined().Sized(90, 28).AtBottom(-22)
                 )
-                .With(new CanvasGroup(), new Animator(Appear))
+                    .Sized(size * 0.34f, size * 0.34f)
+                    .AtTopRight(-6, -6)
+                    .With<RawImage>(),
+                Kit.Area(
+                        "StarNum",
+                        96,
+                        32,
+                        Enumerable
+                            .Range(1, 5)
+                            .Select(i =>
+                            {
+                                var count = Kit.Label($"txt_ItemNum_{i}", "", 22)
+                                    .Bold()
+                                    .Outlined()
+                                    .Tinted(Theme.GoldLight)
+                                    .Aligned(Alignment.Right)
+                                    .Fill();
+                                return i == 5 ? count : count.Hidden();
+                            })
+                    )
+                    // In the picture's top corner: along the bottom it ran into the frame's rarity stars.
+                    .AtTopRight(6, 4),
+                Kit.Area(
+                        "AwakeningStar",
+                        7 * StarSize,
+                        StarSize,
+                        Enumerable
+                            .Range(1, 7)
+                            .Select(star =>
+                                Kit.Switcher(
+                                        $"icon_00{star}_on",
+                                        StarSize,
+                                        StarSize,
+                                        "ui/frame/star_on",
+                                        "ui/frame/star_off"
+                                    )
+                                    .AtLeft((star - 1) * StarSize)
+                            )
+                    )
+                    .AtBottom(4)
+            )
         );
 
     internal static readonly Clip Appear = new(
