@@ -38,4 +38,43 @@ public sealed class FormationLoopTests : ScreenTest
 
         Assert.Equal(1, sounding);
     }
+
+    // A cancelled recommendation closes its window at once; only a confirmed one plays the window out.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheRecommendationWindowPlaysOutOnlyWhenConfirmed(bool confirm, bool stillShownJustAfter)
+    {
+        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10" });
+        SetUtility("card_deck_max,1", "SYS_TXT_OK,OK");
+        Player.haveCard[1] = new HaveCard(1, 1);
+        Player.m_BattleDecks.m_Deck = [new(0)];
+        Player.GetBattleDeck().Fill([1]);
+        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+
+        var editor = CurrentScene.CreateSubScene<FormationEdit>();
+        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        editor.StartRoutine(editor.Drive());
+        Step(App.StepsPerSecond * 2);
+        Tap("おまかせ");
+        StepUntil(() => IsShown("おまかせ編成"));
+        Step(App.StepsPerSecond);
+        var window = editor.Get("DialogCanvas/RecommendFilter");
+
+        if (confirm)
+        {
+            var ok = App.Survey()
+                .Last(seen => seen.Graphic.Node.Path.Contains("RecommendFilter/Btn_OK"))
+                .ScreenRect.Center;
+            Input.Send(new InputEvent.PointerDown(ok));
+            Step();
+            Input.Send(new InputEvent.PointerUp(ok));
+            Step(2);
+        }
+        else
+            PressBack();
+
+        Assert.Equal(stillShownJustAfter, window.ActiveSelf);
+        StepUntil(() => !window.ActiveSelf);
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class FormationEdit
     const float MainIcon = 136;
     const float SupportIcon = 100;
 
+    /// <summary>How far the leader and support tags stand above their card.</summary>
+    const float TagRise = 14;
+
     static readonly string[] StatusNames = ["tech", "express", "concerto"];
     static readonly string[] StatusInitials = ["メ", "リ", "ハ"];
     static readonly Color[] StatusColours = [Color.Hex(0xD9546B), Color.Hex(0x2F8F9D), Theme.Gold];

@@ -264,7 +264,7 @@ public sealed partial class FormationEdit
     /// <summary>A concert deck is drawn in the live layout while its assist cards are shown, and as icons otherwise.</summary>
     void RebuildDeckViews()
     {
-        // Only the views are built again: gathering the bonuses anew would add every row a second time, behind those an event choice of the recommendation left.
+        // Only the views are built again: gathering the bonuses anew would add every bonus row a second time.
         foreach (var view in (Node[])[m_Deck1Rect, m_Deck2Rect])
         foreach (var child in view.Children.ToList())
             child.Destroy();

@@ -164,7 +164,6 @@ public sealed partial class FormationEdit
             if (Util.IsPressEscape() || m_RecommendExec == RecommendExec.CANCEL)
             {
                 PlaySe(Sound.Se.CANCEL);
-                yield return anim.PlayToEnd("Out");
                 break;
             }
             if (m_RecommendExec == RecommendExec.OK)

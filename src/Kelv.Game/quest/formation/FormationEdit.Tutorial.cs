@@ -42,8 +42,7 @@ public sealed partial class FormationEdit
         var copy = original.Clone(original.Parent);
         var veil = original.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        // Level with the button, off its left end: a fixed offset from its centre would point at empty floor above it.
-        SetNavigationArrowBeside(copy, ArrowSide.Left);
+        SetNavigationArrowAt(copy, -100, 50, 0, 0, -90);
         bool tapped = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => tapped = true);
         yield return AppExitDialogWaitWhileStep(() => !tapped);
@@ -75,12 +74,17 @@ public sealed partial class FormationEdit
     {
         yield return Wait.Seconds(LessonPause);
         yield return FacialMessage.CreateAndWait(Message.FORMATION_1_1, this);
-        yield return Tutorial_NavigationParts(Message.FORMATION_1_2, m_UICamera, MemberCards(), CardsArea);
+        yield return Tutorial_NavigationParts(
+            Message.FORMATION_1_2,
+            m_UICamera,
+            m_LiveDeck1Slot[0].m_LeaderObj,
+            TagArea
+        );
         yield return Tutorial_NavigationParts(
             Message.FORMATION_1_3,
             m_UICamera,
-            m_LiveDeck1Slot[BattleDeck.OwnMemberCount].m_BaseObj,
-            CardsArea
+            m_LiveDeck1Slot[BattleDeck.OwnMemberCount].m_GuestObj,
+            TagArea
         );
         List<Node> attributes =
         [
@@ -95,7 +99,12 @@ public sealed partial class FormationEdit
     IEnumerator Tutorial_NavigationQuest_1_2()
     {
         yield return Wait.Seconds(LessonPause);
-        yield return Tutorial_NavigationParts(Message.QUEST_FORMATION_2, m_UICamera, MemberCards(), CardsArea);
+        yield return Tutorial_NavigationParts(
+            Message.QUEST_FORMATION_2,
+            m_UICamera,
+            m_LiveDeck1Slot[0].m_LeaderObj,
+            TagArea
+        );
         yield return Tutorial_FinishOn(m_StartButton, true);
     }
 
@@ -182,29 +191,8 @@ public sealed partial class FormationEdit
 
     List<Node> TotalParts() => [m_TotalStatusNavigationAreaObj, m_TotalStatusObj, m_QuestTargetStatusObj];
 
-    // The whole cards and not their leader or support tag, framed close: margins around the tag, taken for a taller
-    // card, framed a box from the deck tabs to the footer and left the cards it spoke of dim.
-    List<Node> MemberCards() =>
-        [
-            .. m_LiveDeck1Slot
-                .Take(BattleDeck.OwnMemberCount)
-                .Where(slot => slot.m_CardSlot != 0)
-                .Select(slot => slot.m_BaseObj),
-        ];
-
-    /// <summary>One frame around the cards of a row, from the first to the last, their tags included.</summary>
-    void CardsArea(List<Node> copies)
-    {
-        if (copies.Count == 0)
-            return;
-        float span = copies[^1].AnchoredPosition.X - copies[0].AnchoredPosition.X;
-        CreateNavigationNoticeArea(copies[0], CardMargin, TagRise + CardMargin, span + CardMargin, CardMargin);
-    }
-
-    const float CardMargin = 8;
-
-    /// <summary>How far the leader and support tags stand above their card.</summary>
-    const float TagRise = 14;
+    /// <summary>A leader or support tag with the card below it.</summary>
+    void TagArea(List<Node> copies) => CreateNavigationNoticeArea(copies[0], 110, 40, 110, 430);
 
     void PlainArea(List<Node> copies) => CreateNavigationNoticeArea(copies[0]);
 
