@@ -286,18 +286,24 @@ public sealed partial class Battle
         float aspect = Screen.Width / (float)Screen.Height;
         if (aspect < BaseAspect)
             effect.LocalScale = new(aspect / BaseAspect, aspect / BaseAspect, 1);
-        var motion = effect.Get<Animator>();
+        var motion = effect.Get<Animator>("Spine");
+        var back = effect.Find<Animator>("SpineBack");
+        foreach (var one in (Animator?[])[motion, back])
+        {
+            one?.Play("spi_start");
+            one?.Advance(0);
+        }
         var sparkle = effect.Get("Effect");
         sparkle.SetActive(false);
         var particles = sparkle.AllBelow<ParticleEmitter>().ToList();
         void Step()
         {
             motion.Speed = m_SpeedScale;
+            back?.Speed = m_SpeedScale;
             if (sparkle.ActiveSelf)
                 particles.ForEach(emitter => emitter.Advance(App.Time.DeltaTime * m_SpeedScale));
         }
         m_UpdateFuncs.Add(Step);
-        motion.Play("spi_start");
         yield return WaitForSeconds(delay, false);
         sparkle.SetActive(true);
         yield return Wait.Until(() => motion.HasFinished);
@@ -305,7 +311,7 @@ public sealed partial class Battle
         effect.Destroy();
     }
 
-    /// <summary>As the success effect, its sparkles after a fixed delay.</summary>
+    /// <summary>As the success effect, with no band behind its words and its sparkles after a fixed delay.</summary>
     public IEnumerator QuestFailedEffect(Template baseObj) => QuestSuccessEffect(baseObj, FailedDelay);
 
     /// <summary>Lowers the music to a share of its volume over real seconds.</summary>
