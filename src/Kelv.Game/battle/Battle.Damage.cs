@@ -147,10 +147,8 @@ public sealed partial class Battle
         m_PlayerObj?.SetBody(SpineMotion.Body.InstrumentsList[0, 1], true, 0.2f);
         foreach (var style in styles)
         {
-            // A card of an instrument the motion table does not know plays the first row rather than fail the turn.
-            int row = Math.Clamp(style.m_Chara.m_Instruments - 1, 0, SpineMotion.Body.InstrumentsList.GetLength(0) - 1);
             style
-                .m_Chara.SetBody(SpineMotion.Body.InstrumentsList[row, 0], true, 0.2f)
+                .m_Chara.SetBody(SpineMotion.Body.InstrumentsList[style.m_Chara.m_Instruments - 1, 0], true, 0.2f)
                 .SetFace(SpineMotion.Face.f_default)
                 .SetEyeAnim(true);
         }

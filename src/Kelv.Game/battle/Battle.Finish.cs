@@ -44,7 +44,6 @@ public sealed partial class Battle
             _ => 0,
         };
         bool aloneMode = DebugFlag.Value(DebugFlag.Type.QUEST_ALONE_MODE);
-        int fansBefore = m_UserData.m_ClearMapInfo.AllFan(m_SelectQuest);
         if (!aloneMode)
             m_UserData.UpdateFan(m_SelectQuest, m_GetFan + m_Reward.m_AddFan);
         int completion = Util.Floor(m_UserData.GetQuestFanCompleteRate(m_SelectQuest) * 100);
@@ -76,9 +75,6 @@ public sealed partial class Battle
             );
         if (isEventEnd)
         {
-            // The fans were recorded before the request, which the server refused: kept, they would count a live never reported.
-            if (!aloneMode)
-                m_UserData.SetFan(m_SelectQuest, fansBefore);
             yield return FadeOut();
             m_Result = Result.EVENT_END;
             yield break;
@@ -290,18 +286,24 @@ public sealed partial class Battle
         float aspect = Screen.Width / (float)Screen.Height;
         if (aspect < BaseAspect)
             effect.LocalScale = new(aspect / BaseAspect, aspect / BaseAspect, 1);
-        var motion = effect.Get<Animator>();
+        var motion = effect.Get<Animator>("Spine");
+        var back = effect.Find<Animator>("SpineBack");
+        foreach (var one in (Animator?[])[motion, back])
+        {
+            one?.Play("spi_start");
+            one?.Advance(0);
+        }
         var sparkle = effect.Get("Effect");
         sparkle.SetActive(false);
         var particles = sparkle.AllBelow<ParticleEmitter>().ToList();
         void Step()
         {
             motion.Speed = m_SpeedScale;
+            back?.Speed = m_SpeedScale;
             if (sparkle.ActiveSelf)
                 particles.ForEach(emitter => emitter.Advance(App.Time.DeltaTime * m_SpeedScale));
         }
         m_UpdateFuncs.Add(Step);
-        motion.Play("spi_start");
         yield return WaitForSeconds(delay, false);
         sparkle.SetActive(true);
         yield return Wait.Until(() => motion.HasFinished);
@@ -309,18 +311,8 @@ public sealed partial class Battle
         effect.Destroy();
     }
 
-    public IEnumerator QuestFailedEffect(Template baseObj)
-    {
-        var effect = baseObj.Instantiate(m_UIEffectLayer);
-        var motion = effect.Get<Animator>();
-        void Step() => motion.Speed = m_SpeedScale;
-        m_UpdateFuncs.Add(Step);
-        motion.Play("spi_start");
-        yield return WaitForSeconds(FailedDelay, false);
-        yield return Wait.Until(() => motion.HasFinished);
-        m_UpdateFuncs.Remove(Step);
-        effect.Destroy();
-    }
+    /// <summary>As the success effect, with no band behind its words and its sparkles after a fixed delay.</summary>
+    public IEnumerator QuestFailedEffect(Template baseObj) => QuestSuccessEffect(baseObj, FailedDelay);
 
     /// <summary>Lowers the music to a share of its volume over real seconds.</summary>
     public IEnumerator HarmonyMakeQuiet(float rate, float seconds)

@@ -126,8 +126,7 @@ public sealed partial class Battle
         m_CommandOrderStartButton = m_UIPhase1Obj
             .Get<QRWCommonButton>("StartButton")
             .SetOnClick(() => m_Phase1Exec = Phase1Exec.START);
-        // Our start button has no glow over it: its face is what follows the panel's fades.
-        m_CommandOrderStartButtonAddSpine = m_UIPhase1Obj.Get<Graphic>("StartButton/Button/Normal");
+        m_CommandOrderStartButtonAddSpine = m_UIPhase1Obj.Get<Graphic>("StartButton/Button/Normal/Add");
         m_NavigationCardAreaObj = m_UIPhase1Obj.Get("NavigationCardArea");
         m_NavigationAttrAreaObj = m_UIPhase1Obj.Get("NavigationAttrArea");
         m_CommandUICanvasGroup = Get<CanvasGroup>("FrontCanvas/CommandUI");

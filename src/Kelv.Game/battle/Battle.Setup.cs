@@ -10,6 +10,8 @@ public sealed partial class Battle
     const float TabletStageScale = 0.86f;
 
     /// <summary>The mini characters are drawn at this share of the size that the stage's tables give.</summary>
+    // Our minis are drawn in picture pixels, a head some 500 wide: at the bare figure scale they would stand far
+    // taller than the whole stage, so every figure scale is taken in this unit.
     const float FigureUnit = 0.06f;
 
     static readonly Vector3 PlayerPlace = new(-4.65f, 0, 0.62f);
@@ -377,7 +379,7 @@ public sealed partial class Battle
             if (m_Turn == 1)
             {
                 yield return Wait.Until(() => music.m_IsLoaded);
-                yield return Sound.Get().FadeOutBgm(1);
+                StartRoutine(Sound.Get().FadeOutBgm(1));
                 music.Volume(0);
                 music.VolumeSelect(this, bringIn, volume);
                 music.Play(0.2f);

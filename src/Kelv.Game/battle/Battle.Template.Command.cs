@@ -99,11 +99,28 @@ public sealed partial class Battle
                             .AtTopRight(104, 24)
                             .With(new CanvasGroup())
                     ),
-                    Kit.Button("StartButton", "スタート", ButtonLook.Primary).Sized(220, 96).AtBottomRight(24, 24),
+                    Kit.Button("StartButton", ButtonLook.Primary, StartFace).Sized(220, 96).AtBottomRight(24, 24),
                 ]
             )
             .With(new CanvasGroup { Alpha = 0 }, new Animator(PanelMotions))
             .Hidden();
+
+    /// <summary>The start button's words under its glow, a warm rim that the panel's fades carry.</summary>
+    static IEnumerable<Node?> StartFace(Color ink) =>
+        [
+            Kit.Box(
+                    "Add",
+                    new ShapeStyle
+                    {
+                        Fill = Color.Clear,
+                        Radius = ShapeStyle.Round,
+                        Stroke = Theme.GoldLight.WithAlpha(0.75f),
+                        StrokeWidth = 3,
+                    }
+                )
+                .Fill(-6),
+            Kit.Label("Text", "スタート").Bold().Squeezed().Tinted(ink).Inset(left: 16, right: 16),
+        ];
 
     static Node FeverGaugeTemplate() =>
         Kit.Box(

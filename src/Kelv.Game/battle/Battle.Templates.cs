@@ -381,22 +381,29 @@ public sealed partial class Battle
     [Template(Parts + "LinkSkillList3")]
     static Node LinkSkillList3Template() => LinkList(3);
 
-    static Node Outcome(string name, string text, Color color, float seconds) =>
+    /// <summary>The outcome's words, over a band behind them when it is a success, and its sparkles.</summary>
+    static Node Outcome(string name, string text, Color color, float seconds, bool band) =>
         Kit.Group(
-                name,
-                Kit.Label("Text", text, 84).Bold().Tinted(color).Outlined(Theme.Ink).Sized(1100, 140),
-                Kit.Group("Effect", Glints("Particles", color, 90, 1000)).Hidden()
-            )
-            .With(new Animator(new Clip("spi_start", Track.Scale("Text", (0, 2), (0.3f, 1, Ease.Out), (seconds, 1)))));
+            name,
+            band
+                ? Kit.Group("SpineBack", Kit.Solid("Band", Theme.Ink.WithAlpha(0.45f)).Sized(1600, 170))
+                    .With(new Animator(new Clip("spi_start", Track.ScaleY("Band", (0, 0), (0.3f, 1, Ease.Out)))))
+                : null,
+            Kit.Group("Spine", Kit.Label("Text", text, 84).Bold().Tinted(color).Outlined(Theme.Ink).Sized(1100, 140))
+                .With(
+                    new Animator(new Clip("spi_start", Track.Scale("Text", (0, 2), (0.3f, 1, Ease.Out), (seconds, 1))))
+                ),
+            Kit.Group("Effect", Glints("Particles", color, 90, 1000)).Hidden()
+        );
 
     [Template(Parts + "Success")]
-    static Node SuccessTemplate() => Outcome("Success", "ライブ成功！", Theme.GoldLight, 2.5f);
+    static Node SuccessTemplate() => Outcome("Success", "ライブ成功！", Theme.GoldLight, 2.5f, band: true);
 
     [Template(Parts + "GreatSuccess")]
-    static Node GreatSuccessTemplate() => Outcome("GreatSuccess", "ライブ大成功！", Theme.Gold, 3);
+    static Node GreatSuccessTemplate() => Outcome("GreatSuccess", "ライブ大成功！", Theme.Gold, 3, band: true);
 
     [Template(Parts + "Failed")]
-    static Node FailedTemplate() => Outcome("Failed", "ライブ失敗…", Theme.Quiet, 2.5f);
+    static Node FailedTemplate() => Outcome("Failed", "ライブ失敗…", Theme.Quiet, 2.5f, band: false);
 
     [Template(Parts + "FeverClear")]
     static Node FeverClearTemplate() => Glints("FeverClear", Theme.GoldLight, 60, 200).Scaled(OnStage);

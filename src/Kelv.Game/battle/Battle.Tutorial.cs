@@ -294,6 +294,7 @@ public sealed partial class Battle
             CreateNavigationNoticeArea(copies[0], 20, 20, 20, 0)
         );
         var (copy, veil) = Highlight(m_CommandOrderCardShuffleButton.Node, existMask: true);
+        // On the button's middle our arrow would hide its label; the button stands at the right edge: in from the left.
         SetNavigationArrowBeside(copy, ArrowSide.Left);
         var box = FacialMessage.Create(Msg.BATTLE_6_2_2);
         box.SetBgColorAlpha(0);
