@@ -113,6 +113,19 @@ public sealed class PortraitTests : MediaTest
     }
 
     [Fact]
+    public void ALayerTakesItsColourAsFractionsOrAsChannelsOutOf255()
+    {
+        var obj = Templates.Get(StoryCharaImageObject.TemplatePath).Instantiate();
+        var layer = new StoryCharaImageObject(null, obj, RENDER_TYPE_RAWIMAGE);
+        var material = obj.Get<RawImage>("RawImage").Material!;
+
+        layer.SetColor(255, 102, 0, 51);
+        Assert.Equal(new Color(1, 0.4f, 0, 0.2f), material.Color);
+        layer.SetColor(new Color(0.5f, 0.5f, 0.5f));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), material.Color);
+    }
+
+    [Fact]
     public void IdsReadBackWhatTheyWereMadeOf()
     {
         string id = GetWuID(1, 23, 45, 67, 8);

@@ -19,6 +19,27 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void AnAgeTapMadeWhileAWindowSlidesInIsKeptForWhenItHasArrived()
+    {
+        var dialog = CurrentScene.CreateSubScene<AgeCheckDialog>();
+        var run = CurrentScene.StartRoutine(dialog.Drive());
+        Step(2);
+        Assert.Equal(AgeCheckDialog.STEP.CHECK_INIT, dialog.Step);
+        Press(PointOf(dialog.Get("UICanvas/AgeCheck_1/window_011/buttonSet1/Btn_OK/button_036_normal")));
+        Step();
+        Lift();
+        StepUntil(() => dialog.Step == AgeCheckDialog.STEP.CONFIRM_ESC);
+        Assert.True(IsShown("登録する"));
+
+        PressBack();
+        StepUntil(() => dialog.Step == AgeCheckDialog.STEP.CHECK_ESC);
+        Assert.False(run.IsDone);
+        PressBack();
+        StepUntil(() => run.IsDone);
+        Assert.Equal((0, 0), (dialog.ResultYear, dialog.ResultMon));
+    }
+
+    [Fact]
     public void BannersFollowOneAnotherUntilOneLeadsSomewhere()
     {
         const int nowhere = 0;

@@ -138,6 +138,34 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void A_safe_area_pass_stops_at_an_empty_slot_and_is_tried_again_until_the_slot_is_filled()
+    {
+        var canvas = Show(
+            Kit.Area("Panel", 100, 100),
+            Kit.Area("A", 10, 10),
+            Kit.Area("B", 10, 10),
+            Kit.Area("C", 10, 10)
+        );
+        Node[] grown = [.. new[] { "A", "B", "C" }.Select(name => canvas.Get(name).Scaled(2))];
+        var fitter = canvas.Get("Panel").Add<SafeAreaProc>();
+        (fitter.panel, fitter.SafeSclRect) = (canvas.Get("Panel"), [grown[0], null, grown[1]]);
+        float[] Scales() => [.. grown.Select(node => node.LocalScale.X)];
+
+        Step();
+        Assert.Equal([1, 2, 2], Scales());
+        grown[0].Scaled(2);
+        Step();
+        Assert.Equal([1, 2, 2], Scales());
+
+        fitter.SafeSclRect[1] = grown[2];
+        Step();
+        Assert.Equal([1, 1, 1], Scales());
+        grown[0].Scaled(2);
+        Step();
+        Assert.Equal([2, 1, 1], Scales());
+    }
+
+    [Fact]
     public void A_year_drum_starts_twenty_one_years_back_and_settles_on_a_year()
     {
         var years = Kit.Stack("Contents", 0).Sized(156, 0).AtTop(0);

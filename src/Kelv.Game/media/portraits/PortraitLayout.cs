@@ -17,9 +17,11 @@ sealed record PortraitLayout(float Width, float Height, Dictionary<string, JsonD
     {
         try
         {
-            using var document = JsonDocument.Parse(Util.BytesToUTF8(bytes).TrimStart('\uFEFF'));
+            // The skin is read under the name "defaults", wherever "default" stands in the text.
+            string text = Util.BytesToUTF8(bytes).TrimStart('\uFEFF').Replace("default", "defaults");
+            using var document = JsonDocument.Parse(text);
             var canvas = Child(document.RootElement, "skeleton");
-            var skin = Child(Child(document.RootElement, "skins"), "default");
+            var skin = Child(Child(document.RootElement, "skins"), "defaults");
             var parts = StoryCharaImageObject.PartNames.ToDictionary(
                 name => name,
                 name => ReadPart(Child(Child(skin, name), name))

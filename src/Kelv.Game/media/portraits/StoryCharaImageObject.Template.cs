@@ -10,9 +10,15 @@ public sealed partial class StoryCharaImageObject
     /// <summary>The material's names for the texture, placement and switch of each part, from back to front.</summary>
     static readonly TextureStack.Sheet[] Sheets =
     [
-        .. new[] { "_Body", "_Eye", "_Mouth", "_Hair", "_Acce1", "_Acce2", "_Acce3", "_Acce4", "_Acce5" }.Select(
-            part => new TextureStack.Sheet(part + "Tex", part + "TexVec", part + "Bool")
-        ),
+        new("_BodyTex", "_BodyTexVec", "_BodyBool"),
+        new("_EyeTex", "_EyeTexVec", "_EyeBool"),
+        new("_MouthTex", "_MouthTexVec", "_MouthBool"),
+        new("_HairTex", "_HairTexVec", "_HairBool"),
+        new("_Acce1Tex", "_Acce1TexVec", "_Acce1Bool"),
+        new("_Acce2Tex", "_Acce2TexVec", "_Acce2Bool"),
+        new("_Acce3Tex", "_Acce3TexVec", "_Acce3Bool"),
+        new("_Acce4Tex", "_Acce4TexVec", "_Acce4Bool"),
+        new("_Acce5Tex", "_Acce5TexVec", "_Acce5Bool"),
     ];
 
     [Template(TemplatePath)]

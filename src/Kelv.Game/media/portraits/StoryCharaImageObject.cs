@@ -106,6 +106,9 @@ public sealed partial class StoryCharaImageObject
 
     public void SetColor(Color color) => wuMaterial_.Color = color;
 
+    /// <param name="r">Each channel from 0 to 255.</param>
+    public void SetColor(float r, float g, float b, float a) => SetColor(new Color(r / 255, g / 255, b / 255, a / 255));
+
     /// <param name="accessory">From 1 to 5; any other does nothing.</param>
     public void SetAccessory(int accessory, bool isShown)
     {

@@ -64,16 +64,27 @@ public abstract class PagedScrollView(Vector2 forward, float speed, float smalle
         float target = pageSize * prevPageIndex_;
         float step = (target - Travelled) * speed * App.Time.DeltaTime;
         IsSettled = MathF.Abs(step) < smallestStep;
+        OnEase(Travelled, target, IsSettled ? null : step);
         Travelled = IsSettled ? target : Travelled + step;
     }
+
+    /// <param name="step">Null when the content snaps to the target.</param>
+    protected virtual void OnEase(float current, float target, float? step) { }
 
     void TurnTo(int page) => prevPageIndex_ = Math.Max(0, Math.Min(page, pageNum_ - 1));
 }
 
 /// <summary>A column of pages.</summary>
-/// <remarks>The column's easing is not traced frame by frame: our trace line is written in every build, three a frame.</remarks>
 public sealed class TestSkillRoadScrollRect() : PagedScrollView(Vector2.UnitY, speed: 5, smallestStep: 1)
 {
+    protected override void OnEase(float current, float target, float? step)
+    {
+        Util.Tr($"ScrollRect Update : {current} / {target}");
+        Util.Tr($"distance:{target - current}");
+        if (step is { } val)
+            Util.Tr($"val:{val}");
+    }
+
     public override void OnEndDrag(PointerEvent pointer)
     {
         base.OnEndDrag(pointer);

@@ -10,6 +10,8 @@ public sealed class TestSkillRoadScrollHRect : PagedScrollView
 
     public bool CheckMove() => !IsSettled;
 
+    public static bool IsAncestorOrSelf(Node ancestor, Node descendant) => descendant.IsWithin(ancestor);
+
     public override void OnBeginDrag(PointerEvent pointer) { }
 
     public override void OnDrag(PointerEvent pointer) { }
@@ -23,5 +25,5 @@ public sealed class TestSkillRoadScrollHRect : PagedScrollView
     public void OnEndDrag1(PointerEvent pointer) => base.OnEndDrag(pointer);
 
     protected override void OnFixedUpdate() =>
-        finger.UpdateTouchInfo(Viewport ?? Node, OnBeginDrag1, OnDrag1, OnEndDrag1);
+        finger.UpdateTouchInfo(Viewport ?? Node, IsAncestorOrSelf, OnBeginDrag1, OnDrag1, OnEndDrag1);
 }

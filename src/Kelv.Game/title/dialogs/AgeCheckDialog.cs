@@ -3,10 +3,45 @@ namespace KelvApp;
 /// <summary>Asks for the year and month of birth before a first purchase. Both results stay 0 when the player cancels.</summary>
 public sealed class AgeCheckDialog : OverlayScreen
 {
-    const string DrumButtons = "buttonSet1/";
+    public enum STEP
+    {
+        NONE,
+        CHECK_INIT,
+        CHECK_BACK_INIT,
+        CHECK_OK,
+        CHECK_ESC,
+        CHECK_CANCEL,
+        CONFIRM_INIT,
+        CONFIRM_OK,
+        CONFIRM_CANCEL,
+        CONFIRM_ESC,
+        RESULT_INIT,
+        RESULT_OK,
+        RESULT_ESC,
+    }
+
+    public enum Type
+    {
+        CHECK,
+        RESULT,
+    }
+
     const string Title = "年齢確認";
 
-    bool isConfirmed;
+    CheckDialog checkDialog;
+    InputConfirm inputConfirm;
+    ResultDialog resultDialog;
+
+    /// <summary>The step that this pass of <see cref="MainStep"/> works on.</summary>
+    public STEP Step { get; private set; }
+
+    /// <summary>The step asked for by the buttons and the steps themselves, taken at the end of a pass.</summary>
+    public STEP ResStep { get; private set; }
+
+    public Type type { get; private set; }
+
+    int YearVal;
+    int MonVal;
 
     public int ResultYear { get; private set; }
     public int ResultMon { get; private set; }
@@ -17,105 +52,196 @@ public sealed class AgeCheckDialog : OverlayScreen
         yield return MainStep();
     }
 
-    /// <summary>The drums, then the confirmation until it is accepted, then the result.</summary>
-    IEnumerator MainStep()
+    public void InitAgeCheck()
     {
-        var drums = Get("UICanvas/AgeCheck_1/window_011/DrumRoll");
-        var (years, months) = (
-            drums.Get<NumberScroll>("YearScroll/Parent"),
-            drums.Get<NumberScroll>("NumberScroll/Parent")
-        );
-        var (year, month) = (0, 0);
-        void ReadDrums()
-        {
-            years.SetOkButton();
-            months.SetOkButton();
-            (year, month) = (years.initVal + years.Num + 1, months.initVal + months.Num);
-        }
-
-        var check = new CheckDialog(Get("UICanvas/AgeCheck_1"));
-        var result = new ResultDialog(Get("UICanvas/RegistrationComplete"));
-        do
-        {
-            yield return Ask("AgeCheck_1", DrumButtons, check.SetButton, ReadDrums);
-            if (!isConfirmed)
-                yield break;
-            new InputConfirm(Get("UICanvas/InputConfirm")).setYearOrMonText($"{year}", $"{month}");
-            yield return Ask("InputConfirm");
-        } while (!isConfirmed);
-
-        Util.Tr("呼び出し");
-        (ResultYear, ResultMon) = (year, month);
-        result.SetDialog($"{ResultYear}", $"{ResultMon}");
-        yield return Ask("RegistrationComplete", bind: (ok, _) => result.SetButton(ok));
+        type = Type.CHECK;
+        (ResultYear, ResultMon) = (0, 0);
+        (Step, ResStep) = (STEP.CHECK_INIT, STEP.NONE);
     }
 
-    /// <summary>Clears the results, as a new run of the dialog does.</summary>
-    public void InitAgeCheck() => ResultYear = ResultMon = 0;
+    public void SetStep(STEP next)
+    {
+        if (ResStep != next)
+            ResStep = next;
+    }
+
+    protected override void OnOverlayCreate()
+    {
+        checkDialog = new(Get("UICanvas/AgeCheck_1"));
+        resultDialog = new(Get("UICanvas/RegistrationComplete"));
+        inputConfirm = new(Get("UICanvas/InputConfirm"));
+        checkDialog.SetActive(false);
+        resultDialog.SetActive(false);
+        inputConfirm.SetActive(false);
+    }
+
+    /// <summary>One pass a frame: the step of this pass acts, a step that waits stays, then the request is taken.</summary>
+    IEnumerator MainStep()
+    {
+        bool isEnd = false;
+        while (true)
+        {
+            switch (Step)
+            {
+                case STEP.CHECK_INIT:
+                    checkDialog.SetActive(true);
+                    checkDialog.SetButton(() => SetStep(STEP.CHECK_OK), () => SetStep(STEP.CHECK_CANCEL));
+                    SetStep(STEP.CHECK_ESC);
+                    yield return checkDialog.SetWindowInAnim();
+                    break;
+                case STEP.CHECK_ESC:
+                    if (Util.IsPressEscape())
+                        SetStep(STEP.CHECK_CANCEL);
+                    break;
+                case STEP.CHECK_OK:
+                    PlaySe(Sound.Se.CHOICE);
+                    SetStep(STEP.CONFIRM_INIT);
+                    checkDialog.YearScroll.SetOkButton();
+                    checkDialog.DayScroll.SetOkButton();
+                    break;
+                case STEP.CHECK_CANCEL:
+                    PlaySe(Sound.Se.CANCEL);
+                    yield return checkDialog.SetWindowOutAnim();
+                    checkDialog.SetActive(false);
+                    isEnd = true;
+                    break;
+                case STEP.CONFIRM_INIT:
+                    var (years, months) = (checkDialog.YearScroll, checkDialog.DayScroll);
+                    var (yearBase, yearIndex, monthBase, monthIndex) = (
+                        years.initVal,
+                        years.Num,
+                        months.initVal,
+                        months.Num
+                    );
+                    yield return checkDialog.SetWindowOutAnim();
+                    checkDialog.SetActive(false);
+                    inputConfirm.SetActive(true);
+                    (YearVal, MonVal) = (yearBase + yearIndex + 1, monthBase + monthIndex);
+                    inputConfirm.setYearOrMonText($"{YearVal}", $"{MonVal}");
+                    inputConfirm.Ok.SetOnClick(() => SetStep(STEP.CONFIRM_OK));
+                    inputConfirm.Cancel.SetOnClick(() => SetStep(STEP.CONFIRM_CANCEL));
+                    SetStep(STEP.CONFIRM_ESC);
+                    yield return inputConfirm.SetWindowInAnim();
+                    break;
+                case STEP.CONFIRM_ESC:
+                    if (Util.IsPressEscape())
+                        SetStep(STEP.CONFIRM_CANCEL);
+                    break;
+                case STEP.CONFIRM_OK:
+                    PlaySe(Sound.Se.CHOICE);
+                    SetStep(STEP.RESULT_INIT);
+                    break;
+                case STEP.CONFIRM_CANCEL:
+                    PlaySe(Sound.Se.CANCEL);
+                    SetStep(STEP.CHECK_INIT);
+                    yield return inputConfirm.SetWindowOutAnim();
+                    inputConfirm.SetActive(false);
+                    break;
+                case STEP.RESULT_INIT:
+                    Util.Tr("呼び出し");
+                    yield return inputConfirm.SetWindowOutAnim();
+                    inputConfirm.SetActive(false);
+                    resultDialog.SetActive(true);
+                    (ResultYear, ResultMon) = (YearVal, MonVal);
+                    resultDialog.SetButton(() => SetStep(STEP.RESULT_OK));
+                    resultDialog.SetDialog($"{ResultYear}", $"{ResultMon}");
+                    SetStep(STEP.RESULT_ESC);
+                    yield return resultDialog.SetWindowInAnim();
+                    break;
+                case STEP.RESULT_ESC:
+                    // On the last window the back key is its OK.
+                    if (Util.IsPressEscape())
+                        SetStep(STEP.RESULT_OK);
+                    break;
+                case STEP.RESULT_OK:
+                    PlaySe(Sound.Se.CHOICE);
+                    yield return resultDialog.SetWindowOutAnim();
+                    resultDialog.SetActive(false);
+                    isEnd = true;
+                    break;
+            }
+            if (Step is not (STEP.NONE or STEP.CHECK_ESC or STEP.CONFIRM_ESC or STEP.RESULT_ESC))
+                Step = STEP.NONE;
+            if (ResStep != STEP.NONE)
+                (Step, ResStep) = (ResStep, STEP.NONE);
+            if (isEnd)
+                yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>One of the three windows, whose "window_011" slides in and out.</summary>
+    abstract class AgeWindow(Node tf)
+    {
+        readonly Animator anim = tf.Get<Animator>("window_011");
+
+        protected Node Part(string path) => tf.Get("window_011/" + path);
+
+        public void SetActive(bool isActive) => tf.SetActive(isActive);
+
+        public static IEnumerator SetWindowAnim(Animator anim, string state) => UIHelper.WaitAnimation(anim, state);
+
+        public IEnumerator SetWindowInAnim()
+        {
+            Sound.Get().PlaySe(Sound.Se.MENU);
+            return SetWindowAnim(anim, "In");
+        }
+
+        public IEnumerator SetWindowOutAnim() => SetWindowAnim(anim, "Out");
+    }
 
     /// <summary>The window of the two drums.</summary>
-    sealed class CheckDialog(Node tf)
+    sealed class CheckDialog : AgeWindow
     {
+        public CheckDialog(Node tf)
+            : base(tf)
+        {
+            var drums = Part("DrumRoll");
+            (YearScroll, DayScroll) = (
+                drums.Get<NumberScroll>("YearScroll/Parent"),
+                drums.Get<NumberScroll>("NumberScroll/Parent")
+            );
+            (OkButton, CanselButton) = (
+                Part("buttonSet1").Get<QRWCommonButton>(OverlayDialog.OkPath),
+                Part("buttonSet1").Get<QRWCommonButton>(OverlayDialog.CancelPath)
+            );
+        }
+
+        public NumberScroll YearScroll { get; }
+
+        /// <summary>The month drum.</summary>
+        public NumberScroll DayScroll { get; }
+        QRWCommonButton OkButton { get; }
+        QRWCommonButton CanselButton { get; }
+
         public void SetButton(SimpleFunc? ok, SimpleFunc? cancel)
         {
-            var buttons = tf.Get($"window_011/{DrumButtons}");
-            buttons.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => ok?.Invoke());
-            buttons.Get<QRWCommonButton>(OverlayDialog.CancelPath).SetOnClick(() => cancel?.Invoke());
+            OkButton.SetOnClick(() => ok?.Invoke());
+            CanselButton.SetOnClick(() => cancel?.Invoke());
         }
     }
 
     /// <summary>The window that shows the chosen year and month before they are registered.</summary>
-    sealed class InputConfirm(Node tf)
+    sealed class InputConfirm(Node tf) : AgeWindow(tf)
     {
-        public void setYearOrMonText(string year, string month) => BirthTexts.Write(tf, year, month);
+        public QRWCommonButton Ok { get; } = tf.Get<QRWCommonButton>("window_011/" + OverlayDialog.OkPath);
+        public QRWCommonButton Cancel { get; } = tf.Get<QRWCommonButton>("window_011/" + OverlayDialog.CancelPath);
+        readonly Text YearText = tf.Get<Text>("window_011/Birth/txt_YearNum");
+        readonly Text MonText = tf.Get<Text>("window_011/Birth/txt_MonthNum");
+
+        public void setYearOrMonText(string year, string month) => (YearText.Value, MonText.Value) = (year, month);
     }
 
     /// <summary>The window that shows the registered year and month.</summary>
-    sealed class ResultDialog(Node tf)
+    sealed class ResultDialog(Node tf) : AgeWindow(tf)
     {
-        public void SetDialog(string year, string month) => BirthTexts.Write(tf, year, month);
+        readonly QRWCommonButton OkButton = tf.Get<QRWCommonButton>("window_011/" + OverlayDialog.OkPath);
+        readonly Text YearText = tf.Get<Text>("window_011/Birth/txt_YearNum");
+        readonly Text DayText = tf.Get<Text>("window_011/Birth/txt_MonthNum");
 
-        public void SetButton(SimpleFunc? ok) =>
-            tf.Get<QRWCommonButton>($"window_011/{OverlayDialog.OkPath}").SetOnClick(() => ok?.Invoke());
-    }
+        public void SetDialog(string year, string month) => (YearText.Value, DayText.Value) = (year, month);
 
-    static class BirthTexts
-    {
-        public static void Write(Node window, string year, string month)
-        {
-            var birth = window.Get("window_011/Birth");
-            birth.Get<Text>("txt_YearNum").Value = year;
-            birth.Get<Text>("txt_MonthNum").Value = month;
-        }
-    }
-
-    /// <summary>Runs one window, whose buttons the binding wires. The back key is its cancel button, or its OK where it has none.</summary>
-    IEnumerator Ask(
-        string name,
-        string buttons = "",
-        Action<SimpleFunc, SimpleFunc>? bind = null,
-        SimpleFunc? onOk = null
-    )
-    {
-        var window = new DialogWindowAnim(Get("UICanvas/" + name));
-        window.InitAnim("window_011");
-        bool? answer = null;
-        var cancel = window.tf.Find<QRWCommonButton>($"window_011/{buttons}{OverlayDialog.CancelPath}");
-        bind ??= (ok, no) =>
-        {
-            window.tf.Get<QRWCommonButton>($"window_011/{OverlayDialog.OkPath}").SetOnClick(ok);
-            cancel?.SetOnClick(no);
-        };
-        bind(() => answer = true, () => answer = false);
-
-        PlaySe(Sound.Se.MENU);
-        yield return window.InAnim();
-        yield return Wait.Until(() => answer is not null || Util.IsPressEscape());
-        isConfirmed = answer ?? cancel is null;
-        PlaySe(isConfirmed ? Sound.Se.CHOICE : Sound.Se.CANCEL);
-        if (isConfirmed)
-            onOk?.Invoke();
-        yield return window.OutAnim();
+        public void SetButton(SimpleFunc? ok) => OkButton.SetOnClick(() => ok?.Invoke());
     }
 
     [ScreenTemplate]

@@ -35,7 +35,7 @@ public sealed class SlideArea
         trigger
             .On(PointerEventKind.Down, _ => TouchStart())
             .On(PointerEventKind.Up, _ => Reset())
-            // The end of the drag ends the touch, not leaving a child: a swipe may cross from one card onto the gap beside it.
+            // The carousels that page with it end a touch at the lift and at the drag's end, not when the pointer leaves.
             .On(PointerEventKind.EndDrag, _ => Reset())
             .On(PointerEventKind.Drag, _ => Follow(onLeft, onRight));
 

@@ -8,8 +8,10 @@ sealed class FingerFollower
     public void Forget() => touchFingure = null;
 
     /// <summary>The events carry no movement, so the end of a drag is never a flick.</summary>
+    /// <param name="isAncestorOrSelf">Whether a node, the second, lies at or below the area, the first.</param>
     public void UpdateTouchInfo(
         Node area,
+        Func<Node, Node, bool> isAncestorOrSelf,
         Action<PointerEvent> begin,
         Action<PointerEvent> drag,
         Action<PointerEvent> end
@@ -20,7 +22,10 @@ sealed class FingerFollower
         if (finger is null)
         {
             foreach (var candidate in touches)
-                if (candidate.Phase is TouchPhase.Began or TouchPhase.Moved && IsTopmostAt(area, candidate.Position))
+                if (
+                    candidate.Phase is TouchPhase.Began or TouchPhase.Moved
+                    && IsTopmostAt(area, candidate.Position, isAncestorOrSelf)
+                )
                 {
                     finger = candidate.FingerId;
                     break;
@@ -61,10 +66,10 @@ sealed class FingerFollower
         }
     }
 
-    static bool IsTopmostAt(Node area, Vector2 point)
+    static bool IsTopmostAt(Node area, Vector2 point, Func<Node, Node, bool> isAncestorOrSelf)
     {
         List<Hit> hits = [];
         App.HitTest(point, hits);
-        return hits is [var topmost, ..] && SmoothScrollRect.IsAncestorOrSelf(area, topmost.Node);
+        return hits is [var topmost, ..] && isAncestorOrSelf(area, topmost.Node);
     }
 }

@@ -63,6 +63,7 @@ public sealed class NumberScroll : Component, IDragHandler, IWheelHandler
         (isTag, tagPos) = (false, scrRect.VerticalPosition);
     }
 
+    // The wheel stands in for the fling on a desktop: one notch is one item.
     public void OnWheel(Vector2 notches)
     {
         tagPos = GetIndexNormalized(Steps.IndexAt(tagPos) - MathF.Sign(notches.Y));

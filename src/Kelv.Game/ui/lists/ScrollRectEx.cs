@@ -79,8 +79,10 @@ public sealed class ScrollRectEx : ScrollView
     {
         base.OnEndDrag(pointer);
         (tagPos, isPushTag) = (GetTagetPos(), false);
+        GetIndex();
     }
 
+    // The wheel stands in for the drag on a desktop: one notch is one node.
     public override void OnWheel(Vector2 notches)
     {
         if (isButtonOn)

@@ -42,5 +42,6 @@ public sealed class SmoothScrollRect : ScrollView
         ResetDrag();
     }
 
-    void FollowTouches() => finger.UpdateTouchInfo(Viewport ?? Node, base.OnBeginDrag, base.OnDrag, base.OnEndDrag);
+    void FollowTouches() =>
+        finger.UpdateTouchInfo(Viewport ?? Node, IsAncestorOrSelf, base.OnBeginDrag, base.OnDrag, base.OnEndDrag);
 }

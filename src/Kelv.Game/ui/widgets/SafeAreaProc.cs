@@ -4,7 +4,7 @@ namespace KelvApp;
 public sealed class SafeAreaProc : Component
 {
     public Node? panel;
-    public List<Node> SafeSclRect = [];
+    public List<Node?> SafeSclRect = [];
 
     Rect lastSafeArea;
     int lastSafeSclRectNum;
@@ -18,10 +18,15 @@ public sealed class SafeAreaProc : Component
         lastSafeArea = area;
     }
 
+    /// <summary>An empty slot stops the pass, so that the list is tried again next frame.</summary>
     public void ApplyScl()
     {
         foreach (var node in SafeSclRect)
+        {
+            if (node is null)
+                return;
             node.Scaled(panel?.AnchorMax.X ?? 1);
+        }
         lastSafeSclRectNum = SafeSclRect.Count;
     }
 

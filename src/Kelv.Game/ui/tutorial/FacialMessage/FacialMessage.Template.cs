@@ -38,12 +38,7 @@ public sealed partial class FacialMessage
                         ShadowDrop = 4,
                     },
                     Kit.Label("Text").Aligned(Alignment.Left).Inset(left + 28, 12, right + 48, 12),
-                    Kit.Area(
-                            "Prompt",
-                            24,
-                            24,
-                            Kit.Icon("Arrow", "down", 24).Tinted(Theme.Accent).With(new Animator(Motions.Bob))
-                        )
+                    Kit.Area("Prompt", 24, 24, Kit.Icon("Arrow", "down", 24).Tinted(Theme.Accent))
                         .AtBottomRight(right + 16, 8)
                 )
                 .Inset(left, 10, right, 10),
