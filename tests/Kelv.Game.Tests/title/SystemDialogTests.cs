@@ -40,6 +40,33 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void AnAgeConfirmationTakenWhileItsWindowSlidesOutStillReachesTheResult()
+    {
+        var dialog = CurrentScene.CreateSubScene<AgeCheckDialog>();
+        var run = CurrentScene.StartRoutine(dialog.Drive());
+        StepUntil(() => dialog.Step == AgeCheckDialog.STEP.CHECK_ESC);
+        Press(PointOf(dialog.Get("UICanvas/AgeCheck_1/window_011/buttonSet1/Btn_OK/button_036_normal")));
+        Step();
+        Lift();
+        StepUntil(() => dialog.Step == AgeCheckDialog.STEP.CONFIRM_ESC);
+
+        // Cancel starts the slide-out; OK on the same window lands before it has gone.
+        var confirm = dialog.Get("UICanvas/InputConfirm/window_011");
+        Press(PointOf(confirm.Get(OverlayDialog.CancelPath)));
+        Step();
+        Lift();
+        Step(2);
+        Press(PointOf(confirm.Get(OverlayDialog.OkPath)));
+        Step();
+        Lift();
+        StepUntil(() => dialog.Step == AgeCheckDialog.STEP.RESULT_ESC);
+        Assert.True(IsShown("生年月を登録しました。"));
+        PressBack();
+        StepUntil(() => run.IsDone);
+        Assert.NotEqual(0, dialog.ResultYear);
+    }
+
+    [Fact]
     public void BannersFollowOneAnotherUntilOneLeadsSomewhere()
     {
         const int nowhere = 0;

@@ -187,7 +187,13 @@ public sealed class AgeCheckDialog : OverlayScreen
             return SetWindowAnim(anim, "In");
         }
 
-        public IEnumerator SetWindowOutAnim() => SetWindowAnim(anim, "Out");
+        // A tap taken while a window slid out can ask for that window's slide-out again once it is hidden; a hidden
+        // animator never runs, so that second slide-out is skipped rather than waited for.
+        public IEnumerator SetWindowOutAnim()
+        {
+            if (tf.ActiveSelf)
+                yield return SetWindowAnim(anim, "Out");
+        }
     }
 
     /// <summary>The window of the two drums.</summary>
