@@ -44,6 +44,7 @@ public sealed partial class Mypage
 
         var top = EventSceneBase.CreateTop(this, running)!;
         var contract = (EventSceneBase)top;
+        // The schedule's own id, not its event's: every event screen and quest looks the choice up as a schedule.
         TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
         Sound.Get().StopVoice();
         m_Common?.HeaderLeftAnimDefaultOUT();

@@ -59,8 +59,11 @@ public sealed class StoryBg(Node trans) : StoryBgBase(trans)
         effects.ForEach(svr.Unload);
     }
 
+    /// <summary>Does nothing when the mask is already shown or hidden as asked.</summary>
     public void SetMask(bool is_on)
     {
+        if (bgMask_.ActiveSelf == is_on)
+            return;
         bgMask_.SetActive(is_on);
         foreach (var layer in Heavens.Append(Main))
             layer.MaskInteraction = is_on ? MaskInteraction.VisibleInside : MaskInteraction.None;

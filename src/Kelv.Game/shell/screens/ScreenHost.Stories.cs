@@ -124,11 +124,34 @@ public abstract partial class ScreenHost
         if (afterCreate is not null)
             yield return afterCreate;
         select(story);
-        yield return story.Drive();
+        yield return DriveStory(story);
         story.RefSendData(reading.Choices, reading.Rewards);
         onEnd?.Invoke();
         ReleaseSubScene(story);
     }
+
+    /// <summary>Plays the story chosen on the host to its end, under the reading sign until it starts.</summary>
+    private protected IEnumerator DriveStory(StorySubEvent story)
+    {
+        bool driving = true;
+        StartRoutine(ReadingSignWhile(() => driving && story.storyList_.Count == 0));
+        yield return story.Drive();
+        driving = false;
+    }
+
+    /// <summary>
+    /// The reading sign while a story is made ready, once that has taken a moment: its download, its server
+    /// request, its parsing and the music's fade otherwise left the screen beneath standing still with no word.
+    /// </summary>
+    static IEnumerator ReadingSignWhile(Func<bool> preparing)
+    {
+        yield return Wait.Seconds(ReadingSignDelay);
+        if (preparing())
+            yield return Root.Get().ReadingWhile(preparing);
+    }
+
+    /// <summary>A preparation shorter than this, as of a story already on the device, shows no sign.</summary>
+    const float ReadingSignDelay = 0.2f;
 
     private protected IEnumerator ShowItemsAndGems(StoryReading reading)
     {

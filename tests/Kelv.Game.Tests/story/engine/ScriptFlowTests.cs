@@ -153,6 +153,19 @@ public sealed class ScriptFlowTests : ScriptTest
         Assert.Equal(["", voice, ""], Host.backLogElems_.Select(entry => entry.voiceID_));
     }
 
+    [Theory]
+    [InlineData("<浮動></浮動>", "READ ERR !!!\n")]
+    [InlineData("<浮動>　</浮動>", "READ ERR !!!　\n")]
+    public void AFloatingCommandWithoutAPageIsTracedAndTheStoryGoesOn(string command, string trace)
+    {
+        using var log = new CapturedLog();
+        App.Host.DebugMode = true;
+        Start(command + "\n次▼");
+        ReadToEnd();
+        Assert.Contains(trace, log.Text.ReplaceLineEndings("\n"));
+        Assert.Equal(["次"], Log);
+    }
+
     [Fact]
     public void AFloatingTextSpeaksItsOwnRecording()
     {

@@ -553,17 +553,10 @@ public sealed partial class GachaResultDialog : OverlayScreen
     IEnumerator StoryStep(int story_id, string val, string val2)
     {
         string bgm = sound_.GetPlayBgm();
-        yield return DriveSubScene<StorySubEvent>(story =>
-            story.SetStory(
-                StoryType.SYSTEM,
-                story_id,
-                val,
-                val2,
-                is_debug: false,
-                is_simple_test: false,
-                isStopBgm: true
-            )
-        );
+        var story = CreateSubScene<StorySubEvent>();
+        story.SetStory(StoryType.SYSTEM, story_id, val, val2, is_debug: false, is_simple_test: false, isStopBgm: true);
+        yield return DriveStory(story);
+        ReleaseSubScene(story);
         sound_.PlayBgm(bgm, true);
     }
 }

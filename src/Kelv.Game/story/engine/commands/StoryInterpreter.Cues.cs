@@ -52,8 +52,9 @@ sealed partial class StoryInterpreter
         /// <summary>To be asked once a frame.</summary>
         public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
 
-        // Under a skip the script's music was only recorded, but a concert's own plays on under it; music that has
-        // stopped or loops too early never arrives.
+        // Under a skip the script's music was only recorded, but a concert's own plays on under it. Music that has
+        // stopped, or loops before the position, never arrives: after a stall the wait gives up rather than hold the
+        // story still for good.
         bool IsMusicThere()
         {
             float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();

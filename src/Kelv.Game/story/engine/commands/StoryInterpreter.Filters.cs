@@ -68,14 +68,12 @@ sealed partial class StoryInterpreter
             yield return null;
     }
 
-    /// <summary>At full strength, whatever an earlier fade left.</summary>
     void ShowTone(Tone tone, bool onPortraits)
     {
         if (tone == Tone.Sepia)
             Filters.CommandSepiaOn(onPortraits);
         else
             Filters.CommandMonotoneOn(onPortraits);
-        SetToneStrength(tone, 1);
     }
 
     void SetToneStrength(Tone tone, float strength)

@@ -30,8 +30,8 @@ sealed partial class StoryInterpreter
     IEnumerator EndFloating()
     {
         Condition.UpdateScreenEffect();
-        // The tones that the script had set come back, under a skip too: else a floating tone put up before the skip
-        // would outlast it, since the stage a skip restores only switches tones on.
+        // The tones and the effect come back down under a skip too: else a floating tone or effect put up before the
+        // skip would outlast the floating window, since the stage a skip restores only switches things on.
         RestoreTone(Tone.Sepia, SkipRecord.isSepiaFlag_, SkipRecord.isSepiaWUFlag_);
         RestoreTone(Tone.Monotone, SkipRecord.isMonotoneFlag_, SkipRecord.isMonotoneWUFlag_);
         TalkWindow.floatingWindowEffect_.SetActive(false);
@@ -62,7 +62,7 @@ sealed partial class StoryInterpreter
     IEnumerator ShowFloatingMessage()
     {
         yield return TalkWindowSettles();
-        var pages = PreparePages();
+        var pages = PreparePages("READ ERR !!!");
         if (pages.Count == 0)
             yield break;
         string voice = Arg("音声") ?? "";

@@ -57,7 +57,8 @@ sealed partial class StoryInterpreter
             Sounds.CommandFadeBgm(Sounds.GetPlayBGM(), Volume, FadeTime, Arg("待ち") != No);
             yield return While(Sounds.ShouldWaitFadeBgm);
         }
-        // Music that the skip has only recorded does not play yet: its new volume goes to the record, not to what plays.
+        // Music that the skip has only recorded does not play yet: its new volume goes to the record, else the skip
+        // would bring back the music from before it.
         else if (SkipRecord.bgmData_ is { bgmID_: > 0, isFadeBgm_: false } notYetStarted)
             SkipRecord.SetBGM(notYetStarted.bgmID_, Volume, false);
         else

@@ -20,12 +20,15 @@ sealed partial class StoryInterpreter
         return false;
     }
 
-    /// <summary>The command's body as pages to show.</summary>
-    List<MessagePage> PreparePages()
+    /// <summary>The command's body as pages to show; a body without a page is traced after the given words.</summary>
+    List<MessagePage> PreparePages(string emptyTrace = "READ ERR !!!   ")
     {
         var pages = DivisionMessage(RawText);
-        if (pages.Count == 0 && !string.IsNullOrWhiteSpace(RawText))
-            ScriptError("READ ERR !!!   " + RawText);
+        // An empty body is traced alone; a body with words that gives no page is a mistake in the script.
+        if (pages.Count == 0 && string.IsNullOrWhiteSpace(RawText))
+            Util.Err(emptyTrace + RawText);
+        else if (pages.Count == 0)
+            ScriptError(emptyTrace + RawText);
         foreach (var page in pages)
             page.Text = scene.ExchangeMessage(story, page.Source, page.Marks);
         return pages;

@@ -43,7 +43,6 @@ sealed partial class StoryInterpreter
                 $"{chara.rubyFamilyName_}　　{chara.rubyFirstName_}"
             );
             title.SetAlpha(1);
-            title.SetTextAlpha(school: 0, name: 0);
         }
         Sounds.CommandPlayShotSe(FirstAppearanceSound, -1, false, ShotChannel);
         yield return null;
@@ -60,7 +59,13 @@ sealed partial class StoryInterpreter
         if (Master.mSchoolTableTemp.Get(chara.school_) is not { } school)
             return "";
         string? subject = chara.schoolSubject_ == 0 ? null : Master.mSubjectData.Get(chara.schoolSubject_)?.name;
-        string grade = chara.schoolGrade_ is >= 1 and <= 3 ? Util.HanToZenNum(chara.schoolGrade_) + "年" : "";
+        string grade = chara.schoolGrade_ switch
+        {
+            3 => "３年",
+            2 => "２年",
+            1 => "１年",
+            _ => "",
+        };
         return $"{school.name} {subject}{grade}".TrimEnd();
     }
 

@@ -20,7 +20,8 @@ public sealed partial class StorySubEvent : SubScene
     const int StoriesPerDivision = 100_000;
     const string NoStoryLog = "該当ストーリーデータなし";
 
-    readonly List<SubEvent> storyList_ = [];
+    /// <summary>The runners of the story that play now; empty until the story starts and again once it ends.</summary>
+    public List<SubEvent> storyList_ { get; } = [];
     SubEvent? subEvent_;
     SubEvent.StoryData firstStoryData_ = new();
     bool isStopBgm_ = true;
@@ -168,19 +169,14 @@ public sealed partial class StorySubEvent : SubScene
         bool wasCovered = Root.Get().IsFade();
         if (!HasStory())
             yield break;
-        bool preparing = true;
-        StartRoutine(ReadingSignWhile(() => preparing));
         yield return BeforeConnect();
 
         var sound = Sound.Get();
         if (isStopBgm_ && sound.IsPlayingBgm())
             yield return sound.FadeOutBgm(Sound.FADEOUT_BGM);
-        preparing = false;
         ResetSound();
         conditionData_.SetPriorFadeFlag(wasCovered);
-        Util.LocalExeLog("StorySubEvent#Drive start");
         yield return PlayFirstStory();
-        Util.LocalExeLog("StorySubEvent#Drive end");
 
         ResetSound();
         foreach (var material in conditionData_.wuMaterialList_.ToList())
@@ -193,20 +189,6 @@ public sealed partial class StorySubEvent : SubScene
         Root.Get().TitleFadeActive(true);
         yield return null;
     }
-
-    /// <summary>
-    /// The reading sign while the story is made ready, once that has taken a moment: its download, its server
-    /// request, its parsing and the music's fade otherwise left the screen beneath standing still with no word.
-    /// </summary>
-    static IEnumerator ReadingSignWhile(Func<bool> preparing)
-    {
-        yield return Wait.Seconds(ReadingSignDelay);
-        if (preparing())
-            yield return Root.Get().ReadingWhile(preparing);
-    }
-
-    /// <summary>A preparation shorter than this, as of a story already on the device, shows no sign.</summary>
-    const float ReadingSignDelay = 0.2f;
 
     public IEnumerator DriveConcertResultMessage()
     {

@@ -142,10 +142,10 @@ public sealed partial class SubEvent
                 ],
                 Ribbon(
                         200,
-                        Lettering("putpos_txt_school/Text", 24, Theme.GoldLight, 2).At(0, 62),
+                        Lettering("putpos_txt_school/Text", 24, Color.White, 2).At(0, 62),
                         Kit.Rule(520).At(0, 36),
-                        Lettering("putpos_txt_kana/Text", 18, Theme.Paper, 4).At(0, 10),
-                        Lettering("putpos_txt_name/Text", 56, Theme.Paper, 8).At(0, -38)
+                        Lettering("putpos_txt_kana/Text", 18, Color.White, 4).At(0, 10),
+                        Lettering("putpos_txt_name/Text", 56, Color.White, 8).At(0, -38)
                     )
                     .At(0, -240)
             );
@@ -153,6 +153,8 @@ public sealed partial class SubEvent
         public void On(string school, string name, string reading)
         {
             (schoolNameText_.Value, charaNameText_.Value, charaNameRubyText_.Value) = (school, name, reading);
+            foreach (var text in Texts)
+                text.Color = Color.White.WithAlpha(0);
             Play(StartState);
         }
 
