@@ -38,13 +38,7 @@ public sealed partial class LocalQuestTop
     /// <summary>The first listed stage, or 0 when no local stage is open.</summary>
     int FirstListedStage => m_StageList.FirstOrDefault()?.stage_id ?? 0;
 
-    // A pickup id whose stage is not listed (not yet released, or out of its campaign) would open that hidden stage's areas.
-    int FirstPickupOrListed =>
-        m_UserData.m_PickupStageID.FirstOrDefault(id => m_StageList.Exists(stage => stage.stage_id == id))
-            is > 0
-                and int id
-            ? id
-            : FirstListedStage;
+    int FirstPickupOrListed => m_UserData.m_PickupStageID.FirstOrDefault() is > 0 and int id ? id : FirstListedStage;
 
     IEnumerator InitMain()
     {
@@ -146,8 +140,8 @@ public sealed partial class LocalQuestTop
     }
 
     /// <summary>
-    /// The stage that a banner or mission opens straight away, or null for the list. A stage that the list does not
-    /// hold gives the first listed stage, so that an unknown target cannot strand the player.
+    /// The stage that a banner or mission opens straight away, or null for the list. A mission whose target is no stage
+    /// at all gives the first listed stage, so that it cannot strand the player.
     /// </summary>
     int? ChooseDirectEntry()
     {
@@ -167,7 +161,7 @@ public sealed partial class LocalQuestTop
         if (m_EntryTransition == PICUP_LOCAL_QUEST)
             return FirstPickupOrListed;
         if (m_EntryTask == MMission.Task.Quest_clear_new && JumpData.MissionOne() is { } mission)
-            return m_StageList.Exists(stage => stage.stage_id == mission.target) ? mission.target : FirstListedStage;
+            return m_MasterData.mMainQuest.Get(mission.target) is not null ? mission.target : FirstListedStage;
         return null;
     }
 
