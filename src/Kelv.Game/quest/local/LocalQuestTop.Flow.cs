@@ -241,6 +241,7 @@ public sealed partial class LocalQuestTop
                 PlaySe(Sound.Se.CATEGORY_OK);
                 if (!m_UserData.m_IsLoadTradeItem)
                     yield return CheckTradeShop();
+                // The shop hands up a footer destination chosen inside it, so that the player's tap is not lost.
                 yield return TradeShop.Open(this, shop =>
                 {
                     if (m_MasterData.mTradeGroup.GetItemGroup(m_TradeTicketId) is { group_id: > 0 } group)
