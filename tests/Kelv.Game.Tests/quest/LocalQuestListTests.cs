@@ -98,4 +98,56 @@ public class LocalQuestListTests : GameTest
     [InlineData(720, 0, 0, 0)]
     public void The_ground_always_turns_forwards(float current, float target, float from, float to) =>
         Assert.Equal((from, to), LocalQuestTop.GroundTurn(current, target));
+
+    const int ToPlace = 6,
+        ToTokyo = MMission.Transition.LOCAL_QUEST_TOKYO,
+        ToPickup = MMission.Transition.PICUP_LOCAL_QUEST,
+        ClearNew = MMission.Task.Quest_clear_new;
+
+    [Theory]
+    // A banner to a place opens that place's stage, or the first listed one when no stage stands there.
+    [InlineData(ToPlace, "2", 0, 0, 0, new int[0], 2002)]
+    [InlineData(ToPlace, "7", 0, 0, 0, new int[0], 2001)]
+    // Place 0 or 9 means today's pickup, which need not be in the list; without one, the first listed stage.
+    [InlineData(ToPlace, "9", 0, 0, 0, new[] { 2009 }, 2009)]
+    [InlineData(ToPlace, "0", 0, 0, 0, new int[0], 2001)]
+    [InlineData(0, "", ToPickup, 0, 0, new[] { 2009 }, 2009)]
+    // A mission to a town that is not released opens the first listed stage.
+    [InlineData(0, "", ToTokyo, 0, 0, new int[0], 2001)]
+    // A new-clear mission opens its target whenever it is a stage, listed or not.
+    [InlineData(0, "", 0, ClearNew, 2005, new int[0], 2005)]
+    [InlineData(0, "", 0, ClearNew, 77, new int[0], 2001)]
+    // Nothing pending: the list.
+    [InlineData(0, "", 0, 0, 2005, new[] { 2009 }, null)]
+    public void A_jump_opens_its_stage_straight_away(
+        int bannerParam,
+        string bannerText,
+        int transition,
+        int task,
+        int target,
+        int[] pickups,
+        int? expected
+    )
+    {
+        List<MMainQuest.One> stages =
+        [
+            .. MMainQuest
+                .Create(Csv(["stage_id,type,local_top_image", "2001,2,1", "2002,2,2", "2003,2,3"]))
+                .dict.Values,
+        ];
+        int[] knownStages = [2001, 2002, 2003, 2005, 2009];
+
+        var stage = LocalQuestTop.DirectEntryStage(
+            bannerParam,
+            bannerText,
+            transition,
+            task,
+            target,
+            pickups,
+            stages,
+            knownStages.Contains
+        );
+
+        Assert.Equal(expected, stage);
+    }
 }

@@ -6,8 +6,6 @@ public sealed partial class QuestDetail
     const float WindowHeight = 664;
     const float ColumnWidth = 524;
 
-    /// <summary>The top of the drops' row, where a concert, which has none, shows its stamina row instead.</summary>
-    const float ConcertCostTop = 308;
     const float SlotSize = 64;
 
     [ScreenTemplate]
@@ -146,7 +144,7 @@ public sealed partial class QuestDetail
             Section("Prediction", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             Section("PredictionEvent", "公演予想", 256, 80, PredictionMark(), InfoButton()).AtTopRight(28, 100),
             SlotRow("Reward", "初回報酬", withGet: true).AtTopRight(28, 192),
-            SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, ConcertCostTop)
+            SlotRow("Drop", "ドロップ", withGet: false).AtTopRight(28, 308)
         );
 
     static Node MusicTemplate() =>

@@ -109,10 +109,6 @@ public sealed partial class QuestDetail
                 m_RewardItemRect.AnchoredPosition = m_DropItemRect.AnchoredPosition;
             m_UnderBaseObj.SetActive(isEvent);
             ShowUnderRows(skip: false, eventCost: isEvent, cost: !isEvent);
-            // Right under the first reward: in its usual place, below the drops and the skip a concert has not,
-            // the stamina row stood far apart from everything above it.
-            if (!isEvent)
-                m_CostObj.AtTopRight(28, ConcertCostTop);
             m_PredictionRankObj.SetActive(!isEvent);
             m_PredictionEventRankObj.SetActive(isEvent);
             var (rank, button) = isEvent

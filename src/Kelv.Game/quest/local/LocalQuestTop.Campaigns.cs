@@ -55,8 +55,7 @@ public sealed partial class LocalQuestTop
         var states = new AnimationState[m_CampaignIndex.Count];
         for (int total = 0; ; total++)
         {
-            // Played out at 1, not past it: a state the animator lacks stands at 1 for good and would stop every label.
-            yield return Wait.While(() => m_CampaignAnimator.Any(animator => !animator.HasFinished));
+            yield return Wait.While(() => m_CampaignAnimator.Any(animator => animator.NormalizedTime <= 1));
             for (int i = 0; i < m_CampaignIndex.Count && i < m_CampaignAnimator.Count; i++)
             {
                 var row = m_CampaignIndex[i];

@@ -35,17 +35,6 @@ public sealed partial class LocalQuestTop
 
     public static bool IsSpecifiedLocalQuest(int transition) => TransitionStages.ContainsKey(transition);
 
-    /// <summary>The first listed stage, or 0 when no local stage is open.</summary>
-    int FirstListedStage => m_StageList.FirstOrDefault()?.stage_id ?? 0;
-
-    // A pickup id whose stage is not listed (not yet released, or out of its campaign) would open that hidden stage's areas.
-    int FirstPickupOrListed =>
-        m_UserData.m_PickupStageID.FirstOrDefault(id => m_StageList.Exists(stage => stage.stage_id == id))
-            is > 0
-                and int id
-            ? id
-            : FirstListedStage;
-
     IEnumerator InitMain()
     {
         if (JumpData.IsValidMission())
@@ -145,29 +134,54 @@ public sealed partial class LocalQuestTop
         yield return FadeOutScene();
     }
 
-    /// <summary>
-    /// The stage that a banner or mission opens straight away, or null for the list. A stage that the list does not
-    /// hold gives the first listed stage, so that an unknown target cannot strand the player.
-    /// </summary>
     int? ChooseDirectEntry()
     {
         var jump = JumpData.Get();
-        if (jump.banner_jump_param == BannerToPlace)
+        return DirectEntryStage(
+            jump.banner_jump_param,
+            jump.banner_jump_param_str,
+            m_EntryTransition,
+            m_EntryTask,
+            JumpData.MissionOne()?.target,
+            m_UserData.m_PickupStageID,
+            m_StageList,
+            m_MasterData.mMainQuest.dict.ContainsKey
+        );
+    }
+
+    /// <summary>
+    /// The stage that a banner or mission opens straight away, or null for the list; 0 when no local stage is open. A
+    /// mission whose target is no stage at all gives the first listed stage, so that it cannot strand the player.
+    /// </summary>
+    public static int? DirectEntryStage(
+        int bannerParam,
+        string? bannerText,
+        int transition,
+        int task,
+        int? missionTarget,
+        IReadOnlyList<int> pickups,
+        IReadOnlyList<MMainQuest.One> stages,
+        Func<int, bool> isStage
+    )
+    {
+        int firstListed = stages.FirstOrDefault()?.stage_id ?? 0;
+        int firstPickup = pickups.FirstOrDefault() is > 0 and int id ? id : firstListed;
+        if (bannerParam == BannerToPlace)
         {
-            int place = Util.ParseInt(jump.banner_jump_param_str);
+            int place = Util.ParseInt(bannerText);
             return place is 0 or 9
-                ? FirstPickupOrListed
-                : m_StageList.Find(stage => stage.local_top_image == place)?.stage_id ?? FirstListedStage;
+                ? firstPickup
+                : stages.FirstOrDefault(stage => stage.local_top_image == place)?.stage_id ?? firstListed;
         }
-        if (IsSpecifiedLocalQuest(m_EntryTransition))
-            return m_StageList
-                .ElementAtOrDefault(Math.Max(GetStageListIndexByTransition(m_EntryTransition), 0))
-                ?.stage_id
-                ?? 0;
-        if (m_EntryTransition == PICUP_LOCAL_QUEST)
-            return FirstPickupOrListed;
-        if (m_EntryTask == MMission.Task.Quest_clear_new && JumpData.MissionOne() is { } mission)
-            return m_StageList.Exists(stage => stage.stage_id == mission.target) ? mission.target : FirstListedStage;
+        if (IsSpecifiedLocalQuest(transition))
+        {
+            int listed = stages.ToList().FindIndex(stage => stage.stage_id == GetStageIdByTransition(transition));
+            return stages.ElementAtOrDefault(Math.Max(listed, 0))?.stage_id ?? 0;
+        }
+        if (transition == PICUP_LOCAL_QUEST)
+            return firstPickup;
+        if (task == MMission.Task.Quest_clear_new && missionTarget is { } target)
+            return isStage(target) ? target : firstListed;
         return null;
     }
 
@@ -227,6 +241,7 @@ public sealed partial class LocalQuestTop
                 PlaySe(Sound.Se.CATEGORY_OK);
                 if (!m_UserData.m_IsLoadTradeItem)
                     yield return CheckTradeShop();
+                // The shop hands up a footer destination chosen inside it, so that the player's tap is not lost.
                 yield return TradeShop.Open(this, shop =>
                 {
                     if (m_MasterData.mTradeGroup.GetItemGroup(m_TradeTicketId) is { group_id: > 0 } group)

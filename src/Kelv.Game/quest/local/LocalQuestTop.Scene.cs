@@ -11,11 +11,10 @@ public sealed partial class LocalQuestTop
     const float FigureFade = 0.066f;
     const int IdleSpeaker = 9;
 
-    // Our figures are loaded at their story scale and our ground is laid out about its centre, so scale and places
-    // are given in those terms.
+    // Our figures load at their story scale, so a scale of 18 as it stands would draw them far larger than the screen.
     static readonly Vector3 FigureScale = new(18 / StoryMiniChara.UsualScale);
-    static readonly Vector3 PlacePersonAt = new(-60, 30, 1);
-    static readonly Vector3 PartnerAt = new(-220, -40, 0);
+    static readonly Vector3 PlacePersonAt = new(280, 270, 1);
+    static readonly Vector3 PartnerAt = new(135, 220, 0);
 
     Node m_SkyRect;
     CanvasGroup m_SkyCanvasGroup;
@@ -144,8 +143,7 @@ public sealed partial class LocalQuestTop
     {
         if (!m_MiniMapPos.TryGetValue(s_SelectLocalPlace, out var marker))
             return;
-        // Our flag is a pointer, held just above the marker so that it does not hide the place.
-        m_FlagRect.AnchoredPosition = marker.AnchoredPosition + new Vector2(0, 40);
+        m_FlagRect.AnchoredPosition = marker.AnchoredPosition;
         // The dropping clip hands over to its looping one by itself.
         m_FlagRect.Get<Animator>().Play("spi_start");
         m_FlagSpine.Color = Color.White;
@@ -160,8 +158,8 @@ public sealed partial class LocalQuestTop
 
     SpineControl CreateFigure(int charaId, int costume, Vector3 position)
     {
-        // The ground's canvas draws the figures with its own camera, so they need no layer of their own.
         var figure = SpineControl.CreateCostume(m_GroundTf, charaId, costume);
+        Util.SetLayer(figure.m_Object, ConstData.Layer_Staff);
         figure.m_Object.LocalPosition = position;
         figure.m_Object.LocalScale = FigureScale;
         figure.m_Spine.SetAlpha(0);

@@ -322,8 +322,9 @@ public sealed partial class LocalQuestTop
                                 ),
                         ]
                     )
-                    .AtBottom(-1560),
-                Kit.Area("Ground", 800, 300).At(-267, -225)
+                    .AtBottom(-660)
+                    .Pivoted(0.5f, 0.5f),
+                Kit.Area("Ground", 800, 300).At(-607, -465)
             )
             .Fill()
             .With(new CanvasGroup());
@@ -346,7 +347,9 @@ public sealed partial class LocalQuestTop
                                 "Select",
                                 64,
                                 64,
-                                Kit.Picture("Spine", "ui/ornament/pointer", 48, 48).Tinted(Theme.Warning)
+                                Kit.Picture("Spine", "ui/ornament/pointer", 48, 48)
+                                    .Tinted(Theme.Warning)
+                                    .At(0, FlagLift)
                             )
                             .At(0, 0)
                             .With(new Animator(FlagMotions))
@@ -378,19 +381,31 @@ public sealed partial class LocalQuestTop
 
     const float BusRoadY = -8;
 
+    /// <summary>The pointer's drawing stands this far above the flag's place, so that it does not hide the marker.</summary>
+    const float FlagLift = 40;
+
     /// <summary>The flag drops onto the chosen place and bounces, then bobs there.</summary>
     static readonly Clip[] FlagMotions =
     [
         new("Rest") { Length = 0.05f },
         new(
             "spi_start",
-            Track.Y("Spine", (0, 60), (0.3f, 0, Ease.In), (0.42f, 10, Ease.Out), (0.55f, 0, Ease.In)),
+            Track.Y(
+                "Spine",
+                (0, FlagLift + 60),
+                (0.3f, FlagLift, Ease.In),
+                (0.42f, FlagLift + 10, Ease.Out),
+                (0.55f, FlagLift, Ease.In)
+            ),
             Track.Scale("Spine", (0, 0.6f), (0.3f, 1.1f, Ease.Out), (0.55f, 1, Ease.InOut))
         )
         {
             Next = "spi_loop",
         },
-        new("spi_loop", Track.Y("Spine", (0, 0), (0.6f, 8, Ease.InOut), (1.2f, 0, Ease.InOut))) { Loops = true },
+        new("spi_loop", Track.Y("Spine", (0, FlagLift), (0.6f, FlagLift + 8, Ease.InOut), (1.2f, FlagLift, Ease.InOut)))
+        {
+            Loops = true,
+        },
     ];
 
     /// <summary>The bus lands on the road with a bounce, then rocks as the town slides past.</summary>
