@@ -78,7 +78,7 @@ public sealed partial class BattleResult
         m_MusicLvupAnim.Play(musicExp < maxExp ? "Default" : "Max");
 
         for (int i = 0; i < Missions; i++)
-            ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
+            ResultStage.ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
         if (m_Page2Voice is not null)
             Say(m_Page2Voice);
     }
@@ -144,25 +144,12 @@ public sealed partial class BattleResult
         for (int i = 0; i < Missions; i++)
             if ((m_ClearMission >> i & 1) == 1)
             {
-                StartRoutine(MissionStamp(stamps[i]));
+                StartRoutine(ResultStage.MissionStamp(stamps[i]));
                 m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
                 yield return WaitSkippable(interval);
             }
         anim.Speed = 1;
         m_IsMissionUpdated = true;
-    }
-
-    static IEnumerator MissionStamp(Node stamp)
-    {
-        stamp.Get<CanvasGroup>().Alpha = 1;
-        yield return stamp.Get<Animator>().PlayToEnd("Stamp");
-    }
-
-    static void ShowStampAtRest(Node stamp, bool won)
-    {
-        stamp.Get<CanvasGroup>().Alpha = won ? 1 : 0;
-        if (won)
-            stamp.Get<Animator>().Play("Stamp", 1);
     }
 
     void InitPage3()
