@@ -227,17 +227,15 @@ public sealed partial class CardScene
             .Select(row => row.GetPanelNodeID())
             .DefaultIfEmpty(0)
             .Max();
-        int maestroColumn = ShownColumn(maestroNode) is null ? 0 : maestroNode;
-        int focus = Math.Max(focusPaneiNodeID, 1);
-        SetScroll(maestroColumn, MaestroOutSeconds);
+        SetScroll(maestroNode, MaestroOutSeconds);
         while (autoScrollData_.isMoveFlag_ && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
-        SetScroll(focus, MaestroBackSeconds);
+        SetScroll(focusPaneiNodeID, MaestroBackSeconds);
         while (autoScrollData_.isMoveFlag_)
         {
             if (m_IsSkipMaestroRoadOpenEffect)
             {
-                SetScroll(focus, 0.01f);
+                SetScroll(focusPaneiNodeID, 0.01f);
                 yield return Sound.Get().FadeOutSe(Sound.Se.UNLOCK, 0.5f);
                 break;
             }
