@@ -263,7 +263,7 @@ public sealed partial class CardScene
         int nowLimit = card.limitOver;
         foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
-        HideAfterStatus();
+        leftUi.CardThumbnail.ShowAfterStatus(false);
         // The buds fly into the bud beside the stars, which then opens.
         yield return effParticles[0].LoadParticleSystemEffect(3, false);
         if (changeNeedItemID.Count > 1)
@@ -309,7 +309,7 @@ public sealed partial class CardScene
         RightChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         bottomUi.InitStatus(cardMode);
-        leftUi.CardThumbnail.SetAftarStatusActive(true);
+        leftUi.CardThumbnail.ShowAfterStatus(true);
         SetCardStatus();
         SetCommonFilter(false);
         ItemSelectEffect(false);
