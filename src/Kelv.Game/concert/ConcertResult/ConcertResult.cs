@@ -148,7 +148,8 @@ public sealed partial class ConcertResult : StageResult
             );
         }
 
-        // The rank's sparks are drawn flat on the page's own layer: there is no lens of depth to set for them here.
+        m_EffectCamera2.IsOrthographic = false;
+        m_EffectCamera2.FieldOfView = 60;
         bool isReplay;
         do
         {
