@@ -11,8 +11,26 @@ public static partial class ResultStage
     static readonly Clip[] StampMotions =
     [
         new("Default"),
-        new("Stamp", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
+        new("spi_start", Track.Alpha("", (0, 0), (0.12f, 1)), Track.Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack))),
+        new("spi_loop", Track.Scale("", (0, 1), (1, 1))) { Loops = true },
     ];
+
+    /// <summary>Stamps a crown in, then lets it rest in its loop; nothing cuts the stamp short.</summary>
+    public static IEnumerator MissionStamp(Node stamp)
+    {
+        stamp.Get<CanvasGroup>().Alpha = 1;
+        var anim = stamp.Get<Animator>();
+        yield return anim.PlayToEnd("spi_start");
+        anim.Play("spi_loop");
+    }
+
+    /// <summary>A crown won before stands opaque in its loop; one not won yet is unseen.</summary>
+    public static void ShowStampAtRest(Node stamp, bool won)
+    {
+        stamp.Get<CanvasGroup>().Alpha = won ? 1 : 0;
+        if (won)
+            stamp.Get<Animator>().Play("spi_loop");
+    }
 
     // The opening of the three layers: the dark strip under the portrait holds while it slides, the portrait comes in
     // from the left as it fades in, and the MVP's line rises beneath it.

@@ -49,8 +49,6 @@ public sealed partial class BattleResult
         m_Page2NextButton.Get<QRWCommonButton>().SetOnClick(() => exec = Page2Exec.NEXT);
         yield return Wait.Until(() => exec == Page2Exec.NEXT || Util.IsPressEscape());
         PlaySe(Sound.Se.DECISION);
-        // Counts still running on a page that leaves snap to their end, so that no counting sound outlasts it.
-        m_ResultSkip = true;
         yield return HidePage(PageTwo);
     }
 
@@ -78,7 +76,7 @@ public sealed partial class BattleResult
         m_MusicLvupAnim.Play(musicExp < maxExp ? "Default" : "Max");
 
         for (int i = 0; i < Missions; i++)
-            ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
+            ResultStage.ShowStampAtRest(MissionSpines[i], (m_PrevMission >> i & 1) == 1);
         if (m_Page2Voice is not null)
             Say(m_Page2Voice);
     }
@@ -144,25 +142,12 @@ public sealed partial class BattleResult
         for (int i = 0; i < Missions; i++)
             if ((m_ClearMission >> i & 1) == 1)
             {
-                StartRoutine(MissionStamp(stamps[i]));
+                StartRoutine(ResultStage.MissionStamp(stamps[i]));
                 m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
                 yield return WaitSkippable(interval);
             }
         anim.Speed = 1;
         m_IsMissionUpdated = true;
-    }
-
-    static IEnumerator MissionStamp(Node stamp)
-    {
-        stamp.Get<CanvasGroup>().Alpha = 1;
-        yield return stamp.Get<Animator>().PlayToEnd("Stamp");
-    }
-
-    static void ShowStampAtRest(Node stamp, bool won)
-    {
-        stamp.Get<CanvasGroup>().Alpha = won ? 1 : 0;
-        if (won)
-            stamp.Get<Animator>().Play("Stamp", 1);
     }
 
     void InitPage3()
@@ -199,11 +184,9 @@ public sealed partial class BattleResult
             yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage3();
         m_ResultSkip = false;
-        var player = StartRoutine(UpdatePlayer());
-        var cards = StartRoutine(UpdateCard());
+        StartRoutine(UpdatePlayer());
+        StartRoutine(UpdateCard());
         yield return ShowPage(PageThree);
-        // The page's entrance lasts until its counts are done, so that no dialog covers them; a tap ends both.
-        yield return Wait.Until(() => (player.IsDone && cards.IsDone) || m_ResultSkip);
         yield return RankupStep();
 
         var exec = Page3Exec.NONE;
@@ -242,8 +225,6 @@ public sealed partial class BattleResult
         }
         PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
         m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
-        // As on page 2: what still counts snaps to its end as the page leaves.
-        m_ResultSkip = true;
         PageThree.Get<Animator>().Play("End");
         m_Page3Effect.Stop();
         yield return Wait.Seconds(0.3f);
@@ -295,7 +276,7 @@ public sealed partial class BattleResult
         int need = m_MasterData.mExp.Next(level);
         m_PlayerLvText.Value = $"ランク {level}";
         m_PlayerLvupText.Value = $"RANK {level}";
-        m_PlayerNextText.Value = need >= 1 ? $"{Util.Floor(exp) * 100 / need}%" : "0%";
+        m_PlayerNextText.Value = need >= 1 ? $"{Util.Floor(100 * exp / need)}%" : "0%";
         m_PlayerExpGauge.FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
     }
 

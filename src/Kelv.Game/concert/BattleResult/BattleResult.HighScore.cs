@@ -159,7 +159,7 @@ public sealed partial class BattleResult
         if (m_Page1Voice is { } voice)
             PlayLine(voice);
         foreach (var (i, stamp) in HighScoreMissionSpines.Index())
-            ShowStampAtRest(stamp, (m_PrevMission >> i & 1) == 1);
+            ResultStage.ShowStampAtRest(stamp, (m_PrevMission >> i & 1) == 1);
         m_HighScoreExec = HighScoreExec.NONE;
         m_ResultSkip = false;
         m_RewardObj2.SetActive(false);

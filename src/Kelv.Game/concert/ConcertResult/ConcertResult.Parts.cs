@@ -27,10 +27,13 @@ public sealed partial class ConcertResult
     QRWCommonButton m_Page1NextButton;
 
     QuestStyleEvaluation m_HighScoreStyleBonusEvaluation;
+    Camera m_EffectCamera2;
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_EffectCamera2 = Get<Camera>("Camera/EffectCamera2");
+        Get<BlurEffect>("Camera/EffectCamera2").Enabled = false;
         var utility = m_MasterData.mUtility;
 
         var page = Get("UICanvas/Page1");

@@ -9,6 +9,8 @@ public sealed partial class ConcertResult
         Kit.Screen([
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
+            // The rank's lens, whose blur stays off on this screen.
+            Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             ResultStage.DebugBgCanvas(),
             ResultStage.CharaCanvas(),
             ResultStage.UICanvas(

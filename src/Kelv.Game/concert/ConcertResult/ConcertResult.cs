@@ -47,7 +47,6 @@ public sealed partial class ConcertResult : StageResult
     int m_ResultStyleBonusRank = ScoreRank.S;
     bool m_ResultSkip;
     bool m_IsMissionUpdated;
-    Routine? m_MissionStamping;
     Page1Exec m_Page1Exec;
     RankDisplay? m_Rank;
 
@@ -104,9 +103,6 @@ public sealed partial class ConcertResult : StageResult
         Get("DebugBgCanvas").SetActive(DebugFlag.Value(DebugFlag.Type.RESULT_CHECK));
         foreach (var anim in (Animator[])[m_Page1Anim, m_Page1Anim2, m_HighScoreAnim, m_HighScoreAnim2])
             anim.Play("Default");
-        // Only the layout in use takes part: the other one's texts and button must not be found by a tap.
-        m_Page1Anim.Node.SetActive(!m_IsHighScoreConcert);
-        m_HighScoreAnim.Node.SetActive(m_IsHighScoreConcert);
         InitTalk(m_MVPCard, m_Voice, () => m_ResultSkip = true);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
         if (m_IsHighScoreConcert)
@@ -152,7 +148,8 @@ public sealed partial class ConcertResult : StageResult
             );
         }
 
-        // The rank's sparks are drawn flat on the page's own layer: there is no lens of depth to set for them here.
+        m_EffectCamera2.IsOrthographic = false;
+        m_EffectCamera2.FieldOfView = 60;
         bool isReplay;
         do
         {
@@ -166,7 +163,7 @@ public sealed partial class ConcertResult : StageResult
             anim.Play("Play");
             anim2.Play("Play");
             Page1Debug?.SetActive(false);
-            var rank = StartRoutine(UpdateRank());
+            StartRoutine(UpdateRank());
             yield return null;
             while (!anim.HasFinished)
             {
@@ -232,19 +229,14 @@ public sealed partial class ConcertResult : StageResult
 
             PlaySe(Sound.Se.START);
             Page1Debug?.SetActive(false);
-            m_ResultSkip = true;
-            rank.Stop();
-            // A Next before the rank had come would leave the crowns won now grey, though the map records them: they
-            // are stamped at once instead.
-            m_MissionStamping ??= StartRoutine(UpdateMission());
             m_Page1Effect.Stop();
-            FadeOutShownRank();
             anim.Play("End");
             anim2.Play("End");
+            FadeOutShownRank();
             yield return Wait.Seconds(0.3f);
             m_Page1Effect.Release();
-            // The layout in use is waited for, so that the high-score page too has faded before the screen goes.
-            yield return Wait.Until(() => anim.HasFinished);
+            // The normal page's machine in both layouts: on a high-score concert it has long finished its "Default".
+            yield return Wait.Until(() => m_Page1Anim.HasFinished);
             m_Rank?.RemoveRankObj();
             m_Sound.StopSe(Sound.Se.PRACTICE_2);
         } while (isReplay);
@@ -274,10 +266,9 @@ public sealed partial class ConcertResult : StageResult
     /// <summary>The crowns won before stand stamped from the start; the others wait for theirs.</summary>
     void ResetMissions()
     {
-        m_MissionStamping = null;
         var stamps = MissionSpines;
         for (int i = 0; i < Missions; i++)
-            stamps[i].Get<CanvasGroup>().Alpha = (m_PrevMission >> i & 1) == 1 ? 1 : 0;
+            ResultStage.ShowStampAtRest(stamps[i], (m_PrevMission >> i & 1) == 1);
     }
 
     void SayLine()
@@ -349,7 +340,7 @@ public sealed partial class ConcertResult : StageResult
             if (m_ResultHarmonyRank == ScoreRank.S && !m_ResultSkip)
                 display.MarkPart(m_HarmonyRankImageCtrl.Node);
         }
-        m_MissionStamping = StartRoutine(UpdateMission());
+        StartRoutine(UpdateMission());
     }
 
     /// <summary>Stamps the crowns that this play won first, one after another, on channels 2 to 4.</summary>
@@ -364,18 +355,12 @@ public sealed partial class ConcertResult : StageResult
         {
             if ((m_ClearMission >> i & 1) == 0)
                 continue;
-            StartRoutine(MissionStamp(stamps[i]));
+            StartRoutine(ResultStage.MissionStamp(stamps[i]));
             m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
             yield return WaitSkippable(StampInterval);
         }
         anim.Speed = 1;
         m_IsMissionUpdated = true;
-    }
-
-    static IEnumerator MissionStamp(Node stamp)
-    {
-        stamp.Get<CanvasGroup>().Alpha = 1;
-        yield return stamp.Get<Animator>().PlayToEnd("Stamp");
     }
 
     int SelectedEventId => m_MasterData.mEventSchedule?.Get(TemporaryData.Get().m_SelectEventSchedule)?.event_id ?? 0;

@@ -263,7 +263,7 @@ public sealed partial class CardScene
         int nowLimit = card.limitOver;
         foreach (var item in limitOverCardReceive.spendItems)
             User.SetItem(item.id, item.qty);
-        HideAfterStatus();
+        leftUi.CardThumbnail.ShowAfterStatus(false);
         // The buds fly into the bud beside the stars, which then opens.
         yield return effParticles[0].LoadParticleSystemEffect(3, false);
         if (changeNeedItemID.Count > 1)
@@ -309,7 +309,7 @@ public sealed partial class CardScene
         RightChara.SetFace(MiniChara.FACE_DEFAULT);
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         bottomUi.InitStatus(cardMode);
-        leftUi.CardThumbnail.SetAftarStatusActive(true);
+        leftUi.CardThumbnail.ShowAfterStatus(true);
         SetCardStatus();
         SetCommonFilter(false);
         ItemSelectEffect(false);
@@ -318,13 +318,11 @@ public sealed partial class CardScene
     /// <summary>The card shown as the gacha shows a card, with the stars it had and the stars it has now.</summary>
     IEnumerator GachaEffect(int cardId, int before, int after)
     {
-        if (Master.mCard.Get(cardId) is null)
-            yield break;
-        yield return KelvApp.GachaEffect.Show(
-            this,
-            [new KelvApp.GachaEffect.GachaEffecList(cardId, false, false, before, after)],
-            selfWipe: false,
-            settings: show => (show.isFromBlooming, show.isChangeImageFlag, show.isNormalWipe) = (true, true, true)
+        List<KelvApp.GachaEffect.GachaEffecList> entries = [];
+        if (Master.mCard.Get(cardId) is not null)
+            entries.Add(new(cardId, false, false, before, after));
+        yield return KelvApp.GachaEffect.Show(this, entries, selfWipe: false, settings: show =>
+            (show.isFromBlooming, show.isChangeImageFlag, show.isNormalWipe) = (true, true, true)
         );
         yield return Root.Get().WipeOut();
     }

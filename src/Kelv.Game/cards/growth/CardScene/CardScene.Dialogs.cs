@@ -58,7 +58,7 @@ public sealed partial class CardScene
                 leftUi.SetAfterLimitOverStatus(add_blooming);
                 break;
             case CardMode.SKILLRODE:
-                UpdateDisplayUseNum();
+                UpdateUpdateStatus();
                 break;
             case CardMode.PRACTICE:
                 topUi.setStatus(cardMode, CardBase.selectCard);

@@ -85,6 +85,7 @@ public sealed partial class CardScene
             {
                 var copy = template.Clone(template.Parent);
                 copy.Name = $"Eff_{index}";
+                copy.SetLayer(ConstData.Layer_Emote);
                 copy.SetActive(true);
                 particleSystemEffects.Add(new(copy) { ratio = Util.RandFloat(4.5f, 5) });
             }
@@ -222,7 +223,7 @@ public sealed partial class CardScene
         EndSuccessStart();
         var effect = SuccessStartEffect(eft);
         effect.AnchoredPosition = Get(SuccessStart)
-            .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara")))
+            .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara/TapButton")))
             .AsVector2();
         effect.SetActive(true);
         foreach (var skeleton in effect.AllBelow<Skeleton>())

@@ -285,6 +285,7 @@ public sealed partial class CardScene
                 sparks.Play(0, "burst");
         }
         var banner = EffectDrawTf;
+        banner.Get("Banner").SetLayer(ConstData.Layer_Jewel);
         var label = banner.Get<Text>("Banner/Text");
         label.Value = EffectString;
         label.FontSize = bSkillRoad ? SkillRoadBannerFontSize : BannerFontSize;

@@ -131,7 +131,10 @@ public sealed partial class CardScene
         Init();
         topUi.skillRoadUi.Init();
         CreateRoadPanel();
-        UpdateDisplayUseNum();
+        if (Card is { } card && SkillRoad is { } road)
+            RedrawChoice(road, card);
+        CheckOpenBtn();
+        ItemSelectEffect(false);
     }
 
     /// <summary>Takes the templates, shows the coin discount, and maps the road of a card not mapped yet.</summary>
@@ -463,16 +466,15 @@ public sealed partial class CardScene
                 yield return SimpleDialogStep(STR_TABLE.SYS_HEADING_CHECK, [warning], SimpleDialog.DialogType.NORMAL);
         }
         // The lesson's chosen panel stays chosen: the player is shown what it costs next.
-        else if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST)
-            yield break;
-        else
+        else if (Step != Tutorial.Step.SKILL_ROAD_PUSHED_COST)
         {
             PlaySe(Sound.Se.CANCEL);
             selectPanelIDs_.RemoveAll(SkillRoadUi.CheckPanelChildID(road, id).Contains);
         }
-        UpdateDisplayUseNum();
-        if (selectPanelIDs_.Count > 0)
-            yield return TutorialStep_SkillRoadPushedCost01();
+        RedrawChoice(road, card);
+        yield return TutorialStep_SkillRoadPushedCost01();
+        CheckOpenBtn();
+        ItemSelectEffect(false);
     }
 
     /// <summary>Why a panel cannot be opened now, or nothing.</summary>
@@ -498,18 +500,23 @@ public sealed partial class CardScene
         return card.limitOver < row.limit_break ? limit : "";
     }
 
-    /// <summary>Marks the choice on the board, walks the story gate, and totals the costs, the item slots and the buttons.</summary>
+    /// <summary>The coins and the item slots of the choice as it stands, with the held counts of now.</summary>
     void UpdateDisplayUseNum()
     {
-        if (Card is not { } card || SkillRoad is not { } road)
+        if (SkillRoad is null)
             return;
+        SetUseCoin(roadCosts.Coin);
+        SetUseItem(roadCosts.Items);
+    }
+
+    /// <summary>Marks the choice on the board, walks the story gate, and totals the costs and the item slots.</summary>
+    void RedrawChoice(MSkillRoad road, HaveCard card)
+    {
         UpdateSelectPanel(selectPanelIDs_);
         UpdateStoryPanel(road, card);
         UpdateUpdateStatus();
         SetUseCoin(roadCosts.Coin);
         SetUseItem(roadCosts.Items);
-        CheckOpenBtn();
-        ItemSelectEffect(false);
     }
 
     /// <summary>Totals the choice and shows the card's values after it.</summary>
@@ -595,7 +602,15 @@ public sealed partial class CardScene
         if (playSe && selectPanelIDs_.Count > 0)
             PlaySe(Sound.Se.CANCEL);
         selectPanelIDs_.Clear();
-        UpdateDisplayUseNum();
+        roadCosts = new(0, [], 0, 0, 0, 0);
+        SetUseCoin(0);
+        SetUseItem(roadCosts.Items);
+        UpdateSelectPanel(selectPanelIDs_);
+        if (Card is { } card && SkillRoad is { } road)
+            UpdateStoryPanel(road, card);
+        leftUi.setStatus(cardMode, false);
+        CheckOpenBtn();
+        ItemSelectEffect(false);
     }
 
     /// <summary>The quests that drop a needed item; none during the skill-road lesson.</summary>

@@ -122,7 +122,7 @@ public sealed partial class CardScene
         var (melody, rhythm, harmony) = beforeParams;
         var mask_ = Get($"{Base}/TopUi/SkillRoad/Mask");
         mask_.SetActive(true);
-        HideAfterStatus();
+        leftUi.CardThumbnail.ShowAfterStatus(false);
         foreach (var place in opened.Select(PanelPlace).OfType<Node>())
             new PanelButton(place).HideGetIcon();
         bool skip = false;

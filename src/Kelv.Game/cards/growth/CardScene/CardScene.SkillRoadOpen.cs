@@ -75,7 +75,7 @@ public sealed partial class CardScene
         if (results.Count > 0)
             yield return SkillRoadResultDialogStep(results);
         yield return StoryUnlockDialog(false);
-        leftUi.CardThumbnail.SetAftarStatusActive(true);
+        leftUi.CardThumbnail.ShowAfterStatus(true);
         leftUi.setStatus(cardMode, false);
         if (opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
         {
@@ -120,19 +120,25 @@ public sealed partial class CardScene
         yield return isTutorial
             ? db.TutorialOpenCardPanels(send, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext())
             : db.OpenCardPanels(send);
+        if (isTutorial)
+            User.TutorialNext();
         if (!db.IsCompleted)
         {
             yield return RefusedSendStep(db);
             done(false);
             yield break;
         }
-        if (isTutorial)
-            User.TutorialNext();
         var reply = db.m_ResponseJson;
         foreach (var (id, count) in items)
             User.DropItem(id, count);
         User.SetMoney(reply.getInt("mny"));
         m_Common?.UpdateUserData();
+        // The server's item counts are only compared: the spent ones were dropped above.
+        foreach (var item in reply.objects("items"))
+            if (User.HaveItemNum(item.getInt("id")) != item.getInt("qty"))
+                Util.Tr(
+                    $"OpenCardPanels item {item.getInt("id")}: held {User.HaveItemNum(item.getInt("id"))}, server {item.getInt("qty")}"
+                );
         foreach (var item in reply.objects("skillItems"))
             User.SetSkillItemNum(item.getInt("id"), item.getInt("qty"));
         AddSkillItems.Clear();
@@ -221,17 +227,15 @@ public sealed partial class CardScene
             .Select(row => row.GetPanelNodeID())
             .DefaultIfEmpty(0)
             .Max();
-        int maestroColumn = ShownColumn(maestroNode) is null ? 0 : maestroNode;
-        int focus = Math.Max(focusPaneiNodeID, 1);
-        SetScroll(maestroColumn, MaestroOutSeconds);
+        SetScroll(maestroNode, MaestroOutSeconds);
         while (autoScrollData_.isMoveFlag_ && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
-        SetScroll(focus, MaestroBackSeconds);
+        SetScroll(focusPaneiNodeID, MaestroBackSeconds);
         while (autoScrollData_.isMoveFlag_)
         {
             if (m_IsSkipMaestroRoadOpenEffect)
             {
-                SetScroll(focus, 0.01f);
+                SetScroll(focusPaneiNodeID, 0.01f);
                 yield return Sound.Get().FadeOutSe(Sound.Se.UNLOCK, 0.5f);
                 break;
             }

@@ -60,9 +60,6 @@ public sealed partial class CardScene
         topUi.setStatus(cardMode, CardBase.selectCard);
     }
 
-    /// <summary>Hides the values after the chosen training; the next redraw shows those that differ again.</summary>
-    void HideAfterStatus() => leftUi.CardThumbnail.SetAftarStatusActive(false);
-
     /// <summary>The card's values as a run adds to them; nothing is drawn as still to come.</summary>
     void ShowRunningStatus(int melody, int rhythm, int harmony)
     {

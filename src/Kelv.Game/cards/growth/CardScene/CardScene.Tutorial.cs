@@ -186,6 +186,7 @@ public sealed partial class CardScene
     /// <summary>What the skill road is, then the first panel to tap.</summary>
     IEnumerator TutorialStep_SkillRoadPushedCost00()
     {
+        Spotlight.Show();
         var overview = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_OVERVIEW);
         overview.SetBgColorAlpha(0);
         overview.SetActiveRaycast(true);
@@ -240,7 +241,7 @@ public sealed partial class CardScene
     /// <summary>Coming back at the last step: the pages on the skill road, then the way to the quests.</summary>
     IEnumerator TutorialStep_SkillRoadOpenedPnael00()
     {
-        Spotlight.Hide();
+        Spotlight.Show();
         yield return HowToPlayStep(Tutorial.HowTo.SKILL_ROAD_SUMMARY);
         yield return GoToQuestLesson();
     }

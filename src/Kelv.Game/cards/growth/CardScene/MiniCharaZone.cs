@@ -109,6 +109,7 @@ public sealed class MiniChara
     public const int IdleMotion = 10;
 
     /// <summary>The scale it is built with, and shown at from its entrance on.</summary>
+    // Our skeletons are drawn in canvas units: at a fifteen-fold scale a character would overflow the screen.
     const float InitScl = 0.5f;
     const float MixSeconds = 0.2f;
     const int Marks = 15;
@@ -226,6 +227,7 @@ public sealed class MiniChara
         spine_ = SpineControl.CreateCostume(parentSpine_, charaId, costumeId);
         spine_.m_Spine.SetShadowActive(true);
         spine_.m_Object.Name = $"Chara_{id}";
+        spine_.m_Object.SetLayer(parentSpine_.Layer);
         spineID_ = id;
         if (!motion_flag)
             InitMotion(cardMode);
@@ -238,6 +240,7 @@ public sealed class MiniChara
         spine_ = null;
         spineID_ = -1;
         Root_.Get("Chara").SetActive(false);
+        DetachEffect();
     }
 
     /// <summary>Comes on with the start motion.</summary>
@@ -411,7 +414,12 @@ public sealed class MiniChara
     public bool IsInstruments() =>
         spine_ is not null
         && !spine_.m_Spine.IsPlayEnd()
-        && NowMtn == SpineMotion.Body.InstrumentsList[InstrumentRow, InstrumentSide];
+        && (
+            IsAvatar
+                ? NowMtn == SpineMotion.Body.InstrumentsList[0, 1]
+                : NowMtn == SpineMotion.Body.InstrumentsList[InstrumentRow, 0]
+                    || NowMtn == SpineMotion.Body.InstrumentsList[InstrumentRow, 1]
+        );
 
     public void SetInstrumentsMotion() =>
         PlayInstrument(SpineMotion.Body.InstrumentsList[InstrumentRow, InstrumentSide]);

@@ -1,0 +1,72 @@
+namespace KelvApp.Tests;
+
+/// <summary>The result page of an ordinary concert of the sample game, for the veteran.</summary>
+public sealed class ConcertResultPageTests : SampleServerTest
+{
+    public ConcertResultPageTests() => LogInVeteran();
+
+    static MMainQuestArea.One Concert(bool highScore) =>
+        Master.mMainQuestArea.dict.Values.First(area =>
+            area.area_type == AreaType.CONCERT
+            && (Master.mMainQuest.Get(area.stage_id)?.type == QuestType.HighScore) == highScore
+        );
+
+    static ConcertScore Score()
+    {
+        var score = new ConcertScore { m_TotalRank = ScoreRank.A, m_Score = 4321 };
+        (score.m_Total.m_Total, score.m_Total.m_Rank) = (5400, ScoreRank.A);
+        (score.m_Music.m_Total, score.m_Music.m_Rank) = (92, ScoreRank.S);
+        (score.m_FanRate.m_Total, score.m_FanRate.m_Rank) = (70, ScoreRank.B);
+        return score;
+    }
+
+    (ConcertResult Screen, Routine Drive) Drive(MMainQuestArea.One area, QuestReward reward)
+    {
+        var result = CurrentScene.CreateSubScene<ConcertResult>();
+        var first = Player.GetBattleDeck().m_CardSlot.First(member => member.m_SlotID > 0);
+        result.SetInit(area.quest_id, Score(), reward, Player.GetHaveCard_Slot(first.m_SlotID));
+        result.LoadWU();
+        return (result, result.StartRoutine(result.Drive()));
+    }
+
+    static (float Alpha, string? State) Crown(ConcertResult screen, string page, int n)
+    {
+        var crown = screen.Get(
+            page == "Page1" ? $"UICanvas/Page1/Mission/Mission{n}/Get" : $"UICanvas/{page}/Mission/Rows/Mission{n}/Get"
+        );
+        return (crown.Get<CanvasGroup>().Alpha, crown.Get<Animator>().State);
+    }
+
+    // A crown won before rests in its loop from the start; the one won now is stamped in and then rests the same way.
+    [Theory]
+    [InlineData(false, "Page1")]
+    [InlineData(true, "HighScore")]
+    public void CrownsWonBeforeRestAndCrownsWonNowAreStampedIntoTheirLoop(bool highScore, string page)
+    {
+        var (screen, drive) = Drive(
+            Concert(highScore),
+            new QuestReward { m_PrevMission = 0b001, m_ClearMission = 0b010 }
+        );
+        StepUntil(() => screen.Get<Animator>($"UICanvas/{page}").State == "Play");
+        Assert.Equal((1f, "spi_loop"), Crown(screen, page, 1));
+        Assert.Equal(0f, Crown(screen, page, 2).Alpha);
+
+        StepUntil(() => Crown(screen, page, 2).State == "spi_loop");
+        Assert.Equal((1f, "spi_loop"), Crown(screen, page, 2));
+        Assert.Equal(0f, Crown(screen, page, 3).Alpha);
+
+        // The other layout stays in its first state, unseen, and the page still ends on Next.
+        string other = highScore ? "Page1" : "HighScore";
+        Assert.True(screen.Get($"UICanvas/{other}").ActiveInTree);
+        Assert.Equal("Default", screen.Get<Animator>($"UICanvas/{other}").State);
+        // The crown won now on a high-score stage hands out its area reward first.
+        if (highScore)
+        {
+            StepUntil(() => IsShown("エリア報酬獲得"));
+            Tap("OK");
+        }
+        Tap("次へ");
+        StepUntil(() => drive.IsDone);
+        Assert.Equal((ConcertResult.Result.NEXT, 0), (screen.m_Result, screen.m_Status));
+    }
+}
