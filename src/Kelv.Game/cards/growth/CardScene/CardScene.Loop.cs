@@ -27,13 +27,14 @@ public sealed partial class CardScene
         LeftChara.MiniCharaEntry();
         SetFooterTitle(false);
         ModePanel(cardMode)?.Get<Animator>().Play("In");
+        LeftAnim.Play("In");
         if (cardMode == CardMode.SKILLRODE)
         {
             SetPanelEnableAll(false);
             HoldBackForSkillRoadLesson();
         }
         leftUi.CardThumbnail.Pause_CampaignAnim();
-        Get<Animator>(Base).Play("In");
+        LeftSafeAnim.Play("In");
         yield return SlideMenuFollowsPanelsIn();
         yield return null;
         yield return LeftChara.EntryEndCheck();
@@ -123,14 +124,17 @@ public sealed partial class CardScene
         }
     }
 
+    Animator LeftAnim => Get<Animator>(LeftPanel + "/CardDetail");
+
+    Animator LeftSafeAnim => Get<Animator>(Base + "/SafeLeft");
+
     /// <summary>The left panels play <paramref name="name"/> from its start, the mode's panel its own fade.</summary>
     void SceneFadeOut(string name)
     {
         ModePanel(cardMode)?.Get<Animator>().Play("FadeOut");
-        Get<Animator>(Base).Play(name);
-        // The header's title goes out only as the screen goes: played as the screen comes in, it would leave no title.
-        if (name == "Out")
-            m_Common?.HeaderLeftAnimOUT();
+        LeftAnim.Play(name);
+        LeftSafeAnim.Play(name);
+        m_Common?.HeaderLeftAnimOUT();
     }
 
     /// <summary>The panels come in and the slide menu fades in with them.</summary>
@@ -144,7 +148,7 @@ public sealed partial class CardScene
     /// <summary>The slide menu fades in as the left panels come in; the thumbnail's campaign mark moves again after.</summary>
     IEnumerator SlideMenuFollowsPanelsIn()
     {
-        var panels = Get<Animator>(Base);
+        var panels = LeftSafeAnim;
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         do
         {
@@ -158,7 +162,7 @@ public sealed partial class CardScene
     /// <summary>The panels and the slide menu fade out together as the screen is left.</summary>
     IEnumerator SceneFadeOutWait()
     {
-        var panels = Get<Animator>(Base);
+        var panels = LeftSafeAnim;
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
         SceneFadeOut("Out");
