@@ -48,6 +48,7 @@ public sealed partial class CardScene
             yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
             HideFrontCameraAfterLesson();
+            Release();
             yield break;
         }
 
@@ -107,6 +108,7 @@ public sealed partial class CardScene
                     yield return SceneFadeOutWait();
                     ShowPracticeUpEffect(false);
                     miniCharaZone.Release();
+                    Release();
                     yield break;
                 }
                 mainExec_ = MainExec.NONE;
@@ -118,6 +120,8 @@ public sealed partial class CardScene
                 yield return SceneFadeOutWait();
                 yield return Root.Get().FadeOut(FadeSeconds);
                 HideFrontCameraAfterLesson();
+                if (m_CommonStatus > 0)
+                    Release();
                 yield break;
             }
             yield return null;
@@ -289,8 +293,7 @@ public sealed partial class CardScene
                     isBreak = true;
                     m_IF_Select?.SetBackButton();
                 }
-                if (m_CommonStatus < 1)
-                    (BackSceneFlag, m_Slide_Status) = (true, CardTopSub.SlideTypeCardSelect);
+                (BackSceneFlag, m_Slide_Status) = (true, CardTopSub.SlideTypeCardSelect);
                 break;
             case MainExec.ADD_DIA:
                 yield return BuyDialog();
