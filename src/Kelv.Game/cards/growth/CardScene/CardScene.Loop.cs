@@ -2,6 +2,9 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
+    /// <summary>Set by a run that has itself faded the screen out and let it go.</summary>
+    bool isLeft;
+
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
     IEnumerator CardSceneDriveStep()
     {
@@ -101,6 +104,8 @@ public sealed partial class CardScene
             {
                 Util.Tr("mainExec____" + mainExec_);
                 yield return Act();
+                if (isLeft)
+                    yield break;
                 if (m_Slide_Status > 0)
                     isBreak = true;
                 if (m_CommonStatus >= 1)
