@@ -17,4 +17,16 @@ public class CardTopSubTests : ScreenTest
         top.SetPreScene(SKILL_ROAD, 1);
         Assert.Equal((SKILL_ROAD, 1), (top.PreScene, top.SceneMode));
     }
+
+    [Fact]
+    public void The_training_screens_rise_just_above_every_camera_present_when_the_frame_opens()
+    {
+        Boot();
+        Node.Create("Deep").Add(new Camera { Depth = 40 });
+
+        var top = SubScene.Create<CardTopSub>();
+
+        Assert.Equal(41, CardTopSub.CardTopCameraDepth);
+        Assert.Equal(0, top.BgCamera!.Depth);
+    }
 }

@@ -41,6 +41,52 @@ public sealed class BattleRewardPageTests : SampleServerTest
         StepUntil(() => arrowLeft.ActiveInTree && Shown(window.Get("DropPage1")) == 2);
     }
 
+    [Fact]
+    public void AFinePlaysBonusFlashCarriesTheRewardOfItsSlot()
+    {
+        var area = Master.mMainQuestArea.dict.Values.First(area => area.area_type != AreaType.CONCERT);
+        var item = Master.mItem.dict.Keys.First();
+        var reward = new QuestReward();
+        reward.m_Drop.AddRange(
+            Enumerable.Range(1, 5).Select(count => new QuestRewardItem { m_ItemID = item, m_ItemNum = count })
+        );
+        var result = CurrentScene.CreateSubScene<BattleResult>();
+        result.SetInit(area.quest_id, new QuestScore { m_TotalRank = ScoreRank.S }, reward);
+        result.StartRoutine(result.Drive());
+
+        var window = result.Get("UICanvas/Page1/Reward/Window");
+        var flash = window.Get("Item5ef");
+        StepUntil(() => flash.ActiveSelf && flash.Get<CanvasGroup>().Alpha > 0);
+        Assert.Equal("×5", flash.Get<Text>("Face/Count").Value);
+        StepUntil(() => flash.Get<RawImage>("Face/Icon").Texture is not null);
+        Assert.Equal(
+            window.Get<RawImage>("DropPage1/Item5/Face/Icon").Texture,
+            flash.Get<RawImage>("Face/Icon").Texture
+        );
+        // The sixth slot is empty, and so is the flash over it.
+        Assert.False(window.Get("Item6ef").ActiveSelf);
+    }
+
+    [Fact]
+    public void ACampaignDropWearsTheCampaignMarkAndAnOrdinaryDropNone()
+    {
+        var area = Master.mMainQuestArea.dict.Values.First(area => area.area_type != AreaType.CONCERT);
+        var item = Master.mItem.dict.Keys.First();
+        var reward = new QuestReward();
+        reward.m_Drop.Add(Drop(item));
+        reward.m_DropCampaign.Add(Drop(item));
+        var result = CurrentScene.CreateSubScene<BattleResult>();
+        result.SetInit(area.quest_id, new QuestScore { m_TotalRank = ScoreRank.A }, reward);
+        result.StartRoutine(result.Drive());
+
+        var first = result.Get("UICanvas/Page1/Reward/Window/DropPage1/Item1");
+        StepUntil(() => first.ActiveSelf);
+        Assert.False(first.Get("Campaign").ActiveSelf);
+        // The reveal turns to the campaign's page by itself.
+        StepUntil(() => first.ActiveSelf && first.Get("Campaign").ActiveSelf);
+        Assert.False(first.Get("Boss").ActiveSelf);
+    }
+
     static int Shown(Node list) => list.Children.Count(slot => slot.ActiveSelf);
 
     static void TapNode(Node node)

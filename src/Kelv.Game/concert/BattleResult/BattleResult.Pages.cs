@@ -32,7 +32,11 @@ public sealed partial class BattleResult
         public bool m_Exist { get; set; }
 
         /// <summary>0 an ordinary reward, 1 the reviewer's, 2 the campaign's.</summary>
-        public void SetFrame(int frame) => m_Obj.Get("Boss").SetActive(frame == 1);
+        public void SetFrame(int frame)
+        {
+            m_Obj.Get("Boss").SetActive(frame == 1);
+            m_Obj.Get("Campaign").SetActive(frame == 2);
+        }
 
         public void SetActive(bool active) => m_Obj.SetActive(active);
     }
@@ -148,8 +152,6 @@ public sealed partial class BattleResult
 
         if (Tutorial_Navigation_Page1() is { } guide)
         {
-            // The lesson speaks of the rewards and lights their list: it waits until they stand in it.
-            yield return Wait.Until(() => rank.IsDone);
             yield return guide;
             m_Page1Exec = Page1Exec.NEXT;
         }
@@ -228,9 +230,10 @@ public sealed partial class BattleResult
     /// <summary>The rank and its effects give way, the page goes out, and what the rank made is removed.</summary>
     IEnumerator LeavePage1(Routine rank)
     {
-        // The rank display runs alongside; stopped here, it makes no rank object after the page has removed them.
+        // The rank display and the reveal run alongside; stopped here, they make nothing after the page removed it.
         m_ResultSkip = true;
         rank.Stop();
+        m_Reveal?.Stop();
         // A reveal stopped between its pages would leave the page frozen, and its "End" would never finish.
         m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
         m_RewardListAnim.Speed = 1;
@@ -257,9 +260,10 @@ public sealed partial class BattleResult
 
     void ResetPage1()
     {
-        m_Page1RewardEffect.Release();
         UpdateRewardPage(m_RewardItem1, -1, isActive: false);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
+        foreach (var effect in m_RewardItemEffect)
+            effect.Play("Default");
         Say(m_Page1Voice);
         m_RewardListAnim.Play("Default");
         m_RewardArrowLObj.Node.SetActive(false);
@@ -368,8 +372,11 @@ public sealed partial class BattleResult
                 yield return WaitSkippable(high ? 0.15f : 0.33f);
         }
         if (!high)
-            yield return UpdateItem();
+            m_Reveal = StartRoutine(UpdateItem());
     }
+
+    /// <summary>The reward reveal that the rank display leaves running beside the page.</summary>
+    Routine? m_Reveal;
 
     /// <summary>
     /// Reveals the rewards slot by slot; with more than one page the pages turn by themselves to the last, and
@@ -404,7 +411,11 @@ public sealed partial class BattleResult
                         m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
                         yield return WaitSkippable(BonusPause);
                         if (!m_ResultSkip)
+                        {
+                            // Filled hidden with its slot, the overlay would flare unseen.
+                            m_RewardItemEffect[slot - BonusSlotFirst].SetActive(true);
                             m_RewardItemEffect[slot - BonusSlotFirst].Play("Play");
+                        }
                     }
                     else
                         waitTime += BonusPause;
@@ -459,16 +470,26 @@ public sealed partial class BattleResult
     /// <summary>Fills a list with one page; a page out of range only clears it.</summary>
     void UpdateRewardPage(List<RewardItem> list, int pageIndex, bool isActive)
     {
-        var page = BattleRewardPages.Page(m_Reward, pageIndex);
-        foreach (var (i, item) in list.Index())
+        // The overlays stand over the list on display: the neighbour's fill in the same frame would always clear them.
+        var effects = list == m_RewardItem1 ? m_RewardItemEffect : [];
+        foreach (var item in list.Concat(effects))
         {
             item.SetActive(false);
             item.m_Exist = false;
+        }
+        var page = BattleRewardPages.Page(m_Reward, pageIndex);
+        foreach (var (i, item) in list.Index())
+        {
             if (page[i] is not { } filled)
                 continue;
             UpdateReward(item, filled.Reward);
-            item.SetFrame(filled.Frame);
             item.SetActive(isActive);
+            item.SetFrame(filled.Frame);
+            if (pageIndex == 0 && effects.Count > 0 && i is >= BonusSlotFirst and <= BonusSlotLast)
+            {
+                UpdateReward(effects[i - BonusSlotFirst], filled.Reward);
+                effects[i - BonusSlotFirst].SetActive(isActive);
+            }
         }
     }
 

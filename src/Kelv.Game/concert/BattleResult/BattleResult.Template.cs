@@ -209,7 +209,8 @@ public sealed partial class BattleResult
             88,
             88,
             Kit.ItemIcon("Face", size: 88),
-            Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden()
+            Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden(),
+            Kit.Tag("Campaign", "CP", Theme.Accent, 56).AtTop(-6).Hidden()
         );
 
     static Vector2 SlotPlace(int number) =>

@@ -2,6 +2,9 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
+    /// <summary>Set by a run that has itself faded the screen out and let it go.</summary>
+    bool isLeft;
+
     /// <summary>Once a frame: polls the header and footer, acts on the pending request, and ends on a way out.</summary>
     IEnumerator CardSceneDriveStep()
     {
@@ -27,13 +30,14 @@ public sealed partial class CardScene
         LeftChara.MiniCharaEntry();
         SetFooterTitle(false);
         ModePanel(cardMode)?.Get<Animator>().Play("In");
+        LeftAnim.Play("In");
         if (cardMode == CardMode.SKILLRODE)
         {
             SetPanelEnableAll(false);
             HoldBackForSkillRoadLesson();
         }
         leftUi.CardThumbnail.Pause_CampaignAnim();
-        Get<Animator>(Base).Play("In");
+        LeftSafeAnim.Play("In");
         yield return SlideMenuFollowsPanelsIn();
         yield return null;
         yield return LeftChara.EntryEndCheck();
@@ -47,6 +51,7 @@ public sealed partial class CardScene
             yield return SceneFadeOutWait();
             yield return Root.Get().FadeOut(FadeSeconds);
             HideFrontCameraAfterLesson();
+            Release();
             yield break;
         }
 
@@ -99,6 +104,8 @@ public sealed partial class CardScene
             {
                 Util.Tr("mainExec____" + mainExec_);
                 yield return Act();
+                if (isLeft)
+                    yield break;
                 if (m_Slide_Status > 0)
                     isBreak = true;
                 if (m_CommonStatus >= 1)
@@ -106,6 +113,7 @@ public sealed partial class CardScene
                     yield return SceneFadeOutWait();
                     ShowPracticeUpEffect(false);
                     miniCharaZone.Release();
+                    Release();
                     yield break;
                 }
                 mainExec_ = MainExec.NONE;
@@ -117,20 +125,25 @@ public sealed partial class CardScene
                 yield return SceneFadeOutWait();
                 yield return Root.Get().FadeOut(FadeSeconds);
                 HideFrontCameraAfterLesson();
+                if (m_CommonStatus > 0)
+                    Release();
                 yield break;
             }
             yield return null;
         }
     }
 
+    Animator LeftAnim => Get<Animator>(LeftPanel + "/CardDetail");
+
+    Animator LeftSafeAnim => Get<Animator>(Base + "/SafeLeft");
+
     /// <summary>The left panels play <paramref name="name"/> from its start, the mode's panel its own fade.</summary>
     void SceneFadeOut(string name)
     {
         ModePanel(cardMode)?.Get<Animator>().Play("FadeOut");
-        Get<Animator>(Base).Play(name);
-        // The header's title goes out only as the screen goes: played as the screen comes in, it would leave no title.
-        if (name == "Out")
-            m_Common?.HeaderLeftAnimOUT();
+        LeftAnim.Play(name);
+        LeftSafeAnim.Play(name);
+        m_Common?.HeaderLeftAnimOUT();
     }
 
     /// <summary>The panels come in and the slide menu fades in with them.</summary>
@@ -144,7 +157,7 @@ public sealed partial class CardScene
     /// <summary>The slide menu fades in as the left panels come in; the thumbnail's campaign mark moves again after.</summary>
     IEnumerator SlideMenuFollowsPanelsIn()
     {
-        var panels = Get<Animator>(Base);
+        var panels = LeftSafeAnim;
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         do
         {
@@ -158,7 +171,7 @@ public sealed partial class CardScene
     /// <summary>The panels and the slide menu fade out together as the screen is left.</summary>
     IEnumerator SceneFadeOutWait()
     {
-        var panels = Get<Animator>(Base);
+        var panels = LeftSafeAnim;
         var slide = Get("FrontCanvas/SlideObj").GetOrAdd<CanvasGroup>();
         leftUi.CardThumbnail.Pause_CampaignAnim();
         SceneFadeOut("Out");
@@ -285,8 +298,7 @@ public sealed partial class CardScene
                     isBreak = true;
                     m_IF_Select?.SetBackButton();
                 }
-                if (m_CommonStatus < 1)
-                    (BackSceneFlag, m_Slide_Status) = (true, CardTopSub.SlideTypeCardSelect);
+                (BackSceneFlag, m_Slide_Status) = (true, CardTopSub.SlideTypeCardSelect);
                 break;
             case MainExec.ADD_DIA:
                 yield return BuyDialog();

@@ -101,8 +101,12 @@ public sealed partial class CardScene
                 yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.BIRTHDAY_CAMPAIGN_ERROR0]);
                 m_CommonStatus = Common.Status.JUMP_CARD;
                 yield return GetGeneralCampaignList();
+                yield return SceneFadeOutWait();
+                miniCharaZone.Release();
+                Release();
                 m_Common?.SetCommonActive(true);
                 SetCommonFilter(false);
+                isLeft = true;
                 yield break;
             }
             m_Common?.SetCommonActive(true);
@@ -169,7 +173,6 @@ public sealed partial class CardScene
         // The coins change in the header only once the result and the cash-back have been seen.
         User.SetMoney(practiceResponseData.mny);
         m_Common?.isUpdateFlag = true;
-        leftUi.CardThumbnail.SetLvUpExpImage(false);
         EndSuccessStart();
         EndBloomingEffect();
         bottomUi.InitStatus(cardMode);

@@ -84,9 +84,10 @@ public sealed partial class CardScene
             new PanelButton(place).Unlock();
     }
 
-    /// <summary>The panel counts as opened from here: it no longer blinks as chosen.</summary>
+    /// <summary>The panel counts as opened from here, on the card and its status record: it no longer blinks as chosen.</summary>
     void SetPanelUnlock(MSkillRoad.One row)
     {
+        Card?.AddUnLockSkillRoad(row.panel_id);
         if (PanelPlace(row) is { } place)
             new PanelButton(place).StopBlink();
     }

@@ -149,7 +149,8 @@ public sealed partial class CardScene
         if (User.GetHave(slot) is { } card)
         {
             beforeParams = (card.Melody, card.Rhythm, card.Harmony);
-            panelIds.ForEach(card.AddUnLockSkillRoad);
+            // The status record takes each panel as its opening plays.
+            card.unLockSkillRoad.AddRange(panelIds.Where(id => !card.GetUnLockSkillRoad(id)));
             card.UpdateSkillRoadStatus();
             SetPanelNum(card.m_UnlockSkillPanelNum);
         }

@@ -96,8 +96,7 @@ public sealed partial class CardScene
             Track.X("", (0, PanelLeft), (0.3f, PanelLeft - 160, Ease.In))
         ),
         new("DefaultOpen", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
-        // The card base's own fades carry the panel with them, so its fade holds it at rest.
-        new("FadeOut", Track.Alpha("", (0, 1)), Track.X("", (0, PanelLeft))),
+        new("FadeOut", Track.Alpha("", (0, 1), (0.14f, 0)), Track.X("", (0, PanelLeft))),
     ];
 
     /// <summary>

@@ -34,29 +34,29 @@ public sealed partial class CardScene
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Group(
-                        "CardBase",
-                        CardThumbnail(),
-                        StatusPanelPart(),
-                        // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
-                        Kit.Group("underUi/Base", PracticePanel()),
-                        // The modes' top parts. The practice draws its preview on the card panel and a panel's
-                        // information opens as a screen of its own; the skill road's own window is only ever closed.
+                    "CardBase",
+                    CardThumbnail(),
+                    // Above the art, where its info button and campaign marks lie, in a switch and at rest alike.
+                    StatusPanelPart(),
+                    // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
+                    Kit.Group("underUi/Base", PracticePanel()),
+                    // The modes' top parts. The practice draws its preview on the card panel and a panel's
+                    // information opens as a screen of its own; the skill road's own window is only ever closed.
+                    Kit.Group(
+                        "TopUi",
                         Kit.Group(
-                            "TopUi",
-                            Kit.Group(
-                                "SkillRoad",
-                                SkillRoadPanelInfoPart(),
-                                // Keeps taps off the screen while the panels open.
-                                Kit.TouchArea("Mask").Hidden()
-                            ),
-                            Kit.Group("PersonalPractice"),
-                            Kit.Group("Blooming")
+                            "SkillRoad",
+                            SkillRoadPanelInfoPart(),
+                            // Keeps taps off the screen while the panels open.
+                            Kit.TouchArea("Mask").Hidden()
                         ),
-                        Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
-                        Kit.ButtonArea("tag", 96, 40, "button_tag", "花びら", ButtonLook.Dark).AtTopLeft(36, Top + 12),
-                        MiniCharaZonePart()
-                    )
-                    .With(new CanvasGroup(), new Animator(PanelMotions))
+                        Kit.Group("PersonalPractice"),
+                        Kit.Group("Blooming")
+                    ),
+                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
+                    Kit.ButtonArea("tag", 96, 40, "button_tag", "花びら", ButtonLook.Dark).AtTopLeft(36, Top + 12),
+                    MiniCharaZonePart()
+                )
             ),
             Front(
                 Kit.TouchArea("m_ScreenButton").With<Button>().Hidden(),
@@ -135,23 +135,27 @@ public sealed partial class CardScene
     internal static Node CardThumbnail() =>
         Kit.Group(
             "LeftUi",
-            Kit.Box(
-                    "CardDetail/window_009/Node_card3_6",
-                    Theme.Glossy(Theme.Inset, 12),
-                    Kit.Photo("card_000_dummy", 0, 0).Fill().Catching().With<ButtonHoldDC>(),
-                    Kit.Group(
-                            "icon_000_parts_me_waku_img",
-                            Kit.Photo("Bg", Screen.Width, Screen.Height),
-                            Kit.Photo("Top1", Screen.Width, Screen.Height),
-                            Kit.Photo("Top2", Screen.Width, Screen.Height),
-                            Kit.Photo("Effect", Screen.Width, Screen.Height)
+            Kit.Group(
+                    "CardDetail",
+                    Kit.Box(
+                            "window_009/Node_card3_6",
+                            Theme.Glossy(Theme.Inset, 12),
+                            Kit.Photo("card_000_dummy", 0, 0).Fill().Catching().With<ButtonHoldDC>(),
+                            Kit.Group(
+                                    "icon_000_parts_me_waku_img",
+                                    Kit.Photo("Bg", Screen.Width, Screen.Height),
+                                    Kit.Photo("Top1", Screen.Width, Screen.Height),
+                                    Kit.Photo("Top2", Screen.Width, Screen.Height),
+                                    Kit.Photo("Effect", Screen.Width, Screen.Height)
+                                )
+                                .Scaled(ArtHeight / Screen.Height),
+                            Kit.Box("Frame", Theme.GoldRule(12, 3)).Fill()
                         )
-                        .Scaled(ArtHeight / Screen.Height),
-                    Kit.Box("Frame", Theme.GoldRule(12, 3)).Fill()
+                        .Clipped(12)
+                        .Sized(ArtWidth, ArtHeight)
+                        .AtTopLeft(24, Top)
                 )
-                .Clipped(12)
-                .Sized(ArtWidth, ArtHeight)
-                .AtTopLeft(24, Top),
+                .With(new CanvasGroup(), new Animator(PanelMotions)),
             Kit.ButtonArea("DBG_Bt", ArtWidth, 44, "button_dbg", "親密度+1000", ButtonLook.Dark)
                 .AtTopLeft(24, Top + ArtHeight + 12)
         );
@@ -173,57 +177,73 @@ public sealed partial class CardScene
     /// tile puts its level there. The campaign marks and the info button lie over the art to its left.
     /// </summary>
     internal static Node StatusPanelPart() =>
-        Kit.Panel(
-                "SafeLeft/Status",
-                Kit.AttributeIcon("imgctl_002", 36).AtTopLeft(16, 14),
-                Kit.Label("imgctl_007", "", 22)
-                    .Bold()
-                    .Tinted(Theme.Gold)
-                    .Aligned(Alignment.Left)
-                    .Sized(80, 36)
-                    .AtTopLeft(60, 14),
-                Kit.Label("txt_cardName", "", 24)
-                    .Bold()
-                    .Squeezed()
-                    .Aligned(Alignment.Left)
-                    .Sized(240, 44)
-                    .AtTopLeft(16, 62),
-                Kit.Row(
-                        "AwakeningStar",
-                        2,
-                        Enumerable
-                            .Range(1, 7)
-                            .Select(number =>
-                                Kit.Switcher($"icon_00{number}_on", 22, 22, "ui/card/star_lit", "ui/card/star_unlit")
+        Kit.Group(
+                "SafeLeft",
+                Kit.Panel(
+                        "Status",
+                        Kit.AttributeIcon("imgctl_002", 36).AtTopLeft(16, 14),
+                        Kit.Label("imgctl_007", "", 22)
+                            .Bold()
+                            .Tinted(Theme.Gold)
+                            .Aligned(Alignment.Left)
+                            .Sized(80, 36)
+                            .AtTopLeft(60, 14),
+                        Kit.Label("txt_cardName", "", 24)
+                            .Bold()
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Sized(240, 44)
+                            .AtTopLeft(16, 62),
+                        Kit.Row(
+                                "AwakeningStar",
+                                2,
+                                Enumerable
+                                    .Range(1, 7)
+                                    .Select(number =>
+                                        Kit.Switcher(
+                                            $"icon_00{number}_on",
+                                            22,
+                                            22,
+                                            "ui/card/star_lit",
+                                            "ui/card/star_unlit"
+                                        )
+                                    )
                             )
+                            .Sized(240, 22)
+                            .AtTopLeft(16, 114),
+                        LevelPart(),
+                        Kit.Column(
+                                "status",
+                                4,
+                                StatusValue("Melody", "txt_melodyNum", "txt_melodyAfterNum", "メロディ", Theme.Warning),
+                                StatusValue("Rhythm", "txt_RhythmNum", "txt_RhythmAfterNum", "リズム", Theme.Accent),
+                                StatusValue(
+                                    "Harmony",
+                                    "txt_HarmonyNum",
+                                    "txt_HarmonyAfterNum",
+                                    "ハーモニー",
+                                    Theme.Gold
+                                )
+                            )
+                            .Sized(StatusValueWidth, 134)
+                            .AtTopRight(16, 8),
+                        Kit.Group(
+                                "parts_marker",
+                                Kit.Tag("parts_marker_great", "経験値UP", Theme.Warning, 104).AtTopLeft(0, 0),
+                                Kit.Tag("parts_marker_cptaishou", "コイン割引", Theme.Accent, 104).AtTopLeft(0, 0)
+                            )
+                            .Sized(104, 32)
+                            .AtTopLeft(24 - 6 - PanelLeft, ArtHeight - 44)
+                            .With(new Animator(CampaignMarkClips) { Enabled = false }),
+                        Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56)
+                            .AtTopLeft(24 + ArtWidth - 56 - 6 - PanelLeft, 6)
                     )
-                    .Sized(240, 22)
-                    .AtTopLeft(16, 114),
-                LevelPart(),
-                Kit.Column(
-                        "status",
-                        4,
-                        StatusValue("Melody", "txt_melodyNum", "txt_melodyAfterNum", "メロディ", Theme.Warning),
-                        StatusValue("Rhythm", "txt_RhythmNum", "txt_RhythmAfterNum", "リズム", Theme.Accent),
-                        StatusValue("Harmony", "txt_HarmonyNum", "txt_HarmonyAfterNum", "ハーモニー", Theme.Gold)
-                    )
-                    .Sized(StatusValueWidth, 134)
-                    .AtTopRight(16, 8),
-                Kit.Group(
-                        "parts_marker",
-                        Kit.Tag("parts_marker_great", "経験値UP", Theme.Warning, 104).AtTopLeft(0, 0),
-                        Kit.Tag("parts_marker_cptaishou", "コイン割引", Theme.Accent, 104).AtTopLeft(0, 0)
-                    )
-                    .Sized(104, 32)
-                    .AtTopLeft(24 - 6 - PanelLeft, ArtHeight - 44)
-                    .With(new Animator(CampaignMarkClips) { Enabled = false }),
-                Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56)
-                    .AtTopLeft(24 + ArtWidth - 56 - 6 - PanelLeft, 6)
+                    .Sized(PlateWidth, PlateHeight)
+                    .Anchored(0, 1)
+                    .Pivoted(0.5f, 0.5f)
+                    .At(PanelLeft + PlateWidth / 2, -(Top + PlateHeight / 2))
             )
-            .Sized(PlateWidth, PlateHeight)
-            .Anchored(0, 1)
-            .Pivoted(0.5f, 0.5f)
-            .At(PanelLeft + PlateWidth / 2, -(Top + PlateHeight / 2));
+            .With(new CanvasGroup(), new Animator(PanelMotions));
 
     const float PlateWidth = StatusWidth * 3 + 24;
     const float PlateHeight = 150;

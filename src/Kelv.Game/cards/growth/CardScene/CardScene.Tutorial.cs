@@ -98,10 +98,13 @@ public sealed partial class CardScene
                 break;
             case CardMode.PRACTICE when Step == PRACTICE_SELECT:
                 (isTutorial, IsEnableBackButton) = (true, false);
+                Util.RemoveCullingMask(Get<Camera>(FrontCamera), ConstData.staffLayerName);
+                TutorialLayer();
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_1, this);
                 SetTutoPractice();
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_2, this);
+                PointAtLiftedPlus();
                 break;
             case CardMode.BLOOMING:
                 yield return BloomingGuideStep();
@@ -127,14 +130,23 @@ public sealed partial class CardScene
                 var lifted = PracticeItemSelect = new TutoPractice(Get(FirstItemRow), TutorialLayer());
                 lifted.SetBase(lifted.tf.Get("btn_ItemPlus/button_034_normal"));
                 lifted.ParensSet();
-                // Aslant from below, over the bare panel beside the total: from above it covered the coins of the row's
-                // cost line, and straight from below the total's label.
-                SetNavigationArrowBeside(lifted.tf.Get("btn_ItemPlus"), ArrowSide.LowerRight);
                 Get("FrontCanvas/SlideObj").SetActive(false);
                 m_Common?.SetCommonFilter(true);
                 break;
             }
         }
+    }
+
+    /// <summary>The pointer at the lifted row's plus button, drawn over the lifted row.</summary>
+    void PointAtLiftedPlus()
+    {
+        if (PracticeItemSelect?.push_img_base_obj is not { } plus)
+        {
+            SetNavigationArrow(-170, -60);
+            return;
+        }
+        // Beside the button itself: moved 98 to the left, our pointer would stand on the row's minus button.
+        SetNavigationArrowBeside(plus.Parent!, ArrowSide.LowerRight);
     }
 
     /// <summary>A fresh dimming over the screen, and the layer above it where lifted controls stand.</summary>

@@ -206,10 +206,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
             Root.RootBoot();
             return;
         }
-        float depth = Util.LargestCameraDepth();
-        foreach (var camera in Node.AllBelow<Camera>())
-            camera.Depth += depth;
-        CardTopCameraDepth = Util.LargestCameraDepth(Node);
+        CardTopCameraDepth = Util.LargestCameraDepth();
         m_CameraDepth = CardTopCameraDepth;
         m_SeparateBgObj = Get("SeparateBg");
         m_SeparateBg = new SeparateBg(m_SeparateBgObj, 0);
