@@ -11,7 +11,7 @@ public class CardListTests : ScreenTest
             {
                 ["csv/chara"] = "id,sort_id\n1,1\n2,2",
                 ["csv/card"] =
-                    "card_id,chara_id,rarity,attr,limit_over_type\n1,1,1,1,1\n2,2,4,1,1\n3,1,4,2,1\n4,2,2,3,1",
+                    "card_id,chara_id,rarity,attr,limit_over_type\n1,1,1,1,1\n2,2,4,1,1\n3,1,4,2,1\n4,2,2,3,1\n20000,1,3,1,1",
             }
         );
         foreach (int id in (int[])[1, 2, 3, 4])
@@ -98,6 +98,27 @@ public class CardListTests : ScreenTest
         list.FlipOrder();
         Step(2);
         Assert.Equal([30, 0, 0], Rates());
+        run.Stop();
+    }
+
+    [Fact]
+    public void TheLessonsCardIsLiftedAsItsRowIsFilledAndShownInItsPlaceOnceTheWindowIsOpen()
+    {
+        Player.m_TutorialStep = Tutorial.Step.MAP_4_DECK_EXCHANGE;
+        Player.haveCard[Tutorial.GACHA_1_CARD_SLOT] = new HaveCard(Tutorial.GACHA_1_CARD, Tutorial.GACHA_1_CARD_SLOT);
+        var list = SubScene.Create<CardList>();
+        var run = list.StartRoutine(list.Drive());
+        Step();
+
+        var canvas = list.Node.Get("TutoCanvas");
+        var lifted = canvas.Get("Tutorial_black/Node_card_1");
+        Assert.False(canvas.ActiveInTree);
+        StepUntil(() => canvas.ActiveInTree);
+        // Its place is one step to the left of the second tile of its row, on the same line.
+        var row = list.Node.Get("NewUICanvas").Subtree(includeHidden: false).First(node => node.Name == "Node_card_2");
+        var (second, third) = (row.Position, row.Parent!.Get("Node_card_3").Position);
+        Assert.Equal(second.Y, lifted.Position.Y, 0.01f);
+        Assert.Equal(2 * second.X - third.X, lifted.Position.X, 0.01f);
         run.Stop();
     }
 

@@ -20,6 +20,7 @@ public abstract partial class ListWindow
             Kit.Canvas("CommonCanvas", Kit.UICamera, Kit.Group("Base", Kit.Area("BackButton", 0, 0).Hidden()))
                 .Wired(canvas => canvas.Get("Base/BackButton").Add(new QRWCommonButton())),
             Kit.Canvas("TutoCanvas", Kit.UICamera, Kit.Solid("Back", Color.Clear).Fill(), TutorialBlack.Template())
+                .Hidden()
         );
 
     /// <summary>The list window "window_011", with the given title and rows of tiles.</summary>

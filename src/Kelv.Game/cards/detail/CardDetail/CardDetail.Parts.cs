@@ -170,7 +170,7 @@ public sealed partial class CardDetail
 
         m_ZoomBgCanvas = Get("ZoomBGCanvas");
         m_ZoomUiCanvas = Get("ZoomUICanvas");
-        m_FrontBGBlur = Get<BlurEffect>("Camera/ZoomBlurCamera");
+        m_FrontBGBlur = Get<BlurEffect>(ZoomBgCamera);
         m_ZoomCardBg = m_ZoomBgCanvas.Get<RawImage>("Bg");
         m_CardCharaAnim = m_ZoomUiCanvas.Get<Animator>("Zoom");
         m_ZoomCardPattern = m_ZoomUiCanvas.Get<RawImage>("Zoom/Pattern");

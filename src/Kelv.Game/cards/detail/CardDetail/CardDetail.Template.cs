@@ -19,9 +19,8 @@ public sealed partial class CardDetail
             Kit.BlurCamera("Camera/BlurCamera", 0),
             Kit.Camera(Kit.UICamera, 1),
             Kit.Camera(FigureCamera, 1.5f),
-            Kit.Camera(ZoomBgCamera, 2),
-            Kit.BlurCamera("Camera/ZoomBlurCamera", 3),
-            Kit.Camera(ZoomUiCamera, 4),
+            Kit.BlurCamera(ZoomBgCamera, 2),
+            Kit.Camera(ZoomUiCamera, 3),
             Kit.Canvas("UICanvas", Kit.UICamera, Kit.Backdrop(), Window(), EquipWindow()),
             // The figure's own layer, over the status panel's lower right corner.
             Kit.Canvas(

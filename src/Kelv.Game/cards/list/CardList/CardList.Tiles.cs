@@ -159,9 +159,9 @@ public sealed partial class CardList
         if (
             User.m_TutorialStep == Tutorial.Step.MAP_4_DECK_EXCHANGE
             && card.card_id == Tutorial.GACHA_1_CARD
-            && tutorialTile is null
+            && liftedTile is null
         )
-            tutorialTile = tile;
+            PointAt(tile);
     }
 
     void HoldOwned(int slot)
@@ -173,8 +173,8 @@ public sealed partial class CardList
     }
 
     /// <summary>
-    /// Lifts the one tile of the scouted card above the dim layer, once the window has come to rest: lifting its row
-    /// would let all eight cards be chosen, and lifting it while the window slides in would leave it in mid-air.
+    /// Lifts the one tile of the scouted card above the dim layer and points at it: lifting its row would let all eight
+    /// cards be chosen. The lesson's canvas stays hidden until the window has opened.
     /// </summary>
     void PointAt(Node_card.NodeCardOne tile)
     {

@@ -102,7 +102,6 @@ public sealed partial class CardList : OverlayScreen
     Node tutoCanvas;
     readonly TutorialBlack tutorialBlack = new();
     Node? liftedTile;
-    Node_card.NodeCardOne? tutorialTile;
     bool isTutorialRun;
 
     static UserData User => UserData.Get();
@@ -242,8 +241,6 @@ public sealed partial class CardList : OverlayScreen
             tutoCanvas.Get("Back").SetActive(true);
             tutorialBlack.BackImgColor(1);
             uiCardList.ScrollRect_.Enabled = false;
-            if (tutorialTile is not null)
-                PointAt(tutorialTile);
         }
 
         while (true)

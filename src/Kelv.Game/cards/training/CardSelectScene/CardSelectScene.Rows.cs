@@ -18,7 +18,6 @@ public sealed partial class CardSelectScene
             var tile = tiles[place];
             int index = rowIndex * RowWidth + place;
             tile.SetActive(index < m_Slots.Count);
-            tile.temp_Id = -1;
             if (index < m_Slots.Count && User.GetHave(m_Slots[index]) is { } card)
                 UpdateCell(tile, card, $"{poolIndex * RowWidth + place + 1}");
         }
@@ -103,7 +102,7 @@ public sealed partial class CardSelectScene
 
     void Pick(int slot, CardExec exec)
     {
-        if (m_CardExec != CardExec.NONE || !isButtonActive)
+        if (!isButtonActive)
             return;
         (m_SelectCardSlot, m_CardExec) = (slot, exec);
         User.card_top_select_slot = slot;

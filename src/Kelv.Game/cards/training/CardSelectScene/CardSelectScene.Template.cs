@@ -3,6 +3,7 @@ namespace KelvApp;
 public sealed partial class CardSelectScene
 {
     const float CellGap = 12;
+    const string FrontCamera = "Camera/FrontCamera";
 
     // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
     // or that a sort window's "Out" took away, grows into place as other windows do.
@@ -35,6 +36,7 @@ public sealed partial class CardSelectScene
         Kit.Screen(
             Kit.BlurCamera("Camera/BlurCamera", 0).Hidden(),
             Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera(FrontCamera, 2),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
@@ -87,6 +89,7 @@ public sealed partial class CardSelectScene
                     )
                     .Opening(ListStates)
                     .At(0, -4)
-            )
+            ),
+            Kit.Canvas("TutoCanvas", FrontCamera, TutorialBlack.Template())
         );
 }

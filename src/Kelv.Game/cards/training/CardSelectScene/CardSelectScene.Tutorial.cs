@@ -8,7 +8,12 @@ public sealed partial class CardSelectScene
 
     const float LessonPauseSeconds = 0.5f;
 
-    TutorialSpotlight? spotlight;
+    Node tutoCanvas_;
+    readonly TutorialBlack tutoBlack_ = new();
+
+    /// <summary>The lesson's card, lifted above the dimming.</summary>
+    Node? tutoObj;
+
     bool isTutorial;
 
     IEnumerator TutorialStart()
@@ -23,13 +28,13 @@ public sealed partial class CardSelectScene
                 message.SetActiveRaycast(true);
                 yield return message.WaitPushAll(this);
                 message.Release();
-                LiftCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID);
+                LiftCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID, new(0, 180, 0), 1);
                 break;
             case Tutorial.Step.PRACTICE_CHARA_SELECT:
                 isTutorial = true;
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_CARD_SELECT, this);
-                LiftCard(FIRST_PRIORITY_CARD_ID_2);
+                LiftCard(FIRST_PRIORITY_CARD_ID_2, Vector3.Zero, 3);
                 break;
             case Tutorial.Step.SKILL_ROAD_PUSHED_COST or Tutorial.Step.SKILL_ROAD_OPENED_PANEL:
                 // The lesson goes on with the card that it chose before; without it the player chooses.
@@ -39,34 +44,43 @@ public sealed partial class CardSelectScene
         }
     }
 
-    /// <summary>Dims all but the card, which comes first so that its tile is in view, and points at it.</summary>
-    void LiftCard(int cardId)
+    /// <summary>Lifts the card's tile above the dimming and points at it.</summary>
+    void LiftCard(int cardId, Vector3 handAngles, int handIndex)
     {
         // A player without the card, or a list that does not show it, simply chooses, as after the lesson.
-        if (User.GetHaveCardId(cardId) is not { } card || !m_Slots.Remove(card.slot_))
+        if (GetTargetNode(cardId) is not { } tile)
             return;
-        m_Slots.Insert(0, card.slot_);
-        UpdateList();
-        StartRoutine(LiftWhenShown(card));
+        tutoObj = tile.tf;
+        tutoBlack_.setParentObject(tutoObj);
+        var at = tutoObj.LocalPosition;
+        // Our pointer is a down arrow: beside the tile, where a hand would point across at it, it would point down at
+        // the next card or at the window's edge, so it stands over the tile's top edge.
+        tutoBlack_.setPushButtonPos(
+            handAngles.X,
+            handAngles.Y,
+            handAngles.Z,
+            at.X,
+            at.Y + tutoObj.Size.Y / 2 + LessonPointerLift,
+            handIndex
+        );
+        tutoBlack_.SetActive(true);
     }
 
-    /// <summary>Waits for the list to lay out its first row, then lights the card's tile.</summary>
-    IEnumerator LiftWhenShown(HaveCard card)
+    const float LessonPointerLift = 24;
+
+    /// <summary>Puts the lesson's card back in its row.</summary>
+    void PutBackLessonCard()
     {
-        yield return null;
-        if (GetTargetNode(card.card_id) is not { } tile)
-            yield break;
-        spotlight ??= new TutorialSpotlight(this);
-        var copy = spotlight.Show(tile.tf)[0];
-        var face = copy.Get("card_000_dummy");
-        face.Get<ButtonHoldDC>().SetOnHold(null).SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
-        spotlight.PointAt(copy, face);
+        if (tutoObj is not null)
+            tutoBlack_.resetParentObject(tutoObj);
     }
 
     /// <summary>The first shown character tile that holds the card, or none.</summary>
     Node_card.NodeCardOne? GetTargetNode(int card_id) =>
         node_Card
             .SelectMany(row => row.nodes)
+            // A tile hidden past the end of a shorter list still names the card it showed last: the lesson must not
+            // lift a tile that cannot be seen.
             .FirstOrDefault(tile => tile.temp_Id == card_id && tile.tf.Exists() && tile.tf.ActiveInTree);
 
     /// <summary>The tutorial's gift for the first skill-road panel: its coins and items, which the lesson then spends.</summary>
@@ -75,7 +89,8 @@ public sealed partial class CardSelectScene
         var (money, items) = SkillRoadUi.FirstPanelGrant(
             MasterData.Get().mSkillRoad.Get(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID)
         );
-        spotlight?.Hide();
+        PutBackLessonCard();
+        tutoBlack_.SetActive(false);
         yield return TutorialMoneyItems(items, money, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext());
         User.TutorialNext();
         m_Common?.isButtonActive = false;

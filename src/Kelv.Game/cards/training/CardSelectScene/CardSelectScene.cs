@@ -253,8 +253,8 @@ public sealed partial class CardSelectScene : ParallelScene
         }
         // Above whatever is there: the training screens, or the profile window that opens the picker over itself.
         float depth = Util.LargestCameraDepth();
-        foreach (var camera in Get("Camera").AllBelow<Camera>())
-            camera.Depth += depth;
+        Get<Camera>(Kit.UICamera).Depth += depth;
+        Get<Camera>("Camera/BlurCamera").Depth += depth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         TitleName = STR_TABLE.SYS_TXT_CARDSELECTSCENE;
         m_WindowAnim = Get<Animator>(Window);
@@ -263,6 +263,24 @@ public sealed partial class CardSelectScene : ParallelScene
         var texts = MasterData.Get().mUtility;
         m_CharaTab.SetLabel(texts.chara);
         m_AssistTab.SetLabel(texts.assist);
+        tutoCanvas_ = Get("TutoCanvas");
+        tutoCanvas_.SetActive(true);
+        tutoBlack_.SetCardDeckMenuObj(tutoCanvas_);
+        tutoBlack_.SetActive(false);
+        if (User.m_TutorialStep is Tutorial.Step.SKILL_ROAD_ROOT or Tutorial.Step.PRACTICE_CHARA_SELECT)
+            tutoBlack_.BackImgColor(1);
+        if (User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
+        {
+            Get(CharaList).Get<ScrollView>("Scroll").Enabled = false;
+            Get(AssistList).Get<ScrollView>("Scroll").Enabled = false;
+        }
+    }
+
+    /// <summary>The lesson's layer goes above all that the first frame finds, the screens opened with this one too.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Get<Camera>(FrontCamera).Depth += Util.LargestCameraDepth();
     }
 
     IEnumerator MainStep()
@@ -295,12 +313,14 @@ public sealed partial class CardSelectScene : ParallelScene
                     _ => m_CardExec,
                 };
 
-            if (m_CardExec != CardExec.NONE)
-                yield return Carry(m_CardExec);
-            if (m_CardExec == CardExec.BACK)
+            // Taps made while a command runs replace it, so what ends the picker is the command that ran.
+            var exec = m_CardExec;
+            if (exec != CardExec.NONE)
+                yield return Carry(exec);
+            if (exec == CardExec.BACK)
                 yield break;
             // A destination chosen in the stamina window ends the picker at once.
-            if (m_CardExec == CardExec.HEAL_STAMINA && m_CommonStatus >= 1)
+            if (exec == CardExec.HEAL_STAMINA && m_CommonStatus >= 1)
             {
                 yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
                 Get(Window).SetActive(false);
@@ -411,7 +431,7 @@ public sealed partial class CardSelectScene : ParallelScene
                 m_Slide_Status = CardTopSub.SlideTypePractice;
                 if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
                 {
-                    spotlight?.Hide();
+                    PutBackLessonCard();
                     User.TutorialNext();
                 }
                 break;
@@ -628,10 +648,9 @@ public sealed partial class CardSelectScene : ParallelScene
         noCard.Node.SetActive(count < 1);
     }
 
-    // The first request of a frame stands, so that a tap cannot replace a lesson's own pick.
     void Request(CardExec exec)
     {
-        if (m_CardExec == CardExec.NONE && isButtonActive)
+        if (isButtonActive)
             m_CardExec = exec;
     }
 }
