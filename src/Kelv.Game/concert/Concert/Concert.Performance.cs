@@ -118,6 +118,8 @@ public sealed partial class Concert
         var sparkle = effect.Get("Effect");
         sparkle.SetActive(false);
         var particles = sparkle.AllBelow<ParticleEmitter>(includeHidden: true).ToList();
+        // Moved by hand alone, at the stage's speed; running by themselves too they would go twice as fast.
+        particles.ForEach(emitter => emitter.TimeScale = 0);
         void Step()
         {
             motion.Speed = m_SpeedScale;
