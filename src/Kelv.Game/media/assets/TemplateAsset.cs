@@ -38,7 +38,7 @@ sealed class TemplateAsset : SeverAsset<Template>
             address
         );
 
-    public static Template MelodyField(string address, Sprite? note) =>
+    static Template MelodyField(string address, Sprite? note) =>
         new(
             () =>
             {
