@@ -49,11 +49,8 @@ sealed class ConcertStages : IProducer
                             Audience.Draw(canvas, Width, AudienceHeight, percent, asset)
                         )
                 );
-            yield return new(Target.Download($"ef_con_cutin{asset:000}", label), AssetKind.Skeleton, () =>
-                Job.Skeleton(
-                    Stagelight.Notes(),
-                    Picture.Png(Stagelight.NoteSheet, Stagelight.NoteSheet / 4, Stagelight.DrawNotes)
-                )
+            yield return new(Target.Download($"ef_con_cutin{asset:000}", label), AssetKind.Picture, () =>
+                Picture.Png(Stagelight.NoteSize, Stagelight.NoteSize, canvas => Stagelight.DrawNote(canvas, asset))
             );
         }
 

@@ -18,10 +18,12 @@ public sealed partial class BattleResult
     readonly List<Image> m_ReportCardGauge = [];
     readonly List<Text> m_ReportCardText = [];
     Image m_ReportFanGauge;
+    ImageControl m_ReportFanGaugeControl;
     Text m_ReportFanRateText;
     Text m_ReportFanText;
     Text m_ReportMaxFanText;
     Image m_ReportFinaleGauge;
+    ImageControl m_ReportFinaleGaugeControl;
     Text m_ReportFinaleRateText;
     Node m_ReportScrollContent;
     Node r_NodeReportFinaleObj;
@@ -46,10 +48,12 @@ public sealed partial class BattleResult
             m_ReportCardText.Add(row.Get<Text>("Text"));
         }
         m_ReportFanGauge = window.Get<Image>("Fan/Fan_gauge/gauge_013_bar_01");
+        m_ReportFanGaugeControl = m_ReportFanGauge.Get<ImageControl>();
         m_ReportFanRateText = window.Get<Text>("Fan/txt_fan_percent");
         m_ReportFanText = window.Get<Text>("Fan/txt_fan_Num1");
         m_ReportMaxFanText = window.Get<Text>("Fan/txt_fan_Num2");
         m_ReportFinaleGauge = window.Get<Image>("Finale/Finale_gauge/gauge_013_bar_01");
+        m_ReportFinaleGaugeControl = m_ReportFinaleGauge.Get<ImageControl>();
         m_ReportFinaleRateText = window.Get<Text>("Finale/txt_finale_percent");
         m_ReportScrollContent = window.Get("FinaleBonus/Content");
         r_NodeReportFinaleObj = window.Get("FinaleBonus/NodeReportFinaleObj");
@@ -80,20 +84,16 @@ public sealed partial class BattleResult
             window.Get($"Cards/Card{row + 1}").SetActive(false);
 
         int fanRate = m_Score.m_FanRate.m_Total;
-        SetReportGauge(m_ReportFanGauge, fanRate / 100f, isFull: fanRate > 99);
+        m_ReportFanGauge.FillAmount = fanRate / 100f;
+        m_ReportFanGaugeControl.Change(fanRate > 99 ? 1 : 0);
         m_ReportFanRateText.Value = $"{fanRate}％";
         m_ReportFanText.Value = $"{m_Score.m_FanCount}";
         m_ReportMaxFanText.Value = $"/{m_MainQuestArea?.get_fan_max ?? 0}人";
         int finale = m_Score.m_FinaleGauge.m_Total;
-        SetReportGauge(m_ReportFinaleGauge, finale / 200f, isFull: finale > 199);
+        m_ReportFinaleGauge.FillAmount = finale / 200f;
+        m_ReportFinaleGaugeControl.Change(finale > 199 ? 1 : 0);
         m_ReportFinaleRateText.Value = $"{finale}％";
         InitFinaleBonusList(finale);
-    }
-
-    static void SetReportGauge(Image gauge, float rate, bool isFull)
-    {
-        gauge.FillAmount = Math.Clamp(rate, 0, 1);
-        gauge.Get<Shape>().Style = Theme.Glossy(isFull ? Theme.Gold : Theme.Accent);
     }
 
     /// <summary>

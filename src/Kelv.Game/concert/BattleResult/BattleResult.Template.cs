@@ -119,12 +119,23 @@ public sealed partial class BattleResult
                         .Aligned(Alignment.Right)
                         .AtTopRight(16, 4)
                         .Sized(140, 34),
-                    Kit.Gauge($"{name}_gauge", 316, 16, "gauge_013_bar_01").AtTopLeft(16, 48),
+                    ReportGauge($"{name}_gauge").AtTopLeft(16, 48),
                     .. extra,
                 ]
             )
             .Sized(348, 106)
             .AtTopRight(40, top);
+
+    /// <summary>A report gauge whose bar shows the plain picture, or the full one once its share is complete.</summary>
+    static Node ReportGauge(string name) =>
+        Kit.Box(
+                name,
+                Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round),
+                Kit.Switcher("gauge_013_bar_01", 0, 0, "ui/quest/gauge", "ui/quest/gauge_max")
+                    .Fill(2)
+                    .Set<Image>(bar => bar.FillAmount = 0)
+            )
+            .Sized(316, 16);
 
     /// <summary>One kind of finale bonus and the share of the finale that it gave.</summary>
     static Node FinaleBonusRow() =>

@@ -259,6 +259,7 @@ public sealed partial class Concert
         int image = card.imageNo;
         var kind = ClassOf(card);
         var skeletons = SkeletonsOf(kind);
+        // A class whose templates did not load has no skeleton to dress: the cue then shows nothing.
         if (skeletons.Count == 0)
             yield break;
         var first = skeletons[0];

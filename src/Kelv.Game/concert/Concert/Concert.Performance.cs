@@ -96,7 +96,11 @@ public sealed partial class Concert
     {
         var effect = template.Clone(m_EffectLayer);
         effect.SetActive(true);
-        effect.Position = chara.WorldPosition + new Vector3(0, BuffEffectRise, 0);
+        effect.Position = Util.WorldToWorld(
+            chara.WorldPosition + new Vector3(0, BuffEffectRise, 0),
+            Get<Camera>("Camera/3DCamera"),
+            Get<Camera>("Camera/EffectCamera")
+        );
         m_Effect.Add(new ParadeParticle(effect));
     }
 
@@ -114,6 +118,8 @@ public sealed partial class Concert
         var sparkle = effect.Get("Effect");
         sparkle.SetActive(false);
         var particles = sparkle.AllBelow<ParticleEmitter>(includeHidden: true).ToList();
+        // Moved by hand alone, at the stage's speed; running by themselves too they would go twice as fast.
+        particles.ForEach(emitter => emitter.TimeScale = 0);
         void Step()
         {
             motion.Speed = m_SpeedScale;
@@ -237,8 +243,6 @@ public sealed partial class Concert
         yield return MFBgFadeIn();
         if (m_SvrAssetMgr.GetTemplate(Address.ConcertEffect(m_ConcertMain?.asset)) is { } template)
         {
-            // The field an earlier end stopped is still standing; forgotten here it would stay on the stage for good.
-            m_MFParticle?.Destroy();
             m_MFParticle = template.Instantiate(m_EffectLayer);
             m_MFParticle.Position = Vector3.Zero;
         }
