@@ -296,6 +296,8 @@ public sealed partial class Battle
         var sparkle = effect.Get("Effect");
         sparkle.SetActive(false);
         var particles = sparkle.AllBelow<ParticleEmitter>().ToList();
+        // Moved by hand alone, at the battle's speed; running by themselves too they would go twice as fast.
+        particles.ForEach(emitter => emitter.TimeScale = 0);
         void Step()
         {
             motion.Speed = m_SpeedScale;
