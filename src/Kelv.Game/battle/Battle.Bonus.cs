@@ -232,32 +232,42 @@ public sealed partial class Battle
         pictures.ForEach(picture => picture.LetGoUntilDrawn());
     }
 
-    /// <summary>The card pictures of up to three ordered members, side by side.</summary>
-    /// <remarks>Our cut-in frames the card's layers as pictures rather than in skeleton slots, so it makes no
-    /// material; the still and its front layer are moved by the card's offset instead of the still's bone.</remarks>
+    /// <summary>The card stills of up to three ordered members, side by side.</summary>
     public IEnumerator StyleBonusCutin(List<int> charaIndexes)
     {
         List<Node> copies = [];
+        List<Skeleton> motions = [];
+        List<SkeletonBoneSet> shifts = [];
         foreach (var (i, index) in charaIndexes.Take(3).Index())
         {
             var copy = r_StyleBonusCutinObj.Instantiate(m_StyleCutinLayer);
             copy.AnchoredPosition = copy.AnchoredPosition with { X = StillX[i] * StillPitch };
-            copy.Get<Image>("Chara/Back").Sprite = m_BonusCutinCharaBg.GetValueOrDefault(index);
-            copy.Get<Image>("Chara/Still").Sprite = m_BonusCutinChara.GetValueOrDefault(index);
-            copy.Get<Image>("Front").Sprite = m_BonusCutinCharaFront.GetValueOrDefault(index);
-            // The offset is in the card's screen-wide picture; our box shows that picture at its own width.
-            float shift = m_BonusCutinStillShift.GetValueOrDefault(index) * StillWidth / Screen.Width;
-            foreach (var still in new[] { copy.Get("Chara/Still"), copy.Get("Front") })
-                still.LocalPosition = still.LocalPosition with { X = still.LocalPosition.X + shift };
+            var chara = copy.Get<Skeleton>("Chara");
+            var front = copy.Get<Skeleton>("Front");
+            SetStillTexture(chara, "cin_bg", m_BonusCutinCharaBg.GetValueOrDefault(index));
+            SetStillTexture(chara, "chara_still", m_BonusCutinChara.GetValueOrDefault(index));
+            SetStillTexture(front, "cin_bg", m_ClearSprite);
+            SetStillTexture(front, "chara_still", m_BonusCutinCharaFront.GetValueOrDefault(index));
+            int moveX = m_BonusCutinStillShift.GetValueOrDefault(index);
+            foreach (var skeleton in new[] { chara, front })
+                shifts.Add(
+                    new SkeletonBoneSet(skeleton, skeleton.FindBone(skeleton.Node.Get(StillBonePath).Name)!, moveX)
+                );
+            motions.AddRange([chara, front, copy.Get<Skeleton>("Frame")]);
             copy.SetActive(false);
             copies.Add(copy);
         }
         yield return null;
+
         copies.ForEach(copy => copy.SetActive(true));
+        motions.ForEach(motion => motion.Advance(0));
         if (m_IsIPad)
             m_Cover2DObj.SetActive(true);
-        var motions = copies.Select(copy => copy.Get<Animator>()).ToList();
-        void KeepSpeed() => motions.ForEach(motion => motion.Speed = m_SpeedScale);
+        void KeepSpeed()
+        {
+            motions.ForEach(motion => motion.TimeScale = m_SpeedScale);
+            shifts.ForEach(shift => shift.Update());
+        }
         KeepSpeed();
         m_UpdateFuncs.Add(KeepSpeed);
         yield return WaitForSeconds(StillHold, () => !m_CutinSkip, false);
@@ -266,6 +276,28 @@ public sealed partial class Battle
             m_Cover2DObj.SetActive(false);
         copies.ForEach(copy => copy.Destroy());
         m_ChangeMaterials.Clear();
+    }
+
+    const float StillRim = 6;
+
+    const string StillBonePath = "SkeletonUtility-SkeletonRoot/root/all/chara_still";
+
+    /// <summary>A card layer in a still's slot, as large as fits inside the box's rim, in the skeleton's units.</summary>
+    void SetStillTexture(Skeleton skeleton, string slotName, Sprite? sprite)
+    {
+        if (sprite is null)
+            return;
+        var fitted = new Sprite(sprite.Texture)
+        {
+            Region = sprite.Region,
+            PixelsPerUnit =
+                StillUnit
+                * MathF.Max(
+                    sprite.Region.Width / (StillWidth - 2 * StillRim),
+                    sprite.Region.Height / (StillHeight - 2 * StillRim)
+                ),
+        };
+        SetSpineTexture(skeleton, slotName, fitted, r_StyleBonusCutinMaterial);
     }
 
     public void CreateAttrParticle(int charaIndex)

@@ -26,16 +26,12 @@ public sealed partial class Battle
         public bool m_Select;
         public bool m_Empty = true;
 
-        /// <summary>The order slot's frame on the command panel, which shows the card that fills it; none for a hand card.</summary>
-        public Node? m_SlotObj;
-
         public void SetSelectSkill(OrderSkillCard card, int orderIndex)
         {
             (m_CommandType, m_CharaIndex, m_Rarity) = (card.m_CommandType, card.m_CharaIndex, card.m_Rarity);
             m_OrderSkillCard = card;
             (m_Select, m_Empty) = (true, false);
             card.Select(true, orderIndex);
-            ShowSlot();
         }
 
         /// <summary>The character and rarity keep their old values.</summary>
@@ -45,7 +41,6 @@ public sealed partial class Battle
             m_OrderSkillCard?.Select(false, 0);
             m_OrderSkillCard = null;
             (m_Select, m_Empty) = (false, true);
-            ShowSlot();
         }
 
         public void Move(SelectSkillCard from, CommandSkillSet emptySet)
@@ -56,22 +51,6 @@ public sealed partial class Battle
             from.m_OrderSkillCard = null;
             from.m_CommandType = emptySet.m_CommandType;
             (from.m_Select, from.m_Empty) = (false, true);
-            ShowSlot();
-            from.ShowSlot();
-        }
-
-        void ShowSlot()
-        {
-            if (m_SlotObj is null)
-                return;
-            var filled = m_SlotObj.Get("Card");
-            filled.SetActive(m_OrderSkillCard is not null);
-            m_SlotObj.Get("Number").SetActive(m_OrderSkillCard is null);
-            if (m_OrderSkillCard is not { } card)
-                return;
-            filled.Get<ImageControl>("CommandType").Change(card.m_CommandType);
-            filled.Get<Text>("Name").Value = MasterData.Get().mInstruments.dict.GetValueOrDefault(card.m_Inst)?.name
-                ?? "";
         }
 
         public bool IsPair(OrderSkillCard card) => m_OrderSkillCard == card;

@@ -75,7 +75,7 @@ public sealed partial class Battle
         m_CommandOrderAnim = m_UIPhase1Obj.Get<Animator>();
         m_CommandOrderCanvasGroup = m_UIPhase1Obj.Get<CanvasGroup>();
         for (int i = 1; i <= 3; i++)
-            m_SelectSkillCard.Add(new SelectSkillCard { m_SlotObj = m_UIPhase1Obj.Get($"Select/SelectSkill{i}") });
+            m_SelectSkillCard.Add(new SelectSkillCard());
         for (int i = 0; i < 5; i++)
         {
             int index = i;

@@ -187,29 +187,7 @@ public sealed partial class Battle
                     Stroke = Theme.GoldLight,
                     StrokeWidth = 2,
                 },
-                Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f)).Fill(),
-                // The performers stand behind the slots: a filled slot frames them in gold and names the card's style and
-                // instrument rather than cover them with its picture.
-                Kit.Box(
-                        "Card",
-                        new ShapeStyle
-                        {
-                            Fill = Theme.Ink.WithAlpha(0.12f),
-                            Radius = 12,
-                            Stroke = Theme.Gold,
-                            StrokeWidth = 4,
-                        },
-                        Kit.Switcher("CommandType", 48, 48, [null, .. StyleIcons[1..]]).AtTop(10),
-                        Kit.Label("Order", $"{number}", 30)
-                            .Bold()
-                            .Tinted(Theme.GoldLight)
-                            .Outlined()
-                            .Sized(96, 36)
-                            .AtTop(60),
-                        Kit.Caption("Name").Tinted(Color.White).Outlined().Squeezed().Sized(96, 24).AtBottom(8)
-                    )
-                    .Fill()
-                    .Hidden()
+                Kit.Label("Number", $"{number}", 40).Bold().Tinted(Theme.GoldLight.WithAlpha(0.6f)).Fill()
             )
             .Sized(104, 136)
             .AtBottom(CardHeight + 52, (number - 2) * 120);

@@ -26,6 +26,9 @@ public sealed partial class Battle
     public Template r_RhythmEffectObj;
     public Template r_HarmonyEffectObj;
     public Template r_StyleBonusCutinObj;
+
+    /// <summary>Copied for each card layer that a still cut-in hangs in a skeleton slot.</summary>
+    public readonly Material r_StyleBonusCutinMaterial = new();
     public Template r_BuffBaseObj;
     public Template r_BuffMelodyBaseObj;
     public Template r_BuffRhythmBaseObj;
@@ -286,18 +289,70 @@ public sealed partial class Battle
 
     [Template(Parts + "StyleBonusCutin")]
     static Node StyleBonusCutinTemplate() =>
-        Kit.Box(
-                "StyleBonusCutin",
-                Theme.Card,
-                Kit.Group("Chara", Kit.Picture("Back", null, 0, 0).Fill(6), Kit.Picture("Still", null, 0, 0).Fill(6)),
-                Kit.Picture("Front", null, 0, 0).Fill(6)
-            )
-            .Sized(StillWidth, StillHeight)
-            .With(
-                new Animator(
-                    new Clip("Play", Track.Y("", (0, -60), (0.3f, 0, Ease.Out)), Track.Alpha("", (0, 0), (0.3f, 1)))
-                )
-            );
+        new Node("StyleBonusCutin", StillSkeleton("Chara"), StillSkeleton("Front"), FrameSkeleton()).Sized(
+            StillWidth,
+            StillHeight
+        );
+
+    /// <summary>Card layers are hung in its slots at run time; its still bone is the one that the card's offset moves.</summary>
+    static Node StillSkeleton(string name)
+    {
+        var data = new SkeletonData(
+            [],
+            [new("root", null), new("all", "root"), new("chara_still", "all")],
+            [new("cin_bg", "all", [], Picture: -1), new("chara_still", "chara_still", [], Picture: -1)],
+            [
+                new(
+                    StillAnimation,
+                    StillSeconds,
+                    [
+                        .. StillRise,
+                        new("chara_still", Channel.X, (0, 0)),
+                        new("cin_bg", Channel.Alpha, (0, 0), (StillFade, 1)),
+                        new("chara_still", Channel.Alpha, (0, 0), (StillFade, 1)),
+                    ]
+                ),
+            ]
+        );
+        return new Node(
+            name,
+            new Node("SkeletonUtility-SkeletonRoot", BoneNode("root", BoneNode("all", BoneNode("chara_still"))))
+        )
+            .With(new Skeleton { Data = data, StartingAnimation = StillAnimation })
+            .Scaled(StillUnit);
+
+        static Node BoneNode(string bone, params Node[] below) => new Node(bone, below).With(new BoneNode());
+    }
+
+    static Node FrameSkeleton()
+    {
+        var data = new SkeletonData(
+            [new("still_frame", StillWidth, StillHeight)],
+            [new("root", null), new("all", "root")],
+            [new("frame", "all", [new(0, 0, 0, StillWidth, StillHeight, Scale: 1 / StillUnit)], Alpha: 0)],
+            [new(StillAnimation, StillSeconds, [.. StillRise, new("frame", Channel.Alpha, (0, 0), (StillFade, 1))])]
+        )
+        {
+            Atlas = Resources.Load<Texture>("ui/battle/still_frame"),
+        };
+        return new Node("Frame")
+            .With(new Skeleton { Data = data, StartingAnimation = StillAnimation })
+            .Scaled(StillUnit);
+    }
+
+    static Timeline[] StillRise => [new("all", Channel.Y, (0, -60 / StillUnit), (StillFade, 0, Ease.Out))];
+
+    const string StillAnimation = "animation";
+
+    /// <summary>Longer than the cut-in is shown, so that the looping start never comes round again.</summary>
+    const float StillSeconds = 4;
+    const float StillFade = 0.3f;
+
+    /// <summary>
+    /// The still's skeletons count in the card picture's own units, a hundred of its pixels each, so that its offset
+    /// moves the still by as much of our box as of the screen-wide picture.
+    /// </summary>
+    public const float StillUnit = 100 * StillWidth / Screen.Width;
 
     const float StillWidth = 400;
     const float StillHeight = 520;

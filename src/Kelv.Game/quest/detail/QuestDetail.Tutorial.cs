@@ -22,6 +22,8 @@ public sealed partial class QuestDetail
 public sealed partial class QuestDetail
 {
     const float GuideDelay = 0.5f;
+    const float MusicFrameBottom = 128;
+    const float PredictionFrameRight = 120;
 
     /// <summary>Shows a copy of the button in the overlay and waits until the copy is tapped.</summary>
     IEnumerator Tutorial_StartNavigation(QRWCommonButton button, bool existMask)
@@ -29,9 +31,7 @@ public sealed partial class QuestDetail
         var copy = button.Node.Clone(button.Node.Parent);
         var veil = button.Node.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        // Our arrow's position is its tail, not its tip: set beside the copy with the same turn, it points at the
-        // button instead of lying across it.
-        SetNavigationArrowBeside(copy, ArrowSide.Left);
+        SetNavigationArrowAt(copy, 0, -20, 0, 0, -90);
         bool tapped = false;
         var copyButton = copy.Get<QRWCommonButton>();
         copyButton.SetOnClick(() => tapped = true);
@@ -56,9 +56,8 @@ public sealed partial class QuestDetail
     {
         yield return Wait.Seconds(GuideDelay);
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_1, m_MusicObj, copies =>
-            // An even margin: the free tune's panel already spans its column, and margins of 460 right and 200 down
-            // framed the buttons below it and ran off the screen.
-            CreateNavigationNoticeArea(copies[0], 16, 16, 16, 16)
+            // The tune's panel ends 135 above the screen's foot: a deeper margin would cut the frame's lower edge off.
+            CreateNavigationNoticeArea(copies[0], 20, 20, 460, MusicFrameBottom)
         );
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_2, m_QuestAttrObj, copies =>
             SetNavigationArrowAt(copies[0], 0, 0, 0, 180, 0)
@@ -103,8 +102,8 @@ public sealed partial class QuestDetail
     {
         yield return Wait.Seconds(GuideDelay);
         yield return Point(Tutorial.FacialMessage.CONCERT_6, m_PredictionRankObj, copies =>
-            // An even margin: this box already spans the column, and the wide right margin ran off the screen.
-            CreateNavigationNoticeArea(copies[0], 16, 16, 16, 16)
+            // The prediction ends 127 short of the screen's right edge: a wider margin would cut the frame's side off.
+            CreateNavigationNoticeArea(copies[0], 20, 60, PredictionFrameRight, 60)
         );
         yield return HowToPlayStep(Tutorial.HowTo.CONCERT_START_2);
         yield return Wait.Seconds(0.2f);
