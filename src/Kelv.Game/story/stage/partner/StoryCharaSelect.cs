@@ -99,7 +99,7 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         return SpineControl.Create(parent, charaId);
     }
 
-    // Within a story there is no header to report the back key.
+    // A story makes this screen without the common header, which is what hears the back key elsewhere.
     void PollBack()
     {
         ProcCommon();
@@ -183,14 +183,9 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         Present(window, false);
     }
 
-    // The dialogs go above the header's back button, whose depth is not known when the screen is made.
     void Present(Node window, bool shown)
     {
-        var (blur, front) = (Get<Camera>("Camera/FrontBGCamera"), Get<Camera>("Camera/FrontUICamera"));
-        blur.Enabled = front.Enabled = false;
-        blur.Depth = Util.LargestCameraDepth() + 1;
-        front.Depth = blur.Depth + 1;
-        blur.Enabled = front.Enabled = shown;
+        Get<Camera>("Camera/FrontBGCamera").Enabled = shown;
         Get("DialogCanvas/SafeArea/BackGround").SetActive(shown);
         window.SetActive(shown);
     }
