@@ -14,7 +14,9 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     }
 
     const int CHARA_NUM = 10;
-    const float FigureScale = 0.73f;
+
+    // Figures are built at their usual height for a scale of 15, as the story's mini figures are.
+    const float FigureScale = 11 / StoryMiniChara.UsualScale;
     const int BowingChara = 19;
     const int PleasedFace = 6;
     const int LongestReactionFrames = 160;
@@ -113,6 +115,7 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         bool scrolls = rows.Count > linePositionY.Length;
         mainUI_.Get("ScrollV").SetActive(scrolls);
         var area = mainUI_.Get("FixScroll").Scaled(rows.Count == 3 ? 0.9f : 1);
+        area.SetActive(!scrolls);
         foreach (var (index, charaIds) in rows.Index())
         {
             var row = Templates.Get(RowTemplatePath).Instantiate(scrolls ? mainUI_.Get("ScrollV/Content") : area);
