@@ -4,7 +4,7 @@ namespace KelvApp;
 public abstract class MenuScreen : OverlayScreen
 {
     const string DialogCamera = "Camera/DLGCamera";
-    const string DialogBlur = "DLGCanvas/Camera/BlurCamera";
+    protected const string DialogBlur = "DLGCanvas/Camera/BlurCamera";
 
     protected static UserData User => UserData.Get();
     protected static MasterData Master => MasterData.Get();
@@ -24,7 +24,7 @@ public abstract class MenuScreen : OverlayScreen
                 "DLGCanvas",
                 DialogCamera,
                 [
-                    Kit.BlurCamera("Camera/BlurCamera", 0).Set<BlurEffect>(blur => blur.Enabled = false),
+                    Kit.BlurCamera("Camera/BlurCamera", 1.5f).Set<BlurEffect>(blur => blur.Enabled = false),
                     OverlayDialog.Backdrop(),
                     .. dialogs,
                 ]
@@ -32,7 +32,7 @@ public abstract class MenuScreen : OverlayScreen
         ];
 
     /// <summary>Brings the <see cref="DialogLayer"/> in front of the header and footer.</summary>
-    protected void InitDialog()
+    protected virtual void InitDialog()
     {
         float depth = Util.LargestCameraDepth();
         Get<Camera>(DialogBlur).Depth = depth;

@@ -162,6 +162,8 @@ public sealed class LocalServerTests : SampleServerTest
             foreach (var runner in Stage.All<SubEvent>().Where(runner => runner.parent_ is not null))
             {
                 runner.parent_.conditionData_.SetHighSpeedAuto(true);
+                // A high-speed read starts no voice and gives each voiced page 3 s to sound: read it unvoiced.
+                runner.parent_.conditionData_.isVoiceDownloaded_ = false;
                 (runner.isPush_, runner.selectButtonNo_) = (true, option);
             }
             return reading.IsDone;

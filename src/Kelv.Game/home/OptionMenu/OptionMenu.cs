@@ -39,6 +39,8 @@ public sealed partial class OptionMenu : MenuScreen
     protected override void OnOverlayCreate()
     {
         base.OnOverlayCreate();
+        Get<Camera>(DialogBlur).Depth += m_CreationDepth;
+        BlurCamera_DLG.Enabled = false;
         m_OptionSystem = new(Get("UICanvas/Option_System"));
         m_OptionNotification = new(Get("UICanvas/Option_notification"));
         m_OptionPageList =
@@ -49,6 +51,14 @@ public sealed partial class OptionMenu : MenuScreen
             m_OptionNotification,
         ];
         SetTabID(Tab.SYSTEM);
+    }
+
+    /// <summary>Readies the backdrop of the dialog layer, which stays where the screen was made, under the footer.</summary>
+    protected override void InitDialog()
+    {
+        var backdrop = Get<Image>("DLGCanvas/Background");
+        backdrop.Color = UIHelper.INIT_COLOR;
+        backdrop.Node.SetActive(false);
     }
 
     void ReadNotifyStatus(JSON2Object reply)

@@ -6,6 +6,9 @@ public abstract class OverlayScreen : SubScene
     protected Camera m_UICamera;
     protected Camera? m_BlurCamera;
 
+    /// <summary>What the cameras under "Camera" were raised by when the screen was made.</summary>
+    protected float m_CreationDepth { get; private set; }
+
     public override bool IsFullScreen() => false;
 
     public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
@@ -28,7 +31,7 @@ public abstract class OverlayScreen : SubScene
             Root.RootBoot();
             return;
         }
-        float depth = Util.LargestCameraDepth();
+        float depth = m_CreationDepth = Util.LargestCameraDepth();
         (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;

@@ -35,6 +35,29 @@ public sealed class OptionMenuTests : MenuTest
     }
 
     [Fact]
+    public void TheCacheClearDialogStaysBeneathWhatWasRaisedOverTheScreenAfterItWasMade()
+    {
+        SetUtility("CACHE_CLEAR_NONE," + NothingCached);
+        Directory.CreateDirectory(App.Assets.CacheFolder);
+        var options = CurrentScene.CreateSubScene<OptionMenu>();
+        // Like the header and footer, which go above a full-screen screen once it is made.
+        var footer = Camera.Of(Show());
+        footer.Depth = Util.LargestCameraDepth();
+        options.StartRoutine(options.Drive());
+        Pass(1.5f);
+        TapPart(options, "cacheclear/Btn_ClearStart/button_046_normal");
+
+        float[] depths =
+        [
+            .. new[] { Kit.UICamera, "DLGCanvas/Camera/BlurCamera", "Camera/DLGCamera" }.Select(path =>
+                options.Get<Camera>(path).Depth
+            ),
+            footer.Depth,
+        ];
+        Assert.Equal(depths.Order(), depths);
+    }
+
+    [Fact]
     public void AVolumeOutlivesATabChangeAndReachesTheSettingsOnlyWhenTheyAreSaved()
     {
         SetUtility("CACHE_CLEAR_NONE," + NothingCached);

@@ -50,6 +50,15 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
+    public void OnlyTheTalkerCountItselfSetsHowManyPortraitsStand()
+    {
+        Start("<代入 変数名='会話人数'>3</代入><代入 変数名='進行状況.会話人数'>4</代入>\n…▼\n");
+        ReadToEnd();
+        Assert.Equal(3, Runner.charaManager_.max_chara_num_now);
+        Assert.Equal("4", Condition.tempDict_["進行状況.会話人数"]);
+    }
+
+    [Fact]
     public void BlocksCallsAndJumpsDecideWhatRuns()
     {
         Start(

@@ -307,6 +307,18 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal(StoryCharacter.EYE_TYPE_CLOSE, Runner.charaManager_.GetChara(1)!.eyeSetType_);
     }
 
+    [Fact]
+    public void AVoiceThatAHighSpeedReadDoesNotStartIsAwaitedForThreeSeconds()
+    {
+        Start("…▼\n");
+        Condition.SetHighSpeedAuto(true);
+        var waiting = Runner.StartRoutine(Runner.MessageVoicePlay(5, isEcho: false));
+        int frames = 0;
+        for (; !waiting.IsDone && frames < 10 * App.StepsPerSecond; frames++)
+            Step();
+        Assert.InRange(frames, 3 * App.StepsPerSecond, 3 * App.StepsPerSecond + 2);
+    }
+
     [Theory]
     [InlineData("閉じたまま<目閉じ/>話す<口パク/>▼", StoryCharacter.EYE_TYPE_CLOSE)]
     [InlineData("<目閉じ/>ひと息ついて<目開き/>開ける▼", StoryCharacter.EYE_TYPE_NONE)]

@@ -29,6 +29,19 @@ public sealed class PartnerSelectionTests : ScriptTest
     }
 
     [Fact]
+    public void LeavingAStoryChoiceByTheBackKeyGivesTheCharacterTappedLast()
+    {
+        screen.SetData("だれと行く？", "", [3, 5, 8]);
+        screen.StartRoutine(Run());
+        TapCell(1);
+        Tap("キャンセル");
+        Step(App.StepsPerSecond);
+        PressBack();
+        StepUntil(() => isDone);
+        Assert.Equal(5, screen.GetSelectCharaID());
+    }
+
+    [Fact]
     public void AFailedDuetListTakesTheErrorExit()
     {
         screen.SetDuetData("デュエット", "", MEventDuet.Create(Csv("id,event_schedule_id", "1,5")).Get(5)!);
@@ -48,15 +61,20 @@ public sealed class PartnerSelectionTests : ScriptTest
         );
         Serve(GetDuetCharaList, """ "charas":[{"id":1,"state":0},{"id":2,"state":2}] """);
         screen.SetDuetData("デュエット", "", Master.mEventDuet.Get(5)!);
+        var (blur, front) = (screen.Get<Camera>("Camera/FrontBGCamera"), screen.Get<Camera>("Camera/FrontUICamera"));
+        float depth = blur.Depth;
         screen.StartRoutine(Run());
 
         TapCell(0);
         Assert.True(IsShown(STR_TABLE.GIFT_CONTENT_ERROR1));
         Tap("OK");
         TapCell(1);
+        Assert.Equal(Util.LargestCameraDepth() - 1, front.Depth);
         Tap(Master.mUtility.duet_story);
         StepUntil(() => isDone);
         Assert.Equal(StoryCharaSelect.StoryExec.STORY, screen.m_StoryExec);
+        // The last-story dialog lifts the front cameras only while it is open.
+        Assert.Equal((depth, depth + 1), (blur.Depth, front.Depth));
     }
 
     /// <summary>The middle of the cell at a place, counting the cells in the order of their characters.</summary>

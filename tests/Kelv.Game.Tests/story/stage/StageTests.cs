@@ -175,6 +175,8 @@ public sealed class StageTests : ScriptTest
         Runner.loopEffectManager_.CommandDispLoopEffect("ef_snow", 3, null, "10 20 -5");
         var layer = Runner.Get("MiddleEffectShrinkCanvas/RectMask");
         Assert.Equal([new(30, -40), new(10, -20)], layer.Children.Select(effect => effect.AnchoredPosition));
+        // The script's depth sorts effects that share a canvas.
+        Assert.All(layer.Children, effect => Assert.Equal(-5, effect.LocalPosition.Z));
 
         Runner.loopEffectManager_.CommandEraseLoopEffectAll();
         var (filters, sheet) = (Runner.screenFilterManager_, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter"));

@@ -40,13 +40,11 @@ public sealed partial class SubEvent
         return true;
     }
 
-    /// <summary>Starts a voice and waits until it sounds, so that the text does not run ahead of it.</summary>
+    /// <summary>Starts a voice and waits until it sounds, so that the text does not run ahead of it; at most 3 s.</summary>
     public IEnumerator MessageVoicePlay(int voiceId, bool isEcho)
     {
         Util.Tr($"------------------------ voice_id:{voiceId} ------------------------");
-        // A voice that was never started, being silent or skipped, is not waited for: that would hold every page 3 s.
-        if (!MessageVoicePlay(MessageVoiceIDForString(voiceId), isEcho))
-            yield break;
+        MessageVoicePlay(MessageVoiceIDForString(voiceId), isEcho);
         for (float waited = 0; !Sound.Get().IsPlayingVoice(0); waited += GetTime(skipable: false))
         {
             if (waited > VoicePatienceSeconds)

@@ -32,7 +32,7 @@ public sealed partial class SubEvent
             case { mainName_: MainCharacter } name:
                 Condition.SetTempCharaDict((int)name.mainSideNo_, name.subName_, value);
                 break;
-            case { mainName_: TalkerCount } or { fullName_: "進行状況." + TalkerCount }:
+            case { mainName_: TalkerCount }:
                 if (value.AsInt() is { } count)
                     charaManager_.max_chara_num_now = count;
                 break;

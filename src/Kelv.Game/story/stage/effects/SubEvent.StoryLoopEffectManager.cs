@@ -110,7 +110,8 @@ public sealed partial class SubEvent
                 .Build()
                 .Named($"Effect_{slot + 1}")
                 .At(origin.X + offset.X, origin.Y - offset.Y)
-                .Scaled(LOOP_EFFECT_FIXED_SCALE);
+                .AtZ(offset.Z);
+            effect.LocalScale = new(LOOP_EFFECT_FIXED_SCALE);
             effects[slot] = effect.Spawn(scene.Get($"{depth}Effect{kind}Canvas/RectMask"));
             return true;
         }

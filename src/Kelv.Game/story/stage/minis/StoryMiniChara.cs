@@ -136,7 +136,7 @@ public sealed partial class StoryMiniChara
         (dirLeftFlag_, nowFaceID_, useFlag_, eraseFlag_) = (true, NoFace, true, false);
         obj_.SetActive(true);
         SetColor(Color.White);
-        StopVoice();
+        mouthTimeLeft = 0;
         SetPos(x, y);
         depth_ = DepthOf(nowPosition_);
         Place(Vector2.Zero);

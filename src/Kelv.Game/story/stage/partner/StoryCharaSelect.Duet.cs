@@ -243,7 +243,7 @@ public sealed partial class StoryCharaSelect
         if (lastStory is null)
             yield break;
         if (StateOf(selectCharaID_) == lastStory.episode)
-            yield return CheckLastStoryDialog(duet);
+            yield return RaisedStep(CheckLastStoryDialog(duet));
         else if (duet.duetItemList.Sum(UserData.Get().HaveItemNum) > 0)
             yield return GiveDuetItemStep(duet);
         else
@@ -271,6 +271,17 @@ public sealed partial class StoryCharaSelect
         ReleaseSubScene(dialog);
         if (stories.Count > 0)
             yield return PlayUnlockedStories(duet, stories, counts);
+    }
+
+    /// <summary>Runs a dialog above every camera there is now, then puts the front cameras back.</summary>
+    IEnumerator RaisedStep(IEnumerator dialog)
+    {
+        var (blur, front) = (Get<Camera>("Camera/FrontBGCamera"), Get<Camera>("Camera/FrontUICamera"));
+        float depth = blur.Depth;
+        float largest = Util.LargestCameraDepth();
+        (blur.Depth, front.Depth) = (largest + 1, largest + 2);
+        yield return dialog;
+        (blur.Depth, front.Depth) = (depth, depth + 1);
     }
 
     IEnumerator CheckLastStoryDialog(MEventDuet.One duet)

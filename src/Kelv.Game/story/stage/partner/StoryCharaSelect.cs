@@ -14,7 +14,9 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     }
 
     const int CHARA_NUM = 10;
-    const float FigureScale = 0.73f;
+
+    // Figures are built at their usual height for a scale of 15, as the story's mini figures are.
+    const float FigureScale = 11 / StoryMiniChara.UsualScale;
     const int BowingChara = 19;
     const int PleasedFace = 6;
     const int LongestReactionFrames = 160;
@@ -99,7 +101,7 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         return SpineControl.Create(parent, charaId);
     }
 
-    // Within a story there is no header to report the back key.
+    // A story makes this screen without the common header, which is what hears the back key elsewhere.
     void PollBack()
     {
         ProcCommon();
@@ -113,6 +115,7 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         bool scrolls = rows.Count > linePositionY.Length;
         mainUI_.Get("ScrollV").SetActive(scrolls);
         var area = mainUI_.Get("FixScroll").Scaled(rows.Count == 3 ? 0.9f : 1);
+        area.SetActive(!scrolls);
         foreach (var (index, charaIds) in rows.Index())
         {
             var row = Templates.Get(RowTemplatePath).Instantiate(scrolls ? mainUI_.Get("ScrollV/Content") : area);
@@ -183,14 +186,9 @@ public sealed partial class StoryCharaSelect : OverlayScreen
         Present(window, false);
     }
 
-    // The dialogs go above the header's back button, whose depth is not known when the screen is made.
     void Present(Node window, bool shown)
     {
-        var (blur, front) = (Get<Camera>("Camera/FrontBGCamera"), Get<Camera>("Camera/FrontUICamera"));
-        blur.Enabled = front.Enabled = false;
-        blur.Depth = Util.LargestCameraDepth() + 1;
-        front.Depth = blur.Depth + 1;
-        blur.Enabled = front.Enabled = shown;
+        Get<Camera>("Camera/FrontBGCamera").Enabled = shown;
         Get("DialogCanvas/SafeArea/BackGround").SetActive(shown);
         window.SetActive(shown);
     }
