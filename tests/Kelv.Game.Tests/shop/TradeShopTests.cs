@@ -11,12 +11,14 @@ public sealed class TradeShopTests : WidgetTest
         LoadTables(
             new()
             {
-                ["csv/item"] = "id,name,item_type\n8001,かもめメダル,8\n8002,練習曲集,2\n8003,星砂の砂時計,2",
+                ["csv/item"] =
+                    "id,name,item_type,limit\n8001,かもめメダル,8,99999\n8002,練習曲集,2,9999\n8003,星砂の砂時計,2,9999",
                 ["csv/card"] = "card_id,chara_id,rarity,name\n101,1,3,港の朝\n102,1,1,波止場の歌",
                 ["csv/trade_group"] =
                     "id,name,category,limit_reset_type,src_item_id,event_id,start_date,end_date,tab\n"
                     + "1,かもめメダル交換所,メダル交換,0,8001,0,2023-01-01 00:00:00,,1\n"
-                    + "2,称号交換所,称号交換,0,8001,0,2023-01-01 00:00:00,,1",
+                    + "2,称号交換所,称号交換,0,8001,0,2023-01-01 00:00:00,,1\n"
+                    + "3,譜面交換所,譜面交換,0,8001,0,2023-01-01 00:00:00,,1",
                 ["csv/achievement"] = "id,name\n501,金の指揮棒\n502,銀の譜面台",
                 ["csv/trade_goods"] =
                     "id,group_id,sort_index,src_item_qty,dst_item_id,dst_item_qty,dst_card_id,limit,start_date,end_date,dst_achievement_id\n"
@@ -27,7 +29,9 @@ public sealed class TradeShopTests : WidgetTest
                     + string.Concat(Enumerable.Range(5, 10).Select(id => $"{id},1,{id},10,8002,1,0,0,,\n"))
                     + "15,1,15,10,8003,1,0,0,,2026-04-15 12:30:00\n"
                     + "16,2,1,10,0,0,0,0,,,501\n"
-                    + "17,2,2,10,0,0,0,0,,,502",
+                    + "17,2,2,10,0,0,0,0,,,502\n"
+                    + "18,3,1,17,7777,1,101,0,,,0\n"
+                    + "19,3,2,13,8002,1,0,0,,,0",
             }
         );
         SetUtility(
@@ -137,5 +141,40 @@ public sealed class TradeShopTests : WidgetTest
         StepUntil(() => !back.CatchesPointer);
         Assert.Equal("Out", check.Get<Animator>().State);
         Assert.False(check.Get<Animator>().HasFinished);
+    }
+
+    // Goods 18 names an item the table lacks before its card: the item's column decides, so nothing is shown for it.
+    [Fact]
+    public void TheCheckPanelShowsTheFirstSetDestinationAndHeldCountsAsPlainNumbers()
+    {
+        Player.SetItem(8001, 30);
+        Player.SetItem(8002, 1234);
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).Shortcut(3)));
+        StepUntil(() => IsShown("練習曲集"));
+        Step(App.StepsPerSecond);
+        Assert.True(IsShown("1234"));
+
+        var check = shop!.Get("DialogCanvas/ExchangeCheckDialog");
+        var window = check.Get("window_011");
+        var back = shop.Get<CanvasGroup>("DialogCanvas/Back");
+        (string, bool, string, int) Shown() =>
+            (
+                window.Get<Text>("ItemInfo/txt_ItemName").Value,
+                window.Get("ExchangeItem/ItemNum/MyItemNum").ActiveSelf,
+                window.Get<Text>("ExchangeItem/ItemNum/MyItemNum/txt_ItemNum").Value,
+                window.Get<ImageControl>("ItemInfo/icon_004_present/Rarity").m_Index
+            );
+
+        Tap("練習曲集");
+        StepUntil(() => check.Get<CanvasGroup>().CatchesPointer);
+        Assert.Equal(("練習曲集", true, "1234", 0), Shown());
+
+        PressBack();
+        StepUntil(() => !back.CatchesPointer);
+        Tap("17");
+        StepUntil(() => check.Get<CanvasGroup>().CatchesPointer);
+        Assert.Equal(("", false), (Shown().Item1, Shown().Item2));
+        Assert.Equal(0, Shown().Item4);
     }
 }

@@ -52,9 +52,8 @@ public static class BattleGauges
     /// <summary>
     /// The bus's lean in degrees for the shown share of the audience: 35 until a quarter is there, -27 when full.
     /// </summary>
-    // The share past the quarter is floored at 0, not at 0.25, which would tilt the bus of an empty hall.
     public static float BusAngle(float attractRate) =>
-        BusEmptyAngle - (BusEmptyAngle - BusFullAngle) * MathF.Max(0, attractRate - 0.25f) / 0.75f;
+        BusEmptyAngle - (BusEmptyAngle - BusFullAngle) * (MathF.Max(0.25f, attractRate) - 0.25f) / 0.75f;
 
     /// <summary>The debug line of the audience: what is on the way to the next member, the step, and the whole.</summary>
     public static string AttractDebug(int attract, int attractRate)

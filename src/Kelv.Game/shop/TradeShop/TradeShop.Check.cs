@@ -55,6 +55,10 @@ public sealed partial class TradeShop
     QRWCommonButton PlusButton => CountLabel.Get<QRWCommonButton>("Btn_Plus/button_034_normal");
     QRWCommonButton MaxButton => CountLabel.Get<QRWCommonButton>("Btn_Max/button_059_normal");
     QRWCommonButton OkButton => CheckWindow.Get<QRWCommonButton>("Btn_Exchnage/button_037_normal");
+    Text m_ExchangeCheckTradeCountText => CountLabel.Get<Text>("txt_Num");
+    QRWCommonButton m_ExchangeCompleteCloseButton => CompleteWindow.Get<QRWCommonButton>("Btn_OK/button_019_normal");
+    IEnumerable<Text> m_ExchangeCompleteItemNumTexts =>
+        Enumerable.Range(1, 5).Select(i => CompleteWindow.Get<Text>($"Icon/txt_ItemNum_{i}"));
 
     Dictionary<int, Node> m_ExchangeCheckDstItemObj =>
         new()
@@ -96,6 +100,36 @@ public sealed partial class TradeShop
         m_BlurCamera.Enabled = isCatching;
     }
 
+    enum Destination
+    {
+        None,
+        Item,
+        Card,
+        Avatar,
+        Story,
+        Money,
+        Achievement,
+        Background,
+        Poster,
+        Skill,
+    }
+
+    /// <summary>The kind of a goods is its first destination column that is set, whether or not its row exists.</summary>
+    static Destination DestinationOf(MTradeGoods.One goods) =>
+        goods switch
+        {
+            { dst_item_id: > 0 } => Destination.Item,
+            { dst_card_id: > 0 } => Destination.Card,
+            { dst_avatar_id: > 0 } => Destination.Avatar,
+            { dst_story_id: > 0 } => Destination.Story,
+            { dst_money: > 0 } => Destination.Money,
+            { dst_achievement_id: > 0 } => Destination.Achievement,
+            { dst_bg_id: > 0 } => Destination.Background,
+            { dst_poster_id: > 0 } => Destination.Poster,
+            { dst_skill_id: > 0 } => Destination.Skill,
+            _ => Destination.None,
+        };
+
     int HeldSource => User.HaveItemNum(m_TradeGroup!.src_item_id);
 
     /// <summary>How many times the goods can be traded now, by the source items held and the trades left.</summary>
@@ -110,6 +144,7 @@ public sealed partial class TradeShop
 
     IEnumerator TradeCheckStep()
     {
+        // An id the goods table does not know leaves nothing to show or trade.
         if (m_TradeGoods is null || m_TradeGroup is null)
             yield break;
         InitTradeCheck();
@@ -246,7 +281,8 @@ public sealed partial class TradeShop
         (name.Value, info.Value) = ("", "");
         held.SetActive(false);
         const string Key = "102";
-        if (goods.dst_item_id > 0 && Master.mItem.Get(goods.dst_item_id) is { } item)
+        var destination = DestinationOf(goods);
+        if (destination == Destination.Item && Master.mItem.Get(goods.dst_item_id) is { } item)
         {
             LoadAddressableItemIcon(m_SvrAssetMgr, icon, goods.dst_item_id, Key);
             name.Value =
@@ -256,41 +292,41 @@ public sealed partial class TradeShop
             info.Value = item.info.Replace("|", "");
             ShowHeld(User.HaveItemNum(goods.dst_item_id));
         }
-        else if (goods.dst_card_id > 0 && Master.mCard.Get(goods.dst_card_id) is { } card)
+        else if (destination == Destination.Card && Master.mCard.Get(goods.dst_card_id) is { } card)
         {
             LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, 1, Key);
             rarity.ShowRarity(card.rarity);
             name.Value = card.name;
         }
-        else if (goods.dst_avatar_id > 0)
+        else if (destination == Destination.Avatar)
         {
             LoadAddressableAvatar(m_SvrAssetMgr, icon, goods.dst_avatar_id, Key);
             name.Value = MasterData.GetAvatarName(goods.dst_avatar_id);
         }
-        else if (goods.dst_money > 0)
+        else if (destination == Destination.Money)
         {
             LoadAddressableMoneyIcon(m_SvrAssetMgr, icon);
             name.Value = string.Format("コイン×{0}", Util.CammaText(goods.dst_money));
             ShowHeld(User.money);
         }
-        else if (goods.dst_achievement_id > 0)
+        else if (destination == Destination.Achievement)
         {
             LoadAddressableAchievement(m_SvrAssetMgr, plate, goods.dst_achievement_id, Key);
             m_DstItemType = DstItemType.ACHIEVEMENT;
         }
-        else if (goods.dst_bg_id > 0)
+        else if (destination == Destination.Background)
         {
             if (Master.mMypageBg.Get(goods.dst_bg_id) is { } background)
                 LoadAddressableTexture(m_SvrAssetMgr, picture, Address.MypageBgThumb(background.bg_id), Key);
             m_DstItemType = DstItemType.MYPAGEBG;
         }
-        else if (goods.dst_poster_id > 0)
+        else if (destination == Destination.Poster)
         {
             if (Master.mPoster?.Get(goods.dst_poster_id) is { } poster)
                 LoadAddressableTexture(m_SvrAssetMgr, picture, Address.StoryStillThumb(poster.thumb_id), Key);
             m_DstItemType = DstItemType.POSTER;
         }
-        else if (goods.dst_skill_id > 0 && Master.mRentalSkill?.Get(goods.dst_skill_id) is { } skill)
+        else if (destination == Destination.Skill && Master.mRentalSkill?.Get(goods.dst_skill_id) is { } skill)
         {
             LoadAddressableTexture(
                 m_SvrAssetMgr,
@@ -331,14 +367,14 @@ public sealed partial class TradeShop
         void ShowHeld(int count)
         {
             held.SetActive(true);
-            held.Get<Text>("txt_ItemNum").Value = Util.CammaText(count);
+            held.Get<Text>("txt_ItemNum").Value = $"{count}";
         }
     }
 
     public void UpdateTradeCount()
     {
         var (goods, group) = (m_TradeGoods!, m_TradeGroup!);
-        CountLabel.Get<Text>("txt_Num").Value = $"{m_TradeCount}";
+        m_ExchangeCheckTradeCountText.Value = $"{m_TradeCount}";
         CheckWindow
             .Get<Text>("ExchangeItem/Pt/txt_TotalptNum")
             .SetScaledText(Util.CammaText((long)goods.src_item_qty * m_TradeCount));
@@ -416,7 +452,7 @@ public sealed partial class TradeShop
     {
         InitComplete();
         SendCheckOut();
-        yield return ShowPanel(CompletePanel, CompleteWindow.Get<QRWCommonButton>("Btn_OK/button_019_normal"));
+        yield return ShowPanel(CompletePanel, m_ExchangeCompleteCloseButton);
     }
 
     /// <summary>Shows a panel until its button, the back catcher or the back key closes it.</summary>
@@ -444,8 +480,8 @@ public sealed partial class TradeShop
 
     void SetCompleteItemNum(string text)
     {
-        for (int i = 1; i <= 5; i++)
-            CompleteWindow.Get<Text>($"Icon/txt_ItemNum_{i}").Value = text;
+        foreach (var amount in m_ExchangeCompleteItemNumTexts)
+            amount.Value = text;
     }
 
     void InitComplete()
@@ -464,48 +500,49 @@ public sealed partial class TradeShop
         string Pieces(long count) => string.Format(STR_TABLE.SYS_FMT_PIECES, Util.CammaText(count));
         string Exchanged(string name) => string.Format(STR_TABLE.TRADE_GOODS_EXCHANGE, name);
         const string Key = "2";
-        if (goods.dst_item_id > 0 && Master.mItem.Get(goods.dst_item_id) is { } item)
+        var destination = DestinationOf(goods);
+        if (destination == Destination.Item && Master.mItem.Get(goods.dst_item_id) is { } item)
         {
             LoadAddressableItemIcon(m_SvrAssetMgr, icon, goods.dst_item_id, Key);
             message.Value = Exchanged(item.name);
             SetCompleteItemNum(Pieces((long)goods.dst_item_qty * m_TradeCount));
             ShowHeld(User.HaveItemNum(goods.dst_item_id));
         }
-        else if (goods.dst_card_id > 0 && Master.mCard.Get(goods.dst_card_id) is { } card)
+        else if (destination == Destination.Card && Master.mCard.Get(goods.dst_card_id) is { } card)
         {
             LoadAddressableCardIcon(m_SvrAssetMgr, icon, card.card_id, 1, Key);
             CompleteWindow.Get<ImageControl>("Icon/icon_000_present/Rarity").ShowRarity(card.rarity);
             message.Value = Exchanged(card.name);
             SetCompleteItemNum(Pieces(m_TradeCount));
         }
-        else if (goods.dst_avatar_id > 0)
+        else if (destination == Destination.Avatar)
         {
             LoadAddressableAvatar(m_SvrAssetMgr, icon, goods.dst_avatar_id, Key);
             message.Value = Exchanged(MasterData.GetAvatarName(goods.dst_avatar_id));
         }
-        else if (goods.dst_money > 0)
+        else if (destination == Destination.Money)
         {
             LoadAddressableMoneyIcon(m_SvrAssetMgr, icon);
             message.Value = STR_TABLE.TRADE_COIN_EXCHANGE;
             SetCompleteItemNum(Pieces((long)goods.dst_money * m_TradeCount));
             ShowHeld(User.money);
         }
-        else if (goods.dst_achievement_id > 0)
+        else if (destination == Destination.Achievement)
         {
             LoadAddressableAchievement(m_SvrAssetMgr, plate, goods.dst_achievement_id, Key);
             message.Value = Exchanged(Master.mAchievement.Get(goods.dst_achievement_id)?.name ?? "");
         }
-        else if (goods.dst_bg_id > 0 && Master.mMypageBg.Get(goods.dst_bg_id) is { } background)
+        else if (destination == Destination.Background && Master.mMypageBg.Get(goods.dst_bg_id) is { } background)
         {
             LoadAddressableTexture(m_SvrAssetMgr, picture, Address.MypageBgThumb(background.bg_id), Key);
             message.Value = Exchanged(background.name);
         }
-        else if (goods.dst_poster_id > 0 && Master.mPoster?.Get(goods.dst_poster_id) is { } poster)
+        else if (destination == Destination.Poster && Master.mPoster?.Get(goods.dst_poster_id) is { } poster)
         {
             LoadAddressableTexture(m_SvrAssetMgr, picture, Address.StoryStillThumb(poster.thumb_id), Key);
             message.Value = Exchanged(poster.name);
         }
-        else if (goods.dst_skill_id > 0 && Master.mRentalSkill?.Get(goods.dst_skill_id) is { } skill)
+        else if (destination == Destination.Skill && Master.mRentalSkill?.Get(goods.dst_skill_id) is { } skill)
         {
             LoadAddressableTexture(
                 m_SvrAssetMgr,
@@ -523,7 +560,7 @@ public sealed partial class TradeShop
         void ShowHeld(int count)
         {
             held.SetActive(true);
-            held.Get<Text>("txt_ItemNum").Value = Util.CammaText(count);
+            held.Get<Text>("txt_ItemNum").Value = $"{count}";
         }
     }
 }

@@ -316,7 +316,7 @@ public sealed partial class TradeShop
         item.m_ItemNum.Value = amount;
         item.m_MyItem.SetActive(held is not null);
         if (held is { } count)
-            item.m_MyItemNum.Value = Util.CammaText(count);
+            item.m_MyItemNum.Value = $"{count}";
         if (Master.mItem.Get(group.src_item_id) is not null)
             LoadAddressableItemIcon(m_SvrAssetMgr, item.m_SrcItemIcon, group.src_item_id, $"{40000 + slot}");
         item.m_SrcItemNumText.Value = Util.CommaString(goods.src_item_qty);
@@ -530,17 +530,17 @@ public sealed partial class TradeShop
             [
                 node.Get("Button/Button/window_013_a"),
                 node.Get("Button/Button/label_Item/line_002"),
-                node.Get("Button/Button/label_Item/line_002/line_005_a_r"),
-                node.Get("Button/Button/label_Item/line_002/line_005_a_l"),
-                node.Get("Button/Button/label_014_normal"),
+                node.Get("Button/Button/label_Item/line_005_a_r"),
+                node.Get("Button/Button/label_Item/line_005_a_l"),
+                node.Get("Button/Button/label_Item/label_014_normal"),
             ];
             m_DisableParts =
             [
                 node.Get("Button/Button/window_013_c"),
                 node.Get("Button/Button/label_Item/line_002_b"),
-                node.Get("Button/Button/label_Item/line_002_b/line_005_c_r"),
-                node.Get("Button/Button/label_Item/line_002_b/line_005_c_l"),
-                node.Get("Button/Button/label_016_normal"),
+                node.Get("Button/Button/label_Item/line_005_c_r"),
+                node.Get("Button/Button/label_Item/line_005_c_l"),
+                node.Get("Button/Button/label_Item/label_016_normal"),
             ];
         }
 

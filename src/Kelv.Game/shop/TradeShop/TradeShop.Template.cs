@@ -128,17 +128,15 @@ public sealed partial class TradeShop
                     Kit.Solid("Button/window_013_c", Theme.Ink.WithAlpha(0.18f)).Fill().Hidden(),
                     Kit.Group(
                             "Button/label_Item",
-                            GoodsRule("line_002", "line_005_a_l", "line_005_a_r", Theme.Gold),
-                            GoodsRule("line_002_b", "line_005_c_l", "line_005_c_r", Theme.Quiet).Hidden()
+                            [
+                                .. GoodsRule("line_002", "line_005_a_l", "line_005_a_r", Theme.Gold),
+                                .. GoodsRule("line_002_b", "line_005_c_l", "line_005_c_r", Theme.Quiet)
+                                    .Select(part => part.Hidden()),
+                                RemainGround("label_014_normal", Theme.Accent.WithAlpha(0.12f)),
+                                RemainGround("label_016_normal", Theme.Quiet.WithAlpha(0.16f)).Hidden(),
+                            ]
                         )
                         .Inset(140, 0, 360, 0),
-                    Kit.Box("Button/label_014_normal", Theme.Flat(Theme.Accent.WithAlpha(0.12f), ShapeStyle.Round))
-                        .Sized(170, 36)
-                        .AtBottomRight(12, 14),
-                    Kit.Box("Button/label_016_normal", Theme.Flat(Theme.Quiet.WithAlpha(0.16f), ShapeStyle.Round))
-                        .Sized(170, 36)
-                        .AtBottomRight(12, 14)
-                        .Hidden(),
                     Kit.Box(
                             "Item",
                             Theme.Glossy(Theme.Inset, 12),
@@ -184,14 +182,17 @@ public sealed partial class TradeShop
                 )
         ).AsRow(GoodsHeight);
 
-    static Node GoodsRule(string line, string leftEnd, string rightEnd, Color color) =>
-        Kit.Group(
-                line,
-                Kit.Solid("Line", color.WithAlpha(0.6f)).AcrossTop(1.5f, 0, 0),
-                Kit.Solid(leftEnd, color).Sized(7, 7).Turned(45).AtTopLeft(-3, -3),
-                Kit.Solid(rightEnd, color).Sized(7, 7).Turned(45).AtTopRight(-3, -3)
-            )
-            .AcrossTop(1.5f, 46, 0);
+    /// <summary>The rule under the goods' name and its two ends, side by side so that each can be shown alone.</summary>
+    static Node[] GoodsRule(string line, string leftEnd, string rightEnd, Color color) =>
+        [
+            Kit.Solid(line, color.WithAlpha(0.6f)).AcrossTop(1.5f, 46, 0),
+            Kit.Solid(leftEnd, color).Sized(7, 7).Turned(45).AtTopLeft(-3, 43),
+            Kit.Solid(rightEnd, color).Sized(7, 7).Turned(45).AtTopRight(-3, 43),
+        ];
+
+    /// <summary>The ground of the remaining trades, at the button's lower right corner outside the name's column.</summary>
+    static Node RemainGround(string name, Color color) =>
+        Kit.Box(name, Theme.Flat(color, ShapeStyle.Round)).Sized(170, 36).AtBottomRight(12 - 360, 14);
 
     static Node CheckDialog() =>
         Kit.Window(
