@@ -55,7 +55,7 @@ public sealed partial class Battle
         int n = linkSkills.Count;
         if (n == 0)
             yield break;
-        // Our lists keep their first row in one place and grow downwards, so the banner over them stays put for any count.
+        // The band keeps its place at the top: raised by the list's count it would stand across the rows and hide them.
         var banner = r_LinkSkillSpineBaseObj.Instantiate(m_UIEffectLayer);
         var bannerMotion = banner.Get<Animator>();
         banner.Get<CanvasGroup>().Alpha = 0;
