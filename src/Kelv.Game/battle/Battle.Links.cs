@@ -55,8 +55,10 @@ public sealed partial class Battle
         int n = linkSkills.Count;
         if (n == 0)
             yield break;
-        // Our lists keep their first row in one place and grow downwards, so the banner over them stays put for any count.
         var banner = r_LinkSkillSpineBaseObj.Instantiate(m_UIEffectLayer);
+        // Two or three rows find no room on the screen below a band hung from its middle, so there it keeps the top.
+        if (n == 1)
+            banner.Position = new(0, 1.35f, 0);
         var bannerMotion = banner.Get<Animator>();
         banner.Get<CanvasGroup>().Alpha = 0;
         var list = (

@@ -129,8 +129,8 @@ public sealed partial class Battle
         Get<CanvasGroup>("MovieCanvas/SkillMovie").Alpha = 0;
         m_Cover2DObj = Get("FinaleCanvas/Cover2DRect");
         m_Cover2DObj.SetActive(false);
-        m_FinaleCoverObj = Get("FinaleCanvas/FinaleCover");
-        m_FinaleWipeAnim = m_FinaleCoverObj.Get<Animator>();
+        m_FinaleCoverObj = Get("FinaleCanvas/Cover");
+        m_FinaleWipeAnim = Get<Animator>("FinaleCanvas/Cover/Wipe");
         Phase1Awake();
         MenuAwake();
         (m_Status, m_Result, m_EndStatus) = (0, Result.CONTINUE, EndStatus.NORMAL);

@@ -145,15 +145,18 @@ public sealed partial class Battle
             if (harmony > 0 || factor.HarmonyFix(lv) > 0)
                 list.Add(SKILL_HARMONY);
         }
-        var effect = (melody > 0, rhythm > 0, harmony > 0) switch
+        CreateBuffEffect(BuffEffectOf(melody, rhythm, harmony), owner);
+    }
+
+    /// <summary>A style's own effect when that rate alone is set and raises; the general one otherwise.</summary>
+    internal Template BuffEffectOf(float melody, float rhythm, float harmony) =>
+        (melody, rhythm, harmony) switch
         {
-            (true, false, false) => r_BuffMelodyBaseObj,
-            (false, true, false) => r_BuffRhythmBaseObj,
-            (false, false, true) => r_BuffHarmonyBaseObj,
+            (> 0, 0, 0) => r_BuffMelodyBaseObj,
+            (0, > 0, 0) => r_BuffRhythmBaseObj,
+            (0, 0, > 0) => r_BuffHarmonyBaseObj,
             _ => r_BuffBaseObj,
         };
-        CreateBuffEffect(effect, owner);
-    }
 
     /// <summary>The passive skills of the deck, once before the first turn.</summary>
     public void ActivatePassiveSkill()

@@ -116,10 +116,9 @@ public sealed partial class Battle
                 placed.Add(slot.m_CharaIndex);
                 chara.m_Transform?.LocalPosition = new(StageX[place], 0, StageFront);
                 var effect = SelectStyleEffectOf(slot.m_CharaIndex);
-                float spread = place > 0 && m_IsIPad ? TabletSpotSpread : 1;
                 effect.m_SpotLightRect.AnchoredPosition = effect.m_SpotLightRect.AnchoredPosition with
                 {
-                    X = SpotX[place] * spread,
+                    X = SpotXOf(place),
                 };
                 effect.m_ParticleObj.Position = chara.WorldPosition;
                 effect.m_ParticleObj.SetActive(false);
@@ -130,7 +129,7 @@ public sealed partial class Battle
             }
             var repeat = m_SelectStyleEffects[slot.m_CharaIndex];
             bool isTriple = repeat.m_TempCnt >= 2;
-            m_CommandUIDoubleTripleRect.AnchoredPosition = new(SpotX[place] - (isTriple ? 0 : 5), 70);
+            m_CommandUIDoubleTripleRect.AnchoredPosition = new(SpotXOf(place) - (isTriple ? 0 : 5), 70);
             badge = isTriple ? PlayTriple : PlayDouble;
             repeat.m_ParticleObj.SetActive(true);
             if (isTriple)
@@ -202,6 +201,9 @@ public sealed partial class Battle
         if (m_DebugParam)
             m_SkillCardList.ForEach(card => card.UpdateStatus(m_CharaObj.ElementAtOrDefault(card.m_CharaIndex)));
     }
+
+    /// <summary>Where a place's spotlight and badge stand; a tablet spreads the side places wider.</summary>
+    float SpotXOf(int place) => SpotX[place] * (m_IsIPad ? TabletSpotSpread : 1);
 
     /// <summary>The character's buffed value of a style; nothing for a card without a style.</summary>
     public static int StatOf(SpineChara chara, int commandType) =>

@@ -70,10 +70,13 @@ public sealed partial class Battle
                 "Camera/FinaleCamera",
                 new Node("RawImage").Fill().With(new RawImage()).Hidden(),
                 Kit.Solid("Cover2DRect", Theme.Ink).Fill().Hidden(),
-                Kit.Solid("FinaleCover", Theme.Ink.WithAlpha(0.5f))
-                    .Fill()
-                    .Catching()
-                    .With(new CanvasGroup(), new Animator(Wipe))
+                Kit.Group(
+                        "Cover",
+                        Kit.Solid("Wipe", Theme.Ink.WithAlpha(0.5f))
+                            .Fill()
+                            .Catching()
+                            .With(new CanvasGroup(), new Animator(Wipe))
+                    )
                     .Hidden()
             ),
             Kit.Canvas(

@@ -386,7 +386,7 @@ public sealed partial class Battle
     static Node LinkList(int rows) =>
         Kit.Group(
                 $"LinkSkillList{rows}",
-                [.. Enumerable.Range(1, rows).Select(row => LinkRow(row).At(0, 130 - 150 * (row - 1)))]
+                [.. Enumerable.Range(1, rows).Select(row => LinkRow(row).At(0, LinkRowY(rows, row)))]
             )
             .With(
                 new Animator([
@@ -395,13 +395,27 @@ public sealed partial class Battle
                         .SelectMany(count =>
                             new[]
                             {
-                                new Clip($"In_{count}", Track.Alpha("", (0, 0), (0.2f, 1))),
+                                new Clip(
+                                    $"In_{count}",
+                                    [
+                                        Track.Alpha("", (0, 0), (0.2f, 1)),
+                                        // A short last page shows only its own rows, not those left from the page before.
+                                        .. Enumerable
+                                            .Range(1, rows)
+                                            .Select(row =>
+                                                Track.Active($"LinkSkillList{row}", (0, row <= count ? 1 : 0))
+                                            ),
+                                    ]
+                                ),
                                 new Clip($"Out_{count}", Track.Alpha("", (0, 1), (0.3f, 0))),
                             }
                         ),
                 ]),
                 new CanvasGroup()
             );
+
+    /// <summary>A single row stands under the band hung from the middle of the screen; more fill the screen under it at the top.</summary>
+    static float LinkRowY(int rows, int row) => rows == 1 ? -216 : 130 - 150 * (row - 1);
 
     static Node LinkRow(int row) =>
         Kit.Box(

@@ -26,6 +26,29 @@ public sealed class EffectTemplateTests : ScreenTest
     }
 
     [Fact]
+    public void ALinkSkillPageShowsOnlyAsManyRowsAsItHasSkills()
+    {
+        var list = Templates.Get("Prefab/Battle/LinkSkillList3").Instantiate(null);
+        var motion = list.Get<Animator>();
+        bool[] Shown() => [.. Enumerable.Range(1, 3).Select(row => list.Get($"LinkSkillList{row}").ActiveSelf)];
+
+        foreach (
+            var (count, shown) in new[]
+            {
+                (3, new[] { true, true, true }),
+                (1, [true, false, false]),
+                (2, [true, true, false]),
+                (3, [true, true, true]),
+            }
+        )
+        {
+            motion.Play($"In_{count}");
+            App.Step();
+            Assert.Equal(shown, Shown());
+        }
+    }
+
+    [Fact]
     public void AFloatingNumberShowsItsDigitsAndAnEffectRunsOnlyOnBattleTime()
     {
         var number = Templates.Get("Prefab/Battle/Number").Instantiate(null);

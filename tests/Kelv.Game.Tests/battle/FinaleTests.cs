@@ -58,17 +58,25 @@ public sealed class FinaleTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1, 199, "battle/FinaleAttack1")]
-    [InlineData(2, 200, "battle/SpFinaleAttack2")]
-    [InlineData(3, 150, "battle/FinaleAttack3")]
-    [InlineData(7, 260, "battle/SpFinaleAttack3")]
-    public void TheAttackFollowsTheLeadersAttributeAndTheGaugeReached(int attr, float gauge, string template)
+    // The gauge reached plays no part: a full gauge still gets the normal attack where the threshold is below the cap.
+    [InlineData(1, 100, 200, 200, "battle/FinaleAttack1")]
+    [InlineData(2, 100, 200, 260, "battle/FinaleAttack2")]
+    [InlineData(3, 100, 200, 150, "battle/FinaleAttack3")]
+    [InlineData(2, 200, 200, 200, "battle/SpFinaleAttack2")]
+    [InlineData(7, 250, 200, 250, "battle/SpFinaleAttack3")]
+    public void TheAttackFollowsTheLeadersAttributeAndTheThresholdAgainstTheCap(
+        int attr,
+        int threshold,
+        int cap,
+        float gauge,
+        string template
+    )
     {
         var battle = new Battle
         {
             m_FinaleGauge = gauge,
-            m_FinaleMax = 200,
-            m_FinaleRate = 100,
+            m_FinaleMax = cap,
+            m_FinaleRate = threshold,
         };
         Assert.Same(Templates.Get(template), battle.FinaleAttackTemplate(attr, battle.IsSpecialFinale));
     }

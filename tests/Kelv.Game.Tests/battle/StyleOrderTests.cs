@@ -50,6 +50,22 @@ public sealed class StyleOrderTests : ScreenTest
         Assert.Equal(30, battle.m_StyleOrder.m_AddTp);
     }
 
+    [Theory]
+    [InlineData(10, 0, 0, "Buff1")]
+    [InlineData(0, 10, 0, "Buff2")]
+    [InlineData(0, 0, 10, "Buff3")]
+    // A second rate, even a lowering one, or a lowering rate alone, takes the general effect.
+    [InlineData(10, -5, 0, "Buff")]
+    [InlineData(0, 10, 10, "Buff")]
+    [InlineData(-10, 0, 0, "Buff")]
+    [InlineData(0, 0, 0, "Buff")]
+    public void A_skill_shows_a_styles_own_buff_effect_only_when_that_rate_alone_is_set_and_raises(
+        float melody,
+        float rhythm,
+        float harmony,
+        string effect
+    ) => Assert.Same(Templates.Get("Prefab/Battle/" + effect), battle.BuffEffectOf(melody, rhythm, harmony));
+
     [Fact]
     public void The_recommendation_prefers_a_solo_and_a_fourth_card_is_refused()
     {

@@ -95,6 +95,7 @@ public partial class Battle
         }
     }
 
+    // An instrument the motion table does not know takes its first row rather than stop the finale.
     static string PlayingMotion(SpineChara chara) =>
         Body.InstrumentsList[Math.Clamp(chara.m_Instruments - 1, 0, Body.InstrumentsList.GetLength(0) - 1), 0];
 
@@ -179,10 +180,8 @@ public partial class Battle
         yield return WaitForSeconds(2, () => !m_CutinSkip, false);
     }
 
-    /// <summary>A gauge at its cap opens the special attack.</summary>
-    // The special set is chosen by the gauge reached, as the damage is; comparing the two tuning values alone would
-    // give every finale the same attack.
-    internal bool IsSpecialFinale => m_FinaleGauge >= m_FinaleMax;
+    /// <summary>The special attack belongs to a quest whose opening threshold is not below the gauge's cap.</summary>
+    internal bool IsSpecialFinale => m_FinaleRate >= m_FinaleMax;
 
     internal Template FinaleAttackTemplate(int attr, bool isSpecial) =>
         (attr, isSpecial) switch
