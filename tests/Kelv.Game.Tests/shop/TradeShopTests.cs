@@ -138,4 +138,33 @@ public sealed class TradeShopTests : WidgetTest
         Assert.Equal("Out", check.Get<Animator>().State);
         Assert.False(check.Get<Animator>().HasFinished);
     }
+
+    // Back on the group list, the panel comes in while the list already answers: a slot tapped then is not lost.
+    [Fact]
+    public void AGroupTappedWhileTheListComesBackOpensItsGoods()
+    {
+        Serve(GetAchievements, "\"achievementList\":[]");
+        Player.m_OneTimeTradeShopStep = Tutorial.OneTimeStep.END;
+        Player.m_LastUpdateTradeDate = Util.JapaneseDate();
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(
+            CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).SetCommon(new Common(Show())))
+        );
+        Tap("メダル交換");
+        StepUntil(() => IsShown("港の朝"));
+        Step(App.StepsPerSecond);
+
+        PressBack();
+        var panel = shop!.Get("UICanvas/SafeArea/ExchangePt");
+        var motion = panel.Get<Animator>();
+        StepUntil(() => motion.State == "In" && !motion.HasFinished && !IsShown("港の朝"));
+        var slot = panel.AllBelow<Text>(includeHidden: false).First(text => text.Value == "称号交換").Node;
+        var point = Camera.Of(slot).ScreenRectOf(slot).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Assert.False(motion.HasFinished);
+
+        StepUntil(() => IsShown("金の指揮棒"));
+    }
 }

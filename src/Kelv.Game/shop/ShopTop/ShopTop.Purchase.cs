@@ -130,6 +130,16 @@ public sealed partial class ShopTop
     public static CheckPoster CheckHavePoster(int goodsId) =>
         (CheckPoster)CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
 
+    /// <summary>Whether a jewel pack's bonuses hold an avatar the player owns already; a pack only ever shares one.</summary>
+    public static CheckAvatar CheckHaveAvatarPayment(string paymentId) =>
+        ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId);
+
+    public static CheckGalleryMusic CheckHaveGalleryMusicPayment(string paymentId) =>
+        ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId);
+
+    public static CheckPoster CheckHavePosterPayment(string paymentId) =>
+        ShopDiaBuyDialog.CheckHavePosterPayment(paymentId);
+
     IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
 
     IEnumerator HaveAvatarDialogStep() => Notice(STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SINGLE);
@@ -241,7 +251,7 @@ public sealed partial class ShopTop
             if (User.IsPurchaseAllowed())
             {
                 reserve(ShopScene.TAB_CHANGE);
-                (shopType, DialogType) = (ShopType.SUBSCRIPTION, ShopType.SUBSCRIPTION);
+                shopType = ShopType.SUBSCRIPTION;
             }
             else
                 yield return SimpleDialogStep(
@@ -290,11 +300,11 @@ public sealed partial class ShopTop
             yield break;
         int tempDia = Util.ParseInt(mDia.payment_id);
         string paymentId = $"{tempDia}";
-        if (ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
+        if (CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
             yield return HaveAvatarSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckGalleryMusic.HAVE_SET)
+        if (CheckHaveGalleryMusicPayment(paymentId) == CheckGalleryMusic.HAVE_SET)
             yield return HaveGalleryMusicSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckPoster.HAVE_SET)
+        if (CheckHavePosterPayment(paymentId) == CheckPoster.HAVE_SET)
             yield return HavePosterSetDialogStep();
 
         bool isTest = ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE;
@@ -355,6 +365,7 @@ public sealed partial class ShopTop
         }
         if (requestResult == Order.Success)
         {
+            // A success that brought no finish reply has nothing to apply: it is told as a failed purchase.
             if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
                 yield return ApplyPack(mDia, purchase, order);
             else if (order.isErrType == PurchaseType.UNAVAILABLE)

@@ -206,7 +206,7 @@ public sealed partial class TradeShop : SubScene
         if (!User.m_IsLoadTradeItem)
             yield return CheckTradeShop();
         CreateGroupScroll();
-        yield return UIHelper.WaitAnimation(m_ExchangePtAnim, "In");
+        m_ExchangePtAnim.Play("In");
     }
 
     public void InitMain()
