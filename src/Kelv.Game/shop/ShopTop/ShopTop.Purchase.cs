@@ -103,10 +103,7 @@ public sealed partial class ShopTop
             yield break;
         }
         PlaySe(Sound.Se.CHOICE);
-        yield return CheckItemBuy(
-            itemInfo.id,
-            request == ShopScene.SP_BUY ? ShopDialog.Type.SPBUY : ShopDialog.Type.ITEMBUY
-        );
+        yield return request == ShopScene.SP_BUY ? CheckSpItemBuy(itemInfo.id) : CheckItemBuy(itemInfo.id);
         yield return Refresh();
     }
 
@@ -154,10 +151,12 @@ public sealed partial class ShopTop
 
     IEnumerator HavePosterSetDialogStep() => Notice(Master.mUtility.shop_content_have_poster_set);
 
-    IEnumerator CheckSpItemBuy(int SelectItemId) => CheckItemBuy(SelectItemId, ShopDialog.Type.SPBUY);
+    IEnumerator CheckItemBuy(int SelectItemId) => BuyForJewels(SelectItemId, ShopDialog.Type.ITEMBUY);
+
+    IEnumerator CheckSpItemBuy(int SelectItemId) => BuyForJewels(SelectItemId, ShopDialog.Type.SPBUY);
 
     /// <summary>Buys goods for jewels or coins through the shop dialog, after saying what of them is owned already.</summary>
-    IEnumerator CheckItemBuy(int id, ShopDialog.Type kind)
+    IEnumerator BuyForJewels(int id, ShopDialog.Type kind)
     {
         (CheckAvatar Owned, Func<IEnumerator> Single, Func<IEnumerator> Set)[] checks =
         [
@@ -275,7 +274,7 @@ public sealed partial class ShopTop
         if (itemPayment.place == 1)
             yield return CheckSpItemBuy(itemPayment.id);
         else if (itemPayment.place == 2)
-            yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
+            yield return CheckItemBuy(itemPayment.id);
     }
 
     /// <summary>A jewel pack bought through the store, after the new-player rule, the age and a confirmation.</summary>
