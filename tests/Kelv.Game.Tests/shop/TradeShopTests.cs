@@ -167,4 +167,36 @@ public sealed class TradeShopTests : WidgetTest
 
         StepUntil(() => IsShown("金の指揮棒"));
     }
+
+    // Backing out of the group list leaves at once; the panel is sent out and not waited for.
+    [Fact]
+    public void BackingOutOfTheGroupListEndsTheScreenWithoutWaitingForThePanel()
+    {
+        Player.m_OneTimeTradeShopStep = Tutorial.OneTimeStep.END;
+        TradeShop? shop = null;
+        bool ended = false;
+        CurrentScene.StartRoutine(Ending());
+        StepUntil(() => IsShown("メダル交換"));
+        Step(App.StepsPerSecond);
+        var motion = shop!.Get<Animator>("UICanvas/SafeArea/ExchangePt");
+
+        Input.Send(new InputEvent.KeyDown(InputKey.Back));
+        Input.Send(new InputEvent.KeyUp(InputKey.Back));
+        var states = new List<(string?, bool)>();
+        for (int frame = 0; frame < App.StepsPerSecond && !ended; frame++)
+        {
+            App.Step();
+            states.Add((motion.State, motion.HasFinished));
+        }
+        Assert.True(ended);
+        Assert.Equal(0, shop.m_CommonStatus);
+        // Every frame from the back key to the end of the screen the panel is still on its way out.
+        Assert.DoesNotContain(states, state => state is ("Out", true));
+
+        IEnumerator Ending()
+        {
+            yield return CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).SetCommon(new Common(Show())));
+            ended = true;
+        }
+    }
 }

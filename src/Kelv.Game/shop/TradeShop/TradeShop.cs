@@ -167,7 +167,7 @@ public sealed partial class TradeShop : SubScene
                     else
                     {
                         m_Common?.HeaderLeftAnimOUT();
-                        yield return UIHelper.WaitAnimation(m_ExchangePtAnim, "Out");
+                        m_ExchangePtAnim.Play("Out");
                     }
                     yield break;
                 case MainExec.ADD_DIA:
