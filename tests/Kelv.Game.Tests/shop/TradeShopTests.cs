@@ -177,4 +177,65 @@ public sealed class TradeShopTests : WidgetTest
         Assert.Equal(("", false), (Shown().Item1, Shown().Item2));
         Assert.Equal(0, Shown().Item4);
     }
+
+    // Back on the group list, the panel comes in while the list already answers: a slot tapped then is not lost.
+    [Fact]
+    public void AGroupTappedWhileTheListComesBackOpensItsGoods()
+    {
+        Serve(GetAchievements, "\"achievementList\":[]");
+        Player.m_OneTimeTradeShopStep = Tutorial.OneTimeStep.END;
+        Player.m_LastUpdateTradeDate = Util.JapaneseDate();
+        TradeShop? shop = null;
+        CurrentScene.StartRoutine(
+            CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).SetCommon(new Common(Show())))
+        );
+        Tap("メダル交換");
+        StepUntil(() => IsShown("港の朝"));
+        Step(App.StepsPerSecond);
+
+        PressBack();
+        var panel = shop!.Get("UICanvas/SafeArea/ExchangePt");
+        var motion = panel.Get<Animator>();
+        StepUntil(() => motion.State == "In" && !motion.HasFinished && !IsShown("港の朝"));
+        var slot = panel.AllBelow<Text>(includeHidden: false).First(text => text.Value == "称号交換").Node;
+        var point = Camera.Of(slot).ScreenRectOf(slot).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Assert.False(motion.HasFinished);
+
+        StepUntil(() => IsShown("金の指揮棒"));
+    }
+
+    // Backing out of the group list leaves at once; the panel is sent out and not waited for.
+    [Fact]
+    public void BackingOutOfTheGroupListEndsTheScreenWithoutWaitingForThePanel()
+    {
+        Player.m_OneTimeTradeShopStep = Tutorial.OneTimeStep.END;
+        TradeShop? shop = null;
+        bool ended = false;
+        CurrentScene.StartRoutine(Ending());
+        StepUntil(() => IsShown("メダル交換"));
+        Step(App.StepsPerSecond);
+        var motion = shop!.Get<Animator>("UICanvas/SafeArea/ExchangePt");
+
+        Input.Send(new InputEvent.KeyDown(InputKey.Back));
+        Input.Send(new InputEvent.KeyUp(InputKey.Back));
+        var states = new List<(string?, bool)>();
+        for (int frame = 0; frame < App.StepsPerSecond && !ended; frame++)
+        {
+            App.Step();
+            states.Add((motion.State, motion.HasFinished));
+        }
+        Assert.True(ended);
+        Assert.Equal(0, shop.m_CommonStatus);
+        // Every frame from the back key to the end of the screen the panel is still on its way out.
+        Assert.DoesNotContain(states, state => state is ("Out", true));
+
+        IEnumerator Ending()
+        {
+            yield return CurrentScene.DriveSubScene<TradeShop>(opened => (shop = opened).SetCommon(new Common(Show())));
+            ended = true;
+        }
+    }
 }

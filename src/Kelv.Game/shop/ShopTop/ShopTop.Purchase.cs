@@ -103,10 +103,7 @@ public sealed partial class ShopTop
             yield break;
         }
         PlaySe(Sound.Se.CHOICE);
-        yield return CheckItemBuy(
-            itemInfo.id,
-            request == ShopScene.SP_BUY ? ShopDialog.Type.SPBUY : ShopDialog.Type.ITEMBUY
-        );
+        yield return request == ShopScene.SP_BUY ? CheckSpItemBuy(itemInfo.id) : CheckItemBuy(itemInfo.id);
         yield return Refresh();
     }
 
@@ -130,6 +127,16 @@ public sealed partial class ShopTop
     public static CheckPoster CheckHavePoster(int goodsId) =>
         (CheckPoster)CheckOwned(goodsId, row => row.poster_id, User.GetOpenPosterList().Contains);
 
+    /// <summary>Whether a jewel pack's bonuses hold an avatar the player owns already; a pack only ever shares one.</summary>
+    public static CheckAvatar CheckHaveAvatarPayment(string paymentId) =>
+        ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId);
+
+    public static CheckGalleryMusic CheckHaveGalleryMusicPayment(string paymentId) =>
+        ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId);
+
+    public static CheckPoster CheckHavePosterPayment(string paymentId) =>
+        ShopDiaBuyDialog.CheckHavePosterPayment(paymentId);
+
     IEnumerator Notice(string text) => SimpleDialogStep(new DialogText(STR_TABLE.SYS_HEADING_CHECK, text));
 
     IEnumerator HaveAvatarDialogStep() => Notice(STR_TABLE.SHOP_CONTENT_HAVE_AVATAR_SINGLE);
@@ -144,10 +151,12 @@ public sealed partial class ShopTop
 
     IEnumerator HavePosterSetDialogStep() => Notice(Master.mUtility.shop_content_have_poster_set);
 
-    IEnumerator CheckSpItemBuy(int SelectItemId) => CheckItemBuy(SelectItemId, ShopDialog.Type.SPBUY);
+    IEnumerator CheckItemBuy(int SelectItemId) => BuyForJewels(SelectItemId, ShopDialog.Type.ITEMBUY);
+
+    IEnumerator CheckSpItemBuy(int SelectItemId) => BuyForJewels(SelectItemId, ShopDialog.Type.SPBUY);
 
     /// <summary>Buys goods for jewels or coins through the shop dialog, after saying what of them is owned already.</summary>
-    IEnumerator CheckItemBuy(int id, ShopDialog.Type kind)
+    IEnumerator BuyForJewels(int id, ShopDialog.Type kind)
     {
         (CheckAvatar Owned, Func<IEnumerator> Single, Func<IEnumerator> Set)[] checks =
         [
@@ -241,7 +250,7 @@ public sealed partial class ShopTop
             if (User.IsPurchaseAllowed())
             {
                 reserve(ShopScene.TAB_CHANGE);
-                (shopType, DialogType) = (ShopType.SUBSCRIPTION, ShopType.SUBSCRIPTION);
+                shopType = ShopType.SUBSCRIPTION;
             }
             else
                 yield return SimpleDialogStep(
@@ -265,7 +274,7 @@ public sealed partial class ShopTop
         if (itemPayment.place == 1)
             yield return CheckSpItemBuy(itemPayment.id);
         else if (itemPayment.place == 2)
-            yield return CheckItemBuy(itemPayment.id, ShopDialog.Type.ITEMBUY);
+            yield return CheckItemBuy(itemPayment.id);
     }
 
     /// <summary>A jewel pack bought through the store, after the new-player rule, the age and a confirmation.</summary>
@@ -290,11 +299,11 @@ public sealed partial class ShopTop
             yield break;
         int tempDia = Util.ParseInt(mDia.payment_id);
         string paymentId = $"{tempDia}";
-        if (ShopDiaBuyDialog.CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
+        if (CheckHaveAvatarPayment(paymentId) == CheckAvatar.HAVE_SET)
             yield return HaveAvatarSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHaveGalleryMusicPayment(paymentId) == CheckGalleryMusic.HAVE_SET)
+        if (CheckHaveGalleryMusicPayment(paymentId) == CheckGalleryMusic.HAVE_SET)
             yield return HaveGalleryMusicSetDialogStep();
-        if (ShopDiaBuyDialog.CheckHavePosterPayment(paymentId) == CheckPoster.HAVE_SET)
+        if (CheckHavePosterPayment(paymentId) == CheckPoster.HAVE_SET)
             yield return HavePosterSetDialogStep();
 
         bool isTest = ConstData.purchaseMode != ConstData.PURCHASE_MODE.RELEASE;
@@ -355,6 +364,7 @@ public sealed partial class ShopTop
         }
         if (requestResult == Order.Success)
         {
+            // A success that brought no finish reply has nothing to apply: it is told as a failed purchase.
             if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
                 yield return ApplyPack(mDia, purchase, order);
             else if (order.isErrType == PurchaseType.UNAVAILABLE)

@@ -167,7 +167,7 @@ public sealed partial class TradeShop : SubScene
                     else
                     {
                         m_Common?.HeaderLeftAnimOUT();
-                        yield return UIHelper.WaitAnimation(m_ExchangePtAnim, "Out");
+                        m_ExchangePtAnim.Play("Out");
                     }
                     yield break;
                 case MainExec.ADD_DIA:
@@ -206,7 +206,7 @@ public sealed partial class TradeShop : SubScene
         if (!User.m_IsLoadTradeItem)
             yield return CheckTradeShop();
         CreateGroupScroll();
-        yield return UIHelper.WaitAnimation(m_ExchangePtAnim, "In");
+        m_ExchangePtAnim.Play("In");
     }
 
     public void InitMain()
