@@ -54,6 +54,7 @@ public sealed partial class FreePracticeData
 
         public void Reset()
         {
+            _settingsPath.Remove();
             (MenuSortType, IsMenuAscending) = (MenuSortType.MenuGroup, true);
             Save();
         }

@@ -22,7 +22,7 @@ public sealed partial class FreePracticeData
     public int MenuID { get; private set; }
     public Date? StartDate { get; private set; }
     public Date? EndDate { get; private set; }
-    public UserSettings Settings => UserSettings.Get();
+    public UserSettings Settings { get; } = UserSettings.Get();
 
     public bool IsIdle => Status == StatusIdle || EndDate is null;
     public bool IsWorking => Status == StatusWorking && EndDate is { } end && end > Util.JapaneseDate();

@@ -69,6 +69,20 @@ public class FreePracticeDataTests : CardTest
         );
     }
 
+    [Fact]
+    public void ThePracticeStateTakesItsSortAtOnce_WritingTheDefaultWhenNoneIsKept()
+    {
+        string path = Util.PersistentPath("fc/free_practice_settings.dat");
+        Util.RemoveFile(path);
+        FreePracticeData.DestroyInstance();
+        _ = FreePracticeData.Get();
+        var kept = Parse(Util.BytesToUTF8(File.ReadAllBytes(path)));
+        Assert.Equal(
+            ((int)FreePracticeData.MenuSortType.MenuGroup, true),
+            (kept.getInt("MenuSortType"), kept.getBoolean("IsMenuAscending", false))
+        );
+    }
+
     [Theory]
     [InlineData(FreePracticeData.MenuSortType.MenuGroup, true, "1,2,3")]
     [InlineData(FreePracticeData.MenuSortType.MenuGroup, false, "3,1,2")]

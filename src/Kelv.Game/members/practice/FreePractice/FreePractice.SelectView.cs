@@ -18,6 +18,7 @@ public sealed partial class FreePractice
         readonly List<Text> _sortFilterButtonText;
         readonly Text _emptyListText;
         readonly Node _scrollObj;
+        readonly ScrollView _scrollRect;
         readonly QRWScrollView _scrollView;
         QRWScrollViewWrapper? _scrollWrapper;
         List<int> _practiceIDList = [];
@@ -43,6 +44,7 @@ public sealed partial class FreePractice
             _sortFilterButtonText = Captions(_sortFilterButton.Node, "Button/{0}/Text", count: 1);
             _emptyListText = window.Get<Text>("Txt_NoItem");
             _scrollObj = window.Get("ScrollV/ScrollV");
+            _scrollRect = _scrollObj.Get<ScrollView>("Scroll");
             _scrollView = _scrollObj.Get<QRWScrollView>("Scroll");
         }
 
@@ -140,7 +142,7 @@ public sealed partial class FreePractice
                 || _masterData.mFreePracticeMenu?.Get(_practiceIDList[index]) is not { } menu
             )
                 return;
-            row.SetScrollRect(_scrollView.GetScrollRect());
+            row.SetScrollRect(_scrollRect);
             row.SetOnClick(() =>
             {
                 _sound.PlaySe(Sound.Se.DECISION);
