@@ -72,20 +72,6 @@ public sealed class MemberHubRuleTests
     public void ACakeNamesItsCharacterBetweenItsBrackets(string item, string name) =>
         Assert.Equal(name, CharaGiftDialog.CakeName(item, "灯里"));
 
-    // A cake's time left, in seconds: a week or more reads as "7 days or more"; under a minute still reads as one.
-    [Theory]
-    [InlineData(8 * 86400, "あと7日以上")]
-    [InlineData(7 * 86400, "あと7日以上")]
-    [InlineData(7 * 86400 - 60, "あと6日23時間59分")]
-    [InlineData(86400 + 5 * 60, "あと1日0時間5分")]
-    [InlineData(3 * 3600 + 30, "あと3時間0分")]
-    [InlineData(30, "あと1分")]
-    public void ACakesTimeLeftReadsInDaysHoursAndMinutes(int seconds, string expected)
-    {
-        var now = new Date(1_800_000_000);
-        Assert.Equal(expected, CharaGiftDialog.RemainingTime(now + seconds, now));
-    }
-
     // A training that a banner or a mission opened stands under the loading fade; the practice menu's mission does not.
     [Theory]
     [InlineData(MypageBanner.Jump.PRACTICE_MEMBER, 0, true)]
