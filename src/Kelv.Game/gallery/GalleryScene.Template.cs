@@ -4,7 +4,7 @@ public sealed partial class GalleryScene
 {
     const float IconCell = 120;
     const float ThumbWidth = 256;
-    const float ThumbHeight = 144;
+    internal const float ThumbHeight = 144;
     const float SideWidth = 196;
     const string MediaBGCamera = "Camera/MediaBGCamera";
     const string MediaCamera = "Camera/MediaCamera";
@@ -230,8 +230,9 @@ public sealed partial class GalleryScene
             )
         );
 
+    /// <summary>A row of four still thumbnails, which the hub's poster list shows too.</summary>
     [Template(RowTemplate)]
-    static Node StillRow() =>
+    internal static Node StillRow() =>
         Kit.Row(
                 "gallery_still_list",
                 16,

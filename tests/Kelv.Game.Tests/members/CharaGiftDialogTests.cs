@@ -1,6 +1,6 @@
 namespace KelvApp.Tests;
 
-/// <summary>A birthday cake given through the gift dialog, as the server takes it or turns it down.</summary>
+/// <summary>A birthday cake given through the gift dialog: how long it keeps, and the server taking it or turning it down.</summary>
 public sealed class CharaGiftDialogTests : ScriptTest
 {
     const int GiveCake = 21703;
@@ -40,6 +40,20 @@ public sealed class CharaGiftDialogTests : ScriptTest
         StepUntil(() => isDone);
         Assert.Equal((-1, -1, -1), (dialog.ItemAddId, dialog.ItemAddCharaId, dialog.GivenCakeNum));
         Assert.Equal(2, Player.HaveItemNum(Cake));
+    }
+
+    // A cake's time left, in seconds: a week or more reads as "7 days or more"; under a minute still reads as one.
+    [Theory]
+    [InlineData(8 * 86400, "あと7日以上")]
+    [InlineData(7 * 86400, "あと7日以上")]
+    [InlineData(7 * 86400 - 60, "あと6日23時間59分")]
+    [InlineData(86400 + 5 * 60, "あと1日0時間5分")]
+    [InlineData(3 * 3600 + 30, "あと3時間0分")]
+    [InlineData(30, "あと1分")]
+    public void ACakesTimeLeftReadsInDaysHoursAndMinutes(int seconds, string expected)
+    {
+        var now = new Date(1_800_000_000);
+        Assert.Equal(expected, CharaGiftDialog.RemainingTime(now + seconds, now));
     }
 
     IEnumerator Run()

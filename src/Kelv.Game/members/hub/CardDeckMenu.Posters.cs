@@ -86,7 +86,7 @@ public sealed partial class CardDeckMenu
             m_SelectedPosterId = 0;
     }
 
-    const int PostersPerRow = 4;
+    const int PostersPerRow = GalleryScene.Node_gallery_still.NODE_NUM;
     const int PosterRowPool = 10;
 
     Node m_PosterChangeObj;
@@ -94,7 +94,7 @@ public sealed partial class CardDeckMenu
     Node m_PosterChangeScrollObj;
     ScrollView? m_PosterChangeScrollRect;
     QRWScrollViewWrapper? m_PosterChangeScroll;
-    readonly Dictionary<int, Node> m_NodeStillList = [];
+    readonly Dictionary<int, GalleryScene.Node_gallery_still> m_NodeStillList = [];
     readonly List<int> m_OpenPosterList = [];
 
     void BindPosterList()
@@ -173,25 +173,16 @@ public sealed partial class CardDeckMenu
         );
     }
 
-    /// <summary>A drag that starts on a thumbnail scrolls the list instead of choosing the poster.</summary>
-    void WrapPosterRow(int slot, Node row)
-    {
-        for (int i = 0; i < PostersPerRow; i++)
-        {
-            var button = row.Get<QRWCommonButton>($"Node_gallery_still_{i + 1}");
-            button.SetScrollRect(m_PosterChangeScrollRect);
-            button.SetDragDistance(true);
-        }
-        m_NodeStillList[slot] = row;
-    }
+    /// <summary>The list's rows are the gallery's still rows, whose thumbnails scroll the list when dragged.</summary>
+    void WrapPosterRow(int slot, Node row) =>
+        m_NodeStillList[slot] = new GalleryScene.Node_gallery_still(row, m_PosterChangeScrollRect!);
 
     void UpdatePosterRow(int slot, int rowIndex, Node row)
     {
-        if (Tutorial.SealPoster || !m_NodeStillList.ContainsKey(slot))
+        if (Tutorial.SealPoster || !m_NodeStillList.TryGetValue(slot, out var wrapped))
             return;
-        for (int i = 0; i < PostersPerRow; i++)
+        foreach (var (i, thumb) in wrapped.nodes.Index())
         {
-            var thumb = row.Get($"Node_gallery_still_{i + 1}");
             int k = rowIndex * PostersPerRow + i;
             if (k >= m_OpenPosterList.Count)
             {
@@ -200,24 +191,22 @@ public sealed partial class CardDeckMenu
             }
             int id = m_OpenPosterList[k];
             thumb.SetActive(true);
-            var image = thumb.Get<RawImage>("Button/Image");
-            image.Texture = m_ClearTexture;
-            thumb.Get("Button/InUse").SetActive(id == userData_.PosterId && id > 0);
-            thumb.Get("Button/new").SetActive(userData_.IsNewOpenedPoster(id));
+            thumb.icon_still.Texture = m_ClearTexture;
+            thumb.SetLock(false);
+            thumb.SetSetting(id == userData_.PosterId && id > 0);
+            thumb.SetNew(userData_.IsNewOpenedPoster(id));
             if (masterData_.mPoster?.Get(id) is { } poster)
                 LoadAddressableTexture(
                     m_CardSvrAssetMgr,
-                    image,
+                    thumb.icon_still,
                     Address.StoryStillThumb(poster.thumb_id),
                     $"poster{slot * PostersPerRow + i + 1}"
                 );
-            thumb
-                .Get<QRWCommonButton>()
-                .SetOnClick(() =>
-                {
-                    m_SelectedPosterId = id;
-                    sound_.PlaySe(Sound.Se.CATEGORY_OK);
-                });
+            thumb.Button.SetOnClick(() =>
+            {
+                m_SelectedPosterId = id;
+                sound_.PlaySe(Sound.Se.CATEGORY_OK);
+            });
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class CardDeckMenu
                 ? message.avatar_id
                 : CakeCostume;
             int cardId = CakeCard(dialog.ItemAddCharaId, costume);
-            // A character with no cards leaves only card 0, which no figure plays: the hub would stay dimmed, back key off.
+            // Card 0 is the player's figure, or none while she is hidden: she would eat the cake, or the hub stay dimmed.
             if (cardId > 0)
             {
                 EffectOnState = EffectStart;

@@ -352,35 +352,21 @@ public sealed partial class CardDeckMenu
                 "gallery_still",
                 Kit.Window(
                         "window_011",
-                        1000,
+                        1168,
                         500,
                         Kit.Title("label/txt_Title", "ポスター選択"),
                         Kit.Caption("txt_Info", "音楽室に飾るポスターを選んでください。")
                             .Tinted(Theme.Quiet)
                             .AcrossTop(28, 78, 32),
-                        Kit.List("ScrollV/ScrollV", PosterRow, gap: 12).Inset(28, 112, 28, 28).Recessed()
+                        Kit.List(
+                                "ScrollV/ScrollV",
+                                () => GalleryScene.StillRow().AsRow(GalleryScene.ThumbHeight),
+                                gap: 12
+                            )
+                            .Inset(28, 112, 28, 28)
+                            .Recessed()
                     )
                     .At(0, -10)
             )
             .Hidden();
-
-    static Node PosterRow() =>
-        Kit.Row(
-                "Row",
-                16,
-                [
-                    .. Enumerable
-                        .Range(1, PostersPerRow)
-                        .Select(i =>
-                            Kit.PlainButton(
-                                    $"Node_gallery_still_{i}",
-                                    Kit.Photo("Image", 212, 120).Fill(),
-                                    Kit.Tag("InUse", "使用中", Theme.Accent, 88).AtTopLeft(4, 4).Hidden(),
-                                    Kit.Badge("new", "NEW", width: 64).AtTopRight(-4, -4).Hidden()
-                                )
-                                .Sized(212, 120)
-                        ),
-                ]
-            )
-            .AsRow(128);
 }
