@@ -100,6 +100,7 @@ public sealed partial class FreePractice
                 _nodeGroup.NodeList.Add(new NumberPickerNode(Parent, _nodeGroup, item, null));
             for (int i = 0; i < Math.Min(_nodeTfList.Count, _nodeGroup.NodeList.Count); i++)
                 _nodeGroup.NodeList[i].SetTransform(_nodeTfList[i]);
+            // With fewer than four practice items, a slot without a picker would show empty buttons.
             for (int i = _nodeGroup.NodeList.Count; i < _nodeTfList.Count; i++)
                 _nodeTfList[i].SetActive(false);
             _nodeGroup.OnValueChanged = Update;
@@ -149,6 +150,7 @@ public sealed partial class FreePractice
             _timeChangeValueObj.SetActive(_isItemSelected);
             _timeText.Value = _timeBeforeText.Value = _leftText.For(left);
             _timeAfterText.Value = _afterText.For(after);
+            // A menu without a row has no required time, and the fill would be NaN.
             _timeGauge.FillAmount = required > 0 ? (float)(required - left) / required : 1;
             _timeExpected.FillAmount = required > 0 ? (float)(required - after) / required : 1;
             float t = App.Time.Now;
@@ -409,11 +411,11 @@ public sealed partial class FreePractice
         _nextMainExec = MainExec.ReduceTime;
     }
 
-    /// <summary>A yes/no dialog that opens without a sound of its own; <paramref name="answer"/> tells whether OK was chosen.</summary>
     /// <summary>Asks with the plain OK and cancel buttons.</summary>
     IEnumerator CheckDialog(string title, string text, Action<bool> answer) =>
         CheckDialog(title, text, Texts.common_ok, Texts.common_cancel, answer);
 
+    /// <summary>A yes/no dialog that opens without a sound of its own; <paramref name="answer"/> tells whether OK was chosen.</summary>
     IEnumerator CheckDialog(string title, string text, string yes, string no, Action<bool> answer)
     {
         var result = SimpleDialog.Result.NONE;

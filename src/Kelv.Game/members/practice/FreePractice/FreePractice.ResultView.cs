@@ -109,7 +109,7 @@ public sealed partial class FreePractice
             _rewardLabel.Value = Texts.get_item;
             InitDropItems();
             _lvLabel.Value = Texts.free_practice9;
-            // Our engine draws a canvas's figures only with that canvas's camera: no camera can render them to a texture.
+            // The members' figures are drawn straight into their panels by this canvas's camera, not through a texture.
             Parent._3DCamera.Enabled = false;
             var deck = _freePracticeData.GetActiveDeck() ?? new int[FreePracticeData.SlotCount];
             for (int i = 0; i < _spineUnitList.Count; i++)
