@@ -267,9 +267,15 @@ public sealed partial class CardDeckMenu : ParallelScene
     /// <summary>The parts the screen slides; the hub keeps none, so its slides only take their time.</summary>
     readonly List<SlideClass> m_SlideRect = [];
 
-    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
+    public override IEnumerator SlideInScreen() => SlideRowsIn(SetSlideRectX);
 
-    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(SetSlideRectX);
+
+    void SetSlideRectX(float x)
+    {
+        foreach (var slide in m_SlideRect)
+            slide.rtf_.SetPosX(x);
+    }
 
     public override IEnumerator SlideIn__()
     {
