@@ -140,7 +140,7 @@ public sealed partial class CardDeckMenu : ParallelScene
         if (IsTutorialStep(Tutorial.Step.SKILL_ROAD_ROOT, Tutorial.Step.PRACTICE_CHARA_SELECT))
         {
             TutoCanvas.SetActive(true);
-            tutorialBlack.SetActive(true);
+            tutorialBlack.back?.SetActive(true);
             SetDepth();
         }
 
@@ -200,7 +200,7 @@ public sealed partial class CardDeckMenu : ParallelScene
         SetSDCharaPos();
         StartRoutine(sound_.ChangeFadeOutBgm(Sound.Address.MYPAGE, 1));
         if (IsTutorialStep(Tutorial.Step.SKILL_ROAD_ROOT, Tutorial.Step.PRACTICE_CHARA_SELECT))
-            tutorialBlack.SetActive(true);
+            tutorialBlack.back?.SetActive(true);
         if (userData_.m_NeedUpdateGeneralCampaign)
             yield return Root.Get().Connecting(GetGeneralCampaignList());
         if (!Tutorial.SealFreePracticeCampaign && freePracticeData_.IsNeededUpdateCampaignList)

@@ -5,7 +5,8 @@ public sealed class TutorialBlack
 {
     const string Name = "Tutorial_black";
 
-    Node? back;
+    /// <summary>The dim layer, which a screen may show without the pointer.</summary>
+    public Node? back { get; private set; }
     Node? push;
     Image? backImg;
     string parent_path = "";
