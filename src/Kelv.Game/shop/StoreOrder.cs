@@ -6,7 +6,7 @@ namespace KelvApp;
 
 /// <summary>
 /// One purchase handed to the store: the manager's callbacks write its outcome, and the screen that bought waits for
-/// it. A late callback of an earlier purchase only changes that purchase's own order.
+/// it. Installing an order replaces the handlers of the one before, so a late callback reaches the newest order.
 /// </summary>
 public sealed class StoreOrder
 {
@@ -25,11 +25,13 @@ public sealed class StoreOrder
         new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PASS_ERR_INFO_1, STR_TABLE.PASS_ERR_INFO_2);
 
     /// <summary>Puts this order's handlers on the manager; they stay there after the screen has gone.</summary>
-    public void Install(IAPManager manager)
+    /// <param name="traces">Whether each outcome is written to the log, as the shop top's purchases are.</param>
+    public void Install(IAPManager manager, bool traces = false)
     {
         manager.onPurchased = (result, receive) =>
         {
-            Util.Tr("##### IAP Manager onPurchased. result:" + result);
+            if (traces)
+                Util.Tr("##### IAP Manager onPurchased. result:" + result);
             (isWaitPurchase, ResPurchaseResult) = (false, result);
             isPurchaseSuccess = result == IAPManager.PurchaseResult.Success;
             iAPFinishReceive = isPurchaseSuccess ? receive : null;

@@ -31,7 +31,7 @@ public sealed class JewelShopTests : ScreenTest
         Assert.Equal(UserData.AgeCheck.SET, UserData.isAgeCheck);
     }
 
-    // The shop top registers under its connecting mark; the jewel and pass dialogs register quietly.
+    // The shop top registers under its connecting mark and logs it; the jewel and pass dialogs register quietly.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -40,6 +40,8 @@ public sealed class JewelShopTests : ScreenTest
         UserData.isAgeCheck = UserData.AgeCheck.NOTSET;
         Serve(105);
         var markWhenSent = RecordMarkWhenSent();
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
 
         var shop = CurrentScene.CreateSubScene<ShopDiaBuyDialog>();
         var run = shop.StartRoutine(ShopDiaBuyDialog.RegisterAge(shop, isConnecting));
@@ -50,5 +52,6 @@ public sealed class JewelShopTests : ScreenTest
 
         Assert.Equal(new Dictionary<int, bool> { [105] = isConnecting }, markWhenSent);
         Assert.Equal(UserData.AgeCheck.SET, UserData.isAgeCheck);
+        Assert.Equal(isConnecting, log.Text.Contains("Bath__"));
     }
 }

@@ -212,8 +212,7 @@ public sealed partial class CardDeckMenu
         tutorialBlack.SetActive(true);
         tutorialBlack.setParentObject(button.Node);
         var place = button.Node.LocalPosition;
-        // Our pointer is a downward chevron: unturned and 250 to the left it points at nothing, turned it points here.
-        tutorialBlack.setPushButtonPos(0, 0, 90, place.X - 190, place.Y, siblingIndex);
+        tutorialBlack.setPushButtonPos(0, 0, 0, place.X - 250, place.Y, siblingIndex);
     }
 
     void Poll()
@@ -386,7 +385,8 @@ public sealed partial class CardDeckMenu
                 JumpData.bannerParamInit();
             else if (!JumpData.IsValidMission())
                 sound_.PlaySe(Sound.Se.CATEGORY_OK);
-            SelectCardSlot = -1;
+            if (request != MainExec.SKILL_GROW)
+                SelectCardSlot = -1;
             if (request == MainExec.PRACTICE && userData_.m_TutorialStep == Tutorial.Step.PRACTICE_START)
                 userData_.TutorialNext();
             // The skill road's lifted button goes back before its card list opens, the practice's once it closes.

@@ -51,7 +51,7 @@ public sealed partial class CardDeckMenu
                 Kit.Group("RectMask", Kit.Area("BalloonRect", 900, 300).At(40, 150), Balloon()),
                 Kit.Group("Safe", Kit.Solid("black", Color.Black).Fill(), ButtonPanel(), ChangePanel().At(60, 20))
             ),
-            Kit.Canvas("TutoCanvas", "Camera/FrontCamera", TutorialBlack.Template()),
+            Kit.Canvas("TutoCanvas", "Camera/FrontCamera", TutorialBlack.Template(pointer: "next")),
             Kit.Canvas("FrontCanvas", "Camera/FrontCamera", Kit.Group("Safe", PosterList())),
             Kit.Canvas(
                 "GiftCharaCanvas",

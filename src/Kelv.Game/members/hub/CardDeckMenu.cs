@@ -140,7 +140,7 @@ public sealed partial class CardDeckMenu : ParallelScene
         if (IsTutorialStep(Tutorial.Step.SKILL_ROAD_ROOT, Tutorial.Step.PRACTICE_CHARA_SELECT))
         {
             TutoCanvas.SetActive(true);
-            tutorialBlack.SetActive(true);
+            tutorialBlack.back?.SetActive(true);
             SetDepth();
         }
 
@@ -200,7 +200,7 @@ public sealed partial class CardDeckMenu : ParallelScene
         SetSDCharaPos();
         StartRoutine(sound_.ChangeFadeOutBgm(Sound.Address.MYPAGE, 1));
         if (IsTutorialStep(Tutorial.Step.SKILL_ROAD_ROOT, Tutorial.Step.PRACTICE_CHARA_SELECT))
-            tutorialBlack.SetActive(true);
+            tutorialBlack.back?.SetActive(true);
         if (userData_.m_NeedUpdateGeneralCampaign)
             yield return Root.Get().Connecting(GetGeneralCampaignList());
         if (!Tutorial.SealFreePracticeCampaign && freePracticeData_.IsNeededUpdateCampaignList)
@@ -267,9 +267,15 @@ public sealed partial class CardDeckMenu : ParallelScene
     /// <summary>The parts the screen slides; the hub keeps none, so its slides only take their time.</summary>
     readonly List<SlideClass> m_SlideRect = [];
 
-    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
+    public override IEnumerator SlideInScreen() => SlideRowsIn(SetSlideRectX);
 
-    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(SetSlideRectX);
+
+    void SetSlideRectX(float x)
+    {
+        foreach (var slide in m_SlideRect)
+            slide.rtf_.SetPosX(x);
+    }
 
     public override IEnumerator SlideIn__()
     {

@@ -71,25 +71,32 @@ public abstract class ParallelScene : SubScene
     const float SlideRowWidth = 1334 * 2;
 
     /// <summary>Over half a second moves the rows in from one screen's width on the right; they end at x 0.</summary>
-    protected internal static IEnumerator SlideRowsIn(IReadOnlyList<SlideClass> rows)
+    protected internal static IEnumerator SlideRowsIn(IReadOnlyList<SlideClass> rows) =>
+        SlideRowsIn(x => SetSlideRowsX(rows, x));
+
+    /// <summary>The same slide through a screen's own setter of its rows' x.</summary>
+    protected internal static IEnumerator SlideRowsIn(Action<float> setX)
     {
         for (float left = SlideRowSeconds; left > 0; left -= App.Time.DeltaTime)
         {
-            SetSlideRowsX(rows, left * SlideRowWidth);
+            setX(left * SlideRowWidth);
             yield return null;
         }
-        SetSlideRowsX(rows, 0);
+        setX(0);
     }
 
     /// <summary>Over half a second moves the rows out to one screen's width on the left, then puts them back at x 0.</summary>
-    protected internal static IEnumerator SlideRowsOut(IReadOnlyList<SlideClass> rows)
+    protected internal static IEnumerator SlideRowsOut(IReadOnlyList<SlideClass> rows) =>
+        SlideRowsOut(x => SetSlideRowsX(rows, x));
+
+    protected internal static IEnumerator SlideRowsOut(Action<float> setX)
     {
         for (float left = SlideRowSeconds; left > 0; left -= App.Time.DeltaTime)
         {
-            SetSlideRowsX(rows, (SlideRowSeconds - left) * -SlideRowWidth);
+            setX((SlideRowSeconds - left) * -SlideRowWidth);
             yield return null;
         }
-        SetSlideRowsX(rows, 0);
+        setX(0);
     }
 
     const float DialogZoomSpeed = 2;

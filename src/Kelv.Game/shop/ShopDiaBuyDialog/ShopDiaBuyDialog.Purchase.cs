@@ -110,6 +110,7 @@ public sealed partial class ShopDiaBuyDialog
         {
             if (order.isErrWait)
                 yield return ConnectErrorDialogStep(waitOver);
+            // A success that came without the server's result has nothing to apply and is told as a failed purchase.
             else if (order.isPurchaseSuccess && order.iAPFinishReceive is not null)
                 yield return ApplySuccess(goodsID, purchase, order);
             else if (order.isErrType == ShopTop.PurchaseType.DEFERRED)
@@ -175,14 +176,15 @@ public sealed partial class ShopDiaBuyDialog
     }
 
     /// <summary>Asks for the year and month of birth and registers them when both were given.</summary>
-    /// <param name="isConnecting">The shop top shows its connecting sign over the registration; the dialogs do not.</param>
+    /// <param name="isConnecting">The shop top shows its connecting sign and logs the registration; the dialogs do neither.</param>
     internal static IEnumerator RegisterAge(SubScene screen, bool isConnecting = false)
     {
         yield return screen.ChackAge();
         var user = UserData.Get();
         if (user.bir_year < 1 || user.bir_mont < 1)
             yield break;
-        Util.Tr($"Bath__{user.bir_year}__{user.bir_mont}");
+        if (isConnecting)
+            Util.Tr($"Bath__{user.bir_year}__{user.bir_mont}");
         var request = DBConnect.Get().PurchaseIAPInitAge(user.bir_year, user.bir_mont);
         void Registered(JSON2Object _) => UserData.isAgeCheck = UserData.AgeCheck.SET;
         yield return isConnecting ? screen.FetchConnecting(request, Registered) : screen.Fetch(request, Registered);

@@ -337,7 +337,7 @@ public sealed partial class ShopTop
         }
         var order = new StoreOrder();
         var iapManager = Store;
-        order.Install(iapManager);
+        order.Install(iapManager, traces: true);
         string productId = IAPManager.ConsumablePrefix + tempDia;
         if (ConstData.purchaseMode == ConstData.PURCHASE_MODE.DEVELOP)
         {

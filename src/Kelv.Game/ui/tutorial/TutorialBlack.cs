@@ -5,7 +5,8 @@ public sealed class TutorialBlack
 {
     const string Name = "Tutorial_black";
 
-    Node? back;
+    /// <summary>The dim layer, which a screen may show without the pointer.</summary>
+    public Node? back { get; private set; }
     Node? push;
     Image? backImg;
     string parent_path = "";
@@ -16,7 +17,8 @@ public sealed class TutorialBlack
     public Node? copyObj { get; private set; }
 
     /// <summary>The dim layer with its pointer, for a screen's template.</summary>
-    public static Node Template() =>
+    /// <param name="pointer">The pointer's icon, as it points unturned: "next" points right, at a control to its right.</param>
+    public static Node Template(string pointer = "down") =>
         Kit.Solid(Name, UIHelper.BACKGROUND_COLOR)
             .Fill()
             .Catching()
@@ -25,7 +27,7 @@ public sealed class TutorialBlack
                     "tuto_push",
                     72,
                     72,
-                    Kit.Icon("img", "down", 72).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))
+                    Kit.Icon("img", pointer, 72).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))
                 )
             )
             .Hidden();
