@@ -369,6 +369,7 @@ public sealed partial class ShopDialog
         public Text AftDia { get; }
         public Text ItemNum { get; }
         public Node KakinIcon { get; }
+        readonly Node coinIcon;
         public ConfirmText ItemOne { get; }
         public ConfirmText ItemPack { get; }
 
@@ -386,6 +387,7 @@ public sealed partial class ShopDialog
             AftDia = inner.Get<Text>("Dia/txt_DiaNum");
             ItemNum = inner.Get<Text>("BuyNum/label_BuyNum/txt_BuyNum");
             KakinIcon = inner.Get("Dia/icon_007_kakinseki");
+            coinIcon = inner.Get("Dia/" + ShopTop.CoinMark);
             ItemOne = new ConfirmText(inner.Get("Item_Normal"));
             ItemPack = new ConfirmText(inner.Get("Item_Pack"));
         }
@@ -469,6 +471,8 @@ public sealed partial class ShopDialog
                 return;
             var (price, holding) = GetPriceVal();
             KakinIcon.SetActive(row.price > 0);
+            // A total in coins would otherwise stand bare where the jewel mark is hidden, and read as jewels.
+            coinIcon.SetActive(row.price <= 0 && row.gold > 0);
             string colour = holding - (long)price * ItemCnt < 0 ? "#C40300" : "#FFFFF9";
             AftDia.Value = $"<color={colour}>{Util.CommaString((long)price * ItemCnt)}</color>";
             bool isBlocked =

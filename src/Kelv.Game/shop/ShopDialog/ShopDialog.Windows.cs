@@ -80,6 +80,8 @@ public sealed partial class ShopDialog
         public Node info { get; }
         public Node kakinIcon { get; }
         public Node PriceIcon { get; }
+        readonly Node heldCoin,
+            priceCoin;
         public Text BfPrice { get; }
         public Text AfPrice { get; }
         public Text ItemPrice { get; }
@@ -99,6 +101,8 @@ public sealed partial class ShopDialog
             info = Inner.Get("Dia/txt_Info");
             kakinIcon = Inner.Get("Dia/icon_007_kakinseki");
             PriceIcon = Inner.Get("Item/Price/icon_007_kakinseki");
+            heldCoin = Inner.Get("Dia/" + ShopTop.CoinMark);
+            priceCoin = Inner.Get("Item/Price/" + ShopTop.CoinMark);
             BfPrice = Inner.Get<Text>("Dia/txt_DiaNum");
             AfPrice = Inner.Get<Text>("Dia/txt_AfterDiaNum");
             ItemPrice = Inner.Get<Text>("Item/Price/PriceNum");
@@ -123,6 +127,9 @@ public sealed partial class ShopDialog
                 return;
             ItemName.Value = row.name.Replace("|", "");
             bool isJewel = row.price >= 1;
+            // Coins held and asked for would otherwise stand bare in the jewels' places, and read as jewels.
+            heldCoin.SetActive(!isJewel);
+            priceCoin.SetActive(!isJewel);
             if (isJewel)
             {
                 kakinIcon.SetActive(true);
