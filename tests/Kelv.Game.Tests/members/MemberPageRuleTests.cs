@@ -5,14 +5,19 @@ namespace KelvApp.Tests;
 /// <summary>The rules of the member list's school order and of a member's page.</summary>
 public sealed class MemberPageRuleTests
 {
-    [Fact]
-    public void TheStoredSchoolOrderFollowsTheSchoolTable()
+    [Theory]
+    [InlineData(new[] { 2, 1 }, new[] { -1, 3, 2, 1 })]
+    [InlineData(new[] { 3, 99, 1, 3 }, new[] { -1, 2, 1, 3 })]
+    [InlineData(new int[0], new[] { -1, 1, 2, 3 })]
+    public void SchoolsFollowTheStoredOrderAndAnUnnamedOneComesRightAfterThePickUp(int[] order, int[] shown)
     {
-        List<int> schools = [3, 99, 1, 3],
-            numbers = [1, 2, 3, 4];
-        MemberList.ReconcileSchoolOrder(schools, numbers, [1, 2, 3, 4]);
-        Assert.Equal([3, 1, 2, 4], schools);
-        Assert.Equal([1, 3, 1, 1], numbers);
+        List<MemberList.CharaListInfo> groups =
+        [
+            new(0) { SchoolID = -1, Index = -1 },
+            .. new[] { 1, 2, 3 }.Select(id => new MemberList.CharaListInfo(0) { SchoolID = id }),
+        ];
+        MemberList.SetSchoolData(groups, order);
+        Assert.Equal(shown, groups.Select(group => group.SchoolID));
     }
 
     [Fact]

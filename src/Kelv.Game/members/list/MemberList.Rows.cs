@@ -45,11 +45,9 @@ public sealed partial class MemberList
                 row.MemberOne.SetStatus(group.SchoolID, group.Name);
                 _nodeMemberList.Add(row);
             }
-            foreach (var button in GetSelectButtonList())
-            {
-                button.SetScrollRect(ScrollRect);
-                button.SetDragDistance(true, 20);
-            }
+            foreach (var group in groups)
+                for (int i = 0; i < group.CharaIDList.Count; i++)
+                    _nodeMemberList[group.InitIndex].SetScrollRect(i, ScrollRect);
             ScrollRect.VerticalPosition = 1;
         }
 
@@ -159,6 +157,8 @@ public sealed partial class MemberList
         }
 
         public bool IsOn(int i) => Node(i)?.IsOn() ?? false;
+
+        public void SetScrollRect(int i, ScrollView scroll) => Node(i)?.SetScrollRect(scroll);
     }
 
     /// <summary>One line of three nodes.</summary>
@@ -324,6 +324,13 @@ public sealed partial class MemberList
         public void SetStatusActive(bool shown) => _statusObj.SetActive(shown);
 
         public void SetNewIcon(bool shown) => _newIcon.SetActive(shown);
+
+        /// <summary>A drag over the node scrolls the list, and a press is dropped once it has moved 20 units.</summary>
+        public void SetScrollRect(ScrollView scroll)
+        {
+            SelectButton.SetScrollRect(scroll);
+            SelectButton.SetDragDistance(true, 20);
+        }
 
         public void SetCharaOnImage(Texture texture) => CharaImageOn.Texture = texture;
 

@@ -123,11 +123,6 @@ public sealed partial class MemberList : ParallelScene
         (_masterData, _userData, _sound) = (MasterData.Get(), UserData.Get(), Sound.Get());
         _svrAssetManager = new SvrAssetManager();
         LocalSave.LoadMemberListNumber();
-        ReconcileSchoolOrder(
-            _userData.member_school_id,
-            _userData.member_index,
-            _masterData.mSchoolTable.GetSortIDList().Select(school => school.id)
-        );
 
         float depth = Util.LargestCameraDepth();
         _uiCamera = Get<Camera>("Camera/UICamera");
@@ -245,30 +240,6 @@ public sealed partial class MemberList : ParallelScene
             yield return null;
     }
 
-    /// <summary>
-    /// Keeps the stored order to the schools of the table: a school that is gone drops out, and a new one joins at
-    /// the end, so that the order panel and the list pair one position with one school.
-    /// </summary>
-    public static void ReconcileSchoolOrder(List<int> schoolIds, List<int> numbers, IEnumerable<int> tableIds)
-    {
-        var known = tableIds.ToList();
-        while (numbers.Count < schoolIds.Count)
-            numbers.Add(1);
-        for (int i = schoolIds.Count - 1; i >= 0; i--)
-            if (!known.Contains(schoolIds[i]) || schoolIds.IndexOf(schoolIds[i]) != i)
-            {
-                schoolIds.RemoveAt(i);
-                numbers.RemoveAt(i);
-            }
-        if (numbers.Count > schoolIds.Count)
-            numbers.RemoveRange(schoolIds.Count, numbers.Count - schoolIds.Count);
-        foreach (int id in known.Where(id => !schoolIds.Contains(id)))
-        {
-            schoolIds.Add(id);
-            numbers.Add(1);
-        }
-    }
-
     public bool CheckCharaImplemented(int charaId) =>
         _masterData.mChara.Get(charaId) is { } row
         && (_userData.player_bd.isPlayerBDMode ? row.IsImplementation : row.IsDetailImplementation);
@@ -331,10 +302,16 @@ public sealed partial class MemberList : ParallelScene
     }
 
     /// <summary>Orders the groups by the player's school order; the pick-up group comes first.</summary>
-    public void SetSchoolData(List<CharaListInfo> groups)
+    public void SetSchoolData(List<CharaListInfo> groups) => SetSchoolData(groups, _userData.member_school_id);
+
+    /// <summary>
+    /// A school that the order does not name keeps its earlier key (0 at first), so it comes right after the pick-up
+    /// group; the sort is stable.
+    /// </summary>
+    public static void SetSchoolData(List<CharaListInfo> groups, IReadOnlyList<int> order)
     {
         int counter = 0;
-        foreach (int school in _userData.member_school_id)
+        foreach (int school in order)
         {
             counter++;
             foreach (var group in groups)
