@@ -1,5 +1,64 @@
 namespace KelvApp.SpineMotion;
 
+/// <summary>The name of an animation of the mini characters. It can stand wherever a text is asked for.</summary>
+public abstract class SpineMotion(string name)
+{
+    public string m_MotionName => name;
+
+    public static implicit operator string(SpineMotion motion) => motion.m_MotionName;
+
+    public override string ToString() => name;
+}
+
+/// <summary>A step that waits in a figure's queue until the body motion before it has ended.</summary>
+public sealed record MotionSet(
+    string m_Body,
+    string m_Face,
+    bool m_IsLoop,
+    bool m_IsEyeAnim,
+    bool m_IsMouthAnim,
+    float m_MixDuration
+);
+
+/// <summary>An expression. Its animations are this name with "_eye" and with "_mouth".</summary>
+public sealed class Face(string name) : SpineMotion(name)
+{
+    public static readonly Face f_default = "011_common_default";
+    public static readonly Face egao = "011_common_egao";
+    public static readonly Face fuman = "011_common_fuman";
+    public static readonly Face odoroki = "011_common_odoroki";
+    public static readonly Face tere = "011_common_tere";
+    public static readonly Face tojime = "011_common_tojime";
+    public static readonly Face wink = "011_common_wink";
+    public static readonly Face hanme = "011_common_hanme";
+    public static readonly Face hissatu = "011_common_hissatu";
+    public static readonly Face down = "011_common_down";
+
+    internal static readonly Face[] All = [f_default, egao, fuman, odoroki, tere, tojime, wink, hanme, hissatu, down];
+
+    public static implicit operator Face(string name) => new(name);
+}
+
+/// <summary>A shape of the talking mouth.</summary>
+public sealed class Mouth(string name) : SpineMotion(name)
+{
+    public static readonly Mouth mouth_a = "011_common_mouth_a";
+    public static readonly Mouth mouth_i = "011_common_mouth_i";
+    public static readonly Mouth mouth_u = "011_common_mouth_u";
+    public static readonly Mouth mouth_n = "011_common_mouth_n";
+    public static readonly Mouth cat_mouth = "011_common_mouth";
+
+    public static implicit operator Mouth(string name) => new(name);
+}
+
+/// <summary>A movement of the eyes alone.</summary>
+public sealed class Eye(string name) : SpineMotion(name)
+{
+    public static readonly Eye mepachi = "011_common_mepachi";
+
+    public static implicit operator Eye(string name) => new(name);
+}
+
 /// <summary>A motion of the whole figure.</summary>
 public sealed class Body(string name) : SpineMotion(name)
 {
