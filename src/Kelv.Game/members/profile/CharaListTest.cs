@@ -64,6 +64,7 @@ public sealed partial class CharaListTest : ParallelScene
     SvrAssetManager SvrAssetMgr;
     Sprite m_ClearSprite = null!;
     MainExec m_MainExec;
+    readonly List<SlideClass> m_SlideRect = [];
     CanvasGroup SceneCanvasGroup;
     RawImage Background;
     ProfileTop profileTop;
@@ -223,13 +224,11 @@ public sealed partial class CharaListTest : ParallelScene
         float depth = Util.LargestCameraDepth();
         foreach (var camera in new[] { SlideCamera, BackCamera, BlurCamera, DLGCamera })
             camera.Depth += depth;
+        m_UserData.CreateCharaVoiceRewardList();
+        LocalSave.LoadCharaVoiceReward();
         InitBrowseList();
         yield return null;
 
-        // The voice rewards and their saved marks, which nothing reads before the trust rewards come, are rebuilt in
-        // the frame after the opening one, so that the opening frame builds only what it shows.
-        m_UserData.CreateCharaVoiceRewardList();
-        LocalSave.LoadCharaVoiceReward();
         PlaceSlot(NowCenter, NowCharacter, DisplayedCharaID);
         yield return NowCharacter.LoadWU(StoryCharacter.GetWuID(0, DisplayedCharaID, 0, 0, 0), 0);
         OtherCharacter.SetUnuse();
@@ -466,16 +465,9 @@ public sealed partial class CharaListTest : ParallelScene
         yield return Util.UIZoomOut(Node, 2);
     }
 
-    // The template gives this screen no sideways-sliding parts and its creators bring it in by fade and zoom.
-    public override IEnumerator SlideInScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
 
-    public override IEnumerator SlideOutScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
     public override IEnumerator Wait_()
     {

@@ -192,7 +192,7 @@ public sealed partial class FreePractice
         const float _scale = 11.5f;
         const float _offsetY = -25.0f;
 
-        /// <summary>Figures are drawn in screen units; this brings the unit's scale to the size of its panel.</summary>
+        /// <summary>Figures are drawn in screen units: the unit's scale alone would stand a figure far beyond its panel.</summary>
         const float PanelScale = 0.035f;
 
         readonly Text _lvText;
@@ -215,8 +215,6 @@ public sealed partial class FreePractice
             (CharaID, int costume) = row is null ? (1, 0) : (row.chara_id, row.sd_id);
             SpineCtrl = SpineControl.CreateCostume(SpineParent, CharaID, costume, -1, -1);
             Util.SetLayer(SpineCtrl.m_Object, SpineParent.Layer);
-            // Our figures stand in their setup pose until a motion plays, so the unit idles and blinks as on the stage.
-            SpineCtrl.m_Spine.Play(SpineMotion.Body.idle, loop: true, mixDuration: 0.2f).SetEyeAnim(true);
             SpineCtrl.m_Object.LocalPosition = new Vector3(0, _offsetY, 0);
             SpineCtrl.m_Object.LocalScale = Vector3.One * (_scale * PanelScale);
             _texts = screen.Texts;

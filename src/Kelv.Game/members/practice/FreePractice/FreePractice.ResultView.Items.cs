@@ -55,8 +55,8 @@ public sealed partial class FreePractice
                 _glitterEffect = new();
                 foreach (var slot in _dropItemList1)
                 {
-                    // Under the glitter camera's own canvas, which draws above the result's panels, each over its
-                    // slot: that canvas shares the result's units, so no place is worked out for the effect's layer.
+                    // Only the glitter camera's own canvas is drawn by that camera, and it counts in the result's
+                    // screen units: each sparkle takes its slot's place rather than one reckoned in effect units.
                     var copy = Parent.GlitterEffectBaseObj.Clone(Parent.Get("GlitterCanvas/Glitter"));
                     copy.SetActive(false);
                     copy.Position = slot.Position;
