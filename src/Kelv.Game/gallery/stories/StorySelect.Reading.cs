@@ -41,8 +41,7 @@ public sealed partial class StorySelect
             reading.Apply(db.m_ResponseJson, holdAchievements: true, keepsComuPoints: true);
         else
         {
-            // The error dialog leads to the title, which takes the player's stories from the server again; until
-            // then the list goes on as after any reading.
+            // The error leads to the title, which takes the stories from the server again: this mark never reaches it.
             yield return ConnectErrorDialogStep(db);
             User.ReadStory(type, id);
         }
