@@ -209,10 +209,7 @@ public sealed partial class GalleryScene
         SetHeldLook(icon, held, held?.enableImageChange == true, slot => User.galley_cardopen_info.IsOpenedCard(slot));
         icon.icon_frame.Change(card.rarity - 1);
         icon.SetProperty(card.attr - 1, false);
-        // An icon drops its press once it turns into a scroll, or a drag across the list would open the card under the finger.
-        icon.Button.SetDragDistance(true, 20)
-            .SetOnClick(() => OnCardTap(cardId))
-            .SetOnHold(() => OnCardTap(cardId), isTapOrHold: true, sec: 1);
+        icon.Button.SetOnClick(() => OnCardTap(cardId)).SetOnHold(() => OnCardTap(cardId), seconds: 1, once: true);
     }
 
     void FillAssistCardIcon(Node_gallery_card.NodeCardOne icon, int cardId, ReserveKey key)
@@ -226,9 +223,7 @@ public sealed partial class GalleryScene
             icon.icon_frame.Change(card.rarity - 1);
             icon.SetProperty(card.instruments_type - 1, true);
         }
-        icon.Button.SetDragDistance(true, 20)
-            .SetOnClick(() => OnCardTap(cardId))
-            .SetOnHold(() => OnCardTap(cardId), isTapOrHold: true, sec: 1);
+        icon.Button.SetOnClick(() => OnCardTap(cardId)).SetOnHold(() => OnCardTap(cardId), seconds: 1, once: true);
     }
 
     /// <summary>A held card in colour, marked new for its first days until it is viewed; any other grey under a lock.</summary>
@@ -809,7 +804,7 @@ public sealed partial class GalleryScene
         {
             public readonly Node Tf = node;
             public readonly RawImage icon_chara = node.Get<RawImage>("Button/icon_chara");
-            public readonly QRWCommonButton Button = node.Get<QRWCommonButton>();
+            public readonly ButtonHoldDC Button = node.Get<ButtonHoldDC>("Button/icon_chara");
             public readonly ImageControl icon_frame = node.Get<ImageControl>("Button/icon_frame");
             public readonly ImageControl icon_property = node.Get<ImageControl>("Button/icon_property");
             public readonly ImageControl icon_property_assist = node.Get<ImageControl>("Button/icon_property_assist");

@@ -175,10 +175,14 @@ public sealed partial class GalleryScene
                 Enumerable
                     .Range(1, Node_gallery_card.NODE_NUM)
                     .Select(i =>
-                        Kit.PlainButton(
-                                $"Node_gallery_card_{i}",
+                        Kit.Area(
+                            $"Node_gallery_card_{i}",
+                            IconCell,
+                            IconCell,
+                            Kit.Group(
+                                "Button",
                                 Kit.Box("icon", Theme.Glossy(Theme.Inset, 14)).Fill(),
-                                Kit.Photo("icon_chara", 0, 0).Fill(5),
+                                Kit.Photo("icon_chara", 0, 0).Fill(5).Catching().With<ButtonHoldDC>(),
                                 Kit.RarityFrame("icon_frame"),
                                 Kit.AttributeIcon("icon_property", 30).AtTopLeft(6, 6),
                                 Kit.Switcher(
@@ -198,7 +202,7 @@ public sealed partial class GalleryScene
                                     )
                                     .Fill(5)
                             )
-                            .Sized(IconCell, IconCell)
+                        )
                     )
             )
             .Set<RowLayout>(row => row.Alignment = Alignment.Left)

@@ -104,4 +104,46 @@ public sealed class GallerySceneTests : GameTest
         );
         Assert.Equal(credited, EventOf(10000));
     }
+
+    [Theory]
+    // Ties fall to rarity, the member's sort id (the member id when the member has no row), release, card id.
+    [InlineData(CardFilterDialog.GalleryCardSortFilter.SortType.RARITY, new[] { 12, 15, 11, 14, 10 })]
+    [InlineData(CardFilterDialog.GalleryCardSortFilter.SortType.ATTR, new[] { 12, 15, 11, 14, 10 })]
+    [InlineData(CardFilterDialog.GalleryCardSortFilter.SortType.ADD_CARD, new[] { 15, 10, 11, 14, 12 })]
+    // A card never had sorts last by acquisition.
+    [InlineData(CardFilterDialog.GalleryCardSortFilter.SortType.GET_INDEX, new[] { 12, 14, 15, 10, 11 })]
+    [InlineData(CardFilterDialog.GalleryCardSortFilter.SortType.CHARA_ID, new[] { 12, 11, 14, 10, 15 })]
+    public void The_card_tab_lists_member_cards_by_the_chosen_key_then_its_fixed_ties(
+        CardFilterDialog.GalleryCardSortFilter.SortType sort,
+        int[] expected
+    )
+    {
+        static GCard Card(int id, int chara, int rarity, long released, int slot) =>
+            new()
+            {
+                card_id = id,
+                chara_id = chara,
+                rarity = rarity,
+                implementation = released,
+                get_index = slot,
+            };
+        var cards = new OrderedDictionary<int, GCard>();
+        foreach (
+            var card in (GCard[])
+                [
+                    Card(10, 2, 2, 100, 5),
+                    Card(11, 1, 2, 200, NOT_GET),
+                    Card(12, 1, 1, 300, 1),
+                    Card(13, 0, 1, 0, 2),
+                    Card(14, 1, 2, 200, 3),
+                    Card(15, 3, 1, 0, 4),
+                ]
+        )
+            cards[card.card_id] = card;
+        var filter = new CardFilterDialog.GalleryCardSortFilter { sortState_ = sort };
+
+        // The card without a member (13) is never listed.
+        Assert.Equal(expected, GetSortAllCard(filter, cards, []));
+        Assert.Equal(expected.Where(id => id != 14), GetSortAllCard(filter, cards, [14]));
+    }
 }

@@ -42,11 +42,10 @@ public sealed partial class StorySelect
                 );
                 break;
             case StoryType.EVENT:
-                int eventKind = selectStorySubType_ >= 1 ? selectStorySubType_ : StoryType.EVENT;
                 foreach (var story in Master.mStorySubEventData.GetEventList(chapter_id).OrderBy(s => s.subEventID_))
                 {
                     int id = story.subEventID_;
-                    bool open = User.IsOpenStory(eventKind, id);
+                    bool open = User.IsOpenStory(selectStorySubType_, id);
                     // A story that the exchange shop gives stays hidden, with all after it, until it is bought.
                     if (id > 0 && Master.mTradeGoods.GetStoryTradeFlag(id) && !open)
                         break;
@@ -59,7 +58,7 @@ public sealed partial class StorySelect
                 foreach (
                     var story in Master.mStorySubEventData.GetCanpaignGroupList(chapter_id).OrderBy(s => s.subEventID_)
                 )
-                    if (User.IsOpenStory(StoryType.CANPAIGN, story.subEventID_))
+                    if (User.IsOpenStory(selectStorySubType_, story.subEventID_))
                         storyList_.Add(new(story.subEventID_, StoryType.CANPAIGN, 0));
                 break;
         }
@@ -189,7 +188,7 @@ public sealed partial class StorySelect
         }
 
         public Node tf { get; }
-        public QRWCommonButton NodeButton { get; }
+        public ButtonHoldDC NodeButton { get; }
         public Text txt_EpisodeTitle { get; }
         public Text txt_Episode { get; }
         public Node icon_Unread { get; }
@@ -204,7 +203,7 @@ public sealed partial class StorySelect
         public StoryEpisodeNode(Node row)
         {
             tf = row;
-            NodeButton = row.Get<QRWCommonButton>("button");
+            NodeButton = row.Get<ButtonHoldDC>("button");
             txt_EpisodeTitle = row.Get<Text>("txt_EpisodeTitle");
             txt_Episode = row.Get<Text>("txt_Episode");
             icon_Unread = row.Get("icon_001_new");
@@ -233,8 +232,7 @@ public sealed partial class StorySelect
         var (id, kind) = (storyList_[index].story_id, storyList_[index].story_type);
         node.icon_Unread.SetActive(false);
         bool open = User.IsOpenStory(kind, id);
-        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
-        node.NodeButton.SetDragDistance(true, 20).SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
+        node.NodeButton.SetOnClick(() => Request(StoryListExec.SELECT, kind, id));
         var gems = node.rewardItems[0];
         gems.SetActive(true);
         if (User.IsReadStory(kind, id))
@@ -267,9 +265,7 @@ public sealed partial class StorySelect
 
         node.FavoriteButton.SetActive(open && !Tutorial.SealFavoriteStory);
         node.FavoriteStar.SetActive(node.FavoriteButton.ActiveSelf && User.IsFavoriteStory(kind, id));
-        node.FavoriteButton.Get<QRWCommonButton>()
-            .SetDragDistance(true, 20)
-            .SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
+        node.FavoriteButton.Get<QRWCommonButton>().SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
     }
 
     void Request(StoryListExec request, int kind, int id)
@@ -324,7 +320,12 @@ public sealed partial class StorySelect
                 break;
             }
             if (headerShop_ != 0)
+            {
+                bool stamina = headerShop_ == Common.LocalState.HEAL_STAMINA;
                 yield return HeaderShopStep();
+                if (stamina && m_CommonStatus < 0)
+                    break;
+            }
             switch (storyListExec_)
             {
                 case StoryListExec.SELECT:

@@ -15,10 +15,6 @@ public sealed partial class StorySelect
         string bgm = Sound.Get().GetPlayBgm();
         var root = Root.Get();
         yield return root.TitleFadeOut(Root.FadeSeconds);
-        // The story's preparing and, after it, the report and the lists' rebuilding stood on bare black: the reading
-        // sign stands on it until the story lifts it, and again until the list fades back in.
-        bool covering = true;
-        root.ReadOnBlack(() => covering && Node.Exists());
 
         var reading = new StoryReading(type, id);
         yield return DriveSubScene<StorySubEvent>(
@@ -38,15 +34,20 @@ public sealed partial class StorySelect
             story => story.RefSendData(reading.Choices, reading.Rewards)
         );
         Sound.Get().PlayBgm(bgm, true);
-        root.ReadOnBlack(() => covering && Node.Exists());
 
-        bool taken = false;
-        yield return ReportRereadStep(reading, () => taken = true, holdAchievements: true, keepsComuPoints: true);
-        if (!taken)
-            yield break;
+        var db = DBConnect.Get();
+        yield return reading.Report(0, 0);
+        if (db.IsCompleted)
+            reading.Apply(db.m_ResponseJson, holdAchievements: true, keepsComuPoints: true);
+        else
+        {
+            // The error leads to the title, which takes the stories from the server again: this mark never reaches it.
+            yield return ConnectErrorDialogStep(db);
+            User.ReadStory(type, id);
+        }
+        User.SaveLocalUserData();
         yield return InitStoryList(isFavoriteMode, type, id);
         yield return GetStoryList();
-        covering = false;
         yield return root.FadeIn();
 
         yield return ShowItemsAndGems(reading);
@@ -57,7 +58,7 @@ public sealed partial class StorySelect
             // The released presentation is gone for a frame before the next one is made.
             yield return null;
         }
-        root.ResetAchievemetHold();
+        ResetAchievemetHold();
         if (selectStoryType_ == StoryType.EVENT)
             mainStory_Chapter.UpdateUnread();
         CreateEpScroll(isFavoriteMode, type, id);

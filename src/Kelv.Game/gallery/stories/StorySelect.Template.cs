@@ -237,7 +237,7 @@ public sealed partial class StorySelect
     static Node EpisodeRow() =>
         new Node(
             "Node_Episode",
-            Kit.Button("button", ButtonLook.Tile, _ => []).Fill(),
+            Kit.Box("button", ButtonLook.Tile.Face).Fill().Catching().With<ButtonHoldDC>(),
             Kit.Label("txt_Episode", size: 22)
                 .Tinted(Theme.Gold)
                 .Aligned(Alignment.Left)
