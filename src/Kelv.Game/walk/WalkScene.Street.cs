@@ -3,24 +3,34 @@ namespace KelvApp;
 // The street picture over its sky and ground; a room is the part of the one picture that is in view.
 public sealed partial class WalkScene
 {
-    /// <summary>The street's layers: sky, the street and its second layer, and the ground.</summary>
-    // Its own layers rather than the live background's sprites: the street is one texture five views wide, and
-    // grounds 3 and 4 stand for the ground pair, which always showed the same picture.
-    public sealed class WalkSeparateBg(Node parent)
+    /// <summary>The live background with the street: its top is the street picture, over a second layer and two more grounds.</summary>
+    public sealed class WalkSeparateBg : SeparateBg
     {
-        public RawImage m_Sky { get; } = parent.Get<RawImage>("Bg/Sky");
-        public Node m_TopTf { get; } = parent.Get("Bg/Top");
-        public RawImage m_TopRender { get; } = parent.Get<RawImage>("Bg/Top");
-        public RawImage m_Top2 { get; } = parent.Get<RawImage>("Bg/Top/Top2");
-        public RawImage m_Bot3 { get; } = parent.Get<RawImage>("Bg/Bot/3");
-        public RawImage m_Bot4 { get; } = parent.Get<RawImage>("Bg/Bot/4");
+        public Node m_TopTf { get; }
+        public RawImage m_TopRender { get; }
+        public RawImage m_Top2 { get; }
+        public RawImage m_Bot3 { get; }
+        public RawImage m_Bot4 { get; }
         public bool InitMapLoad { get; set; }
+
+        public WalkSeparateBg(Node parent, float depth)
+            : base(parent, depth)
+        {
+            m_TopTf = parent.Get("Bg/Top");
+            m_TopRender = parent.Get<RawImage>("Bg/Top");
+            m_Top2 = parent.Get<RawImage>("Bg/Top/Top2");
+            m_Bot3 = parent.Get<RawImage>("Bg/Bot/3");
+            m_Bot4 = parent.Get<RawImage>("Bg/Bot/4");
+        }
 
         public void LoadWalkTop(SvrAssetManager assets, ReserveFuncGroup queue, int assetId, int topId, int timeZone)
         {
             Util.Tr($"LoadWalkTop_{assetId}___{topId}___{timeZone}");
-            Load(assets, queue, Address.WalkBgTop(assetId, topId, timeZone, 0), m_TopRender, null);
+            LoadWalkTop(assets, queue, Address.WalkBgTop(assetId, topId, timeZone, 0));
         }
+
+        public void LoadWalkTop(SvrAssetManager assets, ReserveFuncGroup queue, string address) =>
+            Load(assets, queue, address, texture => m_TopRender.Texture = texture);
 
         public void LoadWalkTop2(
             SvrAssetManager assets,
@@ -28,35 +38,32 @@ public sealed partial class WalkScene
             int assetId,
             int topId,
             int timeZone
-        ) => Load(assets, queue, Address.WalkBgTop(assetId, topId, timeZone, 1), m_Top2, () => InitMapLoad = true);
+        ) => LoadWalkTop2(assets, queue, Address.WalkBgTop(assetId, topId, timeZone, 1));
+
+        public void LoadWalkTop2(SvrAssetManager assets, ReserveFuncGroup queue, string address) =>
+            Load(assets, queue, address, texture =>
+            {
+                m_Top2.Texture = texture;
+                InitMapLoad = true;
+            });
 
         public void LoadLiveBot2(SvrAssetManager assets, ReserveFuncGroup queue, int botId, int timeZone) =>
-            Load(assets, queue, Address.LiveBgBot(botId, timeZone), m_Bot3, () => m_Bot4.Texture = m_Bot3.Texture);
+            LoadLiveBot2(assets, queue, Address.LiveBgBot(botId, timeZone));
 
-        public void LoadSky(SvrAssetManager assets, ReserveFuncGroup queue, int skyId, int season, int timeZone) =>
-            Load(assets, queue, Address.LiveBgSky(skyId, season, timeZone), m_Sky, null);
+        public void LoadLiveBot2(SvrAssetManager assets, ReserveFuncGroup queue, string address) =>
+            Load(assets, queue, address, texture => m_Bot3.Texture = m_Bot4.Texture = texture);
 
-        static void Load(
-            SvrAssetManager assets,
-            ReserveFuncGroup queue,
-            string address,
-            RawImage target,
-            SimpleFunc? done
-        )
+        static void Load(SvrAssetManager assets, ReserveFuncGroup queue, string address, Action<Texture> loaded)
         {
             if (address == "")
                 return;
-            queue.Add(assets.ReserveLoadTexture(address, texture =>
-                {
-                    target.Texture = texture;
-                    done?.Invoke();
-                }));
+            queue.Add(assets.ReserveLoadTexture(address, texture => loaded(texture)));
         }
 
         public void AllClear()
         {
-            foreach (var picture in new[] { m_Sky, m_TopRender, m_Top2, m_Bot3, m_Bot4 })
-                picture.Texture = null;
+            Clear();
+            m_Top2.Texture = m_Bot3.Texture = m_Bot4.Texture = null;
         }
 
         /// <summary>The picture is five views wide; the left room shows its first fifth, the right its fourth.</summary>
@@ -86,6 +93,7 @@ public sealed partial class WalkScene
             part.LoadSky(m_SvrBgAssetMgr3, m_Reserve, row.live_bg_sky, row.season, row.time_zone);
             part.LoadWalkTop(m_SvrBgAssetMgr1, m_Reserve, row.asset_id, row.live_bg_top, row.time_zone);
             part.LoadWalkTop2(m_SvrBgAssetMgr2, m_Reserve, row.asset_id, row.live_bg_top, row.time_zone);
+            part.LoadLiveBot(m_SvrBgAssetMgr3, m_Reserve, row.live_bg_bot, row.time_zone);
             part.LoadLiveBot2(m_SvrBgAssetMgr3, m_Reserve, row.live_bg_bot, row.time_zone);
             part.SetTopPos(row.index_);
             part.InitMapLoad = true;

@@ -17,7 +17,7 @@ public sealed partial class WalkScene
             Kit.Camera("Camera/SpineCamera2", 2),
             Kit.BlurCamera("Camera/UICamera", 3),
             Kit.Camera("Camera/DialogCamera", 4),
-            Kit.Canvas("Bg", "Camera/BGCamera", Street()),
+            new Node("Bg", Street()),
             Kit.Canvas(
                 "SpineCanvas",
                 "Camera/SpineCamera1",
@@ -48,16 +48,26 @@ public sealed partial class WalkScene
             Kit.Canvas("DialogCanvas", "Camera/DialogCamera", Kit.Group("Dialog", ItemGetBoxNode()))
         );
 
+    /// <summary>The live background's parts, drawn by its own camera; the sky and the grounds each show one picture.</summary>
     static Node Street() =>
-        Kit.Group(
+        new Node(
             "WalkSeparateBg1",
-            Kit.Group(
+            Kit.Camera("BgCamera", 0),
+            Kit.Canvas(
                 "Bg",
-                Kit.Photo("Sky", Screen.Width, Screen.Height),
+                "BgCamera",
+                Kit.Group(
+                    "Sky",
+                    Kit.Photo("1", Screen.Width, Screen.Height),
+                    Kit.Photo("2", Screen.Width, Screen.Height)
+                ),
                 Kit.Group(
                     "Bot",
-                    Kit.Photo("3", Screen.Width, GroundHeight).AtBottom(0),
-                    Kit.Photo("4", Screen.Width, GroundHeight).AtBottom(0)
+                    [
+                        .. new[] { "1", "2", "3", "4" }.Select(layer =>
+                            Kit.Photo(layer, Screen.Width, GroundHeight).AtBottom(0)
+                        ),
+                    ]
                 ),
                 Kit.Photo("Top", StreetWidth, Screen.Height)
                     .Pivoted(0, 0.5f)

@@ -109,7 +109,7 @@ public sealed partial class WalkScene : SubScene
             camera.Depth += depth;
         UIBlur = Get<BlurEffect>("Camera/UICamera");
         UIBlur.Enabled = false;
-        m_SeparateBg.Add(new WalkSeparateBg(Get("Bg/WalkSeparateBg1")));
+        m_SeparateBg.Add(new WalkSeparateBg(Get("Bg/WalkSeparateBg1"), BGCamera.Depth));
         Left = Get<QRWCommonButton>("UICanvas/safe/MoveLeft");
         Right = Get<QRWCommonButton>("UICanvas/safe/MoveRight");
         gachaPointSelectCheck = new(Get("DialogCanvas/Dialog/SingleGetWalk"));

@@ -2,6 +2,23 @@ namespace KelvApp.Tests;
 
 public sealed class WalkSceneTests : ScreenTest
 {
+    // The street is the live background with more layers: its own camera takes the street camera's depth, and a
+    // release empties the base's sky, top and grounds as well as the street's own.
+    [Fact]
+    public void TheStreetBackgroundStandsAtTheStreetCamerasDepthAndAReleaseEmptiesEveryLayer()
+    {
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        var street = walk.Get("Bg/WalkSeparateBg1");
+        Assert.Equal(walk.Get<Camera>("Camera/BGCamera").Depth, street.Get<Camera>("BgCamera").Depth);
+
+        string[] layers = ["Sky/1", "Sky/2", "Top", "Top/Top2", "Bot/1", "Bot/2", "Bot/3", "Bot/4"];
+        using var picture = new Texture(4, 4);
+        foreach (var layer in layers)
+            street.Get<RawImage>("Bg/" + layer).Texture = picture;
+        walk.ReleasemBgAssetMgr();
+        Assert.All(layers, layer => Assert.Null(street.Get<RawImage>("Bg/" + layer).Texture));
+    }
+
     // Without placement rows there is no avatar to walk out of the room: the change is dropped, and the walk goes on.
     [Fact]
     public void ARoomChangeWithoutAnAvatarIsDroppedAndTheWalkGoesOn()

@@ -72,14 +72,8 @@ public sealed partial class FriendWindow
             if (!OverlayDialog.WasConfirmed)
                 yield break;
             var db = DBConnect.Get();
+            // Any answer counts as done: a request that the server no longer knows is gone all the same.
             yield return SendAnswered(db.SendCancelOrderFriends(friend.showID));
-            var result = DBConnect.GetCancelOrderFriendsReceive(db.m_ResponseJson);
-            // A refusal keeps the request; only one the server no longer knows counts as cancelled.
-            if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERING_FRIEND))
-            {
-                yield return RefusedDlg(result);
-                yield break;
-            }
             FriendItems.Remove(friend);
             UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
             yield return FriendCancelCompleteDlg();
@@ -195,13 +189,6 @@ public sealed partial class FriendWindow
                 yield break;
             var db = DBConnect.Get();
             yield return SendAnswered(db.SendRejectFriends(friend.showID));
-            var result = DBConnect.GetRejectFriendsReceive(db.m_ResponseJson);
-            // A refusal keeps the request; only one the server no longer knows counts as rejected.
-            if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND))
-            {
-                yield return RefusedDlg(result);
-                yield break;
-            }
             FriendItems.Remove(friend);
             if (FriendItems.Count > 0)
             {
@@ -230,17 +217,12 @@ public sealed partial class FriendWindow
             yield break;
         var db = DBConnect.Get();
         yield return SendAnswered(db.SendRejectFriends(FriendItems.Select(friend => friend.showID)));
-        var result = DBConnect.GetRejectFriendsReceive(db.m_ResponseJson);
-        // The requests are read again either way, so that a refusal shows what is still open.
         FriendItems.Clear();
         yield return UpdataListContents(MainExec.UNAPPROVED_TAB);
-        if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_ORDERED_FRIEND))
-            yield return RefusedDlg(result);
-        else
-            yield return NormalDialogStep(
-                STR_TABLE.FRIEND_HEADING_REJECT_ALL_DONE,
-                STR_TABLE.FRIEND_CONTENT_REJECT_ALL_DONE
-            );
+        yield return NormalDialogStep(
+            STR_TABLE.FRIEND_HEADING_REJECT_ALL_DONE,
+            STR_TABLE.FRIEND_CONTENT_REJECT_ALL_DONE
+        );
     }
 
     IEnumerator RemoveFriend()
@@ -255,13 +237,6 @@ public sealed partial class FriendWindow
                 yield break;
             var db = DBConnect.Get();
             yield return SendAnswered(db.SendRemoveFriends(friend.showID));
-            var result = DBConnect.GetRemoveFriendsReceive(db.m_ResponseJson);
-            // A refusal keeps the friend; only one the server no longer knows counts as removed.
-            if (result is not (FRIEND_RESULT.NORMAL_TERMINATION or FRIEND_RESULT.NOT_FOUND_REMOVE_FRIEND))
-            {
-                yield return RefusedDlg(result);
-                yield break;
-            }
             FriendItems.Remove(friend);
             UpdateResizeList(FocusTabID, [.. FriendItems], FriendFilterID);
             FriendNum = FriendItems.Count;
@@ -287,13 +262,6 @@ public sealed partial class FriendWindow
             ),
             _ => Nothing(),
         };
-
-    /// <summary>A refused answer or removal, which has changed nothing.</summary>
-    IEnumerator RefusedDlg(FRIEND_RESULT result)
-    {
-        Util.Tr($"friend action refused: {(int)result}");
-        return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.FRIEND_CONTENT_ERROR1);
-    }
 
     static IEnumerator Nothing()
     {

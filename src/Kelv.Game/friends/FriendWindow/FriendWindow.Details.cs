@@ -26,8 +26,10 @@ public sealed partial class FriendWindow
         const int AssistKey = 601;
         const float FigureMix = 0.2f;
 
-        /// <summary>Where the mini character stands in its layer, and how large, in this screen's units.</summary>
-        static readonly Vector3 FigureScale = new(0.62f, 0.62f, 1);
+        /// <summary>Where the mini character stands in its layer, for the single title plate and for the full set.</summary>
+        static readonly Vector3 SingleLayoutPlace = new(5.5f, -2.6f, 0),
+            FigurePlace = new(-1.2f, -2.5f, 0);
+        static readonly Vector3 FigureScale = new(0.26f, 0.26f, 0);
 
         public readonly SvrAssetManager SvrAssetMgr = new();
         readonly Sprite ClearSprite = Util.LoadDefaultSprite();
@@ -371,8 +373,7 @@ public sealed partial class FriendWindow
                 .m_Spine.Play(SpineMotion.Body.idle, loop: true, FigureMix)
                 .SetFace(SpineMotion.Face.f_default)
                 .SetEyeAnim(true);
-            // The layer stands where each layout leaves room for the figure, so the figure stands at its origin.
-            figure.m_Object.LocalPosition = Vector3.Zero;
+            figure.m_Object.LocalPosition = IsSingleLayout ? SingleLayoutPlace : FigurePlace;
             figure.m_Object.LocalScale = FigureScale;
             figure.m_Spine.SetShadowActive(false);
             SDCharaSpine = figure;
@@ -500,7 +501,7 @@ public sealed partial class FriendWindow
         if (SceneBase.m_CurrentScene is { } scene)
         {
             common = scene.m_CommonDepth;
-            scene.UpdateCommonDepth(Util.LargestCameraDepth(this.Node) + 1);
+            scene.UpdateCommonDepth(Util.LargestCameraDepth(this.Node));
         }
         var (blur, dialog) = (Get<Camera>("DLGCanvas/Camera/BlurCamera"), Get<Camera>("Camera/DLGCamera"));
         var backup = (common, blur.Depth, dialog.Depth);

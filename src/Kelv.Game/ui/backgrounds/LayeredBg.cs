@@ -16,10 +16,16 @@ public abstract class LayeredBg
 
     public void SetActive(bool isActive) => m_ParentObj.SetActive(isActive);
 
+    /// <summary>A layer is a sprite in the world or, for a picture wider than the view, a picture on a canvas.</summary>
     protected void Show(Sprite? sprite, params string[] layers)
     {
         foreach (string layer in layers)
-            m_ParentObj.Get<SpriteRenderer>(layer).Sprite = sprite;
+        {
+            if (m_ParentObj.Find<SpriteRenderer>(layer) is { } renderer)
+                renderer.Sprite = sprite;
+            else
+                m_ParentObj.Get<RawImage>(layer).Texture = sprite?.Texture;
+        }
     }
 
     /// <summary>A load that fails leaves the layers as they are.</summary>

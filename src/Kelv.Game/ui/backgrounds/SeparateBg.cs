@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>A background of a drifting sky, a top and a ground, chosen by ids, season and time of day.</summary>
-public sealed class SeparateBg(Node background, float? depth = null) : LayeredBg(background, depth)
+public class SeparateBg(Node background, float? depth = null) : LayeredBg(background, depth)
 {
     const string Top = "Bg/Top";
 
