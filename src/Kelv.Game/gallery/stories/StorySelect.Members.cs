@@ -60,7 +60,6 @@ public sealed partial class StorySelect
         }
         else
             yield return ButtonOutAnim();
-        storyTop.SetActive(false);
 
         while (!IsLeaving)
         {
