@@ -290,8 +290,7 @@ public sealed partial class StorySelect
             .OrderBy(campaign => campaign.id != key)
             .FirstOrDefault();
 
-    // The lengths at which a row's text steps down follow the list's design; the sizes follow this game's type
-    // scale, whose captions are never below 18.
+    /// <summary>A row's text steps down in size as it grows longer, so that long titles keep to one line.</summary>
     public static void SetNodeFontSize(Text? text, bool isTitle)
     {
         if (text is null)
@@ -327,8 +326,13 @@ public sealed partial class StorySelect
         // A card's flow comes in with its card chosen: no list is shown, and the card opens at the first poll.
         if (selectStoryType_ == StoryType.CARD)
             yield return null;
+        else if (IsEventList)
+            yield return InitEventStoryChapterList();
         else
-            yield return IsEventList ? InitEventStoryChapterList() : InitStoryChapterList(mainStory_Chapter);
+        {
+            yield return InitStoryChapterList(mainStory_Chapter);
+            yield return null;
+        }
         yield return TutoDialog(isTop: false);
         while (true)
         {
@@ -353,11 +357,14 @@ public sealed partial class StorySelect
                 else
                 {
                     yield return OpenChapter();
-                    if (IsLeaving || (selectStoryType_ == StoryType.CARD && SubSceneBackButtonCheck == BackOneLevel))
+                    if (selectStoryType_ == StoryType.CARD && SubSceneBackButtonCheck == BackOneLevel)
                         yield break;
                 }
-                storyChapterListExec_ = StoryChapterListExec.NONE;
             }
+            storyChapterListExec_ = StoryChapterListExec.NONE;
+            // A destination chosen in the shop or the stamina dialog would be cleared by the next poll of the header.
+            if (IsLeaving)
+                yield break;
             yield return null;
         }
     }
@@ -376,16 +383,20 @@ public sealed partial class StorySelect
             yield break;
         }
         if (IsEventList)
+        {
             Sound.Get().PlaySe(Sound.Se.CATEGORY_OK);
+            yield return mainStory_Chapter.SetWindowOutAnim();
+            SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
+        }
         else
         {
             Sound.Get().PlaySe(Sound.Se.DECISION);
             SaveChapterPosition();
             if (m_Common is { } common)
                 yield return common.HeaderLeftAnimOUT2(forceAnim: true);
+            SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
+            yield return mainStory_Chapter.SetWindowOutAnim();
         }
-        yield return mainStory_Chapter.SetWindowOutAnim();
-        SetCommonTitle(CommonTitleType.MAIN_STORY_EP, isAnim: true);
         SubSceneBackButtonCheck = 0;
         yield return StoryListStep(bHeaderLeftAnimOUT: true);
         m_Common?.InitPushState();

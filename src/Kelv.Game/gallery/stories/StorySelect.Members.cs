@@ -29,8 +29,6 @@ public sealed partial class StorySelect
             MovieStop();
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
-            // The picker slid the title out; without this the member's episodes stood under an empty plate.
-            SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
             yield return StoryListStep(bHeaderLeftAnimOUT: false);
             m_Common?.InitPushState();
             ReleasePortrait();
@@ -62,7 +60,6 @@ public sealed partial class StorySelect
         }
         else
             yield return ButtonOutAnim();
-        storyTop.SetActive(false);
 
         while (!IsLeaving)
         {
@@ -119,10 +116,9 @@ public sealed partial class StorySelect
         if (!IsLeaving)
         {
             Sound.Get().PlayBgm(Sound.Address.MENU);
-            SetCommonTitle(CommonTitleType.TITLE, isAnim: true);
+            m_Common?.HeaderLeftAnimIN(forceAnim: true);
         }
         MoviePlay();
-        m_StoryBgObj.SetActive(false);
         yield return backMovies[Movie1].MovieIn();
         yield return BackToTop();
     }

@@ -201,16 +201,16 @@ public sealed partial class StorySelect : ParallelScene
         yield return ButtonOutAnim();
     }
 
+    /// <summary>The parts that the screen slides move; this screen registers none.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
+
     public override IEnumerator SlideInScreen()
     {
         m_Common?.HeaderLeftAnimDefaultOUT();
-        yield break;
+        yield return SlideRowsIn(m_SlideRect);
     }
 
-    public override IEnumerator SlideOutScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
     public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds);
 
@@ -242,6 +242,7 @@ public sealed partial class StorySelect : ParallelScene
         m_Common?.InitSelect();
         m_Common?.SetActiveHeader(true);
         m_Common?.ChangeHeaderShort();
+        m_Common?.SetUpdate();
     }
 
     bool IsLeaving => m_CommonStatus > 0;
