@@ -223,6 +223,43 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => !IsShown("選べるチケット"));
     }
 
+    // A press on a ticket row that moves away and comes back is a drag of the list, not a pick; a plain tap picks.
+    [Fact]
+    public void APressThatStraysFromATicketRowDoesNotPickIt()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n4000,選べる,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,ticket_item_id,"
+                    + "ticket_item_qty,select_gacha\n"
+                    + "4001,4000,選べるスカウト,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,4000,5001,1,1",
+                ["csv/item"] = "id,name\n5001,選べるチケット",
+            }
+        );
+        Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        Tap("チケットを選ぶ");
+        StepUntil(() => IsShown("選べるチケット"));
+        Step(App.StepsPerSecond / 2);
+
+        var row = Find("選べるチケット")!.Value;
+        Input.Send(new InputEvent.PointerDown(row));
+        Step();
+        foreach (float dy in (float[])[15, 30, 45, 30, 15, 0])
+        {
+            Input.Send(new InputEvent.PointerMove(row + new Vector2(0, dy)));
+            Step();
+        }
+        Input.Send(new InputEvent.PointerUp(row));
+        Step(App.StepsPerSecond);
+        Assert.True(IsShown("選べるチケット"));
+
+        Tap("選べるチケット");
+        StepUntil(() => !IsShown("選べるチケット"));
+    }
+
     // With nothing on sale the screen still runs, with no banner and no goods to draw.
     [Fact]
     public void WithNoGachaOnSaleNoGoodsButtonShows()
