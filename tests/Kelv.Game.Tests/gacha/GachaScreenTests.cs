@@ -194,23 +194,27 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.Equal(plateWidth, button.rtraBirthdayPointLabel.SizeDelta.X);
     }
 
-    // A select ticket shows what a draw would leave; a ticket that cannot pay for one draw shows it in red and ignores
-    // taps.
-    [Fact]
-    public void ATicketShortOfOneDrawIsListedInRedAndCannotBePicked()
-    {
+    /// <summary>A select-ticket scout, 4000, paid with the ticket 5001.</summary>
+    static void LoadSelectTicket(int ticketsPerDraw, Dictionary<string, string>? more = null) =>
         LoadTables(
-            new()
+            new(more ?? [])
             {
                 ["csv/gacha_case"] =
                     "id,name,description,date_description,rate_webpage,type\n4000,選べる,説明,いつでも,r.php,0",
                 ["csv/gacha_goods"] =
                     "id,gacha_id,name,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,ticket_item_id,"
                     + "ticket_item_qty,select_gacha\n"
-                    + "4001,4000,選べるスカウト,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,4000,5001,10,1",
+                    + $"4001,4000,選べるスカウト,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,4000,5001,{ticketsPerDraw},1",
                 ["csv/item"] = "id,name\n5001,選べるチケット",
             }
         );
+
+    // A select ticket shows what a draw would leave; a ticket that cannot pay for one draw shows it in red and ignores
+    // taps.
+    [Fact]
+    public void ATicketShortOfOneDrawIsListedInRedAndCannotBePicked()
+    {
+        LoadSelectTicket(ticketsPerDraw: 10);
         var gacha = Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
         Tap("チケットを選ぶ");
         StepUntil(() => IsShown("選べるチケット"));
@@ -222,6 +226,69 @@ public sealed class GachaScreenTests : ScreenTest
         PressBack();
         StepUntil(() => !IsShown("選べるチケット"));
     }
+
+    // A press on a ticket row that moves away and comes back is a drag of the list, not a pick; a plain tap picks.
+    [Fact]
+    public void APressThatStraysFromATicketRowDoesNotPickIt()
+    {
+        LoadSelectTicket(ticketsPerDraw: 1);
+        Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        Tap("チケットを選ぶ");
+        StepUntil(() => IsShown("選べるチケット"));
+        Step(App.StepsPerSecond / 2);
+
+        var row = Find("選べるチケット")!.Value;
+        Input.Send(new InputEvent.PointerDown(row));
+        Step();
+        foreach (float dy in (float[])[15, 30, 45, 30, 15, 0])
+        {
+            Input.Send(new InputEvent.PointerMove(row + new Vector2(0, dy)));
+            Step();
+        }
+        Input.Send(new InputEvent.PointerUp(row));
+        Step(App.StepsPerSecond);
+        Assert.True(IsShown("選べるチケット"));
+
+        Tap("選べるチケット");
+        StepUntil(() => !IsShown("選べるチケット"));
+    }
+
+    // Only the plain ticket draw tells of an expired ticket; a select ticket refused so shows the connection's own text.
+    [Fact]
+    public void ASelectTicketRefusedAsExpiredShowsTheConnectionsOwnText()
+    {
+        LoadSelectTicket(
+            ticketsPerDraw: 1,
+            new()
+            {
+                ["csv/gacha_drop"] = "id,gacha_id,card_id,rarity\n1,4000,12,4",
+                ["csv/chara"] = "id,sort_id,sort_other,name\n1,1,0,灯里",
+                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type,name\n12,1,4,1,1,灯",
+            }
+        );
+        Refuse(21603, DBConnect.ResultCode.ExpiredItem);
+        Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        Tap("チケットを選ぶ");
+        Tap("選べるチケット");
+        StepUntil(() => Routines.Running.Any(routine => routine.ToString()!.Contains(nameof(CardList))));
+        Step(App.StepsPerSecond);
+        for (int i = 0; i < 20 && !IsShown("スカウト確認"); i++)
+        {
+            var tile = Find("Lv<size=7></size>1/1")!.Value;
+            Input.Send(new InputEvent.PointerDown(tile));
+            Step();
+            Input.Send(new InputEvent.PointerUp(tile));
+            Step(App.StepsPerSecond / 2);
+        }
+        Tap("スカウトする");
+        StepUntil(() => Commands.Contains(21603));
+        StepUntil(() => Shows("通信エラーが発生しました。"));
+
+        Assert.False(Shows("有効期限が切れました"));
+    }
+
+    static bool Shows(string line) =>
+        App.Survey().Any(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value.Contains(line));
 
     // With nothing on sale the screen still runs, with no banner and no goods to draw.
     [Fact]

@@ -288,6 +288,7 @@ public sealed partial class Gacha3
 
         readonly Gacha3 This;
         readonly Node ScrollObj;
+        readonly ScrollView ScrollRect_;
         readonly List<TicketItemList> ticketItemLists = [];
         readonly Dictionary<int, TicketNode> ticketNodes = [];
         QRWScrollViewWrapper? ScrollV;
@@ -297,6 +298,7 @@ public sealed partial class Gacha3
         {
             This = gacha3;
             ScrollObj = anim.Get("ScrollV/ScrollV");
+            ScrollRect_ = ScrollObj.Get<ScrollView>("Scroll");
             anim.Get<QRWCommonButton>("Btn_Cancel/button_038_normal").SetOnClick(() => ButtonRes = 2);
         }
 
@@ -324,12 +326,20 @@ public sealed partial class Gacha3
                     ticketItemLists.Count,
                     OnNodeUpdate,
                     onInitialize: _ => ticketNodes.Clear(),
-                    onNodeInitialize: (slot, row) => ticketNodes[slot] = new TicketNode(row),
+                    onNodeInitialize: BindNode,
                     NodeCnt: Pool
                 );
             }
             else
                 ScrollV.resize(ticketItemLists.Count, OnNodeUpdate, Pool);
+        }
+
+        /// <summary>A row hands its drags to the list; one that strays more than 20 from where it was pressed is no tap.</summary>
+        void BindNode(int slot, Node row)
+        {
+            var node = ticketNodes[slot] = new TicketNode(row);
+            node.button.SetScrollRect(ScrollRect_);
+            node.button.SetDragDistance(true, 20);
         }
 
         void OnNodeUpdate(int slot, int index, Node row)

@@ -48,6 +48,8 @@ public sealed partial class Gacha3
                 gachaSpendCountTicketCheck,
                 gachaPointSelectCheck,
             ];
+            // The friend-point check is hidden too: the dialog layer shows all its children, so left up it would
+            // stand behind every other dialog until its own first opening.
             foreach (var dialog in all)
                 dialog.SetActive(false);
             gachaDialogBg.SetActive(false);
@@ -374,11 +376,11 @@ public sealed partial class Gacha3
 
     /// <summary>Ticket draws of <paramref name="cnt"/> draws; tickets are paid per draw.</summary>
     IEnumerator TicketGacha(int cnt) =>
-        TicketDraw(DBConnect.Get().RunGacha(selectGachaGoodsID_, SvrUnixTime, 0, 0, cnt), readsBenefit: true);
+        TicketDraw(DBConnect.Get().RunGacha(selectGachaGoodsID_, SvrUnixTime, 0, 0, cnt), isTicket: true);
 
     /// <summary>The select ticket's draw: the one prize that the player chose, for the ticket of <paramref name="goodsa_id"/>.</summary>
     IEnumerator SelectChangeConnect(int gachaDropID, int goodsa_id) =>
-        TicketDraw(DBConnect.Get().RunSelectGacha(goodsa_id, gachaDropID, SvrUnixTime), readsBenefit: false);
+        TicketDraw(DBConnect.Get().RunSelectGacha(goodsa_id, gachaDropID, SvrUnixTime), isTicket: false);
 
     /// <summary>The card of <paramref name="card_id"/> (a prize id) for the gacha's points.</summary>
     IEnumerator PointChangeConnect(int card_id)
@@ -398,7 +400,8 @@ public sealed partial class Gacha3
         Draws.BuildResultCards();
     }
 
-    IEnumerator TicketDraw(IEnumerator request, bool readsBenefit)
+    /// <param name="isTicket">A plain ticket draw, which alone reads the pass uses left and tells of an expired ticket.</param>
+    IEnumerator TicketDraw(IEnumerator request, bool isTicket)
     {
         gachaResult_ = GachaResult.SUCCESSED;
         Draws.Clear();
@@ -414,10 +417,10 @@ public sealed partial class Gacha3
             userData_.SetFriendPoint(reply.getInt("frpt"));
             userData_.SetMoney(reply.getInt("mny"));
             Draws.SetGachaResult(reply);
-            if (readsBenefit)
+            if (isTicket)
                 Draws.GachaSubscUse[selectGachaID_] = reply.getInt("bnfcnt");
         }
-        else if (db.m_ResultCode == ResultCode.ExpiredItem)
+        else if (isTicket && db.m_ResultCode == ResultCode.ExpiredItem)
             yield return ConnectErrorDialogStep(
                 new ConstText.DialogText(
                     masterData_.mUtility.common_confirmation,

@@ -237,8 +237,15 @@ public sealed partial class LoginBonus2
             m_StoryBgObj.SetActive(true);
     }
 
-    /// <summary>Puts a stamp on a prize's got mark, then under the stamp canvas's mask in the same place.</summary>
+    /// <summary>Puts a stamp on a prize's got mark, then under the stamp canvas's mask, and the get effect over it.</summary>
     Node CreateStamp(Node parent)
+    {
+        var stamp = PlaceStamp(parent);
+        m_GetEffect.Position = CanvasToWorldPos(stamp);
+        return stamp;
+    }
+
+    Node PlaceStamp(Node parent)
     {
         var stamp = Get("GetCanvas/prehab").Clone(parent);
         stamp.LocalPosition = Vector3.Zero;
@@ -248,7 +255,6 @@ public sealed partial class LoginBonus2
         Kelv.Engine.Layout.Rebuild(Get("UICanvas"));
         stamp.SetParent(m_StampMask, keepWorld: true);
         m_StampMask.Get<Mask>().Enabled = false;
-        m_GetEffect.Position = CanvasToWorldPos(stamp);
         return stamp;
     }
 
@@ -274,7 +280,7 @@ public sealed partial class LoginBonus2
         List<Node> stamps = [];
         foreach (var parent in parents)
         {
-            var stamp = CreateStamp(parent);
+            var stamp = PlaceStamp(parent);
             stamps.Add(stamp);
             var copy = m_GetEffect.Clone(m_GetEffect.Parent);
             copy.Position = CanvasToWorldPos(stamp);
@@ -284,13 +290,17 @@ public sealed partial class LoginBonus2
         return stamps;
     }
 
-    IEnumerator LoginStampAnimation(Node stamp, bool isNeedMask) => LoginStampsAnimation([stamp], isNeedMask);
+    IEnumerator LoginStampAnimation(Node stamp, bool isNeedMask) => LandStamps([stamp], [m_GetEffect], isNeedMask);
+
+    /// <summary>Each stamp plays under its own copy of the get effect; the get effect itself stays hidden.</summary>
+    IEnumerator LoginStampsAnimation(IReadOnlyList<Node> stamps, bool isNeedMask) =>
+        LandStamps(stamps, m_GetEffectList, isNeedMask);
 
     /// <summary>Lands the stamps together with one sound, then lets them breathe.</summary>
-    IEnumerator LoginStampsAnimation(IReadOnlyList<Node> stamps, bool isNeedMask)
+    IEnumerator LandStamps(IReadOnlyList<Node> stamps, IReadOnlyList<Node> effects, bool isNeedMask)
     {
-        m_GetEffect.SetActive(true);
-        m_GetEffectList.ForEach(copy => copy.SetActive(true));
+        foreach (var effect in effects)
+            effect.SetActive(true);
         Sound.Get().LoadAndPlaySe(Root.Get().m_HomeSvrAssetMgr, Sound.Se.LOGIN_STAMP);
         foreach (var stamp in stamps)
             stamp.Get<Animator>().Play("In");
