@@ -303,8 +303,7 @@ public sealed partial class QuestSelect
         var veil = button.Node.GetOrAdd<CanvasGroup>();
         veil.Alpha = 0;
         CreateNavigation(copy, worldPositionStays: true, existMask: true);
-        // Beside the button's left end, over the backdrop: from below, the arrow lay on the next button's title.
-        SetNavigationArrowBeside(copy, ArrowSide.Left);
+        SetNavigationArrowAt(copy, -300, -40);
 
         bool pressed = false;
         var copyButton = copy.Get<QRWCommonButton>();
