@@ -276,11 +276,16 @@ public sealed partial class MainQuestMap : SubScene
         }
     }
 
-    IEnumerator MainStep()
+    void InitMain()
     {
         SetTitle();
         CreateStageScroll();
         m_MainExec = MainExec.NONE;
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
         yield return LoadWorldMap();
 
         // The view draws its own bar; this bar object only marks that the rows do not fit.
