@@ -287,7 +287,8 @@ public sealed partial class QuestSelect
         return listed[0];
     }
 
-    IEnumerator Tutorial_NavigationQuest() => NavigateTo(m_MainQuestButton, MainExec.MAIN_QUEST, advances: true);
+    internal IEnumerator Tutorial_NavigationQuest() =>
+        NavigateTo(m_MainQuestButton, MainExec.MAIN_QUEST, advances: true);
 
     IEnumerator Tutorial_NavigationLocalQuest()
     {

@@ -247,7 +247,7 @@ public sealed partial class MainQuestTop
         yield return WalkStep();
     }
 
-    IEnumerator Tutorial_NavigationNextStage()
+    internal IEnumerator Tutorial_NavigationNextStage()
     {
         var button = m_WorldMapButton.Node;
         var copy = button.Clone(button.Parent);
