@@ -94,7 +94,7 @@ public sealed class QuestMapTests : ModelTest
     [Fact]
     public void TheWorldMapListsAChapterOnceTheOneBeforeIsPlayedThrough()
     {
-        Func<int, bool> openHard = stage => Player.IsOpenHardStage(Master.mMainQuest.ChangeHardStage(stage));
+        Func<int, bool> openHard = Player.IsOpenHardStage;
         Assert.Equal([1], MainQuestMap.ListedStages(1, openHard, Player.IsClearMap));
 
         Clear(3);

@@ -287,7 +287,8 @@ public sealed partial class QuestSelect
         return listed[0];
     }
 
-    IEnumerator Tutorial_NavigationQuest() => NavigateTo(m_MainQuestButton, MainExec.MAIN_QUEST, advances: true);
+    internal IEnumerator Tutorial_NavigationQuest() =>
+        NavigateTo(m_MainQuestButton, MainExec.MAIN_QUEST, advances: true);
 
     IEnumerator Tutorial_NavigationLocalQuest()
     {
@@ -303,8 +304,7 @@ public sealed partial class QuestSelect
         var veil = button.Node.GetOrAdd<CanvasGroup>();
         veil.Alpha = 0;
         CreateNavigation(copy, worldPositionStays: true, existMask: true);
-        // Beside the button's left end, over the backdrop: from below, the arrow lay on the next button's title.
-        SetNavigationArrowBeside(copy, ArrowSide.Left);
+        SetNavigationArrowAt(copy, -300, -40);
 
         bool pressed = false;
         var copyButton = copy.Get<QRWCommonButton>();

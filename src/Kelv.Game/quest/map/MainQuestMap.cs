@@ -153,14 +153,7 @@ public sealed partial class MainQuestMap : SubScene
     {
         ReleaseStageScroll();
         var master = MasterData.Get();
-        // The hard list is asked with the base stages' ids, as the player model keeps their opening so.
-        m_StageList.AddRange(
-            ListedStages(
-                User.m_SelectStage,
-                id => User.IsOpenHardStage(master.mMainQuest.ChangeHardStage(id)),
-                User.IsClearMap
-            )
-        );
+        m_StageList.AddRange(ListedStages(User.m_SelectStage, User.IsOpenHardStage, User.IsClearMap));
         // Every row is built at once: the chapters are few, and a pool of reused rows would gain nothing.
         foreach (int stageId in m_StageList)
         {
@@ -230,8 +223,8 @@ public sealed partial class MainQuestMap : SubScene
         }
     }
 
-    // At the world camera's 0.14 and 1.1 to the right the figure would stand a speck off its point on our chart.
-    const float FigureScale = 0.5f;
+    const float FigureScale = 0.14f;
+    const float FigureOffsetX = 1.1f;
     SpineControl? m_PlayerSpine;
 
     /// <summary>The player's mini figure stands at the current chapter's point, in the costume they wear.</summary>
@@ -241,6 +234,7 @@ public sealed partial class MainQuestMap : SubScene
         if (m_PlayerSpine is not null)
             return;
         var holder = position.Get("Figure").Scaled(FigureScale);
+        holder.AnchoredPosition += new Vector2(FigureOffsetX, 0);
         m_PlayerSpine = SpineControl.CreateCostume(holder, 0, User.EquipPlayerAvatarSD);
         var figure = m_PlayerSpine.m_Spine;
         figure.Play(SpineMotion.Body.start, loop: false, 0).SetFace(SpineMotion.Face.f_default).SetEyeAnim(false);
@@ -282,11 +276,16 @@ public sealed partial class MainQuestMap : SubScene
         }
     }
 
-    IEnumerator MainStep()
+    void InitMain()
     {
         SetTitle();
         CreateStageScroll();
         m_MainExec = MainExec.NONE;
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
         yield return LoadWorldMap();
 
         // The view draws its own bar; this bar object only marks that the rows do not fit.

@@ -152,10 +152,7 @@ public sealed partial class MainQuestTop
     Func<bool> PointAt(Node copy, Camera? camera, ArrowPlace arrow)
     {
         CreateNavigation(camera, copy, worldPositionStays: true, existMask: true);
-        if (arrow.Beside is { } side)
-            SetNavigationArrowBeside(copy, side);
-        else
-            SetNavigationArrowAt(copy, arrow.X, arrow.Y, arrow.AngX, arrow.AngY, arrow.AngZ);
+        SetNavigationArrowAt(copy, arrow.X, arrow.Y, arrow.AngX, arrow.AngY, arrow.AngZ);
         bool isPushed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => isPushed = true);
         return () => isPushed;
@@ -250,13 +247,12 @@ public sealed partial class MainQuestTop
         yield return WalkStep();
     }
 
-    IEnumerator Tutorial_NavigationNextStage()
+    internal IEnumerator Tutorial_NavigationNextStage()
     {
         var button = m_WorldMapButton.Node;
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
-        // Straight below the button, turned as the lesson turns it: 240 to its left the arrow pointed at the bare sky.
-        yield return WaitForNavigationTap(copy, null, new(0, 0, Beside: ArrowSide.Below));
+        yield return WaitForNavigationTap(copy, null, new(-240, 0));
         PlaySe(Sound.Se.CATEGORY_OK);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         ReleaseNavigation();
@@ -267,15 +263,5 @@ public sealed partial class MainQuestTop
     }
 }
 
-/// <summary>
-/// Where a lesson's arrow stands from the middle of what it points at, and how it is turned; or the side of it that the
-/// arrow stands beside.
-/// </summary>
-readonly record struct ArrowPlace(
-    float X,
-    float Y,
-    float AngX = 0,
-    float AngY = 0,
-    float AngZ = 0,
-    ArrowSide? Beside = null
-);
+/// <summary>Where a lesson's arrow stands from the middle of what it points at, and how it is turned.</summary>
+readonly record struct ArrowPlace(float X, float Y, float AngX = 0, float AngY = 0, float AngZ = 0);

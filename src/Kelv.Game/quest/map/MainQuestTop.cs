@@ -11,7 +11,6 @@ public sealed partial class MainQuestTop : SubScene
     const float FadeSeconds = 0.33f;
     const float PanelFadeScale = 2;
     const float ArrivalPause = 0.2f;
-    const string BeltFactor = "_Factor";
 
     public enum Result
     {
