@@ -104,14 +104,14 @@ public sealed partial class CardScene
     // The cost box, the first item slot and the open button stand over the skill-road lesson's dimming from its cost
     // explanation to the screen's end, out of the panel where their paths lead.
     Node NeedBP => tutorialNeedBPObj_ ?? Get($"{Road}/NeedBP");
-    Node OpenButton => tutorialOpenBtnObj_ ?? Get($"{Road}/btnOpen");
+    Node OpenButton => tutorialOpenBtnObj_ ?? Get($"{Road}/btn_Open");
 
     Node RoadItem(int slot) =>
         slot == 1 && tutorialLocalItemObj_ is { } lifted ? lifted : Get($"{Road}/Items/localItem_{slot}");
 
     void SetPriorityOpenButton(SimpleFunc func)
     {
-        var btnOpen = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
+        var btnOpen = Get<QRWCommonButton>($"{Road}/btn_Open/button_001_normal");
         btnOpen.SetOnClick(func);
         btnOpen.SetOnDisableClick(func);
     }

@@ -13,7 +13,7 @@ public sealed partial class CardScene
     const string TutorialLayerPath = FrontCanvas + "/safe/Tutorial_black";
 
     /// <summary>The screen's lesson dimming with its hand; the controls to use are lifted onto it.</summary>
-    TutorialBlack tutorialBlack_ = new();
+    readonly TutorialBlack tutorialBlack_ = new();
 
     /// <summary>The lesson's pointing hand.</summary>
     Node tutorialPush_ = null!;
@@ -175,7 +175,7 @@ public sealed partial class CardScene
     /// <summary>The first plus press: the row goes back and the start button is lifted, with the hand at it.</summary>
     void PracticeLessonChosen()
     {
-        if (Step != PRACTICE_SELECT || !practice.isItemUse())
+        if (Step != PRACTICE_SELECT)
             return;
         User.TutorialNext();
         PracticeItemSelect?.ParentReturn();
@@ -264,7 +264,7 @@ public sealed partial class CardScene
         message.Release();
         ReleaseNavigation();
 
-        tutorialBlack_.setParentObject(tutorialOpenBtnObj_ = Get($"{Road}/btnOpen"));
+        tutorialBlack_.setParentObject(tutorialOpenBtnObj_ = Get($"{Road}/btn_Open"));
         tutorialBlack_.back?.SetActive(true);
         var at = tutorialOpenBtnObj_.LocalPosition;
         // 250 to the right of our open button, at the panel's right edge, the hand would stand off the screen.
