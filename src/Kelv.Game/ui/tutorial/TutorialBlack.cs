@@ -5,14 +5,18 @@ public sealed class TutorialBlack
 {
     const string Name = "Tutorial_black";
 
-    /// <summary>The dim layer, which a screen may show without the pointer.</summary>
-    public Node? back { get; private set; }
-    Node? push;
     Image? backImg;
     string parent_path = "";
 
-    /// <summary>Only the parent of the control lifted last is remembered.</summary>
-    Node? parent_transform;
+    /// <summary>The dimming layer; lifted controls stand on it, under the hand.</summary>
+    public Node? back { get; private set; }
+
+    /// <summary>The pointing hand.</summary>
+    public Node? push { get; private set; }
+
+    // Each lifted control remembers its own place: a screen that lifts several and puts back one would otherwise
+    // hand it to the parent of the last, and a control put back at the end of a laid-out row moves along it.
+    readonly Dictionary<Node, (Node? Parent, int Index)> parent_transform = [];
 
     public Node? copyObj { get; private set; }
 
@@ -57,12 +61,18 @@ public sealed class TutorialBlack
     /// <summary>Lifts a control above the dim layer, below the pointer.</summary>
     public void setParentObject(Node obj)
     {
-        parent_transform = obj.Parent;
+        parent_transform[obj] = (obj.Parent, obj.SiblingIndex);
         obj.SetParent(back, keepWorld: true);
         obj.MoveToBack();
     }
 
-    public void resetParentObject(Node obj) => obj.SetParent(parent_transform, keepWorld: true);
+    public void resetParentObject(Node obj)
+    {
+        if (!parent_transform.Remove(obj, out var place))
+            return;
+        obj.SetParent(place.Parent, keepWorld: true);
+        obj.SiblingIndex = place.Index;
+    }
 
     /// <summary>Lifts a control and remembers the path of its parent.</summary>
     public void setParentObject(Node obj, string path)

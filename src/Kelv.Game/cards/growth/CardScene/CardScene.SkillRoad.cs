@@ -101,9 +101,17 @@ public sealed partial class CardScene
         btnReset.SetOnDisableClick(func);
     }
 
+    // The cost box, the first item slot and the open button stand over the skill-road lesson's dimming from its cost
+    // explanation to the screen's end, out of the panel where their paths lead.
+    Node NeedBP => tutorialNeedBPObj_ ?? Get($"{Road}/NeedBP");
+    Node OpenButton => tutorialOpenBtnObj_ ?? Get($"{Road}/btn_Open");
+
+    Node RoadItem(int slot) =>
+        slot == 1 && tutorialLocalItemObj_ is { } lifted ? lifted : Get($"{Road}/Items/localItem_{slot}");
+
     void SetPriorityOpenButton(SimpleFunc func)
     {
-        var btnOpen = Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal");
+        var btnOpen = Get<QRWCommonButton>($"{Road}/btn_Open/button_001_normal");
         btnOpen.SetOnClick(func);
         btnOpen.SetOnDisableClick(func);
     }
@@ -142,7 +150,7 @@ public sealed partial class CardScene
     {
         NodeSkillRoadObj ??= RoadColumn();
         PanelLineObj ??= PanelLine();
-        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
+        NeedBP.Get("parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
         if (Card is not { } card || card.card_id == mSkillRoad_CardID)
             return;
         (mSkillRoad_CardID, mSkillRoad_CharaID) = (card.card_id, card.chara_id);
@@ -534,11 +542,11 @@ public sealed partial class CardScene
 
     void SetUseCoin(int coin)
     {
-        var useCoinTxt = Get<Text>($"{Road}/NeedBP/txt_NeedBpNum");
+        var useCoinTxt = NeedBP.Get<Text>("txt_NeedBpNum");
         useCoinTxt.RichText = true;
         string colour = User.money < coin ? "#C40300" : "#FFFFF9";
         useCoinTxt.SetScaledText($"<color={colour}>{string.Format(STR_TABLE.SYS_FMT_DIGIT, coin)}</color>");
-        Get($"{Road}/NeedBP/parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
+        NeedBP.Get("parts_txt_cphangen02").SetActive(CardBase.bCoinDownCampaign);
     }
 
     /// <summary>Fills the item slots; a choice of more kinds than there are slots shows the first ones.</summary>
@@ -547,7 +555,7 @@ public sealed partial class CardScene
         var needs = items.Take(SkillRoadUi.ItemSlots).ToList();
         for (int slot = 0; slot < SkillRoadUi.ItemSlots; slot++)
         {
-            var holder = Get($"{Road}/Items/localItem_{slot + 1}");
+            var holder = RoadItem(slot + 1);
             holder.SetActive(slot < needs.Count);
             if (slot >= needs.Count)
                 continue;
@@ -575,7 +583,7 @@ public sealed partial class CardScene
         bool short_ =
             roadCosts.Items.Any(item => User.HaveItemNum(item.Key) < item.Value) || User.money < roadCosts.Coin;
         Get<QRWCommonButton>($"{Road}/btnReset/button_036_normal").SetDisable(none);
-        Get<QRWCommonButton>($"{Road}/btnOpen/button_001_normal").SetDisable(none || short_);
+        OpenButton.Get<QRWCommonButton>("button_001_normal").SetDisable(none || short_);
     }
 
     /// <summary>Clearing an empty choice answers with the practice's coin notice.</summary>

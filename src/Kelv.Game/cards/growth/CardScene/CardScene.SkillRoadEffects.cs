@@ -6,7 +6,7 @@ public sealed partial class CardScene
     const float MOVE_TIME = SkillRoadUi.AutoScrollData.MOVE_TIME;
     const float PageDistance = 870;
     const float UnlockAfter = 0.4f;
-    const string ScreenTap = "FrontCanvas/ScreenTap";
+    const string ScreenTap = "FrontCanvas/safe/ScreenTap";
 
     /// <summary>The spark over a panel being opened; the panel shows as opened from 0.4 s, the spark goes at 2 s.</summary>
     sealed class PanelOpenEffect(MSkillRoad.One data_, Node? effectObj_)

@@ -66,7 +66,7 @@ public sealed partial class CardScene
                 Kit.ButtonArea("btnReset", 120, Kit.ButtonHeight, "button_036_normal", "クリア", ButtonLook.Quiet)
                     .AtBottomRight(150, 20),
                 Kit.ButtonArea(
-                        "btnOpen",
+                        "btn_Open",
                         130,
                         Kit.ButtonHeight + 8,
                         "button_001_normal",

@@ -95,7 +95,7 @@ public sealed partial class CardScene
                     )
                     .With(new CanvasGroup(), new Animator(BannerMotions)),
                 Kit.TouchArea("InputMask"),
-                Kit.TouchArea("ScreenTap").With<Button>().Hidden()
+                Kit.Group("safe", TutorialBlack.Template(), Kit.TouchArea("ScreenTap").With<Button>().Hidden())
             )
         );
 

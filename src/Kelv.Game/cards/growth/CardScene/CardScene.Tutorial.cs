@@ -10,7 +10,14 @@ public sealed partial class CardScene
     const string StartButton = Practice + "/btn_Start";
     const string FirstItemRow = Practice + "/ItemDev/UpItem/UpItem/UpItem1";
 
-    TutorialSpotlight? spotlight_;
+    const string TutorialLayerPath = FrontCanvas + "/safe/Tutorial_black";
+
+    /// <summary>The screen's lesson dimming with its hand; the controls to use are lifted onto it.</summary>
+    readonly TutorialBlack tutorialBlack_ = new();
+
+    /// <summary>The lesson's pointing hand.</summary>
+    Node tutorialPush_ = null!;
+
     bool isTutorial;
 
     /// <summary>The practice control that the lesson has lifted above its dimming.</summary>
@@ -24,7 +31,7 @@ public sealed partial class CardScene
         readonly Node tuto_palent = tuto_parent;
         public Node tf { get; } = tf;
 
-        /// <summary>What the lesson's pointer stands at, or none for the control itself.</summary>
+        /// <summary>What the lesson's hand stands at, or none.</summary>
         public Node? push_img_base_obj { get; private set; }
 
         public void ParensSet() => tf.SetParent(tuto_palent, true);
@@ -34,6 +41,7 @@ public sealed partial class CardScene
             if (palent is null)
                 return;
             tf.SetParent(palent, true);
+            // Back at its own place in its column: put back last, the row would come after the others.
             tf.SiblingIndex = siblingIndex;
         }
 
@@ -43,10 +51,30 @@ public sealed partial class CardScene
     /// <summary>The line that stays in view while the player looks for the first panel.</summary>
     FacialMessage? tutorialFacialMessage_;
 
-    /// <summary>Set once the costs of the first panel have been explained.</summary>
-    bool isCostExplained;
+    /// <summary>The skill road's controls lifted over the dimming; the item slot also marks the costs explained.</summary>
+    Node? tutorialFirstPanelObj_,
+        tutorialLocalItemObj_,
+        tutorialNeedBPObj_,
+        tutorialOpenBtnObj_;
 
-    TutorialSpotlight Spotlight => spotlight_ ??= new TutorialSpotlight(this);
+    /// <summary>Binds the lesson dimming and its hand under the front layer, both hidden.</summary>
+    void BindTutorialBlack()
+    {
+        tutorialBlack_.SetCardDeckMenuObj(Get(FrontCanvas + "/safe"));
+        tutorialPush_ = Get(TutorialLayerPath + "/tuto_push");
+        tutorialBlack_.SetActive(false);
+    }
+
+    /// <summary>Shows the dimming layer, with or without the hand.</summary>
+    void ShowTutorialBlack(bool hand)
+    {
+        // The frame is laid just in front of this screen and its filter covers all of it: the front layer stands
+        // in front of the frame while the lesson dims, or the lifted controls would lie under the filter.
+        if (SceneBase.m_CurrentScene is { } scene && Get<Camera>(FrontCamera) is { } front)
+            front.Depth = MathF.Max(front.Depth, scene.m_CommonDepth + 0.5f);
+        tutorialBlack_.back?.SetActive(true);
+        tutorialPush_.SetActive(hand);
+    }
 
     static Tutorial.Step Step => User.m_TutorialStep;
 
@@ -99,12 +127,12 @@ public sealed partial class CardScene
             case CardMode.PRACTICE when Step == PRACTICE_SELECT:
                 (isTutorial, IsEnableBackButton) = (true, false);
                 Util.RemoveCullingMask(Get<Camera>(FrontCamera), ConstData.staffLayerName);
-                TutorialLayer();
+                ShowTutorialBlack(hand: false);
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_1, this);
                 SetTutoPractice();
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_2, this);
-                PointAtLiftedPlus();
+                PointAtPracticeAnchor();
                 break;
             case CardMode.BLOOMING:
                 yield return BloomingGuideStep();
@@ -112,75 +140,59 @@ public sealed partial class CardScene
         }
     }
 
-    /// <summary>Lifts the practice control of the present step above the dimming and points at it.</summary>
+    /// <summary>Lifts the practice control of the present step above the dimming.</summary>
     void SetTutoPractice()
     {
         PracticeItemSelect = null;
         switch (Step)
         {
             case PRACTICE_RESULT_START:
-            {
-                var lifted = PracticeItemSelect = new TutoPractice(Get(StartButton), TutorialLayer());
-                lifted.ParensSet();
-                Spotlight.PointAt(lifted.tf);
+                PracticeItemSelect = new TutoPractice(Get(StartButton), Get(TutorialLayerPath));
+                PracticeItemSelect.ParensSet();
                 break;
-            }
             case PRACTICE_SELECT:
-            {
-                var lifted = PracticeItemSelect = new TutoPractice(Get(FirstItemRow), TutorialLayer());
-                lifted.SetBase(lifted.tf.Get("btn_ItemPlus/button_034_normal"));
-                lifted.ParensSet();
+                PracticeItemSelect = new TutoPractice(Get(FirstItemRow), Get(TutorialLayerPath));
+                PracticeItemSelect.SetBase(PracticeItemSelect.tf.Get("btn_ItemPlus/button_034_normal"));
+                PracticeItemSelect.ParensSet();
                 Get("FrontCanvas/SlideObj").SetActive(false);
                 m_Common?.SetCommonFilter(true);
                 break;
-            }
         }
     }
 
-    /// <summary>The pointer at the lifted row's plus button, drawn over the lifted row.</summary>
-    void PointAtLiftedPlus()
+    /// <summary>The hand a little left of the lifted control's anchor, or at a set place without one, on top.</summary>
+    void PointAtPracticeAnchor()
     {
-        if (PracticeItemSelect?.push_img_base_obj is not { } plus)
+        var at = new Vector2(-170, -60);
+        if (PracticeItemSelect?.push_img_base_obj is { } anchor)
         {
-            SetNavigationArrow(-170, -60);
-            return;
+            tutorialPush_.Position = anchor.Position;
+            at = tutorialPush_.AnchoredPosition - new Vector2(98, 0);
         }
-        // Beside the button itself: moved 98 to the left, our pointer would stand on the row's minus button.
-        SetNavigationArrowBeside(plus.Parent!, ArrowSide.LowerRight);
+        tutorialBlack_.SetPushButtonPos(0, 0, 0, at.X, at.Y);
+        tutorialPush_.SetActive(true);
     }
 
-    /// <summary>A fresh dimming over the screen, and the layer above it where lifted controls stand.</summary>
-    Node TutorialLayer()
-    {
-        CreateNavigation(null, [], worldPositionStays: true, existMask: true);
-        return NavigationCopyLayer;
-    }
-
-    /// <summary>Puts the lifted practice control back in its place and takes the dimming away.</summary>
-    void ReturnTutoPractice()
-    {
-        PracticeItemSelect?.ParentReturn();
-        PracticeItemSelect = null;
-        ReleaseNavigation();
-    }
-
-    /// <summary>The first plus press: the lesson moves on to the start button.</summary>
+    /// <summary>The first plus press: the row goes back and the start button is lifted, with the hand at it.</summary>
     void PracticeLessonChosen()
     {
-        if (Step != PRACTICE_SELECT || !practice.isItemUse())
+        if (Step != PRACTICE_SELECT)
             return;
         User.TutorialNext();
-        ReturnTutoPractice();
+        PracticeItemSelect?.ParentReturn();
+        tutorialPush_.LocalPosition = new(360, -250, 0);
         SetTutoPractice();
+        tutorialPush_.MoveToFront();
     }
 
-    /// <summary>The start press puts the start button back; the practice itself goes on as usual.</summary>
+    /// <summary>The start press puts the start button back and hides the hand; the practice goes on as usual.</summary>
     void PracticeLessonStarted()
     {
         if (Step != PRACTICE_RESULT_START)
             return;
         User.TutorialNext();
-        ReturnTutoPractice();
+        PracticeItemSelect?.ParentReturn();
+        tutorialPush_.SetActive(false);
     }
 
     /// <summary>After the result: a last word and the pages on practice, then off to the quests.</summary>
@@ -198,84 +210,104 @@ public sealed partial class CardScene
     /// <summary>What the skill road is, then the first panel to tap.</summary>
     IEnumerator TutorialStep_SkillRoadPushedCost00()
     {
-        Spotlight.Show();
+        ShowTutorialBlack(hand: false);
         var overview = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_OVERVIEW);
         overview.SetBgColorAlpha(0);
         overview.SetActiveRaycast(true);
         yield return overview.WaitPushAll(this);
         overview.Release();
 
-        var view = Get<ScrollView>(Board);
-        view.HorizontalPosition = 0;
-        view.Enabled = false;
-        const int firstColumn = 1;
-        var copy = Spotlight.Show(Get($"{Board}/Content/Node_SkillRoad{firstColumn}/TopPanel"), "PanelButton", () =>
-            PanelTapped(firstColumn, 1, clickFunc_)
-        );
-        Spotlight.PointAt(copy);
-        // Opened after the dimming so that it stands above it; it lets taps through to the panel.
         tutorialFacialMessage_ = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_PANEL);
         tutorialFacialMessage_.SetBgColorAlpha(0);
         tutorialFacialMessage_.SetActiveRaycast(false);
+
+        Get<ScrollView>(Board).Enabled = false;
+        var content = Get<RowLayout>($"{Board}/Content");
+        content.Padding = content.Padding with { Left = 175 };
+        if (panelScroll_?.panelGroup_.GetValueOrDefault(1) is not { } group)
+            yield break;
+        // The first column leaves the row; a copy of its line to the next one stays in the scroll area.
+        if (group.lineImage_.GetValueOrDefault(LINE_ID03) is { } line)
+        {
+            var copy = line.Node.Clone(Get(Board));
+            (copy.Name, copy.SiblingIndex) = ("TutorialLine", 0);
+            // At (-250, 55) in our scroll area the copy would lie hidden under the second column's panel: it stays
+            // where the line was drawn.
+            copy.Position = line.Node.Position;
+            line.Node.SetActive(false);
+        }
+        tutorialFirstPanelObj_ = group.panelGroup_;
+        tutorialBlack_.setParentObject(tutorialFirstPanelObj_);
+        tutorialBlack_.back?.SetActive(true);
+        var at = tutorialFirstPanelObj_.LocalPosition;
+        tutorialBlack_.setPushButtonPos(0, 180, 0, at.X + 220, at.Y + 60, 1);
+        tutorialPush_.SetActive(true);
     }
 
     /// <summary>The first panel chosen: its items and coins are pointed out, then the open button. Once only.</summary>
     IEnumerator TutorialStep_SkillRoadPushedCost01()
     {
-        if (Step != SKILL_ROAD_PUSHED_COST || isCostExplained)
+        if (Step != SKILL_ROAD_PUSHED_COST || tutorialLocalItemObj_ is not null)
             yield break;
-        isCostExplained = true;
         tutorialFacialMessage_?.Release();
         tutorialFacialMessage_ = null;
-        // The copies show the item's picture only once it has come.
-        var icon = Get<RawImage>($"{Road}/Items/localItem_1/Icon/Icon");
-        for (float waited = 0; icon.Texture is null && waited < 1; waited += App.Time.DeltaTime)
-            yield return null;
+        ShowTutorialBlack(hand: false);
+        tutorialBlack_.setParentObject(tutorialLocalItemObj_ = Get($"{Road}/Items/localItem_1"));
+        tutorialBlack_.setParentObject(tutorialNeedBPObj_ = Get($"{Road}/NeedBP"));
 
-        var costs = Spotlight.Show(Get($"{Road}/Items/localItem_1"), Get($"{Road}/NeedBP"));
-        costs.ForEach(copy => CreateNavigationNoticeArea(copy, 24, 24));
-        SetNavigationMask(true);
         var message = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_OPEN);
         message.SetBgColorAlpha(0);
         message.SetActiveRaycast(true);
+        CreateNavigationNoticeArea(-177, -223, 220, 120);
+        CreateNavigationNoticeArea(516, -190, 260, 90);
+        SetNavigationMask(false);
         yield return message.WaitPushAll(this);
         message.Release();
+        ReleaseNavigation();
 
-        var copies = Spotlight.Show(Get($"{Road}/Items/localItem_1"), Get($"{Road}/NeedBP"), Get($"{Road}/btnOpen"));
-        var open = copies[2];
-        open.Get<QRWCommonButton>("button_001_normal").SetOnClick(() => Request(MainExec.PANEL_OPEN));
-        Spotlight.PointAt(open);
+        tutorialBlack_.setParentObject(tutorialOpenBtnObj_ = Get($"{Road}/btn_Open"));
+        tutorialBlack_.back?.SetActive(true);
+        var at = tutorialOpenBtnObj_.LocalPosition;
+        // 250 to the right of our open button, at the panel's right edge, the hand would stand off the screen.
+        tutorialBlack_.setPushButtonPos(0, 0, 0, at.X, at.Y + 100, 4);
+        tutorialPush_.SetActive(true);
     }
 
-    /// <summary>The opening is under way: the lit controls go.</summary>
-    void TutorialStep_SkillRoadPushedCost02() => Spotlight.Hide();
+    /// <summary>The opening is under way: the dimming stays, the hand goes.</summary>
+    void TutorialStep_SkillRoadPushedCost02() => ShowTutorialBlack(hand: false);
 
     /// <summary>Coming back at the last step: the pages on the skill road, then the way to the quests.</summary>
     IEnumerator TutorialStep_SkillRoadOpenedPnael00()
     {
-        Spotlight.Show();
+        ShowTutorialBlack(hand: false);
         yield return HowToPlayStep(Tutorial.HowTo.SKILL_ROAD_SUMMARY);
-        yield return GoToQuestLesson();
+        yield return GoToQuestLesson(keepDimming: false);
     }
 
-    /// <summary>The first panel opened: the pages on the skill road, then the way to the quests.</summary>
+    /// <summary>The first panel opened: it goes back to its row; the pages on the skill road, then the way to the quests.</summary>
     IEnumerator TutorialStep_SkillRoadOpenedPnael01()
     {
         if (Step != SKILL_ROAD_OPENED_PANEL)
             yield break;
-        Spotlight.Hide();
-        Get<ScrollView>(Board).Enabled = true;
+        if (tutorialFirstPanelObj_ is not null)
+            tutorialBlack_.resetParentObject(tutorialFirstPanelObj_);
         yield return HowToPlayStep(Tutorial.HowTo.SKILL_ROAD_SUMMARY);
-        yield return GoToQuestLesson();
+        yield return GoToQuestLesson(keepDimming: true);
+        tutorialBlack_.SetActive(false);
     }
 
-    /// <summary>Points at a copy of the footer's quest tab and waits for its tap, which ends the screen.</summary>
-    IEnumerator GoToQuestLesson()
+    /// <summary>
+    /// Points at a copy of the footer's quest tab and waits for its tap, which ends the screen. Without
+    /// <paramref name="keepDimming"/> the screen's own dimming and hand go first.
+    /// </summary>
+    IEnumerator GoToQuestLesson(bool keepDimming)
     {
         yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.SKILL_ROAD_GOTO_QUEST, 0, this);
         if (m_Common is not { } common)
             yield break;
         var copy = common.CopyFooterButton(Common.FooterName.QUEST);
+        if (!keepDimming)
+            tutorialBlack_.SetActive(false);
         CreateNavigation(copy);
         var centre = copy.LocalPosition.AsVector2() + copy.Rect.Center;
         SetNavigationArrow(centre.X, centre.Y, ang_z: 180);
@@ -286,9 +318,6 @@ public sealed partial class CardScene
         PlaySe(Sound.Se.CHOICE);
         copy.GetOrAdd<CanvasGroup>().CatchesPointer = false;
         yield return Wait.Seconds(PressPauseSeconds);
-        ReleaseNavigation();
-        // A lesson that was entered afresh holds the header and footer back, and the next screens need them.
-        common.SetCommonFilter(false);
         common.SetActiveFooterButton(Common.FooterName.QUEST, true);
         (mainExec_, m_CommonStatus) = (MainExec.RETURN, Common.Status.JUMP_QUEST);
     }

@@ -242,6 +242,7 @@ public sealed partial class CardScene : ParallelScene
         BindSlideButtons();
         BindCardPanel();
         BindPractice();
+        BindTutorialBlack();
     }
 
     /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
