@@ -14,6 +14,9 @@ public struct GlyphQuad
     /// <summary>A cell is always a parallelogram.</summary>
     public readonly Vector2 BottomRight => TopRight + BottomLeft - TopLeft;
 
+    /// <summary>Where the character starts on its baseline: all a blank's quad would be, having no ink.</summary>
+    public readonly Vector2 Pen => TopLeft - (TopLeft - BottomLeft) * TextLayout.Ascent;
+
     public void Move(Vector2 offset)
     {
         TopLeft += offset;

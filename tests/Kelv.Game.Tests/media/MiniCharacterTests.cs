@@ -181,6 +181,16 @@ public sealed class MiniCharacterTests : MediaTest
     public void SomeMotionsDoNotMix(string previous, string next, bool mixes) =>
         Assert.Equal(mixes, KelvSpine.IsEnableMixDuration(previous, next));
 
+    [Fact]
+    public void ANamedMotionEqualsItsAnimationNameAsText()
+    {
+        object talk = Body.talk;
+        Assert.True(Body.talk == "012_common_talk_02" && "012_common_talk_02" == Body.talk_02);
+        Assert.True(Face.egao != "011_common_egao_eye" && Mouth.mouth_a != null);
+        Assert.True(talk.Equals("012_common_talk_02") && talk.Equals(Body.talk_02) && !talk.Equals(Face.egao));
+        Assert.Contains(Body.talk, new HashSet<SpineMotion.SpineMotion> { new Body("012_common_talk_02") });
+    }
+
     static Playback Playing(KelvSpine figure, int track = KelvSpine.MotionTrack.Body) =>
         figure.m_SkeletonAnimation.Current(track)!;
 

@@ -197,7 +197,14 @@ public class WidgetTests : WidgetTest
         text.Value = "aΨ001bΨxyzΨ0";
         Step();
         Assert.Equal("a\u2001bΨxyzΨ0", text.Value);
-        Assert.True(Assert.Single(text.Node.Children).ActiveSelf);
+        var picture = Assert.Single(text.Node.Children);
+        Assert.True(picture.ActiveSelf);
+
+        // The picture hangs from two thirds of the font size above the baseline, from where its blank starts.
+        var letter = text.Glyphs[0];
+        var topLeft = text.Node.ToWorld(new(letter.TopRight.X, letter.Pen.Y + 16, 0));
+        Assert.InRange(Vector3.Distance(topLeft, picture.WorldCorners()[1]), 0, 0.01f);
+        Assert.Equal(new Vector2(24, 24), picture.Size);
         text.Value = "plain";
         Step();
         Assert.False(text.Node.Children[0].ActiveSelf);

@@ -41,8 +41,8 @@ public sealed class ScrollRectAdd : ScrollView
     public void SetContentObject(QRWScrollView.ListState list, Vector3 initPos, int pageCount, bool loops)
     {
         (ContentObj, InitPos, MaxNodeSize, isLoop, Inertia) = (list.ContentObj, initPos, pageCount, loops, false);
-        // A list repainted while it rests on a later page keeps that page, so that a short drag does not send it home.
-        if (!IsDragging && !update && PageWidth > 0)
+        // A repaint makes the resting place page 0, so the count starts again there: else a short drag would glide on.
+        if (!IsDragging && !IsGliding && PageWidth > 0)
             SlideIndex = (int)MathF.Round((ContentObj.LocalPosition.X - InitPos.X) / PageWidth);
     }
 
@@ -57,11 +57,12 @@ public sealed class ScrollRectAdd : ScrollView
             SlideIndex = lower >= 0 ? 0 : 1 - MaxNodeSize;
         else if (MathF.Abs(dragged) >= scrollWeight)
             SlideIndex = dragged > 0 ? lower : lower + 1;
+        Util.Tr($"snap lower:{lower} dragged:{dragged} weight:{scrollWeight} pages:{MaxNodeSize} index:{SlideIndex}");
         return PagePosition(ContentObj);
     }
 
     /// <summary>The last drag's length to the left, in pages.</summary>
-    public float getNormalizedSize() => ContentObj is null || PageWidth == 0 ? 0 : (begin_x - end_x) / PageWidth;
+    public float getNormalizedSize() => ContentObj is null ? 0 : Util.mNormalizeValue(begin_x - end_x, PageWidth);
 
     /// <summary>Whether the drag still counts as a tap.</summary>
     public bool getUpdate() => cliccheck;
@@ -113,19 +114,25 @@ public sealed class ScrollRectAdd : ScrollView
     {
         if (ContentObj is null)
             return;
-        if (update && !IsDragging)
+        if (IsGliding && !IsDragging)
             Glide(ContentObj);
         if (forcePositionUpdate)
             (forcePositionUpdate, targetPosition) = (false, GetSnapPosition());
     }
+
+    /// <summary>A glide that has not come to stand on its page, to the whole unit.</summary>
+    bool IsGliding => update && ContentObj is { } content && (int)content.LocalPosition.X != (int)targetPosition.X;
 
     Vector3 PagePosition(Node content) => content.LocalPosition.SetX(InitPos.X + PageWidth * SlideIndex);
 
     void Glide(Node content)
     {
         content.SetLocalPosX(Maths.Lerp(content.LocalPosition.X, targetPosition.X, smoothness * App.Time.DeltaTime));
-        if (MathF.Abs(content.LocalPosition.X - targetPosition.X) >= ArrivalDistance)
+        float remaining = MathF.Abs(content.LocalPosition.X - targetPosition.X);
+        Util.Tr($"glide remaining:{remaining}");
+        if (remaining >= ArrivalDistance)
             return;
+        // An empty list has no page to fold into.
         SlideIndex %= Math.Max(MaxNodeSize, 1);
         content.LocalPosition = targetPosition = PagePosition(content);
         update = false;

@@ -91,9 +91,9 @@ public sealed class EmojiText : Text
         foreach (var (index, emoji) in emojis.Index())
         {
             var holder = Node.Children.ElementAtOrDefault(index) ?? Node.Create("emoji", Node).With<Image>();
-            var cell = Array.Find(cells, cell => cell.Index == emoji.posIndex);
-            // Our glyph cells give the blank's box, so the picture is centred on it rather than offset from a vertex.
-            holder.Sized(FontSize, FontSize).LocalPosition = new((cell.TopLeft + cell.BottomRight) / 2, 0);
+            var blank = Array.Find(cells, cell => cell.Index == emoji.posIndex).Pen;
+            holder.AnchorMin = holder.AnchorMax = holder.Pivot = new(0, 1);
+            holder.Sized(FontSize, FontSize).LocalPosition = new(blank.X, blank.Y + (int)(2 * FontSize) / 3, 0);
             holder.Get<Image>().Sprite = Resources.Load<Sprite>(data[emoji.des]);
         }
         foreach (var (index, holder) in Node.Children.Index())

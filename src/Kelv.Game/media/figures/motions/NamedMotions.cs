@@ -7,6 +7,29 @@ public abstract class SpineMotion(string name)
 
     public static implicit operator string(SpineMotion motion) => motion.m_MotionName;
 
+    public static bool operator ==(SpineMotion? motion, SpineMotion? other) => motion == other?.m_MotionName;
+
+    public static bool operator !=(SpineMotion? motion, SpineMotion? other) => !(motion == other);
+
+    public static bool operator ==(SpineMotion? motion, string? text) => motion?.m_MotionName == text;
+
+    public static bool operator !=(SpineMotion? motion, string? text) => !(motion == text);
+
+    public static bool operator ==(string? text, SpineMotion? motion) => motion == text;
+
+    public static bool operator !=(string? text, SpineMotion? motion) => !(motion == text);
+
+    /// <summary>Equal to a text, or to a motion, of the same animation name.</summary>
+    public override bool Equals(object? other) =>
+        other switch
+        {
+            string text => this == text,
+            SpineMotion motion => this == motion,
+            _ => false,
+        };
+
+    public override int GetHashCode() => name.GetHashCode(StringComparison.Ordinal);
+
     public override string ToString() => name;
 }
 
