@@ -75,4 +75,23 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
         Assert.False(IsShown("ハイスコア更新！"));
         Assert.Equal(first, Player.GetHighScore(area.quest_id));
     }
+
+    [Theory]
+    [InlineData(false, "RankSEffect", 0f, 0f)]
+    [InlineData(true, "RankSEffectSmall", -1.02f, -0.68f)]
+    public void TheRankSparksBurstAtTheirPlaceOnTheEffectLayer(bool highScore, string sparks, float x, float y)
+    {
+        var area = highScore
+            ? HighScoreLive()
+            : Master.mMainQuestArea.dict.Values.First(area =>
+                area.area_type != AreaType.CONCERT && Master.mMainQuest.Get(area.stage_id)?.type != QuestType.HighScore
+            );
+        var result = Drive(area, Score(123456), new QuestReward());
+        var layer = result.Get("UICanvas/Effect");
+        StepUntil(() => layer.Find(sparks) is not null);
+
+        var burst = layer.Get(sparks).LocalPosition;
+        Assert.Equal(x, burst.X, 3);
+        Assert.Equal(y, burst.Y, 3);
+    }
 }

@@ -331,7 +331,7 @@ public sealed partial class BattleResult
                 layer.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect(display.SSSEffect(high), effects);
+            effects.Add(RankEffect(display.SSSEffect(high), high));
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -340,11 +340,11 @@ public sealed partial class BattleResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect(display.BEffect(high), effects);
+                effects.Add(RankEffect(display.BEffect(high), high));
             yield return WaitSkippable(0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect(display.SEffect(high), effects);
+                effects.Add(RankEffect(display.SEffect(high), high));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
@@ -374,6 +374,10 @@ public sealed partial class BattleResult
         if (!high)
             m_Reveal = StartRoutine(UpdateItem());
     }
+
+    /// <summary>A rank's sparks on the effect layer: at its origin on page 1, a little off it on the high-score page.</summary>
+    Node RankEffect(Node template, bool high) =>
+        high ? CreateEffect(template, -1.02f, -0.68f, 0) : CreateEffect(template, 0, 0, 0);
 
     /// <summary>The reward reveal that the rank display leaves running beside the page.</summary>
     Routine? m_Reveal;

@@ -17,7 +17,13 @@ public sealed partial class BloomingDialog
                 .Catching()
                 .Holding(
                     Kit.Group("Mask"),
-                    Kit.Icon("tuto_push", "down", 56).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))
+                    // The bob moves the picture inside the pointer, so that the pointer's own place holds.
+                    Kit.Area(
+                        "tuto_push",
+                        56,
+                        56,
+                        Kit.Icon("img", "down", 56).Tinted(Theme.GoldLight).With(new Animator(Motions.Bob))
+                    )
                 )
                 .Hidden()
         );

@@ -34,7 +34,7 @@ public sealed partial class BloomingDialog : OverlayScreen
     static bool IsGiftLesson =>
         User.m_TutorialStep is Tutorial.Step.GET_GIFT_DIALOG or Tutorial.Step.GET_GIFT_DIALOG_SELECT;
 
-    /// <summary>In the present box's lesson the overlay takes the backdrop's place.</summary>
+    /// <summary>In the present box's lesson the overlay takes the backdrop's place, its pointer at a fixed place.</summary>
     protected override void OnOverlayCreate()
     {
         backGroundObj_ = Get("UICanvas/BackGround");
@@ -43,7 +43,11 @@ public sealed partial class BloomingDialog : OverlayScreen
         Tuto_push = Get("UICanvas/Tutorial/tuto_push");
         backGroundObj_.SetActive(!IsGiftLesson);
         TutorialObj_.SetActive(IsGiftLesson);
+        if (IsGiftLesson)
+            Tuto_push.LocalPosition = TutorialPointerAt with { Z = Tuto_push.LocalPosition.Z };
     }
+
+    static readonly Vector3 TutorialPointerAt = new(-167, -281, 0);
 
     public override IEnumerator Drive()
     {
@@ -94,20 +98,14 @@ public sealed partial class BloomingDialog : OverlayScreen
         );
     }
 
-    /// <summary>During the lesson the OK button is lifted above the overlay, the pointer over it.</summary>
+    /// <summary>During the lesson the OK button is lifted above the overlay.</summary>
     void SetOKButton(Node button)
     {
         button.Get<QRWCommonButton>().SetOnClick(() => result = Result.OK);
         (TutorialButton, TutorialButtonParent) = (button, button.Parent);
-        if (!IsGiftLesson)
-            return;
-        button.SetParent(TutorialPrarentObj_, keepWorld: true);
-        // A fixed place for the pointer would stand beside the window in this layout: it is put over the button.
-        Tuto_push.Position = button.ToWorld(new(button.Rect.Center, 0));
-        Tuto_push.AnchoredPosition += TutorialPointerAbove;
+        if (IsGiftLesson)
+            button.SetParent(TutorialPrarentObj_, keepWorld: true);
     }
-
-    static readonly Vector2 TutorialPointerAbove = new(0, -64);
 
     Node backGroundObj_;
     Node TutorialObj_;
@@ -137,7 +135,8 @@ public sealed partial class BloomingDialog : OverlayScreen
     /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>
     Animator SetOneDialog(bool isActive)
     {
-        // The one-result window keeps its text at its top: raised to the list window's place it would cover the row.
+        // The one-result window keeps its line under its title: raised to 125.8 above its centre, the line's top
+        // would run onto the dark title band and could not be read there.
         Get("UICanvas/Dialog_one").SetActive(isActive);
         Get("UICanvas/Dialog").SetActive(!isActive);
         var window = Get<Animator>(isActive ? "UICanvas/Dialog_one" : "UICanvas/Dialog");

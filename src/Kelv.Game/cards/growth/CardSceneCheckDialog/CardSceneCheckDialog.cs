@@ -218,9 +218,13 @@ public sealed partial class CardSceneCheckDialog : OverlayScreen
 
         public void SetButton(SimpleFunc func) => OkButton.SetOnClick(func);
 
-        public IEnumerator InAnim() => anim.PlayToEnd("In");
+        public IEnumerator InAnim() => SetWindowAnim(anim, "In");
 
-        public IEnumerator OutAnim() => anim.PlayToEnd("Out");
+        public IEnumerator OutAnim() => SetWindowAnim(anim, "Out");
+
+        /// <summary>Plays a state of the window from its start and waits, a frame at a time, for its end.</summary>
+        public static IEnumerator SetWindowAnim(Animator animator, string name) =>
+            UIHelper.WaitAnimation(animator, name);
     }
 
     /// <summary>A layout with the list of lacking items.</summary>
