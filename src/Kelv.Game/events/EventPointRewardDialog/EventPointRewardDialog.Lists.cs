@@ -42,7 +42,7 @@ public sealed partial class EventPointRewardDialog
         public Node m_Get => window.Get("Icon/icon_itemGet");
         public Text m_NameText => window.Get<Text>("txt_ItemTitle");
         public Text m_NumText => window.Get<Text>("txt_ItemNum");
-        public Text m_MissionText => window.Get<Text>("txt_Mission");
+        public Marquee m_MissionText => window.Get<Marquee>("txt_Mission");
         public Text m_DayText => window.Get<Text>("txt_Day");
         public ImageControl[] m_Crowns =>
             [.. Enumerable.Range(1, 3).Select(n => window.Get<ImageControl>($"Mission/crown_{n}"))];
@@ -293,7 +293,7 @@ public sealed partial class EventPointRewardDialog
             );
         }
         node.m_DayText.SetScaledText("");
-        node.m_MissionText.Value = row.name.Replace("|", "");
+        node.m_MissionText.text = row.name.Replace("|", "");
         foreach (var crown in node.m_Crowns)
             crown.Node.SetActive(false);
         node.m_Get.SetActive(m_UserData.m_HighScoreEventDailyRewardsReceived.Contains(row.id));
@@ -334,7 +334,7 @@ public sealed partial class EventPointRewardDialog
         node.m_NameText.Value = Util.NoBreakSpace(name);
         node.m_DayText.SetScaledText("");
         node.m_MissionText.Node.Width = 707 - node.m_DayText.Node.Width;
-        node.m_MissionText.Value = one.Mission!.Info(one.Area, true);
+        node.m_MissionText.text = one.Mission!.Info(one.Area, true);
         var rank = ClearRank.BitToClearRank(m_UserData.GetClearMapMission(one.Area!.quest_id));
         int index = Array.IndexOf(one.Area.mission, one.Mission.id);
         for (int i = 0; i < node.m_Crowns.Length; i++)

@@ -19,15 +19,20 @@ public sealed partial class EventPointRewardDialog
         Kit.Dialog(
             Kit.Backdrop(),
             Kit.TouchArea("Back").With<QRWCommonButton>(),
-            Window("AreaEventRewardList", HighScoreTabs(), PageBar()),
-            Window("EventRewardList", PlainTabs(), SeasonTabs()),
+            Window("AreaEventRewardList", HighScoreRow, PageBarHeight, HighScoreTabs(), PageBar()),
+            Window("EventRewardList", PointRow, 0, PlainTabs(), SeasonTabs()),
             Window(
                 "SystemEventRewardList",
+                PointRow,
+                0,
                 Kit.Caption("txt_info_PointTab/txt_TimeForGet").Tinted(Theme.Quiet).AcrossTop(30, 80, 40)
             )
         );
 
-    static Node Window(string name, params Node?[] extras) =>
+    /// <summary>The room that the day pages take between the list and the close button.</summary>
+    const float PageBarHeight = 66;
+
+    static Node Window(string name, Func<Node> rows, float pageBar, params Node?[] extras) =>
         Kit.Window(
             name,
             WindowWidth,
@@ -39,7 +44,7 @@ public sealed partial class EventPointRewardDialog
                     .Aligned(Alignment.Right)
                     .Sized(480, 28)
                     .AtTopRight(40, 80),
-                Kit.List("ScrollV", PointRow).Inset(28, 150, 28, 110).Recessed(),
+                Kit.List("ScrollV", rows).Inset(28, 150, 28, 110 + pageBar).Recessed(),
                 Kit.List("RankingScroll", RankingRow).Inset(28, 150, 28, 110).Recessed().Hidden(),
                 Kit.Ok(label: "閉じる").AsOnlyButton(),
                 .. extras,
@@ -75,17 +80,12 @@ public sealed partial class EventPointRewardDialog
     static Node PageBar() =>
         Kit.Group(
             "PageNum",
-            Kit.Area(
-                    "PreviousButton",
-                    120,
-                    56,
-                    Kit.Button("Face", "", ButtonLook.Quiet).Fill(),
-                    Kit.Label("txt_previous").Fill()
-                )
-                .With<QRWCommonButton>()
-                .AtBottomLeft(40, 36),
-            Kit.Label("txt_FirstPage").Sized(60, 40).AtBottom(36, x: -220),
-            Kit.Label("Point_previous", "…").Sized(40, 40).AtBottom(36, x: -170),
+            Kit.Button("PreviousButton", ButtonLook.Quiet, _ => [])
+                .Holding(Kit.Label("txt_previous").Fill())
+                .Sized(120, 56)
+                .AtBottomLeft(40, 104),
+            Kit.Label("txt_FirstPage").Sized(80, 56).AtBottom(104, x: -230),
+            Kit.Label("Point_previous", "…").Sized(40, 56).AtBottom(104, x: -170),
             Kit.Row(
                     "Pages",
                     12,
@@ -93,18 +93,14 @@ public sealed partial class EventPointRewardDialog
                         .Range(1, 3)
                         .Select(n => Kit.Button($"Page{n}", "", ButtonLook.Tile, "txt_pagenum").Sized(80, 56))
                 )
-                .AtBottom(36),
-            Kit.Label("Point_next", "…").Sized(40, 40).AtBottom(36, x: 170),
-            Kit.Label("txt_LastPage").Sized(60, 40).AtBottom(36, x: 220),
-            Kit.Area(
-                    "NextButton",
-                    120,
-                    56,
-                    Kit.Button("Face", "", ButtonLook.Quiet).Fill(),
-                    Kit.Label("txt_next").Fill()
-                )
-                .With<QRWCommonButton>()
-                .AtBottomRight(40, 36)
+                .Sized(264, 56)
+                .AtBottom(104),
+            Kit.Label("Point_next", "…").Sized(40, 56).AtBottom(104, x: 170),
+            Kit.Label("txt_LastPage").Sized(80, 56).AtBottom(104, x: 230),
+            Kit.Button("NextButton", ButtonLook.Quiet, _ => [])
+                .Holding(Kit.Label("txt_next").Fill())
+                .Sized(120, 56)
+                .AtBottomRight(40, 104)
         );
 
     static Node RewardIcon() =>
@@ -134,20 +130,43 @@ public sealed partial class EventPointRewardDialog
                         .AtRight(24),
                     Kit.Caption("txt_Mission").With<Marquee>().Inset(132, 54, 320, 14).Hidden(),
                     Kit.Caption("txt_Day").Sized(0, 0).Hidden(),
-                    Kit.Group(
-                        "Mission",
-                        [
-                            .. Enumerable
-                                .Range(1, 3)
-                                .Select(n =>
-                                    Kit.Switcher($"crown_{n}", 40, 40, null, "ui/quest/crown_off", "ui/quest/crown_on")
-                                        .AtRight(24 + (3 - n) * 44)
-                                ),
-                        ]
-                    )
+                    Crowns()
                 )
                 .Fill()
         ).Sized(RowWidth, 120);
+
+    /// <summary>A daily or area reward: what the mission asks above the reward, and the area's crowns.</summary>
+    static Node HighScoreRow() =>
+        new Node(
+            "HighScoreRewardNode",
+            Kit.Card(
+                    "window_005_a",
+                    RewardIcon(),
+                    Kit.Caption("txt_Mission")
+                        .Aligned(Alignment.Left)
+                        .With<Marquee>()
+                        .Sized(707, 30)
+                        .AtTopLeft(132, 12),
+                    Kit.Label("txt_ItemTitle").Bold().Squeezed().Aligned(Alignment.Left).Inset(132, 46, 320, 40),
+                    Kit.Label("txt_ItemNum").Aligned(Alignment.Left).Squeezed().Inset(132, 80, 320, 8),
+                    Kit.Caption("txt_Day").Sized(0, 0).Hidden(),
+                    Crowns()
+                )
+                .Fill()
+        ).Sized(RowWidth, 120);
+
+    static Node Crowns() =>
+        Kit.Group(
+            "Mission",
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(n =>
+                        Kit.Switcher($"crown_{n}", 40, 40, null, "ui/quest/crown_off", "ui/quest/crown_on")
+                            .AtRight(24 + (3 - n) * 44)
+                    ),
+            ]
+        );
 
     static Node RankingRow() =>
         Kit.Card(
