@@ -1,13 +1,12 @@
 namespace KelvApp;
 
 /// <summary>
-/// The total rank of a result as it lands: its skeleton and its sparks, and the glowing loop that replaces the SSS
-/// stamp. The stamps are destroyed together when the page goes; the sparks join the effect list of the page.
+/// The total rank of a result as it lands: its skeleton, the templates of its sparks, and the glowing loop that replaces
+/// the SSS stamp. The stamps are destroyed together when the page goes.
 /// </summary>
 public sealed class RankDisplay
 {
     readonly Node parent;
-    readonly Node effectParent;
 
     /// <summary>The stamp of each rank, C first.</summary>
     public readonly Node[] r_RankSpine;
@@ -23,9 +22,9 @@ public sealed class RankDisplay
     public Skeleton? m_RankSpine { get; private set; }
     readonly List<Node> m_RankSpineObj = [];
 
-    public RankDisplay(Node templates, Node parent, Node effectParent)
+    public RankDisplay(Node templates, Node parent)
     {
-        (this.parent, this.effectParent) = (parent, effectParent);
+        this.parent = parent;
         r_RankSpine = [.. Enumerable.Range(ScoreRank.C, ScoreRank.SSS).Select(rank => templates.Get($"Rank{rank}"))];
         r_RankSSSLoopSpine = templates.Get("RankSSSLoop");
         r_StyleRankSpine = templates.Get("StyleRank");
@@ -56,14 +55,6 @@ public sealed class RankDisplay
     }
 
     /// <summary>The sparks of a rank, full-size or small: B for B and A, S for S and SS, SSS for SSS, none for C.</summary>
-    public void AddEffect(Node template, StageResult.ObjectList effects)
-    {
-        var effect = ResultStage.Instantiate(template, effectParent);
-        // A fixed point of the effect layer would burst over the portrait, away from the rank: they burst from the rank.
-        effect.Position = parent.Position;
-        effects.Add(effect);
-    }
-
     public Node BEffect(bool small) => small ? r_Rank_B_Effect_Small : r_Rank_B_Effect;
 
     public Node SEffect(bool small) => small ? r_Rank_S_Effect_Small : r_Rank_S_Effect;

@@ -315,8 +315,7 @@ public sealed partial class BattleResult
 
         var display = m_Rank = new RankDisplay(
             UI.Get("RankTemplates"),
-            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent"),
-            m_EffectParent
+            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
         );
         Animator[] layers = [high ? m_HighScoreAnim : m_Page1Anim, m_Page1Anim2];
         var effects = high ? m_HighScoreEffect : m_Page1Effect;

@@ -293,8 +293,7 @@ public sealed partial class ConcertResult : StageResult
 
         var display = m_Rank = new RankDisplay(
             Get("UICanvas/RankTemplates"),
-            high ? m_HighScoreRankSpineParentRect : m_RankSpineParentRect,
-            m_EffectParent
+            high ? m_HighScoreRankSpineParentRect : m_RankSpineParentRect
         );
         Animator[] layers = [LayoutAnim, LayoutAnim2];
         var (intro, loop) = display.MakeRank(m_ResultRank);
@@ -308,7 +307,7 @@ public sealed partial class ConcertResult : StageResult
                 layer.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            display.AddEffect(display.SSSEffect(high), m_Page1Effect);
+            m_Page1Effect.Add(CreateEffect(display.SSSEffect(high), 0.15f, 0.3f, 0));
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -317,11 +316,11 @@ public sealed partial class ConcertResult : StageResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                display.AddEffect(display.BEffect(high), m_Page1Effect);
+                m_Page1Effect.Add(CreateEffect(display.BEffect(high), 0.15f, 0.3f, 0));
             yield return WaitSkippable(high ? 0.3f : 0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                display.AddEffect(display.SEffect(high), m_Page1Effect);
+                m_Page1Effect.Add(CreateEffect(display.SEffect(high), 0.15f, 0.3f, 0));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
