@@ -42,8 +42,7 @@ public sealed partial class BattleResult
         var copy = baseObj.Clone(baseObj.Parent);
         var veil = baseObj.Add(new CanvasGroup { Alpha = 0 });
         CreateNavigation(m_UICamera, copy, existMask: existMask);
-        // From the right, where the window is bare: from the left the arrow lay over the page's other button.
-        SetNavigationArrowBeside(copy, ArrowSide.Right);
+        SetNavigationArrowAt(copy, 0, 0, 0, 0, -90);
         bool push = false;
         var button = copy.Get<QRWCommonButton>();
         button.SetOnClick(() => push = true);
@@ -89,7 +88,7 @@ public sealed partial class BattleResult
             {
                 CreateNavigationNoticeArea(copies[0]);
                 // The right margin as the left: the rank stands beside the rows here, and 470 ran the frame across it
-                // and off the screen; a bottom margin of 30 ran it through the rewards' caption below.
+                // and off the screen; a bottom margin of 30 ran it through the rewards' caption below, unreadable.
                 CreateNavigationNoticeArea(copies[1], 30, 60, 30, 8);
                 harmony.SetActive(false);
             }
