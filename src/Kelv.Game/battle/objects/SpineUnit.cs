@@ -105,16 +105,20 @@ public sealed class ConcertChara : SpineUnit
 /// <summary>The conductor of the concert stage, a skeleton in the child "Spine".</summary>
 public sealed class SpineConductor : BattleBaseObject
 {
-    public readonly Skeleton? m_Skeleton;
+    public readonly Skeleton? m_Spine;
 
     public SpineConductor(Node obj)
-        : base(obj) => m_Skeleton = obj.Find<Skeleton>("Spine");
+        : base(obj)
+    {
+        m_Spine = obj.Find<Skeleton>("Spine");
+        m_Spine?.ReloadShader();
+    }
 
     /// <summary>Time stands still through a speed of 0, not through the animation flag.</summary>
     public override void Update(float deltaTime, float speedScale, bool updateAnim) =>
-        m_Skeleton?.TimeScale = m_TimeScale * speedScale;
+        m_Spine?.TimeScale = m_TimeScale * speedScale;
 
-    public void SetAnimation(string anim) => m_Skeleton?.Play(0, anim, loop: true);
+    public void SetAnimation(string anim) => m_Spine?.Play(0, anim, loop: true);
 
     public void Anim_Play() => SetAnimation("012_common_play");
 

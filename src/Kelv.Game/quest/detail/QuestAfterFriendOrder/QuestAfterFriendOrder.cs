@@ -97,14 +97,13 @@ public sealed partial class QuestAfterFriendOrder : OverlayScreen
             yield break;
         FillRequest(supporter);
 
+        bool? agreed = null;
+        m_FriendOkButton.SetOnClick(() => agreed = true);
+        m_FriendCancelButton.SetOnClick(() => agreed = false);
         PlaySe(Sound.Se.OPEN);
         m_BlurCamera?.Enabled = true;
         m_FriendObj.SetActive(true);
         yield return SetAnimFadeIn(m_FriendAnim);
-        // Bound once the dialog is in, so that the tap which closed the screen below cannot answer it.
-        bool? agreed = null;
-        m_FriendOkButton.SetOnClick(() => agreed = true);
-        m_FriendCancelButton.SetOnClick(() => agreed = false);
         yield return Wait.Until(() => agreed is not null || Util.IsPressEscape());
 
         if (agreed != true)

@@ -1,0 +1,38 @@
+namespace KelvApp.Tests;
+
+public sealed class QuestAfterFriendOrderTests : ScreenTest
+{
+    const int OrderFriends = 20301;
+
+    // The offer answers from the moment it shows: an OK pressed while the window is still coming in sends the request.
+    [Fact]
+    public void AnOkPressedWhileTheOfferComesInSendsTheRequest()
+    {
+        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n11,1,1,1,10,10,10" });
+        var session = TemporaryData.Get();
+        session.m_SelectSupportUser = new SupportUser(
+            JSON2Object.loadJSON2Object("""{"name":"Marisol","showID":"m-77","cdid":11,"lv":3,"isFriend":0}"""),
+            0,
+            false
+        );
+        (session.m_FrinedCnt, session.m_FrinedMax) = (4, 30);
+        Serve(OrderFriends);
+
+        var screen = CurrentScene.CreateSubScene<QuestAfterFriendOrder>();
+        var drive = screen.StartRoutine(screen.Drive());
+        var offer = screen.Get("UICanvas/FriendApplicationDialog");
+        StepUntil(() => offer.ActiveSelf);
+        Step(2);
+        Assert.True(offer.Get<Animator>().NormalizedTime < 1, "the offer should still be coming in");
+        var ok = App.Survey()
+            .Last(seen => seen.Graphic.Node.Path.Contains("FriendApplicationDialog/Btn_OK"))
+            .ScreenRect.Center;
+        Input.Send(new InputEvent.PointerDown(ok));
+        Step();
+        Input.Send(new InputEvent.PointerUp(ok));
+
+        StepUntil(() => Commands.Contains(OrderFriends));
+        Tap("OK");
+        StepUntil(() => drive.IsDone);
+    }
+}
