@@ -508,6 +508,9 @@ public sealed partial class GalleryScene
             m_Reserve.RemoveKey(key);
     }
 
+    const int MovieWidth = 1334;
+    const int MovieHeight = 750;
+
     /// <summary>The long movie of a card that has one, as its second picture.</summary>
     IEnumerator ShowCardMovie()
     {
@@ -522,8 +525,12 @@ public sealed partial class GalleryScene
             yield return NotEnoughMovieCapacityDialogStep();
             yield break;
         }
+        m_MediaBGBlur.Enabled = false;
         isMovie = true;
         m_Movie.SetActive(true);
+        // A new picture of the screen's size takes the place of the last movie's.
+        m_Movie_player.Target = new Texture(MovieWidth, MovieHeight);
+        m_Movie_image.Texture = m_Movie_player.Target;
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);
         isMovieStart = false;
@@ -580,9 +587,9 @@ public sealed partial class GalleryScene
     IEnumerator NoCardDialogStep()
     {
         var dialog = m_NoGetCardDialog;
-        SetCardDialogInfo(SelectedCardID);
         dialog.SetActive(true);
-        yield return UIHelper.WaitAnimation(dialog.Anim, "In");
+        SetCardDialogInfo(SelectedCardID);
+        yield return dialog.InAnim();
         m_CardDialogExec = NoCardExec.NONE;
         while (true)
         {
@@ -594,7 +601,7 @@ public sealed partial class GalleryScene
         }
         m_CardDialogExec = NoCardExec.NONE;
         sound_.PlaySe(Sound.Se.DECISION);
-        yield return UIHelper.WaitAnimation(dialog.Anim, "Out");
+        yield return dialog.OutAnim();
         dialog.SetActive(false);
         yield return null;
     }
@@ -606,7 +613,7 @@ public sealed partial class GalleryScene
         dialog.InitInfo();
         if (IsAssistTab)
         {
-            dialog.Label.Value = Master.mUtility.ungained_assist_card;
+            dialog.SetLabel(Master.mUtility.ungained_assist_card);
             dialog.Name.Value = Master.mAssistCard?.Get(cardId)?.name ?? "";
             dialog.Place.Value =
                 MainStoryOf(story => story.reward_assistcard_id == cardId) != 0
@@ -614,7 +621,7 @@ public sealed partial class GalleryScene
                     : STR_TABLE.GALL_TXT_CAMPAIGN;
             return;
         }
-        dialog.Label.Value = Master.mUtility.ungained_card;
+        dialog.SetLabel(Master.mUtility.ungained_card);
         dialog.Name.Value = Master.mCard.Get(cardId)?.name ?? "";
         dialog.Place.Value = CardPlace(cardId);
     }
@@ -740,7 +747,7 @@ public sealed partial class GalleryScene
             NoCard = root.Get("txt_noCard");
             ScrollObj = root.Get("ScrollV/ScrollV");
             (Zoom, BGZoom) = (zoom, bgZoom);
-            BlackScreenObj = bgZoom.Get("Black");
+            BlackScreenObj = bgZoom.Get("BlackScreen");
             BgImage = bgZoom.Get<RawImage>("Bg");
             CardImage = zoom.Get<RawImage>("Card");
             FrontImage = zoom.Get<RawImage>("Front");
@@ -784,6 +791,7 @@ public sealed partial class GalleryScene
         {
             Zoom.SetActive(active);
             BGZoom.SetActive(active);
+            BlackScreenObj.SetActive(active);
         }
     }
 
@@ -856,6 +864,12 @@ public sealed partial class GalleryScene
             Information.AnchoredPosition = Information.AnchoredPosition with { Y = informationY + (active ? 20 : 0) };
         }
 
+        public void SetLabel(string text) => Label.Value = text;
+
         public void SetActive(bool active) => Tf.SetActive(active);
+
+        public IEnumerator InAnim() => UIHelper.WaitAnimation(Anim, "In");
+
+        public IEnumerator OutAnim() => UIHelper.WaitAnimation(Anim, "Out");
     }
 }

@@ -280,12 +280,12 @@ public sealed partial class GalleryScene
             InfoWindow.SetActive(false);
         }
 
+        public void SetNum(string text) => Num.Value = text;
+
         /// <summary>
         /// Lays the introduction out: a song names its lyricist and composer; a piece names its composer and its
         /// overview, or its arranger when it has no overview. An empty line is hidden.
         /// </summary>
-        public void SetNum(string text) => Num.Value = text;
-
         public void SetMusicInfo(string name, string composer, string info, string lyricist, string arranger)
         {
             bool isSong = lyricist != "";

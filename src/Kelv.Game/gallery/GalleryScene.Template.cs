@@ -77,7 +77,7 @@ public sealed partial class GalleryScene
             Kit.Canvas(
                 "MediaBGCanvas",
                 MediaBGCamera,
-                Kit.Group("Zoom", Kit.Solid("Black", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
+                Kit.Group("Zoom", Kit.Solid("BlackScreen", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
             ),
             // The movie and the picture stand sharp in front of their background.
             Kit.Camera(MediaCamera, 3),

@@ -335,7 +335,6 @@ public sealed partial class AchievementWindow
 
     IEnumerator StepChangeList(TabID tab)
     {
-        SelectTabLook(tab);
         PlaySe(Sound.Se.TAB);
         UpdateListContents(tab);
         yield break;

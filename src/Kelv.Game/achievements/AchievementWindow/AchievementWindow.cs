@@ -201,15 +201,23 @@ public sealed partial class AchievementWindow : OverlayScreen
         foreach (var (index, tab) in Tabs.Index())
         {
             Window.Get($"{tab.Holder}/icon_001_new").SetActive(false);
-            Window
-                .Get<QRWCommonButton>($"{tab.Holder}/{tab.Button}")
-                .SetOnClick(() =>
-                    m_MainExec = ListOf((TabID)index).Count == 0 ? MainExec.ERROR_EMPTY : MainExec.MAIN_TAB + index
-                );
+            Window.Get<QRWCommonButton>($"{tab.Holder}/{tab.Button}").SetOnClick(() => TapTab((TabID)index));
         }
         Array.Clear(TabNewsCount);
         FocusTabID = TabID.MAIN;
         SelectTabLook(FocusTabID);
+    }
+
+    /// <summary>An empty tab answers with its notice and keeps the looks; another takes the chosen look at once.</summary>
+    void TapTab(TabID tab)
+    {
+        if (ListOf(tab).Count == 0)
+        {
+            m_MainExec = MainExec.ERROR_EMPTY;
+            return;
+        }
+        SelectTabLook(tab);
+        m_MainExec = MainExec.MAIN_TAB + (int)tab;
     }
 
     void SelectTabLook(TabID tab)

@@ -140,8 +140,6 @@ public sealed partial class FriendWindow : MenuScreen
                     yield return HealStaminaStep();
                 else
                     break;
-                // The shop and the stamina heal are answered inside the window, so their request must not close it.
-                m_CommonStatus = 0;
             }
 
             // Nothing requested takes no frame, or a tap in it would be cleared below unseen.
@@ -199,15 +197,17 @@ public sealed partial class FriendWindow : MenuScreen
         InitFilterWin();
     }
 
-    /// <summary>Puts the window just above the header and footer, and its dialog layer above the window.</summary>
+    /// <summary>Puts the window just above the header and footer, and its dialog layer above the window; the dialogs' backdrop starts clear.</summary>
     void InitDialogDepths()
     {
-        if (SceneBase.m_CurrentScene is not { } scene)
-            return;
-        float depth = scene.m_CommonDepth;
-        Get<Camera>(Kit.UICamera).Depth = depth + 1;
-        Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth = depth + 3;
-        Get<Camera>("Camera/DLGCamera").Depth = depth + 4;
+        if (SceneBase.m_CurrentScene is { } scene)
+        {
+            float depth = scene.m_CommonDepth;
+            Get<Camera>(Kit.UICamera).Depth = depth + 1;
+            Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth = depth + 3;
+            Get<Camera>("Camera/DLGCamera").Depth = depth + 4;
+        }
+        Get<Image>("DLGCanvas/Background").Color = UIHelper.INIT_COLOR;
     }
 
     /// <summary>Blurs the list view alone, under the dialogs that leave the header and footer sharp.</summary>

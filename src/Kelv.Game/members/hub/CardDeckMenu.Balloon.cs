@@ -3,7 +3,7 @@ namespace KelvApp;
 // The speech balloon over the floor, which one character at a time fills with a home line.
 public sealed partial class CardDeckMenu
 {
-    // Our floor figures are drawn small: a rise of 290 would leave the balloon hanging far above their heads.
+    // Over our smaller floor figures a rise of 290 would push a back-row figure's balloon up under the header bar.
     const float BalloonRise = 230;
     const float TalkPointerLimit = 218;
 

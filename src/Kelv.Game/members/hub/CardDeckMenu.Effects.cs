@@ -235,7 +235,8 @@ public sealed partial class CardDeckMenu
                 gift: true,
                 $"Chara_{EffectIndex}"
             );
-            var sparkle = giftParticle.Instantiate(sdEffectChara.MyObj).At(0, -120);
+            var sparkle = giftParticle.Instantiate(sdEffectChara.MyObj);
+            sparkle.LocalPosition = new(0, -120, -120);
             sparkle.Layer = sdEffectChara.MyObj.Layer;
             particleSys_ = sparkle.Get<ParticleEmitter>("Particle System");
             particleSys_.PlaysWhenShown = false;

@@ -427,7 +427,7 @@ public sealed partial class CardDeckMenu
         var obj = new Node(name).Spawn(parent);
         obj.Layer = parent.Layer;
         var figure = miniCharaBase.Instantiate(obj);
-        // Our figures at their usual size are two panels wide, so that neighbours on the floor stood on one another.
+        // At their usual size our figures are two panels wide, and a neighbour one panel away would hide behind them.
         if (!gift)
             figure.LocalScale = new(FloorFigureScale);
         var (x, y) = CreatePanel(index);
