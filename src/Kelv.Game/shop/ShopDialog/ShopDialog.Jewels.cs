@@ -44,7 +44,7 @@ public sealed partial class ShopDialog
     DiaBuyComplete diaBuyComplete = null!;
     BuyDiaConfirm buyDiaConfirm = null!;
     BuyPassConfirm buyPassConfirm = null!;
-    ConfirmMonthlyPassDialog confirmMonthlyPassDialog = null!;
+    ConfirmMonthlyPassDialog m_ConfirmMonthlyPassDialog = null!;
 
     /// <summary>Binds the windows around a store purchase to their template objects.</summary>
     void CreateJewelWindows()
@@ -52,8 +52,8 @@ public sealed partial class ShopDialog
         diaBuyComplete = new DiaBuyComplete(Window(DiaBuyCompleteName));
         buyDiaConfirm = new BuyDiaConfirm(Window(BuyDiaConfirmName));
         buyPassConfirm = new BuyPassConfirm(Window(BuyPassConfirmName));
-        confirmMonthlyPassDialog = new ConfirmMonthlyPassDialog(Window(ConfirmMonthlyPassDialogName));
-        confirmMonthlyPassDialog.Init();
+        m_ConfirmMonthlyPassDialog = new ConfirmMonthlyPassDialog(Window(ConfirmMonthlyPassDialogName));
+        m_ConfirmMonthlyPassDialog.Init();
     }
 
     IEnumerator DiaCheckStep()
@@ -208,7 +208,7 @@ public sealed partial class ShopDialog
     /// <summary>The shop top opens this notice for a pass-only pack tapped while no pass runs; OK leads to the pass.</summary>
     IEnumerator ConfirmMonthlyPassStep()
     {
-        var window = confirmMonthlyPassDialog;
+        var window = m_ConfirmMonthlyPassDialog;
         window.SetActive(true);
         yield return window.Run();
         window.SetActive(false);

@@ -88,7 +88,6 @@ public sealed partial class GachaEffect : OverlayScreen
     public List<GachaEffecList> gachaEffecLists { get; } = [];
     int EffectIndex;
 
-    bool isLoadErrorShown;
     SceneStep nowStep_;
     bool isChangeStep_;
 
@@ -185,6 +184,7 @@ public sealed partial class GachaEffect : OverlayScreen
         }
         LoadRevealSets();
         yield return CardResRead();
+        // A card without a row stops the loading early: what it had already asked for still comes before the cards.
         yield return Wait.While(m_Reserve.Any);
         Root.Get().SetConnectingEffect(false);
 
@@ -300,11 +300,8 @@ public sealed partial class GachaEffect : OverlayScreen
         EffectIndex = 0;
     }
 
-    /// <summary>Puts the wipe at the origin of its parent, both unscaled.</summary>
-    /// <remarks>
-    /// Our skeletons are made at screen size, and the wipe's own canvas draws it over the bus or the reveal: no depth,
-    /// skeleton scale or sorting layer is wanted.
-    /// </remarks>
+    /// <summary>Puts the wipe at the origin of its parent, both unscaled, drawn above the rest of its canvas.</summary>
+    /// <remarks>The wipe's own canvas and camera draw it over the bus or the reveal.</remarks>
     internal static void HangWipe(Node parent, Skeleton wipe)
     {
         parent.LocalPosition = Vector3.Zero;
@@ -312,7 +309,9 @@ public sealed partial class GachaEffect : OverlayScreen
         var node = wipe.Node;
         node.SetParent(parent);
         node.LocalPosition = Vector3.Zero;
+        // Our skeletons are made at screen size: a skeleton scale would blow the wipe far past the screen's edges.
         node.LocalScale = Vector3.One;
+        wipe.SortingOrder = 5;
     }
 
     /// <summary>Hangs the wipe under this screen and stands it closed; a null wipe changes nothing.</summary>
@@ -524,11 +523,8 @@ public sealed partial class GachaEffect : OverlayScreen
             }
         }
         yield return Wait.While(m_Reserve.Any);
-        if (m_CardSvrAssetMgr.ErrorAny() && !isLoadErrorShown)
-        {
-            isLoadErrorShown = true;
+        if (m_CardSvrAssetMgr.ErrorAny())
             yield return DownloadErrorDialogStep();
-        }
     }
 
     /// <summary>
