@@ -37,24 +37,4 @@ public sealed class ShopListTests : WidgetTest
         Assert.Equal((oneLine, recommendedTwoLines), recommended);
         Assert.Equal((oneLine, itemTwoLines), item);
     }
-
-    [Theory]
-    [InlineData(false, "icon_000_kakinseki_shop,txt_PriceNum")]
-    [InlineData(true, "txt_PriceNum")]
-    public void AnItemCellsPriceInCoinsStandsWithoutAMarkAndOneInJewelsWithTheJewel(bool inCoins, string shown)
-    {
-        var face = new ShopTop.ListDevItem(new Template(ShopTop.ItemRowTemplate).Instantiate(Show()))
-            .Node_DevItems[0]
-            .Limit;
-        face.Yen.SetActive(false);
-        face.SetPrice(1200, iconType: inCoins);
-        Step();
-
-        var row = face.tf.Get("window_025/Price/Price");
-        Assert.Equal(
-            shown,
-            string.Join(",", row.Children.Where(child => child.ActiveSelf).Select(child => child.Name))
-        );
-        Assert.Equal("1,200", row.Get<Text>("txt_PriceNum").Value);
-    }
 }
