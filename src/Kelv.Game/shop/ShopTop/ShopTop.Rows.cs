@@ -201,7 +201,7 @@ public sealed partial class ShopTop
         {
             txt_PriceNum.Value = Util.CommaString(price);
             KakinIcon.SetActive(!iconType);
-            // A price in coins would otherwise stand bare beside jewel prices and read as jewels; the coin says which money it asks.
+            // A price in coins would otherwise stand bare beside jewel prices and read as jewels.
             CoinIcon.SetActive(iconType);
         }
 
