@@ -69,4 +69,18 @@ public sealed class ConcertResultPageTests : SampleServerTest
         StepUntil(() => drive.IsDone);
         Assert.Equal((ConcertResult.Result.NEXT, 0), (screen.m_Result, screen.m_Status));
     }
+
+    // The score gauge of a high-score concert is the total over the stage's S line; a stage without one is full for
+    // any total, and empty, never no number, for none.
+    [Theory]
+    [InlineData(2700, 5400, 0.5f)]
+    [InlineData(8100, 5400, 1f)]
+    [InlineData(5400, 0, 1f)]
+    [InlineData(0, 0, 0f)]
+    public void ScoreGaugeIsTheTotalOverTheSLine(int power, int rankS, float shown)
+    {
+        float gauge = ConcertResult.ScoreGauge(power, rankS);
+        Assert.False(float.IsNaN(gauge));
+        Assert.Equal(shown, Math.Clamp(gauge, 0, 1));
+    }
 }

@@ -14,9 +14,7 @@ public sealed partial class ConcertResult
         var score = m_HighScoreScoreEvaluation;
         score.SetText($"{power}", scales: true);
         score.SetRank(m_Score.m_Total.m_Rank);
-        int rankS = area?.concert_deck_rank_S ?? 0;
-        // A stage without an S line would divide by zero; its gauge stays empty.
-        score.SetGauge(rankS > 0 ? (float)power / rankS : 0);
+        score.SetGauge(ScoreGauge(power, area?.concert_deck_rank_S ?? 0));
         score.SetBonus(-1);
 
         int styleCards = m_Score.m_StyleBonus.m_Total;
@@ -39,6 +37,15 @@ public sealed partial class ConcertResult
         m_HighScoreText.Value = Util.CommaString(m_Score.m_Score);
         m_Sound.LoadSe(m_SvrAssetMgr, Sound.Se.PRACTICE_2);
         SetMissionTexts();
+    }
+
+    /// <summary>How far the formation's total reaches towards the stage's S line; the widget keeps it within 0..1.</summary>
+    internal static float ScoreGauge(int power, int rankS)
+    {
+        // Nothing over an S line of nothing is no number, which no gauge can draw.
+        if (power == 0 && rankS == 0)
+            return 0;
+        return (float)power / rankS;
     }
 
     void ResetHighScore()

@@ -130,6 +130,7 @@ public sealed partial class Common
             player.StaminaPastTime();
             bool isFull = player.stamina >= player.staminaMax;
             long seconds = isFull ? 0 : player.NextUpdateStaminaSec();
+            // The step that fills the stamina rewrites it too, or the count would rest one short of full.
             GageUpdateFlag |= !isFull || player.stamina != before;
             foreach (var header in bases)
                 header.StaminaTime.Value = recoveryText.For(seconds);
