@@ -144,4 +144,34 @@ public class StoryTableTests : GameTest
         );
         Assert.Equal(7, items.Get(2, 15)?.getItems[100]);
     }
+
+    [Theory]
+    [InlineData("△", "[外字]19[/外字]")]
+    [InlineData("Ｌ", "[外字]0[/外字]")]
+    [InlineData("L", "")]
+    public void A_button_symbol_becomes_its_tile_on_the_symbol_sheet(string trigger, string markup) =>
+        Assert.Equal(markup, MStoryEmojiData.Create().GetExChangeString(trigger));
+
+    [Fact]
+    public void Material_rows_are_kept_for_one_story_or_numbered_by_line_for_all()
+    {
+        byte[] file = Csv("id,story_id,category,label", "5,12,3,70", "// retired", "6,13,3,71", "7,12,0,x");
+        var one = MStoryMaterialData.Create(12, file);
+        var all = MStoryMaterialData.CreateAll(file);
+
+        Assert.Equal([5, 7], one.dict_.Keys);
+        Assert.Equal([0, 1, 2], all.dict_.Keys);
+        Assert.Equal(71L, all.dict_[1].label_);
+        // A label that is not a number still reads as text, and as 0.
+        Assert.Equal(("x", 0L), (one.dict_[7].labelStr_, one.dict_[7].label_));
+        Assert.Equal([70L], one.GetCategory(3).Select(row => row.label_));
+    }
+
+    [Fact]
+    public void A_repeated_voice_hash_finds_the_later_line()
+    {
+        var voices = MStoryVoicesnData.Create(Csv("id,hash", "1,AB", "2,CD", "3,AB"));
+
+        Assert.Equal((3, 2, null), (voices.Get_Hash("AB")?.id_, voices.Get_ID(2)?.id_, voices.Get_Hash("ab")));
+    }
 }

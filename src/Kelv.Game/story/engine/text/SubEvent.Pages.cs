@@ -96,7 +96,9 @@ public sealed partial class SubEvent
                 "目開き" or "目パチ" => Noted(marks?.OpenEye, start),
                 "口パク" => Noted(marks?.OpenMouth, start),
                 "口デフォ" => Noted(marks?.CloseMouth, start),
-                "ルビ" => RubyWord(mark.Content) is { } word ? $"[ルビ]{word.name_}/{word.ruby_}[/ルビ]" : "",
+                "ルビ" => RubyWord(mark.Content, notANumber: -1) is { } word
+                    ? $"[ルビ]{word.name_}/{word.ruby_}[/ルビ]"
+                    : "",
                 "記号" => MasterData.Get().mStoryEmojiData.GetExChangeString(mark.Content),
                 _ => whole,
             };
@@ -106,8 +108,9 @@ public sealed partial class SubEvent
         return text;
     }
 
-    internal static MStoryRubyWordData.One? RubyWord(string word) =>
-        MasterData.Get().mStoryExchangeData.Exchange(word).AsInt() is { } id
+    /// <param name="notANumber">The id looked up, and traced as missing, for a word that is not a number; none when null.</param>
+    internal static MStoryRubyWordData.One? RubyWord(string word, int? notANumber = null) =>
+        (MasterData.Get().mStoryExchangeData.Exchange(word).AsInt() ?? notANumber) is { } id
             ? MasterData.Get().mStoryRubyWordData.Get(id)
             : null;
 
