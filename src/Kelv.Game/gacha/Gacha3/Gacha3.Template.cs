@@ -17,10 +17,11 @@ public sealed partial class Gacha3
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
+            Kit.Camera("Camera/BGCamera", 0.5f),
             Kit.Camera(Kit.UICamera, 1),
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
-            Kit.Canvas("BgImgCanvas", Kit.UICamera, Kit.Harbour(), Backgrounds()),
+            Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
