@@ -52,4 +52,20 @@ public sealed class GachaEffectTests : ScreenTest
         Assert.True(effect.Node.Get("SpineCanvas/GachaCard/isGetItem").ActiveSelf);
         Assert.Equal("×3", effect.Node.Get<Text>("SpineCanvas/GachaCard/isGetItem/GachaItem/txt_ItemNum").Value);
     }
+
+    // Made first and run after another screen has come up, the presentation must still draw above that screen.
+    [Fact]
+    public void ThePresentationRisesAboveScreensMadeAfterItWhenItStartsToRun()
+    {
+        var effect = CurrentScene.CreateSubScene<GachaEffect>();
+        var cameras = effect.Node.Get("Camera").AllBelow<Camera>().ToList();
+        float before = cameras.Min(camera => camera.Depth);
+        var later = CurrentScene.CreateSubScene<ShopDialog>();
+        float laterTop = later.Node.AllBelow<Camera>().Max(camera => camera.Depth);
+        Assert.True(before < laterTop);
+
+        effect.Drive().MoveNext();
+
+        Assert.All(cameras, camera => Assert.True(camera.Depth > laterTop));
+    }
 }

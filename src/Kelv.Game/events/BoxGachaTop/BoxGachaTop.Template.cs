@@ -186,35 +186,34 @@ public sealed partial class BoxGachaTop
             DrawButton("Btn_Gacha_3", ButtonLook.Danger).AtBottomRight(24, 112)
         );
 
+    /// <summary>A rim round a draw button's lettering, which the button tints grey while it cannot draw.</summary>
+    static Node Rimmed(Node label) => label.Set<Text>(text => text.OutlineWidth = 1);
+
     static Node DrawButton(string name, ButtonLook look) =>
         Kit.Area(
             name,
             244,
             112,
-            Kit.Button("button", look, ink => [
-                        // One phrase, centred: in boxes of their own the count, 回 and 引く stood apart like
-                        // letters spaced out, the more so as the count's wide digits carry room on both sides.
+            Kit.Button("button", look, ink =>
+                    [
                         Kit.Row(
                                 "RunLine",
                                 0,
-                                Kit.Heading("txt_RunNum")
-                                    .Tinted(ink)
-                                    .OneLine()
-                                    .Set<Text>(count => count.LetterSpacing = -10)
-                                    .Sized(100, 44),
+                                Rimmed(Kit.Heading("txt_RunNum")).Tinted(ink).OneLine().Sized(100, 44),
                                 Kit.Label("txt_Times", "回").Bold().Tinted(ink).OneLine().Sized(36, 44),
-                                Kit.Label("txt_Run").Bold().Tinted(ink).OneLine().Sized(80, 44)
+                                Rimmed(Kit.Label("txt_Run")).Bold().Tinted(ink).OneLine().Sized(80, 44)
                             )
                             .Set<RowLayout>(row => row.FitsChildren = true)
                             .AcrossTop(44, 8),
                         Kit.Photo("icon_Point", 36, 36).AtBottomLeft(56, 14),
-                        Kit.Label("txt_PointNum")
+                        Rimmed(Kit.Label("txt_PointNum"))
                             .Bold()
                             .Tinted(ink)
                             .Aligned(Alignment.Left)
                             .Sized(120, 36)
                             .AtBottomLeft(100, 14),
-                    ])
+                    ]
+                )
                 .Fill()
         );
 }

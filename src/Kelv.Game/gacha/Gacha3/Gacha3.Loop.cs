@@ -358,8 +358,7 @@ public sealed partial class Gacha3
         tutorialGachaSeat_.SiblingIndex = button.SiblingIndex;
         // The shared overlay dims everything else, the header and footer too, and takes their taps.
         CreateNavigation(Get<Camera>(Kit.UICamera), button, worldPositionStays: true, existMask: true);
-        // Clear of the button: turned down at its centre, the arrow's tip lay on the button's top edge.
-        SetNavigationArrowBeside(button.Get("Btn_Gacha/button_050_normal"), ArrowSide.Above, 16);
+        SetNavigationArrowAt(button.Get("Btn_Gacha/button_050_normal"), 50, 50);
     }
 
     void TutorialBeforePlayGacha()

@@ -17,10 +17,11 @@ public sealed partial class Gacha3
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
+            Kit.Camera("Camera/BGCamera", 0.5f),
             Kit.Camera(Kit.UICamera, 1),
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
-            Kit.Canvas("BgImgCanvas", Kit.UICamera, Kit.Harbour(), Backgrounds()),
+            Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
@@ -330,7 +331,7 @@ public sealed partial class Gacha3
                         Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
                         MultipleBlock(ink),
                         Kit.Label("Ticket/Text", "チケットを選ぶ", 20).Squeezed().Tinted(ink).AcrossBottom(30, 14, 14),
-                        Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20)
+                        Rimmed(Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20))
                             .Bold()
                             .Squeezed()
                             .Tinted(ink)
@@ -384,13 +385,17 @@ public sealed partial class Gacha3
         Kit.Row(
                 name,
                 6,
-                caption is null ? null : Kit.Label("Caption", caption, 18).Tinted(ink).Sized(40, 28),
+                caption is null ? null : Rimmed(Kit.Label("Caption", caption, 18)).Tinted(ink).Sized(40, 28),
                 icon,
-                Kit.Label("Num", size: 22).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Sized(96, 28)
+                Rimmed(Kit.Label("Num", size: 22)).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Sized(96, 28)
             )
             .Sized(caption is null ? 130 : 176, 30)
             .AtBottom(12)
             .Hidden();
+
+    /// <summary>A white rim round a button's lettering, which goes grey with a goods that cannot be drawn now.</summary>
+    static Node Rimmed(Node label) =>
+        label.Set<Text>(text => (text.OutlineColor, text.OutlineWidth) = (Color.White, 1));
 
     /// <summary>A third of the banner list, which holds three in view.</summary>
     const float BannerNodeHeight = 122;

@@ -234,12 +234,6 @@ public sealed partial class Gacha3
 
         readonly Node labels;
 
-        /// <summary>Each price text's own colour, to which a greyed price returns.</summary>
-        readonly Dictionary<Text, Ink> inks = [];
-
-        /// <summary>A colour kept by reference, so that the map shares the framework's code compiled ahead of time.</summary>
-        sealed record Ink(Color Value);
-
         public GachaButton(Node tf)
         {
             this.tf = tf;
@@ -265,13 +259,7 @@ public sealed partial class Gacha3
                 Benefit.Get<CanvasGroup>()
             );
             BirthdayPointCanvas = BirthdayPoint.Get<CanvasGroup>();
-            EachLook(face =>
-            {
-                foreach (string block in (string[])["PayDia", "Dia", "FP"])
-                    inks[face.Get<Text>($"{block}/Num")] = new(face.Get<Text>($"{block}/Num").Color);
-            });
             PayDiaTitle = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Caption"))];
-            PayDiaTitle.ForEach(title => inks[title] = new(title.Color));
             PaydiaIcon = [.. Looks.Select(look => button.Base.Get<Image>($"Button/{look}/PayDia/Icon"))];
             PayDiaNums = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Num"))];
             Dias = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Dia/Num"))];
@@ -408,7 +396,7 @@ public sealed partial class Gacha3
                 set(button.Base.Get($"Button/{look}"));
         }
 
-        // Our lettering has no outline, so the outline's colour goes to the text: white on our light buttons is unreadable.
+        /// <summary>Shows a price block; an outline colour given is set on its amount, else the amount keeps its own.</summary>
         void ShowPrice(string block, string price, Color? outline = null, bool withIcon = true) =>
             EachLook(face =>
             {
@@ -417,7 +405,8 @@ public sealed partial class Gacha3
                     icon.SetActive(withIcon);
                 var text = face.Get<Text>($"{block}/Num");
                 text.Value = price;
-                text.Color = outline ?? inks[text].Value;
+                if (outline is { } colour)
+                    text.OutlineColor = colour;
             });
 
         /// <summary>A daily draw already made today: the button and its daily label go grey.</summary>
@@ -428,8 +417,12 @@ public sealed partial class Gacha3
         }
 
         /// <summary>For goods that cost nothing, or whose price the tutorial or a pass pays.</summary>
-        void FreeText(bool isDrawable) =>
-            ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, isDrawable ? null : Theme.Quiet, withIcon: false);
+        void FreeText(bool isDrawable)
+        {
+            ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, isDrawable ? Color.White : Grey, withIcon: false);
+            // The block's row places the amount, alone now, at its middle; a right margin of 4 sets it at x -2.
+            EachLook(face => face.Get<RowLayout>("FP").Padding = new(Right: 4));
+        }
 
         public static BTN_STATE GetButtonState(MGachaGoods.One master)
         {
@@ -519,9 +512,9 @@ public sealed partial class Gacha3
                     EachLook(face =>
                     {
                         face.Get("onetime_day_free").SetActive(true);
-                        face.Get<Text>("onetime_day_free/txt_onetime_day_free_pass").Color = isJewelScoutDrawable
-                            ? Theme.Ink
-                            : Theme.Quiet;
+                        face.Get<Text>("onetime_day_free/txt_onetime_day_free_pass").OutlineColor = isJewelScoutDrawable
+                            ? Color.White
+                            : Grey;
                     });
                     isPriceShown = false;
                 }
@@ -559,9 +552,9 @@ public sealed partial class Gacha3
                 if (isPriceShown)
                 {
                     float g = master.goods_id == DailyScout.JEWELSCOUT && !isDrawable ? 0.5f : 1;
-                    ShowPrice("PayDia", $"{master.PriceRM}", g < 1 ? Theme.Quiet : null);
                     var shade = new Color(g, g, g, 1);
-                    PayDiaTitle.ForEach(title => title.Color = g < 1 ? Theme.Quiet : inks[title].Value);
+                    ShowPrice("PayDia", $"{master.PriceRM}", shade);
+                    PayDiaTitle.ForEach(title => title.OutlineColor = shade);
                     PaydiaIcon.ForEach(icon => icon.Color = shade);
                 }
                 if (master.LotCount is 30 or 10 or 1)

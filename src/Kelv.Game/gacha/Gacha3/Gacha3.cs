@@ -59,6 +59,7 @@ public sealed partial class Gacha3 : ParallelScene
     CanvasGroup SceneCanvasGroup;
     List<Animator> FadeAnim;
     Camera blurCamera_,
+        bgCamera_,
         dialogCamera_;
     Node backGroundObj;
 
@@ -151,6 +152,7 @@ public sealed partial class Gacha3 : ParallelScene
     public override void SetActiveThisScene(bool isActive)
     {
         Get<Camera>(Kit.UICamera).Enabled = isActive;
+        bgCamera_.Enabled = isActive;
         dialogCamera_.Enabled = isActive;
     }
 
@@ -175,7 +177,11 @@ public sealed partial class Gacha3 : ParallelScene
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
-        (blurCamera_, dialogCamera_) = (Get<Camera>("Camera/BlurCamera"), Get<Camera>("Camera/DialogCamera"));
+        (blurCamera_, bgCamera_, dialogCamera_) = (
+            Get<Camera>("Camera/BlurCamera"),
+            Get<Camera>("Camera/BGCamera"),
+            Get<Camera>("Camera/DialogCamera")
+        );
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
         FadeAnim =

@@ -12,85 +12,106 @@ public sealed partial class ShopTop
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(
-            Kit.Harbour(),
-            ClerkTemplate(),
-            Kit.Group(
-                "MainCanvas",
-                Kit.Area(
-                        "tab_1",
-                        1040,
-                        64,
-                        Kit.Group(
-                                "MoveAnim",
-                                Tab("Btn_Recommend", "おすすめ", 0),
-                                Tab("Btn_Jewel", "ジュエル", 1),
-                                Tab("Btn_Special", "セット", 2),
-                                Tab("Btn_Item", "アイテム", 3),
-                                Tab("Btn_Item_bk", "アイテム", 3).Hidden(),
-                                Tab("Btn_MonthlyPass", "", 4)
-                            )
-                            .Opening(Motions.Fade)
-                    )
-                    .AtTop(96, x: 0),
-                Kit.Area(
-                        "DevItem",
-                        ListWidth,
-                        ListHeight,
-                        Kit.Group(
-                                "DevItem",
-                                Kit.Box("window_011", Theme.Panel).Fill(),
-                                Kit.Group("ScrollV", Kit.ScrollArea("ScrollV/Scroll", 12).Fill())
-                                    .With(new CanvasGroup()),
-                                Kit.Label("txt_noItem", "ただいま販売中の商品はありません。")
-                                    .Tinted(Theme.Quiet)
-                                    .Sized(600, 40)
-                                    .At(0, 0)
-                                    .Hidden(),
+        Kit.Screen(
+                Kit.Camera(Kit.UICamera, 1),
+                Kit.Camera("Camera/TokushoCamera", 2),
+                Kit.Canvas(
+                    "UICanvas",
+                    Kit.UICamera,
+                    Kit.Harbour(),
+                    ClerkTemplate(),
+                    Kit.Group(
+                        "MainCanvas",
+                        Kit.Area(
+                                "tab_1",
+                                1040,
+                                64,
                                 Kit.Group(
-                                        "MonthlyPass",
-                                        Kit.Box("Panel", Theme.Panel).Fill(),
-                                        Kit.Picture("Pass", "qrwTool/CommonUI/icon/shop_item_icon_3200", 270, 150)
-                                            .AtTopLeft(24, 20),
-                                        Kit.Message(
-                                                "Info",
-                                                "毎日の差し入れが届く月間パスです。|加入中はパス会員だけのパックも買えます。".WithLineBreaks()
-                                            )
-                                            .Sized(444, 90)
-                                            .AtTopLeft(302, 30),
-                                        ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
-                                        Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12)
-                                            .With(new QRWScrollView { nodeTemplate = new Template(DiaRowTemplate) })
-                                            .Inset(0, 190, 0, 0)
+                                        "MoveAnim",
+                                        Tab("Btn_Recommend", "おすすめ", 0),
+                                        Tab("Btn_Jewel", "ジュエル", 1),
+                                        Tab("Btn_Special", "セット", 2),
+                                        Tab("Btn_Item", "アイテム", 3),
+                                        Tab("Btn_Item_bk", "アイテム", 3).Hidden(),
+                                        Tab("Btn_MonthlyPass", "", 4)
                                     )
-                                    .Hidden(),
-                                Kit.Group("ShopCharaStill").Hidden()
+                                    .Opening(Motions.Fade)
+                            )
+                            .AtTop(96, x: 0),
+                        Kit.Area(
+                                "DevItem",
+                                ListWidth,
+                                ListHeight,
+                                Kit.Group(
+                                        "DevItem",
+                                        Kit.Box("window_011", Theme.Panel).Fill(),
+                                        Kit.Group("ScrollV", Kit.ScrollArea("ScrollV/Scroll", 12).Fill())
+                                            .With(new CanvasGroup()),
+                                        Kit.Label("txt_noItem", "ただいま販売中の商品はありません。")
+                                            .Tinted(Theme.Quiet)
+                                            .Sized(600, 40)
+                                            .At(0, 0)
+                                            .Hidden(),
+                                        Kit.Group(
+                                                "MonthlyPass",
+                                                Kit.Box("Panel", Theme.Panel).Fill(),
+                                                Kit.Picture(
+                                                        "Pass",
+                                                        "qrwTool/CommonUI/icon/shop_item_icon_3200",
+                                                        270,
+                                                        150
+                                                    )
+                                                    .AtTopLeft(24, 20),
+                                                Kit.Message(
+                                                        "Info",
+                                                        "毎日の差し入れが届く月間パスです。|加入中はパス会員だけのパックも買えます。".WithLineBreaks()
+                                                    )
+                                                    .Sized(444, 90)
+                                                    .AtTopLeft(302, 30),
+                                                ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
+                                                Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12)
+                                                    .With(
+                                                        new QRWScrollView
+                                                        {
+                                                            nodeTemplate = new Template(DiaRowTemplate),
+                                                        }
+                                                    )
+                                                    .Inset(0, 190, 0, 0)
+                                            )
+                                            .Hidden(),
+                                        Kit.Group("ShopCharaStill").Hidden()
+                                    )
+                                    .Opening(Motions.Fade)
+                            )
+                            .AtTop(172, x: 0),
+                        Kit.Group(
+                                "SafeLeftButtom",
+                                Kit.Group(
+                                    "CharaLine",
+                                    Kit.Button("window_024", ButtonLook.Tile, _ => []).Fill(),
+                                    Kit.Label("txt_CharaLine", size: 16).Tinted(Theme.Quiet).Inset(10, 8, 10, 8)
+                                )
                             )
                             .Opening(Motions.Fade)
+                            // Narrow enough to stay left of the goods window, so that it never covers a lower row.
+                            .Sized(278, 100)
+                            .AtBottomLeft(4, 104)
+                            .Hidden()
+                    ),
+                    LocalDialogTemplate()
+                ),
+                Kit.Canvas(
+                    "TokushoCanvas",
+                    "Camera/TokushoCamera",
+                    Kit.Group(
+                        "safe",
+                        Kit.ButtonArea("Btn_tokusho", 260, 52, "button_036_normal", "法律に基づく表示", ButtonLook.Tile)
+                            .Opening(Motions.Fade)
+                            .AtTopRight(24, 104)
                     )
-                    .AtTop(172, x: 0),
-                Kit.Group(
-                        "SafeLeftButtom",
-                        Kit.Group(
-                            "CharaLine",
-                            Kit.Button("window_024", ButtonLook.Tile, _ => []).Fill(),
-                            Kit.Label("txt_CharaLine", size: 16).Tinted(Theme.Quiet).Inset(10, 8, 10, 8)
-                        )
-                    )
-                    .Opening(Motions.Fade)
-                    // Narrow enough to stay left of the goods window, so that it never covers a lower row.
-                    .Sized(278, 100)
-                    .AtBottomLeft(4, 104)
-                    .Hidden()
-            ),
-            Kit.Group(
-                "TokushoCanvas/safe",
-                Kit.ButtonArea("Btn_tokusho", 260, 52, "button_036_normal", "法律に基づく表示", ButtonLook.Tile)
-                    .Opening(Motions.Fade)
-                    .AtTopRight(24, 104)
-            ),
-            LocalDialogTemplate()
-        );
+                )
+            )
+            .With(new CanvasGroup());
 
     /// <summary>One tab of the shop's row; its "NEW" badge rides above the label's line, clear of its last letters.</summary>
     internal static Node Tab(string name, string label, int index) =>

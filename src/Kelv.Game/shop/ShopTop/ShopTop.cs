@@ -56,7 +56,8 @@ public sealed partial class ShopTop : ParallelScene
     static MasterData Master => MasterData.Get();
     static UserData User => UserData.Get();
 
-    CanvasGroup SceneCanvasGroup => Get<CanvasGroup>("UICanvas");
+    CanvasGroup SceneCanvasGroup => Get<CanvasGroup>();
+    Camera TokushoCamera => Get<Camera>("Camera/TokushoCamera");
     Node MainCanvas => Get("UICanvas/MainCanvas");
     Node NormalParentObj => MainCanvas.Get("DevItem/DevItem/ScrollV");
     Node NormalParent => NormalParentObj.Get("ScrollV/Scroll/Content");
@@ -76,8 +77,8 @@ public sealed partial class ShopTop : ParallelScene
     Node tab_1Tf => MainCanvas.Get("tab_1");
     Animator RightMiddleFade => MainCanvas.Get<Animator>("DevItem/DevItem");
     Animator RightTabFade => MainCanvas.Get<Animator>("tab_1/MoveAnim");
-    Animator RightTokushoFade => Get<Animator>("UICanvas/TokushoCanvas/safe/Btn_tokusho");
-    QRWCommonButton Btn_Tokuteisho => Get<QRWCommonButton>("UICanvas/TokushoCanvas/safe/Btn_tokusho/button_036_normal");
+    Animator RightTokushoFade => Get<Animator>("TokushoCanvas/safe/Btn_tokusho");
+    QRWCommonButton Btn_Tokuteisho => Get<QRWCommonButton>("TokushoCanvas/safe/Btn_tokusho/button_036_normal");
 
     static bool IsPassOffered => Root.Get().SUBSC_STATE_ == Root.SUBSC_STATE.START;
 
@@ -215,6 +216,7 @@ public sealed partial class ShopTop : ParallelScene
 
     public override IEnumerator Drive()
     {
+        TokushoCamera.Depth += SceneBase.m_CurrentScene?.m_CommonDepth ?? 0;
         yield return FadeIn();
         m_Common?.SetSceneNameAndAnimIn(STR_TABLE.SHOP_TEXT_NAME);
         if (DoesNesviAppear())

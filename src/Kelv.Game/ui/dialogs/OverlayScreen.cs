@@ -6,7 +6,7 @@ public abstract class OverlayScreen : SubScene
     protected Camera m_UICamera;
     protected Camera? m_BlurCamera;
 
-    /// <summary>What the cameras under "Camera" were raised by when the screen was made.</summary>
+    /// <summary>What the cameras under "Camera" were raised by.</summary>
     protected float m_CreationDepth { get; private set; }
 
     public override bool IsFullScreen() => false;
@@ -31,11 +31,21 @@ public abstract class OverlayScreen : SubScene
             Root.RootBoot();
             return;
         }
-        float depth = m_CreationDepth = Util.LargestCameraDepth();
         (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
+        if (RaisesCamerasOnCreate)
+            RaiseCamerasAboveAll();
+        OnOverlayCreate();
+    }
+
+    /// <summary>False for a screen that goes above the others only when it starts to run.</summary>
+    protected virtual bool RaisesCamerasOnCreate => true;
+
+    /// <summary>Lifts every camera under "Camera" above the highest camera now in use.</summary>
+    protected void RaiseCamerasAboveAll()
+    {
+        float depth = m_CreationDepth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
-        OnOverlayCreate();
     }
 
     /// <summary>Puts the blur at a depth and the screen just above it.</summary>

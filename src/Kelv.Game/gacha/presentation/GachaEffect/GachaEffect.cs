@@ -166,8 +166,11 @@ public sealed partial class GachaEffect : OverlayScreen
         SpineActiveFalse2();
     }
 
+    protected override bool RaisesCamerasOnCreate => false;
+
     public override IEnumerator Drive()
     {
+        RaiseCamerasAboveAll();
         // The plates, frames and lights of each reveal come back after seconds out of sight.
         StartRoutine(Texture.KeepNearWhileRunning(Node));
         InitMat();
