@@ -46,7 +46,7 @@ public sealed partial class CardSelectScene
         if (User.GetHaveCardId(cardId) is not { } card || !m_Slots.Remove(card.slot_))
             return;
         m_Slots.Insert(0, card.slot_);
-        UpdateList();
+        ResizeList();
         StartRoutine(LiftWhenShown(card));
     }
 
