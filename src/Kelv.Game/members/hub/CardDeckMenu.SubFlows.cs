@@ -115,12 +115,17 @@ public sealed partial class CardDeckMenu
                 yield return FadeOut();
             yield return Root.Get().FadeOut(Root.FadeSeconds);
         }
+        // Only under a training, which the hub fades out for; it does not for the member's profile.
+        bool covers = scene != MainExec.MEMBER;
+        var figures = covers ? Texture.PicturesBelow(sdParent_) : null;
         ReleaseSDChara();
         var top = CreateSubScene<CardTopSub>();
         top.m_InScene = (int)inScene;
         top.SetCommon(m_Common);
         SetActiveBgEffect(false);
         Util.ControlRenderer2D(Node, false);
+        if (covers)
+            StartRoutine(LetGoOfPicturesUnderCover(figures));
         top.SetPreScene(SubTopScene(scene), 0);
         (top.SelectCardSlot, top.SelectChara) = (SelectCardSlot, SelectChara);
         yield return top.Drive();
@@ -155,11 +160,13 @@ public sealed partial class CardDeckMenu
     void SetActiveBgEffect(bool active) { }
 
     /// <summary>
-    /// Under free practice, which covers the hub for as long as the player practises, the hub's backdrop and its
-    /// figures' sheets keep only their files, and their copies in the graphics' memory go while the practice stage's
-    /// own are made: some 17 MB at the highest moment of a round of home's screens.
+    /// Under free practice or a training, which cover the hub for as long as the player practises, the hub's backdrop
+    /// and its figures' sheets keep only their files, and their copies in the graphics' memory go while the covering
+    /// screen's own are made: some 17 MB at the highest moment of a round of home's screens under free practice, and
+    /// as much under the training screen. The sheets of figures released before, which the hub's loads still hold, go
+    /// the same way.
     /// </summary>
-    IEnumerator LetGoOfPicturesUnderCover()
+    IEnumerator LetGoOfPicturesUnderCover(List<Texture>? releasedFigures = null)
     {
         // The fade's last frame may still have drawn them, and those keep their pixels and copies.
         yield return null;
@@ -167,6 +174,8 @@ public sealed partial class CardDeckMenu
         // Only its own: the header's and the footer's pictures show again before the hub does.
         Texture.LetGoUntilDrawn(m_Background.Node);
         Texture.LetGoUntilDrawn(sdParent_);
+        if (releasedFigures is not null)
+            Texture.LetGoUntilDrawn(releasedFigures);
     }
 
     /// <summary>
