@@ -133,11 +133,21 @@ public sealed partial class CardDeckMenu
         if (m_CommonStatus >= 1)
             yield break;
         Util.ControlRenderer2D(Node, true);
+        // The frame's backdrops stay loaded through the root's card loads, out of sight until the next training.
+        var topBackdrop = covers ? Texture.PicturesBelow(top.Get("SeparateBg")) : null;
         ReleaseSubScene(top);
+        if (topBackdrop is not null)
+            StartRoutine(LetGoWhenLeftOut(topBackdrop));
         InitSDChara();
+        // Beside the game while the fade still hides the hub: its backdrop, and the sheets its figures take again.
+        var decoding = figures is null
+            ? Task.CompletedTask
+            : Texture.DecodeAhead([.. Texture.PicturesBelow(m_Background.Node), .. figures]);
         yield return null;
         SetSDCharaPos();
         UpdateCampaign();
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
 
         if (scene == MainExec.MEMBER)
         {
@@ -166,16 +176,21 @@ public sealed partial class CardDeckMenu
     /// as much under the training screen. The sheets of figures released before, which the hub's loads still hold, go
     /// the same way.
     /// </summary>
-    IEnumerator LetGoOfPicturesUnderCover(List<Texture>? releasedFigures = null)
+    IEnumerator LetGoOfPicturesUnderCover(List<Texture>? releasedFigures = null) =>
+        // Only its own: the header's and the footer's pictures show again before the hub does.
+        LetGoWhenLeftOut([
+            .. Texture.PicturesBelow(m_Background.Node),
+            .. Texture.PicturesBelow(sdParent_),
+            .. releasedFigures ?? [],
+        ]);
+
+    /// <summary>Lets go of pictures out of sight, once the frames that last drew them are past.</summary>
+    static IEnumerator LetGoWhenLeftOut(List<Texture> pictures)
     {
         // The fade's last frame may still have drawn them, and those keep their pixels and copies.
         yield return null;
         yield return null;
-        // Only its own: the header's and the footer's pictures show again before the hub does.
-        Texture.LetGoUntilDrawn(m_Background.Node);
-        Texture.LetGoUntilDrawn(sdParent_);
-        if (releasedFigures is not null)
-            Texture.LetGoUntilDrawn(releasedFigures);
+        Texture.LetGoUntilDrawn(pictures);
     }
 
     /// <summary>

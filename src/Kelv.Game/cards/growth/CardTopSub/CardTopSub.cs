@@ -110,6 +110,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         CreateCommon();
         SetSeparateBg();
         yield return Wait.Until(() => !m_Reserve.Any());
+        yield return DecodeBackdropAhead();
         while (true)
         {
             if (PreScene != SCENE_.NONE_)
@@ -159,6 +160,18 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
             m_SeparateBg.LoadHomeBot(CardAssets, m_Reserve, bg.asset_id, bg.bot_id, bg.season, 0);
         }
         yield return Wait.Until(() => !m_Reserve.Any());
+        yield return DecodeBackdropAhead();
+    }
+
+    /// <summary>
+    /// The backdrops stay loaded through the root's card loads once the frame has gone, and the member hub leaves them
+    /// only their files: decoded beside the game before they show, where one that kept its pixels needs nothing.
+    /// </summary>
+    IEnumerator DecodeBackdropAhead()
+    {
+        var decoding = Texture.DecodeAhead(m_SeparateBgObj);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
     }
 
     /// <summary>The background that the frame opens with, until a training screen asks for its own.</summary>
