@@ -184,15 +184,6 @@ public sealed partial class CardDeckMenu
             .. releasedFigures ?? [],
         ]);
 
-    /// <summary>Lets go of pictures out of sight, once the frames that last drew them are past.</summary>
-    static IEnumerator LetGoWhenLeftOut(List<Texture> pictures)
-    {
-        // The fade's last frame may still have drawn them, and those keep their pixels and copies.
-        yield return null;
-        yield return null;
-        Texture.LetGoUntilDrawn(pictures);
-    }
-
     /// <summary>
     /// Decodes the hub's pictures beside the game while the fade still hides it, and waits for them: the figures made
     /// anew first take their sheets, as their loads come in a frame or so later.

@@ -151,6 +151,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
             [SCENE_.BLOOMING] = new(2, 0, 1, 1, 0, 0),
         };
         Util.Tr("TOP__ChangeBg__" + scene);
+        var shown = Texture.PicturesBelow(m_SeparateBgObj);
         if (table.TryGetValue(scene, out var bg))
         {
             Util.Tr("TOP__ChangeBg200___" + scene);
@@ -161,6 +162,10 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         }
         yield return Wait.Until(() => !m_Reserve.Any());
         yield return DecodeBackdropAhead();
+        // Those of another hour stay loaded with the new ones, out of sight until a screen asks for them again.
+        shown.RemoveAll(Texture.PicturesBelow(m_SeparateBgObj).Contains);
+        if (shown.Count > 0)
+            StartRoutine(LetGoWhenLeftOut(shown));
     }
 
     /// <summary>
