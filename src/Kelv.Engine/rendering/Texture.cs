@@ -591,14 +591,27 @@ public class Texture : IDisposable
     /// </summary>
     public static void LetGoUntilDrawn(Node part) => LetGoUntilDrawn(part, GlPresenter.Streamed);
 
-    internal static void LetGoUntilDrawn(Node part, StreamedTextures? streamed)
+    internal static void LetGoUntilDrawn(Node part, StreamedTextures? streamed) =>
+        LetGoUntilDrawn(PicturesBelow(part, []), streamed);
+
+    /// <summary>
+    /// Lets go until drawn, as <see cref="LetGoUntilDrawn(Node)"/> does, of pictures found earlier with
+    /// <see cref="PicturesBelow(Node)"/>: for parts that went while what loaded their pictures still holds them.
+    /// </summary>
+    public static void LetGoUntilDrawn(IEnumerable<Texture> pictures) =>
+        LetGoUntilDrawn(pictures, GlPresenter.Streamed);
+
+    internal static void LetGoUntilDrawn(IEnumerable<Texture> pictures, StreamedTextures? streamed)
     {
-        foreach (var texture in PicturesBelow(part, []))
+        foreach (var texture in pictures)
         {
             texture.LetGoUntilDrawn();
             streamed?.LetGoOfCopy(texture);
         }
     }
+
+    /// <summary>The pictures that the graphics of a subtree draw, hidden ones included.</summary>
+    public static List<Texture> PicturesBelow(Node part) => PicturesBelow(part, []);
 
     /// <summary>Adds to the list the pictures that the graphics of a subtree draw, hidden ones included; returns it.</summary>
     static List<Texture> PicturesBelow(Node part, List<Texture> pictures)

@@ -83,4 +83,38 @@ public class KeepNearTests : StreamedUiTest
 
         Assert.Equal(decodes, Texture.DecodesAwaited - before);
     }
+
+    /// <summary>
+    /// Pictures found under a part that then goes while what loaded them still holds them, as figures released under a
+    /// cover: let go afterwards, they lose their copies, and a new part that draws them shows without a wait once
+    /// decoded ahead.
+    /// </summary>
+    [Fact]
+    public void PicturesOfAPartThatWentLoseTheirCopiesAndComeBackInANewPartDecodedAhead()
+    {
+        Frame();
+        Frame();
+        var pictures = Texture.PicturesBelow(part);
+        part.DestroyNow();
+        Frame();
+        Frame();
+        Assert.NotEqual(0, Streamed.Bytes);
+
+        Texture.LetGoUntilDrawn(pictures, Streamed);
+        Frame();
+        Assert.Equal(0, Streamed.Bytes);
+
+        var again = new Node("Again").Sized(300, 300).Spawn(Root);
+        foreach (var picture in pictures)
+            new Node(picture.Name)
+                .Sized(picture.Width, picture.Height)
+                .With(new RawImage { Texture = picture })
+                .Spawn(again);
+        Texture.DecodeAhead(again).Wait();
+        long before = Texture.DecodesAwaited;
+        Frame();
+
+        Assert.Equal(0, Texture.DecodesAwaited - before);
+        Assert.NotEqual(0, Streamed.Bytes);
+    }
 }

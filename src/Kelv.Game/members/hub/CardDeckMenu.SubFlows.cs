@@ -115,12 +115,17 @@ public sealed partial class CardDeckMenu
                 yield return FadeOut();
             yield return Root.Get().FadeOut(Root.FadeSeconds);
         }
+        // Only under a training, which the hub fades out for; it does not for the member's profile.
+        bool covers = scene != MainExec.MEMBER;
+        var figures = covers ? Texture.PicturesBelow(sdParent_) : null;
         ReleaseSDChara();
         var top = CreateSubScene<CardTopSub>();
         top.m_InScene = (int)inScene;
         top.SetCommon(m_Common);
         SetActiveBgEffect(false);
         Util.ControlRenderer2D(Node, false);
+        if (covers)
+            StartRoutine(LetGoOfPicturesUnderCover(figures));
         top.SetPreScene(SubTopScene(scene), 0);
         (top.SelectCardSlot, top.SelectChara) = (SelectCardSlot, SelectChara);
         yield return top.Drive();
@@ -128,11 +133,21 @@ public sealed partial class CardDeckMenu
         if (m_CommonStatus >= 1)
             yield break;
         Util.ControlRenderer2D(Node, true);
+        // The frame's backdrops stay loaded through the root's card loads, out of sight until the next training.
+        var topBackdrop = covers ? Texture.PicturesBelow(top.Get("SeparateBg")) : null;
         ReleaseSubScene(top);
+        if (topBackdrop is not null)
+            StartRoutine(LetGoWhenLeftOut(topBackdrop));
         InitSDChara();
+        // Beside the game while the fade still hides the hub: its backdrop, and the sheets its figures take again.
+        var decoding = figures is null
+            ? Task.CompletedTask
+            : Texture.DecodeAhead([.. Texture.PicturesBelow(m_Background.Node), .. figures]);
         yield return null;
         SetSDCharaPos();
         UpdateCampaign();
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
 
         if (scene == MainExec.MEMBER)
         {
@@ -155,19 +170,19 @@ public sealed partial class CardDeckMenu
     void SetActiveBgEffect(bool active) { }
 
     /// <summary>
-    /// Under free practice, which covers the hub for as long as the player practises, the hub's backdrop and its
-    /// figures' sheets keep only their files, and their copies in the graphics' memory go while the practice stage's
-    /// own are made: some 17 MB at the highest moment of a round of home's screens.
+    /// Under free practice or a training, which cover the hub for as long as the player practises, the hub's backdrop
+    /// and its figures' sheets keep only their files, and their copies in the graphics' memory go while the covering
+    /// screen's own are made: some 17 MB at the highest moment of a round of home's screens under free practice, and
+    /// as much under the training screen. The sheets of figures released before, which the hub's loads still hold, go
+    /// the same way.
     /// </summary>
-    IEnumerator LetGoOfPicturesUnderCover()
-    {
-        // The fade's last frame may still have drawn them, and those keep their pixels and copies.
-        yield return null;
-        yield return null;
+    IEnumerator LetGoOfPicturesUnderCover(List<Texture>? releasedFigures = null) =>
         // Only its own: the header's and the footer's pictures show again before the hub does.
-        Texture.LetGoUntilDrawn(m_Background.Node);
-        Texture.LetGoUntilDrawn(sdParent_);
-    }
+        LetGoWhenLeftOut([
+            .. Texture.PicturesBelow(m_Background.Node),
+            .. Texture.PicturesBelow(sdParent_),
+            .. releasedFigures ?? [],
+        ]);
 
     /// <summary>
     /// Decodes the hub's pictures beside the game while the fade still hides it, and waits for them: the figures made

@@ -68,4 +68,16 @@ public abstract partial class SubScene
             }
         }
     }
+
+    /// <summary>
+    /// Lets go until drawn of pictures that nothing shows any more but whose loads still hold them, once the frames
+    /// that last drew them are past: a fade's last frame may still have drawn them, and those keep their pixels and
+    /// copies.
+    /// </summary>
+    protected static IEnumerator LetGoWhenLeftOut(List<Texture> pictures)
+    {
+        yield return null;
+        yield return null;
+        Texture.LetGoUntilDrawn(pictures);
+    }
 }

@@ -110,6 +110,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
         CreateCommon();
         SetSeparateBg();
         yield return Wait.Until(() => !m_Reserve.Any());
+        yield return DecodeBackdropAhead();
         while (true)
         {
             if (PreScene != SCENE_.NONE_)
@@ -150,6 +151,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
             [SCENE_.BLOOMING] = new(2, 0, 1, 1, 0, 0),
         };
         Util.Tr("TOP__ChangeBg__" + scene);
+        var shown = Texture.PicturesBelow(m_SeparateBgObj);
         if (table.TryGetValue(scene, out var bg))
         {
             Util.Tr("TOP__ChangeBg200___" + scene);
@@ -159,6 +161,22 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
             m_SeparateBg.LoadHomeBot(CardAssets, m_Reserve, bg.asset_id, bg.bot_id, bg.season, 0);
         }
         yield return Wait.Until(() => !m_Reserve.Any());
+        yield return DecodeBackdropAhead();
+        // Those of another hour stay loaded with the new ones, out of sight until a screen asks for them again.
+        shown.RemoveAll(Texture.PicturesBelow(m_SeparateBgObj).Contains);
+        if (shown.Count > 0)
+            StartRoutine(LetGoWhenLeftOut(shown));
+    }
+
+    /// <summary>
+    /// The backdrops stay loaded through the root's card loads once the frame has gone, and the member hub leaves them
+    /// only their files: decoded beside the game before they show, where one that kept its pixels needs nothing.
+    /// </summary>
+    IEnumerator DecodeBackdropAhead()
+    {
+        var decoding = Texture.DecodeAhead(m_SeparateBgObj);
+        if (!decoding.IsCompleted)
+            yield return Wait.Until(() => decoding.IsCompleted);
     }
 
     /// <summary>The background that the frame opens with, until a training screen asks for its own.</summary>

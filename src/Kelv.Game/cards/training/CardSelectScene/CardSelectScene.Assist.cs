@@ -72,7 +72,7 @@ public sealed partial class CardSelectScene
             m_bOnceListCreated[tab] = true;
         }
         SetSortLabel();
-        UpdateList();
+        CreateScroll();
     }
 
     /// <summary>The owned assist cards in the saved sort and order; no draw restriction, legend rule or lesson applies.</summary>

@@ -8,6 +8,12 @@ public sealed partial class CardSelectScene : ParallelScene
 {
     const string Window = "UICanvas/SafeArea/Window";
     const int RowWidth = 8;
+
+    /// <summary>
+    /// The rows a tab's list is laid out with: two fill the list's height and a third comes into view as they scroll.
+    /// A refresh after a sort or a flip asks for ten, but a list's pool never grows once it is made.
+    /// </summary>
+    const int FirstPooledRows = 3;
     const int PooledRows = 10;
     const float SlideSeconds = 0.3f;
     const float FadeSeconds = 0.33f;
@@ -389,7 +395,7 @@ public sealed partial class CardSelectScene : ParallelScene
                     User.SaveCardSort();
                 }
                 FlipSlots(ShownSlots, m_ExchangeSlot);
-                UpdateList();
+                ResizeList();
                 break;
             case CardExec.DETAIL_CARD when !Tutorial.SealCardDetail:
                 PlaySe(Sound.Se.OPEN);
@@ -608,31 +614,56 @@ public sealed partial class CardSelectScene : ParallelScene
             UpdateAssistCardList();
         else
             Rebuild();
-        UpdateList();
+        ResizeList();
     }
 
     /// <summary>The slots of the tab shown.</summary>
     List<int> ShownSlots => m_Tab == TAB.ASSIST ? m_AssistCardListSlots : m_Slots;
 
     /// <summary>Lays the tab shown out in rows of its width, with the order button of its saved order.</summary>
-    void UpdateList()
+    void CreateScroll()
     {
         bool isAssist = m_Tab == TAB.ASSIST;
         var list = Get(isAssist ? AssistList : CharaList);
-        int width = isAssist ? AssistRowWidth : RowWidth;
         m_CardList.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
         m_CardList.Initialize(
             list,
-            (ShownSlots.Count + width - 1) / width,
-            isAssist ? onNodeUpdateAssistTopLayer : UpdateRow,
+            RowCount,
+            ShownRowUpdate,
             isAssist ? _ => node_AssistCard.Clear() : _ => node_Card.Clear(),
             isAssist
                 ? (_, row) => node_AssistCard.Add(new(row, Node_AssistCard.OrganizedLabel.ORGANIZED))
                 : (_, row) => node_Card.Add(new(row)),
-            NodeCnt: PooledRows
+            NodeCnt: FirstPooledRows
         );
+        SetSortButton();
         UpdateCardNum();
-        bool ascending = isAssist ? User.assistCardSortOrder : User.cardSortOrder;
+    }
+
+    /// <summary>The tab shown after its slots changed: its rows, kept, show the list again from the first.</summary>
+    void ResizeList()
+    {
+        SetSortButton();
+        m_CardList.resize(RowCount, ShownRowUpdate, PooledRows, 0);
+        m_CardList.Repaint();
+        UpdateCardNum();
+    }
+
+    int RowCount
+    {
+        get
+        {
+            int width = m_Tab == TAB.ASSIST ? AssistRowWidth : RowWidth;
+            return (ShownSlots.Count + width - 1) / width;
+        }
+    }
+
+    QRWScrollView.OnNodeUpdate ShownRowUpdate => m_Tab == TAB.ASSIST ? onNodeUpdateAssistTopLayer : UpdateRow;
+
+    /// <summary>The order button says the saved order of the tab shown.</summary>
+    void SetSortButton()
+    {
+        bool ascending = m_Tab == TAB.ASSIST ? User.assistCardSortOrder : User.cardSortOrder;
         Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(ascending);
         Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!ascending);
     }
