@@ -97,7 +97,7 @@ public sealed partial class Battle
         m_CommandFeverMAXGaugeRect = m_CommandFeverGaugeFrameRect.Get("MaxGauge");
         m_CommandFeverMAXGaugePreRect = m_CommandFeverGaugeFrameRect.Get("MaxGauge/Prediction");
         m_CommandFeverGaugeDefaultX = m_CommandFeverGaugeRect.AnchoredPosition.X;
-        m_CommandFeverGaugeDefaultWidth = m_CommandFeverGaugeFrameRect.SizeDelta.X;
+        m_CommandFeverGaugeDefaultWidth = m_CommandFeverGaugeRect.SizeDelta.X;
         m_DebugFeverObj = m_CommandFeverGaugeObj.Get("Debug");
         m_DebugFeverObj.SetActive(false);
         m_DebugFeverText = m_DebugFeverObj.Get<Text>("FeverText");
@@ -244,7 +244,7 @@ public sealed partial class Battle
 
         // The sizes are known only once the screen has been laid out.
         m_CommandFeverGaugeDefaultX = m_CommandFeverGaugeRect.AnchoredPosition.X;
-        m_CommandFeverGaugeDefaultWidth = m_CommandFeverGaugeFrameRect.Width;
+        m_CommandFeverGaugeDefaultWidth = m_CommandFeverGaugeRect.Width;
         m_CommandFeverClearSpine.Color = Color.White.WithAlpha(0);
         if (m_MainQuestArea is { clear_rank_S: >= 1 } area)
             m_CommandFeverTargetRect.Width =

@@ -9,6 +9,7 @@ public sealed partial class Battle
     const float NextCardWidth = 64;
     const float NextCardPitch = 70;
     const float NextStyleWidth = 2 * NextCardPitch + NextCardWidth;
+    const float FeverBarWidth = 520;
 
     static readonly Clip[] CardMotions =
     [
@@ -157,19 +158,22 @@ public sealed partial class Battle
                             .Anchored(0, 0.5f)
                             .Sized(0, 24)
                     )
-                    .Sized(520, 20)
+                    .Sized(FeverBarWidth, 20)
                     .AtBottom(14),
                 Kit.Group("Debug", Kit.Caption("FeverText").Sized(200, 28).AtTopRight(16, 8)).Hidden()
             )
             .Sized(560, 76)
             .AtTop(24);
 
-    /// <summary>A bar that grows from the left, with the order's preview as its right end.</summary>
+    /// <summary>
+    /// A bar that grows from the left, with the order's preview as its right end; it is made full so that the HUD
+    /// reads its whole length from it.
+    /// </summary>
     static Node Bar(string name, Color color) =>
         Kit.Solid(name, color)
             .Pivoted(0, 0.5f)
             .Anchored(0, 0.5f)
-            .Sized(0, 20)
+            .Sized(FeverBarWidth, 20)
             .Holding(
                 Kit.Solid("Prediction", Theme.GoldLight.WithAlpha(0.75f))
                     .Pivoted(1, 0.5f)

@@ -93,6 +93,24 @@ public sealed class StyleOrderTests : ScreenTest
         Assert.Same(withTheStage, Camera.Of(ticket));
     }
 
+    [Fact]
+    public void The_fever_bar_takes_its_whole_length_from_itself_and_shows_the_share_of_the_full_gauge()
+    {
+        var frame = battle.m_CommandFeverGaugeRect.Parent!;
+        Assert.Equal(frame.Width, battle.m_CommandFeverGaugeRect.Width);
+        Assert.Equal(frame.Width, battle.m_CommandFeverGaugeDefaultWidth);
+
+        (battle.m_GreatFever, battle.m_GetFever, battle.m_AddFever) = (1000, 300, 200);
+        battle.UpdateParameterUI();
+        Assert.Equal(frame.Width / 2, battle.m_CommandFeverGaugeRect.Width, 3);
+        Assert.Equal(frame.Width / 5, battle.m_CommandFeverGaugePreRect.Width, 3);
+
+        battle.m_GetFever = 1500;
+        battle.UpdateParameterUI();
+        Assert.False(battle.m_CommandFeverGaugeRect.ActiveSelf);
+        Assert.Equal(frame.Width, battle.m_CommandFeverMAXGaugeRect.Width, 3);
+    }
+
     void Deal(params (int Chara, int Style)[] cards)
     {
         foreach (var (index, card) in cards.Index())
