@@ -91,13 +91,14 @@ public sealed partial class CharaListTest
                 window.SetActive(false);
         }
 
-        /// <summary>The tab that is shown cannot be tapped; with the reward window open every tab can.</summary>
+        /// <summary>The tab that is shown is inactive and takes no presses; with the reward window open every tab is active.</summary>
         public void UpdateTabButton(TabMode tab)
         {
             foreach (var (index, button) in Tab.Index())
             {
                 bool active = tab == TabMode.REWARD || index != (int)tab;
-                button.SetDisable(!active);
+                button.SetActive(active);
+                // Our tab art draws a tab's inactive look as its lit "Selected" face.
                 button.Node.Parent!.Find("Selected")?.SetActive(!active);
             }
         }
