@@ -341,14 +341,14 @@ public sealed partial class WalkScene
             story.callStoryData_ = called;
         }
 
-        /// <summary>
-        /// Resolves a script value: a built-in call; else one of the story's two arguments, by the name that the
-        /// running sub-event gives it; then a defined word; then a name of the player's record or a talk variable.
-        /// </summary>
         /// <summary>Whether a conditional block of the talk is taken: by the same rule as in a story.</summary>
         public bool CheckConditionAction(bool earlierBlockRan, SubEvent.child block) =>
             SubEvent.CheckConditionAction(earlierBlockRan, block);
 
+        /// <summary>
+        /// Resolves a script value: a built-in call; else one of the story's two arguments, by the name that the
+        /// running sub-event gives it; then a defined word; then a name of the player's record or a talk variable.
+        /// </summary>
         public MethodData CheckTextFilter(StoryData story, string text)
         {
             if (CheckMethodName(text) is { } answer)
@@ -401,7 +401,7 @@ public sealed partial class WalkScene
         }
 
         /// <summary>Stores a value under a resolved name. The player's record cannot be written.</summary>
-        void SetReferData(MethodData target, string value)
+        internal void SetReferData(MethodData target, string value)
         {
             switch (target.Variable)
             {

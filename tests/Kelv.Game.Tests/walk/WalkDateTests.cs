@@ -72,6 +72,48 @@ public sealed class WalkDateTests : SampleServerTest
     }
 
     [Fact]
+    public void ATalkStoresWhatItAssignsAsWrittenAndThePlayersNamesStayHers()
+    {
+        LogInVeteran();
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        var talk = new WalkScene.TrggerDrive { Parent = walk };
+        var story = new SubEvent.StoryData();
+        SubEvent.MethodData Read(string name) => talk.CheckTextFilter(story, name);
+        void Assign(string name, string value) => talk.SetReferData(Read(name), value);
+
+        // The walk's random answers a number only: a balloon that shows it shows nothing.
+        for (int roll = 0; roll < 30; roll++)
+        {
+            var drawn = Read("乱数(1,3)");
+            Assert.InRange(drawn.ansInt1_ ?? 0, 1, 3);
+            Assert.Equal(drawn.ansInt1_, (int?)drawn.ansFloat1_);
+            Assert.Equal("", drawn.ansStr1_);
+        }
+
+        Assign("くじ", "乱数(1,3)");
+        Assert.Equal("乱数(1,3)", Read("くじ").ansStr1_);
+
+        Assign("主人公.姓", "別名");
+        Assert.Equal("別名", walk.tempDict_["主人公.姓"]);
+        Assert.Equal(Player.heroine_surname, Read("主人公.姓").ansStr1_);
+
+        Assign("主要キャラ[3].気分", "7");
+        Assert.Equal(("7", 7), (Read("主要キャラ[3].気分").ansStr1_, Read("主要キャラ[3].気分").ansInt1_));
+        Assign("主要キャラ[3].親密度", "99");
+        Assert.False(walk.tempCharaDict_[3].ContainsKey("親密度"));
+        Assert.Equal(Player.GetCharaStartusTrustLv(3), Read("主要キャラ[3].親密度").ansInt1_);
+
+        Assign("会話人数", "4");
+        Assert.Equal(4, walk.max_chara_num_now);
+        Assign("会話人数", "大勢");
+        Assert.Equal(0, walk.max_chara_num_now);
+
+        // A call is no place to store in.
+        Assign("乱数(1,3)", "5");
+        Assert.DoesNotContain("乱数(1,3)", walk.tempDict_.Keys);
+    }
+
+    [Fact]
     public void StageOnesStreetHasOnlyTheMembersThePlayerHasMet()
     {
         int[] Street() => [.. Master.mWalkCharaSet.GetCharaSet(1).Select(entry => entry.spine_id).Order()];
