@@ -75,6 +75,7 @@ public sealed partial class SubEvent
         ];
 
         long copyStart = Util.CurrentTimeMillis();
+        // A fresh record each time: one left by an earlier call would run that story's commands under this name.
         var called = new StoryData();
         if (parent_.storyDataDict_.TryGetValue(name, out var prepared))
         {
