@@ -75,6 +75,17 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void ASkipStillWaitsOutAPageThatStaysForItsTime()
+    {
+        Start("<メッセージ 待機時間='3'>待つ▼</メッセージ>");
+        ReadUntil(() => Log.Contains("待つ"));
+        float shownAt = Runner.sceneTime_;
+        Skip(passesChoices: false);
+        StepUntil(Runner.CheckAllFin);
+        Assert.True(Runner.sceneTime_ - shownAt >= 3);
+    }
+
+    [Fact]
     public void AHowToEndsTheSkipAndIsSeen()
     {
         Start("一▼\n<ハウツー><ページ 見出し='あそびかた'>説明</ページ></ハウツー>");

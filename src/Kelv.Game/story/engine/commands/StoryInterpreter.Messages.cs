@@ -93,8 +93,8 @@ sealed partial class StoryInterpreter
             face.Apply(idx, isTyping ? TalkWindow.GetViewIdx() : int.MaxValue);
             if (timing is not null)
             {
-                // A skip plays no music nor hurries the clock: a timed page would hold it up for its time, or for ever.
-                if (IsSkipping || (!isTyping && timing.IsOver(this)))
+                // A skip plays none of the script's music: a page timed by it would hold the skip up for ever.
+                if ((IsSkipping && timing.WaitsOnMusic) || (!isTyping && timing.IsOver(this)))
                     break;
             }
             else if (!isTyping)
@@ -198,6 +198,8 @@ sealed partial class StoryInterpreter
         float? shownAt;
 
         public bool IsSet => stay > 0 || music > 0 || clock > 0;
+
+        public bool WaitsOnMusic => music > 0;
 
         public bool IsOver(StoryInterpreter runner) =>
             music > 0 ? runner.Sounds.GetPlayTimeBGM() >= music
