@@ -14,7 +14,6 @@ public sealed partial class BattleResult
     Page1Exec m_Page1Exec;
     int m_RewardPageIndex;
     readonly SlideArea m_RewardSlide = new();
-    bool m_RewardTurnable;
 
     Node UI => Get("UICanvas");
     Node PageOne => UI.Get("Page1");
@@ -137,7 +136,7 @@ public sealed partial class BattleResult
 
     IEnumerator Page1Pass()
     {
-        (m_Page1Retry, m_RewardTurnable) = (false, false);
+        m_Page1Retry = false;
         ResetPage1();
         Page1Debug?.SetActive(false);
         var rank = StartRoutine(UpdateRank());
@@ -281,11 +280,11 @@ public sealed partial class BattleResult
         m_Page1Exec = Page1Exec.NONE;
     }
 
-    // Hidden, not shown dead, while the reveal still turns the pages by itself.
+    /// <summary>Each arrow shows while there is a page on its side; they answer only once the reveal has ended.</summary>
     void ShowArrows()
     {
-        m_RewardArrowLObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
-        m_RewardArrowRObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
+        m_RewardArrowLObj.Node.SetActive(m_RewardPageIndex >= 1 && m_RewardPageIndex < m_RewardPageMax);
+        m_RewardArrowRObj.Node.SetActive(m_RewardPageIndex >= 0 && m_RewardPageIndex < m_RewardPageMax - 1);
     }
 
     RankDisplay? m_Rank;
@@ -440,8 +439,6 @@ public sealed partial class BattleResult
             m_RewardListAnim.Play("Default");
         }
         m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
-        m_RewardTurnable = true;
-        ShowArrows();
         m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
         m_RewardArrowRObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
         SetRewardAreaScroll(m_RewardListEventTrigger, m_RewardSlide);
