@@ -238,10 +238,16 @@ public sealed partial class BattleResult
         m_RewardListAnim.Speed = 1;
         m_Page1Effect.Stop();
         m_Page1RewardEffect.Stop();
-        if (m_Rank is { } shown)
-            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
+        StartRoutine(FadeOutRank());
         yield return HideRankPage(PageOne, "End", m_Page1Effect, m_Page1RewardEffect);
         m_Rank?.RemoveRankObj();
+    }
+
+    /// <summary>The total rank fades with the page it stands on, page 1's or the high-score page's.</summary>
+    IEnumerator FadeOutRank()
+    {
+        if (m_Rank is { } shown)
+            yield return shown.FadeOutRank((m_IsHighScoreQuest ? HighScorePage : PageOne).Get<CanvasGroup>());
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
