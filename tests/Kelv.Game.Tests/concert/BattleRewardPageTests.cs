@@ -19,16 +19,22 @@ public sealed class BattleRewardPageTests : SampleServerTest
         result.SetInit(area.quest_id, score, reward);
         result.StartRoutine(result.Drive());
 
-        // The reveal turns the pages by itself up to the last one, and only then do the arrows answer.
+        // The reveal turns the pages by itself up to the last one; the arrows show where a page lies from the
+        // start, but answer only once the last page stands.
         var window = result.Get("UICanvas/Page1/Reward/Window");
         var arrowLeft = result.Get("UICanvas/Page1/Reward/ArrowL");
         var arrowRight = result.Get("UICanvas/Page1/Reward/ArrowR");
-        // The page holds still while the second page slides in, and moves again once it stands.
         var page = result.Get<Animator>("UICanvas/Page1");
+        StepUntil(() => arrowRight.ActiveInTree);
+        Assert.False(arrowLeft.ActiveInTree);
+        TapNode(arrowRight);
+        // The page holds still while the second page slides in, and moves again once its rewards are out.
         StepUntil(() => page.Speed == 0);
         StepUntil(() => arrowLeft.ActiveInTree);
-        Assert.Equal(1, page.Speed);
+        Assert.False(arrowRight.ActiveInTree);
+        StepUntil(() => page.Speed == 1);
         Assert.Equal(2, Shown(window.Get("DropPage1")));
+        Assert.True(arrowLeft.ActiveInTree);
         Assert.False(arrowRight.ActiveInTree);
 
         TapNode(arrowLeft);

@@ -147,8 +147,7 @@ public sealed partial class BattleResult
         // A NEXT while the rank is still being stamped: left running, it adds sparks after the page released them.
         rank.Stop();
         m_HighScoreEffect.Stop();
-        if (m_Rank is { } shown)
-            StartRoutine(shown.FadeOutRank(HighScorePage.Get<CanvasGroup>()));
+        StartRoutine(FadeOutRank());
         yield return HideRankPage(HighScorePage, "HighScoreEnd", m_HighScoreEffect);
         m_Rank?.RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);

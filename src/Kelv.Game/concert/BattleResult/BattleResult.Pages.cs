@@ -14,7 +14,6 @@ public sealed partial class BattleResult
     Page1Exec m_Page1Exec;
     int m_RewardPageIndex;
     readonly SlideArea m_RewardSlide = new();
-    bool m_RewardTurnable;
 
     Node UI => Get("UICanvas");
     Node PageOne => UI.Get("Page1");
@@ -137,7 +136,7 @@ public sealed partial class BattleResult
 
     IEnumerator Page1Pass()
     {
-        (m_Page1Retry, m_RewardTurnable) = (false, false);
+        m_Page1Retry = false;
         ResetPage1();
         Page1Debug?.SetActive(false);
         var rank = StartRoutine(UpdateRank());
@@ -239,10 +238,16 @@ public sealed partial class BattleResult
         m_RewardListAnim.Speed = 1;
         m_Page1Effect.Stop();
         m_Page1RewardEffect.Stop();
-        if (m_Rank is { } shown)
-            StartRoutine(shown.FadeOutRank(PageOne.Get<CanvasGroup>()));
+        StartRoutine(FadeOutRank());
         yield return HideRankPage(PageOne, "End", m_Page1Effect, m_Page1RewardEffect);
         m_Rank?.RemoveRankObj();
+    }
+
+    /// <summary>The total rank fades with the page it stands on, page 1's or the high-score page's.</summary>
+    IEnumerator FadeOutRank()
+    {
+        if (m_Rank is { } shown)
+            yield return shown.FadeOutRank((m_IsHighScoreQuest ? HighScorePage : PageOne).Get<CanvasGroup>());
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
@@ -281,11 +286,11 @@ public sealed partial class BattleResult
         m_Page1Exec = Page1Exec.NONE;
     }
 
-    // Hidden, not shown dead, while the reveal still turns the pages by itself.
+    /// <summary>Each arrow shows while there is a page on its side; they answer only once the reveal has ended.</summary>
     void ShowArrows()
     {
-        m_RewardArrowLObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex >= 1);
-        m_RewardArrowRObj.Node.SetActive(m_RewardTurnable && m_RewardPageIndex < m_RewardPageMax - 1);
+        m_RewardArrowLObj.Node.SetActive(m_RewardPageIndex >= 1 && m_RewardPageIndex < m_RewardPageMax);
+        m_RewardArrowRObj.Node.SetActive(m_RewardPageIndex >= 0 && m_RewardPageIndex < m_RewardPageMax - 1);
     }
 
     RankDisplay? m_Rank;
@@ -440,8 +445,6 @@ public sealed partial class BattleResult
             m_RewardListAnim.Play("Default");
         }
         m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
-        m_RewardTurnable = true;
-        ShowArrows();
         m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
         m_RewardArrowRObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
         SetRewardAreaScroll(m_RewardListEventTrigger, m_RewardSlide);
