@@ -423,6 +423,8 @@ public sealed partial class BattleResult
         row.m_ExpGaugeAnim.Play("Play");
         CreateCardLvupFlash(row.m_CardLvupRect);
         CreateCardLvup(row.m_ExpGaugeRect);
+        // Its place is its row's, given by the rows' spacing in the effect camera's units; our effect layer counts in
+        // pixels, so the effect is made on the row itself.
         m_Page3Effect.Add(ResultStage.Instantiate(r_CardLvup_Effect, row.m_CardLvupRect));
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
