@@ -84,6 +84,17 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AHowToWithoutPagesStillEndsTheSkipAndOpensForThePlayer()
+    {
+        Start("一▼\n<ハウツー/>\n<ボックス>after▼</ボックス>");
+        Skip(passesChoices: true);
+        StepUntil(() => Runner.howToWindowManager_.procFlag_);
+        Assert.False(Root.Get().IsFade() || Runner.CheckSkip());
+        Step(App.StepsPerSecond);
+        Assert.DoesNotContain("after", Log);
+    }
+
+    [Fact]
     public void AConcertLineGoesByTheClockAndTheSkipEndsTheConcert()
     {
         List<float> signalled = [];
