@@ -92,6 +92,11 @@ public sealed class StoryMenuTests : ScriptTest
         Assert.False(Root.Get().IsFade() || Runner.CheckSkip());
         Step(App.StepsPerSecond);
         Assert.DoesNotContain("after", Log);
+
+        // The dialog stays in view once it has come in, so the player can close it.
+        Tap("閉じる");
+        ReadToEnd();
+        Assert.Equal("after", Log[^1]);
     }
 
     [Fact]
