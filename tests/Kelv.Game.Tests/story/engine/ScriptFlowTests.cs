@@ -248,7 +248,7 @@ public sealed class ScriptFlowTests : ScriptTest
     [InlineData("<曲停止 時間=\"1></曲停止>")]
     [InlineData("<強調>閉じない▼")]
     [InlineData("ページの印がない")]
-    [InlineData("<選択肢実行/><ハウツー/>")]
+    [InlineData("<選択肢実行/>")]
     [InlineData("<BGM待ち>30</BGM待ち>")]
     [InlineData("<ＣＯＮ演奏顔表示(旧)>077700000</ＣＯＮ演奏顔表示(旧)>")]
     [InlineData("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>")]

@@ -95,6 +95,22 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AHowToWithoutPagesStillEndsTheSkipAndOpensForThePlayer()
+    {
+        Start("一▼\n<ハウツー/>\n<ボックス>after▼</ボックス>");
+        Skip(passesChoices: true);
+        StepUntil(() => Runner.howToWindowManager_.procFlag_);
+        Assert.False(Root.Get().IsFade() || Runner.CheckSkip());
+        Step(App.StepsPerSecond);
+        Assert.DoesNotContain("after", Log);
+
+        // The dialog stays in view once it has come in, so the player can close it.
+        Tap("閉じる");
+        ReadToEnd();
+        Assert.Equal("after", Log[^1]);
+    }
+
+    [Fact]
     public void AConcertLineGoesByTheClockAndTheSkipEndsTheConcert()
     {
         List<float> signalled = [];

@@ -98,13 +98,6 @@ sealed partial class StoryInterpreter
     IEnumerator ShowHowTo()
     {
         Util.Tr("========== HowTo 1426 ==========");
-        var pages = active_child.ChildrenNamed("ページ").ToList();
-        // A how-to without pages has nothing to open on; the script is told, and the story goes on.
-        if (pages.Count == 0)
-        {
-            ScriptError($"a how-to in {story.eventName_} has no page");
-            yield break;
-        }
         yield return SkipRequestSettles();
         if (IsSkipping)
         {
@@ -114,6 +107,7 @@ sealed partial class StoryInterpreter
         }
         yield return null;
 
+        var pages = active_child.ChildrenNamed("ページ").ToList();
         var dialog = scene.howToWindowManager_;
         dialog.StartProc(
             pages.ConvertAll(page => page.Argument("見出し") ?? ""),

@@ -65,9 +65,7 @@ public sealed partial class SubEvent
         public IEnumerator DialogInAnim()
         {
             dialog.SetActive(true);
-            var animator = window.Get<Animator>();
-            yield return animator.PlayToEnd("In");
-            animator.Play("Default");
+            yield return window.Get<Animator>().PlayToEnd("In");
         }
 
         public IEnumerator DialogOutAnim()
