@@ -3,6 +3,7 @@ using System.Text;
 using System.Web;
 using FileCache;
 using Tolvane.KX.Security;
+using Listed = FileCache.FileInfo;
 using State = FileCache.Workspace.DownloadState;
 
 namespace KelvApp.Tests;
@@ -114,6 +115,16 @@ public sealed class FileCacheTests : MediaTest
         buffer.Clean();
         Assert.Equal((0, 10), (buffer.Size(), buffer.Capacity()));
     }
+
+    [Theory]
+    [InlineData("a 1234 0123456789abcdef0123456789abcdef", "a", 1234, "0123456789abcdef0123456789abcdef", 0u)]
+    [InlineData("x 1\ra 5\tm 42 rest of line", "a", 5, "m", 42u)]
+    [InlineData("a 1 old 7\r\na 2 new 8", "a", 2, "new", 8u)]
+    [InlineData("a  9 m", "a", 0, "9", 0u)]
+    [InlineData("a big m huge", "a", 0, "m", 0u)]
+    [InlineData("a", "a", 0, "", 0u)]
+    public void AListLineIsReadFieldByField(string list, string path, int size, string md5, uint fnv1) =>
+        Assert.Equal(new Listed(size, md5, fnv1), Listed.ReadList(Encoding.UTF8.GetBytes(list))[path]);
 
     [Theory]
     [InlineData("../regist")]
