@@ -173,8 +173,9 @@ public sealed class MaterialData : Component
     /// Loads the object template of a downloaded bundle under the id, unless it is there or on its way. The bundle is
     /// found from the content's address, so the file name only names it.
     /// </summary>
-    // The engine reaches a bundle through the address of what it holds, not through its file, and holds no object
-    // templates of its own: a template the code publishes at that address stands for it, or one made round its skeleton.
+    // The engine reaches a bundle through the address of what it holds, not through its file, and keeps no object
+    // templates in bundles: a template the code publishes at that address stands for one, or one made round its
+    // skeleton.
     internal static IEnumerator LoadModel(ModelCache cache, int id, string fileName, string contentName)
     {
         if (cache.Holds(id))
