@@ -134,24 +134,7 @@ public sealed partial class Gift
                                 Kit.RarityFrame("imgctl_006")
                             )
                             .At(0, 14),
-                        Kit.Area(
-                                "AwakeningStar",
-                                MostStars * StarStep,
-                                StarSize,
-                                Enumerable
-                                    .Range(1, MostStars)
-                                    .Select(star =>
-                                        Kit.Switcher(
-                                                $"icon_00{star}_on",
-                                                StarSize,
-                                                StarSize,
-                                                "ui/frame/star_on",
-                                                "ui/frame/star_off"
-                                            )
-                                            .AtLeft((star - 1) * StarStep)
-                                    )
-                            )
-                            .At(0, -70)
+                        Kit.AwakeningStars(MostStars, StarSize, StarStep).At(0, -70)
                     )
                     .AcrossTop(180, 84),
                 RewardWindows.Coin(),

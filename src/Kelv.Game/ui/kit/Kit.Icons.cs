@@ -72,4 +72,18 @@ public static partial class Kit
             .Aligned(Alignment.Right)
             .Sized(iconSize - 12, 28)
             .AtBottomRight(7, 2);
+
+    /// <summary>The row "AwakeningStar" of a card's limit-over stars, "icon_001_on" first, each lit or not.</summary>
+    public static Node AwakeningStars(int count, float size, float step) =>
+        Area(
+            "AwakeningStar",
+            count * step,
+            size,
+            Enumerable
+                .Range(1, count)
+                .Select(star =>
+                    Switcher($"icon_00{star}_on", size, size, "ui/frame/star_on", "ui/frame/star_off")
+                        .AtLeft((star - 1) * step)
+                )
+        );
 }

@@ -169,24 +169,7 @@ public sealed partial class GachaResultDialog
                     )
                     // In the picture's top corner: along the bottom it ran into the frame's rarity stars.
                     .AtTopRight(6, 4),
-                Kit.Area(
-                        "AwakeningStar",
-                        7 * StarSize,
-                        StarSize,
-                        Enumerable
-                            .Range(1, 7)
-                            .Select(star =>
-                                Kit.Switcher(
-                                        $"icon_00{star}_on",
-                                        StarSize,
-                                        StarSize,
-                                        "ui/frame/star_on",
-                                        "ui/frame/star_off"
-                                    )
-                                    .AtLeft((star - 1) * StarSize)
-                            )
-                    )
-                    .AtBottom(4)
+                Kit.AwakeningStars(7, StarSize, StarSize).AtBottom(4)
             )
         );
 
