@@ -29,7 +29,7 @@ public sealed partial class EventSelectDialog
                                     $"EventBanner_{number}",
                                     BannerWidth,
                                     BannerHeight + 40,
-                                    Kit.PlainButton("logo").With<RawImage>().Sized(BannerWidth, BannerHeight).AtTop(0),
+                                    Kit.Photo("logo", BannerWidth, BannerHeight).AtTop(0).Catching().With<Button>(),
                                     Kit.Caption("txt_EventDay").Sized(BannerWidth, 32).AtBottom(0)
                                 )
                                 .AtTop(100, x: (number - (banners + 1) / 2f) * (BannerWidth + 24))

@@ -13,7 +13,7 @@ public sealed partial class EventSelectDialog : SubScene
     sealed class EventOne(Node banner)
     {
         public RawImage m_LogoImage { get; } = banner.Get<RawImage>("logo");
-        public QRWCommonButton m_Button { get; } = banner.Get<QRWCommonButton>("logo");
+        public Button m_Button { get; } = banner.Get<Button>("logo");
         public Text m_EndDateText { get; } = banner.Get<Text>("txt_EventDay");
     }
 
@@ -102,11 +102,11 @@ public sealed partial class EventSelectDialog : SubScene
             if (m_MasterData.mEventList?.Get(schedule.event_id) is { } row)
                 LoadAddressableTexture(m_SvrAssetMgr, banner.m_LogoImage, Address.BannerSc(row.banner_id));
             int id = schedule.schedule_id;
-            banner.m_Button.SetOnClick(() =>
+            banner.m_Button.Clicked = () =>
             {
                 m_MainExec = MainExec.EVENT;
                 m_SelectEventSchedule = id;
-            });
+            };
         }
         m_CancelButton.SetOnClick(() => m_MainExec = MainExec.CLOSE);
         m_MainExec = MainExec.NONE;

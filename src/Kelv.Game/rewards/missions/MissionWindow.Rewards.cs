@@ -338,7 +338,7 @@ public sealed partial class MissionWindow
         window.Get<Text>("coin/txt_itemNum").Value = count;
         window.Get<Text>("Icon/txt_ItemNum_1").Value = showCount ? count : "";
         window.Get("Icon/label_069_normal").SetActive(showCount);
-        string message = string.Format(STR_TABLE.MISN_GET_REWARD, name).WithLineBreaks();
+        string message = string.Format(STR_TABLE.MISN_GET_REWARD, name);
         yield return DialogOf(dialog, message, window.Get<Text>("txt_Info")).Processing(PRESS_STATE.DECISION);
     }
 
