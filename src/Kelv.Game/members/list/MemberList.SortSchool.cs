@@ -56,15 +56,14 @@ public sealed partial class MemberList
         readonly List<Text> _selectNumberTextList;
         readonly Text _nameText;
 
-        public QRWCommonButton button { get; }
+        public ButtonHoldDC button { get; }
         public int SchoolID { get; set; }
 
         public SchoolNode(Node slot)
         {
             _tf = slot;
             _windowObj = slot.Get("window_013_a");
-            button = _windowObj.Get<QRWCommonButton>();
-            // The button keeps its content in its looks.
+            button = _windowObj.Get<ButtonHoldDC>();
             var face = _windowObj.Get("Button");
             _icon = face.Get<ImageControl>("icon_000_ScoolDummy");
             _nameText = face.Get<Text>("txt_SchoolName");

@@ -12,6 +12,12 @@ public sealed partial class CharaListTest
     {
         static Node Inner(Node root) => root.Get("Window/Anim");
 
+        static Text Captioned(Text noCard)
+        {
+            noCard.Value = MasterData.Get().mUtility.not_exist_sort_card;
+            return noCard;
+        }
+
         public CardSortWindow.CardSortFilter SortFilter { get; set; } = new();
         public Node ScrollObj { get; } = Inner(root).Get("ScrollV/ScrollV");
         public QRWScrollViewWrapper? ScrollView { get; set; }
@@ -20,7 +26,7 @@ public sealed partial class CharaListTest
             Inner(root).Get("Btn_TrustRewardList/button_045_normal/Button/icon_001_new");
         public Node PracticeNewIconObj { get; } =
             Inner(root).Get("Btn_PracticeRewardList/button_045_normal/Button/icon_001_new");
-        public Text NoCard { get; } = Inner(root).Get<Text>("txt_noCard");
+        public Text NoCard { get; } = Captioned(Inner(root).Get<Text>("txt_noCard"));
         public Text HaveCardNum { get; } = Inner(root).Get<Text>("label_Num/txt_Num");
 
         // A kit button keeps its texts in its "Normal" face, hence the extra step in the three paths below.
