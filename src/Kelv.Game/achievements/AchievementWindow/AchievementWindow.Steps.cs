@@ -79,6 +79,7 @@ public sealed partial class AchievementWindow
                 LoadAddressableAchievementRemove(SvrAssetMgr, cell.Plate, key);
             else
                 LoadAddressableAchievement(SvrAssetMgr, cell.Plate, item.Id, item.IsHidden, key);
+            // The remove plate's id is 0, as is an empty slot's: it would read as set whenever a slot is empty.
             cell.Setting.SetActive(!item.IsRemove && SettingAcvIDs.Contains(item.Id));
             cell.New.SetActive(item.bNew);
             ApplyRank(cell.RankRect, item);

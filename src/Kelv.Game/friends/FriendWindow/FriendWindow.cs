@@ -89,6 +89,11 @@ public sealed partial class FriendWindow : MenuScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
+    // Only the blur goes above everything at once; the window and its dialog layer take their depths as it starts.
+    protected override bool RaisesCamerasOnCreate => false;
+
+    protected override void OnOverlayCreate() => m_BlurCamera?.Depth += Util.LargestCameraDepth();
+
     // Unlike the menu's other windows, this one keeps the header with its money and stamina; only the details hide it.
     public override bool IsCommonHeaderActive() => true;
 
@@ -191,14 +196,14 @@ public sealed partial class FriendWindow : MenuScreen
         m_MainExec = MainExec.NONE;
         m_Common?.InitSelect();
         InitList();
-        InitDialogDepths();
+        InitDialog();
         UIBlur = Get(Kit.UICamera).Add<BlurEffect>();
         UIBlur.Enabled = false;
         InitFilterWin();
     }
 
     /// <summary>Puts the window just above the header and footer, and its dialog layer above the window; the dialogs' backdrop starts clear.</summary>
-    void InitDialogDepths()
+    protected override void InitDialog()
     {
         if (SceneBase.m_CurrentScene is { } scene)
         {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace KelvApp;
 
 /// <summary>What a reading has just given: gems, one item or a costume alone, or a list of items.</summary>
-public sealed partial class StoryRewardDialog : OverlayScreen
+public sealed partial class StoryRewardDialog : ParallelScene
 {
     public enum MODE
     {
@@ -80,17 +80,23 @@ public sealed partial class StoryRewardDialog : OverlayScreen
     public MODE mode_ { get; private set; } = MODE.MODE_SINGLE;
     public SELECT_RESULT selectResult_ { get; private set; }
 
-    StoryRewardSingleGet GiftSingleGet => field ??= new(Get("UICanvas/Safe/SingleGet_Reward1"));
-    StoryRewardAllGet GiftAllGet => field ??= new(Get("UICanvas/Safe/AllGet_Reward1"));
+    StoryRewardSingleGet GiftSingleGet;
+    StoryRewardAllGet GiftAllGet;
 
     public IReadOnlyList<(int id, string name, int number)> Rewards => rewards_;
 
-    // Unlike most overlays it covers the screen that shows it, which puts its own windows away meanwhile.
-    public override bool IsFullScreen() => true;
-
-    // The common header stays below it: raised above it, the filter that a growth screen lays over the header covered
-    // its OK.
-    public override bool IsCommonUpdateDepth() => false;
+    protected override void OnCreate()
+    {
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
+        GiftSingleGet = new(Get("UICanvas/Safe/SingleGet_Reward1"));
+        GiftAllGet = new(Get("UICanvas/Safe/AllGet_Reward1"));
+    }
 
     public override void Release()
     {
@@ -168,11 +174,52 @@ public sealed partial class StoryRewardDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        RaiseCameras();
         Sound.Get().PlaySe(Sound.Se.OPEN);
         yield return PlayLayout("In");
         yield return Wait.Until(() => selectResult_ == SELECT_RESULT.SELECT_OK || Util.IsPressEscape());
         Sound.Get().PlaySe(Sound.Se.CHOICE);
         yield return PlayLayout("Out");
+    }
+
+    /// <summary>Lifts the dialog above everything on screen, the header and footer raised for it included.</summary>
+    void RaiseCameras()
+    {
+        float depth = Util.LargestCameraDepth();
+        Get<Camera>(Kit.UICamera).Depth += depth;
+        Get<Camera>("Camera/BlurCamera").Depth += depth;
+    }
+
+    // The dialog never slides, whoever runs it.
+
+    public override IEnumerator EndDrive()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideInScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideOutScreen()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideIn__()
+    {
+        yield break;
+    }
+
+    public override IEnumerator SlideOut__()
+    {
+        yield break;
+    }
+
+    public override IEnumerator Wait_()
+    {
+        yield break;
     }
 
     IEnumerator PlayLayout(string state)

@@ -191,6 +191,8 @@ public sealed partial class StorySelect
             if (headerShop_ != 0)
             {
                 bool stamina = headerShop_ == Common.LocalState.HEAL_STAMINA;
+                // The header's request takes the frame's place: a row or button tapped in the same frame is dropped.
+                storyListExec_ = StoryListExec.NONE;
                 yield return HeaderShopStep();
                 if (stamina && m_CommonStatus < 0)
                     break;
