@@ -164,4 +164,13 @@ public sealed class LoginBonusTests : ModelTest
     [InlineData(5, 5)]
     [InlineData(9, 7)]
     public void ACalendarOfUnusualLengthUsesTheSevenDaySet(int days, int set) => Assert.Equal(set, ItemSetOf(days));
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    public void AnAnniversaryDayOfNeitherOneNorTwoPrizesUsesTheSetOfThree(int prizes, int set) =>
+        Assert.Equal(set, AnivSetOf(prizes));
 }

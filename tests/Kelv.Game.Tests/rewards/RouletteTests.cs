@@ -41,6 +41,12 @@ public sealed class RouletteTests
     public void MaxTakesTheLimitOrWhatTheBagsPayFor(int bags, int perPlay, int limit, int plays) =>
         Assert.Equal(plays, RouletteDialog.MaxPlayTimes(bags, perPlay, limit));
 
+    [Theory]
+    [InlineData(1234, 3, "1,234", "1231")]
+    [InlineData(2, 3, "2", "0")]
+    public void OnlyTheBagsOwnedNowAreWrittenWithSeparators(int have, int used, string owned, string after) =>
+        Assert.Equal((owned, after), RouletteDialog.BagCountTexts(have, used));
+
     [Fact]
     public void APlayThatDrewNothingHasNoPrizeToPresent()
     {

@@ -88,6 +88,10 @@ public sealed partial class HighScoreEventTop
     Animator m_MapPointAnim;
     QRWCommonButton m_LeftScrollButton;
     QRWCommonButton m_RightScrollButton;
+
+    // The arrows' pictures: an arrow that cannot move the map is not drawn.
+    Node m_LeftScrollButtonImage;
+    Node m_RightScrollButtonImage;
     Text m_DailyHighScoreTitle;
     Text m_DailyHighScore;
     Text m_PlayerTotalHighScore;
@@ -118,6 +122,8 @@ public sealed partial class HighScoreEventTop
             m_ConcertMapPoints.Add(new MapPoint(map.Get($"{side}/ConcertPoint"), m_SlideEventTriggers));
         m_LeftScrollButton = Get<QRWCommonButton>($"{TopPath}/Btn_ScrollLeft");
         m_RightScrollButton = Get<QRWCommonButton>($"{TopPath}/Btn_ScrollRight");
+        m_LeftScrollButtonImage = m_LeftScrollButton.Get("Button");
+        m_RightScrollButtonImage = m_RightScrollButton.Get("Button");
         m_DailyHighScoreTitle = Get<Text>($"{TopPath}/DailyScore/txt_Title");
         m_DailyHighScore = Get<Text>($"{TopPath}/DailyScore/txt_Score");
         m_CardBgAnim = Get<Animator>("CharaCanvas/Cards");
@@ -207,8 +213,8 @@ public sealed partial class HighScoreEventTop
     void UpdateDay()
     {
         var (count, focused) = (m_DailyQuestCount, m_FocusedDay);
-        SetScrollEnabled(m_LeftScrollButton, focused > 1);
-        SetScrollEnabled(m_RightScrollButton, focused < count);
+        SetScrollEnabled(m_LeftScrollButton, m_LeftScrollButtonImage, focused > 1);
+        SetScrollEnabled(m_RightScrollButton, m_RightScrollButtonImage, focused < count);
         var now = Util.JapaneseDate();
         InitBattleMapPoint(now);
         InitConcertMapPoint(now);
@@ -217,9 +223,10 @@ public sealed partial class HighScoreEventTop
         m_MapPointAnim.Play("Default");
     }
 
-    static void SetScrollEnabled(QRWCommonButton button, bool enabled)
+    static void SetScrollEnabled(QRWCommonButton button, Node image, bool enabled)
     {
         button.SetActive(enabled);
+        image.SetActive(enabled);
         if (!enabled)
             button.OnReset();
     }

@@ -122,10 +122,6 @@ public sealed partial class ItemQuestList : SubScene
     QuestListDialog Shown => isItemInfo_ ? itemQuestListDialog_ : questListDialog_;
     bool HasEnough => userData_.HaveItemNum(itemID_) >= itemUseNum_;
 
-    public override bool IsFullScreen() => false;
-
-    public override void SetActiveThisScene(bool active) { }
-
     public override IEnumerator Drive() => MainStep();
 
     protected override void OnCreate()
@@ -319,8 +315,8 @@ public sealed partial class ItemQuestList : SubScene
         }
     }
 
-    /// <summary>The training screen's own background, behind its sub-top, which a quest hides while it runs.</summary>
-    Node? SeparateBackground() => m_CardScene?.m_ParentScene is CardTopSub top ? top.m_SeparateBgObj : null;
+    /// <summary>The training sub-top's own background, which a quest hides while it runs.</summary>
+    Node? SeparateBackground() => m_CardScene?.m_CardTopSub?.m_SeparateBgObj;
 
     IEnumerator DialogInAnim()
     {

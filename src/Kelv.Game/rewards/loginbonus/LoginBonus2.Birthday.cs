@@ -135,7 +135,8 @@ public sealed partial class LoginBonus2
         bd.SetScreenButton(() => { });
 
         var voice = master.mSystemVoice.Get(row.chara_id1, GetVoiceTimeType(row.voice_type));
-        yield return LoadPortrait(row.chara_id1, voice, isShown: false);
+        if (row.chara_id1 > 0)
+            yield return LoadPortrait(row.chara_id1, voice, isShown: false);
         yield return LoadBackGround(row, isPreLoad: false);
         bd.m_txtComment.Value = LineOf(voice);
     }

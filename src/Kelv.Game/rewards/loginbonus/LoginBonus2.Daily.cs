@@ -141,10 +141,10 @@ public sealed partial class LoginBonus2
             m_CurrentObject.SetActive(active);
         }
 
-        /// <summary>Shows the set of that many prizes, three for more, and takes its slots.</summary>
+        /// <summary>Shows the set of one or two prizes, or else the set of three, and takes its slots.</summary>
         public void SetItemSetNum(int count)
         {
-            int key = Math.Clamp(count, 1, LOGIN_ANIV_MAX_NUM);
+            int key = AnivSetOf(count);
             m_ItemSetList.Clear();
             foreach (var (size, set) in m_ItemSet)
             {
@@ -190,6 +190,9 @@ public sealed partial class LoginBonus2
 
     /// <summary>The item set of a number of days: 1, 3, 5, or else 7.</summary>
     public static int ItemSetOf(int days) => days is 1 or 3 or 5 ? days : (int)ItemNum.SEVEN;
+
+    /// <summary>The anniversary set of a number of prizes: 1, 2, or else 3.</summary>
+    public static int AnivSetOf(int prizes) => prizes is 1 or 2 ? prizes : LOGIN_ANIV_MAX_NUM;
 
     IEnumerator WUInit(LoginData data)
     {

@@ -9,6 +9,9 @@ public sealed partial class LoginBonus2
     const float CalendarSlotWidth = 150;
     const float StampSize = 56;
 
+    /// <summary>The portrait is seen as soon as it is shown; only the birthday brings it in with "In".</summary>
+    static readonly Clip[] PortraitMotions = [new("Default", Track.Alpha("", (0, 1))) { Length = 1 }, Motions.FadeIn];
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -49,7 +52,7 @@ public sealed partial class LoginBonus2
             Kit.Canvas(
                 "CharaCanvas",
                 "Camera/CharaCamera",
-                Kit.Group("Chara", Kit.Group("NewStoryChara").AtBottomLeft(0, 0)).Opening(Motions.Fade)
+                Kit.Group("Chara", Kit.Group("NewStoryChara").AtBottomLeft(0, 0)).Opening(PortraitMotions)
             ),
             Kit.Canvas(
                 "UICanvas",

@@ -290,16 +290,12 @@ public sealed partial class LoginBonus2 : SubScene
         portrait.Position = portrait.Position with { X = anchor.Position.X };
     }
 
-    /// <summary>Loads the member's portrait with the face of their line, and returns the line.</summary>
+    /// <summary>Loads the member's portrait with the face of their line, then shows or hides it in its place.</summary>
     IEnumerator LoadPortrait(int chara, MSystemVoice.One? voice, bool isShown)
     {
-        if (chara > 0)
-            yield return m_Character.LoadWU(StoryCharacter.GetWuID(0, chara, 0, voice?.face_id ?? 0, 0));
-        var frame = Get("CharaCanvas/Chara");
-        frame.SetActive(isShown);
+        yield return m_Character.LoadWU(StoryCharacter.GetWuID(0, chara, 0, voice?.face_id ?? 0, 0));
+        Get("CharaCanvas/Chara").SetActive(isShown);
         UpdateWUChara();
-        if (isShown)
-            frame.Get<Animator>().Play("In");
     }
 
     static string LineOf(MSystemVoice.One? voice) => voice?.ReplaceText ?? "";

@@ -269,7 +269,7 @@ public sealed partial class RouletteDialog
     {
         if (DrawnPosition is not { } position)
         {
-            // An empty reply presented the first prize as won; the play's failure is told instead.
+            // A reply naming no prize of this group must not present the first prize as won: the failure is told.
             Util.Err($"ItemGachaGroup {m_ItemGachaGroup?.id} play returned no drop.");
             yield return SimpleDialogStep(ConstText.ConnectError());
             yield break;
@@ -337,6 +337,12 @@ public sealed partial class RouletteDialog
             m_SkipButton.SetDisable(false);
         else
             m_PlayButton.SetDisable(false);
+    }
+
+    /// <summary>A step that lets one frame pass.</summary>
+    public static IEnumerator GetRouletteDropStep()
+    {
+        yield return null;
     }
 
     /// <summary>Counts the frame time up to the seconds; ends at once when the presentation is skipped.</summary>

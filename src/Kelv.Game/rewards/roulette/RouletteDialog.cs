@@ -350,8 +350,9 @@ public sealed partial class RouletteDialog : SubScene
         string used = string.Format(Texts.lucky_bag_count, q * n);
         foreach (var text in m_SourceItemUseNumTexts.Concat(m_PlayButtonUseNumTexts))
             text.Value = used;
-        m_SourceItemBeforeNumText.SetScaledText(Util.CommaString(h));
-        m_SourceItemAfterNumText.SetScaledText(Util.CommaString(Math.Max(0, h - q * n)));
+        var (owned, after) = BagCountTexts(h, q * n);
+        m_SourceItemBeforeNumText.SetScaledText(owned);
+        m_SourceItemAfterNumText.SetScaledText(after);
         m_PlayTimesMinusButton.SetDisable(n < 2);
         bool canAdd = n < MaxPlays && h >= q * (n + 1);
         m_PlayTimesPlusButton.SetDisable(!canAdd);
@@ -362,6 +363,10 @@ public sealed partial class RouletteDialog : SubScene
             text.Node.LocalScale = text.Node.LocalScale with { X = n < 10 ? 1 : TenOrMoreWidth };
         }
     }
+
+    /// <summary>The bags owned now, with separators, and those left after the plays, as a plain number.</summary>
+    public static (string Owned, string After) BagCountTexts(int have, int used) =>
+        (Util.CommaString(have), $"{Math.Max(0, have - used)}");
 
     bool IsEnoughSourceItem(int plays) => HaveBags >= plays * LotteryQty;
 
