@@ -48,4 +48,29 @@ public sealed class BingoPlaySceneTests : ScreenTest
             Assert.Equal(1, play.Get<CanvasGroup>(canvas).Alpha)
         );
     }
+
+    // The reply is read as the server sent it: a line reached twice counts twice, and each spin keeps its own line
+    // counts. Only numbers with no segment, cell or line to show are left out.
+    [Fact]
+    public void ASpinReplyIsReadAsSentLeavingOutOnlyWhatTheSheetCannotShow()
+    {
+        var play = CurrentScene.CreateSubScene<BingoPlayScene>();
+        play.ReadSpinReply(
+            JSON2Object.loadJSON2Object(
+                """
+                {"spinsheetnum":2,
+                 "spinresults":[{"prize":3,"bfnumline":1,"afnumline":9},{"prize":9,"bfnumline":0,"afnumline":0}],
+                 "beforelines":[4,4,0],"afterlines":[4,4,1,9]}
+                """
+            )
+        );
+        Assert.Equal([3], play.m_SpinPrizes);
+        Assert.Equal(
+            [(3, 1, 9)],
+            play.m_RouletteResult.Select(spin => (spin.m_GetPrize, spin.m_BeforeLine, spin.m_AfterLine))
+        );
+        Assert.Equal([4, 4], play.m_BeforeLines);
+        Assert.Equal([4, 4, 1], play.m_AfterLines);
+        Assert.Equal([1], play.NewLines());
+    }
 }

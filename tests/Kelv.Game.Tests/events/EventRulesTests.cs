@@ -95,6 +95,15 @@ public sealed class EventRulesTests : GameTest
         Assert.Equal(shown, EventRanking.RememberedBorder(remembered, last));
 
     [Theory]
+    [InlineData(6, false, 5)]
+    [InlineData(0, false, -1)]
+    [InlineData(2, true, 1)]
+    [InlineData(6, true, 3)]
+    [InlineData(0, true, 3)]
+    public void AHighScoreRankingPagesNoFurtherThanItsRewardGroupsAndGrades(int groups, bool highScore, int last) =>
+        Assert.Equal(last, EventRanking.LastBorder(groups, highScore));
+
+    [Theory]
     [InlineData("https://example.org/event.html", true)]
     [InlineData("/info/event_1.html", true)]
     [InlineData("event_1.html", true)]

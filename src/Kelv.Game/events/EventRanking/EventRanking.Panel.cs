@@ -144,9 +144,7 @@ public sealed partial class EventRanking
             0
         ) ?? [];
         m_SheetNum = m_IsHighScoreEvent ? m_UserData.GetHighScoreBorderPage(m_EventList!.event_id) : m_UserData.border;
-        m_SheetMax = m_IsHighScoreEvent
-            ? DBConnect.HighScoreRankingGrades.Count - 1
-            : Math.Min(m_RankingRewardList.Count, int.MaxValue) - 1;
+        m_SheetMax = LastBorder(m_RankingRewardList.Count, m_IsHighScoreEvent);
         m_SheetNum = RememberedBorder(m_SheetNum, m_SheetMax);
         if (m_SheetMax < 0)
             m_Layout.Tabs[0].SetDisable(true);
@@ -156,6 +154,16 @@ public sealed partial class EventRanking
     }
 
     bool HasBorders => m_SheetMax >= 0;
+
+    /// <summary>The index of the last border: one for each reward group, and for a high-score event no more than its grades.</summary>
+    public static int LastBorder(int groups, bool highScore)
+    {
+        int lastGrade = DBConnect.HighScoreRankingGrades.Count - 1;
+        // A high-score event pages by its grades, so one without reward groups still shows all four of them.
+        if (highScore)
+            return groups < 1 ? lastGrade : Math.Min(groups - 1, lastGrade);
+        return groups - 1;
+    }
 
     /// <summary>
     /// The remembered border is shared by all events, so it is kept within this one's borders; without any borders only
@@ -345,7 +353,7 @@ public sealed partial class EventRanking
             m_SvrAssetMgr,
             node.m_CardIcon,
             entry.cdid,
-            Math.Max(image, 1),
+            image,
             new ReserveKey($"rank{slot * 10 + 1}")
         );
         node.m_CardRarity.Change((m_MasterData.mCard.Get(entry.cdid)?.rarity ?? 1) - 1);

@@ -250,6 +250,7 @@ public sealed partial class EventRanking : OverlayScreen
         }
         else
         {
+            // The season layout is kept out of sight when the schedule has no seasons.
             Get("UICanvas/Event_Ranking_season").SetActive(false);
             m_Layout.UseHighScorePanel(m_IsHighScoreEvent);
         }

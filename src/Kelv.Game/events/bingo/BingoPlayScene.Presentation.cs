@@ -88,19 +88,21 @@ public sealed partial class BingoPlayScene
     /// <summary>One reward, in the card pop-up or the item pop-up, until its OK or a tap beside it.</summary>
     IEnumerator GetRouletteDropStep(BingoDropBase? drop, bool isRoulette)
     {
+        // A prize or a line count without its reward row has nothing to show.
         if (drop is null)
             yield break;
         var popup = drop.card_id >= 1 ? m_CardPopup : m_ItemPopup;
         // The placeholder first, so that an icon that fails to load never shows the previous reward's.
         popup.Icon.Texture = Util.LoadDefaultSprite().Texture;
         LoadRewardIcon(popup.Icon, drop, placeholder: false);
-        int count =
+        int? count =
             drop.money >= 1 ? drop.money
             : drop.dia >= 1 ? drop.dia
-            : drop.item_num;
-        if (drop.card_id < 1)
+            : drop.item_id >= 1 ? drop.item_num
+            : null;
+        if (count is not null)
             popup.Count?.SetScaledText(string.Format("{0}", count));
-        else if (m_MasterData.mCard.Get(drop.card_id) is { } card)
+        else if (drop.card_id > 0 && m_MasterData.mCard.Get(drop.card_id) is { } card)
             popup.Rarity?.ShowRarity(card.rarity);
         popup.Title.Value = isRoulette ? STR_TABLE.EVENT_BINGO_REWARD_ROULETTE : STR_TABLE.EVENT_BINGO_REWARD_BINGO;
         popup.Info.Value = STR_TABLE.EVENT_REWARED_PRESENT_BOX;

@@ -44,7 +44,7 @@ public sealed partial class BingoPlayScene
         if (m_DBResultCode != DBConnect.ResultCode.OK)
             yield break;
         // A reply without a spin on the sheet has no prize to stop the wheel on, so the screen is made ready again.
-        if (m_SpinPrizes.Count == 0)
+        if (!m_AutoMode && m_SpinPrizes.Count == 0)
         {
             m_CoverObj.SetActive(false);
             m_PlayButtonGlow.SetActive(true);
@@ -107,7 +107,7 @@ public sealed partial class BingoPlayScene
     {
         m_SpinSheetNum = reply.getInt("spinsheetnum");
         m_RouletteResult.Clear();
-        // A list that holds a prize outside the sheet's eight is read without it, so no missing row is shown.
+        // A prize outside the sheet's eight has no segment or cell to stop on or stamp, so its spin is left out.
         foreach (var spin in reply.objects("spinresults"))
         {
             int prize = spin.getInt("prize");
@@ -120,9 +120,8 @@ public sealed partial class BingoPlayScene
                         m_Cnt = spin.getInt("cnt"),
                         m_GetPrize = prize,
                         m_Ceiling = spin.getInt("ceiling") > 0,
-                        // Kept within the sheet's lines, so that the list reads no line reward past the last.
-                        m_BeforeLine = Math.Clamp(spin.getInt("bfnumline"), 0, Lines),
-                        m_AfterLine = Math.Clamp(spin.getInt("afnumline"), 0, Lines),
+                        m_BeforeLine = spin.getInt("bfnumline"),
+                        m_AfterLine = spin.getInt("afnumline"),
                     }
                 );
             }
@@ -130,9 +129,9 @@ public sealed partial class BingoPlayScene
         }
         m_BeforeLines.Clear();
         m_AfterLines.Clear();
-        // Only the sheet's eight lines, each once, so a stray number neither lights a line nor adds a reward pop-up.
-        m_BeforeLines.AddRange(reply.ints("beforelines").Where(IsLine).Distinct().Take(Lines));
-        m_AfterLines.AddRange(reply.ints("afterlines").Where(IsLine).Distinct().Take(Lines));
+        // A number outside the sheet's eight lines has no cells to light, so it is left out.
+        m_BeforeLines.AddRange(reply.ints("beforelines").Where(IsLine));
+        m_AfterLines.AddRange(reply.ints("afterlines").Where(IsLine));
         m_UserData.LoadBingoEventDB(reply);
         if (m_AfterLines.Count > Lines - 1)
         {

@@ -425,7 +425,7 @@ public sealed partial class BingoPlayScene : SubScene
                     new(
                         STR_TABLE.SYS_HEADING_CHECK,
                         m_AutoMode
-                            ? string.Format(STR_TABLE.EVENT_ROULETTE_AUTO, TicketName)
+                            ? string.Format(STR_TABLE.EVENT_ROULETTE_AUTO, TicketRow?.name ?? "")
                             : STR_TABLE.EVENT_ROULETTE_SINGLE
                     )
                 );
@@ -475,7 +475,10 @@ public sealed partial class BingoPlayScene : SubScene
         }
     }
 
-    string TicketName => m_MasterData.mItem.Get(m_BingoGroup?.lottery_item_id ?? 0)?.name ?? "アイテム";
+    MItem.One? TicketRow => m_MasterData.mItem.Get(m_BingoGroup?.lottery_item_id ?? 0);
+
+    /// <summary>The ticket's name in the not-enough message, a plain word when its row is missing.</summary>
+    string TicketName => TicketRow?.name ?? "アイテム";
 
     /// <summary>Plays "In" and fades the screen's canvases in.</summary>
     IEnumerator UIFadeIn()

@@ -52,15 +52,14 @@ public sealed partial class EventRewardDialog
     void SetCoinAmount(Action<RawImage> load, string text)
     {
         ShowCoinSet(story: false);
-        var icon = m_Coin.Get<RawImage>("GetItem/icon_000_coin");
-        icon.Node.Sized(CoinIconSize, CoinIconSize);
-        LoadIcon(icon, load);
+        LoadIcon(m_Coin.Get<RawImage>("GetItem/icon_000_coin"), load);
         m_Coin.Get<Text>("GetItem/txt_itemNum").SetScaledText(text);
     }
 
     IEnumerator EventRewardCoinGetStep(MEventPointReward.One row)
     {
         SetTotalRewardTexts(m_Coin, row);
+        m_Coin.Get("GetItem/icon_000_coin").Sized(CoinIconSize, CoinIconSize);
         if (row.money >= 1)
             SetCoinAmount(icon => LoadAddressableMoneyIcon(m_AssetMgr, icon), Util.CammaText(row.money));
         else if (row.dia >= 1)
