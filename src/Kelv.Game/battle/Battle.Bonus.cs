@@ -164,26 +164,7 @@ public sealed partial class Battle
         m_CutinSkip = false;
         // The members' card pictures wait as files (see QueueCutinArt): they are decoded while the role's cut-in plays.
         var decoding = cutin ? Texture.DecodeAhead(CutinArtOf(OrderedMembers())) : Task.CompletedTask;
-        m_FrontCameraBlur.Enabled = true;
-        SwitchTicketCamera(overBlur: true);
-        var cut = cutinBaseObj.Instantiate(m_UIEffectLayer);
-        float aspect = Screen.Width / (float)Screen.Height;
-        if (aspect < BaseAspect)
-            cut.LocalScale = new(aspect / BaseAspect, aspect / BaseAspect, 1);
-        var motion = cut.Find<Animator>();
-        PlaySe(Sound.Se.STYLE_BONUS);
-        void KeepSpeed() => motion?.Speed = m_SpeedScale;
-        m_UpdateFuncs.Add(KeepSpeed);
-        motion?.Play("In");
-        yield return WaitForSeconds(CutinIn, () => !m_CutinSkip, false);
-        if (effectBaseObj is not null && !m_CutinSkip)
-            CreateEffect(effectBaseObj, Vector3.Zero, m_UIEffectLayer, 0);
-        PlayVoice(voice);
-        yield return WaitForSeconds(CutinHold, () => !m_CutinSkip, false);
-        m_UpdateFuncs.Remove(KeepSpeed);
-        cut.Destroy();
-        m_FrontCameraBlur.Enabled = false;
-        SwitchTicketCamera(overBlur: false);
+        yield return RoleCutinStep(cutinBaseObj, effectBaseObj, voice, skippable: true);
         if (cutin)
         {
             var members = OrderedMembers();
@@ -195,6 +176,32 @@ public sealed partial class Battle
         }
         m_CutinSkipButton.SetActive(false);
         m_CutinSkip = false;
+    }
+
+    /// <summary>The role's cut-in over the blurred stage, its effect and voice; a skippable one ends early on a skip.</summary>
+    IEnumerator RoleCutinStep(Template cutinBaseObj, Template? effectBaseObj, MSystemVoice.One? voice, bool skippable)
+    {
+        bool Plays() => !(skippable && m_CutinSkip);
+        m_FrontCameraBlur.Enabled = true;
+        SwitchTicketCamera(overBlur: true);
+        var cut = cutinBaseObj.Instantiate(m_UIEffectLayer);
+        float aspect = Screen.Width / (float)Screen.Height;
+        if (aspect < BaseAspect)
+            cut.LocalScale = new(aspect / BaseAspect, aspect / BaseAspect, 1);
+        var motion = cut.Find<Animator>();
+        PlaySe(Sound.Se.STYLE_BONUS);
+        void KeepSpeed() => motion?.Speed = m_SpeedScale;
+        m_UpdateFuncs.Add(KeepSpeed);
+        motion?.Play("In");
+        yield return WaitForSeconds(CutinIn, Plays, false);
+        if (effectBaseObj is not null && Plays())
+            CreateEffect(effectBaseObj, Vector3.Zero, m_UIEffectLayer, 0);
+        PlayVoice(voice);
+        yield return WaitForSeconds(CutinHold, Plays, false);
+        m_UpdateFuncs.Remove(KeepSpeed);
+        cut.Destroy();
+        m_FrontCameraBlur.Enabled = false;
+        SwitchTicketCamera(overBlur: false);
     }
 
     /// <summary>The members whose cards the turn's order plays, in its order.</summary>

@@ -188,7 +188,7 @@ public sealed partial class Battle
 
     public IEnumerator DebugCommandRoleEffect(Template cutinBaseObj, Template? effectBaseObj, MSystemVoice.One? voice)
     {
-        yield return CommandRoleEffect(cutinBaseObj, effectBaseObj, voice, cutin: false);
+        yield return RoleCutinStep(cutinBaseObj, effectBaseObj, voice, skippable: false);
         List<int> members = cutinBaseObj == r_SoloBonusObj ? [0] : [0, 1, 2];
         yield return StyleBonusCutin([.. members.Where(index => index < m_CharaObj.Count)]);
     }

@@ -106,7 +106,6 @@ public sealed partial class Battle
         InitMenu();
         m_FrontCameraBlur.Enabled = true;
         m_FinaleCoverObj.SetActive(true);
-        m_FinaleWipeAnim.Play("Default");
         PlaySe(Sound.Se.OPEN);
         yield return m_DialogMenuAnim.PlayToEnd("In");
         m_MenuExec = MenuExec.NONE;

@@ -63,7 +63,7 @@ public sealed partial class Battle
                 var figure = template.Instantiate(m_MobLayer);
                 figure.Name = $"Mob{mob_id}";
                 figure.LocalPosition = seat.m_Position;
-                figure.Scaled(MobScale * FigureUnit * Farther(seat.m_Position.Z));
+                figure.Scaled(MobScale * FigureUnit);
                 figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
                 var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
                 m_MobObj.Add(mob);
@@ -117,12 +117,6 @@ public sealed partial class Battle
         }
         SortAudience();
     }
-
-    /// <summary>
-    /// The stage's camera draws without perspective (its projection is the template's), so the rows further back are
-    /// drawn smaller by hand, as a camera with perspective would show the figures at their one scale.
-    /// </summary>
-    static float Farther(float z) => 1 / (1 - 0.09f * MathF.Min(0, z));
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
 
@@ -184,7 +178,7 @@ public sealed partial class Battle
                 var figure = template.Instantiate(m_MobLayer);
                 figure.Name = $"Reviewer{boss_id}_Lv{lv}";
                 figure.LocalPosition = ReviewerPlace;
-                figure.Scaled(MobScale * FigureUnit * Farther(ReviewerPlace.Z));
+                figure.Scaled(MobScale * FigureUnit);
                 figure.LocalAngles = FacingCamera(false);
                 m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
                 m_MobObj.Add(m_BossObj);

@@ -5,7 +5,7 @@ public sealed partial class Battle
     const string UIAll = "UICanvas/All";
     const string Panel = UIAll + "/SafeArea/CommandOrder";
     const string Under = Panel + "/UnderFrame";
-    const string DialogRoot = "UIEffectCanvas/Dialog";
+    const string DialogRoot = "FinaleCanvas/Dialog";
 
     /// <summary>Half the screen's height in stage units: the stage is laid out in metres of the hall.</summary>
     const float StageHalfHeight = 3.75f;
@@ -77,15 +77,15 @@ public sealed partial class Battle
                             .Catching()
                             .With(new CanvasGroup(), new Animator(Wipe))
                     )
-                    .Hidden()
+                    .Hidden(),
+                Kit.Group("Dialog", MenuTemplate(), OptionTemplate())
             ),
             Kit.Canvas(
                 "UIEffectCanvas",
                 "Camera/UIEffectCamera",
                 // Cut-ins and banners stand above the blur of the front camera, and so does the button that skips them.
                 Kit.Group("UIEffect", Kit.Group("StyleCutin")),
-                Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden(),
-                Kit.Group("Dialog", MenuTemplate(), OptionTemplate())
+                Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden()
             )
         );
 
@@ -101,7 +101,7 @@ public sealed partial class Battle
     /// the order of their depth, and by the ticket camera, which draws what flies to the HUD above them. A second
     /// ticket camera stands above the front blur and takes over while a bonus cut-in plays, so that what flies stays
     /// sharp over it. Above the blur too: the effect background's camera with the skill movie, the finale's camera with
-    /// its cut-in and wipe, and on top the UI effect camera with the cut-ins, banners, their skip button and the menu.
+    /// its cut-in, wipe and the menu, and on top the UI effect camera with the cut-ins, banners and their skip button.
     /// </summary>
     static Node Cameras() =>
         Kit.Group(

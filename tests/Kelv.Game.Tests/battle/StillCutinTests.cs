@@ -23,4 +23,20 @@ public sealed class StillCutinTests : ScreenTest
         }
         Assert.Empty(Defects);
     }
+
+    [Fact]
+    public void ACardPictureGoesIntoItsSlotAndASlotTheStillLacksIsOnlyTraced()
+    {
+        var skeleton = Templates.Get("Prefab/Battle/StyleBonusCutin").Instantiate(null).Get<Skeleton>("Chara");
+        var battle = new Battle();
+        var picture = Util.LoadDefaultSprite();
+
+        battle.SetSpineTexture(skeleton, "no_such_slot", picture, new Material());
+        Assert.Empty(battle.m_ChangeMaterials);
+        Assert.Empty(Defects);
+
+        battle.SetSpineTexture(skeleton, "chara_still", picture, new Material());
+        var slot = skeleton.FindSlot("chara_still")!;
+        Assert.Equal((picture, battle.m_ChangeMaterials.Single()), (slot.Sprite, slot.Material));
+    }
 }

@@ -93,6 +93,30 @@ public sealed class StyleOrderTests : ScreenTest
         Assert.Same(withTheStage, Camera.Of(ticket));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_cuts_a_turns_bonus_cut_in_short_while_the_makers_replay_of_it_plays_out(bool replay)
+    {
+        var cut = Template.CopyOf(new Node("RoleCut"));
+        battle.StartRoutine(
+            replay
+                ? battle.DebugCommandRoleEffect(cut, null, null)
+                : battle.CommandRoleEffect(cut, null, null, cutin: false)
+        );
+        Step();
+        Assert.Equal(!replay, battle.m_CutinSkipButton.ActiveSelf);
+        Assert.NotNull(battle.m_UIEffectLayer.Find("RoleCut"));
+
+        battle.m_CutinSkip = true;
+        Step(App.StepsPerSecond);
+        Assert.Equal(replay, battle.m_UIEffectLayer.Find("RoleCut") is not null);
+
+        // The replay holds its cut-in for 0.5 s and 2 s of battle time, then shows the members' stills.
+        Step(App.StepsPerSecond * 2);
+        Assert.Null(battle.m_UIEffectLayer.Find("RoleCut"));
+    }
+
     [Fact]
     public void The_fever_bar_takes_its_whole_length_from_itself_and_shows_the_share_of_the_full_gauge()
     {

@@ -75,6 +75,8 @@ public partial class Battle
         m_CutinObj.SetLayer(ConstData.Layer_Profile);
         m_CutinSkeleton1 = m_CutinObj.Find<Skeleton>("cin");
         m_CutinSkeleton2 = m_CutinObj.Find<Skeleton>("wu");
+        m_CutinSkeleton1?.ReloadShader();
+        m_CutinSkeleton2?.ReloadShader();
         m_CutinSkeleton1Speed = m_CutinSkeleton2Speed = 0;
         foreach (var skeleton in (Skeleton?[])[m_CutinSkeleton1, m_CutinSkeleton2])
         {
@@ -97,6 +99,7 @@ public partial class Battle
     /// <summary>The cut-in fades into the stage towards its lower edge.</summary>
     public void SetTransparentMaterial()
     {
+        // A content build without the material would otherwise leave the cut-in with no material to set the floats on.
         if (Resources.Find<Material>(TransparentMaterial)?.Copy() is not { } material)
         {
             Diagnostics.Defect($"No material \"{TransparentMaterial}\".");

@@ -100,7 +100,7 @@ public partial class Battle
     {
         if (skeleton.FindSlot(slotName) is not { } slot)
         {
-            Diagnostics.Defect($"slot {slotName} is Empty");
+            Util.Tr($"slot {slotName} is Empty");
             return;
         }
         var material = baseMaterial.Copy();
