@@ -196,6 +196,8 @@ public sealed partial class Gacha3 : ParallelScene
         BindSelect();
         BindHistory();
         Get<Button>($"{Areas}/Base/Title/DetailButton").Clicked = () => gachaSelectExec_ = GachaSelectExec.DETAIL;
+        Get<QRWCommonButton>($"{Areas}/Base/TokuteishoutorihikiButton")
+            .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.TOKUTEISHOUTORIHIKI);
         Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_CacheGacha/button_052_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.HISTORY);
         Get<QRWCommonButton>($"{Areas}/SideArea/Safe/Btn_tokusho/button_036_normal")

@@ -34,9 +34,6 @@ public sealed partial class ShopTop : ParallelScene
         ShopOtokuisama = [169, 170],
         ShopEnd = [171, 172];
 
-    /// <summary>Whether the screen was left for a new shop screen, which then greets differently.</summary>
-    static bool reopensFromShop;
-
     public ShopType prevShopType = ShopType.NONE;
     public ShopType shopType = ShopType.RECOMMEND;
     public ShopType DialogType;
@@ -227,8 +224,7 @@ public sealed partial class ShopTop : ParallelScene
         yield return TutoDialog();
         InitButton();
         SetSubscVal();
-        PlayVoice(reopensFromShop ? ShopCommon : ShopIn);
-        reopensFromShop = false;
+        PlayVoice(Main.pre_step_ == Main.Step.SHOPTOP ? ShopCommon : ShopIn);
 
         while (true)
         {
@@ -358,10 +354,7 @@ public sealed partial class ShopTop : ParallelScene
         User.AddShopCheckFlag(m_ShopCheckFlagSet);
         m_Common?.HeaderLeftAnimOUT();
         if (status_val_ == Common.Status.JUMP_SHOPTOP)
-        {
-            reopensFromShop = true;
             yield break;
-        }
         PlayVoice(ShopEnd);
         bool withClerk = DoesNesviAppear();
         if (withClerk)
