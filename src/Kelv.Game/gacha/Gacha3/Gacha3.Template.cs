@@ -21,6 +21,7 @@ public sealed partial class Gacha3
             Kit.Camera(Kit.UICamera, 1),
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
+            Kit.Camera("Camera/TutorialCamera", 4),
             Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
             Kit.Canvas(
                 "UICanvas",
@@ -45,7 +46,17 @@ public sealed partial class Gacha3
                             .At(0, -10)
                     )
                     .Hidden()
-            )
+            ),
+            // The tutorial's dim over the whole screen, header and footer too, and the layer above it where the
+            // button that the player is led to stands.
+            Kit.Canvas(
+                    "TutorialCanvas",
+                    "Camera/TutorialCamera",
+                    Kit.Backdrop("TutorialFilter").Hidden(),
+                    Kit.Area("RectMask", Screen.Width, Screen.Height),
+                    TutorialArrow("Arrow")
+                )
+                .Hidden()
         );
 
     /// <summary>The backdrop and the small dialogs of the draws and exchanges, which the screen builds after it opens.</summary>

@@ -60,7 +60,8 @@ public sealed partial class Gacha3 : ParallelScene
     List<Animator> FadeAnim;
     Camera blurCamera_,
         bgCamera_,
-        dialogCamera_;
+        dialogCamera_,
+        TutorialCamera_;
     Node backGroundObj;
 
     public GachaSelectExec gachaSelectExec_ { get; set; }
@@ -154,14 +155,16 @@ public sealed partial class Gacha3 : ParallelScene
         Get<Camera>(Kit.UICamera).Enabled = isActive;
         bgCamera_.Enabled = isActive;
         dialogCamera_.Enabled = isActive;
+        TutorialCamera_.Enabled = isActive;
     }
 
     /// <summary>The dialogs' cameras and the blur go above every other camera, the header's and footer's too.</summary>
     void SetDepth()
     {
         float depth = Util.LargestCameraDepth() + 1;
-        blurCamera_.Depth += depth;
         dialogCamera_.Depth += depth;
+        TutorialCamera_.Depth += depth;
+        blurCamera_.Depth += depth;
         blurCamera_.Enabled = false;
     }
 
@@ -177,10 +180,11 @@ public sealed partial class Gacha3 : ParallelScene
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
-        (blurCamera_, bgCamera_, dialogCamera_) = (
+        (blurCamera_, bgCamera_, dialogCamera_, TutorialCamera_) = (
             Get<Camera>("Camera/BlurCamera"),
             Get<Camera>("Camera/BGCamera"),
-            Get<Camera>("Camera/DialogCamera")
+            Get<Camera>("Camera/DialogCamera"),
+            Get<Camera>("Camera/TutorialCamera")
         );
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
@@ -204,6 +208,7 @@ public sealed partial class Gacha3 : ParallelScene
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.SHIKINKESSAI);
         provideButton_ = Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Provide/button_013_normal");
         provideButton_.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);
+        BindTutorial();
     }
 
     protected override void OnUpdate()
