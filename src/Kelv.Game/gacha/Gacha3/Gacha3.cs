@@ -47,6 +47,7 @@ public sealed partial class Gacha3 : ParallelScene
 
     const string Areas = "UICanvas/RectMask";
     const float FadeSeconds = 0.3f;
+    const float LoadingFadeSeconds = 0.6f;
 
     /// <summary>The gacha shown when nothing else is asked for.</summary>
     public int INIT_GACHA_ID { get; } = 2000;
@@ -232,6 +233,20 @@ public sealed partial class Gacha3 : ParallelScene
         common.InitSelect();
         common.ChangeHearderGacha();
         common.SetUpdate();
+    }
+
+    /// <summary>Covers the screen with the root's loading fade.</summary>
+    public IEnumerator FadeOut()
+    {
+        if (Root.IsRootBoot())
+            yield return Root.Get().FadeOut(LoadingFadeSeconds);
+    }
+
+    /// <summary>Takes the root's loading fade away at once.</summary>
+    public IEnumerator FadeIn()
+    {
+        Root.Get().FadeActive(false);
+        yield return null;
     }
 
     void FadesAnim(string state) => FadeAnim.ForEach(anim => anim.Play(state));
