@@ -181,6 +181,7 @@ public sealed partial class Gacha3 : ParallelScene
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        // Nothing of this screen draws on an effect layer, so it has no camera for one.
         (blurCamera_, bgCamera_, dialogCamera_, TutorialCamera_) = (
             Get<Camera>("Camera/BlurCamera"),
             Get<Camera>("Camera/BGCamera"),
@@ -189,6 +190,7 @@ public sealed partial class Gacha3 : ParallelScene
         );
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
+        // Our side column has no base panel of its own to fade: the four areas that exist fade together.
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),
