@@ -10,6 +10,9 @@ public sealed partial class Gacha3
     Node? tutorialGachaButtonObj_;
     Node? tutorialGachaSeat_;
 
+    /// <summary>A cover over the side area, on only while the gacha's lesson opens.</summary>
+    RawImage TutoSafeImage = null!;
+
     bool IsGachaTutorialStep => userData_.m_TutorialStep is Tutorial.Step.GACHA_2 or Tutorial.Step.PRE_GACHA_2;
 
     /// <summary>In the gacha's tutorial steps the screen opens dimmed.</summary>
@@ -382,6 +385,7 @@ public sealed partial class Gacha3
         button.SetParent(tutorialRectMaskRect_, keepWorld: true);
         var arrow = tutorialFilterCanvas_.Get("Arrow");
         arrow.SetActive(true);
+        TutoSafeImage.Enabled = false;
         var face = button.Get("Btn_Gacha/button_050_normal");
         arrow.Position = face.ToWorld(new(face.Rect.Center, 0));
         arrow.AnchoredPosition += new Vector2(50, 50);

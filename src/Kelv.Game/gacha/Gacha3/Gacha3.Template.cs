@@ -151,6 +151,15 @@ public sealed partial class Gacha3
                     .Opening()
                     .At(-455 - LegalButtonWidth / 2 - 4, LegalButtonY)
             )
+            // The side area's own cover, clear, which takes the taps on the banners while the gacha's lesson opens.
+            .With(
+                new RawImage
+                {
+                    Color = Color.Clear,
+                    CatchesPointer = true,
+                    Enabled = false,
+                }
+            )
             .Fill();
 
     /// <summary>

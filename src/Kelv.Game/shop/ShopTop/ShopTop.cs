@@ -20,7 +20,7 @@ public sealed partial class ShopTop : ParallelScene
     const string ClerkPortrait = "002001000";
 
     /// <summary>The quest area whose opening story introduces the clerk.</summary>
-    // The sample numbers its quests by chapter: her story opens with the shuttered shopfront of the first chapter.
+    // Our own quest that introduces her: a number naming no quest of ours would keep her away for good.
     public int OpenCharaMap = 13;
 
     static readonly int[] ShopIn = [165, 166],
