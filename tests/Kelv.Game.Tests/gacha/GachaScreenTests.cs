@@ -74,11 +74,23 @@ public sealed class GachaScreenTests : ScreenTest
         Serve(Passes);
 
         var gacha = CurrentScene.CreateSubScene<Gacha3>();
+        var filter = gacha.Node.Get("TutorialCanvas/TutorialFilter");
+        // The screen is dimmed from the moment it is made, before its lists come.
+        Assert.True(filter.ActiveInTree);
+        var sideCover = gacha.Node.Get<RawImage>("UICanvas/RectMask/SideArea/Safe");
+        Assert.True(sideCover.Enabled);
         var run = gacha.StartRoutine(Whole(gacha));
         // Only the ten-draw stands above the dimming; a tap on it passes the filter.
         Tap("10回スカウト");
         StepUntil(() => gacha.Draws.resultCards_.Count == 10);
         run.Stop();
+
+        Assert.False(filter.ActiveInTree);
+        Assert.False(sideCover.Enabled);
+        Assert.Equal(
+            gacha.Node.Get("UICanvas/RectMask/Gacha/GachaTop/BtnArea/Goods"),
+            gacha.Node.Find("UICanvas/RectMask/Gacha/GachaTop/BtnArea/Goods/Btn_Gacha_2")?.Parent
+        );
 
         Assert.DoesNotContain(Draw, Commands);
         Assert.False(IsShown("スカウト確認"));

@@ -4,8 +4,31 @@ public sealed partial class Gacha3
 {
     static readonly int[] TogetherTickets = [4002, 4003, 4006, 4007];
 
+    Node tutorialFilterCanvas_,
+        tutorialFilterRect_,
+        tutorialRectMaskRect_;
     Node? tutorialGachaButtonObj_;
     Node? tutorialGachaSeat_;
+
+    /// <summary>A cover over the side area, on only while the gacha's lesson opens.</summary>
+    RawImage TutoSafeImage = null!;
+
+    bool IsGachaTutorialStep => userData_.m_TutorialStep is Tutorial.Step.GACHA_2 or Tutorial.Step.PRE_GACHA_2;
+
+    /// <summary>In the gacha's tutorial steps the screen opens dimmed.</summary>
+    void BindTutorial()
+    {
+        tutorialFilterCanvas_ = Get("TutorialCanvas");
+        tutorialFilterRect_ = tutorialFilterCanvas_.Get("TutorialFilter");
+        tutorialRectMaskRect_ = tutorialFilterCanvas_.Get("RectMask");
+        tutorialFilterCanvas_.SetActive(false);
+        tutorialFilterCanvas_.Get("Arrow").SetActive(false);
+        if (IsGachaTutorialStep)
+        {
+            tutorialFilterRect_.SetActive(true);
+            tutorialFilterCanvas_.SetActive(true);
+        }
+    }
 
     /// <summary>Serves the player's requests one at a time until the screen is left.</summary>
     IEnumerator GachaSelectStep()
@@ -346,19 +369,26 @@ public sealed partial class Gacha3
     /// <summary>Leads the player to the ten-draw: the rest is dimmed, and the header and footer rest.</summary>
     void SetTutorialMode()
     {
+        tutorialFilterCanvas_.SetActive(false);
         if (userData_.m_TutorialStep != Tutorial.Step.GACHA_2)
             return;
         IsEnableBackButton = false;
         Util.Tr("Gacha3 チュートリアルガチャモード ON");
+        tutorialFilterRect_.SetActive(true);
+        tutorialFilterCanvas_.SetActive(true);
         UpdateGachaGoodsButtonGachaGoodsIDs();
         var button = tutorialGachaButtonObj_ = Get($"{Areas}/Gacha/GachaTop/BtnArea/Goods/Btn_Gacha_2");
         // An empty seat keeps the row's other buttons where they stand while the ten-draw is lifted out of it.
         tutorialGachaSeat_ = Kit.Area("Btn_Gacha_2_Seat", button.Size.X, button.Size.Y);
         tutorialGachaSeat_.SetParent(button.Parent);
         tutorialGachaSeat_.SiblingIndex = button.SiblingIndex;
-        // The shared overlay dims everything else, the header and footer too, and takes their taps.
-        CreateNavigation(Get<Camera>(Kit.UICamera), button, worldPositionStays: true, existMask: true);
-        SetNavigationArrowAt(button.Get("Btn_Gacha/button_050_normal"), 50, 50);
+        button.SetParent(tutorialRectMaskRect_, keepWorld: true);
+        var arrow = tutorialFilterCanvas_.Get("Arrow");
+        arrow.SetActive(true);
+        TutoSafeImage.Enabled = false;
+        var face = button.Get("Btn_Gacha/button_050_normal");
+        arrow.Position = face.ToWorld(new(face.Rect.Center, 0));
+        arrow.AnchoredPosition += new Vector2(50, 50);
     }
 
     void TutorialBeforePlayGacha()
@@ -366,11 +396,12 @@ public sealed partial class Gacha3
         if (userData_.m_TutorialStep != Tutorial.Step.GACHA_2 || tutorialGachaButtonObj_ is not { } button)
             return;
         Util.Tr("Gacha3 チュートリアルガチャボタン押された");
+        tutorialFilterCanvas_.Get("Arrow").SetActive(false);
+        tutorialFilterRect_.SetActive(false);
         button.SetParent(btnArea.Get("Goods"), keepWorld: true);
         button.SiblingIndex = 1;
         tutorialGachaSeat_?.DestroyNow();
         tutorialGachaSeat_ = null;
-        ReleaseNavigation();
         tutorialGachaButtonObj_ = null;
     }
 

@@ -71,6 +71,8 @@ public sealed partial class Gacha3
     void BindSelect()
     {
         m_GachaSvrAssetMgr = Root.Get().m_GachaSvrAssetMgr;
+        TutoSafeImage = Get<RawImage>($"{Areas}/SideArea/Safe");
+        TutoSafeImage.Enabled = IsGachaTutorialStep;
         BannerScrollRectEx = Get<ScrollRectEx>($"{Areas}/SideArea/Safe/window_032/ScrollV/Scroll");
         BannerParent = BannerScrollRectEx.Content!;
         CopyBaseGachaBana = Get($"{Areas}/SideArea/Safe/window_032/BannerBase");

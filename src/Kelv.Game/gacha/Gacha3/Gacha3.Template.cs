@@ -21,11 +21,12 @@ public sealed partial class Gacha3
             Kit.Camera(Kit.UICamera, 1),
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
+            Kit.Camera("Camera/TutorialCamera", 4),
             Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
-                Kit.Group("RectMask", BaseTemplate(), SideArea(), MainAreaTemplate(), ButtonArea())
+                Kit.Group("RectMask", SideArea(), BaseTemplate(), MainAreaTemplate(), ButtonArea())
             ),
             Kit.Canvas(
                 "DialogCanvas",
@@ -45,7 +46,17 @@ public sealed partial class Gacha3
                             .At(0, -10)
                     )
                     .Hidden()
-            )
+            ),
+            // The tutorial's dim over the whole screen, header and footer too, and the layer above it where the
+            // button that the player is led to stands.
+            Kit.Canvas(
+                    "TutorialCanvas",
+                    "Camera/TutorialCamera",
+                    Kit.Backdrop("TutorialFilter").Hidden(),
+                    Kit.Area("RectMask", Screen.Width, Screen.Height),
+                    TutorialArrow("Arrow")
+                )
+                .Hidden()
         );
 
     /// <summary>The backdrop and the small dialogs of the draws and exchanges, which the screen builds after it opens.</summary>
@@ -134,10 +145,20 @@ public sealed partial class Gacha3
                         BannerNode().Hidden()
                     )
                     .At(-455, -28),
-                // Its own area, fading with the others, over the foot of the banner window.
-                Kit.ButtonArea("Btn_tokusho", 340, 52, "button_036_normal", "資金決済法に基づく表示", ButtonLook.Quiet)
+                // Its own area, fading with the others, over the left half of the banner window's foot; the sales
+                // terms' button of the base takes the right half.
+                Kit.ButtonArea("Btn_tokusho", LegalButtonWidth, 52, "button_036_normal", "資金決済法", ButtonLook.Quiet)
                     .Opening()
-                    .At(-455, -28 - 520 / 2 + 18 + 52 / 2)
+                    .At(-455 - LegalButtonWidth / 2 - 4, LegalButtonY)
+            )
+            // The side area's own cover, clear, which takes the taps on the banners while the gacha's lesson opens.
+            .With(
+                new RawImage
+                {
+                    Color = Color.Clear,
+                    CatchesPointer = true,
+                    Enabled = false,
+                }
             )
             .Fill();
 
@@ -193,9 +214,16 @@ public sealed partial class Gacha3
                             .Sized(864, 52)
                             .At(199, 271)
                     )
-                    .Fill()
+                    .Fill(),
+                Kit.Button("TokuteishoutorihikiButton", "特定商取引法", ButtonLook.Quiet)
+                    .Sized(LegalButtonWidth, 52)
+                    .At(-455 + LegalButtonWidth / 2 + 4, LegalButtonY)
             )
             .Fill();
+
+    /// <summary>The two legal buttons side by side at the foot of the banner window.</summary>
+    const float LegalButtonWidth = 166,
+        LegalButtonY = -28 - 520 / 2 + 18 + 52 / 2;
 
     /// <summary>One kind of gem on the screen's own plate: its caption, then the number held.</summary>
     static IEnumerable<Node> Gems(string kind, string caption, float x) =>

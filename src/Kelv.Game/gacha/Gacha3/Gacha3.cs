@@ -47,6 +47,7 @@ public sealed partial class Gacha3 : ParallelScene
 
     const string Areas = "UICanvas/RectMask";
     const float FadeSeconds = 0.3f;
+    const float LoadingFadeSeconds = 0.6f;
 
     /// <summary>The gacha shown when nothing else is asked for.</summary>
     public int INIT_GACHA_ID { get; } = 2000;
@@ -60,7 +61,8 @@ public sealed partial class Gacha3 : ParallelScene
     List<Animator> FadeAnim;
     Camera blurCamera_,
         bgCamera_,
-        dialogCamera_;
+        dialogCamera_,
+        TutorialCamera_;
     Node backGroundObj;
 
     public GachaSelectExec gachaSelectExec_ { get; set; }
@@ -154,14 +156,16 @@ public sealed partial class Gacha3 : ParallelScene
         Get<Camera>(Kit.UICamera).Enabled = isActive;
         bgCamera_.Enabled = isActive;
         dialogCamera_.Enabled = isActive;
+        TutorialCamera_.Enabled = isActive;
     }
 
     /// <summary>The dialogs' cameras and the blur go above every other camera, the header's and footer's too.</summary>
     void SetDepth()
     {
         float depth = Util.LargestCameraDepth() + 1;
-        blurCamera_.Depth += depth;
         dialogCamera_.Depth += depth;
+        TutorialCamera_.Depth += depth;
+        blurCamera_.Depth += depth;
         blurCamera_.Enabled = false;
     }
 
@@ -177,13 +181,16 @@ public sealed partial class Gacha3 : ParallelScene
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
-        (blurCamera_, bgCamera_, dialogCamera_) = (
+        // Nothing of this screen draws on an effect layer, so it has no camera for one.
+        (blurCamera_, bgCamera_, dialogCamera_, TutorialCamera_) = (
             Get<Camera>("Camera/BlurCamera"),
             Get<Camera>("Camera/BGCamera"),
-            Get<Camera>("Camera/DialogCamera")
+            Get<Camera>("Camera/DialogCamera"),
+            Get<Camera>("Camera/TutorialCamera")
         );
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
+        // Our side column has no base panel of its own to fade: the four areas that exist fade together.
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),
@@ -196,12 +203,15 @@ public sealed partial class Gacha3 : ParallelScene
         BindSelect();
         BindHistory();
         Get<Button>($"{Areas}/Base/Title/DetailButton").Clicked = () => gachaSelectExec_ = GachaSelectExec.DETAIL;
+        Get<QRWCommonButton>($"{Areas}/Base/TokuteishoutorihikiButton")
+            .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.TOKUTEISHOUTORIHIKI);
         Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_CacheGacha/button_052_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.HISTORY);
         Get<QRWCommonButton>($"{Areas}/SideArea/Safe/Btn_tokusho/button_036_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.SHIKINKESSAI);
         provideButton_ = Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Provide/button_013_normal");
         provideButton_.SetOnClick(() => gachaSelectExec_ = GachaSelectExec.RATIO);
+        BindTutorial();
     }
 
     protected override void OnUpdate()
@@ -225,6 +235,20 @@ public sealed partial class Gacha3 : ParallelScene
         common.InitSelect();
         common.ChangeHearderGacha();
         common.SetUpdate();
+    }
+
+    /// <summary>Covers the screen with the root's loading fade.</summary>
+    public IEnumerator FadeOut()
+    {
+        if (Root.IsRootBoot())
+            yield return Root.Get().FadeOut(LoadingFadeSeconds);
+    }
+
+    /// <summary>Takes the root's loading fade away at once.</summary>
+    public IEnumerator FadeIn()
+    {
+        Root.Get().FadeActive(false);
+        yield return null;
     }
 
     void FadesAnim(string state) => FadeAnim.ForEach(anim => anim.Play(state));

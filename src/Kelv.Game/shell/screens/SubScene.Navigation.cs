@@ -220,17 +220,18 @@ public abstract partial class SubScene
                 Kit.Backdrop("Mask").Hidden(),
                 Kit.Area("Copy", Screen.Width, Screen.Height),
                 Kit.Group("NoticeArea"),
-                new Node(
-                    "Arrow",
-                    new Node(
-                        "Below",
-                        Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob))
-                    )
-                        .At(0, -96)
-                        .Turned(180)
-                ).Hidden()
+                TutorialArrow("Arrow")
             )
         );
+
+    /// <summary>The tutorial's bobbing pointer, hidden; placed at a point, it points there from below.</summary>
+    internal static Node TutorialArrow(string name) =>
+        new Node(
+            name,
+            new Node("Below", Kit.Picture("Pointer", "ui/ornament/pointer", 80, 88).With(new Animator(Motions.Bob)))
+                .At(0, -96)
+                .Turned(180)
+        ).Hidden();
 
     [Template(NavigationAreaTemplate)]
     static Node NavigationArea() =>

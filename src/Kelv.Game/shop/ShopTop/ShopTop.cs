@@ -20,7 +20,7 @@ public sealed partial class ShopTop : ParallelScene
     const string ClerkPortrait = "002001000";
 
     /// <summary>The quest area whose opening story introduces the clerk.</summary>
-    // The sample numbers its quests by chapter: her story opens with the shuttered shopfront of the first chapter.
+    // Our own quest that introduces her: a number naming no quest of ours would keep her away for good.
     public int OpenCharaMap = 13;
 
     static readonly int[] ShopIn = [165, 166],
@@ -33,9 +33,6 @@ public sealed partial class ShopTop : ParallelScene
         ShopBuy = [167, 168],
         ShopOtokuisama = [169, 170],
         ShopEnd = [171, 172];
-
-    /// <summary>Whether the screen was left for a new shop screen, which then greets differently.</summary>
-    static bool reopensFromShop;
 
     public ShopType prevShopType = ShopType.NONE;
     public ShopType shopType = ShopType.RECOMMEND;
@@ -227,8 +224,7 @@ public sealed partial class ShopTop : ParallelScene
         yield return TutoDialog();
         InitButton();
         SetSubscVal();
-        PlayVoice(reopensFromShop ? ShopCommon : ShopIn);
-        reopensFromShop = false;
+        PlayVoice(Main.pre_step_ == Main.Step.SHOPTOP ? ShopCommon : ShopIn);
 
         while (true)
         {
@@ -358,10 +354,7 @@ public sealed partial class ShopTop : ParallelScene
         User.AddShopCheckFlag(m_ShopCheckFlagSet);
         m_Common?.HeaderLeftAnimOUT();
         if (status_val_ == Common.Status.JUMP_SHOPTOP)
-        {
-            reopensFromShop = true;
             yield break;
-        }
         PlayVoice(ShopEnd);
         bool withClerk = DoesNesviAppear();
         if (withClerk)
