@@ -123,8 +123,11 @@ public sealed class GachaScreenTests : ScreenTest
 
         var gacha = CurrentScene.CreateSubScene<Gacha3>();
         gacha.StartRoutine(Whole(gacha));
+        var markWhenSent = RecordMarkWhenSent();
         Tap("スカウト履歴");
         StepUntil(() => IsShown("【コイン】×1500"));
+        // The history is asked for without the connecting mark.
+        Assert.False(markWhenSent[History]);
 
         var rows = gacha.node_GachaHistories.Where(row => row.tf.ActiveSelf).OrderBy(row => -row.tf.Position.Y);
         Assert.Equal(

@@ -140,7 +140,7 @@ public sealed partial class Gacha3
         if (!isHistoryLock)
         {
             var db = DBConnect.Get();
-            yield return FetchConnecting(db.GetGachaHistorys(), db.ReceiveGachaHistory);
+            yield return Fetch(db.GetGachaHistorys(), db.ReceiveGachaHistory);
             SetHistoryDrop(db.gachaHistorys ?? []);
             gachaHistory.CreateScroll(
                 onNodeHistoryUpdate,
