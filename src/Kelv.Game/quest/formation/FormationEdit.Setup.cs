@@ -423,6 +423,7 @@ public sealed partial class FormationEdit
         m_QuestTargetStatusObj.SetActive(shown);
         if (!shown)
             return;
+        // A quest whose music row is missing shows the first attribute picture rather than failing to open.
         m_QuestAttrImgCtrl.Change((m_MainQuestBgm?.attr ?? 1) - 1);
         m_QuestNameText.Value = m_MainQuestArea!.name;
         m_QuestTargetText.Value = IsLive

@@ -156,6 +156,7 @@ public sealed partial class LocalQuestTop : SubScene
         m_AreaScrollRect = m_AreaQRWScrollView.Get<ScrollView>();
         m_AreaScrollBarObj = m_AreaScrollObj.Find("Scroll/Scrollbar");
         m_AreaScrollBarObj?.SetActive(false);
+        m_AreaScrollRect.HidesIdleBars = false;
         m_TradeShopObj = areas.Get("Ticket");
         m_TradeShopObj.SetActive(false);
         var point = m_TradeShopObj.Get("Point");
