@@ -77,4 +77,34 @@ public sealed class FormationLoopTests : ScreenTest
         Assert.Equal(stillShownJustAfter, window.ActiveSelf);
         StepUntil(() => !window.ActiveSelf);
     }
+
+    // Before a quest the music's attribute glints from the moment the editor comes in, not only once it has settled.
+    [Fact]
+    public void TheQuestAttributeGlowsWhileTheEditorComesIn()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10",
+                ["csv/main_quest"] = "stage_id,type,event_id\n5,1,0",
+                ["csv/main_quest_area"] = "quest_id,stage_id,area_id,stamina\n51,5,1,10",
+            }
+        );
+        SetUtility("card_deck_max,1");
+        Player.haveCard[1] = new HaveCard(1, 1);
+        Player.m_BattleDecks.m_Deck = [new(0)];
+        Player.GetBattleDeck().Fill([1]);
+        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+        Player.m_SelectQuest = 51;
+
+        var editor = CurrentScene.CreateSubScene<FormationEdit>();
+        editor.SetQuest(51);
+        var glow = editor.Get("UICanvas/Window/Title/Attr/DetailAttr");
+        var window = editor.Get<Animator>("UICanvas/Window");
+        editor.StartRoutine(editor.Drive());
+        Step(2);
+
+        Assert.Equal(("In", false), (window.State, window.HasFinished));
+        Assert.True(glow.ActiveInTree);
+    }
 }

@@ -42,7 +42,6 @@ public sealed partial class FormationEdit
         yield return null;
         StartRoutine(BuildRecommendWindowsNextFrame());
         yield return UIHelper.WaitAnimation(m_MainWindowAnim, "In");
-        AttrEffectOn();
         (m_MainExec, m_NextExec) = (MainExec.NONE, MainExec.NONE);
         if (IsBattle && m_UserData.m_TutorialStep < Tutorial.Step.END && TutorialRoutine() is { } tutorial)
             yield return tutorial;

@@ -73,7 +73,7 @@ public sealed partial class FormationEdit
         Kit.Box(
             "Title",
             Theme.Plate,
-            Kit.AttributeIcon("Attr", 48).AtLeft(16).Holding(AttributeGlow("DetailAttr", 72)),
+            Kit.AttributeIcon("Attr", 48).AtLeft(16).Holding(AttributeGlow("DetailAttr", 72, hidden: false)),
             Kit.Label("QuestName").Bold().Squeezed().Tinted(Theme.Paper).Aligned(Alignment.Left).Inset(76, 4, 250, 30),
             Kit.Group(
                     "TargetStatus",
@@ -176,16 +176,19 @@ public sealed partial class FormationEdit
 
     static Track Slide(string path, float from, float to) => Track.X(path, (0, from), (0.25f, to, Ease.InOut));
 
-    static Node AttributeGlow(string name, float size) =>
-        new Node(name)
+    /// <summary>Glints over an attribute icon. The quest's glows from the start; a slot's waits for its card to match.</summary>
+    static Node AttributeGlow(string name, float size, bool hidden = true)
+    {
+        var glow = new Node(name)
             .Sized(size, size)
             .With(
                 new ParticleEmitter
                 {
                     Style = Theme.Glints with { Area = new(size, size), PerSecond = 8, Size = (10, 24) },
                 }
-            )
-            .Hidden();
+            );
+        return hidden ? glow.Hidden() : glow;
+    }
 
     /// <summary>Which attributes the recommendation favours, and in the event window whether bonus cards come first.</summary>
     static Node RecommendFilter(string name, bool withEvent) =>
