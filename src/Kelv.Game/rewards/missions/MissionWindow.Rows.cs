@@ -12,6 +12,8 @@ public sealed partial class MissionWindow
         var master = mission.Row;
         var reward = Master.mMissionReward.Get(mission.MissionID).FirstOrDefault();
         row.PresentIcon.Texture = Util.LoadDefaultSprite().Texture;
+        // A load still pending from the row's last fill would land over the placeholder or the story's picture.
+        m_Reserve.RemoveKey(slot + 1);
         if (reward is null)
         {
             row.PresentName.SetTexts("", force: true);
@@ -20,11 +22,7 @@ public sealed partial class MissionWindow
         else
         {
             if (reward.story_id >= 1)
-            {
-                // A load still pending from the row's last fill would land over the story's picture.
-                m_Reserve.RemoveKey(slot + 1);
                 row.PresentIcon.Texture = StoryIcon;
-            }
             else
                 LoadTexture(slot + 1, row.PresentIcon, reward);
             row.PresentName.SetTexts(master?.name ?? "", force: true);
