@@ -63,13 +63,19 @@ sealed class Icons : IProducer, IContactSheet
     public string Name => "icons";
 
     public IEnumerable<Job> Jobs(Sources sources) =>
-        All(sources)
-            .Select(icon => new Job(Target.Download(icon.Address, "item"), AssetKind.Picture, () =>
-                Picture.Png(Size, Size, canvas => Draw(canvas, icon.Draw))
-            )
-            {
-                Inputs = [Coin, Gem],
-            });
+        [
+            .. All(sources)
+                .Select(icon => new Job(Target.Download(icon.Address, "item"), AssetKind.Picture, () =>
+                    Picture.Png(Size, Size, canvas => Draw(canvas, icon.Draw))
+                )
+                {
+                    Inputs = [Coin, Gem],
+                }),
+            // The missions window carries the story reward's picture itself, so that it never waits for a download.
+            new Job(Target.Packaged("ui/reward/story"), AssetKind.Picture, () =>
+                Picture.Png(Size, Size, canvas => Draw(canvas, Rewards.Story))
+            ),
+        ];
 
     public SKImage Draw(Sources sources) =>
         Picture.Grid(All(sources), 10, new(Size, Size), (canvas, icon) => Draw(canvas, icon.Draw));

@@ -56,6 +56,8 @@ public sealed class MissionTests : WidgetTest
             "common_confirmation,確認",
             "MISN_HEADING_EXPIRED,期間終了",
             "MISN_CONTENT_ERROR4,このミッションの期間は終了しました。",
+            "MISN_HEADING_LOCK,準備中",
+            "MISN_CONTENT_ERROR1,まだ開いていません。",
             "mc_max,9999999",
             "money_max,9999999"
         );
@@ -225,6 +227,57 @@ public sealed class MissionTests : WidgetTest
         StepUntil(() => IsShown("朝のあいさつ"));
         Assert.False(IsShown("そろった四人"));
         Assert.False(IsShown("ビギナー"));
+        Tap("閉じる");
+        StepUntil(() => window.IsDone);
+    }
+
+    [Theory]
+    // Before 1.13 the event tab stays shut until the harbour story has been read.
+    [InlineData(11299, true)]
+    [InlineData(11300, false)]
+    public void TheEventTabIsShutOnOlderServersWhileTheHarbourStoryIsUnread(int version, bool shut)
+    {
+        ConstData.ServerVersion = version;
+        Serve(ListMissions, $"\"missionList\":[{Mission(1, 20, 1)},{Mission(14, 40, 0, 0)}]");
+        MissionWindow? missions = null;
+        var window = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<MissionWindow>(child => missions = child));
+        StepUntil(() => IsShown("朝のあいさつ"));
+        Tap("イベント");
+        if (shut)
+        {
+            StepUntil(() => Stage.Find("NormalDialog") is not null);
+            Assert.True(IsShown("まだ開いていません。"));
+            Tap("OK");
+            StepUntil(() => Stage.Find("NormalDialog") is null);
+        }
+        Step(App.StepsPerSecond);
+        Assert.Equal(shut ? MissionWindow.TabID.DAILY : MissionWindow.TabID.LIMITED, missions!.FocusTabID);
+        // The event mission's own progress, which only its tab shows.
+        Assert.Equal(!shut, IsShown("0/1"));
+        Tap("閉じる");
+        StepUntil(() => window.IsDone);
+    }
+
+    [Fact]
+    public void AStoryRewardShowsThePictureTheWindowCarries()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/mission"] = """
+                id,name,text,type,task,count,target,transition,sort_id
+                1,港の物語,物語を読む,DAILY,Login:login,1,0,0,1
+                """,
+                ["csv/mission_reward"] = "id,mission_id,story_type,story_id\n1,1,20,1001",
+            }
+        );
+        Serve(ListMissions, $"\"missionList\":[{Mission(1, 20, 0, 0)}]");
+        var window = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<MissionWindow>());
+        StepUntil(() => IsShown("港の物語"));
+        Step(App.StepsPerSecond);
+
+        var icon = Stage.Find("window_005/Icon/icon_000_present")!.Get<RawImage>();
+        Assert.Same(Resources.Load<Texture>("ui/reward/story"), icon.Texture);
         Tap("閉じる");
         StepUntil(() => window.IsDone);
     }

@@ -166,7 +166,7 @@ public sealed partial class HighScoreEventTop
             }
             for (int count = repeat ?? 0; count > 0 && m_MiniCharaSpine is { } figure; count--)
                 yield return PlayOnce(figure, name);
-            if (withStems && !Sound.Get().IsPlayingBgm())
+            if (instrument && !Sound.Get().IsPlayingBgm())
             {
                 m_HarmonyMake?.FadeOut(runner, StemFadeSeconds);
                 yield return Wait.Seconds(StemFadeSeconds);

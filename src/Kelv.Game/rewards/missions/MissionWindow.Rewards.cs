@@ -328,7 +328,7 @@ public sealed partial class MissionWindow
                 reward.story_id > 0
                 && reward is { money: < 1, dia: < 1, item_id: < 1, card_id: < 1, avatar_id: < 1, achievement: < 1 }
             )
-                LoadAddressableStoryIcon(SvrAssetMgr, image);
+                image.Texture = StoryIcon;
             else
                 LoadTexture(null, image, reward);
         }

@@ -12,6 +12,8 @@ public sealed partial class MissionWindow
         var master = mission.Row;
         var reward = Master.mMissionReward.Get(mission.MissionID).FirstOrDefault();
         row.PresentIcon.Texture = Util.LoadDefaultSprite().Texture;
+        // A load still pending from the row's last fill would land over the placeholder or the story's picture.
+        m_Reserve.RemoveKey(slot + 1);
         if (reward is null)
         {
             row.PresentName.SetTexts("", force: true);
@@ -20,7 +22,7 @@ public sealed partial class MissionWindow
         else
         {
             if (reward.story_id >= 1)
-                LoadAddressableStoryIcon(SvrAssetMgr, row.PresentIcon, slot + 1);
+                row.PresentIcon.Texture = StoryIcon;
             else
                 LoadTexture(slot + 1, row.PresentIcon, reward);
             row.PresentName.SetTexts(master?.name ?? "", force: true);
@@ -39,9 +41,10 @@ public sealed partial class MissionWindow
             deadline = DeadlineText(mission.RemainingTime);
         row.Deadline.Value = deadline;
         row.Deadline.Node.SetActive(deadline.Length > 0);
-        int goal = Math.Max(master?.count ?? 1, 1);
+        int goal = master?.count ?? 0;
         row.AchieveNum.Value = string.Format(STR_TABLE.SYS_FMT_RATE, mission.Progress, goal);
-        row.ProgressGauge.FillAmount = Math.Clamp((float)mission.Progress / goal, 0, 1);
+        // A goal of 0 would make the fill infinite or not a number.
+        row.ProgressGauge.FillAmount = goal > 0 ? (float)mission.Progress / goal : 0;
         row.Draw(mission.State, master?.transition ?? 0);
         var state = mission.State;
         SimpleFunc receive = () => OnReceive(index, state);
@@ -150,9 +153,9 @@ public sealed partial class MissionWindow
             bool received = state == MISSION_STATE.RECEIVED_REWARD;
             bool notReceived = state == MISSION_STATE.UNRECEIVED_REWARD;
             bool jump = state == MISSION_STATE.UNACHIEVED && transition != 0;
-            ReciveButton.Node.Parent!.SetActive(true);
             if (look < 0)
                 return;
+            ReciveButton.Node.Parent!.SetActive(true);
             ChangeWindow(look);
             ClearIcon.SetActive(clear);
             Recive.SetActive(received);

@@ -6,6 +6,7 @@ public sealed partial class MissionWindow
     const float TabTop = 20;
     const float TabWidth = 196;
     const float TabStep = 204;
+    const string StoryIconPicture = "ui/reward/story";
 
     /// <summary>The row backgrounds of the looks: open, cleared with a reward waiting, finished.</summary>
     static readonly ShapeStyle[] RowLooks =
@@ -33,8 +34,8 @@ public sealed partial class MissionWindow
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0),
-            Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera("Camera/BlurCamera", 0),
+            Kit.Camera(Kit.UICamera, 1).With<BlurEffect>(),
             Kit.Camera("Camera/DLGCamera", 2),
             Kit.Canvas("UICanvas", Kit.UICamera, Kit.Backdrop(), Kit.Group("MissionTop3", ListWindow()).Opening()),
             Kit.Canvas(

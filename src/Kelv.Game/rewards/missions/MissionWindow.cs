@@ -119,11 +119,15 @@ public sealed partial class MissionWindow : OverlayScreen
 
     protected override void OnOverlayCreate()
     {
-        UICameraBlur?.Enabled = false;
+        UICameraBlur.Enabled = false;
+        StoryIcon = Resources.Load<Texture>(StoryIconPicture);
     }
 
-    // The blur that the dialogs switch sits on the blur camera beneath the list, not on the list's own camera.
-    BlurEffect? UICameraBlur => m_BlurCamera?.Get<BlurEffect>();
+    /// <summary>The picture of a story reward, which the window carries instead of loading.</summary>
+    Texture StoryIcon;
+
+    /// <summary>Blurs the list behind the window's own dialogs.</summary>
+    BlurEffect UICameraBlur => m_UICamera.Get<BlurEffect>();
 
     IEnumerator MainStep()
     {
@@ -400,12 +404,13 @@ public sealed partial class MissionWindow : OverlayScreen
     IEnumerator NoLimitedTab()
     {
         PlaySe(Sound.Se.CANCEL);
-        yield return SimpleDialogStep(new(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_ERROR1), playSe: false);
+        yield return NormalDialogStep(STR_TABLE.MISN_HEADING_LOCK, STR_TABLE.MISN_CONTENT_ERROR1);
     }
 
     /// <summary>The first mission lesson: a spotlight on the beginner tab, then the page on kinds of mission.</summary>
     IEnumerator Tutorial_NavigationMission()
     {
+        // The bar of four tabs has no beginner tab to point at.
         if (listTab.Buttons.Count <= (int)TabID.BEGINNER)
             yield break;
         var tab = listTab.Buttons[(int)TabID.BEGINNER];

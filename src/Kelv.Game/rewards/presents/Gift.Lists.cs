@@ -2,8 +2,11 @@ namespace KelvApp;
 
 public sealed partial class Gift
 {
-    /// <summary>The lesson's pointer, from the centre of the button it points at.</summary>
-    static readonly Vector2 TutorialPointerAbove = new(0, 64);
+    /// <summary>The lesson's pointer beside the copied row's receive button, from the middle of the screen.</summary>
+    static readonly Vector3 TutorialPointerAtRow = new(271, 88, 0);
+
+    /// <summary>The lesson's pointer beside the single result's OK button, from the middle of the screen.</summary>
+    static readonly Vector3 TutorialPointerAtResult = new(-156, -162, 0);
 
     /// <summary>Row objects by pool slot, made when the list makes its rows.</summary>
     readonly Dictionary<int, GiftNodeOne> Nodes = [];
@@ -153,7 +156,11 @@ public sealed partial class Gift
     /// <summary>After the opening, the lesson lifts the card's row above its mask and points at its button.</summary>
     IEnumerator TutorialSelectCheck()
     {
-        if (userData_.m_TutorialStep != Tutorial.Step.GET_GIFT_SELECT || TutoCopyNode is null)
+        if (userData_.m_TutorialStep != Tutorial.Step.GET_GIFT_SELECT)
+            yield break;
+        inTutorial = true;
+        // A box whose rows never showed the lesson's card has no row to lift.
+        if (TutoCopyNode is null)
             yield break;
         yield return null;
         CreateTutorialObj();
@@ -181,23 +188,14 @@ public sealed partial class Gift
         var receive = copy.Get<QRWCommonButton>("window_005_a/Btn_Recieve/button_008_normal");
         receive.SetOnClick(() => (receiveGiftIndex_, topExec_) = (index, TopExec.ONE_RECIEVE));
         source.SetActive(false);
-        PointTutorialAt(receive.Node);
+        ShowTutorialPointer(TutorialPointerAtRow);
     }
 
-    /// <summary>
-    /// Shows the lesson's pointer over a button. It is placed by the button itself, wherever this layout puts it: the
-    /// fixed places of the pointer pointed at the middle of the row and beside the result's OK.
-    /// </summary>
-    void PointTutorialAt(Node button) => PointTutorialAt(button, TutorialPointerAbove, 0);
-
-    /// <param name="turn">Degrees from the downward chevron: -90 points from the right.</param>
-    void PointTutorialAt(Node button, Vector2 offset, float turn)
+    void ShowTutorialPointer(Vector3 at)
     {
         var pointer = TutoCanvas.Get("tuto_push");
         pointer.SetActive(true);
-        pointer.Position = button.ToWorld(new(button.Rect.Center, 0));
-        pointer.AnchoredPosition += offset;
-        pointer.LocalAngles = new(0, 0, turn);
+        pointer.LocalPosition = at;
     }
 
     /// <summary>The receive undoes the lesson's copy of the row.</summary>

@@ -237,8 +237,7 @@ public sealed partial class Gift
             TutoCanvas.Get("Mask").SetActive(true);
             TutoDialogParent = ok.Parent;
             ok.SetParent(TutoCanvas.Get("Mask"), keepWorld: true);
-            // From the right: above the button it would cover the message's last line.
-            PointTutorialAt(ok, new(ok.Size.X / 2 + 44, 0), -90);
+            ShowTutorialPointer(TutorialPointerAtResult);
         }
         return window.Window;
     }

@@ -18,7 +18,7 @@ public sealed partial class Gift
                 "TutoCanvas/TutoCanvas",
                 Kit.Box("Mask", Theme.Flat(Theme.Ink.WithAlpha(0.6f))).Fill().Catching(),
                 Kit.Group("Copy"),
-                Kit.Icon("tuto_push", "down", 56).Tinted(Theme.GoldLight).Hidden()
+                Kit.Icon("tuto_push", "next", 56).Tinted(Theme.GoldLight).Hidden()
             )
         );
 

@@ -65,6 +65,9 @@ public sealed partial class Gift : OverlayScreen
     Node? TutoCopyParent;
     Node? TutoDialogParent;
 
+    /// <summary>Set when the box opens on the lesson's card: from then on the back key asks to quit the app.</summary>
+    bool inTutorial;
+
     Node ResultLayer => Get("UICanvas/QRWDialogLayer");
     Node SortLayer => Get("UICanvas/SortLayer");
     Node TutoCanvas => Get("UICanvas/TutoCanvas/TutoCanvas");
@@ -86,14 +89,11 @@ public sealed partial class Gift : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
-    public override bool IsCommonHeaderActive() => true;
-
-    public override bool IsCommonFooterActive() => true;
-
     protected override void OnOverlayCreate()
     {
         m_CommonStatus = 0;
         (userData_, masterData_) = (UserData.Get(), MasterData.Get());
+        Util.SetCanvasSortOrder(Node, Util.LargestSortingOrder() + 1);
         window_ = new GiftNode(Get("UICanvas/QRWTopLayer/PresentBox5"));
         BuildResultWindows();
         pBFilter2 = new PBFilter2(Get("UICanvas/SortLayer/PBFilter2"));
@@ -146,7 +146,7 @@ public sealed partial class Gift : OverlayScreen
         {
             if (Util.IsPressEscape())
             {
-                if (IsInTutorial)
+                if (inTutorial)
                     yield return AppExitDialogStep();
                 else
                     topExec_ = TopExec.BACK;
@@ -190,12 +190,6 @@ public sealed partial class Gift : OverlayScreen
             yield return null;
         }
     }
-
-    bool IsInTutorial =>
-        userData_.m_TutorialStep
-            is Tutorial.Step.GET_GIFT_SELECT
-                or Tutorial.Step.GET_GIFT_DIALOG
-                or Tutorial.Step.GET_GIFT_DIALOG_SELECT;
 
     public void FinishTop() => giftBoxListInfos_.Clear();
 }
