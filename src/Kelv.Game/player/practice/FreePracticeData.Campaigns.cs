@@ -11,9 +11,14 @@ public sealed partial class FreePracticeData
     /// <summary>The types of campaign, in the order of their numbers.</summary>
     public static readonly CampaignType[] CampaignTypes = [CampaignType.GreatSuccessRateUp, CampaignType.ExpUp];
 
-    /// <summary>A practice campaign, for one character or, with character 0, for all.</summary>
-    // Of the server's two parameters only the character is kept: the rate is shown and used nowhere in the client.
-    public sealed record Campaign(CampaignType Type, Date EndDate, int CharaID);
+    /// <summary>
+    /// A practice campaign. <see cref="Param"/> holds the rate and then the character it is limited to; with fewer
+    /// parameters, or character 0, it is for every character.
+    /// </summary>
+    public sealed record Campaign(CampaignType Type, Date EndDate, int[] Param);
+
+    /// <summary>The number of parameters of a campaign limited to one character.</summary>
+    public const int SpecificParamCount = 2;
 
     List<Campaign> _campaignList = [];
     Date? _lastCampaignUpdateDate;
@@ -31,7 +36,7 @@ public sealed partial class FreePracticeData
                     (CampaignType)entry.getInt("type"),
                     // Unix seconds outgrow 32 bits in 2038.
                     Date.InJapan(entry.getLong("enddt")),
-                    entry.getInt("charaID")
+                    [entry.getInt("rate"), entry.getInt("charaID")]
                 )),
         ];
         _lastCampaignUpdateDate = Util.JapaneseDate();
@@ -72,7 +77,10 @@ public sealed partial class FreePracticeData
     }
 
     public bool IsCampaignChara(CampaignType type, int charaId) =>
-        Running(type).Any(campaign => campaign.CharaID == 0 || campaign.CharaID == charaId);
+        Running(type)
+            .Any(campaign =>
+                campaign.Param.Length < SpecificParamCount || campaign.Param[1] == 0 || campaign.Param[1] == charaId
+            );
 
     IEnumerable<Campaign> Running(CampaignType type) =>
         _campaignList.Where(campaign => campaign.Type == type && campaign.EndDate > Util.JapaneseDate());

@@ -83,6 +83,33 @@ public class FreePracticeDataTests : CardTest
         );
     }
 
+    [Fact]
+    public void ACampaignIsForTheCharacterOfItsSecondParameter_OrForEveryoneWithCharacterZero()
+    {
+        long running = UnixTime("2026-04-16 00:00:00"),
+            over = UnixTime("2026-04-15 00:00:00");
+        Practice.LoadFreePracticeCampaignDB(
+            Parse(
+                $$"""
+                {"practiceCampaignList":[
+                  {"type":2,"enddt":{{running}},"rate":150,"charaID":3},
+                  {"type":2,"enddt":{{over}},"rate":150,"charaID":5},
+                  {"type":1,"enddt":{{running}},"rate":3,"charaID":0}]}
+                """
+            )
+        );
+        var exp = FreePracticeData.CampaignType.ExpUp;
+        Assert.Equal(
+            (true, false, false, true),
+            (
+                Practice.IsCampaignChara(exp, 3),
+                Practice.IsCampaignChara(exp, 150),
+                Practice.IsCampaignChara(exp, 5),
+                Practice.IsCampaignChara(FreePracticeData.CampaignType.GreatSuccessRateUp, 8)
+            )
+        );
+    }
+
     [Theory]
     [InlineData(FreePracticeData.MenuSortType.MenuGroup, true, "1,2,3")]
     [InlineData(FreePracticeData.MenuSortType.MenuGroup, false, "3,1,2")]
