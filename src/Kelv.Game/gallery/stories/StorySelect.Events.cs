@@ -227,6 +227,7 @@ public sealed partial class StorySelect
             );
             if (!tapped)
                 yield break;
+            // Without the key item's row there is nothing to show in the inquiry or to spend.
             if (had < need || item is null)
             {
                 yield return SimpleDialogStep(
