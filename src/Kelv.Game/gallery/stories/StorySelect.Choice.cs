@@ -29,6 +29,7 @@ public sealed partial class StorySelect
     /// <summary>Members whose chapter is not open yet ask once whether the player minds spoilers.</summary>
     IEnumerator CharaGate(int storyId, SimpleFunc onPass)
     {
+        // Without the story's row or the member's status there is nothing to mark or ask: the choice says why next.
         if (Master.mCharaStory.Get(storyId) is not { } story || User.GetCharaStartus(story.chara_id) is not { } status)
         {
             onPass();
