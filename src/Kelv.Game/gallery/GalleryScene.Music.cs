@@ -17,7 +17,7 @@ public sealed partial class GalleryScene
     readonly List<Node_gallery_music> m_NodeMusicList = [];
     MusicExec m_MusicExec;
     int m_nowPlayBGMID = -1;
-    GalleryMusic m_GalleryMusic;
+    internal GalleryMusic m_GalleryMusic;
 
     /// <summary>Owned as the player model says, or, on an old server, once its own story is read.</summary>
     static bool IsOwnedMusic(MGalleryMusic.One music) =>
@@ -182,7 +182,7 @@ public sealed partial class GalleryScene
         }
     }
 
-    void UpdateMusicIntroduction(int musicId)
+    internal void UpdateMusicIntroduction(int musicId)
     {
         var view = m_GalleryMusic;
         var music = musicId < 0 ? null : Master.mGalleryMusic.Get(musicId);

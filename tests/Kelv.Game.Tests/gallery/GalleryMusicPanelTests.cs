@@ -24,4 +24,23 @@ public sealed class GalleryMusicPanelTests : ScreenTest
         view.SetMusicInfo("潮風", "灯ノ浦", "船出を|見送る", "", "");
         Assert.Equal("船出を\n見送る", Shown("Overview/txt_OverviewInfo"));
     }
+
+    [Fact]
+    public void The_music_panel_scrolls_at_once_only_when_its_text_runs_past_it()
+    {
+        string longInfo = string.Concat(Enumerable.Repeat("夜の運河に映る灯りを描いたワルツ。|", 30));
+        Master.mGalleryMusic = MGalleryMusic.Create(
+            Csv("id,name,composer,info", $"1,運河のワルツ,月城律,{longInfo}", "2,坂道,月城律,短い解説。")
+        );
+        var screen = SubScene.Create<GalleryScene>();
+        var view = screen.m_GalleryMusic;
+
+        screen.UpdateMusicIntroduction(1);
+        Assert.True(view.ScrollbarObj.ActiveSelf);
+        Assert.Equal(ScrollMovement.Elastic, view.InfoScrollRect.Movement);
+
+        screen.UpdateMusicIntroduction(2);
+        Assert.False(view.ScrollbarObj.ActiveSelf);
+        Assert.Equal(ScrollMovement.Clamped, view.InfoScrollRect.Movement);
+    }
 }
