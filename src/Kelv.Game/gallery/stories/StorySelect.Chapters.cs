@@ -177,9 +177,7 @@ public sealed partial class StorySelect
     void onNodeStoryInitialize(int poolIndex, Node row)
     {
         var node = new StoryNode(row);
-        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
         node.NodeButton.SetScrollRect(mainStory_Chapter.ScrollRect);
-        node.NodeButton.SetDragDistance(true, 20);
         StoryNodes.Add(node);
     }
 
@@ -325,7 +323,7 @@ public sealed partial class StorySelect
     sealed class StoryNode(Node tf)
     {
         Node Window => tf.Get("Node_MainChapter/window_016");
-        public QRWCommonButton NodeButton => Window.Get<QRWCommonButton>();
+        public ButtonHoldDC NodeButton => Window.Get<ButtonHoldDC>();
         public Text txt_ChapterTitle => Window.Get<Text>("txt_ChapterTitle");
         public Text txt_Chapter => Window.Get<Text>("txt_Chapter");
         public RawImage iConStill => Window.Get<RawImage>("icon_000_still");
