@@ -97,6 +97,15 @@ public sealed class StorySelectTests : SampleServerTest
     }
 
     [Fact]
+    public void ACardStoryWithoutItsRowSaysItsDataIsWrong()
+    {
+        var screen = SubScene.Create<StorySelect>();
+        screen.StartRoutine(screen.LockedStoryChoice(StoryType.CARD, 987654));
+        Step(10);
+        Assert.True(IsShown("データが不正です"));
+    }
+
+    [Fact]
     public void ADuetStoryOfARunningEventNamesTheGiftThatOpensIt()
     {
         const int chara = 1;

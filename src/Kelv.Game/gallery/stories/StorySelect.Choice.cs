@@ -125,7 +125,7 @@ public sealed partial class StorySelect
     {
         if (Master.mCardStory.Get(id) is not { } story)
         {
-            yield return OpenDialogStep(new("解放エラー", "データが不正です"), null);
+            yield return DataErrorNotice();
             yield break;
         }
         string title = CardStoryTitle(story);
@@ -138,6 +138,8 @@ public sealed partial class StorySelect
         else
             yield return CardStory(id);
     }
+
+    IEnumerator DataErrorNotice() => OpenDialogStep(new("解放エラー", "データが不正です"), null);
 
     static string CardStoryTitle(MCardStory.One story)
     {
@@ -154,7 +156,7 @@ public sealed partial class StorySelect
             ? (HardMark, story.episode_id % MMainStory.HARD_STORY_VAL)
             : ("", story.episode_id);
 
-    IEnumerator LockedStoryChoice(int kind, int id)
+    internal IEnumerator LockedStoryChoice(int kind, int id)
     {
         switch (kind)
         {
@@ -166,8 +168,8 @@ public sealed partial class StorySelect
                 break;
             case StoryType.CARD:
                 if (Master.mCardStory.Get(id) is not { } card)
-                    break;
-                if (User.GetCardStatus(card.card_id) is not null)
+                    yield return DataErrorNotice();
+                else if (User.GetCardStatus(card.card_id) is not null)
                     yield return CardStory(id);
                 else
                     yield return OpenDialogStep(new(CardStoryTitle(card), "育成ロードで解放されていません。"), null);
@@ -208,6 +210,7 @@ public sealed partial class StorySelect
 
     IEnumerator LockedMainStory(int id)
     {
+        // A main id without its row names no chapter or quest to tell of.
         if (Master.mMainStory.Get(id) is not { } story)
             yield break;
         var (hard, episode) = EpisodeNumber(story);
