@@ -17,7 +17,7 @@ public sealed partial class GalleryScene
     readonly List<Node_gallery_music> m_NodeMusicList = [];
     MusicExec m_MusicExec;
     int m_nowPlayBGMID = -1;
-    GalleryMusic m_GalleryMusic;
+    internal GalleryMusic m_GalleryMusic;
 
     /// <summary>Owned as the player model says, or, on an old server, once its own story is read.</summary>
     static bool IsOwnedMusic(MGalleryMusic.One music) =>
@@ -182,7 +182,7 @@ public sealed partial class GalleryScene
         }
     }
 
-    void UpdateMusicIntroduction(int musicId)
+    internal void UpdateMusicIntroduction(int musicId)
     {
         var view = m_GalleryMusic;
         var music = musicId < 0 ? null : Master.mGalleryMusic.Get(musicId);
@@ -191,15 +191,8 @@ public sealed partial class GalleryScene
         else
             view.SetMusicInfo(music.name, music.composer, music.info, music.lyricist, music.arranger);
         view.InfoWindow.SetActive(music is not null);
-        StartRoutine(FitIntroductionScroll());
-    }
-
-    /// <summary>An introduction that fits its panel stays still under the finger and shows no bar; a longer one scrolls.</summary>
-    IEnumerator FitIntroductionScroll()
-    {
-        // The panel's lines take their heights when the frame lays them out.
-        yield return null;
-        var view = m_GalleryMusic;
+        // The lines' heights are measured now, not at the frame's own layout.
+        Layout.Rebuild(view.InfoWindow);
         bool fits = view.ScrollRTrns.Rect.Height >= view.ContentRTrns.Rect.Height;
         view.InfoScrollRect.Movement = fits ? ScrollMovement.Clamped : ScrollMovement.Elastic;
         view.ScrollbarObj.SetActive(!fits);
@@ -284,18 +277,19 @@ public sealed partial class GalleryScene
 
         /// <summary>
         /// Lays the introduction out: a song names its lyricist and composer; a piece names its composer and its
-        /// overview, or its arranger when it has no overview. An empty line is hidden.
+        /// overview, or its arranger when it has no overview. An empty line is hidden; bars break the title, the
+        /// overview and the arranger.
         /// </summary>
         public void SetMusicInfo(string name, string composer, string info, string lyricist, string arranger)
         {
             bool isSong = lyricist != "";
-            Show("MelodyTitle/txt_MelodyTitleinfo", name);
+            Show("MelodyTitle/txt_MelodyTitleinfo", name.WithLineBreaks());
             Show("Composer/txt_ComposerInfo", isSong ? "" : composer);
-            Show("Overview/txt_OverviewInfo", isSong ? "" : info);
+            Show("Overview/txt_OverviewInfo", isSong ? "" : info.WithLineBreaks());
             Show("Lyricist/txt_LyricistInfo", lyricist);
             Show("Composer_1/txt_ComposerInfo", isSong ? composer : "");
             var shownArranger = isSong || info == "" ? arranger : "";
-            Show("ArrangerRoom/Arranger/txt_ArrangerInfo", shownArranger);
+            Show("ArrangerRoom/Arranger/txt_ArrangerInfo", shownArranger.WithLineBreaks());
             ArrangerRoom.Get<ColumnLayout>().Padding = new(Top: isSong ? 0 : LINE_HEIGHT);
             ArrangerRoom.SetActive(shownArranger != "");
         }
@@ -303,7 +297,7 @@ public sealed partial class GalleryScene
         void Show(string path, string text)
         {
             var label = Info.Get<Text>(path);
-            label.Value = text.WithLineBreaks();
+            label.Value = text;
             label.Node.Parent!.SetActive(text != "");
         }
     }

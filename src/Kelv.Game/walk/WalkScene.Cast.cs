@@ -185,6 +185,7 @@ public sealed partial class WalkScene
         public bool ItemGetCheck()
         {
             var user = UserData.Get();
+            bool found = false;
             foreach (var entry in setCharaOnes.SelectMany(room => room))
             {
                 if (entry.id <= 0)
@@ -195,10 +196,9 @@ public sealed partial class WalkScene
                     continue;
                 }
                 Util.Tr($"SetItemGet_one_{entry.id}_{row.item_id}_{row.fan}_{StageFanCompleteRate}");
-                if (row.item_id > 0 && StageFanCompleteRate >= row.fan && !user.ChackWalkItemGet(row.id))
-                    return true;
+                found |= row.item_id > 0 && StageFanCompleteRate >= row.fan && !user.ChackWalkItemGet(row.id);
             }
-            return false;
+            return found;
         }
     }
 

@@ -79,6 +79,33 @@ public sealed class StorySelectTests : SampleServerTest
     }
 
     [Fact]
+    public void AnExtraRowIsNamedByTheStartedCampaignOfItsIdBeforeItsGroup()
+    {
+        // Campaign 5 belongs to group 7 while campaign 9 files group 5; group 30 has no campaign of its own id.
+        Master.mCampaign = MCampaign.Create(
+            Csv(
+                "id,group_id,name,start_date",
+                "5,7,港の灯り,2020-01-01 00:00:00",
+                "9,5,汽笛の朝,2020-01-01 00:00:00",
+                "12,30,潮風の午後,2020-01-01 00:00:00",
+                "30,0,まだ先の話,2999-01-01 00:00:00"
+            )
+        );
+        Assert.Equal(5, StorySelect.RowCampaign(5)?.id);
+        Assert.Equal(12, StorySelect.RowCampaign(30)?.id);
+        Assert.Null(StorySelect.RowCampaign(44));
+    }
+
+    [Fact]
+    public void ACardStoryWithoutItsRowSaysItsDataIsWrong()
+    {
+        var screen = SubScene.Create<StorySelect>();
+        screen.StartRoutine(screen.LockedStoryChoice(StoryType.CARD, 987654));
+        Step(10);
+        Assert.True(IsShown("データが不正です"));
+    }
+
+    [Fact]
     public void ADuetStoryOfARunningEventNamesTheGiftThatOpensIt()
     {
         const int chara = 1;

@@ -109,27 +109,17 @@ public sealed partial class StorySelect
     /// <summary>Where the chapter list's position is kept, under the main story's kind.</summary>
     const int MAINLISTVAL = 2;
 
-    IEnumerator InitStoryChapterList(MainStory_Chapter window) => ShowChapterList(window, onNodeStoryChapterUpdate);
-
-    /// <summary>The event or the extra list, on the chapter window; event types get their tabs.</summary>
-    IEnumerator InitEventStoryChapterList() => ShowChapterList(mainStory_Chapter, onNodeStoryEventUpdate);
-
-    bool IsEventList => selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN;
-
-    /// <summary>What the chapter list and the event list share: the rows, the position and the way in.</summary>
-    IEnumerator ShowChapterList(MainStory_Chapter window, QRWScrollView.OnNodeUpdate update)
+    IEnumerator InitStoryChapterList(MainStory_Chapter window)
     {
-        window.SetActive(true);
-        window.SwitchIsEvent(selectStoryType_ == StoryType.EVENT, OnEventTabChanged);
-        CreateChapterList(selectStoryType_);
+        FillChapterWindow(window);
         window.SetScrollSpacing(lockChapterList_.Count > 0 ? 26 : 20);
         window.CreateScroll(
             chapterList_.Count,
             0,
-            update,
+            onNodeStoryChapterUpdate,
             onStoryInitialize,
             onNodeStoryInitialize,
-            IsEventList ? EventListPool : ChapterListPool
+            ChapterListPool
         );
         window.NormalizedPosition = FirstOpenChapterPosition(
             chapterList_.FindIndex(id => !lockChapterList_.Contains(id)),
@@ -138,6 +128,32 @@ public sealed partial class StorySelect
         yield return window.SetWindowInAnim();
         yield return null;
         storyChapterListExec_ = StoryChapterListExec.NONE;
+    }
+
+    /// <summary>The event or the extra list, on the chapter window from its top row; event types get their tabs.</summary>
+    IEnumerator InitEventStoryChapterList()
+    {
+        FillChapterWindow(mainStory_Chapter);
+        mainStory_Chapter.CreateScroll(
+            chapterList_.Count,
+            0,
+            onNodeStoryEventUpdate,
+            onStoryInitialize,
+            onNodeStoryInitialize,
+            EventListPool
+        );
+        yield return mainStory_Chapter.SetWindowInAnim();
+        yield return null;
+        storyChapterListExec_ = StoryChapterListExec.NONE;
+    }
+
+    bool IsEventList => selectStoryType_ is StoryType.EVENT or StoryType.CANPAIGN;
+
+    void FillChapterWindow(MainStory_Chapter window)
+    {
+        window.SetActive(true);
+        window.SwitchIsEvent(selectStoryType_ == StoryType.EVENT, OnEventTabChanged);
+        CreateChapterList(selectStoryType_);
     }
 
     void OnEventTabChanged()
@@ -161,9 +177,7 @@ public sealed partial class StorySelect
     void onNodeStoryInitialize(int poolIndex, Node row)
     {
         var node = new StoryNode(row);
-        // A row drops its press once it turns into a scroll, or a drag down the list would open the row under the finger.
         node.NodeButton.SetScrollRect(mainStory_Chapter.ScrollRect);
-        node.NodeButton.SetDragDistance(true, 20);
         StoryNodes.Add(node);
     }
 
@@ -229,7 +243,7 @@ public sealed partial class StorySelect
         int thumbnail;
         if (kind == StoryType.CANPAIGN)
         {
-            var campaign = GroupCampaign(id);
+            var campaign = RowCampaign(id);
             node.txt_Chapter.Value = campaign?.name ?? "";
             SetNodeFontSize(node.txt_Chapter, isTitle: false);
             node.txt_ChapterTitle.Value = "";
@@ -282,13 +296,11 @@ public sealed partial class StorySelect
         return record.ChapterReadInfo(key) < 0;
     }
 
-    // A group key names a campaign of the group, which need not be one with that id: the group's first started
-    // campaign stands for it.
-    static MCampaign.One? GroupCampaign(int key) =>
-        (Master.mCampaign?.GetCampaignTime() ?? [])
-            .Where(campaign => (campaign.group_id >= 1 ? campaign.group_id : campaign.id) == key)
-            .OrderBy(campaign => campaign.id != key)
-            .FirstOrDefault();
+    /// <summary>The started campaign of a row's id.</summary>
+    internal static MCampaign.One? RowCampaign(int key) =>
+        Master.mCampaign?.GetCampaignTime(key).FirstOrDefault()
+        // A group key that is no started campaign's own id is named by the group's first started campaign.
+        ?? (Master.mCampaign?.GetCampaignTime() ?? []).FirstOrDefault(campaign => campaign.group_id == key);
 
     /// <summary>A row's text steps down in size as it grows longer, so that long titles keep to one line.</summary>
     public static void SetNodeFontSize(Text? text, bool isTitle)
@@ -311,7 +323,7 @@ public sealed partial class StorySelect
     sealed class StoryNode(Node tf)
     {
         Node Window => tf.Get("Node_MainChapter/window_016");
-        public QRWCommonButton NodeButton => Window.Get<QRWCommonButton>();
+        public ButtonHoldDC NodeButton => Window.Get<ButtonHoldDC>();
         public Text txt_ChapterTitle => Window.Get<Text>("txt_ChapterTitle");
         public Text txt_Chapter => Window.Get<Text>("txt_Chapter");
         public RawImage iConStill => Window.Get<RawImage>("icon_000_still");

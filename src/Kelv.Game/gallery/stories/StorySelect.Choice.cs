@@ -29,6 +29,7 @@ public sealed partial class StorySelect
     /// <summary>Members whose chapter is not open yet ask once whether the player minds spoilers.</summary>
     IEnumerator CharaGate(int storyId, SimpleFunc onPass)
     {
+        // Without the story's row or the member's status there is nothing to mark or ask: the choice says why next.
         if (Master.mCharaStory.Get(storyId) is not { } story || User.GetCharaStartus(story.chara_id) is not { } status)
         {
             onPass();
@@ -124,7 +125,7 @@ public sealed partial class StorySelect
     {
         if (Master.mCardStory.Get(id) is not { } story)
         {
-            yield return OpenDialogStep(new("解放エラー", "データが不正です"), null);
+            yield return DataErrorNotice();
             yield break;
         }
         string title = CardStoryTitle(story);
@@ -137,6 +138,8 @@ public sealed partial class StorySelect
         else
             yield return CardStory(id);
     }
+
+    IEnumerator DataErrorNotice() => OpenDialogStep(new("解放エラー", "データが不正です"), null);
 
     static string CardStoryTitle(MCardStory.One story)
     {
@@ -153,7 +156,7 @@ public sealed partial class StorySelect
             ? (HardMark, story.episode_id % MMainStory.HARD_STORY_VAL)
             : ("", story.episode_id);
 
-    IEnumerator LockedStoryChoice(int kind, int id)
+    internal IEnumerator LockedStoryChoice(int kind, int id)
     {
         switch (kind)
         {
@@ -165,8 +168,8 @@ public sealed partial class StorySelect
                 break;
             case StoryType.CARD:
                 if (Master.mCardStory.Get(id) is not { } card)
-                    break;
-                if (User.GetCardStatus(card.card_id) is not null)
+                    yield return DataErrorNotice();
+                else if (User.GetCardStatus(card.card_id) is not null)
                     yield return CardStory(id);
                 else
                     yield return OpenDialogStep(new(CardStoryTitle(card), "育成ロードで解放されていません。"), null);
@@ -207,6 +210,7 @@ public sealed partial class StorySelect
 
     IEnumerator LockedMainStory(int id)
     {
+        // A main id without its row names no chapter or quest to tell of.
         if (Master.mMainStory.Get(id) is not { } story)
             yield break;
         var (hard, episode) = EpisodeNumber(story);

@@ -55,6 +55,7 @@ public sealed partial class StorySelect
 
     IEnumerator ProcEventStory(int storyId, SimpleFunc? loopBreakFunc, bool isFavoriteMode)
     {
+        // An event story without its row has no name, parent or key item to tell of.
         if (Master.mStorySubEventData.Get(StoryType.EVENT, storyId) is not { } story)
             yield break;
         string name = $"{story.storyMainTitle_} {story.storySubTitle_}";
@@ -227,6 +228,7 @@ public sealed partial class StorySelect
             );
             if (!tapped)
                 yield break;
+            // Without the key item's row there is nothing to show in the inquiry or to spend.
             if (had < need || item is null)
             {
                 yield return SimpleDialogStep(

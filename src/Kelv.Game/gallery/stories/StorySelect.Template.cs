@@ -211,8 +211,7 @@ public sealed partial class StorySelect
                     Kit.Icon("Lock", "lock", 40).Tinted(Theme.Quiet).AtRight(40).Hidden()
                 )
                     .Fill()
-                    // The button makes its own picture an unseen touch area, so the card is drawn by a child.
-                    .With(new Image { CatchesPointer = true }, new QRWCommonButton())
+                    .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
             )
         ).AsRow(ChapterRowHeight);
 

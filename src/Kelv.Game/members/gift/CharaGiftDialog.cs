@@ -387,6 +387,7 @@ public sealed partial class CharaGiftDialog : SubScene
     public static string CakeName(string itemName, string charaName)
     {
         int open = itemName.IndexOf('[');
+        // A "]" standing before the "[" would give a span that ends before it starts: the first one after it counts.
         int close = open < 0 ? -1 : itemName.IndexOf(']', open + 1);
         return close > open && open >= 0 ? itemName[(open + 1)..close] : charaName;
     }
