@@ -56,6 +56,7 @@ public sealed partial class MainQuestTop
                 CoverUp();
             }
         }
+        // Silence before the chain leaves nothing to bring back, and an empty address is not a piece to load.
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 
