@@ -103,8 +103,7 @@ public sealed partial class QuestDetail
         UpdateCost();
     }
 
-    IEnumerator Refuse(string text) =>
-        SimpleDialogStep(new(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, [.. text.Split('|', '\n')]));
+    IEnumerator Refuse(string text) => SimpleDialogStep(new(STR_TABLE.QUEST_SKIP_ILLEGAL_TITLE, text));
 
     bool IsOverDayLimit(int n) =>
         m_MainQuestArea!.day_limit >= 1

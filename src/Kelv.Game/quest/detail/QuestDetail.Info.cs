@@ -248,6 +248,7 @@ public sealed partial class QuestDetail
         );
     }
 
+    // A threshold of 0 in the tables would divide by zero and leave the gauge not a number: it stays empty instead.
     static float Ratio(float value, float whole) => whole > 0 ? value / whole : 0;
 
     static void SetPredictionGauge(Image gauge, Node mark, float fill, float target)

@@ -329,7 +329,7 @@ public sealed partial class QuestDetail
         skip.SetCloseFunc(m_CloseFunc);
         yield return skip.Drive();
         m_CommonStatus = skip.m_CommonStatus;
-        m_QuestResult = skip.m_Result == QuestSkip.Result.RETRY ? QuestResult.RETRY : QuestResult.NORMAL;
+        m_QuestResult = skip.m_Result == BattleResult.Result.RETRY ? QuestResult.RETRY : QuestResult.NORMAL;
         m_Temporary.m_UseSkipTicket = 0;
         ReleaseSubScene(skip);
     }

@@ -40,22 +40,32 @@ public sealed partial class MainQuestTop
         {
             if (step.type == MExtraStory.Type.STORY)
             {
-                var scene = new StoryReading(type, Util.ParseInt(step.value));
-                yield return PlayStory(scene, "", "");
-                reading.Choices.AddRange(scene.Choices);
-                reading.Rewards.AddRange(scene.Rewards);
+                var scene = CreateSubScene<StorySubEvent>();
+                scene.SetStory(
+                    type,
+                    Util.ParseInt(step.value),
+                    "",
+                    "",
+                    is_debug: false,
+                    is_simple_test: false,
+                    isStopBgm: true
+                );
+                yield return scene.Drive();
+                scene.RefSendData(reading.Choices, reading.Rewards);
                 CoverUp();
                 Root.Get().FadeActive(true);
+                ReleaseSubScene(scene);
             }
             else if (step.type == MExtraStory.Type.CONCERT)
             {
                 var concert = CreateSubScene<Concert>();
                 concert.SetTargetConcert(Util.ParseInt(step.value), resultSkipCancel: false, isDebugMode: false);
                 yield return concert.Drive();
-                ReleaseSubScene(concert);
                 CoverUp();
+                ReleaseSubScene(concert);
             }
         }
+        // Silence before the chain leaves nothing to bring back, and an empty address is not a piece to load.
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 

@@ -15,13 +15,6 @@ public sealed partial class QuestSkip : OverlayScreen
         CLOSE,
     }
 
-    /// <summary>The same numbers as the battle result's: NORMAL for OK or the back key, RETRY for Encore.</summary>
-    public enum Result
-    {
-        NORMAL,
-        RETRY,
-    }
-
     /// <summary>One slot of a row of rewards; its frame is 0 plain, 1 a mission's, 2 a campaign's.</summary>
     public sealed class RewardItem(Node slot)
     {
@@ -58,7 +51,9 @@ public sealed partial class QuestSkip : OverlayScreen
     MainExec m_MainExec;
 
     public SimpleFunc? m_CloseFunc { get; set; }
-    public Result m_Result { get; private set; } = Result.NORMAL;
+
+    /// <summary>NORMAL for OK or the back key, RETRY for Encore.</summary>
+    public BattleResult.Result m_Result { get; private set; } = BattleResult.Result.NORMAL;
 
     static QuestSkipReward Record => TemporaryData.Get().m_QuestSkipReward;
 
@@ -175,8 +170,8 @@ public sealed partial class QuestSkip : OverlayScreen
             m_IsSkipResult = true;
         });
         m_IsSkipResult = false;
-        m_OkButton.SetOnClick(() => (m_MainExec, m_Result) = (MainExec.CLOSE, Result.NORMAL));
-        m_EncoreButton.SetOnClick(() => (m_MainExec, m_Result) = (MainExec.CLOSE, Result.RETRY));
+        m_OkButton.SetOnClick(() => (m_MainExec, m_Result) = (MainExec.CLOSE, BattleResult.Result.NORMAL));
+        m_EncoreButton.SetOnClick(() => (m_MainExec, m_Result) = (MainExec.CLOSE, BattleResult.Result.RETRY));
     }
 
     IEnumerator MainStep()
@@ -209,7 +204,7 @@ public sealed partial class QuestSkip : OverlayScreen
             m_UICanvasGroup.CatchesPointer = false;
             m_CloseFunc?.Invoke();
             yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-            m_Result = Result.NORMAL;
+            m_Result = BattleResult.Result.NORMAL;
             yield break;
         }
 
@@ -217,10 +212,10 @@ public sealed partial class QuestSkip : OverlayScreen
 
         m_MainExec = MainExec.NONE;
         yield return Wait.Until(() => m_MainExec == MainExec.CLOSE || Util.IsPressEscape());
-        PlaySe(m_Result == Result.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
+        PlaySe(m_Result == BattleResult.Result.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
         m_SpineChara?.Release();
         m_UICanvasGroup.CatchesPointer = false;
-        if (m_Result == Result.NORMAL)
+        if (m_Result == BattleResult.Result.NORMAL)
             m_CloseFunc?.Invoke();
         yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
     }
