@@ -111,11 +111,9 @@ static class PrizeList
                 var button = m_PageButtonList[i];
                 string label = string.Format(page < max ? "{0}" : "{0}～", page);
                 m_PageTextList[i].Value = label;
-                // The page shown is lit in the disabled look, which carries the number too.
-                foreach (var look in new[] { "Press", "Disable" })
-                    button.Node.Get<Text>($"Button/{look}/Text").Value = label;
+                // The pressed look carries the number too.
+                button.Node.Get<Text>("Button/Press/Text").Value = label;
                 button.SetOnClick(() => go(page));
-                button.SetDisable(page == p);
             }
             m_PrevObj.SetActive(p > 1);
             m_FirstPageObj.SetActive(p > 2);
@@ -133,7 +131,10 @@ static class PrizeList
             "PageNum",
             520,
             56,
-            Kit.Area("PreviousButton", 64, 56, Kit.Label("txt_previous").Fill()).With<QRWCommonButton>().AtLeft(0),
+            Kit.Button("PreviousButton", ButtonLook.Quiet, _ => [])
+                .Holding(Kit.Label("txt_previous").Fill())
+                .Sized(64, 56)
+                .AtLeft(0),
             Kit.Label("txt_FirstPage", "1").Sized(32, 40).AtLeft(64),
             Kit.Label("Point_previous", "…").Sized(24, 40).AtLeft(96),
             Kit.Row(
@@ -144,7 +145,10 @@ static class PrizeList
                 .AtLeft(124),
             Kit.Label("Point_next", "…").Sized(24, 40).AtRight(96),
             Kit.Label("txt_LastPage").Sized(48, 40).AtRight(84),
-            Kit.Area("NextButton", 72, 56, Kit.Label("txt_next").Fill()).With<QRWCommonButton>().AtRight(0)
+            Kit.Button("NextButton", ButtonLook.Quiet, _ => [])
+                .Holding(Kit.Label("txt_next").Fill())
+                .Sized(72, 56)
+                .AtRight(0)
         );
 
     /// <summary>The page number is "txt_pagenum" in the normal look.</summary>
