@@ -126,6 +126,7 @@ static class PrizeList
         }
     }
 
+    // Left to right: previous, the first page and its dots, the three page buttons, the dots and the last page, next.
     static Node PageBarTemplate() =>
         Kit.Area(
             "PageNum",
@@ -135,16 +136,17 @@ static class PrizeList
                 .Holding(Kit.Label("txt_previous").Fill())
                 .Sized(64, 56)
                 .AtLeft(0),
-            Kit.Label("txt_FirstPage", "1").Sized(32, 40).AtLeft(64),
-            Kit.Label("Point_previous", "…").Sized(24, 40).AtLeft(96),
+            Kit.Label("txt_FirstPage", "1").Sized(32, 40).AtLeft(68),
+            Kit.Label("Point_previous", "…").Sized(24, 40).AtLeft(100),
             Kit.Row(
                     "Pages",
                     8,
                     [.. Enumerable.Range(1, 3).Select(n => Kit.Choice($"Page{n}", "", 64).Wired(RenamePageLabel))]
                 )
-                .AtLeft(124),
-            Kit.Label("Point_next", "…").Sized(24, 40).AtRight(96),
-            Kit.Label("txt_LastPage").Sized(48, 40).AtRight(84),
+                .Sized(208, 56)
+                .AtLeft(128),
+            Kit.Label("Point_next", "…").Sized(24, 40).AtLeft(340),
+            Kit.Label("txt_LastPage").Sized(80, 40).AtLeft(364),
             Kit.Button("NextButton", ButtonLook.Quiet, _ => [])
                 .Holding(Kit.Label("txt_next").Fill())
                 .Sized(72, 56)
