@@ -68,4 +68,25 @@ public sealed class GachaEffectTests : ScreenTest
 
         Assert.All(cameras, camera => Assert.True(camera.Depth > laterTop));
     }
+
+    // A lent wipe stands closed at the end of its first pose, the movie one when the bus played a movie, and draws on
+    // the profile layer over the reveal.
+    [Theory]
+    [InlineData(true, "00_00_movie_start")]
+    [InlineData(false, "01_00_nomal_start")]
+    public void ALentWipeStandsClosedAtTheEndOfThePoseItsModeChooses(bool backMode, string pose)
+    {
+        var effect = CurrentScene.CreateSubScene<GachaEffect>();
+        effect.BackMode = backMode;
+        var wipe = effect.Node.Get<Skeleton>("SpineWipeCanvas/Wipe/WipeSpine");
+
+        effect.SetSelfWipeSpine();
+
+        var playing = wipe.Current(0);
+        Assert.NotNull(playing);
+        Assert.Equal(pose, playing.Animation.Name);
+        Assert.True(playing.HasEnded);
+        Assert.Equal(ConstData.Layer_Profile, wipe.Node.Layer);
+        Assert.Equal(1, wipe.Alpha);
+    }
 }

@@ -111,11 +111,9 @@ static class PrizeList
                 var button = m_PageButtonList[i];
                 string label = string.Format(page < max ? "{0}" : "{0}～", page);
                 m_PageTextList[i].Value = label;
-                // The page shown is lit in the disabled look, which carries the number too.
-                foreach (var look in new[] { "Press", "Disable" })
-                    button.Node.Get<Text>($"Button/{look}/Text").Value = label;
+                // The pressed look carries the number too.
+                button.Node.Get<Text>("Button/Press/Text").Value = label;
                 button.SetOnClick(() => go(page));
-                button.SetDisable(page == p);
             }
             m_PrevObj.SetActive(p > 1);
             m_FirstPageObj.SetActive(p > 2);
@@ -128,23 +126,31 @@ static class PrizeList
         }
     }
 
+    // Left to right: previous, the first page and its dots, the three page buttons, the dots and the last page, next.
     static Node PageBarTemplate() =>
         Kit.Area(
             "PageNum",
             520,
             56,
-            Kit.Area("PreviousButton", 64, 56, Kit.Label("txt_previous").Fill()).With<QRWCommonButton>().AtLeft(0),
-            Kit.Label("txt_FirstPage", "1").Sized(32, 40).AtLeft(64),
-            Kit.Label("Point_previous", "…").Sized(24, 40).AtLeft(96),
+            Kit.Button("PreviousButton", ButtonLook.Quiet, _ => [])
+                .Holding(Kit.Label("txt_previous").Fill())
+                .Sized(64, 56)
+                .AtLeft(0),
+            Kit.Label("txt_FirstPage", "1").Sized(32, 40).AtLeft(68),
+            Kit.Label("Point_previous", "…").Sized(24, 40).AtLeft(100),
             Kit.Row(
                     "Pages",
                     8,
                     [.. Enumerable.Range(1, 3).Select(n => Kit.Choice($"Page{n}", "", 64).Wired(RenamePageLabel))]
                 )
-                .AtLeft(124),
-            Kit.Label("Point_next", "…").Sized(24, 40).AtRight(96),
-            Kit.Label("txt_LastPage").Sized(48, 40).AtRight(84),
-            Kit.Area("NextButton", 72, 56, Kit.Label("txt_next").Fill()).With<QRWCommonButton>().AtRight(0)
+                .Sized(208, 56)
+                .AtLeft(128),
+            Kit.Label("Point_next", "…").Sized(24, 40).AtLeft(340),
+            Kit.Label("txt_LastPage").Sized(80, 40).AtLeft(364),
+            Kit.Button("NextButton", ButtonLook.Quiet, _ => [])
+                .Holding(Kit.Label("txt_next").Fill())
+                .Sized(72, 56)
+                .AtRight(0)
         );
 
     /// <summary>The page number is "txt_pagenum" in the normal look.</summary>

@@ -9,7 +9,8 @@ public sealed partial class ShopDialog
     {
         var texts = Master.mUtility;
         var pack = Master.mPayment.Get($"{buyDiaConfirm.ItemID}");
-        return LegalNotice(
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return LegalNotice(
             string.Format(texts.special_commercial_code_text_10, (pack?.name ?? "").Replace('|', ' '), 1),
             string.Format(texts.special_commercial_code_text_20, Util.CommaString(pack?.price ?? 0)),
             texts.special_commercial_code_text_30,
@@ -22,10 +23,11 @@ public sealed partial class ShopDialog
     IEnumerator TokushoItemStep()
     {
         var texts = Master.mUtility;
+        PlaySe(Sound.Se.CATEGORY_OK);
         if (GetConfirm() is not { Row: { } goods } window)
-            return Enumerable.Empty<object>().GetEnumerator();
+            yield break;
         int count = window.ItemCnt;
-        return LegalNotice(
+        yield return LegalNotice(
             string.Format(texts.special_commercial_code_text_10, goods.name.Replace('|', ' '), count),
             string.Format(texts.special_commercial_code_text_21, Util.CommaString((long)goods.price * count)),
             texts.special_commercial_code_text_32,
@@ -39,7 +41,8 @@ public sealed partial class ShopDialog
     {
         var texts = Master.mUtility;
         var pass = Master.mPaymentSubscription?.Get(buyPassConfirm.SubscID);
-        return LegalNotice(
+        PlaySe(Sound.Se.CATEGORY_OK);
+        yield return LegalNotice(
             texts.special_commercial_code_text_13,
             string.Format(texts.special_commercial_code_text_20, Util.CommaString(pass?.money ?? 0)),
             texts.special_commercial_code_text_33,
@@ -53,7 +56,6 @@ public sealed partial class ShopDialog
     IEnumerator LegalNotice(string name, string price, string text3, string text4, Date? saleEnd, string text6)
     {
         var texts = Master.mUtility;
-        PlaySe(Sound.Se.CATEGORY_OK);
         yield return DriveSubScene<SimpleScrollDialog>(dialog =>
         {
             dialog.m_Title = texts.special_commercial_code_title;

@@ -303,7 +303,7 @@ public sealed partial class GachaEffect : OverlayScreen
         EffectIndex = 0;
     }
 
-    /// <summary>Puts the wipe at the origin of its parent, both unscaled, drawn above the rest of its canvas.</summary>
+    /// <summary>Puts the wipe at the origin of its parent, both unscaled, on the profile layer above the rest of its canvas.</summary>
     /// <remarks>The wipe's own canvas and camera draw it over the bus or the reveal.</remarks>
     internal static void HangWipe(Node parent, Skeleton wipe)
     {
@@ -314,6 +314,7 @@ public sealed partial class GachaEffect : OverlayScreen
         node.LocalPosition = Vector3.Zero;
         // Our skeletons are made at screen size: a skeleton scale would blow the wipe far past the screen's edges.
         node.LocalScale = Vector3.One;
+        Util.SetLayer(node, ConstData.profileLayerName);
         wipe.SortingOrder = 5;
     }
 
