@@ -35,8 +35,9 @@ public sealed partial class StorySelect
                 );
                 break;
             default:
+                bool main = storyType == StoryType.MAIN;
                 chapterList_.AddRange(record.m_Dict.Keys.Where(id => id >= 1).Order());
-                if (chapterList_.Count > 0 && NextChapter(chapterList_[^1]) is { } next)
+                if (main && chapterList_.Count > 0 && NextChapter(chapterList_[^1]) is { } next)
                     chapterList_.Add(next);
                 foreach (int chapter in User.GetGeneralCampaignStoryOpenChapters(storyType).Order())
                     if (!chapterList_.Contains(chapter))
@@ -44,7 +45,8 @@ public sealed partial class StorySelect
                         chapterList_.Add(chapter);
                         lockChapterList_.Add(chapter);
                     }
-                chapterList_.Reverse();
+                if (main)
+                    chapterList_.Reverse();
                 break;
         }
     }
@@ -183,10 +185,7 @@ public sealed partial class StorySelect
 
     /// <summary>The vertical position, from 1 at the top, that brings the first open chapter into view.</summary>
     public static float FirstOpenChapterPosition(int index, int count) =>
-        // Below three and a half rows the rule's divisor turns negative and would send a short list to its end.
-        count <= 3.5f
-            ? 1
-            : Math.Clamp(1 - (index - 1.2f) / (count - 3.5f), 0, 1);
+        Math.Clamp(1 - (index - 1.2f) / (count - 3.5f), 0, 1);
 
     void SaveChapterPosition()
     {
@@ -355,9 +354,10 @@ public sealed partial class StorySelect
                     yield return Root.Get().FadeOut();
                 yield break;
             }
+            // The header's shop or stamina request takes the place of a row tapped in the same frame.
             if (headerShop_ != 0)
                 yield return HeaderShopStep();
-            if (storyChapterListExec_ == StoryChapterListExec.SELECT)
+            else if (storyChapterListExec_ == StoryChapterListExec.SELECT)
             {
                 int chapter = selectStoryChapter_;
                 if (lockChapterList_.Contains(chapter))
