@@ -29,6 +29,7 @@ public sealed partial class FriendBonusWindow : OverlayScreen
 
     const int HeroineTrack = 0;
 
+    /// <summary>Figure scales count <see cref="StoryMiniChara.UsualScale"/> as her made size.</summary>
     const float SmallHeroineScale = 15.8f / StoryMiniChara.UsualScale;
 
     /// <summary>Where the small heroine stands for each step reached, in the window's own space.</summary>

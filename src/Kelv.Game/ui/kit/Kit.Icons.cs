@@ -49,6 +49,15 @@ public static partial class Kit
         float size = IconSize,
         bool takesSprite = false
     ) =>
+        ItemTile(
+            name,
+            size,
+            (takesSprite ? Picture(iconName, null, 0, 0) : Photo(iconName, 0, 0)).Fill(size / 12),
+            countName is null ? null : Count(countName, size)
+        );
+
+    /// <summary>The tile an item stands on, holding what it is given.</summary>
+    public static Node ItemTile(string name, float size = IconSize, params IEnumerable<Node?> content) =>
         Box(
                 name,
                 Theme.Card with
@@ -58,8 +67,7 @@ public static partial class Kit
                     Stroke = Theme.Gold,
                     StrokeWidth = 2,
                 },
-                (takesSprite ? Picture(iconName, null, 0, 0) : Photo(iconName, 0, 0)).Fill(size / 12),
-                countName is null ? null : Count(countName, size)
+                content
             )
             .Sized(size, size);
 

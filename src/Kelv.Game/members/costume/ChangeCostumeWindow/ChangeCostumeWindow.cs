@@ -24,7 +24,10 @@ public sealed partial class ChangeCostumeWindow : SubScene
 
     const string Window = "UICanvas/ChangeCostumeWindow/window_001";
 
-    /// <summary>The distance from one row's top to the next, and the height of the list's view, in units.</summary>
+    /// <summary>
+    /// The distance from one row's top to the next, and the view length that the chosen row's scroll place is
+    /// reckoned with, in units.
+    /// </summary>
     const float RowPitch = RowHeight + 12;
     const float ViewportHeight = 485;
 

@@ -69,7 +69,7 @@ public sealed partial class FreePractice
     public sealed class ExpectedDropItem(Node root)
     {
         readonly CanvasGroup _canvasGroup = root.Get<CanvasGroup>();
-        readonly RawImage _iconRawImage = root.Get<RawImage>("Frame/Icon");
+        readonly RawImage _iconRawImage = root.Get<RawImage>("Icon");
         readonly Text _countText = root.Get<Text>("Num/Text");
         readonly Node _getIconObj = root.Get("Get");
 

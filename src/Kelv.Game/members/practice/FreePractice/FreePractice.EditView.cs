@@ -125,7 +125,7 @@ public sealed partial class FreePractice
             _musicNameText.Value = music?.Name19 ?? "";
             _musicExpTitleText.Value = Texts.completeness;
             int exp = music is null ? 0 : _userData.GetBattleBgm(music.bgm_id)?.m_Exp ?? 0;
-            float ratio = music is { max_exp: > 0 } ? Math.Clamp((float)exp / music.max_exp, 0, 1) : 0;
+            float ratio = music is null ? 0 : CompletenessRate(exp, music.max_exp);
             _musicExpCountText.Value = $"{exp}";
             _musicExpCountText.Node.SetActive(ratio < 1);
             _musicExpPercentageGauge.FillAmount = ratio;
@@ -153,6 +153,14 @@ public sealed partial class FreePractice
                 caption.Value = Texts.free_practice23;
             _isStartButtonPressed = false;
             Update();
+        }
+
+        /// <summary>The share of the music's completeness gauge that a record fills, 0 to 1.</summary>
+        public static float CompletenessRate(int exp, int maxExp)
+        {
+            float rate = (float)exp / maxExp;
+            // Nothing recorded of a music that has no maximum (0 / 0) fills nothing rather than no number at all.
+            return float.IsNaN(rate) ? 0 : Math.Clamp(rate, 0, 1);
         }
 
         public override void Update()

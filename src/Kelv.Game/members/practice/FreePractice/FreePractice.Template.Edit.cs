@@ -143,12 +143,17 @@ public sealed partial class FreePractice
             .Sized(128, 300)
             .At(-320 + 128 * index, 0);
 
+    const float DropIconSize = 84;
+    const float DropIconInset = 7;
+
     static Node DropNode(int number) =>
         Kit.Area(
                 $"Item{number}",
                 108,
                 112,
-                Kit.ItemIcon("Frame", "Icon", null, 84).AtTop(0),
+                Kit.ItemTile("Frame", DropIconSize).AtTop(0),
+                Kit.Photo("Icon", DropIconSize - DropIconInset * 2, DropIconSize - DropIconInset * 2)
+                    .AtTop(DropIconInset),
                 Kit.Caption("Num/Text").OneLine().Bold().Sized(108, 24).AtBottom(0),
                 Kit.Tag("Get", "GET", Theme.Warning, 56).AtTopRight(0, 0).Hidden()
             )
