@@ -226,7 +226,7 @@ public sealed partial class RankingEventTop
             select => select.SetDuetData(string.Format(m_MasterData.mUtility.duet_gift, duet.duet_item_name), "", duet),
             select => (m_CommonStatus, exec) = (select.m_CommonStatus, select.m_StoryExec)
         );
-        if (exec == StoryCharaSelect.StoryExec.STORY && m_CommonStatus == 0)
+        if (exec == StoryCharaSelect.StoryExec.STORY)
             yield return StoryMenuStep();
         if (m_CommonStatus != 0)
             yield break;
