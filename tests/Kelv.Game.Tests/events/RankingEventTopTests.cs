@@ -149,4 +149,21 @@ public sealed class RankingEventTopTests : SampleServerTest
         StepUntil(() => top.m_SubScenes.OfType<MainQuestTop>().Any());
         Assert.Equal(Tutorial.OneTimeStep.END, Player.GetOtherOneTimeSteps(Tutorial.EVENT(1)));
     }
+
+    // The box that the player model already holds is previewed as the top comes up, before the sheet is asked again.
+    [Fact]
+    public void ABoxGachaTopPreviewsTheKnownBoxFromTheStart()
+    {
+        LogInVeteran();
+        Player.LoadBoxGachaEventDB(Send(Db.GetBoxGachaSheetItem(3)));
+        TemporaryData.Get().m_SelectEventSchedule = 3;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+
+        top.Drive();
+
+        // The first box's featured prize is a card of the third rarity.
+        var preview = top.Get("UICanvas/All/EventTop/PointTicket_boxgacha/Reward");
+        Assert.True(preview.Get("Card").ActiveSelf);
+        Assert.Equal(2, preview.Get<ImageControl>("Card/Frame").m_Index);
+    }
 }

@@ -31,7 +31,7 @@ public sealed partial class RankingEventTop
         m_Card2 = new(cards.Get("Card2"));
     }
 
-    /// <summary>The illustration, with the screen told while it still loads so that the top waits for it.</summary>
+    // Waited for before the layers fade in: a story background that came after that fade would stay transparent.
     IEnumerator LoadTopBg(bool beforeFadeIn)
     {
         m_IsLoadingTopBg = true;

@@ -23,11 +23,11 @@ public sealed partial class RankingEventTop
         {
             Root.Get().SetConnectingEffect(true);
             if (!m_UserData.m_IsLoadQuestList)
-                yield return GetQuestInfo();
+                yield return GetQuestList();
             if (!m_UserData.m_IsLoadCardList)
                 yield return GetCardPanelList();
             if (!m_UserData.m_IsLoadBgmList)
-                yield return Fetch(DBConnect.Get().Quest_GetQuestBgmList(), m_UserData.LoadBattleBgmDB);
+                yield return GetQuestBgmList();
             if (m_UserData.m_NeedUpdateGeneralCampaign)
                 yield return GetGeneralCampaignList();
             Root.Get().SetConnectingEffect(false);
@@ -108,6 +108,10 @@ public sealed partial class RankingEventTop
             yield return null;
         }
     }
+
+    IEnumerator GetQuestList() => GetQuestInfo();
+
+    IEnumerator GetQuestBgmList() => Fetch(DBConnect.Get().Quest_GetQuestBgmList(), m_UserData.LoadBattleBgmDB);
 
     IEnumerator CarryRequest(MainExec request)
     {
@@ -222,7 +226,7 @@ public sealed partial class RankingEventTop
             select => select.SetDuetData(string.Format(m_MasterData.mUtility.duet_gift, duet.duet_item_name), "", duet),
             select => (m_CommonStatus, exec) = (select.m_CommonStatus, select.m_StoryExec)
         );
-        if (exec == StoryCharaSelect.StoryExec.STORY && m_CommonStatus == 0)
+        if (exec == StoryCharaSelect.StoryExec.STORY)
             yield return StoryMenuStep();
         if (m_CommonStatus != 0)
             yield break;
@@ -253,11 +257,7 @@ public sealed partial class RankingEventTop
     {
         if (m_EventSchedule.reward_end < Util.JapaneseDate())
         {
-            if (!m_InitUIFadeIn)
-                yield return InitUIFadeIn();
-            yield return SimpleDialogStep(
-                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
-            );
+            yield return EventOverStep();
             yield break;
         }
         yield return m_Common?.HeaderLeftAnimOUT2();
@@ -278,6 +278,21 @@ public sealed partial class RankingEventTop
         SetTitle();
         StartRoutine(TopFadeIn());
         yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
+    }
+
+    /// <summary>Tells the player that the event is over, with the top loaded and shown behind the message.</summary>
+    IEnumerator EventOverStep()
+    {
+        if (!m_InitUILoad)
+        {
+            InitUILoad(beforeFadeIn: false);
+            yield return Wait.Until(() => !m_Reserve.Any());
+        }
+        if (!m_InitUIFadeIn)
+            yield return InitUIFadeIn();
+        yield return SimpleDialogStep(
+            new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
+        );
     }
 
     IEnumerator RankingStep()
@@ -353,16 +368,7 @@ public sealed partial class RankingEventTop
     {
         if (m_EventSchedule.event_end < Util.JapaneseDate())
         {
-            if (!m_InitUILoad)
-            {
-                InitUILoad(beforeFadeIn: false);
-                yield return Wait.Until(() => !m_Reserve.Any());
-            }
-            if (!m_InitUIFadeIn)
-                yield return InitUIFadeIn();
-            yield return SimpleDialogStep(
-                new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.EVENT_JUMP_ERROR_0, STR_TABLE.EVENT_JUMP_ERROR_1)
-            );
+            yield return EventOverStep();
             yield break;
         }
         bool declined = false;
@@ -397,10 +403,9 @@ public sealed partial class RankingEventTop
         UpdateTradeNewBadge();
         Sound.Get().PlayBgm(m_MainQuest.bgm, true);
         StartRoutine(TopFadeIn());
+        yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
         var result = map.m_Result;
         ReleaseSubScene(map);
-        yield return UIHelper.CanvasGroupFadeIn(m_UICanvas, FadeScale);
-        m_InitUIFadeIn = true;
         if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target > 0)
         {
             Root.Get().SetConnectingEffect(true);

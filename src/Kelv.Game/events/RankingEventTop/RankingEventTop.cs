@@ -138,6 +138,8 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_EventRewardList = m_MasterData.mEventPointReward?.GetList(m_EventListOne.event_id) ?? [];
         m_MainQuest = m_MasterData.mMainQuest.GetFirstStageOfEvent(m_EventListOne.event_id)!;
         ChoosePanel();
+        if (IsBoxGacha)
+            UpdateBoxgachaReward();
         UpdateNextReward();
         UpdateTradeNewBadge();
     }

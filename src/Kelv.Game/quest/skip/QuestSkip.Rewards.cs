@@ -65,7 +65,7 @@ public sealed partial class QuestSkip
     /// <summary>Cuts a play's player exp to what the highest level still takes, and returns what is left of that.</summary>
     public static int CapPlayerExp(QuestReward play, int room)
     {
-        play.m_PlayerExp = Math.Clamp(play.m_PlayerExp, 0, Math.Max(room, 0));
+        play.m_PlayerExp = Math.Min(play.m_PlayerExp, room);
         return room - play.m_PlayerExp;
     }
 
