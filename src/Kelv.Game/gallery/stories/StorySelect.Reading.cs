@@ -6,7 +6,7 @@ public sealed partial class StorySelect
     /// <summary>The keep-reading offer needs a server that knows which episode follows.</summary>
     const int KeepReadingServerVersion = 12300;
 
-    IEnumerator StoryStep(bool isPlayStartSe, bool isFavoriteMode)
+    internal IEnumerator StoryStep(bool isPlayStartSe, bool isFavoriteMode)
     {
         var (type, id) = (selectTempTypeStory_, selectStory_);
         Util.Tr($"StoryStep {type} {id}");
@@ -44,7 +44,7 @@ public sealed partial class StorySelect
         var db = DBConnect.Get();
         yield return reading.Report(0, 0);
         if (db.IsCompleted)
-            reading.Apply(db.m_ResponseJson, holdAchievements: true, keepsComuPoints: true);
+            reading.Apply(db.m_ResponseJson, holdAchievements: true, countsMissions: false, keepsComuPoints: true);
         else
         {
             // The error leads to the title, which takes the stories from the server again: this mark never reaches it.
