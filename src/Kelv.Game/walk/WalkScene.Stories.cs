@@ -16,10 +16,6 @@ public sealed partial class WalkScene
             yield break;
         var root = Root.Get();
         yield return root.TitleFadeOut(StoryFadeSeconds);
-        // The music's fade and the story's download stood on bare black for seconds: the reading sign stands on it
-        // until the story lifts the black, and again while the street is made ready behind it.
-        bool covering = true;
-        root.ReadOnBlack(() => covering && Node.Exists());
         isUpdate = false;
         InstForcedStop();
         yield return sound_.FadeOutBgm(StoryMusicFadeSeconds);
@@ -59,11 +55,9 @@ public sealed partial class WalkScene
         SetVolumeBGM();
         PlayBGM();
         isUpdate = true;
-        root.ReadOnBlack(() => covering && Node.Exists());
         InitBg();
         yield return ReserveWait();
         SetMapPos();
-        covering = false;
         yield return root._TitleFadeIn(StoryFadeSeconds);
     }
 }

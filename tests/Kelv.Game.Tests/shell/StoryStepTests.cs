@@ -50,6 +50,25 @@ public sealed class StoryStepTests : ScriptTest
         Assert.Equal(before + 1, Player.missionCount);
     }
 
+    [Fact]
+    public void AReadingFromTheStoryScreenLeavesTheMissionBadgeAsItWas()
+    {
+        Serve(GetStoryChoiceReward);
+        Serve(ReadStory, """ "missionUpdates":[{"miid":1,"prg":3,"stat":1}] """);
+        Serve(GetStoryList);
+        int before = Player.missionCount;
+        var screen = SceneBase.m_CurrentScene!.CreateSubScene<StorySelect>();
+        screen.Request(StorySelect.StoryListExec.SELECT, Story.m_StoryType, Story.m_StoryID);
+        var reading = screen.StartRoutine(screen.StoryStep(isPlayStartSe: false, isFavoriteMode: false));
+        Step(10 * App.StepsPerSecond);
+        PressBack();
+        Tap("スキップする");
+        StepUntil(() => reading.IsDone);
+
+        Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
+        Assert.Equal(before, Player.missionCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

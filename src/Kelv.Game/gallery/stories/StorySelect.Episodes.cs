@@ -268,7 +268,7 @@ public sealed partial class StorySelect
         node.FavoriteButton.Get<QRWCommonButton>().SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
     }
 
-    void Request(StoryListExec request, int kind, int id)
+    internal void Request(StoryListExec request, int kind, int id)
     {
         (storyListExec_, selectStory_, selectTempTypeStory_) = (request, id, kind);
     }
@@ -322,6 +322,7 @@ public sealed partial class StorySelect
             if (headerShop_ != 0)
             {
                 bool stamina = headerShop_ == Common.LocalState.HEAL_STAMINA;
+                storyListExec_ = StoryListExec.NONE;
                 yield return HeaderShopStep();
                 if (stamina && m_CommonStatus < 0)
                     break;

@@ -71,6 +71,7 @@ public sealed partial class StorySelect
                 yield return MemberSelect(StoryType.CARD);
                 if (SelectChara < 1 || IsLeaving)
                     break;
+                yield return null;
                 selectStoryChapter_ = 0;
                 selectStoryChara_ = SelectChara;
                 yield return SelectCard();
@@ -102,6 +103,7 @@ public sealed partial class StorySelect
             SetBackImg(Util.LoadDefaultSprite().Texture, false);
             yield return backMovies[Movie1].MovieIn();
             // Back from the card's stories leads to its member's cards again.
+            yield return null;
             selectStoryChapter_ = 0;
             yield return SelectCard();
             if (IsLeaving || selectStoryChapter_ < 1)

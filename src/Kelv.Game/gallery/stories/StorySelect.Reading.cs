@@ -6,7 +6,7 @@ public sealed partial class StorySelect
     /// <summary>The keep-reading offer needs a server that knows which episode follows.</summary>
     const int KeepReadingServerVersion = 12300;
 
-    IEnumerator StoryStep(bool isPlayStartSe, bool isFavoriteMode)
+    internal IEnumerator StoryStep(bool isPlayStartSe, bool isFavoriteMode)
     {
         var (type, id) = (selectTempTypeStory_, selectStory_);
         Util.Tr($"StoryStep {type} {id}");
@@ -15,11 +15,6 @@ public sealed partial class StorySelect
         string bgm = Sound.Get().GetPlayBgm();
         var root = Root.Get();
         yield return root.TitleFadeOut(Root.FadeSeconds);
-        // How the wait for a story is shown is left to whoever waits: the story's preparing and, after it, the report
-        // and the lists' rebuilding would stand on bare black, so the reading sign stands on it until the story lifts
-        // it, and again until the list fades back in.
-        bool covering = true;
-        root.ReadOnBlack(() => covering && Node.Exists());
 
         var reading = new StoryReading(type, id);
         yield return DriveSubScene<StorySubEvent>(
@@ -39,12 +34,11 @@ public sealed partial class StorySelect
             story => story.RefSendData(reading.Choices, reading.Rewards)
         );
         Sound.Get().PlayBgm(bgm, true);
-        root.ReadOnBlack(() => covering && Node.Exists());
 
         var db = DBConnect.Get();
         yield return reading.Report(0, 0);
         if (db.IsCompleted)
-            reading.Apply(db.m_ResponseJson, holdAchievements: true, keepsComuPoints: true);
+            reading.Apply(db.m_ResponseJson, holdAchievements: true, countsMissions: false, keepsComuPoints: true);
         else
         {
             // The error leads to the title, which takes the stories from the server again: this mark never reaches it.
@@ -54,7 +48,6 @@ public sealed partial class StorySelect
         User.SaveLocalUserData();
         yield return InitStoryList(isFavoriteMode, type, id);
         yield return GetStoryList();
-        covering = false;
         yield return root.FadeIn();
 
         yield return ShowItemsAndGems(reading);

@@ -98,7 +98,7 @@ public sealed partial class StorySelect
     IEnumerator ReleaseExchange(int itemId, int count, int kind, int id, string storyName, bool isFavoriteMode)
     {
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SendsOpenStory(itemId, count, kind, id));
+        yield return db.SendsOpenStory(itemId, count, kind, id);
         if (!DBConnect.GetOpenStory(db.m_ResponseJson, out var opened))
         {
             yield return ConnectErrorDialogStep(db);
@@ -107,7 +107,7 @@ public sealed partial class StorySelect
         foreach (var item in opened.Items)
             User.SetItem(item.id, item.qty);
         User.AddStory(kind, id);
-        EpisodeWindow(isFavoriteList_).Repaint();
+        StoryEpisode.Repaint();
         yield return SimpleDialogStep(
             new(
                 Master.mUtility.topic_complete_story_release,

@@ -157,12 +157,6 @@ public sealed partial class Root
             sign.SetActive(false);
     }
 
-    /// <summary>
-    /// The reading sign over the black of the title fader, from now while the fader stands and the caller still
-    /// waits: a screen that loads behind plain black otherwise looks stopped.
-    /// </summary>
-    public void ReadOnBlack(Func<bool> waits) => StartRoutine(ReadingWhile(() => waits() && IsTitleFade()));
-
     public void UpdateDownloadWindow(IF_Downloader downloader)
     {
         if (downloader.DLRequestCount() <= 0)
