@@ -338,7 +338,7 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => IsShown("10回スカウト"));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
-        Assert.Equal(("1,200", "34,567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
+        Assert.Equal(("1200", "34567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
         string Shown(string path) => base_.Get(path) is { ActiveSelf: true } node ? node.Get<Text>().Value : "";
         Assert.Equal(
             shown,

@@ -107,6 +107,37 @@ public sealed class StoryStepTests : ScriptTest
     }
 
     [Fact]
+    public void AStoryThatAMissionOpenedPlaysWithoutTheReadingSign()
+    {
+        Serve(GetStoryChoiceReward);
+        Serve(ReadStory);
+        Serve(GetStoryList);
+        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<MissionStoryDialog>();
+        dialog.SetUnlockStory([(StoryType.CHARA, FirstCharaStory)]);
+        var run = dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+        var sign = Root.Get().Get("UICanvas/LoadEffectRead");
+        bool signShown = false;
+        dialog.StartRoutine(Watch());
+
+        Tap(dialog.Items[0].name);
+        Step(10 * App.StepsPerSecond);
+        PressBack();
+        Tap("スキップする");
+        StepUntil(() => run.IsDone);
+        Assert.False(signShown);
+
+        IEnumerator Watch()
+        {
+            while (!run.IsDone)
+            {
+                signShown |= sign.ActiveSelf;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void AStoryChosenFromTheUnlockListFadesToBlackOverItsHost()
     {
         var story = Master.mCardStory.dict.Values.First(one =>

@@ -385,8 +385,11 @@ public sealed partial class Gacha3
     int GetBGId(int gachaID) => masterData_.mGachaCase.Get(gachaID)?.icon ?? 0;
 
     /// <summary>A banner fills its row's picture, a third of its size: it is decoded at that size.</summary>
-    void LoadAddressableTextureGachaCase(int key, RawImage image, string address) =>
-        m_GachaSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, address, image, new ReserveKey($"{key + BannerKeyBase}"));
+    void LoadAddressableTextureGachaCase(int key, RawImage? image, string address)
+    {
+        if (image is not null)
+            m_GachaSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, address, image, new ReserveKey($"{key + BannerKeyBase}"));
+    }
 
     /// <summary>A tapped banner is eased into the middle of the list, which the main loop then follows.</summary>
     void OnSelectBanner(int index)
@@ -447,8 +450,8 @@ public sealed partial class Gacha3
             FriendPtObj.SetText(userData_.friendPoint);
         else
         {
-            diaPaid.Value = Util.CommaString(userData_.payment);
-            diaFree.Value = Util.CommaString(userData_.mc);
+            diaPaid.Value = $"{userData_.payment}";
+            diaFree.Value = $"{userData_.mc}";
         }
     }
 

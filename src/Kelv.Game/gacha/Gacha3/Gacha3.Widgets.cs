@@ -157,8 +157,10 @@ public sealed partial class Gacha3
             Dummy = obj.Get("DummyNode");
             Node = obj.Get("Node");
             button = obj.Get<QRWCommonButton>("Node/button_050_normal");
-            banner = obj.Get<RawImage>("Node/button_050_normal/Button/Normal");
+            banner = obj.Find<RawImage>("Node/button_050_normal/Button/Normal");
             DailyFree = obj.Get("Node/DailyFree");
+            if (banner is null)
+                Util.Tr("GachaBanner___ERR");
         }
 
         public Node obj { get; }
@@ -166,7 +168,7 @@ public sealed partial class Gacha3
         public Node Dummy { get; }
         public Node Node { get; }
         public QRWCommonButton button { get; }
-        public RawImage banner { get; }
+        public RawImage? banner { get; }
         public Node DailyFree { get; }
         public bool isDailyFlag { get; set; }
         public int gachaID { get; set; }
@@ -417,9 +419,10 @@ public sealed partial class Gacha3
         }
 
         /// <summary>For goods that cost nothing, or whose price the tutorial or a pass pays.</summary>
-        void FreeText(bool isDrawable)
+        /// <param name="outline">The amount's outline colour; none leaves the outline as it is.</param>
+        void FreeText(Color? outline)
         {
-            ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, isDrawable ? Color.White : Grey, withIcon: false);
+            ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, outline, withIcon: false);
             // The block's row places the amount, alone now, at its middle; a right margin of 4 sets it at x -2.
             EachLook(face => face.Get<RowLayout>("FP").Padding = new(Right: 4));
         }
@@ -535,7 +538,7 @@ public sealed partial class Gacha3
             if (master.IsFP)
             {
                 if (master.buy_limit == 1)
-                    FreeText(isDrawable);
+                    FreeText(isDrawable ? Color.White : Grey);
                 else
                 {
                     ShowPrice("FP", $"{master.PriceFP}Pt");
@@ -577,7 +580,7 @@ public sealed partial class Gacha3
                         break;
                     case 10:
                         if (isTutorial)
-                            FreeText(isDrawable: true);
+                            FreeText(outline: null);
                         else
                             ShowPrice("Dia", $"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.TEN_TIMES);
@@ -589,7 +592,7 @@ public sealed partial class Gacha3
                 }
             }
             else if (master.IsFree)
-                FreeText(isDrawable);
+                FreeText(isDrawable ? Color.White : Grey);
 
             SetGachaMax(gacha3, master);
             if (LabelAnimNames.Count == 0)
@@ -610,10 +613,7 @@ public sealed partial class Gacha3
                         float width = isWide ? BirthdayPlateWideWidth : BirthdayPlateWidth;
                         float x = isWide ? BirthdayNumberWideX : BirthdayNumberX;
                         rtraBirthdayPointLabel.SizeDelta = rtraBirthdayPointLabel.SizeDelta with { X = width };
-                        // The label stays centred over its button whichever plate it takes.
-                        BirthdayPoint.SizeDelta = BirthdayPoint.SizeDelta with { X = width };
                         rtraBirthdayPointNum.AnchoredPosition = rtraBirthdayPointNum.AnchoredPosition with { X = x };
-                        rtraBirthdayPointNum.SizeDelta = rtraBirthdayPointNum.SizeDelta with { X = width - x - 6 };
                     }
                 }
             }

@@ -205,7 +205,12 @@ public sealed class MissionStoryDialog : OverlayScreen
         {
             var reading = new StoryReading(type, story);
             var music = Sound.Get().GetPlayBgm();
-            yield return PlayStory(reading, "", "", afterCreate: Root.Get().TitleFadeOut(Root.FadeSeconds));
+            var host = CreateSubScene<StorySubEvent>();
+            yield return Root.Get().TitleFadeOut(Root.FadeSeconds);
+            host.SetStory(type, story, "", "", is_debug: false, is_simple_test: false, isStopBgm: true);
+            yield return host.Drive();
+            host.RefSendData(reading.Choices, reading.Rewards);
+            ReleaseSubScene(host);
             yield return FadeIn();
             Sound.Get().PlayBgm(music, isLoop: true);
             UnlockStoryPairs.Remove((type, story));

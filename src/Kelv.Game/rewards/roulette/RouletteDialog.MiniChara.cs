@@ -51,6 +51,7 @@ public sealed partial class RouletteDialog
     public static string InstrumentMotion(int? instrument, bool isFaceLeft)
     {
         var list = SpineMotion.Body.InstrumentsList;
+        // A member without a story profile has instrument 0, which would index before the table's first row.
         int row = instrument is { } number ? Math.Clamp(number - 1, 0, list.GetLength(0) - 1) : 0;
         return list[row, isFaceLeft ? 1 : 0];
     }
