@@ -188,11 +188,11 @@ public sealed partial class Battle
         float aspect = Screen.Width / (float)Screen.Height;
         if (aspect < BaseAspect)
             cut.LocalScale = new(aspect / BaseAspect, aspect / BaseAspect, 1);
-        var motion = cut.Find<Animator>();
+        var motion = cut.Get<Animator>("Spine");
+        motion.Advance(0);
         PlaySe(Sound.Se.STYLE_BONUS);
-        void KeepSpeed() => motion?.Speed = m_SpeedScale;
+        void KeepSpeed() => motion.Speed = m_SpeedScale;
         m_UpdateFuncs.Add(KeepSpeed);
-        motion?.Play("In");
         yield return WaitForSeconds(CutinIn, Plays, false);
         if (effectBaseObj is not null && Plays())
             CreateEffect(effectBaseObj, Vector3.Zero, m_UIEffectLayer, 0);
@@ -290,6 +290,7 @@ public sealed partial class Battle
     const string StillBonePath = "SkeletonUtility-SkeletonRoot/root/all/chara_still";
 
     /// <summary>A card layer in a still's slot, as large as fits inside the box's rim, in the skeleton's units.</summary>
+    /// <remarks>Fitted, because a screen-wide card picture at its own size would run three stills off the screen.</remarks>
     void SetStillTexture(Skeleton skeleton, string slotName, Sprite? sprite)
     {
         if (sprite is null)

@@ -56,19 +56,17 @@ public sealed partial class Battle
         if (n == 0)
             yield break;
         var banner = r_LinkSkillSpineBaseObj.Instantiate(m_UIEffectLayer);
-        // Two or three rows find no room on the screen below a band hung from its middle, so there it keeps the top.
-        if (n == 1)
-            banner.Position = new(0, 1.35f, 0);
-        var bannerMotion = banner.Get<Animator>();
-        banner.Get<CanvasGroup>().Alpha = 0;
-        var list = (
-            n switch
-            {
-                1 => r_LinkSkillList1BaseObj,
-                2 => r_LinkSkillList2BaseObj,
-                _ => r_LinkSkillList3BaseObj,
-            }
-        ).Instantiate(m_StepEffectRect);
+        var spine = banner.Get("Spine");
+        var bannerMotion = spine.Get<Animator>();
+        spine.Get<CanvasGroup>().Alpha = 0;
+        var (height, listBaseObj) = n switch
+        {
+            1 => (1.35f, r_LinkSkillList1BaseObj),
+            2 => (2.65f, r_LinkSkillList2BaseObj),
+            _ => (3.7f, r_LinkSkillList3BaseObj),
+        };
+        banner.Position = new(0, height, 0);
+        var list = listBaseObj.Instantiate(m_StepEffectRect);
         var rows = Enumerable
             .Range(1, Math.Min(n, LinkRows))
             .Select(k => new LinkSkillUI(list.Get($"LinkSkillList{k}")))
@@ -76,7 +74,7 @@ public sealed partial class Battle
         var listMotion = list.Get<Animator>();
         bannerMotion.Play("spi_start");
         yield return null;
-        banner.Get<CanvasGroup>().Alpha = 1;
+        spine.Get<CanvasGroup>().Alpha = 1;
         for (int i = 0; i < n; i += LinkRows)
         {
             int count = Math.Min(LinkRows, n - i);

@@ -266,17 +266,20 @@ public sealed partial class Battle
             .Sized(Screen.Width + 80, 140)
             .With(new Animator(new Clip("In", Track.X("", (0, -Screen.Width), (0.3f, 0, Ease.Out)))));
 
+    /// <summary>A bonus's cut-in: its band slides in as the cut-in's "Spine" part.</summary>
+    static Node BonusCutin(string name, string text, Color color) => Kit.Group(name, BonusBand("Spine", text, color));
+
     [Template(Parts + "MelodyBonus")]
-    static Node MelodyBonusTemplate() => BonusBand("MelodyBonus", "メロディーボーナス！", StyleColors[1]);
+    static Node MelodyBonusTemplate() => BonusCutin("MelodyBonus", "メロディーボーナス！", StyleColors[1]);
 
     [Template(Parts + "RhythmBonus")]
-    static Node RhythmBonusTemplate() => BonusBand("RhythmBonus", "リズムボーナス！", StyleColors[2]);
+    static Node RhythmBonusTemplate() => BonusCutin("RhythmBonus", "リズムボーナス！", StyleColors[2]);
 
     [Template(Parts + "HarmonyBonus")]
-    static Node HarmonyBonusTemplate() => BonusBand("HarmonyBonus", "ハーモニーボーナス！", StyleColors[3]);
+    static Node HarmonyBonusTemplate() => BonusCutin("HarmonyBonus", "ハーモニーボーナス！", StyleColors[3]);
 
     [Template(Parts + "SoloBonus")]
-    static Node SoloBonusTemplate() => BonusBand("SoloBonus", "ソロボーナス！", Theme.Gold);
+    static Node SoloBonusTemplate() => BonusCutin("SoloBonus", "ソロボーナス！", Theme.Gold);
 
     [Template(Parts + "Burst1")]
     static Node Burst1Template() => Glints("Burst1", StyleColors[1], 80, 900);
@@ -356,6 +359,8 @@ public sealed partial class Battle
 
     const float StillWidth = 400;
     const float StillHeight = 520;
+
+    // The still layer counts in screen units: the stills' places 0 and ±4.6 are spread by this to stand side by side.
     const float StillPitch = StillWidth / 4.6f + 0.2f;
 
     [Template(Parts + "Buff")]
@@ -372,16 +377,18 @@ public sealed partial class Battle
 
     [Template(Parts + "LinkSkillBanner")]
     static Node LinkSkillBannerTemplate() =>
-        BonusBand("LinkSkillBanner", "リンクスキル", Theme.Accent)
-            .AtTop(40)
-            .With(new CanvasGroup())
-            .Set<Animator>(motion =>
-                motion.States = [
-                    new Clip("spi_start", Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out))),
-                    new Clip("spi_loop", Track.ScaleY("", (0, 1))),
-                    new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0))),
-                ]
-            );
+        Kit.Group(
+            "LinkSkillBanner",
+            BonusBand("Spine", "リンクスキル", Theme.Accent)
+                .With(new CanvasGroup())
+                .Set<Animator>(motion =>
+                    motion.States = [
+                        new Clip("spi_start", Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out))),
+                        new Clip("spi_loop", Track.ScaleY("", (0, 1))),
+                        new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0))),
+                    ]
+                )
+        );
 
     static Node LinkList(int rows) =>
         Kit.Group(
@@ -414,8 +421,14 @@ public sealed partial class Battle
                 new CanvasGroup()
             );
 
-    /// <summary>A single row stands under the band hung from the middle of the screen; more fill the screen under it at the top.</summary>
-    static float LinkRowY(int rows, int row) => rows == 1 ? -216 : 130 - 150 * (row - 1);
+    /// <summary>The band stands across the middle of the screen: a single row under it, more from above it downwards.</summary>
+    static float LinkRowY(int rows, int row) =>
+        (rows, row) switch
+        {
+            (1, _) => -216,
+            (_, 1) => 144,
+            _ => -144 - 138 * (row - 2),
+        };
 
     static Node LinkRow(int row) =>
         Kit.Box(
@@ -439,7 +452,7 @@ public sealed partial class Battle
                     ),
                 ]
             )
-            .Sized(1040, 136);
+            .Sized(1040, 128);
 
     [Template(Parts + "LinkSkillList1")]
     static Node LinkSkillList1Template() => LinkList(1);

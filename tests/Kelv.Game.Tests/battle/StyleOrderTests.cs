@@ -85,7 +85,7 @@ public sealed class StyleOrderTests : ScreenTest
         var withTheStage = Camera.Of(ticket);
         Assert.True(withTheStage.Depth < battle.m_FrontCamera.Depth);
 
-        battle.StartRoutine(battle.CommandRoleEffect(Template.CopyOf(new Node("Cut")), null, null, cutin: false));
+        battle.StartRoutine(battle.CommandRoleEffect(battle.r_MelodyBonusObj, null, null, cutin: false));
         Step();
         Assert.True(Camera.Of(ticket).Depth > battle.m_FrontCamera.Depth);
 
@@ -98,7 +98,7 @@ public sealed class StyleOrderTests : ScreenTest
     [InlineData(true)]
     public void A_skip_cuts_a_turns_bonus_cut_in_short_while_the_makers_replay_of_it_plays_out(bool replay)
     {
-        var cut = Template.CopyOf(new Node("RoleCut"));
+        var cut = battle.r_SoloBonusObj;
         battle.StartRoutine(
             replay
                 ? battle.DebugCommandRoleEffect(cut, null, null)
@@ -106,15 +106,15 @@ public sealed class StyleOrderTests : ScreenTest
         );
         Step();
         Assert.Equal(!replay, battle.m_CutinSkipButton.ActiveSelf);
-        Assert.NotNull(battle.m_UIEffectLayer.Find("RoleCut"));
+        Assert.NotNull(battle.m_UIEffectLayer.Find("SoloBonus"));
 
         battle.m_CutinSkip = true;
         Step(App.StepsPerSecond);
-        Assert.Equal(replay, battle.m_UIEffectLayer.Find("RoleCut") is not null);
+        Assert.Equal(replay, battle.m_UIEffectLayer.Find("SoloBonus") is not null);
 
         // The replay holds its cut-in for 0.5 s and 2 s of battle time, then shows the members' stills.
         Step(App.StepsPerSecond * 2);
-        Assert.Null(battle.m_UIEffectLayer.Find("RoleCut"));
+        Assert.Null(battle.m_UIEffectLayer.Find("SoloBonus"));
     }
 
     [Fact]

@@ -138,7 +138,7 @@ public sealed partial class SupportUserList
         if (poolSlot >= m_SupportUserNode.Length)
             Array.Resize(ref m_SupportUserNode, poolSlot + 1);
         var node = new SupportUserScrollNode(row);
-        node.m_Button.SetScrollRect(m_SupportUserUIOScrollView.Get<ScrollView>());
+        node.m_Button.SetScrollRect(m_ListWindowScrollRect);
         node.m_Button.SetDragDistance(true, DragCancel);
         m_SupportUserNode[poolSlot] = node;
     }

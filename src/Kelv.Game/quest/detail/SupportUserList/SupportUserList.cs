@@ -34,6 +34,7 @@ public sealed partial class SupportUserList : SubScene
     SvrAssetManager m_SvrAssetMgr;
     Node m_ListWindowObj;
     Animator m_WindowAnim;
+    ScrollView m_ListWindowScrollRect;
     QRWScrollView m_SupportUserUIOScrollView;
     QRWCommonButton m_UpdateButton;
     QRWCommonSwitchButton m_EventBonusOrderButton;
@@ -67,6 +68,7 @@ public sealed partial class SupportUserList : SubScene
         Get<Camera>(Kit.UICamera).Depth += Util.LargestCameraDepth();
         m_ListWindowObj = Get("UICanvas/SafeArea/Window");
         m_WindowAnim = m_ListWindowObj.Get<Animator>();
+        m_ListWindowScrollRect = m_ListWindowObj.Get<ScrollView>("ScrollWindow/Scroll");
         m_SupportUserUIOScrollView = m_ListWindowObj.Get<QRWScrollView>("ScrollWindow/Scroll");
         m_UpdateButton = m_ListWindowObj.Get<QRWCommonButton>("UpdateButton");
         m_EventBonusOrderButton = m_ListWindowObj.Get<QRWCommonSwitchButton>("Special/checkbtn_special/check_on");
@@ -160,12 +162,11 @@ public sealed partial class SupportUserList : SubScene
             yield return null;
         }
 
-        if (m_CommonStatus <= 0 || closesByHeader)
-        {
-            StartRoutine(UIHelper.WaitAnimation(m_HeaderAnim, "Out"));
-            yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-        }
-        // Also on a child screen's destination: the flipped order would otherwise stay unsaved and be lost on quitting.
+        // A destination passed on by a child screen ends this one at once, unanimated and unsaved.
+        if (m_CommonStatus > 0 && !closesByHeader)
+            yield break;
+        StartRoutine(UIHelper.WaitAnimation(m_HeaderAnim, "Out"));
+        yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
         if (m_UserData.config.guest_recommend_event != favouredEvent)
             LocalSave.SaveConfig();
     }
@@ -263,7 +264,7 @@ public sealed partial class SupportUserList : SubScene
 
     IEnumerator CardDetailStep()
     {
-        m_SupportUserUIOScrollView.Get<ScrollView>().Enabled = false;
+        m_ListWindowScrollRect.Enabled = false;
         if (m_Temporary.m_TempSelectSupportUser is { } support)
         {
             var detail = CreateSubScene<CardDetail>();
@@ -272,6 +273,6 @@ public sealed partial class SupportUserList : SubScene
             m_CommonStatus = detail.m_CommonStatus;
             ReleaseSubScene(detail);
         }
-        m_SupportUserUIOScrollView.Get<ScrollView>().Enabled = true;
+        m_ListWindowScrollRect.Enabled = true;
     }
 }

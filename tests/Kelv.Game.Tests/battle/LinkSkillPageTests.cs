@@ -1,0 +1,59 @@
+namespace KelvApp.Tests;
+
+/// <summary>The link skill presentation of a real battle screen, with made-up skills and no stage behind it.</summary>
+public sealed class LinkSkillPageTests : ScreenTest
+{
+    readonly Battle battle;
+
+    public LinkSkillPageTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/link_skill"] =
+                    "id,name,info,chara_id_1,chara_id_2\n"
+                    + string.Join("\n", Enumerable.Range(1, 4).Select(id => $"{id},Duet {id},Both play|louder,1,2")),
+            }
+        );
+        UserData.Get().m_BattleDecks.m_Deck.Add(new BattleDeck(0));
+        battle = SubScene.Create<Battle>();
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        battle.Node.Destroy();
+        Step();
+        base.Dispose();
+    }
+
+    // The band rises with the number of skills; the rows of every page stand clear of it and on the screen.
+    [Theory]
+    [InlineData(1, 1.35f)]
+    [InlineData(2, 2.65f)]
+    [InlineData(4, 3.7f)]
+    public void TheBandStandsByTheNumberOfSkillsAndItsRowsStayClearOfIt(int skills, float height)
+    {
+        var links = MasterData.Get().mLinkSkill.dict.Values.Take(skills).ToList();
+        battle.StartRoutine(battle.LinkSkillEffect(links));
+        Step(App.StepsPerSecond / 2);
+
+        var banner = battle.m_UIEffectLayer.Get("LinkSkillBanner");
+        Assert.Equal(height, banner.Position.Y, 3);
+        var band = banner.Get("Spine");
+        var bandRect = Camera.Of(band).ScreenRectOf(band);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var rows = battle
+            .m_StepEffectRect.Children.Single()
+            .Children.Where(row => row.ActiveSelf && row.Name.StartsWith("LinkSkillList", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(Math.Min(3, skills), rows.Count);
+        foreach (var row in rows)
+        {
+            var rowRect = Camera.Of(row).ScreenRectOf(row);
+            Assert.False(rowRect.Overlaps(bandRect), $"{row.Name} lies under the band");
+            Assert.Equal(rowRect, rowRect.Intersect(screen));
+        }
+        Assert.Empty(Failures);
+    }
+}
