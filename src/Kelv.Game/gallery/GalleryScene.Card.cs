@@ -595,7 +595,6 @@ public sealed partial class GalleryScene
         dialog.SetActive(true);
         SetCardDialogInfo(SelectedCardID);
         yield return dialog.InAnim();
-        m_CardDialogExec = NoCardExec.NONE;
         while (true)
         {
             if (Util.IsPressEscape())
@@ -604,6 +603,7 @@ public sealed partial class GalleryScene
                 break;
             yield return null;
         }
+        // The handled OK is spent, so that the next card's dialog does not close as soon as it opens.
         m_CardDialogExec = NoCardExec.NONE;
         sound_.PlaySe(Sound.Se.DECISION);
         yield return dialog.OutAnim();
