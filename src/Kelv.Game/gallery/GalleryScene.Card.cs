@@ -511,6 +511,13 @@ public sealed partial class GalleryScene
     const int MovieWidth = 1334;
     const int MovieHeight = 750;
 
+    /// <summary>A new picture of the screen's size takes the place of the last movie's, for the player and the image.</summary>
+    void NewMovieTarget()
+    {
+        m_Movie_player.Target = new Texture(MovieWidth, MovieHeight);
+        m_Movie_image.Texture = m_Movie_player.Target;
+    }
+
     /// <summary>The long movie of a card that has one, as its second picture.</summary>
     IEnumerator ShowCardMovie()
     {
@@ -528,9 +535,7 @@ public sealed partial class GalleryScene
         m_MediaBGBlur.Enabled = false;
         isMovie = true;
         m_Movie.SetActive(true);
-        // A new picture of the screen's size takes the place of the last movie's.
-        m_Movie_player.Target = new Texture(MovieWidth, MovieHeight);
-        m_Movie_image.Texture = m_Movie_player.Target;
+        NewMovieTarget();
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);
         isMovieStart = false;
@@ -590,7 +595,6 @@ public sealed partial class GalleryScene
         dialog.SetActive(true);
         SetCardDialogInfo(SelectedCardID);
         yield return dialog.InAnim();
-        m_CardDialogExec = NoCardExec.NONE;
         while (true)
         {
             if (Util.IsPressEscape())
@@ -599,6 +603,7 @@ public sealed partial class GalleryScene
                 break;
             yield return null;
         }
+        // The handled OK is spent, so that the next card's dialog does not close as soon as it opens.
         m_CardDialogExec = NoCardExec.NONE;
         sound_.PlaySe(Sound.Se.DECISION);
         yield return dialog.OutAnim();

@@ -190,6 +190,7 @@ public sealed partial class GalleryScene
             yield break;
         }
         m_GalleryMovie.SetZoomActive(true);
+        NewMovieTarget();
         isMovie = true;
         m_MovieCamera.Depth = -1;
         m_Movie.SetActive(true);

@@ -22,8 +22,6 @@ public sealed partial class FriendWindow
         public const int StorySlots = 21;
         const int SlotsInRow = 3;
         const int StoryRows = StorySlots / SlotsInRow;
-        const int PlateKeyBase = 501;
-        const int AssistKey = 601;
         const float FigureMix = 0.2f;
 
         /// <summary>Where the mini character stands in its layer, for the single title plate and for the full set.</summary>
@@ -205,7 +203,7 @@ public sealed partial class FriendWindow
                 int id = data.acvids.ElementAtOrDefault(slot);
                 if (id <= 0)
                     continue;
-                window.LoadAddressableAchievement(SvrAssetMgr, AchievementIcons[slot], id, PlateKeyBase + slot);
+                window.LoadAddressableAchievement(SvrAssetMgr, AchievementIcons[slot], id);
                 if (Master.mAchievement.Get(id) is not { auto_rank: true } row || slot >= AchievementRankRects.Count)
                     continue;
                 int rank = data.GetAchievementAutoRank(id);
@@ -259,7 +257,7 @@ public sealed partial class FriendWindow
             SupportAssistIcon.Texture = ClearSprite.Texture;
             if (Master.mAssistCard?.Get(detail.supascdid) is { } assist)
             {
-                window.LoadAddressableAssistCardIcon(SvrAssetMgr, SupportAssistIcon, detail.supascdid, AssistKey);
+                window.LoadAddressableAssistCardIcon(SvrAssetMgr, SupportAssistIcon, detail.supascdid);
                 SupportAssistRarity.ShowRarity(assist.rarity);
             }
             else

@@ -5,7 +5,6 @@ public sealed partial class FriendWindow
 {
     const float DragCancel = 20;
     const int AssistKeyBase = 101;
-    const int PlateKeyBase = 201;
 
     sealed class NodeFriendList
     {
@@ -179,7 +178,7 @@ public sealed partial class FriendWindow
                 row.AssistFrame.ShowRarity(0);
         }
 
-        FillPlates(row, friend, baseID);
+        FillPlates(row, friend);
         row.NewBadge.SetActive(friend.nwfrapp > 0);
         row.Rank.Value = string.Format(STR_TABLE.FRIEND_FMT_RANK, friend.rnk);
         row.Name.Value = friend.name;
@@ -209,7 +208,7 @@ public sealed partial class FriendWindow
         );
     }
 
-    void FillPlates(NodeFriendList row, DBConnect.FriendData friend, int baseID)
+    void FillPlates(NodeFriendList row, DBConnect.FriendData friend)
     {
         var texts = Master.mUtility;
         row.AchievementIcons.ForEach(plate => plate.Texture = Util.LoadDefaultSprite().Texture);
@@ -219,7 +218,7 @@ public sealed partial class FriendWindow
             int id = friend.acvids.ElementAtOrDefault(slot);
             if (id <= 0 || slot >= row.AchievementIcons.Count)
                 continue;
-            LoadAddressableAchievement(SvrAssetMgr, row.AchievementIcons[slot], id, baseID + PlateKeyBase + 100 * slot);
+            LoadAddressableAchievement(SvrAssetMgr, row.AchievementIcons[slot], id);
             if (Master.mAchievement.Get(id) is not { auto_rank: true } master || slot >= row.AchievementRankRects.Count)
                 continue;
             int rank = friend.GetAchievementAutoRank(id);
