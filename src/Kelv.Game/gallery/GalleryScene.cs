@@ -85,6 +85,9 @@ public sealed partial class GalleryScene : MenuScreen
         m_GalleryObject.AddRange([m_GalleryCard, m_GalleryStill, m_GalleryMusic, m_GalleryMovie]);
 
         m_ClearBack = Get("DLGCanvas/Background");
+        m_ClearBack.SetActive(false);
+        foreach (var graphic in m_ClearBack.AllBelow<Graphic>())
+            graphic.Color = UIHelper.INIT_COLOR;
         m_NoGetCardDialog = new NoGetCardDialog(Get("DLGCanvas/gallery_noget_card"));
         m_UnreleaseDialog = new UnreleaseDialog(Get("DLGCanvas/gallery_unrelease"));
         m_UnimplementDialog = new UnimplementDialog(Get("DLGCanvas/gallery_unimplement"));

@@ -183,7 +183,7 @@ public sealed partial class WalkScene
     {
         if (Slot(slot) is not { charaSpine: { } figure })
             return;
-        Util.Tr($"WALP_SETCHANGE_{LeftInitTf.LocalPosition.X}__{RightInitTf.LocalPosition.X}__{LoadLocationType}");
+        Util.Tr($"WALP_SETCHANGE_{LeftInitTf.LocalPosition}__{RightInitTf.LocalPosition}__{LoadLocationType}");
         float y = figure.nowPosition_.Y;
         LeftInitPos = new(LeftInitTf.LocalPosition.X, y, 0);
         RightInitPos = new(RightInitTf.LocalPosition.X, y, 0);

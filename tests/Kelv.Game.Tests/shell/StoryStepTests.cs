@@ -155,6 +155,33 @@ public sealed class StoryStepTests : ScriptTest
         StoryUnlock.ResetKeepStatus();
     }
 
+    [Fact]
+    public void AStoryReadFromTheUnlockListCountsNoMissions()
+    {
+        var story = Master.mCardStory.dict.Values.First(one =>
+            one.parent_id < 1
+            && Master.mCard.Get(one.card_id) is { } card
+            && Master.mChara.Get(card.chara_id) is not null
+        );
+        Player.AddReleaseElement(UserData.ReleaseCategory.CARD_STORY, story.story_id);
+        Serve(GetStoryChoiceReward);
+        Serve(ReadStory, """ "missionUpdates":[{"miid":1,"prg":3,"stat":1}] """);
+        Serve(GetStoryList);
+        int before = Player.missionCount;
+        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<StoryUnlock>();
+        dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+        Tap(StoryUnlock.UnlockDataList[0].name);
+        Step(10 * App.StepsPerSecond);
+        PressBack();
+        Tap("スキップする");
+        StepUntil(() => Commands.Contains(GetStoryList));
+
+        Assert.Contains(ReadStory, Commands);
+        Assert.Equal(before, Player.missionCount);
+        StoryUnlock.ResetKeepStatus();
+    }
+
     /// <summary>Whether the story's host is there when the screen begins to go dark, not made once it is black.</summary>
     bool HostIsThereWhenItGoesDark(SubScene dialog, Action choose)
     {

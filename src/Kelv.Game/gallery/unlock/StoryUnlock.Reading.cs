@@ -46,8 +46,8 @@ public sealed partial class StoryUnlock
                 CreateScroll();
 
             bool taken = false;
-            // Its cards, costumes and communication points are not taken from this list.
-            yield return ReportRereadStep(reading, () => taken = true);
+            // Its cards, costumes, communication points and cleared missions are not taken from this list.
+            yield return ReportRereadStep(reading, () => taken = true, countsMissions: false);
             if (!taken)
                 yield break;
             if (!Tutorial.SealTransition)

@@ -64,7 +64,8 @@ public abstract partial class ScreenHost
         StoryReading reading,
         SimpleFunc taken,
         bool holdAchievements = false,
-        bool keepsComuPoints = false
+        bool keepsComuPoints = false,
+        bool countsMissions = true
     )
     {
         var db = DBConnect.Get();
@@ -74,7 +75,7 @@ public abstract partial class ScreenHost
             yield return ConnectErrorDialogStep(db);
             yield break;
         }
-        reading.Apply(db.m_ResponseJson, holdAchievements, keepsComuPoints: keepsComuPoints);
+        reading.Apply(db.m_ResponseJson, holdAchievements, countsMissions, keepsComuPoints);
         UserData.Get().SaveLocalUserData();
         taken();
     }
