@@ -250,29 +250,19 @@ public sealed partial class ShopTop : ParallelScene
                 }
             }
             ReservationShopScene = ShopScene.NONE;
-            var request = shopScene;
-            if (request == ShopScene.TAB_CHANGE)
+            if (shopScene == ShopScene.TAB_CHANGE)
                 yield return TabChange();
-            else if (request == ShopScene.ADD_DIA)
+            if (shopScene == ShopScene.ADD_DIA)
                 yield return AddDiaStep();
             if (Util.IsPressEscape())
             {
                 PlaySe(Sound.Se.CANCEL);
                 yield break;
             }
-            IEnumerator? step = request switch
-            {
-                ShopScene.SP_BUY or ShopScene.ITEM_BUY => ItemBuyStep(request),
-                ShopScene.MONTHlY_PASS => MonthlyPassStep(),
-                ShopScene.MONTHlY_PASS_ONLY_DIALOG => MonthlyPassOnlyStep(scene => ReservationShopScene = scene),
-                ShopScene.TOKUTEI => TokuteiStep(),
-                ShopScene.PAYMENT_INFO => InfoStep(),
-                ShopScene.PAYMENT_BUY => PaymentBuyStep(scene => ReservationShopScene = scene),
-                ShopScene.HEAL_STAMINA => HealStaminaStep(),
-                _ => null,
-            };
-            if (step is not null)
-                yield return step;
+            // Each test reads the request as it stands, so a tap that lands while an earlier one runs is served too.
+            foreach (var (scene, step) in RequestSteps)
+                if (shopScene == scene)
+                    yield return step();
             shopScene = ShopScene.NONE;
             shopScene = ReservationShopScene;
             if (status_val_ > 0 || isReturn)
@@ -280,6 +270,21 @@ public sealed partial class ShopTop : ParallelScene
             yield return null;
         }
     }
+
+    (ShopScene Scene, Func<IEnumerator> Step)[]? requestSteps;
+
+    /// <summary>The requests served after the back key, in the order in which they are tested.</summary>
+    (ShopScene Scene, Func<IEnumerator> Step)[] RequestSteps =>
+        requestSteps ??= [
+            (ShopScene.SP_BUY, () => ItemBuyStep(ShopScene.SP_BUY)),
+            (ShopScene.ITEM_BUY, () => ItemBuyStep(ShopScene.ITEM_BUY)),
+            (ShopScene.MONTHlY_PASS, MonthlyPassStep),
+            (ShopScene.MONTHlY_PASS_ONLY_DIALOG, () => MonthlyPassOnlyStep(scene => ReservationShopScene = scene)),
+            (ShopScene.TOKUTEI, TokuteiStep),
+            (ShopScene.PAYMENT_INFO, InfoStep),
+            (ShopScene.PAYMENT_BUY, () => PaymentBuyStep(scene => ReservationShopScene = scene)),
+            (ShopScene.HEAL_STAMINA, HealStaminaStep),
+        ];
 
     IEnumerator TokuteiStep()
     {

@@ -448,7 +448,7 @@ public sealed partial class GachaEffect
     void PrepareFailed(VideoPlayer player, string reason)
     {
         player.Failed -= PrepareFailed;
-        Util.Err($"address={Gacha_Filename} filename={Gacha_Filename} {reason}");
+        Util.Err($"address={Path.GetFileNameWithoutExtension(Gacha_Filename)} filename={Gacha_Filename} {reason}");
         isFileLoadErr = true;
     }
 
