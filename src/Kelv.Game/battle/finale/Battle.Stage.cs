@@ -68,6 +68,7 @@ public partial class Battle : IF_Battle
 
     public int m_TempGetFever => m_GetFever + m_AddFever;
 
+    // A hall that takes no audience reads as empty rather than dividing by its zero size.
     public float m_GetAttractRate => m_GetFanMax > 0 ? (float)m_MobCount / m_GetFanMax : 0;
 
     public float m_GetFanRate => m_GetFanMax > 0 ? (float)m_GetFan / m_GetFanMax : 0;
