@@ -142,6 +142,7 @@ public sealed partial class FormationEdit
         WireRecommendSwitches(window);
         PlaySe(Sound.Se.OPEN);
         m_EffectCameraBlur.Enabled = true;
+        // The full-screen back button swallows taps on the deck behind the window until the window closes.
         m_DialogBackButton.SetActive(true);
         obj.SetActive(true);
         RefreshRecommendSwitches(window);

@@ -241,7 +241,7 @@ public sealed partial class LocalQuestTop
                 PlaySe(Sound.Se.CATEGORY_OK);
                 if (!m_UserData.m_IsLoadTradeItem)
                     yield return CheckTradeShop();
-                // The shop hands up a footer destination chosen inside it, so that the player's tap is not lost.
+                // The shop fades the screen out when a footer destination is chosen in it, so that destination is followed.
                 yield return TradeShop.Open(this, shop =>
                 {
                     if (m_MasterData.mTradeGroup.GetItemGroup(m_TradeTicketId) is { group_id: > 0 } group)
