@@ -242,10 +242,10 @@ public sealed partial class QuestSelect
 
     IEnumerator EventTopStep(MEventSchedule.One schedule, MEventList.One row)
     {
+        var top = EventSceneBase.CreateTop(this, row)!;
         if (!JumpData.IsValidMission() && JumpData.Get().banner_jump_param != MypageBanner.Jump.EVENT)
             yield return m_Common?.HeaderLeftAnimOUT2();
         TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
-        var top = EventSceneBase.CreateTop(this, row)!;
         ((EventSceneBase)top).SetFadeCompleteFunc(() =>
         {
             MovieStop();

@@ -130,8 +130,6 @@ public sealed partial class LPRecoveryWindow
                         Decide();
                     break;
                 }
-                if (Util.IsPressEscape())
-                    MainExec = MainExec.CLOSE;
                 if (MainExec == MainExec.DECISION)
                 {
                     Sound.Get().PlaySe(Sound.Se.CHOICE);

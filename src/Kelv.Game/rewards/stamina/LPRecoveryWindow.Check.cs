@@ -124,8 +124,9 @@ public sealed partial class LPRecoveryWindow
         else if (db.IsCompleted)
         {
             m_IsHeal = true;
-            // The reply's use count is the pass's total already; adding one more counted a use twice.
             user_.UpdateRecoverStaminaDB(db.m_ResponseJson, bnfid, gdsid);
+            if (byPass)
+                user_.nowSubscriptionList.AddItem(gdsid, bnfid, 1);
             var done = Get("DLGCanvas/LPRecovery_Complete");
             done.Get<QRWCommonButton>("Btn_OK/button_019_normal").SetOnClick(DialogBehavior.OnClickOK);
             yield return DialogOf(done, complete, done.Get<Text>("txt_Info")).Processing(PRESS_STATE.DECISION);
