@@ -42,7 +42,7 @@ public abstract partial class SubScene
 
     static bool IsPackaged(Sprite sprite) => Resources.Find<Sprite>(sprite.Texture.Name) == sprite;
 
-    static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height >= LargePicture;
+    protected static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height >= LargePicture;
 
     static void LetGoUnder(SubScene cover)
     {
@@ -72,10 +72,11 @@ public abstract partial class SubScene
     /// <summary>
     /// Lets go until drawn of pictures that nothing shows any more but whose loads still hold them, once the frames
     /// that last drew them are past: a fade's last frame may still have drawn them, and those keep their pixels and
-    /// copies.
+    /// copies. Those that no frame has drawn of late go at once, before the next screen's pictures come beside them.
     /// </summary>
     protected static IEnumerator LetGoWhenLeftOut(List<Texture> pictures)
     {
+        Texture.LetGoUntilDrawn(pictures);
         yield return null;
         yield return null;
         Texture.LetGoUntilDrawn(pictures);

@@ -163,7 +163,10 @@ public sealed partial class CardTopSub
         }
         StartRoutine(previous.SlideOut(null));
         yield return Wait.Until(() => previous.m_IsSlideOut);
+        // A card's art that another screen's loads still hold (home's centre card) would keep its copy for seconds.
+        var shown = Texture.PicturesBelow(previous.Node).FindAll(IsLarge);
         RemoveSubScene(ref m_PrevScene);
+        StartRoutine(LetGoWhenLeftOut(shown));
         SlideFlag = false;
     }
 }
