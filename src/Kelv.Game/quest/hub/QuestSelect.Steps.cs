@@ -91,6 +91,7 @@ public sealed partial class QuestSelect
                     yield return HubComesBack();
                     StartRoutine(FadeIn());
                 }
+                // A screen that never reported its fade-in would otherwise stay alive and drawn under the next one.
                 if (m_PrevScreen is not null)
                     ReleaseSubSceneNoUpdateDepth(m_PrevScreen);
                 m_PrevScreen = local;
@@ -242,10 +243,10 @@ public sealed partial class QuestSelect
 
     IEnumerator EventTopStep(MEventSchedule.One schedule, MEventList.One row)
     {
+        var top = EventSceneBase.CreateTop(this, row)!;
         if (!JumpData.IsValidMission() && JumpData.Get().banner_jump_param != MypageBanner.Jump.EVENT)
             yield return m_Common?.HeaderLeftAnimOUT2();
         TemporaryData.Get().m_SelectEventSchedule = schedule.schedule_id;
-        var top = EventSceneBase.CreateTop(this, row)!;
         ((EventSceneBase)top).SetFadeCompleteFunc(() =>
         {
             MovieStop();
