@@ -108,6 +108,11 @@ public sealed partial class QuestSelect : ParallelScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_SceneCanvasGroup = Node.Get<CanvasGroup>();
         m_UICamera = Get("Camera/UICamera");

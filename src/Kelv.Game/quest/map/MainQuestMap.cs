@@ -78,6 +78,11 @@ public sealed partial class MainQuestMap : SubScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_UICamera = Get<Camera>("Camera/UICamera");
         m_CharaCamera = Get<Camera>("Camera/CharaCamera");
@@ -293,6 +298,7 @@ public sealed partial class MainQuestMap : SubScene
         if (m_ScrollBar.ActiveSelf)
         {
             m_ScrollRect.Movement = ScrollMovement.Elastic;
+            // The chapter's place in the list, not its stage id: a hard chapter's id would scroll far past either end.
             int f = m_StageList.IndexOf(User.m_SelectStage) + 1;
             if (f > 3 && m_StageList.Count > 3)
                 m_ScrollRect.VerticalPosition = 1 - (f - 2f) / (m_StageList.Count - 3);
