@@ -158,7 +158,7 @@ public sealed partial class Battle
     public void CreateGetFanEffect(LiveMob mob, int getFan)
     {
         var ticket = r_MoveGetFanBaseObj.Instantiate(m_DropRect);
-        ticket.AnchoredPosition = StageToCanvas(mob.LocalPosition + new Vector3(0, HeadHeight(mob), 0), m_DropRect);
+        ticket.AnchoredPosition = StageToCanvas(Above(mob, HeadHeight(mob)), m_DropRect);
         m_MoveTicketObj.Add(new MoveTicket(ticket, m_GetFanTargetPos, () => AddFan(getFan)));
     }
 
@@ -166,7 +166,7 @@ public sealed partial class Battle
     {
         var mark = r_ExciteEmoObj.Instantiate(m_BalloonRect);
         float height = mob.m_SDType == MLiveMobSD.Type.CAT ? CatExciteHeight : ExciteHeight;
-        mark.AnchoredPosition = StageToCanvas(mob.LocalPosition + new Vector3(0, height, 0), m_BalloonRect);
+        mark.AnchoredPosition = StageToCanvas(Above(mob, height), m_BalloonRect);
         m_DamageObj.Add(new AnimationTimerObj(mark, ExciteLife));
     }
 }

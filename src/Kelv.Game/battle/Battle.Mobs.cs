@@ -106,7 +106,7 @@ public sealed partial class Battle
             mob.SetCoverColor(cover);
             if (HpBarOf(mob.m_Index) is not { } bar)
                 continue;
-            var head = StageToCanvas(mob.LocalPosition + new Vector3(0, HeadHeight(mob), 0), m_UICanvasRect);
+            var head = StageToCanvas(Above(mob, HeadHeight(mob)), m_UICanvasRect);
             bar.Hp(mob.m_Hp);
             bar.Update(head, deltaTime);
             if (!bar.Update(head, deltaTime))
@@ -119,6 +119,9 @@ public sealed partial class Battle
     }
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
+
+    /// <summary>A point the given height of the hall above a listener, whatever the scale its row is drawn at.</summary>
+    Vector3 Above(LiveMob mob, float height) => mob.LocalPosition + new Vector3(0, height / m_MobLayer.LocalScale.Y, 0);
 
     // Looked up every frame for every mob, so without a closure.
     HpBar? HpBarOf(int index)

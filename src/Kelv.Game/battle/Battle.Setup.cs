@@ -114,6 +114,7 @@ public sealed partial class Battle
         m_FanCanvasGroup = Get<CanvasGroup>(UIAll + "/SafeArea/Fan");
         m_UIEffectLayer = Get("UIEffectCanvas/UIEffect");
         m_StyleCutinLayer = m_UIEffectLayer.Get("StyleCutin");
+        // With the cut-ins it skips, above the front blur: among the HUD it would lie blurred beneath them.
         m_CutinSkipButton = Get("UIEffectCanvas/CutinSkipButton");
         m_CutinSkipButton.Get<QRWCommonButton>().SetOnClick(() => m_CutinSkip = true);
         m_SkillFactorRect = Get(UIAll + "/SkillFactor");
