@@ -24,4 +24,25 @@ public sealed class MemberPageTabTests : ScreenTest
         top.UpdateTabButton(shown);
         Assert.Equal(reacting, top.Tab.Select(tab => tab.m_IsActive));
     }
+
+    [Fact]
+    public void APageOpenedOnNoMemberShowsNoneAndANamedMemberIsFoundInTheList()
+    {
+        var none = OpenedOn(0);
+        Assert.Equal((0, -1), (none.DisplayedCharaID, none.IdxDisplayedCharaID));
+
+        int second = none.DisplayedCharaList[1];
+        var named = OpenedOn(second);
+        Assert.Equal((second, 1), (named.DisplayedCharaID, named.IdxDisplayedCharaID));
+    }
+
+    CharaListTest OpenedOn(int member)
+    {
+        var page = CurrentScene.CreateSubScene<CharaListTest>();
+        page.DisplayedCharaID = member;
+        page.StartRoutine(page.Drive());
+        Step(3);
+        Assert.NotEmpty(page.DisplayedCharaList);
+        return page;
+    }
 }

@@ -140,12 +140,7 @@ public sealed class StoryStepTests : ScriptTest
     [Fact]
     public void AStoryChosenFromTheUnlockListFadesToBlackOverItsHost()
     {
-        var story = Master.mCardStory.dict.Values.First(one =>
-            one.parent_id < 1
-            && Master.mCard.Get(one.card_id) is { } card
-            && Master.mChara.Get(card.chara_id) is not null
-        );
-        Player.AddReleaseElement(UserData.ReleaseCategory.CARD_STORY, story.story_id);
+        UnlockAFirstCardStory();
         Serve(GetStoryChoiceReward);
         var dialog = SceneBase.m_CurrentScene!.CreateSubScene<StoryUnlock>();
         dialog.StartRoutine(dialog.Drive());
@@ -156,7 +151,40 @@ public sealed class StoryStepTests : ScriptTest
     }
 
     [Fact]
-    public void AStoryReadFromTheUnlockListCountsNoMissions()
+    public void AStoryReadFromTheUnlockListPlaysWithoutTheReadingSignAndLeavesTheMissionBadge()
+    {
+        UnlockAFirstCardStory();
+        Serve(GetStoryChoiceReward);
+        Serve(ReadStory, """ "missionUpdates":[{"miid":1,"prg":3,"stat":1}] """);
+        Serve(GetStoryList);
+        int before = Player.missionCount;
+        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<StoryUnlock>();
+        var run = dialog.StartRoutine(dialog.Drive());
+        Step(App.StepsPerSecond);
+        var sign = Root.Get().Get("UICanvas/LoadEffectRead");
+        bool signShown = false;
+        dialog.StartRoutine(Watch());
+
+        Tap(StoryUnlock.UnlockDataList[0].name);
+        Step(10 * App.StepsPerSecond);
+        PressBack();
+        Tap("スキップする");
+        StepUntil(() => run.IsDone);
+        Assert.Contains(ReadStory, Commands);
+        Assert.Equal((false, before), (signShown, Player.missionCount));
+
+        IEnumerator Watch()
+        {
+            while (!run.IsDone)
+            {
+                signShown |= sign.ActiveSelf;
+                yield return null;
+            }
+        }
+    }
+
+    /// <summary>A card story with nothing before it, on the unlock list.</summary>
+    void UnlockAFirstCardStory()
     {
         var story = Master.mCardStory.dict.Values.First(one =>
             one.parent_id < 1
@@ -164,22 +192,6 @@ public sealed class StoryStepTests : ScriptTest
             && Master.mChara.Get(card.chara_id) is not null
         );
         Player.AddReleaseElement(UserData.ReleaseCategory.CARD_STORY, story.story_id);
-        Serve(GetStoryChoiceReward);
-        Serve(ReadStory, """ "missionUpdates":[{"miid":1,"prg":3,"stat":1}] """);
-        Serve(GetStoryList);
-        int before = Player.missionCount;
-        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<StoryUnlock>();
-        dialog.StartRoutine(dialog.Drive());
-        Step(App.StepsPerSecond);
-        Tap(StoryUnlock.UnlockDataList[0].name);
-        Step(10 * App.StepsPerSecond);
-        PressBack();
-        Tap("スキップする");
-        StepUntil(() => Commands.Contains(GetStoryList));
-
-        Assert.Contains(ReadStory, Commands);
-        Assert.Equal(before, Player.missionCount);
-        StoryUnlock.ResetKeepStatus();
     }
 
     /// <summary>Whether the story's host is there when the screen begins to go dark, not made once it is black.</summary>

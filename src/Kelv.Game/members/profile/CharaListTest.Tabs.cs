@@ -128,9 +128,6 @@ public sealed partial class CharaListTest
                 if (chara.chara_id == DisplayedCharaID)
                     IdxDisplayedCharaID = DisplayedCharaList.Count - 1;
             }
-        // Opened from the footer no member is named: the page starts on the first, so that paging has a place.
-        if (DisplayedCharaID < 1 && DisplayedCharaList.Count > 0)
-            (DisplayedCharaID, IdxDisplayedCharaID) = (DisplayedCharaList[0], 0);
         m_MainExec = MainExec.NONE;
         ProfileTabModeNow = ProfileTabModeNext = TabMode.TRUST;
         TabMode[] tabs = [TabMode.TRUST, TabMode.VOICE, TabMode.PROF];

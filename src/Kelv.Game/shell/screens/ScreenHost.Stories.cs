@@ -90,12 +90,14 @@ public abstract partial class ScreenHost
         DriveSubScene<StoryRewardDialog>(dialog => dialog.SetAvatar(avatarId));
 
     /// <param name="afterCreate">Runs once the story host exists and before it is set up, such as a fade to black.</param>
+    /// <param name="readingSign">False keeps the story's preparing on whatever the screen shows, without the sign.</param>
     private protected IEnumerator PlayStory(
         StoryReading reading,
         string arg1,
         string arg2,
         SimpleFunc? onEnd = null,
-        IEnumerator? afterCreate = null
+        IEnumerator? afterCreate = null,
+        bool readingSign = true
     ) =>
         PlayStory(
             reading,
@@ -110,7 +112,8 @@ public abstract partial class ScreenHost
                     isStopBgm: true
                 ),
             onEnd,
-            afterCreate
+            afterCreate,
+            readingSign
         );
 
     /// <param name="select">Tells the new story host which story to play.</param>
@@ -118,14 +121,15 @@ public abstract partial class ScreenHost
         StoryReading reading,
         Action<StorySubEvent> select,
         SimpleFunc? onEnd = null,
-        IEnumerator? afterCreate = null
+        IEnumerator? afterCreate = null,
+        bool readingSign = true
     )
     {
         var story = CreateSubScene<StorySubEvent>();
         if (afterCreate is not null)
             yield return afterCreate;
         select(story);
-        yield return DriveStory(story);
+        yield return readingSign ? DriveStory(story) : story.Drive();
         story.RefSendData(reading.Choices, reading.Rewards);
         onEnd?.Invoke();
         ReleaseSubScene(story);
