@@ -126,26 +126,20 @@ public sealed partial class BoxGachaTop
         {
             // A box change asked for by an earlier draw must not follow a draw that was refused.
             m_NextSheet = false;
-            bool drawn = false;
-            yield return BoxGachaPlayConnect(() => drawn = true);
-            if (!drawn)
-                yield break;
+            yield return BoxGachaPlayConnect();
             FullRefresh();
             yield return ResultStep();
             if (m_CommonStatus >= 1)
                 yield break;
             if (m_NextSheet)
-            {
                 yield return NextBoxStep();
-                m_NextSheet = false;
-            }
             if (!gachaReplay_)
                 yield break;
             gachaReplay_ = false;
         }
     }
 
-    IEnumerator BoxGachaPlayConnect(SimpleFunc onDrawn)
+    IEnumerator BoxGachaPlayConnect()
     {
         m_BoxGachaResult.Clear();
         int runCount = m_GachaButtons[selectedGahcaIndex_].lot_count;
@@ -160,7 +154,6 @@ public sealed partial class BoxGachaTop
             m_NextSheet = reply.getInt("nextsheet") > 0;
             m_UserData.LoadBoxGachaEventDB(reply);
             m_UserData.LoadBoxGachaEventDB_NotItem(reply);
-            onDrawn();
         }
         else if (db.m_ResultCode == DBConnect.ResultCode.EventEnd)
             yield return EventEndDialog();
@@ -211,9 +204,6 @@ public sealed partial class BoxGachaTop
                 yield break;
             }
         }
-        // Used once: the next draw asks afresh.
-        m_NextSheet = false;
-        m_CoverObj.SetActive(true);
         yield return Root.Get().Connecting(DBConnect.Get().GoToNextBoxGachaSheetItem(m_BoxGachaGroup.event_id));
         var db = DBConnect.Get();
         if (db.IsCompleted)

@@ -258,6 +258,7 @@ public sealed partial class BoxGachaTop : SubScene
                     );
                     break;
             }
+            // A destination picked inside the result leaves at once: the next poll would clear it.
             if (m_CommonStatus >= 1)
                 yield break;
             m_MainExec = after;

@@ -102,6 +102,7 @@ public sealed partial class HighScoreEventTop
                 UpdateCampaign();
                 break;
             case MainExec.QUEST:
+                // A destination picked inside the quest leaves at once, retry or not.
                 do yield return QuestStep(battle: true);
                 while (m_IsRetry && m_CommonStatus == 0);
                 break;
@@ -260,6 +261,7 @@ public sealed partial class HighScoreEventTop
 
     IEnumerator QuestStep(bool battle)
     {
+        // A retry left over from an earlier quest must not send an ended event's tap round the retry loop for ever.
         m_IsRetry = false;
         if (m_EventSchedule.event_end < Util.JapaneseDate())
         {
