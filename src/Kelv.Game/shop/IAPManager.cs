@@ -95,8 +95,6 @@ public sealed partial class IAPManager : Component, IStoreListener
             return;
 
         initializingIAP_ = true;
-        // A hand-over that an error exit cut short never ends by itself; the store delivers its purchase again.
-        StopAllRoutines();
         pendingProducts_.Clear();
         fetchingProducts_.Clear();
         processReservedProducts_.Clear();
@@ -108,6 +106,7 @@ public sealed partial class IAPManager : Component, IStoreListener
     {
         if (!initializedIAP_)
             return RequestPurchaseResult.Unintialized;
+        // This platform's one store always carries its deferral listener and account id: no configuration can be missing.
         if (string.IsNullOrEmpty(productID))
             throw new ArgumentNullException(nameof(productID), "Purchase error. productID is null or empty.");
         if (onPurchased is null)

@@ -98,6 +98,29 @@ public sealed class IAPManagerTests : ScreenTest
     }
 
     [Fact]
+    public void AHandOverUnderWayWhenTheStoreStartsAgainStillConfirmsWhatTheServerAccepted()
+    {
+        Serve(Finish);
+        var server = App.Host.Http.Interceptor!;
+        var answer = new TaskCompletionSource();
+        App.Host.Http.Interceptor = async (request, send) =>
+        {
+            await answer.Task;
+            return await server(request, send);
+        };
+        manager.RequestPurchase("con_1", "payload");
+        StepUntil(() => manager.isCheckProcessing());
+
+        manager.setSvrConnectStatus(SvrConnectStatus.NG);
+        manager.RequestInitialize(Catalogue);
+        Step(2);
+        answer.SetResult();
+        StepUntil(() => Store.Unconfirmed.Count == 0);
+        Assert.Single(bodies);
+        Assert.False(manager.isCheckPending());
+    }
+
+    [Fact]
     public void DeferredPurchasesAreSentOneAtATimeAtTheNextStartAndNoScreenIsTold()
     {
         Serve(Finish);

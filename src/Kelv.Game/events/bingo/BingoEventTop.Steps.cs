@@ -98,7 +98,7 @@ public sealed partial class BingoEventTop
                         PlaySe(Sound.Se.DECISION);
                     bool ended = false;
                     yield return QuestStep(() => ended = true);
-                    if (ended && m_CommonStatus == 0)
+                    if (ended)
                     {
                         yield return EventEndQuestStep2();
                         yield break;
