@@ -322,7 +322,13 @@ public sealed partial class Gacha3
             yield break;
         if (!userData_.m_IsLoadTradeItem)
             yield return CheckTradeShop();
-        yield return TradeShop.Open(this, shop => shop.CheckOpenGroup(group));
+        var shop = CreateSubScene<TradeShop>();
+        shop.Shortcut(group.group_id);
+        yield return shop.Drive();
+        // A shop left for a destination stays open under it until this screen is released.
+        m_CommonStatus = shop.m_CommonStatus;
+        if (m_CommonStatus == 0)
+            ReleaseSubScene(shop);
         UpdateGachaGoodsButtonGachaGoodsIDs();
     }
 
