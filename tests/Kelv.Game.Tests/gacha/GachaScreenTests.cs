@@ -355,6 +355,36 @@ public sealed class GachaScreenTests : ScreenTest
         );
     }
 
+    // A friend-point gacha writes the friend points held into the top band; a gem gacha writes the gems and leaves
+    // the friend points as the screen first showed them (the gems are written once on entry, before any gacha is shown).
+    [Theory]
+    [InlineData("price_mc", "1200", "0", "5")]
+    [InlineData("price_fp", "1200", "0", "9876")]
+    public void TheShownGachaWritesOnlyItsOwnCurrency(string priceColumn, string paid, string free, string friend)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] = TenDrawGoods.Replace(",price_mc,", $",{priceColumn},"),
+            }
+        );
+        (Player.payment, Player.mc, Player.friendPoint) = (1200, 0, 5);
+        var gacha = Open("2002");
+        Player.friendPoint = 9876;
+        StepUntil(() => IsShown("10回スカウト"));
+
+        var base_ = gacha.Get("UICanvas/RectMask/Base");
+        Assert.Equal(
+            (paid, free, friend),
+            (
+                base_.Get<Text>("Dia/DiaPaid").Value,
+                base_.Get<Text>("Dia/DiaFree").Value,
+                base_.Get<Text>("FriendPoint/FriendPoint").Value
+            )
+        );
+    }
+
     // A jewel price on a goods button is written in plain digits, as the paid-jewel and friend-point prices are.
     [Fact]
     public void AGoodsButtonWritesItsJewelPriceInPlainDigits()

@@ -55,8 +55,9 @@ public sealed partial class Gacha3
 
     /// <summary>Every listed gacha's logo, decoded when the banners are built, by address.</summary>
     readonly Dictionary<string, Texture> logosAtHand = [];
-    Text diaPaid,
-        diaFree;
+    Text paidDiaText_,
+        freeDiaText_,
+        friendPointText_;
     Node descriptionWithDate,
         descriptionWithoutDate;
     ImageControl premiumRibbon_,
@@ -79,8 +80,11 @@ public sealed partial class Gacha3
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
         mainArea = new MainArea(main);
         logo = main.Get<RawImage>("Logo");
-        diaPaid = Get<Text>($"{Areas}/Base/Dia/DiaPaid");
-        diaFree = Get<Text>($"{Areas}/Base/Dia/DiaFree");
+        paidDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaPaid");
+        freeDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaFree");
+        friendPointText_ = Get<Text>($"{Areas}/Base/FriendPoint/FriendPoint");
+        // The count is only rewritten while a friend-point gacha shows; until then it starts at the player's own points, not a bare 0.
+        friendPointText_.Value = $"{userData_.friendPoint}";
         descriptionWithDate = Get($"{Areas}/Base/Title/DescriptionBox/WithDate");
         descriptionWithoutDate = Get($"{Areas}/Base/Title/DescriptionBox/WithoutDate");
         premiumRibbon_ = main.Get<ImageControl>("PremiumRibbon");
@@ -441,17 +445,20 @@ public sealed partial class Gacha3
         UpdateDiaDisp();
     }
 
-    /// <summary>The friend points beside friend-point goods, else the screen's own paid and free gems.</summary>
+    /// <summary>
+    /// The friend points when the shown gacha's first goods costs them, else the paid and free gems; the texts not
+    /// written keep what they showed.
+    /// </summary>
     void UpdateDiaDisp()
     {
         int first =
             gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
-            FriendPtObj.SetText(userData_.friendPoint);
+            friendPointText_.Value = $"{userData_.friendPoint}";
         else
         {
-            diaPaid.Value = $"{userData_.payment}";
-            diaFree.Value = $"{userData_.mc}";
+            paidDiaText_.Value = $"{userData_.payment}";
+            freeDiaText_.Value = $"{userData_.mc}";
         }
     }
 

@@ -163,7 +163,8 @@ public sealed partial class Gacha3
             .Fill();
 
     /// <summary>
-    /// The screen's own gems, paid and free, above the banner list, and the description box above the shown
+    /// The screen's own gems, paid and free, above the banner list, its friend points in the top band, and the
+    /// description box above the shown
     /// gacha: its sale period and description, or the description alone.
     /// </summary>
     static Node BaseTemplate() =>
@@ -172,6 +173,20 @@ public sealed partial class Gacha3
                 Kit.Box("Dia", Theme.Pill, [.. Gems("Paid", "有償", 16), .. Gems("Free", "無償", 192)])
                     .Sized(376, 44)
                     .At(-455, 271),
+                // The friend points held, in the free band at the top between the back button and the header's gems.
+                Kit.Box(
+                        "FriendPoint",
+                        Theme.Pill,
+                        Kit.Caption("Caption", "フレンドPt").Tinted(Theme.Paper).Sized(100, 40).AtLeft(16),
+                        Kit.Caption("FriendPoint", "0")
+                            .Bold()
+                            .Tinted(Theme.Paper)
+                            .Aligned(Alignment.Right)
+                            .Sized(112, 40)
+                            .AtLeft(124)
+                    )
+                    .Sized(260, 44)
+                    .At(-400, 332),
                 Kit.Group(
                         "Title",
                         Kit.Area(

@@ -124,7 +124,7 @@ public sealed partial class MainQuestMap
                 )
                 .Sized(56, 56)
                 .With(new Animator(MarkerMotions)),
-            new Node("PlayerPos", new Node("Figure").Sized(48, 48)).Sized(48, 48).At(0, 4)
+            new Node("PlayerPos").Sized(48, 48).At(0, 4)
         ).Sized(56, 56).At(chapter.X, chapter.Y);
 
     static Node StageRow() =>

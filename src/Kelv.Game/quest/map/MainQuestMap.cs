@@ -21,6 +21,8 @@ public sealed partial class MainQuestMap : SubScene
 
     Camera m_UICamera;
     Camera m_CharaCamera;
+    Node m_UICanvasRect;
+    Node m_CharaLayer;
     CanvasGroup m_BgCanvasGroup;
     CanvasGroup m_MapCanvasGroup;
     Node m_MapRect;
@@ -86,6 +88,10 @@ public sealed partial class MainQuestMap : SubScene
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_UICamera = Get<Camera>("Camera/UICamera");
         m_CharaCamera = Get<Camera>("Camera/CharaCamera");
+        // The character camera draws the figures of the staff layer, above the canvas.
+        Util.SetCullingMask(m_CharaCamera, ConstData.staffLayerName);
+        m_UICanvasRect = Get("UICanvas");
+        m_CharaLayer = Get("Chara");
         m_BgCanvasGroup = Get<CanvasGroup>("UICanvas/Bg");
         m_MapRect = Get("UICanvas/SafeArea/Map");
         (m_MapCanvasGroup, m_MapFadeAnim) = (m_MapRect.Get<CanvasGroup>(), m_MapRect.Get<Animator>());
@@ -235,16 +241,27 @@ public sealed partial class MainQuestMap : SubScene
     /// <summary>The player's mini figure stands at the current chapter's point, in the costume they wear.</summary>
     void CreatePlayerSpine(Node position)
     {
-        position.SetActive(true);
-        if (m_PlayerSpine is not null)
-            return;
-        var holder = position.Get("Figure").Scaled(FigureScale);
-        holder.AnchoredPosition += new Vector2(FigureOffsetX, 0);
-        m_PlayerSpine = SpineControl.CreateCostume(holder, 0, User.EquipPlayerAvatarSD);
-        var figure = m_PlayerSpine.m_Spine;
-        figure.Play(SpineMotion.Body.start, loop: false, 0).SetFace(SpineMotion.Face.f_default).SetEyeAnim(false);
-        figure.SetShadowActive(false);
-        StartRoutine(SettleFigure(figure));
+        if (m_PlayerSpine is null)
+        {
+            m_PlayerSpine = SpineControl.CreateCostume(m_CharaLayer, 0, User.EquipPlayerAvatarSD);
+            var body = m_PlayerSpine.m_Object;
+            body.LocalAngles = Vector3.Zero;
+            body.LocalScale = new Vector3(FigureScale);
+            Util.SetLayer(body, ConstData.Layer_Staff);
+            var figure = m_PlayerSpine.m_Spine;
+            figure.Play(SpineMotion.Body.start, loop: false, 0).SetFace(SpineMotion.Face.f_default).SetEyeAnim(false);
+            figure.SetShadowActive(false);
+            StartRoutine(SettleFigure(figure));
+        }
+        m_PlayerSpine.m_Object.Position =
+            Util.CanvasToWorld(position, m_UICamera, m_UICanvasRect, m_CharaCamera) + new Vector3(FigureOffsetX, 0, 0);
+    }
+
+    /// <summary>The figure fades in and out with the map it stands on.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        m_PlayerSpine?.m_Spine.SetAlpha(m_MapCanvasGroup.Alpha);
     }
 
     const float FigureMixSeconds = 0.2f;
