@@ -197,7 +197,7 @@ public sealed partial class Gacha3
             txt_Info_1 = anim.Get<Text>("txt_InfoTicket_1");
             txt_Label = anim.Get<Text>("Info/Label/txt_TotalPt");
             txt_BeforeNum = anim.Get<Text>("Info/txt_BeforeNum");
-            icon = anim.Get<RawImage>("Info/Label/icon_ticket");
+            icon = anim.Get<RawImage>("Info/icon_ticket");
             Left = anim.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
             Right = anim.Get<QRWCommonButton>("Btn_OneUse/button_036_normal");
             Right_1 = anim.Get<QRWCommonButton>("Btn_TenUse/button_036_normal");

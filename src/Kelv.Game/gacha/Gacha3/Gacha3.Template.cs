@@ -695,11 +695,12 @@ public sealed partial class Gacha3
                             Kit.Box(
                                     "Label",
                                     Theme.Panel,
-                                    Kit.Photo("icon_ticket", 56, 56).AtLeft(16),
                                     Kit.Caption("txt_TotalPt").Aligned(Alignment.Left).Sized(200, 32).AtLeft(84)
                                 )
                                 .Sized(600, 72)
                                 .AtTop(60),
+                            // On the held-count panel, at its left end.
+                            Kit.Photo("icon_ticket", 56, 56).AtTopLeft(136, 68),
                             Kit.Label("txt_BeforeNum", size: 30)
                                 .Bold()
                                 .Aligned(Alignment.Right)

@@ -133,6 +133,8 @@ public sealed partial class DrawGachaEffect
             layer.SetActive(true);
             skeleton.Advance(0);
         }
+        // The lights stay on their own canvas, whose camera draws them over the bus and the passengers; moved under
+        // the bus layer they would be drawn by the bus camera. So they are put where their bones stand in the world.
         string[] bones = ["putpos_ef_sy_022", "putpos_ef_sy_023", "putpos_ef_sy_024"];
         for (int i = 0; i < FrontParticles.Length; i++)
         {
