@@ -213,6 +213,8 @@ public sealed partial class FriendWindow : MenuScreen
             Get<Camera>("Camera/DLGCamera").Depth = depth + 4;
         }
         Get<Image>("DLGCanvas/Background").Color = UIHelper.INIT_COLOR;
+        // The menu screens' shared backdrop carries its own dimming; this window's backdrop stays clear over the blur.
+        Get("DLGCanvas/Background/Dim").SetActive(false);
     }
 
     /// <summary>Blurs the list view alone, under the dialogs that leave the header and footer sharp.</summary>
