@@ -116,25 +116,8 @@ public sealed class StoryStepTests : ScriptTest
         dialog.SetUnlockStory([(StoryType.CHARA, FirstCharaStory)]);
         var run = dialog.StartRoutine(dialog.Drive());
         Step(App.StepsPerSecond);
-        var sign = Root.Get().Get("UICanvas/LoadEffectRead");
-        bool signShown = false;
-        dialog.StartRoutine(Watch());
 
-        Tap(dialog.Items[0].name);
-        Step(10 * App.StepsPerSecond);
-        PressBack();
-        Tap("スキップする");
-        StepUntil(() => run.IsDone);
-        Assert.False(signShown);
-
-        IEnumerator Watch()
-        {
-            while (!run.IsDone)
-            {
-                signShown |= sign.ActiveSelf;
-                yield return null;
-            }
-        }
+        Assert.False(SignShownWhileReading(dialog, run, () => Tap(dialog.Items[0].name)));
     }
 
     [Fact]
@@ -161,17 +144,24 @@ public sealed class StoryStepTests : ScriptTest
         var dialog = SceneBase.m_CurrentScene!.CreateSubScene<StoryUnlock>();
         var run = dialog.StartRoutine(dialog.Drive());
         Step(App.StepsPerSecond);
+
+        bool signShown = SignShownWhileReading(dialog, run, () => Tap(StoryUnlock.UnlockDataList[0].name));
+        Assert.Contains(ReadStory, Commands);
+        Assert.Equal((false, before), (signShown, Player.missionCount));
+    }
+
+    /// <summary>Chooses a story, skips it to its end and tells whether the reading sign showed at any frame.</summary>
+    bool SignShownWhileReading(SubScene dialog, Routine run, Action choose)
+    {
         var sign = Root.Get().Get("UICanvas/LoadEffectRead");
         bool signShown = false;
         dialog.StartRoutine(Watch());
-
-        Tap(StoryUnlock.UnlockDataList[0].name);
+        choose();
         Step(10 * App.StepsPerSecond);
         PressBack();
         Tap("スキップする");
         StepUntil(() => run.IsDone);
-        Assert.Contains(ReadStory, Commands);
-        Assert.Equal((false, before), (signShown, Player.missionCount));
+        return signShown;
 
         IEnumerator Watch()
         {

@@ -136,14 +136,7 @@ public sealed partial class StorySelect
     IEnumerator InitEventStoryChapterList()
     {
         FillChapterWindow(mainStory_Chapter);
-        mainStory_Chapter.CreateScroll(
-            chapterList_.Count,
-            0,
-            onNodeStoryEventUpdate,
-            onStoryInitialize,
-            onNodeStoryInitialize,
-            EventListPool
-        );
+        CreateEventScroll();
         yield return mainStory_Chapter.SetWindowInAnim();
         yield return null;
         storyChapterListExec_ = StoryChapterListExec.NONE;
@@ -161,6 +154,11 @@ public sealed partial class StorySelect
     void OnEventTabChanged()
     {
         CreateChapterList(selectStoryType_);
+        CreateEventScroll();
+    }
+
+    /// <summary>The event rows of the chapter window, from its top row.</summary>
+    void CreateEventScroll() =>
         mainStory_Chapter.CreateScroll(
             chapterList_.Count,
             0,
@@ -169,7 +167,6 @@ public sealed partial class StorySelect
             onNodeStoryInitialize,
             EventListPool
         );
-    }
 
     /// <summary>The record of each pooled row of the chapter and event lists, by pool index.</summary>
     readonly List<StoryNode> StoryNodes = [];

@@ -360,30 +360,15 @@ public sealed partial class MemberList : ParallelScene
         yield return null;
     }
 
-    public override IEnumerator EndDrive()
-    {
-        yield break;
-    }
+    public override IEnumerator EndDrive() => NoStep();
 
-    public override IEnumerator SlideInScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideInScreen() => NoStep();
 
-    public override IEnumerator SlideOutScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideOutScreen() => NoStep();
 
-    public override IEnumerator SlideIn__()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideIn__() => NoStep();
 
-    public override IEnumerator SlideOut__()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideOut__() => NoStep();
 
     public override IEnumerator Wait_()
     {

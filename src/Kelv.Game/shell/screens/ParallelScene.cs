@@ -65,6 +65,12 @@ public abstract class ParallelScene : SubScene
     /// <summary>Runs after <see cref="SubScene.Drive"/>; the screen stays up until the next one has come.</summary>
     public abstract IEnumerator EndDrive();
 
+    /// <summary>The routine of a step that a screen does not take, such as the slides of one that never slides.</summary>
+    protected static IEnumerator NoStep()
+    {
+        yield break;
+    }
+
     public abstract IEnumerator SlideInScreen();
 
     const float SlideRowSeconds = 0.5f;
