@@ -86,7 +86,7 @@ public sealed class StoryStepTests : ScriptTest
     }
 
     [Fact]
-    public void AStoryThatAMissionOpenedFadesToBlackOverItsHostAndIsTakenOffTheList()
+    public void AStoryThatAMissionOpenedFadesToBlackOverItsHostWithoutTheReadingSignAndIsTakenOffTheList()
     {
         Serve(GetStoryChoiceReward);
         Serve(ReadStory);
@@ -97,27 +97,13 @@ public sealed class StoryStepTests : ScriptTest
         var run = dialog.StartRoutine(dialog.Drive());
         Step(App.StepsPerSecond);
 
-        Assert.True(HostIsThereWhenItGoesDark(dialog, () => Tap(dialog.Items[0].name)));
-        Step(10 * App.StepsPerSecond);
-        PressBack();
-        Tap("スキップする");
-        StepUntil(() => run.IsDone);
+        bool hostAtFade = false;
+        bool signShown = SignShownWhileReading(dialog, run, () =>
+            hostAtFade = HostIsThereWhenItGoesDark(dialog, () => Tap(dialog.Items[0].name))
+        );
+        Assert.Equal((true, false), (hostAtFade, signShown));
         Assert.Empty(dialog.UnlockStoryPairs);
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
-    }
-
-    [Fact]
-    public void AStoryThatAMissionOpenedPlaysWithoutTheReadingSign()
-    {
-        Serve(GetStoryChoiceReward);
-        Serve(ReadStory);
-        Serve(GetStoryList);
-        var dialog = SceneBase.m_CurrentScene!.CreateSubScene<MissionStoryDialog>();
-        dialog.SetUnlockStory([(StoryType.CHARA, FirstCharaStory)]);
-        var run = dialog.StartRoutine(dialog.Drive());
-        Step(App.StepsPerSecond);
-
-        Assert.False(SignShownWhileReading(dialog, run, () => Tap(dialog.Items[0].name)));
     }
 
     [Fact]
