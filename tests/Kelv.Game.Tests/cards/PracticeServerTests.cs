@@ -1,3 +1,5 @@
+using PracticeUi = KelvApp.CardScene.CardBase.BottomUi.PracticeUi;
+
 namespace KelvApp.Tests;
 
 /// <summary>The game previews a practice and the local server performs it: both must come to the same card.</summary>
@@ -12,20 +14,16 @@ public sealed class PracticeServerTests : SampleServerTest
 
     HaveCard Card => Player.haveCard.Values.First(card => card.Level + 3 < card.MaxLevel());
 
-    PracticeChoice Choose(HaveCard card, params (int Row, int Count)[] rows)
+    static PracticeUi Choose(HaveCard card, params (int Row, int Count)[] rows)
     {
-        var choice = new PracticeChoice(CardScene.CardBase.itemNum)
-        {
-            Card = card,
-            Money = Player.money,
-            Held = Player.HaveItemNum,
-        };
+        CardScene.CardBase.selectCard = card.slot_;
+        var choice = new PracticeUi(CardScene.PracticePanel().Spawn());
         foreach (var (row, count) in rows)
             choice.ItemButtonProc(row, count, bExecute: true);
         return choice;
     }
 
-    static DBConnect.GrowCardsSend Request(HaveCard card, PracticeChoice choice, int? paid = null, int extra = 0) =>
+    static DBConnect.GrowCardsSend Request(HaveCard card, PracticeUi choice, int? paid = null, int extra = 0) =>
         new()
         {
             baseSlotID = card.slot_,

@@ -53,7 +53,7 @@ public sealed class SampleRoadTests : ScreenTest
         {
             var stages = Master.mCardBloomingTables.Get(card.rarity)!;
             Assert.True(stages.Count >= card.limit_over_count);
-            Assert.True(CardScene.BloomPrice(stages, 0, card.limit_over_count, PracticeChoice.FullRate) > 0);
+            Assert.True(CardScene.BloomPrice(stages, 0, card.limit_over_count, TemporaryData.CAMPAIGN_BASE_RATE) > 0);
             Assert.NotNull(Master.mItem.Get(Master.mChara.Get(card.chara_id)!.blooming_item));
         });
     }

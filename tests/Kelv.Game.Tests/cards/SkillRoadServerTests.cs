@@ -67,11 +67,11 @@ public sealed class SkillRoadServerTests : SampleServerTest
         int Rate(HaveCard card) =>
             Player.CheckGeneralCampaignCoinDownRate(UserData.TRAINING_TYPE.SKILLROAD, card.chara_id, card.card_id);
         var card = Player.haveCard.Values.First(card =>
-            Rate(card) < PracticeChoice.FullRate && card.unLockSkillRoad.Count == 0
+            Rate(card) < TemporaryData.CAMPAIGN_BASE_RATE && card.unLockSkillRoad.Count == 0
         );
         var road = Master.mSkillRoad.Get(card.card_id)!;
         int first = road.dict.Values.First(row => row.parent <= 0).panel_id;
-        int full = SkillRoadUi.UpdateUpdateStatus(road, [first], PracticeChoice.FullRate).Coin;
+        int full = SkillRoadUi.UpdateUpdateStatus(road, [first], TemporaryData.CAMPAIGN_BASE_RATE).Coin;
         int money = Player.money;
 
         Assert.Equal(DBConnect.ResultCode.NotEqualWithInputParameter, Refused(Request(card, [first], paid: full)));
@@ -92,7 +92,7 @@ public sealed class SkillRoadServerTests : SampleServerTest
                 {
                     baseSlotID = card.slot_,
                     limitOver = 1,
-                    spendMoney = CardScene.BloomPrice(stages, 0, 1, PracticeChoice.FullRate),
+                    spendMoney = CardScene.BloomPrice(stages, 0, 1, TemporaryData.CAMPAIGN_BASE_RATE),
                     spendItems =
                     [
                         new(Master.mUtility.CommonBloomingItemId, CardScene.GetBlooming(stages, 0, 1, 0)),
@@ -133,7 +133,7 @@ public sealed class SkillRoadServerTests : SampleServerTest
             {
                 baseSlotID = card.slot_,
                 limitOver = add,
-                spendMoney = paid ?? CardScene.BloomPrice(stages, card.limitOver, add, PracticeChoice.FullRate),
+                spendMoney = paid ?? CardScene.BloomPrice(stages, card.limitOver, add, TemporaryData.CAMPAIGN_BASE_RATE),
                 spendItems =
                 [
                     new(Master.mUtility.CommonBloomingItemId, CardScene.GetBlooming(stages, card.limitOver, add, 0)),

@@ -46,11 +46,10 @@ public sealed partial class CardScene
     List<MCardBloomingTables.One> BloomingItemTables = [];
     readonly List<int> changeNeedItemID = [];
 
-    BloomingUi bloomingUi;
+    CardBase.BottomUi.BloomingUi bloomingUi => bottomUi.bloomingUi!;
 
     void BindBlooming()
     {
-        bloomingUi = new BloomingUi(Get(Bloom));
         bloomingUi.SetBtnPlus(BloomingPlus, grew => plus_flag = grew);
         bloomingUi.SetBtnMinus(BloomingMinus);
         // The grey button only looks different: the run says why nothing can be done.
@@ -127,7 +126,7 @@ public sealed partial class CardScene
 
     /// <summary>The coins of <paramref name="add"/> stages from a count, scaled by the campaign rate once.</summary>
     public static int BloomPrice(IReadOnlyList<MCardBloomingTables.One> stages, int count, int add, int rate) =>
-        add <= 0 ? 0 : PracticeChoice.CoinPrice(stages.Skip(count).Take(add).Sum(row => (long)row.coin), rate);
+        add <= 0 ? 0 : CoinPrice(stages.Skip(count).Take(add).Sum(row => (long)row.coin), rate);
 
     int GetBlooming(int add, int type) =>
         Card is { } card ? GetBlooming(BloomingItemTables, card.limitOver, add, type) : 0;
@@ -155,7 +154,7 @@ public sealed partial class CardScene
         bloomingUi.ButtonUpdate();
         if (add_blooming == old)
             return false;
-        PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+        Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, Sound.Se.ADD_ITEM_BUTTON);
         return true;
     }
 

@@ -2,11 +2,15 @@ namespace KelvApp;
 
 public sealed partial class CardScene
 {
+    internal sealed partial class CardBase
+    {
+    internal sealed partial class BottomUi
+    {
     /// <summary>
     /// The bottom panel of blooming: the star row with plus and minus, a row for each kind of bud, the coins that the
     /// stages cost and the awakening button, grey while the choice cannot be carried out.
     /// </summary>
-    sealed class BloomingUi
+    internal sealed class BloomingUi : ObjBase
     {
         readonly Node ItemDev_BloomingObj;
         readonly Node CoinDownCampaignObj;
@@ -17,6 +21,7 @@ public sealed partial class CardScene
         readonly Node AwakeGrayBt;
 
         public BloomingUi(Node obj)
+            : base(obj)
         {
             ItemDev_BloomingObj = obj.Get("ItemDev_Blooming");
             CoinDownCampaignObj = obj.Get("NeedBP/parts_txt_cphangen02");
@@ -208,4 +213,6 @@ public sealed partial class CardScene
             }
         }
     }
+}
+}
 }

@@ -19,13 +19,13 @@ public sealed partial class CardScene
         public readonly TopUi topUi;
         public readonly BottomUi bottomUi;
 
-        public CardBase(CardScene scene, Node tf)
+        public CardBase(CardScene scene, Node tf, SvrAssetManager? svrAsset)
             : base(tf)
         {
             cardScene = scene;
             leftUi = new LeftUi(tf.Get("LeftUi"), tf.Get("SafeLeft"));
             topUi = new TopUi(tf.Get("TopUi"), leftUi);
-            bottomUi = new BottomUi(scene, tf.Get("underUi/Base"));
+            bottomUi = new BottomUi(scene, tf.Get("underUi/Base"), svrAsset);
             leftUi.SetCardScene(scene);
         }
 
@@ -49,6 +49,6 @@ public sealed partial class CardScene
 
         /// <summary>Whether the chosen items cost anything and the card, when there is one, can still rise.</summary>
         public bool CheckPractice() =>
-            cardScene.practice.GetItemCost() >= 1 && (cardScene.Card is not { } card || card.Level < card.MaxLevel());
+            bottomUi.getPracticeCost() >= 1 && (cardScene.Card is not { } card || card.Level < card.MaxLevel());
     }
 }

@@ -229,7 +229,7 @@ public sealed partial class CardScene
                 ItemSelectEffect(false);
                 SetPracticeStartButton();
                 leftUi.CardThumbnail.NextLvDraw(false);
-                PlaySe(Sound.Se.ADD_ITEM_BUTTON);
+                Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, Sound.Se.ADD_ITEM_BUTTON);
                 break;
             case MainExec.PRACTICE_RESET_ERROR:
                 PlaySe(Sound.Se.CANCEL);

@@ -42,18 +42,37 @@ public sealed partial class CardScene
     internal sealed partial class CardBase
     {
         /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
-        internal sealed partial class BottomUi(CardScene scene, Node tf)
+        internal sealed partial class BottomUi
         {
-            public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = new()
+            readonly CardScene scene;
+            readonly SvrAssetManager? svrAsset;
+
+            public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = [];
+
+            /// <summary>
+            /// Takes in the practice panel; the skill road's and blooming's come in through <see cref="AddPart"/> once
+            /// the screen has built them. All start hidden.
+            /// </summary>
+            public BottomUi(CardScene scene, Node tf, SvrAssetManager? svrAsset)
             {
-                [CardMode.PRACTICE] = new PracticeUi(scene, tf.Get("PersonalPractice")),
-            };
+                (this.scene, this.svrAsset) = (scene, svrAsset);
+                var practice = new PracticeUi(tf.Get("PersonalPractice"));
+                practice.SetSvrAssetManager(svrAsset);
+                practice.SetAvtive(false);
+                UnderSceneUis[CardMode.PRACTICE] = practice;
+            }
 
             public PracticeUi practiceUi => (PracticeUi)UnderSceneUis[CardMode.PRACTICE];
 
-            /// <summary>Takes in a mode's panel once the screen has built it.</summary>
-            public void AddPart(CardMode mode, Node part) =>
-                UnderSceneUis[mode] = mode == CardMode.SKILLRODE ? new SkillRoadUi(scene, part) : new ModePart(part);
+            public BloomingUi? bloomingUi => GetObjClass(CardMode.BLOOMING) as BloomingUi;
+
+            public void AddPart(CardMode mode, Node part)
+            {
+                ObjBase ui = mode == CardMode.SKILLRODE ? new SkillRoadUi(scene, part) : new BloomingUi(part);
+                if (ui is BloomingUi)
+                    ui.SetSvrAssetManager(svrAsset);
+                UnderSceneUis[mode] = ui;
+            }
 
             public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
 
@@ -73,10 +92,11 @@ public sealed partial class CardScene
                 {
                     case CardMode.PRACTICE:
                         practiceUi.setStatus();
+                        practiceUi.UpdateCampaign();
                         break;
-                    case CardMode.BLOOMING when scene.isBloomBuilt:
-                        scene.bloomingUi.SetNeedBpNum(null, [], 0, 0);
-                        scene.bloomingUi.UpdateCampaign(bCoinDownCampaign);
+                    case CardMode.BLOOMING when bloomingUi is { } blooming:
+                        blooming.SetNeedBpNum(null, [], 0, 0);
+                        blooming.UpdateCampaign(bCoinDownCampaign);
                         break;
                 }
             }
@@ -87,14 +107,14 @@ public sealed partial class CardScene
                     practiceUi.SetUseNumOnlyClear();
             }
 
-            public int getPracticeExp() => scene.practice.GetItemExp();
+            public int getPracticeExp() => practiceUi.GetItemExp();
 
-            public int getPracticeCost() => scene.practice.GetItemCost();
+            public int getPracticeCost() => practiceUi.GetItemCost();
 
             public bool isItemUse(CardMode mode) =>
                 mode switch
                 {
-                    CardMode.PRACTICE => scene.practice.isItemUse(),
+                    CardMode.PRACTICE => practiceUi.isItemUse(),
                     CardMode.SKILLRODE => GetObjClass(mode) is SkillRoadUi road && road.isItemUse(),
                     CardMode.BLOOMING => scene.add_blooming > 0,
                     _ => false,
@@ -111,6 +131,9 @@ public sealed partial class CardScene
                 mode == CardMode.PRACTICE && practiceUi.IsDisablePlusButton();
         }
     }
+
+    /// <summary>The coin price of a sum of costs at a rate in per cent, scaled and truncated once.</summary>
+    internal static int CoinPrice(long sum, int rate) => (int)(sum * rate / 100);
 
     /// <summary>The LP recovery window, run to its end.</summary>
     IEnumerator LpHealStep()

@@ -41,7 +41,6 @@ public sealed partial class CardScene
 
     void BindPractice()
     {
-        practice.Held = User.HaveItemNum;
         foreach (var dev in practiceUi.GetItemDev())
             if (Master.mItem.Get(dev.item_id) is { } item)
             {
@@ -53,7 +52,7 @@ public sealed partial class CardScene
                     item.item_id
                 );
             }
-        practiceUi.SetItemButton(() => mainExec_ = MainExec.PRACTICE_UPDATE, () => TutoMode);
+        practiceUi.SetItemButton(() => mainExec_ = MainExec.PRACTICE_UPDATE, () => TutoMode, () => isButtonActive);
         var start = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
         start.SetOnClick(() => Request(MainExec.ITEM_USE));
         start.SetOnDisableClick(() => Request(MainExec.ITEM_USE));
@@ -82,14 +81,17 @@ public sealed partial class CardScene
         request.spendItems.Clear();
         long cost = 0;
         int exp = 0;
-        for (int row = 0; row < CardBase.itemNum.Length; row++)
-            if (Master.mItem.Get(CardBase.itemNum[row]) is { } item && practice.GetUseNum(row) > 0)
+        foreach (var dev in practiceUi.GetItemDev())
+            if (Master.mItem.Get(dev.item_id) is { } item && dev.UseItemNum > 0)
             {
-                request.spendItems.Add(new(item.item_id, practice.GetUseNum(row)));
-                exp += item.compose_exp * practice.GetUseNum(row);
-                cost += (long)item.compose_cost * practice.GetUseNum(row);
+                request.spendItems.Add(new(dev.item_id, dev.UseItemNum));
+                exp += dev.GetItemExp();
+                cost += dev.GetItemCost();
             }
-        request.spendMoney = PracticeChoice.CoinPrice(cost, practice.Rate);
+        int rate = User.GetHave(cardSlot) is { } card
+            ? TemporaryData.Get().m_TrainingCoinDownRate(UserData.TRAINING_TYPE.PRACTICE, card.chara_id, card.card_id)
+            : TemporaryData.CAMPAIGN_BASE_RATE;
+        request.spendMoney = CoinPrice(cost, rate);
         request.gainExp = exp;
         return true;
     }

@@ -251,7 +251,7 @@ public sealed partial class CardScene
         var dialog = CreateSubScene<PracticeDialog>();
         dialog.SetInitResultDialog();
         dialog.SetUserItems([
-            .. CardBase.itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practice.GetUseNum(row))),
+            .. CardBase.itemNum.Select((id, row) => new PracticeDialog.UseItem(id, practiceUi.GetUseNum(row))),
         ]);
         dialog.SetCardImage(cardImg);
         dialog.SetSelectSlot(selectPracticeCardSlot_);

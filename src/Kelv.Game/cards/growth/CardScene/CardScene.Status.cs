@@ -19,7 +19,7 @@ public sealed partial class CardScene
     void BindCardPanel()
     {
         m_CardTopSvrAssetMgr = new SvrAssetManager();
-        cardBase = new CardBase(this, Get(Base));
+        cardBase = new CardBase(this, Get(Base), m_SystemSESvrAssetMgr);
         topUi.skillRoadUi.SetCloseButton(() => Request(MainExec.PANEL_CLOSE_INFO));
         cardBase.InitCardLeft();
         cardBase.SetInfoButton(() => Request(MainExec.CHARA_DETAIL));
@@ -55,8 +55,8 @@ public sealed partial class CardScene
     /// <summary>The practice's cost and experience go to the top part, which draws its preview from them.</summary>
     void CopyPracticeToTop()
     {
-        topUi.setPracticeCost(practice.GetItemCost());
-        topUi.setPracticeExp(practice.GetItemExp());
+        topUi.setPracticeCost(bottomUi.getPracticeCost());
+        topUi.setPracticeExp(bottomUi.getPracticeExp());
         topUi.setStatus(cardMode, CardBase.selectCard);
     }
 

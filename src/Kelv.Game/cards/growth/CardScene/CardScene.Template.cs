@@ -397,7 +397,7 @@ public sealed partial class CardScene
     /// <summary>The side menu: the other modes and the member page.</summary>
     static Node SlideMenuPart() => SlideBar.Template("button_side", ["スキルロード", "練習", "開花", "メンバー"]);
 
-    static Node PracticePanel() =>
+    internal static Node PracticePanel() =>
         Kit.Box(
                 "PersonalPractice",
                 Theme.Band with
@@ -431,9 +431,8 @@ public sealed partial class CardScene
                 Kit.Caption("HoldLabel", "所持").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 48, 8, 182),
                 Kit.Label("txt_HoldItemNum", "", 20).Bold().Aligned(Alignment.Left).Inset(144, 46, 8, 180),
                 Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Aligned(Alignment.Left).Inset(100, 80, 8, 150),
-                Kit.Box("After", Theme.Pill, Kit.Label("txt_AfterItemNum", "", 20).Bold().Fill())
-                    .Sized(90, 30)
-                    .AtTopLeft(124, 78),
+                Kit.Box("After", Theme.Pill).Sized(90, 30).AtTopLeft(124, 78),
+                Kit.Label("txt_AfterItemNum", "", 20).Bold().Sized(90, 30).AtTopLeft(124, 78),
                 Kit.Caption("ExpLabel").Squeezed().Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(16, 116, 12, 104),
                 Kit.Area(
                         "btn_ItemMinus",

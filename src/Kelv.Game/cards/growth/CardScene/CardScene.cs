@@ -65,7 +65,6 @@ public sealed partial class CardScene : ParallelScene
     CanvasGroup FrontCanvasGroup;
     Node tavi;
     Camera? tavi_camera;
-    readonly PracticeChoice practice = new(CardBase.itemNum);
 
     /// <summary>The members' voices and the practice sounds of this screen, which go with it.</summary>
     SvrAssetManager? m_SystemVoiceSvrAssetMgr;
@@ -256,11 +255,10 @@ public sealed partial class CardScene : ParallelScene
         }
         Util.Tr("=============== InitCardStep ===============");
         var training = GetTrainingType(cardMode);
-        practice.Card = card;
-        practice.Rate = TemporaryData.Get().m_TrainingCoinDownRate(training, card.chara_id, card.card_id);
         SetCardId(selectPracticeCardSlot_, training);
         ShowMode(cardMode);
-        practice.SetUseNumOnlyClear();
+        if (cardMode == CardMode.PRACTICE)
+            practiceUi.Init();
         RefreshMode();
     }
 
@@ -320,6 +318,7 @@ public sealed partial class CardScene : ParallelScene
         {
             case CardMode.PRACTICE:
                 setPracticeStatus();
+                SetPracticeStartButton();
                 break;
             case CardMode.SKILLRODE:
                 InitSkillRoad();

@@ -329,7 +329,7 @@ public static class SkillRoadUi
             foreach (var (id, count) in Materials(row))
                 items[id] = items.GetValueOrDefault(id) + count;
         }
-        return new(PracticeChoice.CoinPrice(coin, rate), items, melody, rhythm, harmony, levels);
+        return new(CardScene.CoinPrice(coin, rate), items, melody, rhythm, harmony, levels);
     }
 
     /// <summary>The item pairs of a panel whose id is set, in column order.</summary>
