@@ -19,9 +19,16 @@ public class PracticePanelTests : CardTest
         [2004] = 10,
     };
 
-    public PracticePanelTests() =>
+    public PracticePanelTests()
+        : base(BuiltContent("packaged")) =>
         Master.mItem = MItem.Create(
-            Csv("id,compose_exp,compose_price", "2001,60,1000", "2002,1,500", "2003,1,3000", "2004,30,100")
+            Csv(
+                "id,compose_exp,compose_price,limit",
+                "2001,60,1000,99999",
+                "2002,1,500,99999",
+                "2003,1,3000,99999",
+                "2004,30,100,99999"
+            )
         );
 
     /// <summary>The panel for card 1 in the shared slot, with the items held and the money given.</summary>
@@ -38,8 +45,7 @@ public class PracticePanelTests : CardTest
     static QRWCommonButton Button(PracticeUi panel, int row, string name) =>
         panel.GetItemDev()[row].MyObj.Get<QRWCommonButton>(name);
 
-    static string Text(PracticeUi panel, int row, string name) =>
-        panel.GetItemDev()[row].MyObj.Get<Text>(name).Value;
+    static string Text(PracticeUi panel, int row, string name) => panel.GetItemDev()[row].MyObj.Get<Text>(name).Value;
 
     [Theory]
     [MemberData(nameof(TrainingFigures.CoinPrices), MemberType = typeof(TrainingFigures))]
@@ -51,7 +57,16 @@ public class PracticePanelTests : CardTest
     {
         long end = Util.SvrDate().GetUnixTime() + 3600;
         Player.generalCampaignLists.Add(
-            new((int)UserData.GENERALCAMPAIGN_TYPE.COINDOWN, (int)end, 80, (int)UserData.TRAINING_TYPE.PRACTICE, 0, 0, 0, 0)
+            new(
+                (int)UserData.GENERALCAMPAIGN_TYPE.COINDOWN,
+                (int)end,
+                80,
+                (int)UserData.TRAINING_TYPE.PRACTICE,
+                0,
+                0,
+                0,
+                0
+            )
         );
         var panel = Panel();
         panel.SetUseNum(Bundle, 1);

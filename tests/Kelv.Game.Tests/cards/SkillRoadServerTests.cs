@@ -133,7 +133,8 @@ public sealed class SkillRoadServerTests : SampleServerTest
             {
                 baseSlotID = card.slot_,
                 limitOver = add,
-                spendMoney = paid ?? CardScene.BloomPrice(stages, card.limitOver, add, TemporaryData.CAMPAIGN_BASE_RATE),
+                spendMoney = paid
+                    ?? CardScene.BloomPrice(stages, card.limitOver, add, TemporaryData.CAMPAIGN_BASE_RATE),
                 spendItems =
                 [
                     new(Master.mUtility.CommonBloomingItemId, CardScene.GetBlooming(stages, card.limitOver, add, 0)),

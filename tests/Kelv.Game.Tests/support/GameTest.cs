@@ -82,4 +82,15 @@ public abstract class GameTest : IDisposable
             batch.Build();
         }
     }
+
+    /// <summary>A path below the output of the content build.</summary>
+    protected static string BuiltContent(string path) => Path.Combine(RepositoryFolder(), "artifacts", "content", path);
+
+    static string RepositoryFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Kelv.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
 }

@@ -36,9 +36,6 @@ public abstract class ScreenTest : GameTest
         Assert.Empty(Failures);
     }
 
-    /// <summary>A path below the output of the content build.</summary>
-    protected static string BuiltContent(string path) => Path.Combine(RepositoryFolder(), "artifacts", "content", path);
-
     /// <summary>Reads the catalog and the tables as the game downloads them, from the asset files or the server.</summary>
     protected static void LoadSampleTables()
     {
@@ -129,14 +126,6 @@ public abstract class ScreenTest : GameTest
             .OrderBy(seen => seen.Camera.Depth)
             .Select(seen => (Vector2?)seen.ScreenRect.Center)
             .LastOrDefault();
-
-    static string RepositoryFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Kelv.slnx")))
-            folder = folder.Parent!;
-        return folder.FullName;
-    }
 
     HttpResponseMessage Answer(Uri url)
     {

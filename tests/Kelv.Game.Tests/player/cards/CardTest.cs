@@ -8,7 +8,8 @@ public abstract class CardTest : GameTest
     protected const int AllPlusFiveIfPureWithGuest = 14;
     protected const int RentalOfEventNine = 21;
 
-    protected CardTest()
+    protected CardTest(string? packagedFolder = null)
+        : base(packagedFolder)
     {
         LoadTables(
             new()

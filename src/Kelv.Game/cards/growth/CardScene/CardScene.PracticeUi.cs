@@ -215,7 +215,11 @@ public sealed partial class CardScene
                     int candidate = Math.Min(add, Math.Max(held.num - dev.UseItemNum, 0));
                     candidate = Math.Min(candidate, ItemsToMaxLevel(card, item.compose_exp));
                     int rate = Rate;
-                    return Affordable(Math.Max(User.money - GetItemCost(), 0), (long)rate * item.compose_cost, candidate);
+                    return Affordable(
+                        Math.Max(User.money - GetItemCost(), 0),
+                        (long)rate * item.compose_cost,
+                        candidate
+                    );
                 }
 
                 /// <summary>The fewest items that cover what the present choice still lacks of the highest level.</summary>
@@ -290,9 +294,7 @@ public sealed partial class CardScene
                     readonly Text txt_HoldItemNum = tf.Get<Text>("txt_HoldItemNum");
                     readonly Text txt_ItemNum = tf.Get<Text>("ItemNum/txt_ItemNum");
                     readonly QRWCommonButton plusButton = tf.Get<QRWCommonButton>("btn_ItemPlus/button_034_normal");
-                    readonly QRWCommonButton minusButton = tf.Get<QRWCommonButton>(
-                        "btn_ItemMinus/button_035_normal"
-                    );
+                    readonly QRWCommonButton minusButton = tf.Get<QRWCommonButton>("btn_ItemMinus/button_035_normal");
                     readonly QRWCommonButton maxButton = tf.Get<QRWCommonButton>("btn_ItemMax/button_059_normal");
 
                     /// <summary>The count held, as last drawn.</summary>
@@ -308,7 +310,8 @@ public sealed partial class CardScene
                     public bool DisableMinus_flag;
                     public bool DisablePlus_flag;
 
-                    public int GetItemExp() => Master.mItem.Get(item_id) is { } item ? UseItemNum * item.compose_exp : 0;
+                    public int GetItemExp() =>
+                        Master.mItem.Get(item_id) is { } item ? UseItemNum * item.compose_exp : 0;
 
                     public int GetItemCost() =>
                         Master.mItem.Get(item_id) is { } item ? item.compose_cost * UseItemNum : 0;
@@ -357,7 +360,14 @@ public sealed partial class CardScene
                     /// </summary>
                     public void SetButton(SimpleFunc func_plus, SimpleFunc func_minus, SimpleFunc func_max)
                     {
-                        foreach (var (button, action) in new[] { (plusButton, func_plus), (minusButton, func_minus), (maxButton, func_max) })
+                        foreach (
+                            var (button, action) in new[]
+                            {
+                                (plusButton, func_plus),
+                                (minusButton, func_minus),
+                                (maxButton, func_max),
+                            }
+                        )
                         {
                             button.SetOnClick(action);
                             button.SetOnHold(action, isTapOrHold: false, sec: 1);

@@ -75,8 +75,6 @@ public sealed partial class CardScene
             ? group.panelGroup_
             : null;
 
-    int ColumnOf(MSkillRoad.One row) => ShownColumn(row.GetPanelNodeID()) is null ? 0 : row.GetPanelNodeID();
-
     /// <summary>The panel's mark of being opened comes up, as its spark starts.</summary>
     void PanelUnlock(MSkillRoad.One row)
     {
@@ -114,18 +112,23 @@ public sealed partial class CardScene
         panelOpenEffect_.Add(new PanelOpenEffect(row, spark));
     }
 
+    /// <summary>The card's values as they now stand; none without the card.</summary>
+    void ShowCardStatus(HaveCard? card)
+    {
+        if (card is not null)
+            ShowRunningStatus(card.Melody, card.Rhythm, card.Harmony);
+    }
+
     /// <summary>
     /// Opens the panels on the board one every 0.3 s, scrolling along, while the card's values climb; a tap on the
     /// screen finishes at once.
     /// </summary>
-    IEnumerator PlayPanelOpening(HaveCard card, List<MSkillRoad.One> opened)
+    IEnumerator PlayPanelOpening(HaveCard? card, List<MSkillRoad.One> opened)
     {
         var (melody, rhythm, harmony) = beforeParams;
         var mask_ = Get($"{Base}/TopUi/SkillRoad/Mask");
         mask_.SetActive(true);
         leftUi.CardThumbnail.ShowAfterStatus(false);
-        foreach (var place in opened.Select(PanelPlace).OfType<Node>())
-            new PanelButton(place).HideGetIcon();
         bool skip = false;
         var screenButton_ = Get(ScreenTap);
         screenButton_.Get<Button>().Clicked = () => skip = true;
@@ -148,10 +151,10 @@ public sealed partial class CardScene
                 panelOpenEffect_.Clear();
                 if (opened.Count > 0)
                 {
-                    SetScroll(ColumnOf(opened[^1]), MOVE_TIME);
+                    SetScroll(opened[^1].GetPanelNodeID(), MOVE_TIME);
                     AutoScrollUpdate(10);
                 }
-                ShowRunningStatus(card.Melody, card.Rhythm, card.Harmony);
+                ShowCardStatus(card);
                 break;
             }
             if (effectCnt_ < opened.Count)
@@ -161,11 +164,11 @@ public sealed partial class CardScene
                 else
                 {
                     var row = opened[effectCnt_++];
-                    SetScroll(ColumnOf(row), MOVE_TIME);
+                    SetScroll(row.GetPanelNodeID(), MOVE_TIME);
                     PanelUnlock(row);
                     AddOpenEffect(row);
                     openEffectInterval_ = OpenInterval;
-                    PlaySe(Sound.Se.SKILL_PANEL);
+                    Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, Sound.Se.SKILL_PANEL);
                     RightChara.PlayEffect();
                     melody += Math.Max(row.param1_plus, 0);
                     rhythm += Math.Max(row.param2_plus, 0);
@@ -176,7 +179,7 @@ public sealed partial class CardScene
             else if (openEffectInterval_ > 0)
                 openEffectInterval_ -= dt;
             else
-                ShowRunningStatus(card.Melody, card.Rhythm, card.Harmony);
+                ShowCardStatus(card);
 
             foreach (var effect in panelOpenEffect_)
             {

@@ -55,12 +55,14 @@ public sealed partial class CardScene
         PlaySe(Sound.Se.CATEGORY_OK);
         if (Step == SKILL_ROAD_PUSHED_COST)
             TutorialStep_SkillRoadPushedCost02();
-        // Nothing to open for: the slot holds no card to give the panels to.
-        if (Card is not { } card)
-            yield break;
+        var card = Card;
         bool opens = false;
-        yield return OpenCardPanels(card.slot_, [.. selectPanelIDs_], roadCosts.Coin, roadCosts.Items, ok =>
-            opens = ok
+        yield return OpenCardPanels(
+            selectPracticeCardSlot_,
+            [.. selectPanelIDs_],
+            roadCosts.Coin,
+            roadCosts.Items,
+            ok => opens = ok
         );
         // A refused opening leaves for the title: playing it would show panels opened that the server kept shut.
         if (!opens || m_CommonStatus > 0)
@@ -68,7 +70,7 @@ public sealed partial class CardScene
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
         SkillRoadMiniCharaCheer();
         yield return PlayPanelOpening(card, opened);
-        if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.SkillRoadOpen_1) is { } voice)
+        if (card is not null && Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.SkillRoadOpen_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
         yield return SkillRoadMiniCharaBow();
 
@@ -77,12 +79,13 @@ public sealed partial class CardScene
         yield return StoryUnlockDialog(false);
         leftUi.CardThumbnail.ShowAfterStatus(true);
         leftUi.setStatus(cardMode, false);
-        if (opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
+        if (card is not null && opened.Exists(row => row.partner_chara_story <= 0 && row.change_image > 0))
         {
             card.ChangeImage(true);
             yield return PictureReleaseDialogStep(card.card_id);
         }
-        UpdateStoryPanel(road, card);
+        if (card is not null)
+            UpdateStoryPanel(road, card);
         yield return TutorialStep_SkillRoadOpenedPnael01();
         selectPanelIDs_.Clear();
         roadCosts = new(0, [], 0, 0, 0, 0);

@@ -201,8 +201,5 @@ public sealed partial class CardScene
             unlcokImg.SetActive(true);
             unlockAnim.Play("Unlock");
         }
-
-        /// <summary>Hidden until the opening lays it on.</summary>
-        public void HideGetIcon() => getIconImg.SetActive(false);
     }
 }
