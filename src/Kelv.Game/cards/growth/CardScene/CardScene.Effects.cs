@@ -66,8 +66,12 @@ public sealed partial class CardScene
             return Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
         }
 
-        /// <summary>The petal goes out where it landed.</summary>
-        public void Stop() => obj.SetActive(false);
+        /// <summary>The petal stops shedding where it landed; what it shed fades out.</summary>
+        public void Stop()
+        {
+            foreach (var emitter in obj.AllBelow<ParticleEmitter>())
+                emitter.Stop();
+        }
 
         public void Release() => obj.Destroy();
     }
@@ -90,8 +94,36 @@ public sealed partial class CardScene
                 particleSystemEffects.Add(new(copy) { ratio = Util.RandFloat(4.5f, 5) });
             }
             for (int index = 0; index < particleSystemEffects.Count; index++)
-                ParentScene.SetParticleSystemEffectPos(particleSystemEffects[index], start_pos_type);
+                SetParticleSystemEffectPos(start_pos_type, index);
             yield return null;
+        }
+
+        /// <summary>From a bud's icon, swinging out along the rects c1 and c2 above the panel, into the blooming figure.</summary>
+        void SetParticleSystemEffectPos(bool start_pos_type, int index)
+        {
+            var parent = ParentScene.Get(Particles);
+            Vector2 Local(string path) => parent.ToLocal(WorldCentre(ParentScene.Get(path))).AsVector2();
+            var C1 = Local($"{Particles}/c1");
+            var C2 = Local($"{Particles}/c2");
+            var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
+            var S = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
+            float a = Signed(Util.RandFloat(0, 0.8f));
+            float c = Signed(Util.RandFloat(0, 0.8f));
+            float h = Util.RandFloat(0, 3);
+            float l = Util.RandFloat(0, 3);
+            float m = Util.RandFloat(0, 6);
+            float o = Util.RandFloat(0, 6);
+            var start = S + new Vector2(a, c) * PetalUnit;
+            var comp1 = C1 + start + new Vector2(-h, m - 3) * PetalUnit;
+            var comp2 = C2 + start + new Vector2(-l, o - 3) * PetalUnit;
+            Util.Tr(
+                $"SetParticleSystemEffectPos__Start6_{start}___{target}___{comp1}___{comp2}____{S}____{C1}____{C2}"
+            );
+            var particle = particleSystemEffects[index];
+            particle.SetPotition(start, target, comp1, comp2);
+            particle.Start();
+
+            static float Signed(float value) => Util.RandInt(0, 1) == 1 ? -value : value;
         }
 
         /// <summary>Moves every petal on; once the last has landed they all go out together.</summary>
@@ -115,25 +147,41 @@ public sealed partial class CardScene
 
     EffParticle[] effParticles;
 
-    /// <summary>A mark that plays its animation for a time under a part of the screen, and then goes.</summary>
+    /// <summary>A mark that plays its animation or its skeleton for a time under a part of the screen, and then goes.</summary>
     public sealed class AnimEffect
     {
         readonly Node m_Obj;
-        readonly Animator m_Anim;
+        readonly Skeleton? m_Spine;
+        readonly Animator? m_Anim;
         float m_Time;
 
         public bool m_IsRelease { get; private set; }
 
-        AnimEffect(Node obj, Animator anim, float time) => (m_Obj, m_Anim, m_Time) = (obj, anim, time);
+        AnimEffect(Node obj, Skeleton? spine, Animator? anim, float time) =>
+            (m_Obj, m_Spine, m_Anim, m_Time) = (obj, spine, anim, time);
+
+        /// <summary>Puts <paramref name="obj"/> under <paramref name="parent"/>; its skeleton is its child "Spine".</summary>
+        public static AnimEffect CreateSpine(Node obj, Node parent, float time, float pos_x, float pos_y)
+        {
+            Place(obj, parent, pos_x, pos_y);
+            var spine = obj.Get<Skeleton>("Spine");
+            spine.Advance(0);
+            return new(obj, spine, null, time);
+        }
 
         /// <summary>Puts <paramref name="obj"/> under <paramref name="parent"/> and starts its animation "In".</summary>
         public static AnimEffect CreateAnimation(Node obj, Node parent, float time, float pos_x, float pos_y)
         {
-            obj.SetParent(parent);
-            obj.AnchoredPosition = new(pos_x, pos_y);
+            Place(obj, parent, pos_x, pos_y);
             var anim = obj.Get<Animator>();
             anim.Play("In");
-            return new(obj, anim, time);
+            return new(obj, null, anim, time);
+        }
+
+        static void Place(Node obj, Node parent, float pos_x, float pos_y)
+        {
+            obj.SetParent(parent);
+            obj.AnchoredPosition = new(pos_x, pos_y);
         }
 
         public void Update(float deltaTime, float timeScale)
@@ -141,7 +189,10 @@ public sealed partial class CardScene
             if (m_IsRelease)
                 return;
             m_Time -= deltaTime;
-            m_Anim.Speed = timeScale;
+            if (m_Spine is not null)
+                m_Spine.TimeScale = timeScale;
+            if (m_Anim is not null)
+                m_Anim.Speed = timeScale;
             if (m_Time > 0)
                 return;
             m_IsRelease = true;
@@ -183,31 +234,6 @@ public sealed partial class CardScene
     /// which this canvas draws at this many of its own.
     /// </summary>
     const float PetalUnit = 30;
-
-    /// <summary>From a bud's icon, swinging out along the rects c1 and c2 above the panel, into the blooming figure.</summary>
-    void SetParticleSystemEffectPos(ParticleSystemEffect particle, bool start_pos_type)
-    {
-        var parent = Get(Particles);
-        Vector2 Local(string path) => parent.ToLocal(WorldCentre(Get(path))).AsVector2();
-        var C1 = Local($"{Particles}/c1");
-        var C2 = Local($"{Particles}/c2");
-        var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
-        var S = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
-        float a = Signed(Util.RandFloat(0, 0.8f));
-        float c = Signed(Util.RandFloat(0, 0.8f));
-        float h = Util.RandFloat(0, 3);
-        float l = Util.RandFloat(0, 3);
-        float m = Util.RandFloat(0, 6);
-        float o = Util.RandFloat(0, 6);
-        var start = S + new Vector2(a, c) * PetalUnit;
-        var comp1 = C1 + start + new Vector2(-h, m - 3) * PetalUnit;
-        var comp2 = C2 + start + new Vector2(-l, o - 3) * PetalUnit;
-        Util.Tr($"SetParticleSystemEffectPos__Start6_{start}___{target}___{comp1}___{comp2}____{S}____{C1}____{C2}");
-        particle.SetPotition(start, target, comp1, comp2);
-        particle.Start();
-
-        static float Signed(float value) => Util.RandInt(0, 1) == 1 ? -value : value;
-    }
 
     static Vector3 WorldCentre(Node node) => node.ToWorld(new(node.Rect.Center, 0));
 

@@ -269,14 +269,12 @@ public sealed partial class CardScene
         SKILLLORD,
     }
 
-    const float BannerFontSize = 56;
     const float SkillRoadBannerFontSize = 60;
-    const float BannerLetterSpacing = 4;
     const float BannerSpeed = 0.75f;
 
     /// <summary>
-    /// A word across the screen with its sound; the skill road's banner is set a little larger and closer, and may
-    /// come with a flash over the whole screen.
+    /// A banner across the screen with its sound; the skill road's is set a little larger and closer, and may come with a
+    /// flash over the whole screen.
     /// </summary>
     IEnumerator EffectAnimPlay(string EffectString, EffectSEType SE_Type, bool bScreenEffect, bool bSkillRoad)
     {
@@ -287,15 +285,14 @@ public sealed partial class CardScene
             foreach (var sparks in flash.AllBelow<Skeleton>())
                 sparks.Play(0, "burst");
         }
-        var banner = EffectDrawTf;
-        banner.Get("Banner").SetLayer(ConstData.Layer_Jewel);
-        var label = banner.Get<Text>("Banner/Text");
-        label.Value = EffectString;
-        label.FontSize = bSkillRoad ? SkillRoadBannerFontSize : BannerFontSize;
-        label.LetterSpacing = bSkillRoad ? 0 : BannerLetterSpacing;
-        banner.SetActive(true);
-        foreach (var sparks in banner.AllBelow<Skeleton>())
-            sparks.Play(0, "burst");
+        var band = BandText.Create(EffectDrawTf);
+        band.Node.SetLayer(ConstData.Layer_Jewel);
+        band.SetText(EffectString);
+        if (bSkillRoad)
+        {
+            band.SetFontSize(SkillRoadBannerFontSize);
+            band.SetFontSpacing(0);
+        }
         if (
             SE_Type switch
             {
@@ -307,15 +304,14 @@ public sealed partial class CardScene
             { } se
         )
             Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, se);
-        var animator = banner.Get<Animator>();
-        animator.Speed = BannerSpeed;
-        animator.Play("In");
+        band.Play(BannerSpeed);
         yield return null;
         if (cardMode == CardMode.BLOOMING)
             yield return taviObject.PlayBloomingEffEnd();
-        while (!animator.HasFinished && !m_IsSkipMaestroRoadOpenEffect)
+        while (!band.m_IsFinished && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
-        banner.SetActive(false);
-        flash.SetActive(false);
+        band.Node.Destroy();
+        if (bScreenEffect)
+            flash.SetActive(false);
     }
 }

@@ -32,7 +32,6 @@ public sealed partial class CardScene
                 if (effParticles.Length > 0)
                     Request(MainExec.EFFECT_TEST);
             });
-        EffectDrawTf.SetActive(false);
         EndSuccessStart();
         Get("FrontCanvas/InputMask").SetActive(false);
         Get("FrontCanvas/BGObj").SetActive(false);

@@ -15,15 +15,6 @@ public sealed partial class CardScene
         new("Out", Track.Alpha("", (0, 1), (0.14f, 0))),
     ];
 
-    static readonly Clip[] BannerMotions =
-    [
-        new(
-            "In",
-            Track.Alpha("", (0, 0), (0.15f, 1), (1.1f, 1), (1.4f, 0)),
-            Track.Scale("Banner", (0, 1.6f), (0.2f, 1, Ease.OutBack))
-        ),
-    ];
-
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -77,23 +68,7 @@ public sealed partial class CardScene
                     Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
                 ),
                 Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
-                Kit.Group(
-                        "EffectDraw",
-                        Kit.Sparks("Sparks1", new Kit.Burst("burst", 1.1f, new(240, 130))).At(-300, 0),
-                        Kit.Sparks("Sparks2", new Kit.Burst("burst", 1.1f, new(240, 130))).At(300, 0),
-                        Kit.Box(
-                                "Banner",
-                                Theme.Band with
-                                {
-                                    Stroke = Theme.Gold,
-                                    StrokeWidth = 3,
-                                    Radius = 16,
-                                },
-                                Kit.Label("Text", "", 56).Bold().Squeezed().Tinted(Theme.GoldLight).Inset(24, 0, 24, 0)
-                            )
-                            .Sized(640, 120)
-                    )
-                    .With(new CanvasGroup(), new Animator(BannerMotions)),
+                Kit.Group("EffectDraw"),
                 Kit.TouchArea("InputMask"),
                 Kit.Group("safe", TutorialBlack.Template(), Kit.TouchArea("ScreenTap").With<Button>().Hidden())
             )
