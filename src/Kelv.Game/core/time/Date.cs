@@ -90,8 +90,6 @@ public sealed partial class Date : IComparable, IComparable<Date>
 
     public bool IsSameDay(Date rhs) => IsSameDay(this, rhs);
 
-    public bool IsSameDay(Date rhs) => IsSameDay(this, rhs);
-
     /// <summary>The start counts and the end does not; an absent bound is open.</summary>
     public static bool BetweenDate(Date? t, Date? st, Date? ed) =>
         t != null && (st == null || st <= t) && (ed == null || t < ed);
