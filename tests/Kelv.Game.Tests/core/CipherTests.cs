@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tolvane.KX.Random;
 using Tolvane.KX.Security;
 
@@ -56,5 +57,31 @@ public class CipherTests : GameTest
         Assert.Null(XorCBC.Decrypt([.. new byte[40], 255, 255, 255, 255], new byte[16]));
         var error = Assert.Throws<ArgumentException>(() => XorCBC.Encrypt([1], new byte[20]));
         Assert.Equal("AES.Encrypt error. illegal password length = 20.", error.Message);
+    }
+
+    [Fact]
+    public void A_last_block_that_ends_in_the_first_word_of_the_iv_still_opens()
+    {
+        byte[] key = [.. Enumerable.Range(0, 16).Select(value => (byte)value)];
+        byte[] plain = [.. Enumerable.Range(1, 16).Select(value => (byte)value)];
+        // A message four bytes short of a whole trailer: its one block is built again to end in the IV's first word.
+        var sent = MemoryMarshal.Cast<byte, uint>(XorCBC.Encrypt(plain, key)).ToArray();
+        var keyed = Enumerable.Range(0, 4).Select(i => uint.RotateRight(sent[i], 7) ^ sent[4 + i]).ToArray();
+        uint ivFirst = uint.RotateLeft(keyed[3], 7);
+        uint[] words =
+        [
+            uint.RotateLeft(keyed[0] ^ ivFirst, 7),
+            uint.RotateLeft(keyed[1], 7),
+            uint.RotateLeft(keyed[2], 7),
+            ivFirst,
+            0,
+            0,
+            0,
+            .. sent[^3..],
+        ];
+        byte[] message = MemoryMarshal.AsBytes(words.AsSpan()).ToArray();
+
+        Assert.Equal(40, message.Length);
+        Assert.Equal(plain, XorCBC.Decrypt(message, key));
     }
 }

@@ -62,9 +62,9 @@ public class UtilityTableTests : GameTest
     }
 
     [Fact]
-    public void AKeyWithoutWordingIsEmptyAndReported()
+    public void AKeyWithoutWordingIsEmptyAndNothingIsReported()
     {
-        Assert.Equal("", STR_TABLE.SYS_TXT_OK);
-        Assert.Contains("SYS_TXT_OK", Assert.Single(Defects));
+        Assert.Equal(("", ""), (STR_TABLE.SYS_TXT_OK, Master.mUtility.outline1));
+        Assert.Empty(Defects);
     }
 }

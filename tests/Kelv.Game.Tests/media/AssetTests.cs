@@ -83,6 +83,22 @@ public sealed class AssetTests : MediaTest
     }
 
     [Fact]
+    public void AnEntryWhoseAssetIsReleasedOnItsWayEndsAndIsRecorded()
+    {
+        Publish(Picture("other"));
+        var (queue, handle) = (new ReserveFuncGroup(), new SvrAssetManager());
+        int errors = 0;
+        queue.Add(handle.ReserveLoadBinary("table_a", _ => Assert.Fail("built"), () => errors++));
+        handle.Release();
+        using var log = new CapturedLog();
+        App.Host.DebugMode = true;
+        Run(queue.Drain());
+
+        Assert.Equal((0, true), (errors, handle.ErrorAny()));
+        Assert.Contains("table_a : asset is null", log.Text);
+    }
+
+    [Fact]
     public void TheQueueKeepsItsOrderAndBearsChangesDuringAPass()
     {
         var queue = new ReserveFuncGroup();

@@ -25,7 +25,7 @@ public sealed class MainLoadTests : ScreenTest
     }
 
     [Fact]
-    public void AFirstStartWithNoCacheFolderYetWritesTheMarkerAndLogsNoError()
+    public void AFirstStartWithNoCacheFolderYetLogsTheFailedListingAndWritesTheMarkerUnasked()
     {
         if (Directory.Exists(App.Assets.CacheFolder))
             Directory.Delete(App.Assets.CacheFolder, recursive: true);
@@ -34,7 +34,8 @@ public sealed class MainLoadTests : ScreenTest
         CurrentScene.RequestScene(Scene.MAIN_LOAD);
         StepUntil(() => Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION) is not null);
 
-        Assert.DoesNotContain("AppLogError", log.Text);
+        Assert.Contains("AppLogError\n\n##########>>>>>>>>>>\nDirectoryNotFoundException\n", log.Text);
+        Assert.False(IsShown(STR_TABLE.CACHE_CLEAR_OLD_VERSION));
     }
 
     [Fact]

@@ -26,4 +26,31 @@ public sealed class TutorialBlackTests : WidgetTest
         tutorial.resetParentObject(d);
         Assert.Equal(canvas.Get("Side"), d.Parent);
     }
+
+    [Fact]
+    public void A_copy_lies_on_the_dim_layer_over_its_original_at_its_own_size_and_the_given_scale()
+    {
+        var canvas = Show(
+            new Node("Panel", new Node("Plate") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One })
+            {
+                Size = new(300, 120),
+                AnchoredPosition = new(-200, 90),
+            },
+            TutorialBlack.Template()
+        );
+        var tutorial = new TutorialBlack();
+        tutorial.SetCardDeckMenuObj(canvas);
+        var plate = canvas.Get("Panel/Plate");
+
+        var copying = tutorial.copyObjct1(canvas, "Panel/Plate", new(3, 3, 1), new(2, 4, 1));
+        Assert.True(copying.MoveNext());
+        Assert.Null(tutorial.copyObj);
+        while (copying.MoveNext()) { }
+        Step();
+
+        var copy = tutorial.copyObj!;
+        Assert.Equal(tutorial.back, copy.Parent);
+        Assert.Equal((plate.SizeDelta, new Vector3(1.5f, 0.75f, 1)), (copy.SizeDelta, copy.LocalScale));
+        Assert.Equal(plate.Position, copy.Position);
+    }
 }

@@ -45,12 +45,7 @@ public static partial class Util
             yield return command;
             Root.Get()?.SetConnectingEffect(false);
             if (!db.IsCompleted)
-            {
                 connectErrorFunc?.Invoke();
-                // Every caller leaves for the title then, with a dialog that cannot tell a session that ran out.
-                if (db.m_ResultCode == DBConnect.ResultCode.InvalidSession)
-                    yield return SceneBase.m_CurrentScene?.ConnectErrorDialogStep(db);
-            }
         }
     }
 

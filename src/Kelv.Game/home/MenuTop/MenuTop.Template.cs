@@ -27,7 +27,12 @@ public sealed partial class MenuTop
 
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Page(Kit.Harbour(), Kit.Window("SafeArea/Window/menutop", 944, 516).Wired(AddTiles).At(163, 12));
+        Kit.Page(
+            Kit.Harbour(),
+            Kit.Sheet("SafeArea/Window/menutop", 944, 516).Opening(PanelStates).Wired(AddTiles).At(163, 12)
+        );
+
+    static readonly Clip[] PanelStates = [.. Motions.Window, new("Appear", Motions.Presence((0, 1)))];
 
     static void AddTiles(Node panel)
     {

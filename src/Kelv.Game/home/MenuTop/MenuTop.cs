@@ -48,7 +48,7 @@ public sealed partial class MenuTop : ParallelScene
 
     public override IEnumerator Drive()
     {
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         m_Common?.ChangeHeaderNormal();
         yield return null;
         if (!JumpsToItems && !JumpsToFriends)
@@ -110,17 +110,36 @@ public sealed partial class MenuTop : ParallelScene
 
     IEnumerator Enter()
     {
-        var user = UserData.Get();
-        if (JumpsToItems || JumpsToFriends)
+        if (JumpsToItems)
         {
-            m_MainExec = JumpsToItems ? MainExec.ITEM : MainExec.FRIEND;
+            m_MainExec = MainExec.ITEM;
             yield break;
         }
+        switch (JumpData.MissionPoint())
+        {
+            case MMission.Transition.NONE:
+                yield return Show();
+                yield return HowToOnce();
+                break;
+            case MMission.Transition.MENU:
+                yield return Show();
+                break;
+            case MMission.Transition.FRIEND or MMission.Transition.FRIEND_TAB:
+                m_MainExec = MainExec.FRIEND;
+                break;
+        }
 
-        // A mission transition that leads elsewhere still shows the panel, where it would leave the menu empty.
-        m_Common?.HeaderLeftAnimIN(forceAnim: true);
-        yield return FadeInAnim();
-        if (JumpData.IsValidMission() || user.m_OneTimeMenuStepStep != Tutorial.OneTimeStep.START)
+        IEnumerator Show()
+        {
+            m_Common?.HeaderLeftAnimIN(forceAnim: true);
+            yield return FadeInAnim();
+        }
+    }
+
+    IEnumerator HowToOnce()
+    {
+        var user = UserData.Get();
+        if (user.m_OneTimeMenuStepStep != Tutorial.OneTimeStep.START)
             yield break;
         yield return HowToPlayStep(Tutorial.HowTo.MENU);
         yield return SetTutorialStep(Tutorial.MENU, (int)user.CheckOneTimeTutorialNext(ref user.m_OneTimeMenuStepStep));
@@ -137,7 +156,7 @@ public sealed partial class MenuTop : ParallelScene
             if (m_MainExec != MainExec.NONE)
                 yield return StepOf(m_MainExec);
             if (m_GoTitle)
-                yield return Root.Get().FadeOut();
+                yield return FadeOut();
             if (IsLeaving)
                 yield break;
             m_MainExec = MainExec.NONE;
@@ -163,6 +182,10 @@ public sealed partial class MenuTop : ParallelScene
         m_Common?.InitSelect();
     }
 
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     IEnumerator FadeInAnim() => UIHelper.WaitAnimation(m_Anim, "In");
 
     IEnumerator FadeOutAnim()
@@ -170,4 +193,6 @@ public sealed partial class MenuTop : ParallelScene
         m_Common?.HeaderLeftAnimOUT();
         return UIHelper.WaitAnimation(m_Anim, "Out");
     }
+
+    public void Apper() => m_Anim.Play("Appear");
 }

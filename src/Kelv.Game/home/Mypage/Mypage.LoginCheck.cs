@@ -47,10 +47,9 @@ public sealed partial class Mypage
     {
         LocalSave.LoadLogin();
         userData_.login.Clear();
-        var previous = Date.DateOrNull(userData_.login.pre_login_date);
-        Util.Tr($"PreLogin = {previous?.ToFormattedString()} -> NowLogin = {now.ToFormattedString()}");
-        // A record with no date yet (the first login on this device) counts as a new month.
-        if (previous?.Year != now.Year || previous.Month != now.Month)
+        var previous = new Date(userData_.login.pre_login_date);
+        Util.Tr($"PreLogin = {previous.ToFormattedString()} -> NowLogin = {now.ToFormattedString()}");
+        if (previous.Year != now.Year || previous.Month != now.Month)
             userData_.login.is_disp_monthly_recom = true;
         userData_.login.pre_login_date = now.ToFormattedString();
     }

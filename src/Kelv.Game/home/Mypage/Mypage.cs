@@ -54,6 +54,13 @@ public sealed partial class Mypage : ParallelScene
 
     protected override void OnCreate()
     {
+        // Opened before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         home = Get(Home);
         Corner("btn_birthday").SetActive(IsCheckBirthday());
         ShowDebugPanel(true);

@@ -10,8 +10,7 @@ public sealed partial class MasterData
 
     public static void CreateInstance() => masterData_ = new MasterData();
 
-    public static MasterData Get() =>
-        masterData_ ?? throw new InvalidOperationException("The master data registry has not been created.");
+    public static MasterData Get() => masterData_!;
 
     public static bool IsCreate() => masterData_ != null;
 

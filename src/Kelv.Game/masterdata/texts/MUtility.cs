@@ -33,12 +33,7 @@ public sealed partial class MUtility
 
     public string Account_ban(int number) => Text($"account_ban{number}").Replace('|', '\n');
 
-    string Text([CallerMemberName] string key = "")
-    {
-        if (!values_.ContainsKey(key))
-            Diagnostics.Defect($"The text key \"{key}\" has no wording.");
-        return GetString(key, "");
-    }
+    string Text([CallerMemberName] string key = "") => GetString(key, "");
 
     int Int(int fallback = 0, [CallerMemberName] string key = "") => GetInt(key, fallback);
 

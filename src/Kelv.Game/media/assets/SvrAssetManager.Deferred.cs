@@ -12,7 +12,7 @@ public sealed partial class SvrAssetManager
     public D_ReserveLoadFunc ReserveLoadTemplate(string address, D_TemplateLoader? loader = null)
     {
         RequestTemplate(address);
-        return () => Deliver(m_Mgr.GetTemplate(address), template => loader?.Invoke(template));
+        return () => Deliver(address, m_Mgr.GetTemplate(address), template => loader?.Invoke(template));
     }
 
     public D_ReserveLoadFunc? ReserveLoadTexture(
@@ -44,7 +44,7 @@ public sealed partial class SvrAssetManager
     )
     {
         m_Mgr.RequestTexture(m_SceneCode, address, drawnAt);
-        return ReserveLoaded(() => m_Mgr.GetTexture(address, drawnAt), texture => loader(texture), onError);
+        return ReserveLoaded(address, () => m_Mgr.GetTexture(address, drawnAt), texture => loader(texture), onError);
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public sealed partial class SvrAssetManager
     )
     {
         m_Mgr.RequestSprite(m_SceneCode, address, drawnAt);
-        return ReserveLoaded(() => m_Mgr.GetSprite(address, drawnAt), sprite => loader(sprite), onError);
+        return ReserveLoaded(address, () => m_Mgr.GetSprite(address, drawnAt), sprite => loader(sprite), onError);
     }
 
     public D_ReserveLoadFunc ReserveLoadBinary(
@@ -69,13 +69,13 @@ public sealed partial class SvrAssetManager
     )
     {
         RequestBinary(address);
-        return () => Deliver(m_Mgr.GetBinary(address), bytes => loader?.Invoke(bytes), onError);
+        return () => Deliver(address, m_Mgr.GetBinary(address), bytes => loader?.Invoke(bytes), onError);
     }
 
     public D_ReserveLoadFunc ReserveLoadAudio(string address, D_AudioLoader? loader = null)
     {
         RequestAudio(address);
-        return () => Deliver(m_Mgr.GetAudio(address), clip => loader?.Invoke(clip));
+        return () => Deliver(address, m_Mgr.GetAudio(address), clip => loader?.Invoke(clip));
     }
 
     /// <summary>Saves a movie as a temporary file; <see cref="IsExistMovie"/> tells afterwards whether that worked.</summary>
@@ -155,7 +155,7 @@ public sealed partial class SvrAssetManager
         where T : class
     {
         if (!cache.TryGetValue(address, out var cached))
-            return () => Deliver(lookUp(address), asset => loader(cache[address] = asset), onError);
+            return () => Deliver(address, lookUp(address), asset => loader(cache[address] = asset), onError);
         loader(cached);
         return null;
     }
@@ -164,29 +164,36 @@ public sealed partial class SvrAssetManager
     /// An asset at hand is given at once, as a cached one is, so that a picture put back in its place never waits a
     /// frame.
     /// </summary>
-    D_ReserveLoadFunc? ReserveLoaded<T>(Func<SeverAsset<T>> record, Action<T> loader, SimpleFunc? onError)
+    D_ReserveLoadFunc? ReserveLoaded<T>(
+        string address,
+        Func<SeverAsset<T>> record,
+        Action<T> loader,
+        SimpleFunc? onError
+    )
         where T : class
     {
         if (record().m_Asset is not { } ready)
-            return () => Deliver(record(), loader, onError);
+            return () => Deliver(address, record(), loader, onError);
         loader(ready);
         return null;
     }
 
-    /// <summary>Also done for an asset that was released on its way, which would otherwise hold its queue for ever.</summary>
+    /// <summary>Ends the entry once the asset is in, has failed or is no longer held, as when it was released on its way.</summary>
     // No "complete but empty" branch: a record completes only with its asset, so no loader is ever handed nothing.
-    bool Deliver<T>(SeverAsset<T> record, Action<T> loader, SimpleFunc? onError = null)
+    bool Deliver<T>(string address, SeverAsset<T> record, Action<T> loader, SimpleFunc? onError = null)
         where T : class
     {
         if (record.m_Asset is { } asset)
             loader(asset);
         else if (record.m_Status == SeverAsset.Status.FAILED)
         {
-            AddErrorAdress(record.m_Address, "FAILED");
+            AddErrorAdress(address, "FAILED");
             onError?.Invoke();
         }
+        else if (record.m_Status == SeverAsset.Status.REQUEST)
+            return false;
         else
-            return record.m_Status != SeverAsset.Status.REQUEST;
+            AddErrorAdress(address, "asset is null");
         return true;
     }
 }

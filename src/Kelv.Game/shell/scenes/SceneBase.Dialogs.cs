@@ -13,7 +13,8 @@ public abstract partial class SceneBase
 
     public IEnumerator DialogStep(ConstText.DialogText text) => ShowNotice(text);
 
-    public IEnumerator SimpleDialogStep(ConstText.DialogText text, bool playSe = true) => ShowNotice(text, playSe);
+    public override IEnumerator SimpleDialogStep(ConstText.DialogText text, bool playSe = true) =>
+        ShowNotice(text, playSe);
 
     public IEnumerator DialogStepYesNo(ConstText.DialogText text, SimpleFunc? onYes, string yesText, string noText) =>
         ShowYesNo(text, onYes, yesText, noText);

@@ -58,26 +58,27 @@ public abstract partial class ScreenHost
         }
     }
 
-    /// <summary>A cache without this version's marker file is an older app's, and goes.</summary>
-    private protected IEnumerator CheckOldAssetVersion(IEnumerator fadeOut)
+    /// <summary>A cache without this version's marker file is an older app's, and goes after a notice.</summary>
+    /// <param name="localClean">Removes every cached bundle behind the cache-clean screen.</param>
+    private protected IEnumerator CheckOldAssetVersion(Func<IEnumerator> fadeIn, Func<IEnumerator> localClean)
     {
         if (Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION) is not null)
             yield break;
-        DirectoryInfo[] bundles = [];
+        int count = 0;
         try
         {
-            bundles = BundleFolders();
+            count = new DirectoryInfo(App.Assets.CacheFolder).GetDirectories().Length;
         }
         catch (Exception e) when (Utils.File.IsFailure(e))
         {
             Util.Err($"{e.GetType().Name}\n{e.Message}\n{e.StackTrace}");
         }
-        if (bundles.Length > 0)
+        if (count > 0)
         {
             Root.Get().SetConnectingEffect(false);
-            yield return Root.Get().FadeIn();
-            yield return ShowNotice(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_OLD_VERSION));
-            yield return CleanLocalCache(bundles, fadeOut);
+            yield return fadeIn();
+            yield return SimpleDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_OLD_VERSION));
+            yield return localClean();
         }
         Util.SaveGameFile(
             Util.ENGINE_CURRENT_VERSION,
@@ -85,6 +86,10 @@ public abstract partial class ScreenHost
         );
     }
 
+    /// <summary>The common dialog with a title and lines, opened with the screen's own sound.</summary>
+    public abstract IEnumerator SimpleDialogStep(ConstText.DialogText text, bool playSe = true);
+
+    /// <summary>Removes the given bundles behind the cache-clean screen, ends under <paramref name="fadeOut"/> and starts the asset system afresh.</summary>
     private protected IEnumerator CleanLocalCache(DirectoryInfo[] bundles, IEnumerator fadeOut)
     {
         yield return CleanCache(progress => RemoveBundles(progress, bundles), fadeOut);

@@ -7,7 +7,7 @@ namespace KelvApp;
 // Steps over the typed common dialog. Their callbacks run while the dialog still exists.
 public abstract partial class SubScene
 {
-    public IEnumerator SimpleDialogStep(DialogText text, bool playSe = true) =>
+    public override IEnumerator SimpleDialogStep(DialogText text, bool playSe = true) =>
         SimpleDialogStep(text, DialogType.NORMAL, playSe);
 
     public IEnumerator SimpleDialogStep(DialogText text, DialogType type, bool playSe = true) =>

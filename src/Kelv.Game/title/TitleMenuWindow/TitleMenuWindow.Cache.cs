@@ -40,7 +40,7 @@ public sealed partial class TitleMenuWindow
 
     IEnumerator StepDownloadAll()
     {
-        yield return CheckOldAssetVersion(Root.Get().FadeDummy());
+        yield return CheckOldAssetVersion();
         var (hasDownloaded, wasComplete) = (false, false);
         yield return DownloadAllAsset(() => hasDownloaded = true, () => wasComplete = true);
         if (hasDownloaded)
@@ -50,5 +50,18 @@ public sealed partial class TitleMenuWindow
         }
         else if (wasComplete)
             yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TTLMENU_CONTENT_DOWNLOAD);
+    }
+
+    IEnumerator CheckOldAssetVersion() => CheckOldAssetVersion(FadeIn, LocalClean);
+
+    IEnumerator LocalClean()
+    {
+        var progress = CreateSubScene<LocalClean>();
+        yield return progress.InitSmallLoading();
+        yield return ProcessCacheRemove(progress);
+        Util.Tr("キャッシュ削除完了");
+        yield return Wait.Seconds(FinishPauseSeconds);
+        ReleaseSubScene(progress);
+        ServerAssetManager.Get().Reset();
     }
 }

@@ -14,8 +14,7 @@ public sealed class TutorialBlack
     /// <summary>The pointing hand.</summary>
     public Node? push { get; private set; }
 
-    // Each lifted control remembers its own place: a screen that lifts several and puts back one would otherwise
-    // hand it to the parent of the last, and a control put back at the end of a laid-out row moves along it.
+    // Each lifted control keeps its parent and place: put back, it goes under no other's parent, nor to a row's end.
     readonly Dictionary<Node, (Node? Parent, int Index)> parent_transform = [];
 
     public Node? copyObj { get; private set; }
@@ -99,6 +98,6 @@ public sealed class TutorialBlack
         yield return null;
         var original = root.Get(path);
         copyObj = original.Clone(back);
-        (copyObj.Size, copyObj.LocalScale, copyObj.Position) = (original.Size, scaleA / scaleB, original.Position);
+        (copyObj.LocalScale, copyObj.Position) = (scaleA / scaleB, original.Position);
     }
 }

@@ -43,10 +43,10 @@ public static class XorCBC
         AES.CheckArguments(src, key);
         if (src.Length < TrailerSize)
             return null;
-        var trailer = Words(src.AsSpan(^TrailerSize..));
+        // The last block may end in the IV's first word, so the trailer is copied before the blocks are deciphered.
+        uint[] trailer = Words(src.AsSpan(^TrailerSize..)).ToArray();
         var (hash, length) = (trailer[^2], trailer[^1]);
-        // The whole trailer must follow the blocks: one four bytes short would take its IV from the last cipher block.
-        if (src.Length < PaddedSize(length) + TrailerSize)
+        if (src.Length < PaddedSize(length) + TrailerSize - sizeof(uint))
             return null;
 
         uint[] keyWords = KeyWords(key);

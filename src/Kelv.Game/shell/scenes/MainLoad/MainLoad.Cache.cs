@@ -11,4 +11,10 @@ public sealed partial class MainLoad
                     StoryMediaPrefixes.Any(prefix => bundle.Name.LastIndexOf(prefix, StringComparison.Ordinal) == 0)
                 ),
         ];
+
+    /// <summary>Whether a story voice or movie is cached.</summary>
+    static bool SetCacheList() => StoryMediaBundles().Length > 0;
+
+    IEnumerator LocalClean(bool removeAllFiles) =>
+        CleanLocalCache(removeAllFiles ? CachedBundles() : StoryMediaBundles(), Root.Get().FadeOut());
 }

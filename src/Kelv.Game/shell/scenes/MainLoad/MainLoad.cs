@@ -19,7 +19,7 @@ public sealed partial class MainLoad : SceneBase
         var (master, user) = (MasterData.Get(), UserData.Get());
         SpineControl.Reset();
         master.Reset();
-        yield return CheckOldAssetVersion(Root.Get().FadeOut());
+        yield return CheckOldAssetVersion(FadeIn, () => LocalClean(removeAllFiles: true));
         Root.Get().SetConnectingEffect(true);
         yield return ServerAssetManager.Get().CheckCatalog();
         yield return master.DownloadMasterData(ConnectTimeOutDialogStep);
@@ -31,8 +31,8 @@ public sealed partial class MainLoad : SceneBase
             yield return LeaveFor(Scene.MAIN);
         }
 
-        if (user.config.cache_clear && StoryMediaBundles() is [_, ..] bundles)
-            yield return CleanLocalCache(bundles, Root.Get().FadeOut());
+        if (user.config.cache_clear && SetCacheList())
+            yield return LocalClean(removeAllFiles: false);
         yield return DownloadResource();
         if (user.m_TutorialStep == Tutorial.Step.OP_AFTER_DL)
             yield return AdvanceTutorial();
