@@ -23,8 +23,8 @@ public sealed class Network(Action<string> reportProblem)
     const int InvalidSessionCode = 1;
     const int MaintenanceCode = 2;
 
-    /// <summary>Far above every card of the sample world, so that no table has it.</summary>
-    const long UnknownCard = 9_900_001;
+    /// <summary>Added to a card's id, it gives one far above every card of the sample world, which no table has.</summary>
+    const long UnknownCards = 9_900_000;
 
     const int CardPresent = 3;
 
@@ -33,8 +33,8 @@ public sealed class Network(Action<string> reportProblem)
     /// <summary>Commands whose next reply names its first card by an id that no table has.</summary>
     readonly List<int> cardRenames = [];
 
-    /// <summary>Each card renamed, by its own id, with the id that every later reply names it by.</summary>
-    readonly Dictionary<long, long> renamedCards = [];
+    /// <summary>The ids that cards were given on the way.</summary>
+    readonly HashSet<long> renamedCards = [];
     readonly List<SentCommand> sent = [];
 
     /// <summary>How many of <see cref="Sent"/> a script has already gone past.</summary>
@@ -53,7 +53,10 @@ public sealed class Network(Action<string> reportProblem)
             faults.Add((kind, command));
     }
 
-    /// <summary>The next reply to this command names its first card by an id that no table has; so do all later ones.</summary>
+    /// <summary>
+    /// The next reply to this command names its first card, wherever it names it, by an id that no table has. A card is
+    /// always given the same one, so two replies renamed this way agree.
+    /// </summary>
     public void RenameCard(int command)
     {
         lock (cardRenames)
@@ -64,7 +67,7 @@ public sealed class Network(Action<string> reportProblem)
     public bool NamesRenamedCard(string text)
     {
         lock (renamedCards)
-            return renamedCards.Values.Any(id => text.Contains($"{id}", StringComparison.Ordinal));
+            return renamedCards.Any(id => text.Contains($"{id}", StringComparison.Ordinal));
     }
 
     internal async Task<HttpResponseMessage> Intercept(HttpRequestMessage request, Func<Task<HttpResponseMessage>> send)
@@ -102,28 +105,20 @@ public sealed class Network(Action<string> reportProblem)
 
     async Task<HttpResponseMessage> RenameCards(int command, HttpResponseMessage response)
     {
-        bool renamesOne;
         lock (cardRenames)
-            renamesOne = cardRenames.Remove(command);
-        lock (renamedCards)
-            if (!renamesOne && renamedCards.Count == 0)
+            if (!cardRenames.Remove(command))
                 return response;
         if (JsonNode.Parse(await response.Content.ReadAsStringAsync()) is not JsonObject reply)
             return response;
 
         var cards = Cards(reply).ToList();
-        lock (renamedCards)
+        if (cards.Count > 0)
         {
-            if (
-                renamesOne
-                && cards.Select(card => card.Id).FirstOrDefault(id => !renamedCards.ContainsKey(id))
-                    is > 0
-                        and var first
-            )
-                renamedCards[first] = UnknownCard + renamedCards.Count;
-            foreach (var (holder, key, id) in cards)
-                if (renamedCards.TryGetValue(id, out long renamed))
-                    holder[key] = renamed;
+            long first = cards[0].Id;
+            foreach (var (holder, key, _) in cards.Where(card => card.Id == first))
+                holder[key] = first + UnknownCards;
+            lock (renamedCards)
+                renamedCards.Add(first + UnknownCards);
         }
         return Reply(reply.ToJsonString());
     }
