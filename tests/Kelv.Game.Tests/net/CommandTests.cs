@@ -26,6 +26,8 @@ public class CommandTests : CardTest
             .GetMethods()
             .Where(method => method.ReturnType == typeof(IEnumerator) && method.Name != nameof(db.Connect));
         HashSet<ProtCode> sent = [];
+        // A login is done only once it has opened a session.
+        server.Answer = _ => """{"code":0,"sid":"s"}""";
         foreach (var starter in starters)
         {
             Run((IEnumerator)starter.Invoke(db, Blanks(starter))!);

@@ -62,6 +62,27 @@ public sealed class PresentBoxTests : WidgetTest
     }
 
     [Theory]
+    // New to the player, and a card that the reply says nothing more of, whose reveal is queued all the same.
+    [InlineData("{'slid':9,'cdid':999,'bflmov':0,'aflmov':0,'new':1}")]
+    [InlineData("")]
+    public void ACardThatTheTablesLackIsTakenWithTheRest(string entry)
+    {
+        Serve(GetGifts, $"\"giftList\":[{Present(1, PresentType.Card, 999, 1)},{Present(2, 8, 2001, 2)}]");
+        Serve(ReceiveGifts, $"\"items\":[{{\"id\":2001,\"qty\":2}}],\"limitOverList\":[{entry.Replace('\'', '"')}]");
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<Gift>());
+        Tap("一括受け取り");
+        StepUntil(() => IsShown("受け取り完了"));
+        // The box is empty on the server now, which the screen asks again once its own is empty.
+        Serve(GetGifts, "\"giftList\":[]");
+        Tap("OK");
+        StepUntil(() => IsShown("0/100 件"));
+
+        // The server granted it: it leaves the box, though the player's cards cannot show it until the tables do.
+        Assert.Empty(Player.giftItem);
+        Assert.Equal((2, 0), (Player.HaveItemNum(2001), Player.haveCard.Count));
+    }
+
+    [Theory]
     // A tune's name is shown on one line; a missing or nameless row is named by its kind and id.
     [InlineData(PresentType.Poster, 2, "灯台の下で")]
     [InlineData(PresentType.Poster, 7, "ポスター7")]

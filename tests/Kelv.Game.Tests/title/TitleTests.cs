@@ -37,6 +37,8 @@ public sealed class TitleTests : ScreenTest
     [Theory]
     [InlineData(DBConnect.ResultCode.UserIsOldData)]
     [InlineData(DBConnect.ResultCode.InvalidInputParameter)]
+    // Accepted, but with no session to go on with.
+    [InlineData(DBConnect.ResultCode.OK)]
     public void AnyOtherRefusalKeepsTheAccount(int code)
     {
         Player.SetRegist("old", "key", "111");
@@ -125,7 +127,7 @@ public sealed class TitleTests : ScreenTest
         Serve(
             CreateUser,
             $$"""
-            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}"
+            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}","sid":"s1"
             """
         );
 

@@ -346,7 +346,7 @@ sealed class FaultSweep(
     string Message(Request request) =>
         (kind, request.Name) switch
         {
-            _ when !request.IsCommand => "サーバーから応答がありません。",
+            _ when !request.IsCommand => "サーバーからデータを受け取れませんでした。",
             (FaultKind.Maintenance, ServiceInfo) => "メンテナンス",
             (FaultKind.Maintenance, _) => "現在、ゲームをプレイすることができません。",
             (not FaultKind.Garbage, Login) => "ログインできませんでした。",

@@ -51,7 +51,7 @@ public sealed partial class Driver : IDisposable
         launcher = new Launcher(folder.FullName, Clock, Seed);
         Network = new Network(problems.Enqueue);
         Diagnostics.Failed += NoteFailure;
-        Diagnostics.DefectFound += problems.Enqueue;
+        Diagnostics.DefectFound += NoteDefect;
     }
 
     /// <summary>The time of the server and of every device.</summary>
@@ -135,7 +135,7 @@ public sealed partial class Driver : IDisposable
         App.Stop();
         host?.Dispose();
         Diagnostics.Failed -= NoteFailure;
-        Diagnostics.DefectFound -= problems.Enqueue;
+        Diagnostics.DefectFound -= NoteDefect;
         launcher.Dispose();
         window?.Dispose();
         if (!keepsFolder)
@@ -189,7 +189,14 @@ public sealed partial class Driver : IDisposable
         ThrowOnProblems();
     }
 
-    void NoteFailure(Failure failure) => problems.Enqueue(failure.ToString());
+    void NoteFailure(Failure failure) => NoteDefect(failure.ToString());
+
+    void NoteDefect(string defect)
+    {
+        // A card renamed on the way has no pictures, which the game may fail to load as it shows the rest.
+        if (!Network.NamesRenamedCard(defect))
+            problems.Enqueue(defect);
+    }
 
     void ThrowOnProblems()
     {

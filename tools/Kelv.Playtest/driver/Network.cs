@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Web;
 
 namespace Kelv.Playtest;
@@ -22,7 +23,18 @@ public sealed class Network(Action<string> reportProblem)
     const int InvalidSessionCode = 1;
     const int MaintenanceCode = 2;
 
+    /// <summary>Added to a card's id, it gives one far above every card of the sample world, which no table has.</summary>
+    const long UnknownCards = 9_900_000;
+
+    const int CardPresent = 3;
+
     readonly List<(FaultKind Kind, int? Command)> faults = [];
+
+    /// <summary>Commands whose next reply names its first card by an id that no table has.</summary>
+    readonly List<int> cardRenames = [];
+
+    /// <summary>The ids that cards were given on the way.</summary>
+    readonly HashSet<long> renamedCards = [];
     readonly List<SentCommand> sent = [];
 
     /// <summary>How many of <see cref="Sent"/> a script has already gone past.</summary>
@@ -39,6 +51,23 @@ public sealed class Network(Action<string> reportProblem)
     {
         lock (faults)
             faults.Add((kind, command));
+    }
+
+    /// <summary>
+    /// The next reply to this command names its first card, wherever it names it, by an id that no table has. A card is
+    /// always given the same one, so two replies renamed this way agree.
+    /// </summary>
+    public void RenameCard(int command)
+    {
+        lock (cardRenames)
+            cardRenames.Add(command);
+    }
+
+    /// <summary>Whether the text names a card that a reply was given under an id that no table has.</summary>
+    public bool NamesRenamedCard(string text)
+    {
+        lock (renamedCards)
+            return renamedCards.Any(id => text.Contains($"{id}", StringComparison.Ordinal));
     }
 
     internal async Task<HttpResponseMessage> Intercept(HttpRequestMessage request, Func<Task<HttpResponseMessage>> send)
@@ -71,8 +100,44 @@ public sealed class Network(Action<string> reportProblem)
             string detail = await response.Content.ReadAsStringAsync();
             reportProblem($"the server answered command {command} with HTTP {(int)response.StatusCode}: {detail}");
         }
-        return response;
+        return isCommand ? await RenameCards(command, response) : response;
     }
+
+    async Task<HttpResponseMessage> RenameCards(int command, HttpResponseMessage response)
+    {
+        lock (cardRenames)
+            if (!cardRenames.Remove(command))
+                return response;
+        if (JsonNode.Parse(await response.Content.ReadAsStringAsync()) is not JsonObject reply)
+            return response;
+
+        var cards = Cards(reply).ToList();
+        if (cards.Count > 0)
+        {
+            long first = cards[0].Id;
+            foreach (var (holder, key, _) in cards.Where(card => card.Id == first))
+                holder[key] = first + UnknownCards;
+            lock (renamedCards)
+                renamedCards.Add(first + UnknownCards);
+        }
+        return Reply(reply.ToJsonString());
+    }
+
+    /// <summary>Every card that a reply names: by "cdid", and a card present by its "itid".</summary>
+    static IEnumerable<(JsonObject Holder, string Key, long Id)> Cards(JsonNode? node)
+    {
+        if (node is JsonArray array)
+            return array.SelectMany(Cards);
+        if (node is not JsonObject holder)
+            return [];
+        var own = holder
+            .Where(member => member.Key == "cdid" || (member.Key == "itid" && Number(holder["type"]) == CardPresent))
+            .Select(member => (holder, member.Key, Number(member.Value)))
+            .Where(card => card.Item3 > 0);
+        return [.. own, .. holder.Select(member => member.Value).SelectMany(Cards)];
+    }
+
+    static long Number(JsonNode? node) => node is JsonValue value && value.TryGetValue(out long number) ? number : 0;
 
     /// <summary>Every command that the game has sent, retries too, in the order it sent them.</summary>
     public IReadOnlyList<SentCommand> Sent

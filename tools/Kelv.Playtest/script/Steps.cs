@@ -25,6 +25,8 @@ static class Steps
         clock "YYYY-MM-DD hh:mm:ss"     sets the time of server and device, Japan time
         fault KIND [COMMAND]            the next request (of that number):
                                         refuse, drop-reply, garbage, maintenance, session-out
+        fault unknown-card COMMAND      its next reply names its first card by an id that no table has,
+                                        one card always by the same
         server maintenance | update | unreachable  on | off
         server suspicion LEVEL
         weather SEED                    from now on, spells of random faults at commands and downloads
@@ -184,6 +186,11 @@ static class Steps
 
     static Action<Driver> Fault(Words words)
     {
+        if (words.Take("unknown-card"))
+        {
+            int renamed = words.Integer();
+            return driver => driver.Network.RenameCard(renamed);
+        }
         FaultKind kind = ReadFault(words);
         int? command = words.Count > 0 ? words.Integer() : null;
         return driver => driver.Network.AddFault(kind, command);

@@ -84,6 +84,9 @@ public static class ConstText
     public static DialogText GachaNotEnoughFP() =>
         new("ノーマルスカウト確認", $"{MasterData.Get().mUtility.unit_text_friend_point}が足りません。");
 
+    public static DialogText GachaUnknownPrizes() =>
+        new("確認", "スカウト結果のカードが、この端末のデータにありません。", "タイトルへ戻ります。");
+
     public static DialogText GachaConnectErr() => new("通信失敗", "通信に失敗しました。", "タイトルに戻ります。");
 
     public static DialogText TODO() => new("", "この機能はFinal版で実装されます");

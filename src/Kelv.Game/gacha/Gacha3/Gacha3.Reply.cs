@@ -214,16 +214,12 @@ public sealed partial class Gacha3
 
         void ReadBlooms(JSON2Object reply)
         {
-            var (user, master, blooms) = (UserData.Get(), MasterData.Get(), new DBConnect.LimitOverList(reply));
+            var (user, blooms) = (UserData.Get(), new DBConnect.LimitOverList(reply));
             for (int b = 0; b < blooms.slid.Count; b++)
             {
                 var (slot, cardId) = (blooms.slid[b], blooms.cdid[b]);
-                // A card newer than the loaded tables cannot be built; the rest of a paid draw is still shown.
-                if (master.mCard.Get(cardId) is null)
-                {
-                    Util.Warning($"The draw gave card {cardId}, which the master data lacks; it is left out.");
+                if (!UserData.TakesCard(cardId))
                     continue;
-                }
                 var (before, after) = (blooms.bflmov[b], blooms.aflmov[b]);
                 start_blooming.TryAdd(cardId, before);
                 var owned = user.GetHave(slot) ?? new HaveCard(cardId, slot, 1, 0);

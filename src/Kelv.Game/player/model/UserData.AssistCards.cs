@@ -10,8 +10,9 @@ public sealed partial class UserData
         if (Tutorial.SealAssistCard)
             return;
 
-        foreach (var card in reply.objects("assistCardList").Select(entry => new HaveAssistCard(entry)))
-            haveAssistCard[card.slot_] = card;
+        foreach (var entry in reply.objects("assistCardList"))
+            if (TakesAssistCard(entry.getInt("cdid")))
+                haveAssistCard[entry.getInt("slid")] = new HaveAssistCard(entry);
     }
 
     public HaveAssistCard? GetHaveAssistCardFromSlotId(int slot) => haveAssistCard.Find(slot);
@@ -23,10 +24,10 @@ public sealed partial class UserData
 
     public bool IsHaveAssistCard(int cardId) => GetAssistSlotIdFromCardId(cardId) > 0;
 
-    /// <summary>Grants an assist card. Returns 1 when the slot is taken, else 0.</summary>
+    /// <summary>Grants an assist card. Returns 1 when nothing changes, else 0.</summary>
     public int GetAssistCard(int slot, int cardId)
     {
-        if (haveAssistCard.ContainsKey(slot))
+        if (haveAssistCard.ContainsKey(slot) || !TakesAssistCard(cardId))
             return 1;
 
         haveAssistCard[slot] = new HaveAssistCard(cardId, slot, 1, 0);

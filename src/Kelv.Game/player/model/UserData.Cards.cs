@@ -81,10 +81,10 @@ public sealed partial class UserData
             ? Master.mCardBloomingItemList.itemList(card.blooming_get_item_type)
             : null;
 
-    /// <summary>Grants a card ahead of the next card list. Returns 1 when the slot is taken, else 0.</summary>
+    /// <summary>Grants a card ahead of the next card list. Returns 1 when nothing changes, else 0.</summary>
     public int GetCard(int slot, int cardId)
     {
-        if (GetHaveCharaCard(slot))
+        if (GetHaveCharaCard(slot) || !TakesCard(cardId))
             return 1;
 
         var card = GrantCard(slot, cardId);
@@ -97,6 +97,8 @@ public sealed partial class UserData
     public GetCardRes GetCard(int cardId)
     {
         const int LastSlot = 999;
+        if (!TakesCard(cardId))
+            return GetCardRes.ERR;
         if (GetHaveCardId(cardId) is { } owned)
             return owned.IsMaestroRoad() ? GetCardRes.BLOOMIN_MAX : GetCardRes.LIMIT;
 
@@ -116,12 +118,23 @@ public sealed partial class UserData
         return card;
     }
 
-    // A card newer than the loaded tables is left out rather than allowed to end the login.
+    /// <summary>
+    /// Whether a card that a reply hands over can be held. One newer than the loaded tables cannot be built: it is left
+    /// out, and the rest of the reply stands, rather than the reply ending the scene. Every way in takes this test.
+    /// </summary>
+    public static bool TakesCard(int cardId) => Takes(Master.mCard.Get(cardId), "card", cardId);
+
+    public static bool TakesAssistCard(int cardId) => Takes(Master.mAssistCard?.Get(cardId), "assist card", cardId);
+
+    static bool Takes(object? row, string kind, int id)
+    {
+        if (row is null)
+            Util.Warning($"A reply gave {kind} {id}, which the master data lacks; it is left out.");
+        return row is not null;
+    }
+
     static IEnumerable<HaveCard> ReadCards(JSON2Object reply) =>
-        reply
-            .objects("cardList")
-            .Where(entry => Master.mCard.Get(entry.getInt("cdid")) is not null)
-            .Select(entry => new HaveCard(entry));
+        reply.objects("cardList").Where(entry => TakesCard(entry.getInt("cdid"))).Select(entry => new HaveCard(entry));
 
     void AddCardAvatar(HaveCard card) => AddAvatar(MNonplayerAvatar.GetAvataID(card.card_id));
 
