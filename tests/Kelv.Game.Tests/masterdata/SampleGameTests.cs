@@ -36,6 +36,18 @@ public sealed class SampleGameTests : ScreenTest
         });
     }
 
+    /// <summary>A cake goes to a walking figure in the costume of the birthday line, or to one of the member's cards in it.</summary>
+    [Fact]
+    public void EveryBirthdayLineNamesACostumeThatTheMembersCardsWear()
+    {
+        var members = Master.mCard.dict.Values.Select(card => card.chara_id).Distinct().ToList();
+        Assert.All(members, member =>
+        {
+            var line = Master.mMyPageSDMessage.GetBirthdayMessage(member, cakeCount: 1)!;
+            Assert.Contains(line.avatar_id, Master.mCard.GetCardIdDictList(member).Select(card => card.sd_id));
+        });
+    }
+
     [Fact]
     public void TheTutorialFindsEverythingThatItNames()
     {

@@ -86,6 +86,28 @@ public sealed class ScreenContractTests : ScreenTest
         Assert.False(part.Exists());
     }
 
+    /// <summary>A lesson that lights a rank still landing: its bright copy lands as the rank does, not frozen large.</summary>
+    [Fact]
+    public void ALitCopyOfAFigureStillMovingGoesOnAsTheFigureDid()
+    {
+        Master.mFacialMessage = MFacialMessage.Create(Csv("id,pattern_id,text", "1,5,一"));
+        var screen = ProbeScreen.Open();
+        var data = new SkeletonData(
+            [],
+            [new("root", null)],
+            [],
+            [new("land", 1, [new("root", Channel.ScaleX, (0, 3), (1, 1))])]
+        );
+        var stamp = new Node("Stamp").With(new Skeleton { Data = data }).Spawn(screen.Get("UICanvas"));
+        stamp.Get<Skeleton>().Play(0, "land");
+        Step(15);
+
+        screen.StartRoutine(screen.Tutorial_NavigationParts(5, screen.Get<Camera>(Kit.UICamera), stamp));
+        Step(60);
+        var copy = Stage.All<Skeleton>().Single(figure => figure.Node != stamp);
+        Assert.Equal(1, copy.FindBone("root")!.ScaleX, 3);
+    }
+
     [Theory]
     [InlineData(ArrowSide.Below)]
     [InlineData(ArrowSide.Above)]

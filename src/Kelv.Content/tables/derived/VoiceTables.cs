@@ -241,7 +241,9 @@ static class VoiceTables
                 message = line.Text,
                 face_id = line.Face,
                 motion_id = TalkMotion,
-                avatar_id = line.IsSmallTalk ? 0 : FigureTables.AvatarId(line.Member, Costume.Casual),
+                // The hub matches it against the costume that a walking figure or a card wears, not an avatar's
+                // number: with the avatar's, no figure ever matched and a second one came for every cake.
+                avatar_id = line.IsSmallTalk ? 0 : (int)Costume.Casual,
             }
         );
 

@@ -317,10 +317,11 @@ public sealed partial class CardDeckMenu
     }
 
     /// <summary>
-    /// The size of a figure on the floor, against the floor's units, which the template spreads over the room: a
-    /// panel is a figure wide, and a row lifts a head over the one in front.
+    /// The size of a figure on the floor, against the floor's units, which the template spreads over the room. A row
+    /// stands only half a panel aside from the one behind it, so a figure in front lifts its whole head, hair and all,
+    /// clear of the face behind: at a panel's width the hair in front covered the mouth behind.
     /// </summary>
-    const float FloorFigureScale = 0.52f;
+    const float FloorFigureScale = 0.4f;
 
     public const int SD_PANEL_NUM_X = 6;
     public const int SD_PANEL_NUM_Y = 5;

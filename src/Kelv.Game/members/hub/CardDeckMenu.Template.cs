@@ -48,7 +48,8 @@ public sealed partial class CardDeckMenu
             Kit.Canvas(
                 "UINewCanvas",
                 "Camera/UICamera",
-                Kit.Group("RectMask", Kit.Area("BalloonRect", 900, 300).At(40, 150), Balloon()),
+                // Between the columns of buttons, which stand over the balloon: wider, a line ran under them, cut.
+                Kit.Group("RectMask", Kit.Area("BalloonRect", 820, 300).At(-18, 150), Balloon()),
                 Kit.Group("Safe", Kit.Solid("black", Color.Black).Fill(), ButtonPanel(), ChangePanel().At(60, 20))
             ),
             Kit.Canvas("TutoCanvas", "Camera/FrontCamera", TutorialBlack.Template(pointer: "next")),

@@ -22,7 +22,6 @@ public sealed partial class QuestDetail
 public sealed partial class QuestDetail
 {
     const float GuideDelay = 0.5f;
-    const float MusicFrameBottom = 128;
     const float PredictionFrameRight = 120;
 
     /// <summary>Shows a copy of the button in the overlay and waits until the copy is tapped.</summary>
@@ -56,8 +55,9 @@ public sealed partial class QuestDetail
     {
         yield return Wait.Seconds(GuideDelay);
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_1, m_MusicObj, copies =>
-            // The tune's panel ends 135 above the screen's foot: a deeper margin would cut the frame's lower edge off.
-            CreateNavigationNoticeArea(copies[0], 20, 20, 460, MusicFrameBottom)
+            // Our tune panel spans its column already: 460 to the right and 200 down framed the drops, both buttons
+            // and the window's foot with it, and ran off the screen, so the right and lower margins are the left's.
+            CreateNavigationNoticeArea(copies[0], 20, 20, 20, 20)
         );
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_2, m_QuestAttrObj, copies =>
             SetNavigationArrowAt(copies[0], 0, 0, 0, 180, 0)

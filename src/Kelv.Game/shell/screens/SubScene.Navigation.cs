@@ -176,7 +176,8 @@ public abstract partial class SubScene
 
     /// <summary>
     /// Poses a copy's animators as the part's stand: a copy starts each in its first state, which hid what a state
-    /// had shown, as a card's bonus figures.
+    /// had shown, as a card's bonus figures. A copied figure stands still in the pose it had, so one caught while it
+    /// moves, as a rank still landing, goes on from there as the part does.
     /// </summary>
     static void KeepPoses(Node part, Node copy)
     {
@@ -184,6 +185,16 @@ public abstract partial class SubScene
         {
             if (original.State is { } state && copied.Has(state))
                 copied.Play(state, original.NormalizedTime);
+        }
+        foreach (var (original, copied) in part.AllBelow<Skeleton>().Zip(copy.AllBelow<Skeleton>()))
+        {
+            for (int track = 0; track < Skeleton.TrackCount; track++)
+            {
+                if (original.Current(track) is not { HasEnded: false } playing)
+                    continue;
+                if (copied.Play(track, playing.Animation.Name, playing.Loops) is { } resumed)
+                    resumed.TrackTime = playing.TrackTime;
+            }
         }
     }
 
