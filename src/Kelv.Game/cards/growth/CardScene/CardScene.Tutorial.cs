@@ -240,7 +240,8 @@ public sealed partial class CardScene
         tutorialBlack_.setParentObject(tutorialFirstPanelObj_);
         tutorialBlack_.back?.SetActive(true);
         var at = tutorialFirstPanelObj_.LocalPosition;
-        tutorialBlack_.setPushButtonPos(0, 180, 0, at.X + 220, at.Y + 60, 1);
+        // 220 to the right of our first panel the hand would stand over the second one: it points down at the first.
+        tutorialBlack_.setPushButtonPos(0, 180, 0, at.X, at.Y + 160, 1);
         tutorialPush_.SetActive(true);
     }
 
@@ -258,8 +259,10 @@ public sealed partial class CardScene
         var message = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_OPEN);
         message.SetBgColorAlpha(0);
         message.SetActiveRaycast(true);
-        CreateNavigationNoticeArea(-177, -223, 220, 120);
-        CreateNavigationNoticeArea(516, -190, 260, 90);
+        // Our item and coin box stand elsewhere on the road: at the original places the frames would light an empty
+        // patch and cut through the clear and open buttons.
+        CreateNavigationNoticeArea(-282, -230, 220, 120);
+        CreateNavigationNoticeArea(255, -231, 224, 90);
         SetNavigationMask(false);
         yield return message.WaitPushAll(this);
         message.Release();
@@ -268,8 +271,9 @@ public sealed partial class CardScene
         tutorialBlack_.setParentObject(tutorialOpenBtnObj_ = Get($"{Road}/btn_Open"));
         tutorialBlack_.back?.SetActive(true);
         var at = tutorialOpenBtnObj_.LocalPosition;
-        // 250 to the right of our open button, at the panel's right edge, the hand would stand off the screen.
-        tutorialBlack_.setPushButtonPos(0, 0, 0, at.X, at.Y + 100, 4);
+        // 250 to the right of our open button, at the panel's right edge, the hand would stand off the screen; our
+        // button's place is its right edge, so the hand moves to its centre.
+        tutorialBlack_.setPushButtonPos(0, 0, 0, at.X - 65, at.Y + 100, 4);
         tutorialPush_.SetActive(true);
     }
 
