@@ -115,6 +115,44 @@ public sealed class StageTests : ScriptTest
     }
 
     [Theory]
+    [InlineData("12 y")]
+    [InlineData("left right")]
+    public void AMoveToAPointThatIsNotTwoNumbersMovesNobody(string position)
+    {
+        Add(1, "21");
+        Step(Settle);
+        var before = Portraits.GetChara(1)!.GetPos();
+
+        Assert.Equal(1, Portraits.SetCharaMove("1", out _, null, position, null, null, null, isSkip: true));
+        Step(Settle);
+        Assert.Equal(before, Portraits.GetChara(1)!.GetPos());
+    }
+
+    [Fact]
+    public void ACharacterInTwoPortraitsTalksHopsBlinksAndShowsIconsInBoth()
+    {
+        Add(1, "21");
+        Add(2, "22");
+        Step(Settle);
+        var second = Portraits.GetChara(2)!;
+        second.SetNewFace(StoryCharacter.GetWuID(0, 1, 1, 0, 0));
+        var both = new[] { Portraits.GetChara(1)!, second };
+        Runner.procID_ = 40;
+
+        Portraits.SetTalkChara("1");
+        Portraits.SetCloseEye(1);
+        Assert.True(Portraits.SetCharaJump("1", null, null, null, null));
+        Assert.True(Portraits.SetCharaEmocon("1", "1"));
+
+        Assert.All(both, slot =>
+            Assert.Equal(
+                (40, StoryCharacter.EYE_TYPE_CLOSE, true, true),
+                (slot.talkerProcNo_, slot.eyeSetType_, slot.jumpFlag_, slot.emocon_ is not null)
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-1)]
     public void EveryMoveArrivesWhateverItsTimeOrSpeed(int pace)
