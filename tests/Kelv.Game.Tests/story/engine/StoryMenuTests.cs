@@ -111,6 +111,32 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AHowToKeepsItsPictureUntilTheNextPagesHasComeAndAPageWithoutOneHidesIt()
+    {
+        Start(
+            "<ハウツー><ページ 画像='1'>一</ページ><ページ 画像='2'>二</ページ><ページ 画像=''>三</ページ></ハウツー>"
+        );
+        var picture = Runner.Get<RawImage>(
+            "FrontCanvas/dialog/MiddleMiddle/HowToPlayDialog/win_var9_004_2/how_to_play"
+        );
+        StepUntil(() => picture.Node.ActiveSelf && picture.Texture is not null);
+        var first = picture.Texture;
+
+        var next = Find("つぎへ")!.Value;
+        Input.Send(new InputEvent.PointerDown(next));
+        Step();
+        Input.Send(new InputEvent.PointerUp(next));
+        Step();
+        Assert.True(IsShown("2/3"));
+        Assert.Equal((true, first), (picture.Node.ActiveSelf, picture.Texture));
+        StepUntil(() => picture.Texture != first);
+        Assert.True(picture.Node.ActiveSelf);
+
+        Tap("つぎへ");
+        Assert.Equal((false, null), (picture.Node.ActiveSelf, picture.Texture));
+    }
+
+    [Fact]
     public void AConcertLineGoesByTheClockAndTheSkipEndsTheConcert()
     {
         List<float> signalled = [];

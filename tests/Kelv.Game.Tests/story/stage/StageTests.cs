@@ -152,6 +152,29 @@ public sealed class StageTests : ScriptTest
         );
     }
 
+    [Fact]
+    public void AHelpPageSetsItsMessageFromTheBoxsEdgeAndOnlyItsTitleToTheRight()
+    {
+        Runner.helpWindowManager_.Set("あるきかた", "ひとこと", null);
+        Step();
+        var panel = Runner.Get("FrontCanvas/RectMask/HelpWindow/MessagePanel");
+        Assert.Equal((new Vector2(750, 500), Vector2.Zero), (panel.Size, panel.AnchoredPosition));
+
+        // Where a graphic of the node, or of the letters within it, begins and ends across the screen.
+        (float, float) Across(Node node, bool within)
+        {
+            var seen = App.Survey()
+                .Where(seen => within ? seen.Graphic.Node.IsWithin(node) : seen.Graphic.Node == node)
+                .Select(seen => seen.ScreenRect)
+                .ToList();
+            return (seen.Min(rect => rect.X), seen.Max(rect => rect.XMax));
+        }
+        var (boxLeft, _) = Across(panel, within: false);
+        var (_, titleRight) = Across(panel.Get("TitlePanel"), within: false);
+        Assert.Equal(boxLeft, Across(panel.Get("TextMessage"), within: true).Item1, 1);
+        Assert.Equal(titleRight - 20, Across(panel.Get("TitlePanel/TextMessage"), within: true).Item2, 1);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
