@@ -181,6 +181,16 @@ public sealed class StoryMenuTests : ScriptTest
         Assert.InRange(Condition.concertTime_, 30, 31);
     }
 
+    [Fact]
+    public void UnderASkipAMusicWaitEndsAtOnceAndACueWaitsForTheMusicPlayingOn()
+    {
+        Start("<曲再生>曲Ａ</曲再生>\n一▼\n<BGM待ち>60</BGM待ち><ＣＯＮ背景移動 開始BGM時間='4'/>\n二▼");
+        Skip(passesChoices: true);
+        Assert.True(Runner.soundManager_.GetPlayTimeBGM() < 4);
+        StepUntil(() => Log.Contains("二"));
+        Assert.InRange(Runner.soundManager_.GetPlayTimeBGM(), 4, 4.2f);
+    }
+
     [Theory]
     [InlineData("OK", "1")]
     [InlineData("キャンセル", "0")]
