@@ -24,6 +24,7 @@ public sealed partial class SupportUserList : SubScene
     const int PooledRows = 6;
     const string HeaderHidden = "CommonTitleOutDefault";
     const float DragCancel = 20;
+    const float FadeSeconds = 0.33f;
 
     public Result m_Result = Result.CANCEL;
     public int m_RecommendType = UserData.RecommendType.All;
@@ -94,6 +95,10 @@ public sealed partial class SupportUserList : SubScene
         base.OnLateUpdate();
         m_SupportUserScrollView?.Repaint();
     }
+
+    public static IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
+
+    public static IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
 
     IEnumerator MainStep()
     {
