@@ -24,7 +24,6 @@ public sealed partial class SupportUserList : SubScene
     const int PooledRows = 6;
     const string HeaderHidden = "CommonTitleOutDefault";
     const float DragCancel = 20;
-    const float FadeSeconds = 0.33f;
 
     public Result m_Result = Result.CANCEL;
     public int m_RecommendType = UserData.RecommendType.All;
@@ -96,9 +95,9 @@ public sealed partial class SupportUserList : SubScene
         m_SupportUserScrollView?.Repaint();
     }
 
-    public static IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
+    public static IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
 
-    public static IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
+    public static IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
 
     IEnumerator MainStep()
     {
