@@ -124,6 +124,10 @@ public sealed partial class MainQuestMap : SubScene
 
     public override IEnumerator Drive() => MainStep();
 
+    public static IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public static IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     void SetTitle()
     {
         m_Common?.SetSceneNameAndAnimIn("章変更");

@@ -90,6 +90,11 @@ public sealed partial class MainQuestTop : SubScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         m_SvrAssetMgr = new SvrAssetManager();
         m_UICamera = Get<Camera>("Camera/UICamera");
         m_EffectCamera = Get<Camera>("Camera/EffectCamera");
@@ -139,7 +144,7 @@ public sealed partial class MainQuestTop : SubScene
     {
         base.Release();
         ReleaseMapPoint();
-        m_SvrAssetMgr.Release();
+        m_SvrAssetMgr?.Release();
     }
 
     public void SetCameraDepth(float depth)

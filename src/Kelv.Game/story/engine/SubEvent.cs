@@ -148,9 +148,9 @@ public sealed partial class SubEvent : SubScene
     public override void Release()
     {
         base.Release();
-        charaManager_.Release();
-        backGroundManager_.Release();
-        m_SoundSvrAssetMgr.Release();
+        charaManager_?.Release();
+        backGroundManager_?.Release();
+        m_SoundSvrAssetMgr?.Release();
     }
 
     /// <summary>Reports a mistake in a script. The story goes on without what it cannot do.</summary>
@@ -162,6 +162,13 @@ public sealed partial class SubEvent : SubScene
 
     protected override void OnCreate()
     {
+        // Made before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         m_SoundSvrAssetMgr = new SvrAssetManager();
         SetMethodName();
         CreateStage();

@@ -111,6 +111,32 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AHowToKeepsItsPictureUntilTheNextPagesHasComeAndAPageWithoutOneHidesIt()
+    {
+        Start(
+            "<ハウツー><ページ 画像='1'>一</ページ><ページ 画像='2'>二</ページ><ページ 画像=''>三</ページ></ハウツー>"
+        );
+        var picture = Runner.Get<RawImage>(
+            "FrontCanvas/dialog/MiddleMiddle/HowToPlayDialog/win_var9_004_2/how_to_play"
+        );
+        StepUntil(() => picture.Node.ActiveSelf && picture.Texture is not null);
+        var first = picture.Texture;
+
+        var next = Find("つぎへ")!.Value;
+        Input.Send(new InputEvent.PointerDown(next));
+        Step();
+        Input.Send(new InputEvent.PointerUp(next));
+        Step();
+        Assert.True(IsShown("2/3"));
+        Assert.Equal((true, first), (picture.Node.ActiveSelf, picture.Texture));
+        StepUntil(() => picture.Texture != first);
+        Assert.True(picture.Node.ActiveSelf);
+
+        Tap("つぎへ");
+        Assert.Equal((false, null), (picture.Node.ActiveSelf, picture.Texture));
+    }
+
+    [Fact]
     public void AConcertLineGoesByTheClockAndTheSkipEndsTheConcert()
     {
         List<float> signalled = [];
@@ -153,6 +179,16 @@ public sealed class StoryMenuTests : ScriptTest
         StepUntil(Runner.CheckAllFin);
         Assert.Equal(["一", "二"], Log);
         Assert.InRange(Condition.concertTime_, 30, 31);
+    }
+
+    [Fact]
+    public void UnderASkipAMusicWaitEndsAtOnceAndACueWaitsForTheMusicPlayingOn()
+    {
+        Start("<曲再生>曲Ａ</曲再生>\n一▼\n<BGM待ち>60</BGM待ち><ＣＯＮ背景移動 開始BGM時間='4'/>\n二▼");
+        Skip(passesChoices: true);
+        Assert.True(Runner.soundManager_.GetPlayTimeBGM() < 4);
+        StepUntil(() => Log.Contains("二"));
+        Assert.InRange(Runner.soundManager_.GetPlayTimeBGM(), 4, 4.2f);
     }
 
     [Theory]

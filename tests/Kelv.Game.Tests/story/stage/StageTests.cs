@@ -115,6 +115,67 @@ public sealed class StageTests : ScriptTest
     }
 
     [Theory]
+    [InlineData("12 y")]
+    [InlineData("left right")]
+    public void AMoveToAPointThatIsNotTwoNumbersMovesNobody(string position)
+    {
+        Add(1, "21");
+        Step(Settle);
+        var before = Portraits.GetChara(1)!.GetPos();
+
+        Assert.Equal(1, Portraits.SetCharaMove("1", out _, null, position, null, null, null, isSkip: true));
+        Step(Settle);
+        Assert.Equal(before, Portraits.GetChara(1)!.GetPos());
+    }
+
+    [Fact]
+    public void ACharacterInTwoPortraitsTalksHopsBlinksAndShowsIconsInBoth()
+    {
+        Add(1, "21");
+        Add(2, "22");
+        Step(Settle);
+        var second = Portraits.GetChara(2)!;
+        second.SetNewFace(StoryCharacter.GetWuID(0, 1, 1, 0, 0));
+        var both = new[] { Portraits.GetChara(1)!, second };
+        Runner.procID_ = 40;
+
+        Portraits.SetTalkChara("1");
+        Portraits.SetCloseEye(1);
+        Assert.True(Portraits.SetCharaJump("1", null, null, null, null));
+        Assert.True(Portraits.SetCharaEmocon("1", "1"));
+
+        Assert.All(both, slot =>
+            Assert.Equal(
+                (40, StoryCharacter.EYE_TYPE_CLOSE, true, true),
+                (slot.talkerProcNo_, slot.eyeSetType_, slot.jumpFlag_, slot.emocon_ is not null)
+            )
+        );
+    }
+
+    [Fact]
+    public void AHelpPageSetsItsMessageFromTheBoxsEdgeAndOnlyItsTitleToTheRight()
+    {
+        Runner.helpWindowManager_.Set("あるきかた", "ひとこと", null);
+        Step();
+        var panel = Runner.Get("FrontCanvas/RectMask/HelpWindow/MessagePanel");
+        Assert.Equal((new Vector2(750, 500), Vector2.Zero), (panel.Size, panel.AnchoredPosition));
+
+        // Where a graphic of the node, or of the letters within it, begins and ends across the screen.
+        (float, float) Across(Node node, bool within)
+        {
+            var seen = App.Survey()
+                .Where(seen => within ? seen.Graphic.Node.IsWithin(node) : seen.Graphic.Node == node)
+                .Select(seen => seen.ScreenRect)
+                .ToList();
+            return (seen.Min(rect => rect.X), seen.Max(rect => rect.XMax));
+        }
+        var (boxLeft, _) = Across(panel, within: false);
+        var (_, titleRight) = Across(panel.Get("TitlePanel"), within: false);
+        Assert.Equal(boxLeft, Across(panel.Get("TextMessage"), within: true).Item1, 1);
+        Assert.Equal(titleRight - 20, Across(panel.Get("TitlePanel/TextMessage"), within: true).Item2, 1);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-1)]
     public void EveryMoveArrivesWhateverItsTimeOrSpeed(int pace)

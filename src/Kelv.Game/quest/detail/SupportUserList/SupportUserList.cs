@@ -95,6 +95,10 @@ public sealed partial class SupportUserList : SubScene
         m_SupportUserScrollView?.Repaint();
     }
 
+    public static IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public static IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     IEnumerator MainStep()
     {
         bool favouredEvent = m_UserData.config.guest_recommend_event;

@@ -54,12 +54,11 @@ public sealed partial class DeckBonus : OverlayScreen
         m_SvrAssetMgr.Release();
     }
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
-        Get<QRWCommonButton>("UICanvas/Deck_bonus/Btn_Cancel/button_038_normal")
-            .SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        CreateScroll();
-        yield return Wait.Seconds(0.3f);
+        yield return InitMain();
         var view = Get<ScrollView>(ScrollPath);
         view.Movement = m_ScrollContent.Height > view.Node.Height ? ScrollMovement.Elastic : ScrollMovement.Clamped;
         m_BlurCamera!.Get<BlurEffect>().Enabled = true;
@@ -80,6 +79,15 @@ public sealed partial class DeckBonus : OverlayScreen
             m_MainExec = MainExec.NONE;
             yield return null;
         }
+    }
+
+    /// <summary>The backdrop takes no tap; only the cancel button closes the dialog.</summary>
+    IEnumerator InitMain()
+    {
+        Get<QRWCommonButton>("UICanvas/Deck_bonus/Btn_Cancel/button_038_normal")
+            .SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        CreateScroll();
+        yield return Wait.Seconds(0.3f);
     }
 
     /// <summary>The three numbers of styles 1 to 3, counted over the cards; a card with two styles counts twice.</summary>

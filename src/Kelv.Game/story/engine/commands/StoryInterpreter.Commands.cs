@@ -50,7 +50,7 @@ sealed partial class StoryInterpreter
             ["曲中断"] = AtOnce(PauseMusic),
             ["曲再開"] = AtOnce(ResumeMusic),
             ["曲音量変更"] = FadeMusic,
-            ["BGM待ち"] = () => WaitFor(new Cue(this, clock: 0, music: Text.AsFloat() ?? 0)),
+            ["BGM待ち"] = AwaitMusic,
             ["ループ音再生"] = Paced(PlayLoopSound),
             ["ループ音停止"] = Paced(StopLoopSound),
             ["ループ音全停止"] = Paced(StopAllLoopSounds),

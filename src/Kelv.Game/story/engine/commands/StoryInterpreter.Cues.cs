@@ -5,6 +5,13 @@ sealed partial class StoryInterpreter
 {
     static IEnumerator WaitFor(Cue cue) => While(() => !cue.HasCome());
 
+    /// <summary>A skip passes it by; once begun, it lasts until the music comes round.</summary>
+    IEnumerator AwaitMusic()
+    {
+        if (!IsSkipping && Text.AsFloat() is { } music)
+            yield return WaitFor(new Cue(this, clock: 0, music));
+    }
+
     /// <summary>The command's start. A time on the clock takes precedence over one in the music.</summary>
     /// <param name="read">Gives the text of an argument.</param>
     /// <param name="byConcertMusic">The music is whatever the game plays, not what the script started.</param>
@@ -46,20 +53,15 @@ sealed partial class StoryInterpreter
         float furthest;
         float stalledFor;
 
-        /// <summary>The wait began under a skip, which starts none of the script's music.</summary>
-        readonly bool isSkipped = runner.IsSkipping;
-
         /// <summary>To be asked once a frame.</summary>
         public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
 
-        // Under a skip the script's music was only recorded, but a concert's own plays on under it. Music that has
-        // stopped, or loops before the position, never arrives: after a stall the wait gives up rather than hold the
-        // story still for good.
+        // Music that has stopped, loops before the position, or was only recorded under a skip never arrives: after
+        // a stall the wait gives up rather than hold the story still for good.
         bool IsMusicThere()
         {
             float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
-            bool playsOn = byConcertMusic && runner.Host.isLoadFromConcert;
-            if (Math.Max(position, furthest) >= music || (isSkipped && !playsOn))
+            if (Math.Max(position, furthest) >= music)
                 return true;
             (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
             if (stalledFor < PatienceSeconds)

@@ -145,9 +145,10 @@ sealed partial class StoryInterpreter
         yield return LoadEffect(Text);
         if (isCued)
             yield return WaitFor(StartCue(Arg));
-        Util.Tr(
-            $"### ループエフェクト表示 ### {RawText} file_name={Text} slot={Slot} target_string={Arg("対象")} position_string={Arg("位置")}"
-        );
+        else
+            Util.Tr(
+                $"### ループエフェクト表示 ### {RawText} file_name={Text} slot={Slot} target_string={Arg("対象")} position_string={Arg("位置")}"
+            );
         Effects.CommandDispLoopEffect(Text, Slot, Arg("対象"), Arg("位置"));
         yield return null;
     }

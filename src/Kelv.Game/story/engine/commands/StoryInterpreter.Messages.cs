@@ -90,7 +90,7 @@ sealed partial class StoryInterpreter
         for (scene.activeTagName_ = active_child.Name; ; )
         {
             bool isTyping = TalkWindow.UpdateTalkText();
-            face.Apply(idx, isTyping ? TalkWindow.GetViewIdx() : int.MaxValue);
+            face.Apply(idx, isTyping ? TalkWindow.GetViewIdx() : FaceCues.FullText);
             if (timing is not null)
             {
                 // A skip plays none of the script's music: a page timed by it would hold the skip up for ever.
@@ -111,7 +111,7 @@ sealed partial class StoryInterpreter
             {
                 ResetAdvance();
                 TalkWindow.FullOpenText();
-                face.Apply(idx, int.MaxValue);
+                face.Apply(idx, FaceCues.FullText);
             }
             yield return null;
         }
@@ -137,7 +137,7 @@ sealed partial class StoryInterpreter
         {
             TalkWindow.SetTalkText(page.Text);
             if (isConcert)
-                face.ApplyToAllTalkers(idx, int.MaxValue);
+                face.ApplyToAllTalkers(idx, FaceCues.FullText);
             else
                 face.OpenIfLeftOpen(idx);
             Log(page);

@@ -119,6 +119,9 @@ sealed partial class StoryInterpreter
         const int Closes = -1;
         const int Opens = 1;
 
+        /// <summary>The count asked with once a page's text is shown in full, so that its remaining marks fire.</summary>
+        public const int FullText = 1000;
+
         readonly MessageEyeData eye_data = new();
         readonly MessageMouthData mouth_data = new();
         readonly StoryInterpreter runner;
@@ -156,7 +159,7 @@ sealed partial class StoryInterpreter
         /// <summary>A skipped page opens the speaker's eyes if it leaves them open, and changes nothing else.</summary>
         public void OpenIfLeftOpen(int page)
         {
-            if (eye_data.CheckHappenEye(page, int.MaxValue) == Opens)
+            if (eye_data.CheckHappenEye(page, FullText) == Opens)
                 runner.Portraits.SetOpenEye(Speaker);
         }
 

@@ -28,7 +28,8 @@ public sealed partial class SubEvent
                 int charaId = number ?? 0;
                 if (number is not null)
                     talkCharaID_.Add(charaId);
-                GetChara(charaId)?.talkerProcNo_ = scene_.procID_;
+                foreach (var slot in PortraitsOf(charaId))
+                    slot.talkerProcNo_ = scene_.procID_;
                 talkCharaIDList_.Remove(charaId);
                 talkCharaIDList_.Add(charaId);
             }
@@ -45,7 +46,10 @@ public sealed partial class SubEvent
             if (procFlag_ || stackRequestData_.Exists(request => request.charaID_ == charaId))
                 stackRequestCloseEyeCharaID.Add(charaId);
             else
-                GetChara(charaId)?.SetEyeType(StoryCharacter.EYE_TYPE_CLOSE);
+            {
+                foreach (var slot in PortraitsOf(charaId))
+                    slot.SetEyeType(StoryCharacter.EYE_TYPE_CLOSE);
+            }
         }
 
         public void SetOpenEye() => talkCharaID_.ForEach(SetOpenEye);
@@ -156,11 +160,7 @@ public sealed partial class SubEvent
             position = string.IsNullOrEmpty(position) ? "0" : position;
             int? code = position.AsInt();
             int? moverId = string.IsNullOrEmpty(charaId) ? GetCharaID() : ScriptValue.ExchangedInt(charaId);
-            if (
-                moverId is null
-                || GetChara(moverId.Value) is not { } mover
-                || (code is null && !position.Contains(' '))
-            )
+            if (moverId is null || GetChara(moverId.Value) is not { } mover || (code is null && !IsFreePoint(position)))
                 return 1;
 
             int place = code % 10 ?? 0;
@@ -172,6 +172,8 @@ public sealed partial class SubEvent
                 {
                     other.SetErase(Overlap, !isSkip, FadeSeconds, false);
                     pushedOff = other.charaID_;
+                    if (!resizes)
+                        break;
                 }
                 else if (resizes)
                 {
@@ -200,6 +202,9 @@ public sealed partial class SubEvent
             return 1;
         }
 
+        static bool IsFreePoint(string position) =>
+            position.Split(' ') is [var x, var y, ..] && x.AsFloat() is not null && y.AsFloat() is not null;
+
         static void WithId(string? charaId, Action<int> act)
         {
             if (charaId.AsInt() is { } id)
@@ -211,11 +216,17 @@ public sealed partial class SubEvent
         {
             if (ScriptValue.ExchangedInt(charaId) is not { } id)
                 return true;
-            if (GetChara(id) is not { } slot)
-                return false;
-            act(slot);
-            return true;
+            bool found = false;
+            foreach (var slot in PortraitsOf(id))
+            {
+                act(slot);
+                found = true;
+            }
+            return found;
         }
+
+        /// <summary>Every portrait the character stands in, in slot order.</summary>
+        IEnumerable<StoryCharacter> PortraitsOf(int charaId) => OnStage.Where(slot => slot.charaID_ == charaId);
 
         bool IsTalker(StoryCharacter slot) => talkCharaID_.Contains(slot.charaID_);
 

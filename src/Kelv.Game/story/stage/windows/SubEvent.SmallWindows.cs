@@ -115,7 +115,7 @@ public sealed partial class SubEvent
                                 },
                                 TextMessage.Template("TextMessage", 26, 40).Inset(left: 20, right: 20)
                             )
-                            .AtTopLeft(32, -25),
+                            .AtTopLeft(32, -50),
                         StoryTalkWindowManager.NextIcon().AtBottomRight(20, 20)
                     )
                 )
@@ -132,16 +132,14 @@ public sealed partial class SubEvent
                 ? Window.Get("MessagePanel").Sized(800, 300).At(0, -160)
                 : Window.Get("MessagePanel").Sized(TextWidth, 500).At(0, 0);
 
+            var text = panel.Get<TextMessage>("TextMessage");
+            text.Node.Sized(TextWidth, panel.Height);
+
             var heading = panel.Get<TextMessage>("TitlePanel/TextMessage");
             heading.SetText(title);
             panel.Get("TitlePanel").Sized(heading.GetWidth() + 40, 50);
             heading.SetCardinalType(CARDINAL_RIGHT_CENTER);
-
-            var text = panel.Get<TextMessage>("TextMessage");
-            text.Node.Sized(TextWidth, panel.Height);
             text.SetText(message);
-            // The message's alignment is the scene's: from the box's corner its first line would run under the title.
-            text.SetCardinalType(CARDINAL_CENTER);
             SetActive(true);
         }
 

@@ -32,20 +32,28 @@ public sealed partial class SubEvent
             Kit.Group(
                     Path,
                     Kit.Backdrop(),
-                    Kit.Window(
-                        "win_var9_004_2",
-                        920,
-                        688,
-                        Kit.Title("TutoTitlewin/TutoTitle"),
-                        Kit.Photo("how_to_play", 640, 360).AtTop(88),
-                        Kit.Label("Tutotxt").AcrossBottom(120, Kit.ButtonBarHeight, 48),
-                        Kit.Label("Page").Tinted(Theme.Quiet).Sized(120, Kit.ButtonHeight).AtBottom(32),
-                        Kit.Button("btn_cancel1", "もどる", ButtonLook.Quiet).AtBottom(32, -220),
-                        Kit.Button("btn_ok", "つぎへ", ButtonLook.Primary).AtBottom(32, 220),
-                        Kit.Button("btn_cancel2", "閉じる", ButtonLook.Primary).AtBottom(32, 220)
-                    )
+                    Kit.Sheet(
+                            "win_var9_004_2",
+                            920,
+                            688,
+                            Kit.Title("TutoTitlewin/TutoTitle"),
+                            Kit.Photo("how_to_play", 640, 360).AtTop(88),
+                            Kit.Label("Tutotxt").AcrossBottom(120, Kit.ButtonBarHeight, 48),
+                            Kit.Label("Page").Tinted(Theme.Quiet).Sized(120, Kit.ButtonHeight).AtBottom(32),
+                            Kit.Button("btn_cancel1", "もどる", ButtonLook.Quiet).AtBottom(32, -220),
+                            Kit.Button("btn_ok", "つぎへ", ButtonLook.Primary).AtBottom(32, 220),
+                            Kit.Button("btn_cancel2", "閉じる", ButtonLook.Primary).AtBottom(32, 220)
+                        )
+                        .Opening(DialogStates)
                 )
                 .Hidden();
+
+        /// <summary>A window's coming in and going, with "Default" as the pose it rests in once it has come in.</summary>
+        static readonly Clip[] DialogStates =
+        [
+            new("Default", Motions.Presence((0, 1))) { Length = 1 },
+            .. Motions.Window.Where(state => state.Name != "Default"),
+        ];
 
         public void StartProc(List<string> titles, List<string> pictures, List<string> descriptions)
         {
@@ -65,7 +73,9 @@ public sealed partial class SubEvent
         public IEnumerator DialogInAnim()
         {
             dialog.SetActive(true);
-            yield return window.Get<Animator>().PlayToEnd("In");
+            var animator = window.Get<Animator>();
+            yield return animator.PlayToEnd("In");
+            animator.Play("Default");
         }
 
         public IEnumerator DialogOutAnim()
@@ -100,11 +110,13 @@ public sealed partial class SubEvent
 
             window.Get<Text>("Tutotxt").Value = page.scription_;
             var picture = window.Get<RawImage>("how_to_play");
-            picture.Texture = null;
-            picture.Node.SetActive(false);
             // A name that is not a number names no picture, like an empty one.
             if (page.imageFileName_.AsInt() is not { } id)
+            {
+                picture.Texture = null;
+                picture.Node.SetActive(false);
                 return;
+            }
             scene_.LoadAddressableHowTo(id, texture =>
             {
                 // Else a picture that arrives after the player turned the page would show on another page.
