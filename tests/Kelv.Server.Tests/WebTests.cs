@@ -1,9 +1,13 @@
 using System.Net;
+using System.Text.RegularExpressions;
 
 namespace Kelv.Server.Tests;
 
-public sealed class WebTests : ServerTest
+public sealed partial class WebTests : ServerTest
 {
+    [GeneratedRegex(@"\bhref=""(?<address>[^""]+)""")]
+    private static partial Regex Link { get; }
+
     [Fact]
     public async Task EveryPageThatIsNamedLoads()
     {
@@ -24,6 +28,27 @@ public sealed class WebTests : ServerTest
             "&lt;script&gt;",
             await Device.Http.GetStringAsync(Server.Url + "hc/ja/requests/new?user-id=%3Cscript%3E")
         );
+    }
+
+    [Fact]
+    public async Task EveryLinkOfEveryShippedPageLeadsToAServedPage()
+    {
+        var assembly = typeof(LocalServer).Assembly;
+        var links = assembly
+            .GetManifestResourceNames()
+            .Where(name => name.EndsWith(".html", StringComparison.Ordinal))
+            .SelectMany(name =>
+                Link.Matches(Pages.Source(name)!).Select(match => (Page: name, Address: match.Groups["address"].Value))
+            )
+            .ToList();
+        Assert.Contains(links, link => link.Page == "sct.html");
+        foreach (var (page, address) in links)
+        {
+            // A link is followed from the page's own place, as the web view follows it.
+            var url = new Uri(new Uri($"{Server.Url}info/{Path.GetFileNameWithoutExtension(page)}.html"), address);
+            var reply = await Device.Http.GetAsync(url);
+            Assert.True(reply.IsSuccessStatusCode, $"{page} links {address}, which answers {reply.StatusCode}");
+        }
     }
 
     [Fact]

@@ -371,7 +371,7 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => IsShown("10回スカウト"));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
-        Assert.Equal(("1200", "34567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
+        Assert.Equal(("1,200", "34,567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
         string Shown(string path) => base_.Get(path) is { ActiveSelf: true } node ? node.Get<Text>().Value : "";
         Assert.Equal(
             shown,
@@ -388,11 +388,11 @@ public sealed class GachaScreenTests : ScreenTest
         );
     }
 
-    // A friend-point gacha writes the friend points held into the top band; a gem gacha writes the gems and leaves
-    // the friend points as the screen first showed them (the gems are written once on entry, before any gacha is shown).
+    // A friend-point gacha writes the friend points held into the top band, with separators as the header writes the
+    // jewels; a gem gacha writes the gems and leaves the friend points as the screen first showed them (the gems are written once on entry, before any gacha is shown).
     [Theory]
-    [InlineData("price_mc", "1200", "0", "5")]
-    [InlineData("price_fp", "1200", "0", "9876")]
+    [InlineData("price_mc", "1,200", "0", "5")]
+    [InlineData("price_fp", "1,200", "0", "9,876")]
     public void TheShownGachaWritesOnlyItsOwnCurrency(string priceColumn, string paid, string free, string friend)
     {
         LoadTables(

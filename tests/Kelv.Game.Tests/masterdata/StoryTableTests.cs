@@ -156,8 +156,13 @@ public class StoryTableTests : GameTest
     public void Material_rows_are_kept_for_one_story_or_numbered_by_line_for_all()
     {
         byte[] file = Csv("id,story_id,category,label", "5,12,3,70", "// retired", "6,13,3,71", "7,12,0,x");
-        var one = MStoryMaterialData.Create(12, file);
-        var all = MStoryMaterialData.CreateAll(file);
+        using var log = new CapturedLog();
+        bool debug = App.Host.DebugMode;
+        App.Host.DebugMode = true;
+        var (one, all) = (MStoryMaterialData.Create(12, file), MStoryMaterialData.CreateAll(file));
+        App.Host.DebugMode = debug;
+        // A name in the label column, as a mini still has, is no error to warn of.
+        Assert.Equal("", log.Text);
 
         Assert.Equal([5, 7], one.dict_.Keys);
         Assert.Equal([0, 1, 2], all.dict_.Keys);

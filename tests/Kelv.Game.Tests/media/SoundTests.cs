@@ -111,8 +111,12 @@ public sealed class SoundTests : MediaTest
         sound.PlaySe("loop");
         Assert.Equal(["loop", .. Enumerable.Repeat("plain", 7)], sound.PlayingSoundList().Split('\n'));
 
+        Assert.Empty(Defects);
+
+        // An effect whose clip has gone is silent, and said to be missing.
         screen.Release();
         Assert.False(sound.PlaySeChannel("plain", 0));
+        Assert.Equal(["The effect \"plain\" is played, but nothing has loaded it."], Defects);
     }
 
     [Fact]

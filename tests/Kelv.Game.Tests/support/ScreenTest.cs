@@ -67,6 +67,8 @@ public abstract class ScreenTest : GameTest
         Templates.Register("Scene/Title", () => new Node("Title").With<EmptyScene>());
         Root.RootBoot();
         Step(3);
+        // The title, which the empty scene stands in for, loads the effects that ship with the app.
+        Array.ForEach(Title.PackagedEffects, Sound.Get().LoadSeRes);
         LoadTables([]);
         SetUtility(
             "SYS_TXT_OK,OK",

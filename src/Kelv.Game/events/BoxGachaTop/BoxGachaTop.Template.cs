@@ -194,12 +194,16 @@ public sealed partial class BoxGachaTop
             name,
             244,
             112,
-            Kit.Button("button", look, ink =>
-                    [
+            Kit.Button("button", look, ink => [
                         Kit.Row(
                                 "RunLine",
                                 0,
-                                Rimmed(Kit.Heading("txt_RunNum")).Tinted(ink).OneLine().Sized(100, 44),
+                                Rimmed(Kit.Heading("txt_RunNum"))
+                                    // Full-width digits stand a whole width apart; drawn close, "１０" reads as one number.
+                                    .Set<Text>(text => text.LetterSpacing = -12)
+                                    .Tinted(ink)
+                                    .OneLine()
+                                    .Sized(100, 44),
                                 Kit.Label("txt_Times", "回").Bold().Tinted(ink).OneLine().Sized(36, 44),
                                 Rimmed(Kit.Label("txt_Run")).Bold().Tinted(ink).OneLine().Sized(80, 44)
                             )
@@ -212,8 +216,7 @@ public sealed partial class BoxGachaTop
                             .Aligned(Alignment.Left)
                             .Sized(120, 36)
                             .AtBottomLeft(100, 14),
-                    ]
-                )
+                    ])
                 .Fill()
         );
 }

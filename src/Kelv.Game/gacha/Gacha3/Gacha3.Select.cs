@@ -84,7 +84,7 @@ public sealed partial class Gacha3
         freeDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaFree");
         friendPointText_ = Get<Text>($"{Areas}/Base/FriendPoint/FriendPoint");
         // The count is only rewritten while a friend-point gacha shows; until then it starts at the player's own points, not a bare 0.
-        friendPointText_.Value = $"{userData_.friendPoint}";
+        friendPointText_.Value = Util.CommaString(userData_.friendPoint);
         descriptionWithDate = Get($"{Areas}/Base/Title/DescriptionBox/WithDate");
         descriptionWithoutDate = Get($"{Areas}/Base/Title/DescriptionBox/WithoutDate");
         premiumRibbon_ = main.Get<ImageControl>("PremiumRibbon");
@@ -454,11 +454,11 @@ public sealed partial class Gacha3
         int first =
             gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
-            friendPointText_.Value = $"{userData_.friendPoint}";
+            friendPointText_.Value = Util.CommaString(userData_.friendPoint);
         else
         {
-            paidDiaText_.Value = $"{userData_.payment}";
-            freeDiaText_.Value = $"{userData_.mc}";
+            paidDiaText_.Value = Util.CommaString(userData_.payment);
+            freeDiaText_.Value = Util.CommaString(userData_.mc);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed partial class LPRecoveryWindow
         int maximum;
         int step;
         int heal;
+        bool closing;
 
         public LPRecoverySelectDialog(LPRecoveryWindow owner, Node holder)
         {
@@ -57,7 +58,7 @@ public sealed partial class LPRecoveryWindow
 
         public IEnumerator Proc(RECOVERY_TYPE type, int itemId)
         {
-            (MainExec, IsDecision, HealNum) = (MainExec.NONE, false, 1);
+            (MainExec, IsDecision, HealNum, closing) = (MainExec.NONE, false, 1, false);
             window.Get<Text>("UseNum/label_UseNum/txt_UseNum").Value = "0";
             HideIcons();
             var (utility, user) = (MasterData.Get().mUtility, UserData.Get());
@@ -168,6 +169,7 @@ public sealed partial class LPRecoveryWindow
                 MainExec = MainExec.NONE;
                 yield return null;
             }
+            closing = true;
             yield return UIHelper.WaitAnimation(anim, "Out");
             dialog.SetActive(false);
         }
@@ -181,6 +183,9 @@ public sealed partial class LPRecoveryWindow
 
         void Add(int delta)
         {
+            // The count is settled once the dialog starts to close: a tap on its way out must not change what is sent.
+            if (closing)
+                return;
             int updated = UseNum + delta;
             var config = MasterData.Get().mUtility;
             if (updated > maximum)
@@ -210,6 +215,8 @@ public sealed partial class LPRecoveryWindow
         /// <summary>The count that fills stamina to the cap of recovery, or as much of it as can be paid.</summary>
         void AddAll()
         {
+            if (closing)
+                return;
             int room = DISABLE_HEAL_LP - UserData.Get().stamina;
             if (room <= 0)
                 return;

@@ -13,7 +13,7 @@ public sealed partial class SelectLaw
                 Kit.Group(
                     "window_001",
                     Kit.Title("Title", "法律に基づく表示"),
-                    Page("Btn_Tokutei", "特定商取引法に基づく表記").AtTop(Kit.TitleHeight + 28),
+                    Page("Btn_Tokutei", "特定商取引法に基づく表示").AtTop(Kit.TitleHeight + 28),
                     Page("Btn_Shikin", "資金決済法に基づく表示").AtTop(Kit.TitleHeight + 108),
                     Kit.Cancel(label: "閉じる").AsOnlyButton()
                 )

@@ -72,6 +72,7 @@ public sealed partial class ShopDialog
             if (Step == STEP.ITEM_BUY)
             {
                 PlaySe(Sound.Se.CHOICE);
+                w.IsSettled = true;
                 yield return w.SetWindowOutAnim();
                 break;
             }
@@ -224,6 +225,7 @@ public sealed partial class ShopDialog
 
     void WireBuyButtons(BuyConfirm w)
     {
+        w.IsSettled = false;
         w.BuyCheck();
         w.AllButton.SetOnClick(() =>
             {
@@ -357,6 +359,9 @@ public sealed partial class ShopDialog
         public int ItemCnt = 1;
         public int ItemID;
 
+        /// <summary>Set once OK is taken: the count no longer moves while the window leaves.</summary>
+        public bool IsSettled;
+
         /// <summary>1 for the window of goods with an end or a limit, 2 for the other.</summary>
         public int Type { get; }
         public ShopDialog Parent { get; }
@@ -420,6 +425,9 @@ public sealed partial class ShopDialog
 
         public void AddCnt(int add)
         {
+            // A tap on the count as the window leaves would buy another count than the one confirmed.
+            if (IsSettled)
+                return;
             int old = ItemCnt;
             if (Row is not { } row)
                 ItemCnt = 1;
@@ -446,6 +454,8 @@ public sealed partial class ShopDialog
 
         public void LimitAdd()
         {
+            if (IsSettled)
+                return;
             int old = ItemCnt;
             if (Row is not { } row)
                 ItemCnt = 1;

@@ -18,7 +18,7 @@ public sealed partial class Title : SceneBase
         DEBUG_OLD_ASSET_CLERA,
     }
 
-    static readonly string[] PackagedEffects =
+    internal static readonly string[] PackagedEffects =
     [
         Sound.Se.TAB,
         Sound.Se.CATEGORY_OK,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KelvApp;
 
 /// <summary>The assets that one story, or all of them, needs downloaded.</summary>
@@ -8,7 +10,12 @@ public sealed class MStoryMaterialData
         public int id_ { get; } = row.Int("id");
         public int storyID_ { get; } = row.Int("story_id");
         public int category_ { get; } = row.Int("category");
-        public long label_ { get; } = row.Long("label");
+
+        // A mini still's label is a name, not a number: it reads as 0 here and is used as text.
+        public long label_ { get; } =
+            long.TryParse(row.Text("label"), NumberStyles.Integer, CultureInfo.InvariantCulture, out long label)
+                ? label
+                : 0;
         public string labelStr_ { get; } = row.Text("label");
         public string fileName_ { get; } = row.Text("file_name");
         public string path_ { get; } = row.Text("path");
