@@ -213,7 +213,7 @@ public sealed partial class CardScene
     {
         if (!IsMaestroRoadDue || Card is not { } card || SkillRoad is not { } road)
             yield break;
-        PlaySe(Sound.Se.UNLOCK);
+        Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, Sound.Se.UNLOCK);
         var skip = Get("FrontCanvas/BGObj");
         m_IsSkipMaestroRoadOpenEffect = false;
         skip.Get<Button>().Clicked = () => m_IsSkipMaestroRoadOpenEffect = true;
