@@ -45,4 +45,36 @@ public sealed class MemberListPanelTests : WidgetTest
         Assert.Equal(MasterData.Get().mUtility.not_exist_sort_card, top.TrustWin.NoCard.Value);
         Assert.NotEmpty(top.TrustWin.NoCard.Value);
     }
+
+    [Theory]
+    [InlineData(true, false, -1, false, true)]
+    [InlineData(true, true, StoryType.CHARA, true, true)]
+    [InlineData(true, true, StoryType.CHARA, false, false)]
+    [InlineData(false, false, -1, true, false)]
+    [InlineData(false, false, StoryType.CHARA, true, true)]
+    public void AMemberIsNewForAnUnreadBirthdayOrElseForItsUnreadStories(
+        bool birthdayMode,
+        bool birthdayRead,
+        int storyType,
+        bool storyUnread,
+        bool isNew
+    )
+    {
+        const int chara = 1;
+        Player.SetCharaComuPt(chara, 0);
+        Player.player_bd.CreateInfo();
+        Player.player_bd.SetNewIconMode(birthdayMode);
+        if (birthdayRead)
+            Player.player_bd.SetRead(chara);
+        Player.openStory.Ensure(StoryType.CHARA).Add(chara, 9001, isRead: !storyUnread, openValue: 1);
+
+        var node = new MemberList.CharaNode(
+            Templates.Get(MemberList.LineTemplatePath).Instantiate().Get("Node_MemberTop0_1"),
+            storyType,
+            isAllMember: false
+        );
+        node.SetCharaId(chara);
+        node.SetStatus(isFreePractice: false);
+        Assert.Equal(isNew, node.Tf.Get("CharaImage/Button/Normal/isNew").ActiveSelf);
+    }
 }

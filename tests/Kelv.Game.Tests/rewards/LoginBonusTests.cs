@@ -173,4 +173,13 @@ public sealed class LoginBonusTests : ModelTest
     [InlineData(4, 3)]
     public void AnAnniversaryDayOfNeitherOneNorTwoPrizesUsesTheSetOfThree(int prizes, int set) =>
         Assert.Equal(set, AnivSetOf(prizes));
+
+    [Fact]
+    public void ADayMissingFromThePrizeTableLeavesItsOwnSlotEmpty()
+    {
+        var prizes = MLoginBonusPrize.Create(Csv("loginbonus_id,day,money", "1,1,10", "1,3,30", "1,4,40")).Items(1)!;
+        string[] slots = ["day 1", "day 2", "day 3"];
+        var shown = SlotsByDay(slots.ToList(), CalendarOf(prizes)).Select(pair => (pair.slot, pair.info.num));
+        Assert.Equal([("day 1", 10), ("day 3", 30)], shown);
+    }
 }

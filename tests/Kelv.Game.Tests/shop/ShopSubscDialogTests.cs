@@ -58,37 +58,46 @@ public sealed class ShopSubscDialogTests : ScreenTest
     }
 
     [Fact]
-    public void ABenefitOpenAboveThePassHoldsTheBackKeyUntilItCloses()
+    public void ABenefitIconOpensAWindowOfItsOwnTitleAndWords()
     {
-        var dialog = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<ShopSubscDialog>());
-        StepUntil(() => IsShown("月額700円で加入"));
-        Step(App.StepsPerSecond);
-        // A benefit is named only in its own window, opened by a tap on its icon.
-        Assert.False(IsShown("毎日のジュエル"));
-        var benefit = Stage
-            .All<ShopSubscDialog>()
-            .Single()
-            .Get("UICanvas/Subsc/window_014/window_011/Benefit/Benefit1/InfoButton/button_036_normal");
-        var point = Camera.Of(benefit).ScreenRectOf(benefit).Center;
+        var panel = Kit.Page(
+                Kit.Row(
+                    "Benefit",
+                    12,
+                    Enumerable
+                        .Range(1, MonthlyPassBenefit.BENEFIT_COUNT)
+                        .Select(i =>
+                            Kit.Area(
+                                $"Benefit{i}",
+                                128,
+                                124,
+                                Kit.Picture("Icon", null, 72, 72).AtTop(0),
+                                Kit.Area("InfoButton", 128, 124, Kit.PlainButton("button_036_normal").Fill()).Fill()
+                            )
+                        )
+                )
+            )
+            .Spawn()
+            .Get("UICanvas/Benefit");
+        var benefits = new MonthlyPassBenefit(ProbeScreen.Open(), panel);
+        benefits.Show();
+        Step();
+        var button = panel.Get("Benefit1/InfoButton/button_036_normal");
+        var point = Camera.Of(button).ScreenRectOf(button).Center;
         Input.Send(new InputEvent.PointerDown(point));
         Step();
         Input.Send(new InputEvent.PointerUp(point));
+        Step();
+        Assert.Equal(MonthlyPassBenefit.Step.INFO, benefits.m_Step);
+
+        var info = CurrentScene.StartRoutine(benefits.Update());
         StepUntil(() => Stage.All<MonthlyPassInfoDialog>().Any());
         Step(App.StepsPerSecond);
-        Assert.Equal(
-            "毎日\n受け取れます",
-            Stage.All<MonthlyPassInfoDialog>().Single().Get<Text>("UICanvas/window_011/Info/ContentText").Value
-        );
-        Assert.True(IsShown("毎日のジュエル"));
-
-        PressBack();
-        Step(App.StepsPerSecond);
-        Assert.Single(Stage.All<MonthlyPassInfoDialog>());
-        Assert.False(dialog!.IsDone);
-
+        var window = Stage.All<MonthlyPassInfoDialog>().Single();
+        Assert.Equal("毎日のジュエル", window.Get<Text>("UICanvas/window_011/Info/TitleText").Value);
+        Assert.Equal("毎日\n受け取れます", window.Get<Text>("UICanvas/window_011/Info/ContentText").Value);
         Tap("OK");
-        StepUntil(() => !Stage.All<MonthlyPassInfoDialog>().Any());
-        PressBack();
-        StepUntil(() => dialog.IsDone);
+        StepUntil(() => info!.IsDone);
+        Assert.Equal(MonthlyPassBenefit.Step.NONE, benefits.m_Step);
     }
 }

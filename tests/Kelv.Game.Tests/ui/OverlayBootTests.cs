@@ -37,7 +37,9 @@ public sealed class OverlayBootTests : ScreenTest
     [Theory]
     [InlineData(nameof(CardTopSub))]
     [InlineData(nameof(CardScene))]
-    public void ATrainingScreenOpenedBeforeTheRootOnlyBootsIt(string name)
+    [InlineData(nameof(StorySelect))]
+    [InlineData(nameof(Gacha3))]
+    public void AScreenOpenedBeforeTheRootOnlyBootsIt(string name)
     {
         App.Start(App.Host);
 

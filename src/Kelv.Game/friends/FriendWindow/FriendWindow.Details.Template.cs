@@ -67,10 +67,15 @@ public sealed partial class FriendWindow
                                     DetailPlate($"AchievementIcon_{place + 1}", place % 2, place / 2, true)
                                 )
                         )
-                        .AtBottomLeft(0, 0),
-                Kit.Area("SDChara", 0, 0).AtBottomRight(isSingle ? 188 : 72, 16)
+                        .AtBottomLeft(0, 0)
             )
             .Inset(28, 100, 28, 28);
+
+    /// <summary>
+    /// The friend's mini character stands in the world rather than on a canvas, beside the titles at the details'
+    /// lower right; the window's camera draws its layer.
+    /// </summary>
+    static Node DetailFigureLayer() => new Node("SDChara") { LocalPosition = new(548, -205, 0) };
 
     static Node DetailSection(
         string name,

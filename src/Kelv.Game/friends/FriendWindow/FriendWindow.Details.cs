@@ -95,6 +95,7 @@ public sealed partial class FriendWindow
             FavoriteCardIocnRImg = FavoriteCardObj.Get<RawImage>("Card/Mask/Charactor");
             FavoriteCardFrontRImg = FavoriteCardObj.Get<RawImage>("Card/Mask/Front");
             FavoriteCardEffectImg = FavoriteCardObj.Get<RawImage>("Card/Mask/Effect");
+            SDCharaLayer = root.Get("SDChara");
             var bottomLeft = root.Get("UICanvas/BottomLeft");
             CardNameObj = bottomLeft.Get("cardName/anim");
             CardNameAnim = CardNameObj.Get<Animator>();
@@ -132,7 +133,6 @@ public sealed partial class FriendWindow
             SupportAssistIcon = SupportAssistCard.Get<RawImage>("icon_card");
             SupportAssistRarity = SupportAssistCard.Get<ImageControl>("icon_waku");
             SupportAssistCard.SetActive(!Tutorial.SealAssistCard);
-            SDCharaLayer = layout.Get("SDChara");
 
             var content = progress.Get("window_014/ScrollV/ScrollV/Scroll/Content");
             NormalQuestTxt = content.Get<Text>("node_playQuest/clear/Normal/txt_QuestNormal_Num");
@@ -432,7 +432,7 @@ public sealed partial class FriendWindow
 
         var db = DBConnect.Get();
         DBConnect.FriendDetail? detail = null;
-        yield return Root.Get().Connecting(db.SendFriendPlayingProgress(friend.showID));
+        yield return db.SendFriendPlayingProgress(friend.showID);
         if (!db.IsCompleted)
         {
             yield return ConnectErrorDialogStep(db);

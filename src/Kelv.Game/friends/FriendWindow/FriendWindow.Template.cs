@@ -27,15 +27,19 @@ public sealed partial class FriendWindow
     ];
 
     [ScreenTemplate]
-    static Node Template() =>
-        Kit.Dialog(
+    static Node Template()
+    {
+        var root = Kit.Dialog(
                 // The window draws above the header and footer, which still take their taps.
                 Kit.TouchArea("Cover").Inset(0, Common.HeaderHeight, 0, Common.FooterReach),
                 Kit.Group("SafeArea/Window", Panel("friendList", listTop: 96)),
                 DetailCard(),
                 DetailCardName()
             )
-            .Holding(DialogLayer(SortWindow()));
+            .Holding([.. DialogLayer(SortWindow()), DetailFigureLayer()]);
+        root.Get<Camera>(Kit.UICamera).LayerMask |= Layers.Mask(ConstData.orderLayerName);
+        return root;
+    }
 
     /// <summary>The sheets of the tabs after the friends' own, which the window builds after it opens.</summary>
     static Node[] LaterPanels() =>

@@ -178,6 +178,13 @@ public sealed partial class Gacha3 : ParallelScene
 
     protected override void OnCreate()
     {
+        // Opened before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");

@@ -29,8 +29,6 @@ public sealed partial class StorySelect
             MovieStop();
             SubSceneBackButtonCheck = 0;
             Sound.Get().PlayBgm(Sound.Address.MENU);
-            // The picker slid the title out; without this the member's episodes stood under an empty title plate.
-            SetCommonTitle(CommonTitleType.CHARA_STORY_EP, isAnim: true);
             yield return StoryListStep(bHeaderLeftAnimOUT: false);
             m_Common?.InitPushState();
             ReleasePortrait();

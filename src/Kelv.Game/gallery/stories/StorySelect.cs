@@ -137,9 +137,18 @@ public sealed partial class StorySelect : ParallelScene
 
     protected override void OnCreate()
     {
+        // Opened before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         WindowsGroup = Get<CanvasGroup>("UICanvas/safe");
         CreateBackgrounds();
+        fade_ = Find("CommonCanvas/RectMask/Fade");
+        fade_?.SetActive(false);
         LocalSave.LoadScroll();
         storyTop = new StoryTop(Get("UICanvas/safe/StoryTop/StoryTop1"));
         foreach (string look in (string[])["Normal", "Press", "Disable"])
@@ -207,10 +216,43 @@ public sealed partial class StorySelect : ParallelScene
     public override IEnumerator SlideInScreen()
     {
         m_Common?.HeaderLeftAnimDefaultOUT();
-        yield return SlideRowsIn(m_SlideRect);
+        yield return SlideRowsIn(SetSlideRectX);
     }
 
-    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(SetSlideRectX);
+
+    /// <summary>Sets the x of every part that the slides move, keeping its y.</summary>
+    public void SetSlideRectX(float x) => SetSlideRowsX(m_SlideRect, x);
+
+    /// <summary>The full-screen fade object, when the template has one.</summary>
+    Node? fade_;
+
+    public IEnumerator FadeIn()
+    {
+        fade_?.SetActive(false);
+        yield return Root.Get().FadeIn(Root.FadeSeconds);
+    }
+
+    public IEnumerator FadeOut() => Root.Get().TitleFadeOut(Root.FadeSeconds);
+
+    public static IEnumerator InAnim(Animator animator) => InAnim(animator, "SlideIn", "SlideDefault");
+
+    /// <summary>Plays the start state to its end, then the resting state.</summary>
+    public static IEnumerator InAnim(Animator animator, string? startState, string? defaultState) =>
+        PlayThenRest(animator, startState ?? "SlideIn", defaultState ?? "SlideDefault");
+
+    public static IEnumerator OutAnim(Animator animator) => OutAnim(animator, "SlideOut", "SlideDefault");
+
+    public static IEnumerator OutAnim(Animator animator, string? startState, string? defaultState) =>
+        PlayThenRest(animator, startState ?? "SlideOut", defaultState ?? "SlideDefault");
+
+    static IEnumerator PlayThenRest(Animator animator, string startState, string defaultState)
+    {
+        animator.Play(startState);
+        while (animator.NormalizedTime < 1)
+            yield return null;
+        animator.Play(defaultState);
+    }
 
     public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds);
 
@@ -236,6 +278,12 @@ public sealed partial class StorySelect : ParallelScene
         m_Common?.SetSceneName(text, isTitleAnim: false);
     }
 
+    public void SetCommonTitle(string text)
+    {
+        Util.Tr($"SetCommonTitle {text}");
+        m_Common?.SetSceneName(text, isTitleAnim: false);
+    }
+
     void CreateCommon(string title)
     {
         m_Common?.SetSceneName(title, isTitleAnim: false);
@@ -249,7 +297,7 @@ public sealed partial class StorySelect : ParallelScene
 
     IEnumerator MainStep()
     {
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         if (IsFromEvent)
         {
             yield return FromEventStep();

@@ -56,7 +56,7 @@ public sealed partial class MemberList
             foreach (var group in _charaInfoList)
             {
                 var row = _nodeMemberList[group.InitIndex];
-                for (int i = 0; i < group.RowCount * s_memberListNodeNum; i++)
+                for (int i = 0; i < group.CharaIDList.Count; i++)
                     row.SetCharaID(i, -1);
                 for (int line = 0; line < group.RowCount; line++)
                     row.InitStatus(isFreePractice, line);
@@ -199,7 +199,7 @@ public sealed partial class MemberList
 
         public Node Tf { get; }
         public QRWCommonButton SelectButton { get; }
-        public int CharaID { get; private set; } = -1;
+        public int CharaID { get; private set; }
         public int StoryType { get; }
 
         public CharaNode(Node node, int storyType, bool isAllMember)
@@ -246,11 +246,7 @@ public sealed partial class MemberList
                 SetCharaActive(true);
                 SetCharaNameActive(true, row.name, row.sort_other);
                 var birthday = _userData.player_bd;
-                SetNewIcon(
-                    birthday.isPlayerBDMode ? !birthday.IsRead(CharaID)
-                    : StoryType < 1 ? false
-                    : IsNew()
-                );
+                SetNewIcon(birthday.isPlayerBDMode && !birthday.IsRead(CharaID) || StoryType >= 1 && IsNew());
                 return;
             }
             if (_isAllMember)

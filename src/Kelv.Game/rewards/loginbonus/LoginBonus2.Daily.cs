@@ -30,7 +30,7 @@ public sealed partial class LoginBonus2
             m_ItemSet =
             [
                 .. ((ItemNum[])[ItemNum.ONE, ItemNum.THREE, ItemNum.FIVE, ItemNum.SEVEN]).Select(set =>
-                    layout.Get($"Items/Itemset_{(int)set}")
+                    layout.Get($"Itemset_{(int)set}")
                 ),
             ];
         }
@@ -112,10 +112,10 @@ public sealed partial class LoginBonus2
             m_txtPeriod = m_CurrentObject.Get<Text>("txt_date");
             m_ItemSet.Clear();
             for (int count = 1; count <= LOGIN_ANIV_MAX_NUM; count++)
-                m_ItemSet[count] = m_CurrentObject.Get($"Sets/Itemset_{count}_Aniv");
+                m_ItemSet[count] = m_CurrentObject.Get($"Itemset_{count}_Aniv");
             m_NextItemSetList.Clear();
-            m_NextAnim = m_CurrentObject.Find<Animator>("Next/NextLabel/Nexticon");
-            if (m_isExistNext && m_CurrentObject.Find("Next/Itemset_Next") is { } next)
+            m_NextAnim = m_CurrentObject.Find<Animator>("NextLabel/Nexticon");
+            if (m_isExistNext && m_CurrentObject.Find("Itemset_Next") is { } next)
             {
                 for (int slot = 1; slot <= next.Children.Count; slot++)
                     m_NextItemSetList.Add(new LBonusOneNext(next.Get($"LoginBonus_Itemset_Aniv_{slot}")));
@@ -188,6 +188,26 @@ public sealed partial class LoginBonus2
     LoginBonusAniv m_Aniv =>
         field ??= new(Get("UICanvas/LoginBonusAnniversary"), Get("UICanvas/LoginBonusAnniversary_Last"));
 
+    /// <summary>The prize of each day from the first to the number of prize rows.</summary>
+    public static List<LoginBonusInfo> CalendarOf(OrderedDictionary<int, MLoginBonusPrize.One> prizes)
+    {
+        List<LoginBonusInfo> calendar = [];
+        // A day that the prize table lacks is left out rather than failing the whole screen.
+        for (int day = 1; day <= prizes.Count; day++)
+            if (prizes.Find(day) is { } prize)
+                calendar.Add(CreateLBInfo(day, prize));
+        return calendar;
+    }
+
+    /// <summary>Pairs each day's prize with the slot of its own day; days that the set has no slot for are not shown.</summary>
+    public static IEnumerable<(T slot, LoginBonusInfo info)> SlotsByDay<T>(List<T> slots, List<LoginBonusInfo> prizes)
+        where T : class
+    {
+        foreach (var info in prizes)
+            if (slots.ElementAtOrDefault(info.day - 1) is { } slot)
+                yield return (slot, info);
+    }
+
     /// <summary>The item set of a number of days: 1, 3, 5, or else 7.</summary>
     public static int ItemSetOf(int days) => days is 1 or 3 or 5 ? days : (int)ItemNum.SEVEN;
 
@@ -204,14 +224,10 @@ public sealed partial class LoginBonus2
         var prizes = MasterData.Get().mLoginBonusPrize.Items(data.loginbonus_id)!;
         wu.SetItemSetNum(prizes.Count);
         wu.SetGetIconYesterday(data.day);
-        // A day that the prize table lacks is left out rather than failing the whole screen.
-        for (int day = 1; day <= prizes.Count; day++)
-            if (prizes.Find(day) is { } prize)
-                m_WULBList.Add(CreateLBInfo(day, prize));
+        m_WULBList.AddRange(CalendarOf(prizes));
         var row = prizes[data.day];
         PlayBgm(row.bgm_id);
-        // Days that the set has no slot for are not shown.
-        foreach (var (slot, info) in wu.m_ItemSetList.Zip(m_WULBList))
+        foreach (var (slot, info) in SlotsByDay(wu.m_ItemSetList, m_WULBList))
             FillSlot(slot, info);
         wu.SetOKButton(() => m_WUStep = SetStepClose(m_WUStep));
         wu.SetScreenButton(() => { });

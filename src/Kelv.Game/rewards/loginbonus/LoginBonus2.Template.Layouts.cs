@@ -85,50 +85,49 @@ public sealed partial class LoginBonus2
     static Node AnniversaryLayout(string name, bool hasNext) =>
         Kit.Group(
                 name,
-                Kit.Photo("LogoImage", 520, 120).AtTop(28, x: 150),
-                PeriodPlate().AtTop(154, x: 150),
-                Kit.Caption("txt_date").Tinted(Theme.Paper).Outlined().Sized(520, 32).AtTop(156, x: 150),
-                Kit.Group(
-                        "Sets",
-                        Enumerable
-                            .Range(1, LOGIN_ANIV_MAX_NUM)
-                            .Select(count =>
-                                Kit.Row(
-                                        $"Itemset_{count}_Aniv",
-                                        SlotGap,
-                                        Enumerable
-                                            .Range(1, count)
-                                            .Select(slot => PrizeSlot($"Slot{slot}", hasDay: false))
-                                    )
-                                    .Hidden()
-                            )
-                    )
-                    .Sized(600, SlotSize)
-                    .AtTop(208, x: 150),
-                hasNext
-                    ? Kit.Group(
-                            "Next",
-                            Kit.Label("NextLabel/Nexticon", "明日のプレゼント", 24)
-                                .Bold()
-                                .Tinted(Theme.GoldLight)
-                                .Outlined()
-                                .Sized(300, 36)
-                                .AtTop(-8)
-                                .With(new Animator([Motions.Pulse])),
+                [
+                    Kit.Photo("LogoImage", 520, 120).AtTop(28, x: 150),
+                    PeriodPlate().AtTop(154, x: 150),
+                    Kit.Caption("txt_date").Tinted(Theme.Paper).Outlined().Sized(520, 32).AtTop(156, x: 150),
+                    .. Enumerable
+                        .Range(1, LOGIN_ANIV_MAX_NUM)
+                        .Select(count =>
                             Kit.Row(
-                                    "Itemset_Next",
-                                    10,
-                                    Enumerable
-                                        .Range(1, LOGIN_ANIV_MAX_NUM)
-                                        .Select(slot => NextSlot($"LoginBonus_Itemset_Aniv_{slot}"))
+                                    $"Itemset_{count}_Aniv",
+                                    SlotGap,
+                                    Enumerable.Range(1, count).Select(slot => PrizeSlot($"Slot{slot}", hasDay: false))
                                 )
-                                .AtTop(92)
-                        )
-                        .Sized(600, 140)
-                        .AtTop(370, x: 150)
-                    : null,
-                CharaLine(),
-                OkButton()
+                                .Anchored(0.5f, 1)
+                                .Pivoted(0.5f, 0.5f)
+                                .At(150, -(208 + SlotSize / 2))
+                                .Hidden()
+                        ),
+                    hasNext
+                        ? Kit.Group(
+                                "NextLabel",
+                                Kit.Label("Nexticon", "明日のプレゼント", 24)
+                                    .Bold()
+                                    .Tinted(Theme.GoldLight)
+                                    .Outlined()
+                                    .Fill()
+                                    .With(new Animator([Motions.Pulse]))
+                            )
+                            .Sized(300, 36)
+                            .AtTop(370 - 8, x: 150)
+                        : null,
+                    hasNext
+                        ? Kit.Row(
+                                "Itemset_Next",
+                                10,
+                                Enumerable
+                                    .Range(1, LOGIN_ANIV_MAX_NUM)
+                                    .Select(slot => NextSlot($"LoginBonus_Itemset_Aniv_{slot}"))
+                            )
+                            .AtTop(370 + 92, x: 150)
+                        : null,
+                    CharaLine(),
+                    OkButton(),
+                ]
             )
             .Hidden();
 

@@ -157,13 +157,12 @@ public sealed partial class LoginBonus2
 
     static Node ItemSet(string name, int days) =>
         Kit.Row(
-                name,
-                DailySlotGap,
-                Enumerable
-                    .Range(1, days)
-                    .Select(day => PrizeSlot($"LoginBonus_Itemset{day}", DailySlotWidth, hasDay: false))
-            )
-            .AtTop(SlotSize / 2);
+            name,
+            DailySlotGap,
+            Enumerable
+                .Range(1, days)
+                .Select(day => PrizeSlot($"LoginBonus_Itemset{day}", DailySlotWidth, hasDay: false))
+        );
 
     static Node TitleBlock() =>
         Kit.Group(
@@ -210,16 +209,11 @@ public sealed partial class LoginBonus2
         Kit.Group(
                 "LoginBonusDaily",
                 TitleBlock(),
-                Kit.Group(
-                        "Items",
-                        ItemSet("Itemset_1", 1),
-                        ItemSet("Itemset_3", 3),
-                        ItemSet("Itemset_5", 5),
-                        ItemSet("Itemset_7", 7)
-                    )
-                    .Sized(1000, SlotSize + 18)
-                    // Below the period far enough that a landing stamp, large at first, leaves it in sight.
-                    .AtTop(188, x: 190),
+                // Below the period far enough that a landing stamp, large at first, leaves it in sight.
+                ItemSet("Itemset_1", 1).AtTop(188 + SlotSize / 2, x: 190),
+                ItemSet("Itemset_3", 3).AtTop(188 + SlotSize / 2, x: 190),
+                ItemSet("Itemset_5", 5).AtTop(188 + SlotSize / 2, x: 190),
+                ItemSet("Itemset_7", 7).AtTop(188 + SlotSize / 2, x: 190),
                 CharaLine(),
                 Kit.PlainButton("ScreenButton").Fill(),
                 OkButton()

@@ -124,7 +124,7 @@ public abstract class ParallelScene : SubScene
         yield return Util.UIZoomOut(group.Node, DialogZoomSpeed);
     }
 
-    static void SetSlideRowsX(IReadOnlyList<SlideClass> rows, float x)
+    protected static void SetSlideRowsX(IReadOnlyList<SlideClass> rows, float x)
     {
         foreach (var slide in rows)
             slide.rtf_.SetPosX(x);

@@ -15,13 +15,8 @@ public sealed partial class ShopSubscDialog
 
     const float WindowWidth = 900;
 
-    /// <summary>Each benefit's icon over its title, which may take two lines.</summary>
-    const float BenefitWidth = 128,
-        BenefitHeight = 124,
-        BenefitGap = 12;
-
-    const float BenefitTop = Kit.TitleHeight + 204,
-        JewelTop = BenefitTop + BenefitHeight + 12;
+    /// <summary>The jewels stand under the pass's picture.</summary>
+    const float JewelTop = Kit.TitleHeight + 204;
 
     /// <summary>Down to the notes button, 16 under the jewels, and the button bar under it: no empty band.</summary>
     const float WindowHeight = JewelTop + 40 + 16 + 56 + Kit.ButtonBarHeight + 12;
@@ -41,29 +36,6 @@ public sealed partial class ShopSubscDialog
                         Kit.Title("Title", "月間パス"),
                         Kit.Picture("Pass", "qrwTool/CommonUI/icon/shop_item_icon_3200", 324, 180)
                             .AtTop(Kit.TitleHeight + 12),
-                        Kit.Row(
-                                "Benefit",
-                                BenefitGap,
-                                Enumerable
-                                    .Range(1, MonthlyPassBenefit.BENEFIT_COUNT)
-                                    .Select(i =>
-                                        Kit.Area(
-                                            $"Benefit{i}",
-                                            BenefitWidth,
-                                            BenefitHeight,
-                                            Kit.Picture("Icon", null, 72, 72).AtTop(0),
-                                            Kit.Area(
-                                                    "InfoButton",
-                                                    BenefitWidth,
-                                                    BenefitHeight,
-                                                    Kit.PlainButton("button_036_normal").Fill()
-                                                )
-                                                .Fill()
-                                        )
-                                    )
-                            )
-                            .Sized(WindowWidth - 48, BenefitHeight)
-                            .AtTop(BenefitTop),
                         Kit.Row(
                                 "Dia_Num",
                                 12,

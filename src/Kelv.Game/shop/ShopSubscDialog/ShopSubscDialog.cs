@@ -32,7 +32,6 @@ public sealed partial class ShopSubscDialog : OverlayScreen
     STEP Step;
     STEP ResStep;
     int m_SubscVersion = -1;
-    MonthlyPassBenefit? benefits;
 
     static MasterData Master => MasterData.Get();
     static UserData User => UserData.Get();
@@ -130,8 +129,6 @@ public sealed partial class ShopSubscDialog : OverlayScreen
             );
         subscDialog.tf.SetActive(true);
         initWindow();
-        benefits = new MonthlyPassBenefit(this, subscDialog.Contents.Get("Benefit"));
-        benefits.Show();
         yield return subscDialog.SetWindowInAnim();
         if (User.m_OneTimeShopMonthly == Tutorial.OneTimeStep.START)
         {
@@ -169,9 +166,6 @@ public sealed partial class ShopSubscDialog : OverlayScreen
             Step = STEP.NONE;
             if (ResStep != STEP.NONE)
                 (Step, ResStep) = (ResStep, STEP.NONE);
-            // The benefits are served inside this loop, so the back key and the buttons wait while one is open.
-            if (!isClosing && benefits is { m_Step: MonthlyPassBenefit.Step.INFO })
-                yield return benefits.Update();
             if (!isClosing)
                 yield return null;
         }

@@ -31,7 +31,7 @@ public sealed partial class DrawGachaEffect
         RIGHT = 1,
     }
 
-    const string JointPicture = "qrwTool/GachaEffect/bus/gachaEffectBg/parts_tsunagi";
+    const string JointPicture = @"qrwTool\GachaEffect\bus\gachaEffectBg\parts_tsunagi";
     const string BaseMaterialPath = "qrwTool/GachaEffect/Spine/mat/SkeletonMask";
 
     /// <summary>The home area of each birthplace id.</summary>
