@@ -545,6 +545,21 @@ public sealed class TransferTests : ServerTest
     }
 
     [Fact]
+    public async Task OnceTheNewDeviceHasPlayedTheEarlierDevicesRetryIsRefusedNotRun()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        await Player.SendUnheard(20500, new { name = "earlier" });
+        var other = NewDevice();
+        other.Adopt(await other.Send(10301, Moving(other, migrationCode)));
+        await other.Login();
+        await other.Send(20500, new { name = "later" });
+
+        Assert.Equal(1, await Player.CodeOf(20500, new { name = "earlier" }));
+        Assert.Equal("later", (string?)(await other.Home())["username"]);
+        Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
+    }
+
+    [Fact]
     public async Task NeitherPasswordNorSessionIsStored()
     {
         await Player.Send(10300, new { password = Password });
