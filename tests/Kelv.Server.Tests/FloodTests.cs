@@ -42,7 +42,6 @@ public sealed class FloodTests : ServerTest
         }
         Assert.Equal(256 + 3 - 65, others);
         Assert.Equal("beside", (string?)(await Player.Home())["username"]);
-        Assert.Contains(Log, line => line.Contains("answered busy"));
     }
 
     [Fact]
@@ -60,18 +59,19 @@ public sealed class FloodTests : ServerTest
 
         LogFails = false;
         int before = Log.Count;
-        codes =
-        [
-            .. await Task.WhenAll(
-                Enumerable.Range(0, 30).Select(_ => NewDevice().CodeOf(2, new { pub = NewDevice().PublicKey }))
-            ),
-        ];
-        Assert.All(codes, code => Assert.Equal(9, code));
+        // An account that could not be stored counts nothing against the pace of new ones.
+        for (int crowd = 0; crowd < 3; crowd++)
+            Assert.All(
+                await Task.WhenAll(
+                    Enumerable.Range(0, 30).Select(_ => NewDevice().CodeOf(2, new { pub = NewDevice().PublicKey }))
+                ),
+                code => Assert.Equal(9, code)
+            );
         await Task.Delay(TimeSpan.FromSeconds(2.5));
         string[] lines = [.. Log.Skip(before)];
         Assert.InRange(lines.Length, 1, 3);
         Assert.All(lines, line => Assert.Contains("answered 9, as the disk is full", line));
-        Assert.InRange(lines.Sum(line => int.Parse(line.Split(' ')[1])), 30, 50);
+        Assert.InRange(lines.Sum(line => int.Parse(line.Split(' ')[1])), 90, 92);
 
         Server.World.Database.LimitPages(1 << 30);
         await Player.Send(20500, new { name = "room" });

@@ -221,7 +221,7 @@ public sealed class TransferTests : ServerTest
         int answeredBusy = strangers.Count(request => request.Result.StatusCode == HttpStatusCode.ServiceUnavailable);
         for (var waited = Stopwatch.StartNew(); Log.Sum(Said) < answeredBusy && waited.Elapsed.TotalSeconds < 10; )
             await Task.Delay(50);
-        Assert.Equal((answeredBusy, 1), (Log.Sum(Said), Log.Count(line => line.Contains("slow requests"))));
+        Assert.Equal((answeredBusy, 1), (Log.Sum(Said), Log.Count(line => line.Contains("answered busy (HTTP 503)"))));
     }
 
     [Fact]

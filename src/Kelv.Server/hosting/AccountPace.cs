@@ -24,24 +24,51 @@ sealed class AccountPace(TimeProvider clock)
     readonly Dictionary<IPAddress, double> callers = [];
     double allWhole = double.NegativeInfinity;
 
-    /// <summary>Whether the caller may make an account now, which it then counts.</summary>
-    public bool Take(IPAddress caller)
+    /// <summary>
+    /// Counts an account that the caller may make now, or null when it may not. An account that was not made, on a full
+    /// disk or refused, is given back when the count is disposed of without being kept.
+    /// </summary>
+    public Making? Take(IPAddress caller)
     {
         double now = clock.GetTimestamp() / (double)clock.TimestampFrequency;
         lock (taking)
         {
             double callerWhole = callers.GetValueOrDefault(caller, double.NegativeInfinity);
             if (!Allows(callerWhole, now, AtOnceForACaller, SecondsForACaller))
-                return false;
+                return null;
             if (!Allows(allWhole, now, AtOnceForAll, SecondsForAll))
-                return false;
+                return null;
             callers[caller] = Math.Max(callerWhole, now) + SecondsForACaller;
             allWhole = Math.Max(allWhole, now) + SecondsForAll;
             // Only callers that took one within the last 64 minutes are held, and the allowance over all bounds them.
             if (callers.Count > AtOnceForAll)
                 foreach (var whole in callers.Where(pair => pair.Value <= now).Select(pair => pair.Key).ToList())
                     callers.Remove(whole);
-            return true;
+            return new Making(() => GiveBack(caller));
+        }
+    }
+
+    void GiveBack(IPAddress caller)
+    {
+        lock (taking)
+        {
+            if (callers.TryGetValue(caller, out double whole))
+                callers[caller] = whole - SecondsForACaller;
+            allWhole -= SecondsForAll;
+        }
+    }
+
+    public sealed class Making(Action giveBack) : IDisposable
+    {
+        bool isSettled;
+
+        public void Keep() => isSettled = true;
+
+        public void Dispose()
+        {
+            if (!isSettled)
+                giveBack();
+            isSettled = true;
         }
     }
 

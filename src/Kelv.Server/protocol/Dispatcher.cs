@@ -23,8 +23,10 @@ static class Dispatcher
                 ResultCode.Maintenance
             );
             // An account takes room on the disk for good; a busy answer sends the game to its title, where its player tries again.
-            if (number == LoginCommands.NewUser && !world.NewAccounts.Take(caller))
-                throw AccountGate.Busy("Too many accounts are being made.");
+            using var making =
+                number == LoginCommands.NewUser
+                    ? world.NewAccounts.Take(caller) ?? throw AccountGate.Busy("Too many accounts are being made.")
+                    : null;
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
             // A retry gets its kept reply before any slow work, and even once its session has ended.
             var kept = command.HasPreparation ? world.Transact(store => store.FindReply(digest)) : null;
@@ -35,6 +37,7 @@ static class Dispatcher
                     store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
                 );
             reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
+            making?.Keep();
         }
         catch (Refusal refusal)
         {
