@@ -58,6 +58,7 @@ sealed class AccountPace(TimeProvider clock)
         }
     }
 
+    /// <summary>An account under way: kept once it is stored.</summary>
     public sealed class Making(Action giveBack) : IDisposable
     {
         bool isSettled;

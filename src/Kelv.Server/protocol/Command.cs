@@ -35,7 +35,7 @@ sealed class Command(Access access, MethodInfo handler, MethodInfo? preparer)
 {
     // Called as delegates: each refusal thrown through a reflected call left some kilobytes of native memory behind.
     readonly Func<Call, object?> run =
-        handler.ReturnType == typeof(void) ? Returning(handler) : handler.CreateDelegate<Func<Call, object?>>();
+        handler.ReturnType == typeof(void) ? ReturningNothing(handler) : handler.CreateDelegate<Func<Call, object?>>();
 
     readonly Func<World, Body, object?>? prepare = preparer?.CreateDelegate<Func<World, Body, object?>>();
 
@@ -61,7 +61,7 @@ sealed class Command(Access access, MethodInfo handler, MethodInfo? preparer)
 
     public object? Run(Call call) => run(call);
 
-    static Func<Call, object?> Returning(MethodInfo handler)
+    static Func<Call, object?> ReturningNothing(MethodInfo handler)
     {
         var action = handler.CreateDelegate<Action<Call>>();
         return call =>

@@ -22,7 +22,8 @@ static class Dispatcher
                 "The server is under maintenance.",
                 ResultCode.Maintenance
             );
-            // An account takes room on the disk for good; a busy answer sends the game to its title, where its player tries again.
+            // An account takes room on the disk for good. A busy answer sends the game to its title, where its player
+            // tries again.
             using var making =
                 number == LoginCommands.NewUser
                     ? world.NewAccounts.Take(caller) ?? throw AccountGate.Busy("Too many accounts are being made.")
