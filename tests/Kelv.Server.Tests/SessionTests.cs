@@ -30,13 +30,24 @@ public sealed class SessionTests : ServerTest
         Assert.Equal("", (string?)(await Player.Home())["username"]);
     }
 
-    [Fact]
-    public async Task AFloodOfRefusalsIsCountedRatherThanWrittenLineByLine()
+    [Theory]
+    [InlineData("refusal", "refused: The session is not valid.", "more commands refused")]
+    [InlineData("unknown command", "Command 99999 is unknown.", "more requests failed")]
+    [InlineData("body that is no JSON", "failed: The request is not a JSON object.", "more requests failed")]
+    [InlineData("unknown page", "There is nothing at this address.", "more requests failed")]
+    public async Task AFloodOfRefusalsIsCountedRatherThanWrittenLineByLine(string kind, string whole, string counted)
     {
         const int Refused = 200;
-        await Task.WhenAll(Enumerable.Range(0, Refused).Select(_ => NewDevice().CodeOf(20500, new { name = "x" })));
-        static int Counted(string line) => line.Contains("more commands refused") ? int.Parse(line.Split(' ')[1]) : 0;
-        static bool IsWhole(string line) => line.Contains("refused: The session is not valid.");
+        Func<Task> send = kind switch
+        {
+            "refusal" => () => NewDevice().CodeOf(20500, new { name = "x" }),
+            "unknown command" => () => Player.Post(99999, "{}"),
+            "body that is no JSON" => () => Player.Post(21200, "not JSON"),
+            _ => () => Device.Http.GetAsync($"{Server.Url}nothing/here"),
+        };
+        await Task.WhenAll(Enumerable.Range(0, Refused).Select(_ => send()));
+        int Counted(string line) => line.Contains(counted) ? int.Parse(line.Split(' ')[1]) : 0;
+        bool IsWhole(string line) => line.Contains(whole);
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); waited.Elapsed.TotalSeconds < 10; )
         {
             if (Log.Count(IsWhole) + Log.Sum(Counted) >= Refused)

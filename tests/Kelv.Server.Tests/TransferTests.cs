@@ -221,7 +221,7 @@ public sealed class TransferTests : ServerTest
         int answeredBusy = strangers.Count(request => request.Result.StatusCode == HttpStatusCode.ServiceUnavailable);
         for (var waited = Stopwatch.StartNew(); Log.Sum(Said) < answeredBusy && waited.Elapsed.TotalSeconds < 10; )
             await Task.Delay(50);
-        Assert.Equal((answeredBusy, 1), (Log.Sum(Said), Log.Count(line => line.Contains("slow requests"))));
+        Assert.Equal((answeredBusy, 1), (Log.Sum(Said), Log.Count(line => line.Contains("answered busy (HTTP 503)"))));
     }
 
     [Fact]
@@ -542,6 +542,21 @@ public sealed class TransferTests : ServerTest
         );
         var again = await Player.Send(lost, body);
         Assert.Equal(heard.ToJsonString(), again.ToJsonString());
+    }
+
+    [Fact]
+    public async Task OnceTheNewDeviceHasPlayedTheEarlierDevicesRetryIsRefusedNotRun()
+    {
+        string migrationCode = (string)(await Player.Send(10300, new { password = Password }))["migrationCode"]!;
+        await Player.SendUnheard(20500, new { name = "earlier" });
+        var other = NewDevice();
+        other.Adopt(await other.Send(10301, Moving(other, migrationCode)));
+        await other.Login();
+        await other.Send(20500, new { name = "later" });
+
+        Assert.Equal(1, await Player.CodeOf(20500, new { name = "earlier" }));
+        Assert.Equal("later", (string?)(await other.Home())["username"]);
+        Assert.Equal(12002, await Player.CodeOf(3, Player.Proof(Player.Account.Key)));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Kelv.Server;
 static class LoginCommands
 {
     public const int ServiceInfo = 5;
+    public const int NewUser = 2;
 
     const int ServerVersion = 13400;
     const long NoVersionSuffices = 9_999_999_999;
@@ -24,7 +25,7 @@ static class LoginCommands
             newsTime = "終了時刻は未定です",
         };
 
-    [Command(2, Access.Anyone)]
+    [Command(NewUser, Access.Anyone)]
     static object CreateUser(Call call)
     {
         var (pub, key) = Secrets.Agree(call.Body.Text("pub"));

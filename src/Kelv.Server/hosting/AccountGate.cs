@@ -201,8 +201,10 @@ sealed class AccountGate
         return new Turn(() => Leave(account, waiter.Queue));
     }
 
-    static BadHttpRequestException Busy() =>
-        new("The server has too many slow requests waiting.", StatusCodes.Status503ServiceUnavailable);
+    static BadHttpRequestException Busy() => Busy("The server has too many slow requests waiting.");
+
+    /// <summary>HTTP 503, which the game's connection tries again.</summary>
+    public static BadHttpRequestException Busy(string message) => new(message, StatusCodes.Status503ServiceUnavailable);
 
     bool MayRun(Queue queue) =>
         running < Slots && queue.Running < AtOnce && (queue.HasSession || runningWithoutSession < SlotsWithoutSession);

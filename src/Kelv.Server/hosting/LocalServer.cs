@@ -32,6 +32,8 @@ public sealed class LocalServer : IAsyncDisposable
         kestrel = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
     }
 
+    internal World World => world;
+
     /// <summary>Ends in a slash.</summary>
     public string Url => world.Url;
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -11,11 +12,9 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
     const string GameBase = "/prd01/basesystem/";
     const string AssetBase = "/assets/";
 
-    readonly CountedLog busyAnswers = new(
-        world.Options.Log,
-        linesPerSecond: 0,
-        "slow requests answered busy (HTTP 503)"
-    );
+    // A flood is answered thousands of times a second, which a line each would fill the disk with.
+    readonly CountedLog busyAnswers = new(world.Log, linesPerSecond: 0, "requests answered busy (HTTP 503)");
+    readonly CountedLog failures = new(world.Log, linesPerSecond: 10, "more requests failed");
 
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
@@ -41,11 +40,13 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
                 _ => (StatusCodes.Status500InternalServerError, ResultCode.ServerError),
             };
             var request = context.Request;
-            // A flood is answered busy thousands of times a second, which a line each would fill the disk with.
-            if (status == StatusCodes.Status503ServiceUnavailable)
+            // Counted together with the commands that could not be stored.
+            if (world.IsDiskFull(error))
+                status = StatusCodes.Status503ServiceUnavailable;
+            else if (status == StatusCodes.Status503ServiceUnavailable)
                 busyAnswers.Write("");
             else
-                world.Options.Log(
+                failures.Write(
                     $"server: {Printable(request.Path.Value)} {Printable(request.Query["prot"])} failed: {(status == StatusCodes.Status500InternalServerError ? error : error.Message)}"
                 );
             context.Response.StatusCode = status;
@@ -96,7 +97,16 @@ sealed class Router(World world) : IHttpApplication<HttpContext>
             throw new BadHttpRequestException("The address names no command.");
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
-        await Write(response, "application/json", await Dispatcher.Answer(world, number, body.ToArray()));
+        await Write(
+            response,
+            "application/json",
+            await Dispatcher.Answer(
+                world,
+                number,
+                body.ToArray(),
+                request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None
+            )
+        );
     }
 
     Task SendAsset(HttpResponse response, string name)

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Kelv.Server;
 
 /// <summary>Everything that requests share: the clock, the tables, the operator's switches and the database.</summary>
@@ -5,6 +7,8 @@ sealed class World(ServerOptions options) : IDisposable
 {
     // Far more than two players ever collide on one account; a transaction that keeps losing is a fault.
     const int MaxAttempts = 50;
+
+    const int DatabaseOrDiskFull = 13;
 
     readonly Lock opening = new();
     Database? database;
@@ -16,7 +20,13 @@ sealed class World(ServerOptions options) : IDisposable
     public string Url { get; set; } = "";
 
     /// <summary>Ten refusals a second are written whole; the rest only counted.</summary>
-    public CountedLog Refusals { get; } = new(options.Log, linesPerSecond: 10, "more commands refused");
+    public CountedLog Refusals { get; } = new(Log(options), linesPerSecond: 10, "more commands refused");
+
+    /// <summary>Counted once a second: while the disk is full, every request that writes fails alike.</summary>
+    public CountedLog UnstoredWork { get; } =
+        new(Log(options), linesPerSecond: 0, "requests answered 9, as the disk is full,");
+
+    public AccountPace NewAccounts { get; } = new(options.Clock);
 
     /// <summary>A password takes a core for a quarter of a second: two of them at once for one account, eight waiting.</summary>
     public AccountGate SlowWork { get; } = new(atOnce: 2, waiting: 8, options.Processors);
@@ -91,6 +101,30 @@ sealed class World(ServerOptions options) : IDisposable
         }
     }
 
+    /// <summary>Writes a line to the log. A log that cannot be written, on a full disk, loses the line, not the answer.</summary>
+    public void Log(string line) => log(line);
+
+    readonly Action<string> log = Log(options);
+
+    static Action<string> Log(ServerOptions options) =>
+        line =>
+        {
+            try
+            {
+                options.Log(line);
+            }
+            catch (IOException) { }
+        };
+
+    /// <summary>Whether the error is that of a database that cannot grow, which it counts.</summary>
+    public bool IsDiskFull(Exception error)
+    {
+        if (error is not SqliteException { SqliteErrorCode: DatabaseOrDiskFull })
+            return false;
+        UnstoredWork.Write("");
+        return true;
+    }
+
     readonly Lock laterWork = new();
     Task afterAnswers = Task.CompletedTask;
 
@@ -107,7 +141,8 @@ sealed class World(ServerOptions options) : IDisposable
                     }
                     catch (Exception error)
                     {
-                        options.Log($"server: work after an answer failed: {error}");
+                        if (!IsDiskFull(error))
+                            Log($"server: work after an answer failed: {error}");
                     }
                 },
                 TaskScheduler.Default
@@ -121,6 +156,8 @@ sealed class World(ServerOptions options) : IDisposable
         lock (opening)
             database?.Dispose();
     }
+
+    internal Database Database => Open();
 
     Database Open()
     {

@@ -33,6 +33,12 @@ sealed class CommandAttribute(int number, Access access = Access.LoggedIn) : Att
 /// <summary>A numbered command with its handler.</summary>
 sealed class Command(Access access, MethodInfo handler, MethodInfo? preparer)
 {
+    // Called as delegates: each refusal thrown through a reflected call left some kilobytes of native memory behind.
+    readonly Func<Call, object?> run =
+        handler.ReturnType == typeof(void) ? ReturningNothing(handler) : handler.CreateDelegate<Func<Call, object?>>();
+
+    readonly Func<World, Body, object?>? prepare = preparer?.CreateDelegate<Func<World, Body, object?>>();
+
     const BindingFlags Handlers = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     static readonly Dictionary<int, Command> All = (
@@ -49,10 +55,19 @@ sealed class Command(Access access, MethodInfo handler, MethodInfo? preparer)
 
     public static Command? Find(int number) => All.GetValueOrDefault(number);
 
-    public bool HasPreparation => preparer is not null;
+    public bool HasPreparation => prepare is not null;
 
-    public object? Prepare(World world, Body body) =>
-        preparer?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [world, body], null);
+    public object? Prepare(World world, Body body) => prepare?.Invoke(world, body);
 
-    public object? Run(Call call) => handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null);
+    public object? Run(Call call) => run(call);
+
+    static Func<Call, object?> ReturningNothing(MethodInfo handler)
+    {
+        var action = handler.CreateDelegate<Action<Call>>();
+        return call =>
+        {
+            action(call);
+            return null;
+        };
+    }
 }

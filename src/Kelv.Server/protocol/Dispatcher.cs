@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -6,7 +7,8 @@ namespace Kelv.Server;
 /// <summary>The frame around every command: session, repeats, transaction and the common reply members.</summary>
 static class Dispatcher
 {
-    public static async Task<string> Answer(World world, int number, byte[] request)
+    /// <param name="caller">The address that the request came from.</param>
+    public static async Task<string> Answer(World world, int number, byte[] request, IPAddress caller)
     {
         var command = Command.Find(number)
             ?? throw new BadHttpRequestException($"Command {number} is unknown.", StatusCodes.Status501NotImplemented);
@@ -20,6 +22,12 @@ static class Dispatcher
                 "The server is under maintenance.",
                 ResultCode.Maintenance
             );
+            // An account takes room on the disk for good. A busy answer sends the game to its title, where its player
+            // tries again.
+            using var making =
+                number == LoginCommands.NewUser
+                    ? world.NewAccounts.Take(caller) ?? throw AccountGate.Busy("Too many accounts are being made.")
+                    : null;
             string digest = Secrets.Digest([.. BitConverter.GetBytes(number), .. request]);
             // A retry gets its kept reply before any slow work, and even once its session has ended.
             var kept = command.HasPreparation ? world.Transact(store => store.FindReply(digest)) : null;
@@ -30,11 +38,19 @@ static class Dispatcher
                     store.FindReply(digest) ?? Run(command, Open(world, store, number, body, prepared), digest)
                 );
             reply["code"] = (int)(isClosed ? ResultCode.Maintenance : ResultCode.Ok);
+            making?.Keep();
         }
         catch (Refusal refusal)
         {
             world.Refusals.Write($"server: command {number} refused: {refusal.Message}");
             reply = Reply.From(new { code = refusal.Code, message = refusal.Message });
+        }
+        // Nothing was stored, and the game shows its connection error, as for any fault of the server.
+        catch (Exception error) when (world.IsDiskFull(error))
+        {
+            reply = Reply.From(
+                new { code = ResultCode.ServerError, message = "The server has no room to store this." }
+            );
         }
         // The shop offers the monthly pass.
         return Reply.Write(

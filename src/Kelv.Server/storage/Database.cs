@@ -105,6 +105,13 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Lets the file grow to so many pages at most, as a disk with no more room would; a test's full disk.</summary>
+    internal void LimitPages(long pages)
+    {
+        lock (writing)
+            writer.Execute($"PRAGMA max_page_count = {pages}");
+    }
+
     public void Dispose()
     {
         lock (writing)

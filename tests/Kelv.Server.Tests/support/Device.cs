@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -5,10 +7,25 @@ using System.Text.Json.Nodes;
 
 namespace Kelv.Server.Tests;
 
-/// <summary>A bare client that speaks the protocol over HTTP.</summary>
-public sealed class Device(Func<string> serverUrl)
+/// <summary>A bare client that speaks the protocol over HTTP, by default from the loopback address.</summary>
+public sealed class Device(Func<string> serverUrl, HttpClient? http = null)
 {
     public static readonly HttpClient Http = new();
+
+    /// <summary>A client whose connections come from another loopback address, as another machine's would.</summary>
+    public static HttpClient From(IPAddress address) =>
+        new(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(address, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        );
 
     readonly ECDiffieHellman pair = ECDiffieHellman.Create(ECCurve.NamedCurves.nistP256);
 
@@ -88,7 +105,10 @@ public sealed class Device(Func<string> serverUrl)
     }
 
     public Task<HttpResponseMessage> Post(int command, string body) =>
-        Http.PostAsync($"{serverUrl()}prd01/basesystem/php/start.php?prot={command}", new StringContent(body));
+        (http ?? Http).PostAsync(
+            $"{serverUrl()}prd01/basesystem/php/start.php?prot={command}",
+            new StringContent(body)
+        );
 
     /// <summary>Sends a command that may be refused.</summary>
     public async Task<JsonNode> Try(int command, object? body)

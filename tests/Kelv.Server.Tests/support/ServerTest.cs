@@ -49,6 +49,9 @@ public abstract class ServerTest : IAsyncLifetime
     protected Device Player { get; private set; } = null!;
     protected ConcurrentQueue<string> Log { get; } = [];
 
+    /// <summary>Makes every line written to the log fail, as on a full disk.</summary>
+    protected bool LogFails { get; set; }
+
     /// <summary>The server's clock; it stands still until a test moves it.</summary>
     protected TestClock Clock { get; } = new();
 
@@ -74,7 +77,7 @@ public abstract class ServerTest : IAsyncLifetime
         folder.Delete(recursive: true);
     }
 
-    protected Device NewDevice() => new(() => Server.Url);
+    protected Device NewDevice(HttpClient? http = null) => new(() => Server.Url, http);
 
     protected async Task Restart()
     {
@@ -191,7 +194,12 @@ public abstract class ServerTest : IAsyncLifetime
                 DataFolder = DataFolder,
                 ContentFolder = ContentFolder,
                 Seed = 1,
-                Log = Log.Enqueue,
+                Log = line =>
+                {
+                    if (LogFails)
+                        throw new IOException("No space left on device");
+                    Log.Enqueue(line);
+                },
                 Clock = Clock,
                 StorePublicKey = StoreKey.ExportSubjectPublicKeyInfoPem(),
                 PasswordHasher = PasswordHasher,
@@ -204,5 +212,9 @@ public abstract class ServerTest : IAsyncLifetime
         public DateTimeOffset Now { get; set; } = DateTimeOffset.UtcNow;
 
         public override DateTimeOffset GetUtcNow() => Now;
+
+        public override long GetTimestamp() => Now.UtcTicks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
     }
 }
