@@ -59,6 +59,8 @@ public static partial class ResultStage
                 Kit.Column("Rows", 2, Mission(1, width), Mission(2, width), Mission(3, width))
                     .AtTop(30)
                     .Sized(width, 106)
+                    // Held opaque: the second page's stamps also wait on it.
+                    .With(new CanvasGroup())
             )
             .AtBottomLeft(32, 24);
 

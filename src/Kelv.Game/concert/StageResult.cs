@@ -289,12 +289,31 @@ public abstract partial class StageResult : SubScene
         }
     }
 
-    /// <summary>A copy of an effect under the effect layer, at a local position.</summary>
+    /// <summary>
+    /// A copy of an effect under the effect layer, at a local position in the units of the effect camera as it stands:
+    /// the layer itself is drawn flat in screen points, so the position is taken to points through that camera.
+    /// </summary>
     protected Node CreateEffect(Node template, float x, float y, float z)
     {
         var effect = ResultStage.Instantiate(template, m_EffectParent);
-        effect.LocalPosition = new(x, y, z);
+        effect.LocalPosition = new Vector3(x, y, z) * EffectUnit();
         return effect;
+    }
+
+    /// <summary>Screen points to one world unit of the effect camera, on the plane where the effects stand.</summary>
+    float EffectUnit()
+    {
+        var camera = Get<Camera>("Camera/EffectCamera2");
+        return Util.SCREEN_HEIGHT / camera.ViewHeightAt(MathF.Abs(camera.Node.LocalPosition.Z));
+    }
+
+    /// <summary>Stamps a crown in, then lets it rest in its loop; nothing cuts the stamp short.</summary>
+    protected static IEnumerator MissionStamp(Node stamp)
+    {
+        stamp.Get<CanvasGroup>().Alpha = 1;
+        var anim = stamp.Get<Animator>();
+        yield return anim.PlayToEnd("spi_start");
+        anim.Play("spi_loop");
     }
 
     /// <summary>While results are checked, shows the testers' replay buttons, each asking for the rank it replays.</summary>

@@ -416,9 +416,7 @@ public sealed partial class BattleResult
                 for (int slot = BonusSlotFirst; slot <= BonusSlotLast; slot++)
                     if (m_RewardItem1[slot].m_Exist)
                     {
-                        // Its place is its slot's, given by the slots' spacing in the effect camera's units; our
-                        // effect layer counts in pixels, so the burst is made on the slot itself.
-                        m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
+                        m_Page1RewardEffect.Add(CreateEffect(r_Drop_Effect, slot * 2.1f - 2.2f, -1, 0));
                         yield return WaitSkippable(BonusPause);
                         if (!m_ResultSkip)
                         {

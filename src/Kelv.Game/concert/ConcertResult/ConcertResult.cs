@@ -354,7 +354,7 @@ public sealed partial class ConcertResult : StageResult
         {
             if ((m_ClearMission >> i & 1) == 0)
                 continue;
-            StartRoutine(ResultStage.MissionStamp(stamps[i]));
+            StartRoutine(MissionStamp(stamps[i]));
             m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
             yield return WaitSkippable(StampInterval);
         }
