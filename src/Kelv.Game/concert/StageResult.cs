@@ -278,7 +278,7 @@ public abstract partial class StageResult : SubScene
     protected static float DeltaTime() => App.Time.DeltaTime;
 
     /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>
-    protected static IEnumerator WaitForSeconds(float sec, Func<bool>? skipFunc = null)
+    protected static IEnumerator WaitForSeconds(float sec, BoolFunc? skipFunc = null)
     {
         while (skipFunc?.Invoke() != true)
         {
@@ -306,6 +306,12 @@ public abstract partial class StageResult : SubScene
         var camera = Get<Camera>("Camera/EffectCamera2");
         return Util.SCREEN_HEIGHT / camera.ViewHeightAt(MathF.Abs(camera.Node.LocalPosition.Z));
     }
+
+    /// <summary>The total rank's display of the page now shown, or none before its rank is stamped.</summary>
+    protected RankDisplay? m_Rank;
+
+    /// <summary>Forgets the rank shown and destroys every object that the rank display made.</summary>
+    protected void RemoveRankObj() => m_Rank?.RemoveRankObj();
 
     /// <summary>Stamps a crown in, then lets it rest in its loop; nothing cuts the stamp short.</summary>
     protected static IEnumerator MissionStamp(Node stamp)

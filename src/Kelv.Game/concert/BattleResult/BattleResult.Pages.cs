@@ -240,7 +240,7 @@ public sealed partial class BattleResult
         m_Page1RewardEffect.Stop();
         StartRoutine(FadeOutRank());
         yield return HideRankPage(PageOne, "End", m_Page1Effect, m_Page1RewardEffect);
-        m_Rank?.RemoveRankObj();
+        RemoveRankObj();
     }
 
     /// <summary>The total rank fades with the page it stands on, page 1's or the high-score page's.</summary>
@@ -292,8 +292,6 @@ public sealed partial class BattleResult
         m_RewardArrowLObj.Node.SetActive(m_RewardPageIndex >= 1 && m_RewardPageIndex < m_RewardPageMax);
         m_RewardArrowRObj.Node.SetActive(m_RewardPageIndex >= 0 && m_RewardPageIndex < m_RewardPageMax - 1);
     }
-
-    RankDisplay? m_Rank;
 
     /// <summary>The sparks of page 1's rank, and those of the high-score page's.</summary>
     readonly ObjectList m_Page1Effect = new();
