@@ -116,7 +116,7 @@ public sealed partial class CardScene
                 {
                     CardMode.PRACTICE => practiceUi.isItemUse(),
                     CardMode.SKILLRODE => GetObjClass(mode) is SkillRoadUi road && road.isItemUse(),
-                    CardMode.BLOOMING => scene.add_blooming > 0,
+                    CardMode.BLOOMING => bloomingUi is { } blooming && blooming.isItemUse(),
                     _ => false,
                 };
 
