@@ -36,9 +36,6 @@ public sealed partial class CardScene
         }
     }
 
-    /// <summary>A mode's part that has no data of its own beyond its object.</summary>
-    internal sealed class ModePart(Node? myObj) : ObjBase(myObj);
-
     internal sealed partial class CardBase
     {
         /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
