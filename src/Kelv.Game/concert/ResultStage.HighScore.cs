@@ -27,7 +27,8 @@ public static partial class ResultStage
                 Kit.Area("HighScoreSpineParent", 104, 104).AtRight(32).Scaled(0.72f).With(new CanvasGroup())
             )
             .Sized(HighScorePanelWidth, 104)
-            .AtTop(84);
+            .AtTop(84)
+            .With(new CanvasGroup());
 
     /// <summary>A panel of evaluation lines under its label; a line without a gauge shows the stage's style.</summary>
     public static Node EvaluationPanel(

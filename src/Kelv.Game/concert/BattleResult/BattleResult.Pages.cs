@@ -13,7 +13,6 @@ public sealed partial class BattleResult
 
     Page1Exec m_Page1Exec;
     int m_RewardPageIndex;
-    readonly SlideArea m_RewardSlide = new();
 
     Node UI => Get("UICanvas");
     Node PageOne => UI.Get("Page1");
@@ -243,11 +242,14 @@ public sealed partial class BattleResult
         RemoveRankObj();
     }
 
-    /// <summary>The total rank fades with the page it stands on, page 1's or the high-score page's.</summary>
+    /// <summary>The total rank follows the group it stands in: page 1's, or the high-score page's score panel.</summary>
     IEnumerator FadeOutRank()
     {
+        var group = m_IsHighScoreQuest
+            ? m_HighScoreRankSpineParentRect.Parent!.Get<CanvasGroup>()
+            : PageOne.Get<CanvasGroup>();
         if (m_Rank is { } shown)
-            yield return shown.FadeOutRank((m_IsHighScoreQuest ? HighScorePage : PageOne).Get<CanvasGroup>());
+            yield return shown.FadeOutRank(group);
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
@@ -445,7 +447,7 @@ public sealed partial class BattleResult
         m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
         m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
         m_RewardArrowRObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
-        SetRewardAreaScroll(m_RewardListEventTrigger, m_RewardSlide);
+        SetRewardAreaScroll(m_RewardListEventTrigger, new SlideArea());
     }
 
     /// <summary>A swipe over the rewards turns their page like the arrows.</summary>

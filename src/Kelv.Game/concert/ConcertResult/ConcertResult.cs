@@ -249,7 +249,7 @@ public sealed partial class ConcertResult : StageResult
     {
         if (m_Rank is { } shown)
             yield return shown.FadeOutRank(
-                m_IsHighScoreConcert ? m_HighScoreAnim.Get<CanvasGroup>() : m_ScoreCanvasGroup
+                m_IsHighScoreConcert ? m_HighScoreRankSpineParentRect.Parent!.Get<CanvasGroup>() : m_ScoreCanvasGroup
             );
     }
 
