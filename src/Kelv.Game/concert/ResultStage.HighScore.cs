@@ -27,7 +27,8 @@ public static partial class ResultStage
                 Kit.Area("HighScoreSpineParent", 104, 104).AtRight(32).Scaled(0.72f).With(new CanvasGroup())
             )
             .Sized(HighScorePanelWidth, 104)
-            .AtTop(84);
+            .AtTop(84)
+            .With(new CanvasGroup());
 
     /// <summary>A panel of evaluation lines under its label; a line without a gauge shows the stage's style.</summary>
     public static Node EvaluationPanel(
@@ -59,6 +60,8 @@ public static partial class ResultStage
                 Kit.Column("Rows", 2, Mission(1, width), Mission(2, width), Mission(3, width))
                     .AtTop(30)
                     .Sized(width, 106)
+                    // Held opaque: the second page's stamps also wait on it.
+                    .With(new CanvasGroup())
             )
             .AtBottomLeft(32, 24);
 

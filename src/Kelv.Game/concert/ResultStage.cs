@@ -15,15 +15,6 @@ public static partial class ResultStage
         new("spi_loop", Track.Scale("", (0, 1), (1, 1))) { Loops = true },
     ];
 
-    /// <summary>Stamps a crown in, then lets it rest in its loop; nothing cuts the stamp short.</summary>
-    public static IEnumerator MissionStamp(Node stamp)
-    {
-        stamp.Get<CanvasGroup>().Alpha = 1;
-        var anim = stamp.Get<Animator>();
-        yield return anim.PlayToEnd("spi_start");
-        anim.Play("spi_loop");
-    }
-
     /// <summary>A crown won before stands opaque in its loop; one not won yet is unseen.</summary>
     public static void ShowStampAtRest(Node stamp, bool won)
     {

@@ -278,7 +278,7 @@ public abstract partial class StageResult : SubScene
     protected static float DeltaTime() => App.Time.DeltaTime;
 
     /// <summary>A wait that a skip cuts short, the first frame counting at once.</summary>
-    protected static IEnumerator WaitForSeconds(float sec, Func<bool>? skipFunc = null)
+    protected static IEnumerator WaitForSeconds(float sec, BoolFunc? skipFunc = null)
     {
         while (skipFunc?.Invoke() != true)
         {
@@ -289,12 +289,37 @@ public abstract partial class StageResult : SubScene
         }
     }
 
-    /// <summary>A copy of an effect under the effect layer, at a local position.</summary>
+    /// <summary>
+    /// A copy of an effect under the effect layer, at a local position in the units of the effect camera as it stands:
+    /// the layer itself is drawn flat in screen points, so the position is taken to points through that camera.
+    /// </summary>
     protected Node CreateEffect(Node template, float x, float y, float z)
     {
         var effect = ResultStage.Instantiate(template, m_EffectParent);
-        effect.LocalPosition = new(x, y, z);
+        effect.LocalPosition = new Vector3(x, y, z) * EffectUnit();
         return effect;
+    }
+
+    /// <summary>Screen points to one world unit of the effect camera, on the plane where the effects stand.</summary>
+    float EffectUnit()
+    {
+        var camera = Get<Camera>("Camera/EffectCamera2");
+        return Util.SCREEN_HEIGHT / camera.ViewHeightAt(MathF.Abs(camera.Node.LocalPosition.Z));
+    }
+
+    /// <summary>The total rank's display of the page now shown, or none before its rank is stamped.</summary>
+    protected RankDisplay? m_Rank;
+
+    /// <summary>Forgets the rank shown and destroys every object that the rank display made.</summary>
+    protected void RemoveRankObj() => m_Rank?.RemoveRankObj();
+
+    /// <summary>Stamps a crown in, then lets it rest in its loop; nothing cuts the stamp short.</summary>
+    protected static IEnumerator MissionStamp(Node stamp)
+    {
+        stamp.Get<CanvasGroup>().Alpha = 1;
+        var anim = stamp.Get<Animator>();
+        yield return anim.PlayToEnd("spi_start");
+        anim.Play("spi_loop");
     }
 
     /// <summary>While results are checked, shows the testers' replay buttons, each asking for the rank it replays.</summary>

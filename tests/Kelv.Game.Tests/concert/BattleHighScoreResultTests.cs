@@ -76,9 +76,11 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
         Assert.Equal(first, Player.GetHighScore(area.quest_id));
     }
 
+    // The high-score sparks stand at (-1.02, -0.68) of the effect camera, which sees the rank pages through 60
+    // degrees from 10 units away: some 65 points to a unit.
     [Theory]
     [InlineData(false, "RankSEffect", 0f, 0f)]
-    [InlineData(true, "RankSEffectSmall", -1.02f, -0.68f)]
+    [InlineData(true, "RankSEffectSmall", -66.25f, -44.17f)]
     public void TheRankSparksBurstAtTheirPlaceOnTheEffectLayer(bool highScore, string sparks, float x, float y)
     {
         var area = highScore
@@ -91,7 +93,7 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
         StepUntil(() => layer.Find(sparks) is not null);
 
         var burst = layer.Get(sparks).LocalPosition;
-        Assert.Equal(x, burst.X, 3);
-        Assert.Equal(y, burst.Y, 3);
+        Assert.Equal(x, burst.X, tolerance: 0.05f);
+        Assert.Equal(y, burst.Y, tolerance: 0.05f);
     }
 }

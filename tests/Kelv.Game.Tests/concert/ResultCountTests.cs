@@ -55,8 +55,28 @@ public sealed class ResultCountTests
     public void MusicExpCrossingItsMaximumStopsAtTheAfterValue(float t, int shown, bool atMax)
     {
         // 950 of 1000 and 200 more: the player holds 1000 afterwards, never 1150 or more.
-        var (exp, max) = MusicCountUp.Shown(before: 950, add: 200, after: 1000, maxExp: 1000, t);
+        var (exp, max) = new MusicCountUp(before: 950, add: 200, after: 1000, maxExp: 1000).Shown(t);
         Assert.Equal((shown, atMax), (Util.Floor(exp), max));
+    }
+
+    [Theory]
+    [InlineData(950, 200, 1000, new[] { 0.1f, 0.3f, 0.6f, 0.9f }, 1, false)]
+    [InlineData(950, 200, 1150, new[] { 0.1f, 0.3f, 0.6f, 0.9f }, 1, true)]
+    [InlineData(1000, 50, 1050, new[] { 0.5f, 1f }, 0, true)]
+    [InlineData(1000, 0, 1000, new[] { 0.5f, 1f }, 0, false)]
+    [InlineData(100, 200, 300, new[] { 0.5f, 1f }, 0, false)]
+    public void MusicMasteryIsMarkedOnceWhenCrossed_AndAgainAtTheSnapOnlyAboveTheRaisedBase(
+        int before,
+        int add,
+        int after,
+        float[] frames,
+        int marksWhileCounting,
+        bool marksAtSnap
+    )
+    {
+        var count = new MusicCountUp(before, add, after, maxExp: 1000);
+        Assert.Equal(marksWhileCounting, frames.Count(t => count.Shown(t).Mastered));
+        Assert.Equal(marksAtSnap, count.MarksAtSnap);
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed partial class BattleResult
         m_MusicExpGauge.FillAmount = maxExp > 0 ? Math.Min(1, exp / maxExp) : 0;
     }
 
-    /// <summary>The music's exp counts up to what the reply left, and reaching its mastery is marked once.</summary>
+    /// <summary>The music's exp counts up to what the reply left, and reaching its mastery is marked.</summary>
     IEnumerator UpdateMusic()
     {
         yield return WaitSkippable(0.8f);
@@ -98,27 +98,26 @@ public sealed partial class BattleResult
         bool counts = add > 0 && before < maxExp;
         if (counts)
             m_AddExpIndex.Add(SharedCounterId);
-        bool marked = before >= maxExp;
+        var count = new MusicCountUp(before, add, after, maxExp);
         for (float t = 0; t < ExpCountUp.UPDATE_SEC && !m_ResultSkip; t += App.Time.DeltaTime)
         {
-            var (exp, atMax) = MusicCountUp.Shown(before, add, after, maxExp, t);
+            var (exp, mastered) = count.Shown(t);
+            if (mastered)
+                MarkMusicMastered();
             ShowMusic(exp, maxExp);
-            if (atMax && !marked)
-                MarkMusicMastered(ref marked);
             yield return null;
         }
         if (counts)
             m_AddExpIndex.Remove(SharedCounterId);
         ShowMusic(after, maxExp);
-        if (!marked && before < after && maxExp > 0 && after >= maxExp)
-            MarkMusicMastered(ref marked);
+        if (count.MarksAtSnap)
+            MarkMusicMastered();
         if (IsExistFactorMusicExpUp())
             m_MusicExpUpIcon.SetActive(true);
     }
 
-    void MarkMusicMastered(ref bool marked)
+    void MarkMusicMastered()
     {
-        marked = true;
         m_MusicLvupAnim.Play("LvupMax");
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
@@ -135,14 +134,13 @@ public sealed partial class BattleResult
         var anim = high ? m_HighScoreAnim : m_Page2Anim;
         Node[] stamps = high ? HighScoreMissionSpines : MissionSpines;
         yield return WaitSkippable(1.2f);
-        // Each page waits for its own entrance: the high-score page is unseen while page 2 shows.
-        var page = anim.Get<CanvasGroup>();
-        yield return Wait.Until(() => page.Alpha >= 1 || m_ResultSkip);
+        var panel = m_HighScoreMission1Text.Node.Parent!.Parent!.Get<CanvasGroup>();
+        yield return Wait.Until(() => panel.Alpha >= 1 || m_ResultSkip);
         anim.Speed = 0;
         for (int i = 0; i < Missions; i++)
             if ((m_ClearMission >> i & 1) == 1)
             {
-                StartRoutine(ResultStage.MissionStamp(stamps[i]));
+                StartRoutine(MissionStamp(stamps[i]));
                 m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
                 yield return WaitSkippable(interval);
             }
@@ -179,7 +177,8 @@ public sealed partial class BattleResult
 
     IEnumerator Page3Step()
     {
-        UseFlatEffectLens();
+        m_EffectCamera2.IsOrthographic = true;
+        m_EffectCamera2.OrthographicSize = 7;
         if (m_Page3Voice is { } voice)
             yield return LoadWUAsync(m_MVPCard, voice);
         ResetPage3();
@@ -218,13 +217,25 @@ public sealed partial class BattleResult
         {
             if (Util.IsPressEscape())
                 exec = Page3Exec.NEXT;
-            if (exec is Page3Exec.NEXT or Page3Exec.RETRY)
+            if (exec == Page3Exec.NEXT)
+            {
+                PlaySe(Sound.Se.CHOICE);
+                m_Result = Result.NORMAL;
                 break;
+            }
+            if (exec == Page3Exec.RETRY)
+            {
+                PlaySe(Sound.Se.CATEGORY_OK);
+                // The result tester stays on the page to check it again.
+                if (!DebugFlag.Value(DebugFlag.Type.RESULT_CHECK))
+                {
+                    m_Result = Result.RETRY;
+                    break;
+                }
+            }
             exec = Page3Exec.NONE;
             yield return null;
         }
-        PlaySe(exec == Page3Exec.RETRY ? Sound.Se.CATEGORY_OK : Sound.Se.CHOICE);
-        m_Result = exec == Page3Exec.RETRY ? Result.RETRY : Result.NORMAL;
         PageThree.Get<Animator>().Play("End");
         m_Page3Effect.Stop();
         yield return Wait.Seconds(0.3f);
@@ -274,8 +285,8 @@ public sealed partial class BattleResult
     void ShowPlayer(int level, float exp)
     {
         int need = m_MasterData.mExp.Next(level);
-        m_PlayerLvText.Value = $"ランク {level}";
-        m_PlayerLvupText.Value = $"RANK {level}";
+        m_PlayerLvText.Value = $"{level}";
+        m_PlayerLvupText.Value = $"{level}";
         m_PlayerNextText.Value = need >= 1 ? $"{Util.Floor(100 * exp / need)}%" : "0%";
         m_PlayerExpGauge.FillAmount = need >= 1 ? Math.Min(1, exp / need) : 0;
     }
@@ -310,7 +321,8 @@ public sealed partial class BattleResult
 
     void PlayerLevelUp(int level)
     {
-        m_PlayerLvText.Value = $"ランク {level}";
+        m_PlayerLvText.Value = $"{level}";
+        m_PlayerLvupText.Value = $"{level}";
         m_PlayerLvupAnim.Play("Play");
         m_Sound.PlaySeChannel(Sound.Se.LVUP, 1);
     }
@@ -404,7 +416,7 @@ public sealed partial class BattleResult
     {
         int maxLv = card.MaxLevel();
         int need = level < maxLv ? card.GetNextExp(level) : 0;
-        row.Lv(level, Math.Max(level, maxLv));
+        row.Lv(level, maxLv);
         bool counting = need > 0 && level < maxLv;
         row.Next(counting ? Math.Max(0, need - Util.Floor(exp)) : 0);
         row.m_ExpGaugeImage.FillAmount = counting ? Math.Min(1, exp / need) : 1;
@@ -423,9 +435,7 @@ public sealed partial class BattleResult
         row.m_ExpGaugeAnim.Play("Play");
         CreateCardLvupFlash(row.m_CardLvupRect);
         CreateCardLvup(row.m_ExpGaugeRect);
-        // Its place is its row's, given by the rows' spacing in the effect camera's units; our effect layer counts in
-        // pixels, so the effect is made on the row itself.
-        m_Page3Effect.Add(ResultStage.Instantiate(r_CardLvup_Effect, row.m_CardLvupRect));
+        m_Page3Effect.Add(CreateEffect(r_CardLvup_Effect, index * 3.5f - 3.5f, 0, 0));
         m_Sound.PlaySeChannel(Sound.Se.LVUP, index + 2);
     }
 

@@ -98,12 +98,7 @@ public sealed partial class BattleResult
         StartRoutine(UpdateMission());
         yield return ShowPage(HighScorePage, m_Page1Anim2);
         if (isNewRecord)
-            yield return ResultStage.HighScoreIconSpine(
-                m_HighScoreNewIconSpine,
-                () => m_IsMissionUpdated,
-                () => m_ResultSkip,
-                WaitSkippable
-            );
+            yield return HighScoreIconSpine();
         m_HighScoreAnim.Play("ButtonIn", m_ResultSkip ? 1 : 0);
 
         foreach (var ticket in m_Reward.m_EventTicket)
@@ -149,9 +144,17 @@ public sealed partial class BattleResult
         m_HighScoreEffect.Stop();
         StartRoutine(FadeOutRank());
         yield return HideRankPage(HighScorePage, "HighScoreEnd", m_HighScoreEffect);
-        m_Rank?.RemoveRankObj();
+        RemoveRankObj();
         m_Sound.StopSe(Sound.Se.PRACTICE_2);
     }
+
+    IEnumerator HighScoreIconSpine() =>
+        ResultStage.HighScoreIconSpine(
+            m_HighScoreNewIconSpine,
+            () => m_IsMissionUpdated,
+            () => m_ResultSkip,
+            WaitSkippable
+        );
 
     void ResetHighScore()
     {

@@ -13,7 +13,6 @@ public sealed partial class BattleResult
 
     Page1Exec m_Page1Exec;
     int m_RewardPageIndex;
-    readonly SlideArea m_RewardSlide = new();
 
     Node UI => Get("UICanvas");
     Node PageOne => UI.Get("Page1");
@@ -240,14 +239,17 @@ public sealed partial class BattleResult
         m_Page1RewardEffect.Stop();
         StartRoutine(FadeOutRank());
         yield return HideRankPage(PageOne, "End", m_Page1Effect, m_Page1RewardEffect);
-        m_Rank?.RemoveRankObj();
+        RemoveRankObj();
     }
 
-    /// <summary>The total rank fades with the page it stands on, page 1's or the high-score page's.</summary>
+    /// <summary>The total rank follows the group it stands in: page 1's, or the high-score page's score panel.</summary>
     IEnumerator FadeOutRank()
     {
+        var group = m_IsHighScoreQuest
+            ? m_HighScoreRankSpineParentRect.Parent!.Get<CanvasGroup>()
+            : PageOne.Get<CanvasGroup>();
         if (m_Rank is { } shown)
-            yield return shown.FadeOutRank((m_IsHighScoreQuest ? HighScorePage : PageOne).Get<CanvasGroup>());
+            yield return shown.FadeOutRank(group);
     }
 
     /// <summary>The tester's retry: the page is played again as if the live had ended at this rank.</summary>
@@ -292,8 +294,6 @@ public sealed partial class BattleResult
         m_RewardArrowLObj.Node.SetActive(m_RewardPageIndex >= 1 && m_RewardPageIndex < m_RewardPageMax);
         m_RewardArrowRObj.Node.SetActive(m_RewardPageIndex >= 0 && m_RewardPageIndex < m_RewardPageMax - 1);
     }
-
-    RankDisplay? m_Rank;
 
     /// <summary>The sparks of page 1's rank, and those of the high-score page's.</summary>
     readonly ObjectList m_Page1Effect = new();
@@ -416,9 +416,7 @@ public sealed partial class BattleResult
                 for (int slot = BonusSlotFirst; slot <= BonusSlotLast; slot++)
                     if (m_RewardItem1[slot].m_Exist)
                     {
-                        // Its place is its slot's, given by the slots' spacing in the effect camera's units; our
-                        // effect layer counts in pixels, so the burst is made on the slot itself.
-                        m_Page1RewardEffect.Add(ResultStage.Instantiate(r_Drop_Effect, m_RewardItem1[slot].m_Obj));
+                        m_Page1RewardEffect.Add(CreateEffect(r_Drop_Effect, slot * 2.1f - 2.2f, -1, 0));
                         yield return WaitSkippable(BonusPause);
                         if (!m_ResultSkip)
                         {
@@ -449,7 +447,7 @@ public sealed partial class BattleResult
         m_Page1Anim.Speed = m_Page1Anim2.Speed = 1;
         m_RewardArrowLObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_L_BUTTON);
         m_RewardArrowRObj.SetOnClick(() => m_Page1Exec = Page1Exec.REWARD_PAGE_R_BUTTON);
-        SetRewardAreaScroll(m_RewardListEventTrigger, m_RewardSlide);
+        SetRewardAreaScroll(m_RewardListEventTrigger, new SlideArea());
     }
 
     /// <summary>A swipe over the rewards turns their page like the arrows.</summary>

@@ -327,8 +327,16 @@ public sealed partial class BattleResult
                                 "PlayerLv",
                                 660,
                                 40,
-                                Kit.Label("LvText", "", 28).Bold().AtLeft(0).Sized(220, 40).Aligned(Alignment.Left),
-                                Kit.Tag("LvupText", "ランクアップ", Theme.Warning, 150).AtLeft(400),
+                                Kit.Caption("Label", "ランク").AtLeft(0).Sized(70, 40).Aligned(Alignment.Left),
+                                Kit.Label("LvText", "", 28).Bold().AtLeft(70).Sized(150, 40).Aligned(Alignment.Left),
+                                Kit.Area(
+                                        "LvupText",
+                                        150,
+                                        40,
+                                        Kit.Tag("Badge", "ランクアップ", Theme.Warning, 150).AtTop(-22),
+                                        Kit.Label("Text", "", 26).Bold().Tinted(Theme.Warning).Fill()
+                                    )
+                                    .AtLeft(380),
                                 Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
                             )
                             .AtTop(10)

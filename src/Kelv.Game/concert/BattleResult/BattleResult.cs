@@ -270,21 +270,11 @@ public sealed partial class BattleResult : StageResult
 
     IEnumerator WaitSkippable(float sec) => WaitForSeconds(sec, () => m_ResultSkip);
 
-    /// <summary>
-    /// The rank pages see their effects through a lens of 60 degrees. Ours draw flat on the page's own layer, so the
-    /// lens only reaches the blur pass that this camera carries.
-    /// </summary>
+    /// <summary>The rank pages see their effects through a lens of 60 degrees.</summary>
     void UseEffectLens()
     {
         m_EffectCamera2.IsOrthographic = false;
         m_EffectCamera2.FieldOfView = 60;
-    }
-
-    /// <summary>The growth page sees its effects flat again, over the whole screen as our effect layer spans it.</summary>
-    void UseFlatEffectLens()
-    {
-        m_EffectCamera2.IsOrthographic = true;
-        m_EffectCamera2.OrthographicSize = Screen.Height / 2f;
     }
 
     /// <summary>

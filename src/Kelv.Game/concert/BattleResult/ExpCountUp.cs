@@ -27,15 +27,28 @@ public sealed class ExpCountUp(int level, int exp, int add, Func<int, int> need)
     }
 }
 
-/// <summary>The exp of a quest's music, which stops at its maximum, and which never shows more than it has.</summary>
-public static class MusicCountUp
+/// <summary>
+/// The exp of a quest's music, which has no levels but a maximum: the first frame that reaches it raises the base to
+/// it, and the count goes on from there.
+/// </summary>
+public sealed class MusicCountUp(int before, int add, int after, int maxExp)
 {
-    /// <summary>The shown exp at a moment of the count, and whether the maximum is reached by then.</summary>
-    public static (float Exp, bool AtMax) Shown(int before, int add, int after, int maxExp, float t)
+    public int Base { get; private set; } = before;
+
+    readonly int top = Math.Max(after, before);
+
+    /// <summary>The shown exp at a moment of the count, and whether the maximum was reached in this frame.</summary>
+    public (float Exp, bool Mastered) Shown(float t)
     {
-        // The base stays where it was and the count stops at the after value, so a gain across the maximum is not
-        // counted twice.
-        float v = Math.Min(before + Math.Min(t, ExpCountUp.UPDATE_SEC) * add, Math.Max(after, before));
-        return (v, maxExp > 0 && v >= maxExp);
+        // Counting on from the raised base would show more than the player holds, so the count stops at the after value.
+        float v = Math.Min(Base + Math.Min(t, ExpCountUp.UPDATE_SEC) * add / ExpCountUp.UPDATE_SEC, top);
+        if (v < maxExp || Base >= maxExp)
+            return (v, false);
+        Base = maxExp;
+        return (v, true);
     }
+
+    /// <summary>Whether the snap to the after value marks the maximum again: it lies above the base as raised.</summary>
+    // A music without its row has no maximum to reach.
+    public bool MarksAtSnap => maxExp > 0 && Base < after && after >= maxExp;
 }

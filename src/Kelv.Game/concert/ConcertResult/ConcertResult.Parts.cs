@@ -31,6 +31,11 @@ public sealed partial class ConcertResult
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         base.OnCreate();
         m_EffectCamera2 = Get<Camera>("Camera/EffectCamera2");
         Get<BlurEffect>("Camera/EffectCamera2").Enabled = false;

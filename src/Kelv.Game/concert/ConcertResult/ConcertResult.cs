@@ -48,7 +48,6 @@ public sealed partial class ConcertResult : StageResult
     bool m_ResultSkip;
     bool m_IsMissionUpdated;
     Page1Exec m_Page1Exec;
-    RankDisplay? m_Rank;
 
     /// <summary>The sparks of the rank, on the normal page and on the high-score one.</summary>
     readonly ObjectList m_Page1Effect = new();
@@ -218,11 +217,11 @@ public sealed partial class ConcertResult : StageResult
                     _ => ScoreRank.SSS,
                 };
                 m_Page1Effect.Stop();
-                FadeOutShownRank();
+                StartRoutine(FadeOutRank());
                 yield return Wait.Seconds(0.3f);
                 m_Page1Effect.Release();
                 yield return Wait.Until(() => anim.HasFinished);
-                m_Rank?.RemoveRankObj();
+                RemoveRankObj();
                 isReplay = true;
                 continue;
             }
@@ -232,12 +231,12 @@ public sealed partial class ConcertResult : StageResult
             m_Page1Effect.Stop();
             anim.Play("End");
             anim2.Play("End");
-            FadeOutShownRank();
+            StartRoutine(FadeOutRank());
             yield return Wait.Seconds(0.3f);
             m_Page1Effect.Release();
             // The normal page's machine in both layouts: on a high-score concert it has long finished its "Default".
             yield return Wait.Until(() => m_Page1Anim.HasFinished);
-            m_Rank?.RemoveRankObj();
+            RemoveRankObj();
             m_Sound.StopSe(Sound.Se.PRACTICE_2);
         } while (isReplay);
     }
@@ -245,11 +244,12 @@ public sealed partial class ConcertResult : StageResult
     /// <summary>The testers' buttons that play the page again at another rank; absent or hidden elsewhere.</summary>
     Node? Page1Debug => Find("UICanvas/Page1Debug");
 
-    void FadeOutShownRank()
+    /// <summary>The total rank fades with the layout it stands on.</summary>
+    IEnumerator FadeOutRank()
     {
         if (m_Rank is { } shown)
-            StartRoutine(
-                shown.FadeOutRank(m_IsHighScoreConcert ? m_HighScoreAnim.Get<CanvasGroup>() : m_ScoreCanvasGroup)
+            yield return shown.FadeOutRank(
+                m_IsHighScoreConcert ? m_HighScoreRankSpineParentRect.Parent!.Get<CanvasGroup>() : m_ScoreCanvasGroup
             );
     }
 
@@ -354,7 +354,7 @@ public sealed partial class ConcertResult : StageResult
         {
             if ((m_ClearMission >> i & 1) == 0)
                 continue;
-            StartRoutine(ResultStage.MissionStamp(stamps[i]));
+            StartRoutine(MissionStamp(stamps[i]));
             m_Sound.PlaySeChannel(Sound.Se.GET, i + 2);
             yield return WaitSkippable(StampInterval);
         }

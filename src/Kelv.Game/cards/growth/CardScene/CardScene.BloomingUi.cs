@@ -87,6 +87,9 @@ public sealed partial class CardScene
                     AwakeGrayBt.SetActive(!can);
                 }
 
+                /// <summary>Whether any stage is chosen on the star row.</summary>
+                public bool isItemUse() => awakeSetting.StarAddNum > 0;
+
                 public void SetStar(int LimitNum, int addNum) => awakeSetting.SetStar(LimitNum, addNum);
 
                 // The panel shows no level: the left panel draws what blooming does to it.

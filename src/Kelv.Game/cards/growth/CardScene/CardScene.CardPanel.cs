@@ -226,13 +226,13 @@ public sealed partial class CardScene
 
             public TopUi(Node tf, LeftUi leftUi)
             {
-                practiceUi = new(leftUi);
+                practiceUi = new(tf.Find("PersonalPractice"), leftUi);
                 skillRoadUi = new(tf.Find("SkillRoad"));
                 TopSceneUis = new()
                 {
                     [CardMode.SKILLRODE] = skillRoadUi,
-                    [CardMode.PRACTICE] = new ModePart(tf.Find("PersonalPractice")),
-                    [CardMode.BLOOMING] = new ModePart(tf.Find("Blooming")),
+                    [CardMode.PRACTICE] = practiceUi,
+                    [CardMode.BLOOMING] = new BloomingUi(tf.Find("Blooming")),
                 };
                 foreach (var part in TopSceneUis.Values)
                     part.SetAvtive(false);
@@ -332,7 +332,10 @@ public sealed partial class CardScene
                 }
             }
 
-            public sealed class PracticeUi(LeftUi? leftUi)
+            /// <summary>The blooming's top part: only its object, with nothing of its own to draw.</summary>
+            public sealed class BloomingUi(Node? tf) : ObjBase(tf);
+
+            public sealed class PracticeUi(Node? tf, LeftUi? leftUi) : ObjBase(tf)
             {
                 public sealed class DrawStatus
                 {

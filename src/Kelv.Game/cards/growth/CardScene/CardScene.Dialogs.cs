@@ -66,6 +66,14 @@ public sealed partial class CardScene
         }
     }
 
+    /// <summary>A confirmation with two buttons; the callback runs only for the first.</summary>
+    IEnumerator DialogStepYesNo(
+        ConstText.DialogText dialogText,
+        SimpleFunc? OkFunc,
+        string yesBtnText,
+        string noBtnText
+    ) => YesNoDialogStep(dialogText, OkFunc, yesBtnText, noBtnText);
+
     /// <summary>A dialog with only an OK button.</summary>
     IEnumerator Notice(string title, List<string> lines) =>
         SimpleDialogStep(title, lines, SimpleDialog.DialogType.NORMAL);

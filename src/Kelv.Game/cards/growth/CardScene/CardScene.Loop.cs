@@ -25,7 +25,7 @@ public sealed partial class CardScene
         yield return MaestroRoadOpenInit(cardMode);
         CreateMiniCharas(card);
         Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
-        yield return Root.Get().FadeIn(FadeSeconds);
+        yield return FadeIn();
         RightChara.MiniCharaEntry();
         LeftChara.MiniCharaEntry();
         SetFooterTitle(false);
@@ -49,7 +49,7 @@ public sealed partial class CardScene
         {
             miniCharaZone.Release();
             yield return SceneFadeOutWait();
-            yield return Root.Get().FadeOut(FadeSeconds);
+            yield return FadeOut();
             HideFrontCameraAfterLesson();
             Release();
             yield break;
@@ -123,7 +123,7 @@ public sealed partial class CardScene
                 ShowPracticeUpEffect(false);
                 miniCharaZone.Release();
                 yield return SceneFadeOutWait();
-                yield return Root.Get().FadeOut(FadeSeconds);
+                yield return FadeOut();
                 HideFrontCameraAfterLesson();
                 if (m_CommonStatus > 0)
                     Release();
@@ -138,6 +138,12 @@ public sealed partial class CardScene
     Animator LeftSafeAnim => Get<Animator>(Base + "/SafeLeft");
 
     /// <summary>The left panels play <paramref name="name"/> from its start, the mode's panel its own fade.</summary>
+    /// <summary>The root's fade out, over the screen's fade time.</summary>
+    IEnumerator FadeOut() => Root.Get().FadeOut(FadeSeconds);
+
+    /// <summary>The root's fade in, over the screen's fade time.</summary>
+    IEnumerator FadeIn() => Root.Get().FadeIn(FadeSeconds);
+
     void SceneFadeOut(string name)
     {
         ModePanel(cardMode)?.Get<Animator>().Play("FadeOut");

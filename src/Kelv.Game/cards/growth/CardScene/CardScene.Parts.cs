@@ -36,9 +36,6 @@ public sealed partial class CardScene
         }
     }
 
-    /// <summary>A mode's part that has no data of its own beyond its object.</summary>
-    internal sealed class ModePart(Node? myObj) : ObjBase(myObj);
-
     internal sealed partial class CardBase
     {
         /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
@@ -116,7 +113,7 @@ public sealed partial class CardScene
                 {
                     CardMode.PRACTICE => practiceUi.isItemUse(),
                     CardMode.SKILLRODE => GetObjClass(mode) is SkillRoadUi road && road.isItemUse(),
-                    CardMode.BLOOMING => scene.add_blooming > 0,
+                    CardMode.BLOOMING => bloomingUi is { } blooming && blooming.isItemUse(),
                     _ => false,
                 };
 

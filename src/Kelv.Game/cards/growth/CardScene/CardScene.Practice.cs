@@ -39,6 +39,9 @@ public sealed partial class CardScene
 
     readonly PracticeResponseData practiceResponseData = new();
 
+    /// <summary>Whether the practice rows answer as in the lesson, as the mode was last set up.</summary>
+    bool practiceTutorial;
+
     void BindPractice()
     {
         foreach (var dev in practiceUi.GetItemDev())
@@ -52,7 +55,11 @@ public sealed partial class CardScene
                     item.item_id
                 );
             }
-        practiceUi.SetItemButton(() => mainExec_ = MainExec.PRACTICE_UPDATE, () => TutoMode, () => isButtonActive);
+        practiceUi.SetItemButton(
+            () => mainExec_ = MainExec.PRACTICE_UPDATE,
+            () => practiceTutorial,
+            () => isButtonActive
+        );
         var start = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
         start.SetOnClick(() => Request(MainExec.ITEM_USE));
         start.SetOnDisableClick(() => Request(MainExec.ITEM_USE));

@@ -325,4 +325,20 @@ public sealed partial class CardScene
         common.SetActiveFooterButton(Common.FooterName.QUEST, true);
         (mainExec_, m_CommonStatus) = (MainExec.RETURN, Common.Status.JUMP_QUEST);
     }
+
+    /// <summary>
+    /// Grants a lesson's coins and items and takes the player's new holdings from the reply; a failed grant changes
+    /// nothing and says nothing.
+    /// </summary>
+    IEnumerator TutorialMoneyItems(List<DBConnect.ConnectItem> items, int money, int tutchn, int tutstep)
+    {
+        var db = DBConnect.Get();
+        yield return db.Tutorial_AddMoneyItems(items, money, tutchn, tutstep);
+        if (!db.IsCompleted)
+            yield break;
+        var user = UserData.Get();
+        user.SetMoney(db.m_ResponseJson.getInt("money"));
+        foreach (var item in db.m_ResponseJson.objects("items"))
+            user.SetItem(item.getInt("id"), item.getInt("qty"));
+    }
 }

@@ -253,13 +253,35 @@ public sealed partial class CardScene : ParallelScene
             ShowMode(CardMode.NONE);
             return;
         }
-        Util.Tr("=============== InitCardStep ===============");
         var training = GetTrainingType(cardMode);
         SetCardId(selectPracticeCardSlot_, training);
         ShowMode(cardMode);
-        if (cardMode == CardMode.PRACTICE)
-            practiceUi.Init();
-        RefreshMode();
+        InitCardStep(TutoMode);
+    }
+
+    /// <summary>
+    /// Sets the controls of the mode up from a clear choice; <paramref name="tutorial"/> holds the practice rows to
+    /// the lesson's one while the practice lesson runs.
+    /// </summary>
+    void InitCardStep(bool tutorial)
+    {
+        Util.Tr("=============== InitCardStep ===============");
+        switch (cardMode)
+        {
+            case CardMode.PRACTICE:
+                practiceTutorial = tutorial;
+                practiceUi.Init();
+                setPracticeStatus();
+                SetPracticeStartButton();
+                break;
+            case CardMode.SKILLRODE:
+                InitSkillRoad();
+                break;
+            case CardMode.BLOOMING:
+                InitCardStepBlooming();
+                break;
+        }
+        SetCardStatus();
     }
 
     /// <summary>
@@ -310,24 +332,6 @@ public sealed partial class CardScene : ParallelScene
         }
         Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
         Get(Base + "/MiniCharaZone/TaviObject").SetActive(mode == CardMode.BLOOMING);
-    }
-
-    void RefreshMode()
-    {
-        switch (cardMode)
-        {
-            case CardMode.PRACTICE:
-                setPracticeStatus();
-                SetPracticeStartButton();
-                break;
-            case CardMode.SKILLRODE:
-                InitSkillRoad();
-                break;
-            case CardMode.BLOOMING:
-                InitCardStepBlooming();
-                break;
-        }
-        SetCardStatus();
     }
 
     void SetFooterTitle(bool isInit)

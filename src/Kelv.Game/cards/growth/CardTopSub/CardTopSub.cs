@@ -235,11 +235,7 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
 
     protected override void OnUpdate()
     {
-        if (m_Common is { } common)
-        {
-            (common.isUpdateFlag, common.GageUpdateFlag) = (true, true);
-            common.UpdateUserData();
-        }
+        UpdateCommon();
         if (!SlideUpdate)
             return;
         SlideUpdate = false;
@@ -264,12 +260,21 @@ public sealed partial class CardTopSub : SubScene, IF_SceneSelect
     {
         m_Common?.SetSceneName("", true);
         m_Common?.InitSelect();
+        UpdateCommon();
+    }
+
+    /// <summary>Has the header show the player's values as they are now.</summary>
+    public void UpdateCommon()
+    {
         if (m_Common is { } common)
         {
             (common.isUpdateFlag, common.GageUpdateFlag) = (true, true);
             common.UpdateUserData();
         }
     }
+
+    /// <summary>The header is the member hub's, which releases it; the sub-top has nothing of it to let go.</summary>
+    public void ReleaseCommon() { }
 
     IEnumerator SlideAnim(string? start, string? fallback)
     {
