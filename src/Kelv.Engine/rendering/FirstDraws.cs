@@ -32,6 +32,12 @@ public static class FirstDraws
 
         /// <summary>A picture drawn larger than it is, as a figure's limbs are.</summary>
         Picture,
+
+        /// <summary>
+        /// A figure that fades as a whole in a texture of the screen's size, as the cut-in's figure does as it goes:
+        /// its layer is as large, and the software GL samples a side that is no power of two with code of its own.
+        /// </summary>
+        ScreenFade,
     }
 
     static readonly Queue<Kind> asked = [];
@@ -48,9 +54,10 @@ public static class FirstDraws
     /// <summary>
     /// Has the next frames drawn under GL draw, off screen, one each, what a camera that draws into a texture meets
     /// first, as the finale's cut-in does: a picture drawn small from its levels, a picture drawn scaled, and a figure
-    /// that fades as a whole. Once for each GL context; nothing without GL.
+    /// that fades as a whole, in a small layer and in one of the screen's size. Once for each GL context; nothing
+    /// without GL.
     /// </summary>
-    public static void AskForCameraPictures() => Ask(Kind.SmallPicture, Kind.Picture, Kind.Fade);
+    public static void AskForCameraPictures() => Ask(Kind.SmallPicture, Kind.Picture, Kind.Fade, Kind.ScreenFade);
 
     static void Ask(params Kind[] kinds)
     {
@@ -75,10 +82,11 @@ public static class FirstDraws
             if (!asked.TryDequeue(out kind))
                 return;
         } while (!drawn.Add(kind));
+        var (width, height) = kind == Kind.ScreenFade ? (Screen.Width, Screen.Height) : (Side, Side);
         using var surface = SKSurface.Create(
             context,
             budgeted: false,
-            new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul)
+            new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
         );
         if (surface is null)
             return;

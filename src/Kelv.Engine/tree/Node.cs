@@ -158,10 +158,16 @@ public sealed partial class Node
     void Bury()
     {
         IsGone = true;
-        foreach (var component in components.ToArray())
-            component.DestroyNow();
-        foreach (var child in children.ToArray())
-            child.Bury();
+        using (var snapshot = new Snapshot<Component>(components))
+        {
+            foreach (var component in snapshot.Items)
+                component.DestroyNow();
+        }
+        using (var snapshot = new Snapshot<Node>(children))
+        {
+            foreach (var child in snapshot.Items)
+                child.Bury();
+        }
     }
 
     /// <summary>
@@ -213,10 +219,13 @@ public sealed partial class Node
     {
         awaitsSync = false;
         // Hooks may add, move, hide and remove children.
-        foreach (var child in children.ToArray())
+        using (var snapshot = new Snapshot<Node>(children))
         {
-            if (child.awaitsSync)
-                child.SyncComponents();
+            foreach (var child in snapshot.Items)
+            {
+                if (child.awaitsSync)
+                    child.SyncComponents();
+            }
         }
         for (int i = 0; i < components.Count; i++)
             components[i].SyncWithNode();

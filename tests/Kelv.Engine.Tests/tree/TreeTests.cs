@@ -101,6 +101,41 @@ public class TreeTests : StageTest
     }
 
     [Fact]
+    public void AHookThatAddsASiblingAsItsTreeShows_LeavesEveryChildItsHooksInOrder_AsItShowsAndAsItGoes()
+    {
+        Probe Logged(string name) => new() { Log = hook => log.Add($"{name} {hook}") };
+        var root = new Node("Root", new Node("First").With(Logged("first")), new Node("Second").With(Logged("second")))
+            .Hidden()
+            .Spawn();
+        root.Get<Probe>("First").Log = hook =>
+        {
+            log.Add($"first {hook}");
+            if (hook == "enable")
+                new Node("Added").With(Logged("added")).Spawn(root);
+        };
+        root.SetActive(true);
+        root.Destroy();
+        Step();
+        Assert.Equal(
+            [
+                "first create",
+                "first enable",
+                "added create",
+                "added enable",
+                "second create",
+                "second enable",
+                "first disable",
+                "second disable",
+                "added disable",
+                "first destroy",
+                "second destroy",
+                "added destroy",
+            ],
+            log.Where(entry => entry.EndsWith("create") || entry.EndsWith("able") || entry.EndsWith("destroy"))
+        );
+    }
+
+    [Fact]
     public void AMissingPartNamesItsTemplateAndPath()
     {
         var root = new Template(() => new Node("Root", new Node("Header")), "Prefab/Thing").Instantiate();
