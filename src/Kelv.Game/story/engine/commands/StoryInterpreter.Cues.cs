@@ -48,27 +48,10 @@ sealed partial class StoryInterpreter
     /// <summary>A moment by the concert clock and by the music, in seconds; 0 leaves either out.</summary>
     sealed class Cue(StoryInterpreter runner, float clock, float music, bool byConcertMusic = false)
     {
-        const float PatienceSeconds = 10;
-
-        float furthest;
-        float stalledFor;
-
         /// <summary>To be asked once a frame.</summary>
         public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
 
-        // Music that has stopped, loops before the position, or was only recorded under a skip never arrives: after
-        // a stall the wait gives up rather than hold the story still for good.
-        bool IsMusicThere()
-        {
-            float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
-            if (Math.Max(position, furthest) >= music)
-                return true;
-            (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
-            if (stalledFor < PatienceSeconds)
-                return false;
-            SubEvent.ScriptError($"<{runner.active_child.Name}> waits for music that never reaches {music} s");
-            furthest = music;
-            return true;
-        }
+        bool IsMusicThere() =>
+            (byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM()) >= music;
     }
 }
