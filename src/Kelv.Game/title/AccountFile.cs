@@ -9,23 +9,28 @@ static class AccountFile
     /// </summary>
     public static IEnumerator Adopt(ScreenHost host, Security.ClientKey clientKey, DBConnect.MigrationData account)
     {
+        if (Store(clientKey, account) is { } failure)
+            yield return host.ConnectErrorDialogStep(failure);
+    }
+
+    /// <summary>As <see cref="Adopt"/>, without the dialog: what to tell the player when it failed, else null.</summary>
+    public static ConstText.DialogText? Store(Security.ClientKey clientKey, DBConnect.MigrationData account)
+    {
+        // A reply without an account, or a key that does not agree, would leave the device with an account that
+        // cannot log in.
         if (account.uuid == "" || clientKey.CreateCommonKey(account.pub) is not { } commonKey)
-        {
-            yield return host.ConnectErrorDialogStep();
-            yield break;
-        }
+            return ConstText.ConnectError();
         var record = new JSON2Object
         {
             ["show_id"] = account.showID,
             ["uuid"] = account.uuid,
             ["key"] = commonKey,
         };
+        // Written before the player model takes the account, so that a file that cannot be written changes nothing.
         if (!Util.SavePersistentFile(Util.UTF8ToBytes(record.ToString())))
-        {
-            yield return host.ConnectErrorDialogStep(ConstText.AccountSaveError());
-            yield break;
-        }
+            return ConstText.AccountSaveError();
         UserData.Get().SetRegist(account.uuid, commonKey, account.showID);
         LocalSave.RemoveLocalUserData();
+        return null;
     }
 }

@@ -170,10 +170,18 @@ public sealed partial class TitleMenuWindow
 
         var clientKey = new Security.ClientKey();
         yield return Fetch(sendRestore(clientKey.STR_PUB_KEY));
-        yield return AccountFile.Adopt(this, clientKey, new(Db.m_ResponseJson));
+        if (DataShift(clientKey, new(Db.m_ResponseJson)) is { } failure)
+        {
+            yield return ConnectErrorDialogStep(failure);
+            yield break;
+        }
         yield return DataShiftCompleteDlg();
         bUserLogin = bReturnToTitle = true;
     }
+
+    /// <summary>Stores the taken-over account on this device: what to tell the player when it could not be, else null.</summary>
+    static ConstText.DialogText? DataShift(Security.ClientKey clientKey, DBConnect.MigrationData record) =>
+        AccountFile.Store(clientKey, record);
 
     /// <summary>Asks for a transfer code and its password; they are in the two boxes once the dialog has closed.</summary>
     IEnumerator DataShiftInputDlg(StrongBox<string> code, StrongBox<string> password)

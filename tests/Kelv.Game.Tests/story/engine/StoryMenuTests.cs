@@ -170,6 +170,20 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void ASkipLogsTheHelpsPagesAndLeavesTheHelpWindowAsItWas()
+    {
+        Start("一▼\n<ヘルプ タイトル='題'>閉じる■</ヘルプ><選択肢実行><場合><選択肢>はい</選択肢></場合></選択肢実行>");
+        WaitForPage();
+        Runner.helpWindowManager_.Set("題", "前から開いたまま", null);
+        Player.config.skip_select = false;
+        Tap("スキップ");
+        Tap("スキップする");
+        StepUntil(() => IsChoosing);
+        Assert.Contains("閉じる", Log);
+        Assert.True(Runner.helpWindowManager_.activeFlag_);
+    }
+
+    [Fact]
     public void ASkipKeepsToTheConcertClockAndEndsAClockWaitAtOnce()
     {
         Start(

@@ -9,7 +9,7 @@ sealed partial class StoryInterpreter
     IEnumerator AwaitMusic()
     {
         if (!IsSkipping && Text.AsFloat() is { } music)
-            yield return WaitFor(new Cue(this, clock: 0, music));
+            yield return WaitFor(new Cue(this, clock: 0, music, givesUp: true));
     }
 
     /// <summary>The command's start. A time on the clock takes precedence over one in the music.</summary>
@@ -46,7 +46,14 @@ sealed partial class StoryInterpreter
     }
 
     /// <summary>A moment by the concert clock and by the music, in seconds; 0 leaves either out.</summary>
-    sealed class Cue(StoryInterpreter runner, float clock, float music, bool byConcertMusic = false)
+    /// <param name="givesUp">After a stall of the music the wait ends, with a script error.</param>
+    sealed class Cue(
+        StoryInterpreter runner,
+        float clock,
+        float music,
+        bool byConcertMusic = false,
+        bool givesUp = false
+    )
     {
         const float PatienceSeconds = 10;
 
@@ -56,13 +63,15 @@ sealed partial class StoryInterpreter
         /// <summary>To be asked once a frame.</summary>
         public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
 
-        // Music that has stopped, loops before the position, or was only recorded under a skip never arrives: after
-        // a stall the wait gives up rather than hold the story still for good.
+        // Music that has stopped, loops before the position, or was only recorded under a skip never arrives: a plain
+        // music wait gives up after a stall rather than hold the story still for good.
         bool IsMusicThere()
         {
             float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
             if (Math.Max(position, furthest) >= music)
                 return true;
+            if (!givesUp)
+                return false;
             (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
             if (stalledFor < PatienceSeconds)
                 return false;

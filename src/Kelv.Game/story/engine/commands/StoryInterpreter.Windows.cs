@@ -80,20 +80,27 @@ sealed partial class StoryInterpreter
         var pages = PreparePages();
         if (pages.Count == 0)
             yield break;
+        // A skip passes the help by: its pages go to the log, and whatever window is open stays as it is.
+        if (IsSkipping)
+        {
+            foreach (var page in pages)
+                PushHelpPage(page);
+            yield break;
+        }
         foreach (var page in pages)
         {
-            if (isLogged || IsSkipping)
-                Host.PushBackLogElem(MANID_INVALID, NoSpeaker, page.Text, "", Condition.isEchoFlag_);
-            if (IsSkipping)
-                continue;
             scene.helpWindowManager_.Set(Arg("タイトル"), page.Text, Arg("画像"));
+            if (isLogged)
+                PushHelpPage(page);
             yield return WaitForTap();
         }
-        // Under a skip too: else a help window that an earlier help left open shows its old page after the skip.
         if (ClosesWindow(pages))
             scene.helpWindowManager_.Close();
         yield return FrameUnlessSkipping();
     }
+
+    void PushHelpPage(MessagePage page) =>
+        Host.PushBackLogElem(MANID_INVALID, NoSpeaker, page.Text, "", Condition.isEchoFlag_);
 
     IEnumerator ShowHowTo()
     {
