@@ -21,7 +21,7 @@ public sealed class SystemClock : Clock
     public override TimeSpan Elapsed => Stopwatch.GetElapsedTime(start);
 }
 
-/// <summary>A clock in Japan's zone that moves only with the frames, or by hand.</summary>
+/// <summary>A clock, in Japan's zone unless told otherwise, that moves only with the frames, or by hand.</summary>
 public sealed class VirtualClock(DateTimeOffset start) : Clock
 {
     static readonly TimeZoneInfo Japan = TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), "JST", "JST");
@@ -33,7 +33,9 @@ public sealed class VirtualClock(DateTimeOffset start) : Clock
         : this(new DateTimeOffset(2026, 4, 15, 12, 0, 0, Japan.BaseUtcOffset)) { }
 
     public override TimeSpan Elapsed => elapsed;
-    public override TimeZoneInfo LocalTimeZone => Japan;
+    public TimeZoneInfo Zone { get; set; } = Japan;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref utcTicks), TimeSpan.Zero);
 

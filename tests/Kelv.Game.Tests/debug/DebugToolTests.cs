@@ -160,28 +160,50 @@ public sealed class DebugToolTests : GameTest
     }
 
     [Theory]
-    // Noon in Japan is three in the morning in universal time, whatever the device's zone.
-    [InlineData(2026, 4, 16, 12, 0, 0, 1776308400L)]
-    [InlineData(2034, 8, 25, 18, 3, 40, 2040109420L)]
-    [InlineData(2028, 2, 29, 0, 0, 0, 1835362800L)]
-    [InlineData(2027, 2, 29, 0, 0, 0, null)]
-    [InlineData(2026, 13, 1, 0, 0, 0, null)]
-    [InlineData(2026, 0, 1, 0, 0, 0, null)]
-    public void PickedValuesAreAMomentOfJapan(int y, int mo, int d, int h, int mi, int s, long? instant) =>
-        Assert.Equal(instant, DebugLocalTime.JapanInstant(y, mo, d, h, mi, s));
+    // On a device in Japan, noon is three in the morning in universal time; in Paris in summer, ten in the morning.
+    [InlineData(9, 2026, 4, 16, 12, 0, 0, 1776308400L)]
+    [InlineData(2, 2026, 4, 16, 12, 0, 0, 1776333600L)]
+    [InlineData(9, 2034, 8, 25, 18, 3, 40, 2040109420L)]
+    [InlineData(9, 2028, 2, 29, 0, 0, 0, 1835362800L)]
+    [InlineData(9, 2027, 2, 29, 0, 0, 0, null)]
+    [InlineData(9, 2026, 13, 1, 0, 0, 0, null)]
+    [InlineData(9, 2026, 0, 1, 0, 0, 0, null)]
+    [InlineData(9, 2026, 4, 16, 24, 0, 0, null)]
+    [InlineData(9, 0, 4, 16, 12, 0, 0, null)]
+    public void PickedValuesAreAMomentOfTheDevicesClock(
+        int offsetHours,
+        int y,
+        int mo,
+        int d,
+        int h,
+        int mi,
+        int s,
+        long? instant
+    )
+    {
+        ((VirtualClock)App.Host.Clock).Zone = TimeZoneInfo.CreateCustomTimeZone(
+            "device",
+            TimeSpan.FromHours(offsetHours),
+            "device",
+            "device"
+        );
+        Assert.Equal(instant, DebugDateTime.DeviceInstant([y, mo, d, h, mi, s]));
+    }
 
     [Theory]
     [InlineData(2040109420L, true)]
     [InlineData(2040109421L, false)]
+    [InlineData(0L, true)]
     [InlineData(-1L, false)]
-    [InlineData(null, false)]
-    public void OnlyMomentsFrom1970ToTheLastAcceptedOneAreSent(long? instant, bool isSent) =>
-        Assert.Equal(isSent, DebugLocalTime.IsSendable(instant));
+    public void OnlyMomentsFrom1970ToTheLastAcceptedOneAreTaken(long instant, bool isTaken) =>
+        Assert.Equal(isTaken, DebugDateTime.IsAccepted(instant));
 
     [Theory]
     // A month's tens digit turns 0, 1, 0 and never carries.
     [InlineData(12, 1, 1, 10, 2, 2, 0)]
     [InlineData(9, 9, 1, 1, 10, 0, 0)]
+    [InlineData(19, 9, 1, 1, 10, 10, 0)]
+    [InlineData(2, 0, -1, 10, 2, 12, 1)]
     [InlineData(2026, 6, -1, 1, 10, 2025, 5)]
     public void APickerDigitTurnsWithinItsLimit(
         int value,
@@ -191,15 +213,37 @@ public sealed class DebugToolTests : GameTest
         int limit,
         int after,
         int turned
-    ) => Assert.Equal((after, turned), DebugLocalTime.NumberPicker.TurnedDigitWithin(value, digit, step, place, limit));
+    ) => Assert.Equal((after, turned), DigitPicker.TurnedDigitWithin(value, digit, step, place, limit));
 
     [Theory]
     [InlineData(10, 0, 1)]
     [InlineData(10, 3, 1000)]
     [InlineData(2, 10, 1024)]
     [InlineData(10, -1, 0)]
-    public void PowerBySquaring(int x, int i, int expected) =>
-        Assert.Equal(expected, DebugLocalTime.NumberPicker.Pow(x, i));
+    public void PowerBySquaring(int x, int i, int expected) => Assert.Equal(expected, DigitPicker.Pow(x, i));
+
+    [Fact]
+    public void TheRecommendedListColoursEachKindAndLeavesOutOthers()
+    {
+        Master.mPaymentRecommended = MPaymentRecommended.Create(
+            Csv(
+                "id,Type,ListId,PostType,Priority,StartDate,EndDate",
+                "1,3,7,1,2,,",
+                "2,1,5,1,1,,",
+                "3,2,900,1,2,,",
+                "4,4,5,1,0,,",
+                "5,1,6,1,3,,",
+                "6,1,5,2,1,,"
+            )
+        );
+        Master.mPaymentItem = MPaymentItem.Create(Csv("id,name", "5,Harbour set"));
+        Master.mPayment = MPayment.Create(Csv("id,name", "900,Gem pouch"));
+        Master.mPaymentSubscription = MPaymentSubscription.Create(Csv("id,name", "7,Season pass"));
+        Assert.Equal(
+            "1:[5]Harbour set\n<color=blue>2:[7]Season pass</color>\n<color=red>2:[900]Gem pouch</color>\n3:[6]\n",
+            DebugRecommendPayment.UIDialog.ListText(1, new Date("2026-04-15 12:00:00"))
+        );
+    }
 
     [Theory]
     [InlineData(50, -100_000_000, 0)]

@@ -6,16 +6,11 @@ public sealed partial class DebugGetAvatar
     static Node Template() =>
         Kit.Screen(
             Kit.Camera("Camera/BgCamera", 1),
-            Kit.Camera("Camera/SpineCamera", 2),
+            Kit.Camera("Camera/SpineCamera", 2)
+                .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.defaultLayerName)),
             Kit.Camera(Kit.UICamera, 3),
-            Kit.Canvas(
-                "BgCanvas",
-                "Camera/BgCamera",
-                Kit.Box("Ground", Theme.Band).Fill(),
-                Kit.Panel("Stage").Sized(460, 520).AtTopRight(40, 60)
-            ),
-            // The character layer lies on a canvas of the figure camera, as everything drawn here does.
-            Kit.Canvas("CharaCanvas", "Camera/SpineCamera", new Node("Chara").Scaled(1.4f).AtTopRight(270, 500)),
+            Kit.Canvas("BgCanvas", "Camera/BgCamera", Kit.Box("Ground", Theme.Band).Fill()),
+            new Node("Chara").Scaled(1.4f).At(397, -125),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,

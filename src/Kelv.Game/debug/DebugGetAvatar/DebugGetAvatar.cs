@@ -10,6 +10,13 @@ public sealed partial class DebugGetAvatar : DebugScreen
         AVATAR_LOAD,
     }
 
+    public enum Type
+    {
+        MiniChara,
+    }
+
+    public sealed record MiniCharaSet(Type m_Type, int m_Chara, int m_Costume, string m_Name);
+
     /// <summary>The view that lists the characters; 0 lists the protagonist's costumes, another id that character's.</summary>
     public const int CharacterList = 999;
 
@@ -32,10 +39,9 @@ public sealed partial class DebugGetAvatar : DebugScreen
     Node m_ScrollRect = null!;
     MainExec m_MainExec;
 
-    /// <summary>The preview: the members' entries of the skeletal viewer, of which only whether there are any counts.</summary>
-    readonly List<DebugSpine.MiniCharaSet> m_SpineList = [];
+    /// <summary>The preview: the members in their costumes, of which only whether there are any counts.</summary>
+    readonly List<MiniCharaSet> m_SpineList = [];
     Node m_Chara = null!;
-    Node m_Stage = null!;
     Node? m_SpineCharaObj;
     SpineControl? m_SpineCtrl;
     Skeleton? m_SpineSkeleton;
@@ -72,8 +78,7 @@ public sealed partial class DebugGetAvatar : DebugScreen
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
         Get<Camera>("Camera/SpineCamera").Viewport = Util.ScreenViewPort();
-        m_Chara = Get("CharaCanvas/Chara");
-        m_Stage = Get("BgCanvas/Stage");
+        m_Chara = Get("Chara");
         Get<QRWCommonButton>("UICanvas/RectMask/BackButton").SetOnClick(Back);
         m_CharaScrollWindow = Get("UICanvas/RectMask/Window");
         editListOne = CharaItem();
@@ -88,7 +93,9 @@ public sealed partial class DebugGetAvatar : DebugScreen
         yield return DebugSpine.PrepareFigures(m_MasterData, m_SvrAssetMgr);
         m_SpineList.Clear();
         m_SpineList.AddRange(
-            DebugSpine.Entries(m_MasterData).Where(entry => entry.m_Type == DebugSpine.Type.MiniChara)
+            DebugSpine
+                .MemberCostumes(m_MasterData)
+                .Select(entry => new MiniCharaSet(Type.MiniChara, entry.SdId, entry.Costume, entry.Name))
         );
         yield return SpineControl.InitLoad();
         if (m_UserData.m_IsNeedLoadAvatarDB)
@@ -199,13 +206,11 @@ public sealed partial class DebugGetAvatar : DebugScreen
         ];
     }
 
-    /// <summary>The character list, or the costume list beside the stage of the preview.</summary>
+    /// <summary>The character list, or the costume list beside the preview.</summary>
     void ShowCharacterList(bool characters)
     {
         m_CharaScrollWindow.SetActive(characters);
         m_ScrollRect.SetActive(!characters);
-        // The stage only frames the preview, and no preview stands beside the character list.
-        m_Stage.SetActive(!characters);
     }
 
     void CreateCharacterScroll()
@@ -344,7 +349,6 @@ public sealed partial class DebugGetAvatar : DebugScreen
         if (icon != "")
             LoadAddressableTexture(m_SvrAssetMgr, row.Get<RawImage>("CardIcon"), icon);
         row.Get<QRWCommonButton>()
-            .SetDragDistance(true, 20)
             .SetOnClick(() =>
             {
                 (m_AvatarNum, m_GetAvatarID) = (sdId, avatarId);

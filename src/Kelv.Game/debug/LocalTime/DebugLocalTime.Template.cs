@@ -26,8 +26,8 @@ public sealed partial class DebugLocalTime
         );
 
     /// <summary>
-    /// The hidden group "UI": a window with its title, the date pickers in Japan time and its buttons, and the way
-    /// out at the foot.
+    /// The hidden group "UI": a window with its title, the date pickers on the device's clock and its buttons, and the
+    /// way out at the foot.
     /// </summary>
     public static Node DateWindow(string title, IEnumerable<Node> buttons, Node cancel) =>
         Kit.Group(
@@ -39,7 +39,7 @@ public sealed partial class DebugLocalTime
                     520,
                     [
                         Kit.Title("Title", title),
-                        Kit.Caption("Zone", "日本時間").Sized(300, 32).At(0, 150),
+                        Kit.Caption("Zone", "端末の時刻").Sized(300, 32).At(0, 150),
                         .. DatePickers(),
                         .. buttons,
                     ]

@@ -23,6 +23,9 @@ public sealed partial class DebugLocalTime
             SECOND,
         }
 
+        public sealed class NumberPicker(Node transform, int value, int[]? digitMax = null)
+            : DigitPicker(transform, value, digitMax);
+
         readonly DebugLocalTime m_Parent;
         readonly Node m_Transform;
         readonly QRWCommonButton m_OKButton;
@@ -40,12 +43,17 @@ public sealed partial class DebugLocalTime
             m_OKButton = window.Get<QRWCommonButton>("OKButton");
             m_ResetButton = window.Get<QRWCommonButton>("ResetButton");
             m_CancelButton = root.Get<QRWCommonButton>("CancelButton");
-            foreach (var (unit, picker) in DatePickersOf(window, Util.JapaneseDate()))
-                m_NumberPicker[unit] = picker;
+            var now = DebugDateTime.PartsOf(Util.JapaneseDate());
+            foreach (var unit in Enum.GetValues<TimeUnit>())
+            {
+                var (name, digitMax) = DebugDateTime.Pickers[(int)unit];
+                m_NumberPicker[unit] = new NumberPicker(window.Get(name), now[(int)unit], digitMax);
+            }
             m_Exec = Exec.NONE;
         }
 
-        long? Picked() => PickedInstant(m_NumberPicker);
+        long? Picked() =>
+            DebugDateTime.DeviceInstant([.. Enum.GetValues<TimeUnit>().Select(unit => m_NumberPicker[unit].m_Value)]);
 
         public bool SetUIDate(Date? date)
         {
@@ -105,7 +113,7 @@ public sealed partial class DebugLocalTime
         IEnumerator SetLocalTime()
         {
             // The pickers must make a date now, and the moment last taken from them is the one checked and sent.
-            if (Picked() is null || !IsSendable(m_LocalTime))
+            if (Picked() is null || !DebugDateTime.IsAccepted(m_LocalTime))
             {
                 yield return Refuse("無効な日付です。");
                 yield break;
@@ -143,74 +151,6 @@ public sealed partial class DebugLocalTime
         {
             yield return Root.Get().Connecting(MasterData.Get().DownloadMasterData(m_Parent.ConnectTimeOutDialogStep));
             m_Transform.SetActive(false);
-        }
-    }
-
-    /// <summary>A number of decimal places, each with its own limit; a digit turns within its place alone.</summary>
-    public sealed class NumberPicker
-    {
-        readonly Node m_Transform;
-        readonly Dictionary<int, Text> m_TextDict = [];
-        public int m_Value { get; private set; }
-
-        public NumberPicker(Node transform, int value, int[]? limits)
-        {
-            m_Transform = transform;
-            int places = transform.Children.Count;
-            limits ??= [.. Enumerable.Repeat(10, places)];
-            if (limits.Length != places)
-                throw new ArgumentException(
-                    string.Format(
-                        "digitMax.Count({0}) must be the same as transform.childCount({1})",
-                        limits.Length,
-                        places
-                    )
-                );
-            for (int i = 0; i < places; i++)
-            {
-                int place = Pow(10, i),
-                    limit = limits[i];
-                var digit = transform.Get($"Digit_{i}");
-                m_TextDict[place] = digit.Get<Text>("Text");
-                digit.Get<QRWCommonButton>("PlusButton").SetOnKeepHold(() => UpdateDigit(1, place, limit), 0.5f, 0.1f);
-                digit
-                    .Get<QRWCommonButton>("MinusButton")
-                    .SetOnKeepHold(() => UpdateDigit(-1, place, limit), 0.5f, 0.1f);
-            }
-            SetValue(value);
-        }
-
-        public void SetValue(int value)
-        {
-            m_Value = value;
-            foreach (var (place, text) in m_TextDict)
-                text.Value = $"{value % (10 * place) / place}";
-        }
-
-        void UpdateDigit(int step, int place, int limit)
-        {
-            var text = m_TextDict[place];
-            (m_Value, int turned) = TurnedDigitWithin(m_Value, int.Parse(text.Value) % limit, step, place, limit);
-            text.Value = $"{turned}";
-        }
-
-        /// <summary>One digit turned within its limit, without carry; the value moves by as much as the digit did.</summary>
-        public static (int Value, int Digit) TurnedDigitWithin(int value, int digit, int step, int place, int limit)
-        {
-            int turned = (digit + step + limit) % limit;
-            return (value + place * (turned - digit), turned);
-        }
-
-        /// <summary>x to the power i by repeated squaring; 0 for a negative i.</summary>
-        public static int Pow(int x, int i)
-        {
-            if (i < 0)
-                return 0;
-            int result = 1;
-            for (; i > 0; i >>= 1, x *= x)
-                if ((i & 1) == 1)
-                    result *= x;
-            return result;
         }
     }
 }

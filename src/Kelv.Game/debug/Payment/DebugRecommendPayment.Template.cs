@@ -12,20 +12,20 @@ public sealed partial class DebugRecommendPayment
             ),
             Kit.Group(
                     "Dialog",
-                    Kit.Solid("Shade", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With<Button>(),
+                    Kit.Solid("Shade", Theme.Ink.WithAlpha(0.55f)).Fill().Catching(),
                     Kit.Sheet(
-                            "Window",
-                            1200,
-                            640,
-                            Kit.Heading("DateText").Sized(1000, 48).AtTop(24),
-                            Kit.Caption("LeftCaption", "おすすめ枠1").Sized(500, 32).At(-290, 230),
-                            Kit.Caption("RightCaption", "おすすめ枠2").Sized(500, 32).At(290, 230),
-                            Pane("Left", -290),
-                            Pane("Right", 290),
-                            Kit.Caption("Hint", "タップでとじる").Sized(400, 32).AtBottom(16)
-                        )
-                        .With<Button>()
+                        "Window",
+                        1200,
+                        640,
+                        Kit.Heading("DateText").Sized(1000, 48).AtTop(24),
+                        Kit.Caption("LeftCaption", "おすすめ枠1").Sized(500, 32).At(-290, 230),
+                        Kit.Caption("RightCaption", "おすすめ枠2").Sized(500, 32).At(290, 230),
+                        Kit.Caption("Hint", "タップでとじる").Sized(400, 32).AtBottom(16)
+                    ),
+                    Pane("Left", -290),
+                    Pane("Right", 290)
                 )
+                .With<Button>()
                 .Hidden()
         );
 

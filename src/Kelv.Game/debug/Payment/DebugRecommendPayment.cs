@@ -5,7 +5,7 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
 {
     UIDialog m_UIDialog = null!;
 
-    public override IEnumerator Drive() => m_UIDialog.Drive();
+    public override IEnumerator Drive() => MainStep();
 
     protected override bool HidesCommonParts => false;
 
@@ -16,42 +16,10 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
         m_UIDialog = new UIDialog(this, Get("UICanvas/UI"), Get("UICanvas/Dialog"));
     }
 
+    IEnumerator MainStep() => m_UIDialog.Drive();
+
     public IEnumerator ShowSimpleDialog(ConstText.DialogText text, SimpleDialog.DialogType type, bool playSe) =>
         SimpleDialogStep(text, type, playSe);
-
-    /// <summary>The lines of the products recommended in one post at a moment, by priority.</summary>
-    public static string GetRecommendPaymentListText(int postType, Date moment)
-    {
-        var master = MasterData.Get();
-        return string.Concat(
-            master
-                .mPaymentRecommended.GetList(postType, moment)
-                .Select(row =>
-                    row.Type switch
-                    {
-                        MPaymentRecommended.MPaymentRecommendedTypeITEM => string.Format(
-                            "{0}:[{1}]{2}\n",
-                            row.Priority,
-                            row.ListId,
-                            master.mPaymentItem.Get(row.ListId)?.name
-                        ),
-                        MPaymentRecommended.MPaymentRecommendedTypeDIA => string.Format(
-                            "<color=red>{0}:[{1}]{2}</color>\n",
-                            row.Priority,
-                            row.ListId,
-                            master.mPayment.Get($"{row.ListId}")?.name
-                        ),
-                        MPaymentRecommended.MPaymentRecommendedTypeSUBSC => string.Format(
-                            "<color=blue>{0}:[{1}]{2}</color>\n",
-                            row.Priority,
-                            row.ListId,
-                            master.mPaymentSubscription.Get(row.ListId)?.name
-                        ),
-                        _ => "",
-                    }
-                )
-        );
-    }
 
     /// <summary>The window of six pickers, and the dialog of the two lists.</summary>
     public sealed class UIDialog
@@ -63,10 +31,25 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
             CLOSE,
         }
 
+        public enum TimeUnit
+        {
+            YEAR,
+            MONTH,
+            DAY,
+            HOUR,
+            MINUTE,
+            SECOND,
+        }
+
+        public sealed class NumberPicker(Node transform, int value, int[]? digitMax = null)
+            : DigitPicker(transform, value, digitMax);
+
         readonly DebugRecommendPayment m_Parent;
         readonly Node m_Transform;
         readonly Node m_Dialog;
-        readonly Dictionary<DebugLocalTime.UIDialog.TimeUnit, DebugLocalTime.NumberPicker> m_NumberPicker;
+        readonly QRWCommonButton m_OKButton;
+        readonly QRWCommonButton m_CancelButton;
+        readonly Dictionary<TimeUnit, NumberPicker> m_NumberPicker = [];
         long m_Date;
         Exec m_Exec;
 
@@ -75,30 +58,42 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
             (m_Parent, m_Transform, m_Dialog) = (parent, root, dialog);
             m_Transform.SetActive(false);
             m_Dialog.SetActive(false);
-            m_NumberPicker = DebugLocalTime.DatePickersOf(root.Get("Window"), Util.JapaneseDate());
+            var window = root.Get("Window");
+            m_OKButton = window.Get<QRWCommonButton>("OKButton");
+            m_CancelButton = root.Get<QRWCommonButton>("CancelButton");
+            var now = DebugDateTime.PartsOf(Util.JapaneseDate());
+            foreach (var unit in Enum.GetValues<TimeUnit>())
+            {
+                var (name, digitMax) = DebugDateTime.Pickers[(int)unit];
+                m_NumberPicker[unit] = new NumberPicker(window.Get(name), now[(int)unit], digitMax);
+            }
             m_Exec = Exec.NONE;
         }
 
-        void UpdateDialog()
+        long? Picked() =>
+            DebugDateTime.DeviceInstant([.. Enum.GetValues<TimeUnit>().Select(unit => m_NumberPicker[unit].m_Value)]);
+
+        /// <summary>The picked moment again, as the device's wall clock shows it.</summary>
+        Date Moment() => new(Util.JSTUnixTime(m_Date));
+
+        void Initialize()
         {
-            if (DebugLocalTime.PickedInstant(m_NumberPicker) is { } instant)
-                m_Date = instant;
+            m_Transform.SetActive(true);
+            m_OKButton.SetOnClick(() => m_Exec = Exec.SELECT);
+            m_CancelButton.SetOnClick(() => m_Exec = Exec.CLOSE);
+            m_Exec = Exec.NONE;
         }
 
         public IEnumerator Drive()
         {
-            m_Transform.SetActive(true);
-            m_Transform.Get<QRWCommonButton>("Window/OKButton").SetOnClick(() => m_Exec = Exec.SELECT);
-            m_Transform.Get<QRWCommonButton>("CancelButton").SetOnClick(() => m_Exec = Exec.CLOSE);
-            m_Exec = Exec.NONE;
+            Initialize();
             while (true)
             {
                 if (Util.IsPressEscape())
                     m_Exec = Exec.CLOSE;
                 if (m_Exec == Exec.CLOSE)
                 {
-                    yield return null;
-                    m_Transform.SetActive(false);
+                    yield return Terminate();
                     yield break;
                 }
                 if (m_Exec == Exec.SELECT)
@@ -109,10 +104,22 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
             }
         }
 
+        IEnumerator Terminate()
+        {
+            yield return null;
+            m_Transform.SetActive(false);
+        }
+
+        void UpdateDialog()
+        {
+            if (Picked() is { } instant)
+                m_Date = instant;
+        }
+
         IEnumerator OpenDialogStep()
         {
             // The pickers must make a date now, and the moment last taken from them is the one checked and shown.
-            if (DebugLocalTime.PickedInstant(m_NumberPicker) is null || !DebugLocalTime.IsSendable(m_Date))
+            if (Picked() is null || !DebugDateTime.IsAccepted(m_Date))
             {
                 yield return m_Parent.ShowSimpleDialog(
                     new("確認", "無効な日付です。"),
@@ -121,23 +128,57 @@ public sealed partial class DebugRecommendPayment : DebugToolScene
                 );
                 yield break;
             }
-            // The master data's dates are Japan time, and so is the picked moment.
-            var moment = Date.InJapan(m_Date);
             m_Dialog.SetActive(true);
             foreach (var (pane, postType) in new[] { ("Left", 1), ("Right", 2) })
             {
-                var view = m_Dialog.Get($"Window/{pane}");
+                var view = m_Dialog.Get(pane);
                 var scroll = view.Get<ScrollView>();
                 (scroll.Content, scroll.Viewport) = (view.Get("Viewport/Content"), view.Get("Viewport"));
                 scroll.NormalizedPosition = new(0, 1);
-                view.Get<Text>("Viewport/Content").Value = GetRecommendPaymentListText(postType, moment);
+                view.Get<Text>("Viewport/Content").Value = GetRecommendPaymentListText(postType);
             }
-            m_Dialog.Get<Text>("Window/DateText").Value = $"{moment.ToString()} 時点";
+            m_Dialog.Get<Text>("Window/DateText").Value = $"{Moment()} 時点";
             bool tapped = false;
-            m_Dialog.Get<Button>("Shade").Clicked = m_Dialog.Get<Button>("Window").Clicked = () => tapped = true;
+            m_Dialog.Get<Button>().Clicked = () => tapped = true;
             yield return null;
             yield return Wait.Until(() => tapped || Util.IsPressEscape());
             m_Dialog.SetActive(false);
+        }
+
+        /// <summary>The lines of the products recommended in one post at the picked moment, by priority.</summary>
+        public string GetRecommendPaymentListText(int postType) => ListText(postType, Moment());
+
+        public static string ListText(int postType, Date moment)
+        {
+            var master = MasterData.Get();
+            return string.Concat(
+                master
+                    .mPaymentRecommended.GetList(postType, moment)
+                    .Select(row =>
+                        row.Type switch
+                        {
+                            MPaymentRecommended.MPaymentRecommendedTypeITEM => string.Format(
+                                "{0}:[{1}]{2}\n",
+                                row.Priority,
+                                row.ListId,
+                                master.mPaymentItem.Get(row.ListId)?.name
+                            ),
+                            MPaymentRecommended.MPaymentRecommendedTypeDIA => string.Format(
+                                "<color=red>{0}:[{1}]{2}</color>\n",
+                                row.Priority,
+                                row.ListId,
+                                master.mPayment.Get($"{row.ListId}")?.name
+                            ),
+                            MPaymentRecommended.MPaymentRecommendedTypeSUBSC => string.Format(
+                                "<color=blue>{0}:[{1}]{2}</color>\n",
+                                row.Priority,
+                                row.ListId,
+                                master.mPaymentSubscription.Get(row.ListId)?.name
+                            ),
+                            _ => "",
+                        }
+                    )
+            );
         }
     }
 }

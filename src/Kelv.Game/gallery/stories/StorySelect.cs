@@ -105,7 +105,7 @@ public sealed partial class StorySelect : ParallelScene
     float LastFavoriteConnectTime;
 
     CanvasGroup SceneCanvasGroup = null!;
-    CanvasGroup WindowsGroup = null!;
+    Canvas m_UICanvas = null!;
     StoryTop storyTop = null!;
 
     static MasterData Master => MasterData.Get();
@@ -126,14 +126,7 @@ public sealed partial class StorySelect : ParallelScene
 
     public override bool IsFullScreen() => true;
 
-    // Only the windows go: the harbour, the back movies and the member's portrait stay behind a dialog. They are hidden
-    // by their group, not by their node: a node switched off and on again would reset the windows' animators and leave
-    // the open list unseen.
-    public override void SetActiveThisScene(bool isActive)
-    {
-        WindowsGroup.Alpha = isActive ? 1 : 0;
-        WindowsGroup.CatchesPointer = isActive;
-    }
+    public override void SetActiveThisScene(bool isActive) => m_UICanvas.Enabled = isActive;
 
     protected override void OnCreate()
     {
@@ -145,7 +138,7 @@ public sealed partial class StorySelect : ParallelScene
             return;
         }
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
-        WindowsGroup = Get<CanvasGroup>("UICanvas/safe");
+        m_UICanvas = Get<Canvas>("UICanvas");
         CreateBackgrounds();
         fade_ = Find("CommonCanvas/RectMask/Fade");
         fade_?.SetActive(false);

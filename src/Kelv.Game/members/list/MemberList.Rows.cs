@@ -21,8 +21,8 @@ public sealed partial class MemberList
         public MemberTop(MemberList screen, Node root, List<CharaListInfo> groups)
         {
             (_screen, _charaInfoList) = (screen, groups);
-            // Left shown rather than hidden: it is the only way to the school-order panel.
             SortButton = root.Get<QRWCommonButton>("window_011/Btn_Sort/button_005_normal");
+            SortButton.Node.SetActive(false);
             ScrollRect = root.Get<ScrollView>("window_011/ScrollV/ScrollV/Scroll");
             ParentContentObj = root.Get("window_011/ScrollV/ScrollV/Scroll/Content");
         }

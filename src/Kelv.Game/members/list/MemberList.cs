@@ -297,6 +297,8 @@ public sealed partial class MemberList : ParallelScene
                 });
         }
         _memberTop.SortButton.SetOnClick(() => _mainExec = MainExec.SORT_WINDOW);
+        // Shown once bound, or the player could never reach the school-order panel.
+        _memberTop.SortButton.Node.SetActive(true);
         _noCardDialog.Button.SetOnClick(() => _noCardDialogScene = NoCardDialogScene.OK);
         _mainExec = MainExec.NONE;
     }

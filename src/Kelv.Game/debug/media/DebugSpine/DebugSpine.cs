@@ -162,16 +162,23 @@ public sealed partial class DebugSpine : DebugViewer
     /// <summary>The members in every costume, then the story mobs, then the audience.</summary>
     public static IEnumerable<MiniCharaSet> Entries(MasterData master)
     {
-        foreach (var (sdId, main) in master.mMiniCharaListMain.dict)
-        {
-            yield return new(Type.MiniChara, sdId, 0, $"{main.name}・デフォルト");
-            foreach (var costume in master.mMiniCharaNumber.GetCharaList(sdId).Where(row => row.costume_id != 0))
-                yield return new(Type.MiniChara, sdId, costume.costume_id, $"{main.name}・{costume.costume}");
-        }
+        foreach (var (sdId, costume, name) in MemberCostumes(master))
+            yield return new(Type.MiniChara, sdId, costume, name);
         foreach (var (id, mob) in master.mMiniCharaList.dict)
             yield return new(Type.StoryMob, id, $"M_{mob.sd_id}・{mob.name}");
         foreach (int id in master.mLiveMobSD.dict.Keys)
             yield return new(Type.LiveMob, id, $"観客{id}");
+    }
+
+    /// <summary>Each member in the default costume, then in each of their others, with its label.</summary>
+    public static IEnumerable<(int SdId, int Costume, string Name)> MemberCostumes(MasterData master)
+    {
+        foreach (var (sdId, main) in master.mMiniCharaListMain.dict)
+        {
+            yield return (sdId, 0, $"{main.name}・デフォルト");
+            foreach (var costume in master.mMiniCharaNumber.GetCharaList(sdId).Where(row => row.costume_id != 0))
+                yield return (sdId, costume.costume_id, $"{main.name}・{costume.costume}");
+        }
     }
 
     void InitMain()
