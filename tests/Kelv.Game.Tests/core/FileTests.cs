@@ -28,6 +28,20 @@ public class FileTests : GameTest
     }
 
     [Fact]
+    public void OnlyTheLoggedReaderReportsAFileThatCannotBeRead()
+    {
+        App.Host.DebugMode = true;
+        Util.SaveGameFile("here", [4, 5]);
+        using var log = new CapturedLog();
+        Assert.Equal([4, 5], Util.LoadFile(Util.GameFilePath("here"), is_decript: true));
+        Assert.Null(Util.LoadFile(Util.GameFilePath("gone"), is_decript: true));
+        Assert.Empty(log.Text);
+
+        Assert.Null(Util.LoadFile(Util.GameFilePath("gone")));
+        Assert.Contains($"LoadFile ERROR : {Util.GameFilePath("gone")}", log.Text);
+    }
+
+    [Fact]
     public void TheAccountFileIsEncryptedButAPlainOneIsStillRead()
     {
         byte[] account = Csv("""{"key":"secret"}""");
