@@ -69,4 +69,22 @@ public class FileTests : GameTest
             return Udid.NeedToIssueTakeoverCode();
         }
     }
+
+    [Fact]
+    public void TheDeviceFileIsReadAndWrittenWhole_OrNotAtAll()
+    {
+        string path = Util.PersistentPath("device.bin");
+        Assert.True(Udid.WriteFile(path, [1, 2, 3]));
+        Assert.True(Udid.WriteFile(path, [9]));
+        Assert.Equal([9], Udid.ReadFile(path));
+        Assert.Equal(
+            (null, null, false, false),
+            (
+                Udid.ReadFile(path + ".gone"),
+                Udid.ReadFile(""),
+                Udid.WriteFile($"{path}/under a file", [1]),
+                Udid.WriteFile("", [1])
+            )
+        );
+    }
 }
