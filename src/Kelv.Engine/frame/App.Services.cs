@@ -16,6 +16,8 @@ public static partial class App
 
     static partial void PumpServices()
     {
+        if (Host.Lockstep)
+            Host.Work.WaitForAll();
         Host.Clock.CountFrame(FrameLength);
         Audio.BeginFrame(AudioMixer.SampleRate / StepsPerSecond);
         Host.Work.Deliver(waitForAll: Host.Lockstep);

@@ -15,7 +15,7 @@ public sealed class Host : IDisposable
         DeviceFolder = CreateFolder("device");
 
         FreeSpace = () => new DriveInfo(DataFolder).AvailableFreeSpace;
-        Http = new Http(Work);
+        Http = new Http(Work, () => Clock);
         Device = new Device(this);
         Keys = new KeyStore(Path.Combine(DeviceFolder, "key"));
         Store = new Store(this);
@@ -50,8 +50,9 @@ public sealed class Host : IDisposable
     public Random Random { get; init; } = new();
 
     /// <summary>
-    /// Each frame first waits for all work done beside the game thread, so that whatever was started in one frame
-    /// has ended in the next. Movies then decode only the frames that are drawn.
+    /// Each frame first waits for all work done beside the game thread, before the clock moves on, so that whatever
+    /// was started in one frame has ended in the next and read the clock of the frame that started it. Movies then
+    /// decode only the frames that are drawn.
     /// </summary>
     public bool Lockstep { get; set; }
 

@@ -46,6 +46,7 @@ public sealed class Http
     const int MostBytesOnTrust = 64 << 20;
 
     readonly SideWork work;
+    readonly Func<Clock> clock;
 
     // Send follows redirects itself, so as to judge each one against where the request was sent.
     readonly Lazy<HttpMessageInvoker> remote = new(() => new(new SocketsHttpHandler { AllowAutoRedirect = false }));
@@ -53,7 +54,7 @@ public sealed class Http
         new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
     );
 
-    internal Http(SideWork work) => this.work = work;
+    internal Http(SideWork work, Func<Clock> clock) => (this.work, this.clock) = (work, clock);
 
     /// <summary>How long a server may stay silent, in real time, before a call that names no time-out fails.</summary>
     public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
@@ -93,7 +94,10 @@ public sealed class Http
             limits
         );
 
-    /// <summary>As <see cref="Post"/>, with the reply read by <paramref name="read"/> on the thread pool.</summary>
+    /// <summary>
+    /// As <see cref="Post"/>, with the reply read by <paramref name="read"/> on the thread pool. The host's clock is read
+    /// when the last byte has come, before the reading: <see cref="HttpCall{T}.Arrival"/>.
+    /// </summary>
     public HttpCall<T> Post<T>(
         string url,
         byte[] body,
@@ -106,9 +110,11 @@ public sealed class Http
         {
             Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) },
         };
-        return work.Run(new HttpCall<T>(url), async job =>
+        var call = new HttpCall<T>(url);
+        return work.Run(call, async job =>
         {
             var reply = await Send(url, content, Redirects.None, null, job.Meter, job.Cancellation.Token, limits);
+            call.Arrival = clock().Elapsed;
             return reply.Failure is { } failure ? throw new HttpRequestException(failure) : read(reply.Body);
         });
     }

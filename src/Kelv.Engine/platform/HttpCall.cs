@@ -39,5 +39,8 @@ public sealed class HttpCall<T> : Job<T>, IDisposable
 
     public long BytesReceived => Meter.Received;
 
+    /// <summary>The host clock's <see cref="Clock.Elapsed"/> when the whole reply had come; zero before.</summary>
+    public TimeSpan Arrival { get; internal set; }
+
     public void Dispose() => Abandon();
 }

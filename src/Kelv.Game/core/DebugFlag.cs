@@ -9,8 +9,8 @@ public static class DebugFlag
         SOUND_LIST,
 
         /// <summary>
-        /// Off until the debug menu turns it on, in debug mode too: it writes every request and reply with the player's
-        /// data in it, and the text of a long reply costs frames.
+        /// Turned on by the root when it is created in a build that is not a release build.
+        /// It writes every request and reply, their credentials masked.
         /// </summary>
         CONNECT_TRACE,
         RESULT_CHECK,

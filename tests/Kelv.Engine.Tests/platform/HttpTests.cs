@@ -23,6 +23,29 @@ public class HttpTests : ServiceTest
     }
 
     [Fact]
+    public void AReplyRecordsTheClockWhenItCame_BeforeItWasRead_OnTheFrameThatAskedForItInLockstep()
+    {
+        var clock = (VirtualClock)Host.Clock;
+        Serve(_ =>
+        {
+            // Slower than a frame, so that the game's thread would move the clock on if it did not wait.
+            Thread.Sleep(100);
+            return [1, 2];
+        });
+        App.Step();
+        var asked = clock.Elapsed;
+        var call = Host.Http.Post("http://game.test/", [], bytes =>
+        {
+            clock.Advance(TimeSpan.FromSeconds(5));
+            return bytes.Length;
+        });
+        Assert.Equal(TimeSpan.Zero, call.Arrival);
+
+        Finish(call);
+        Assert.Equal((2, asked), (call.Result, call.Arrival));
+    }
+
+    [Fact]
     public void ASilentServerTimesOutAndAnAbandonedCallIsNotWaitedFor()
     {
         using var server = Listener();

@@ -28,6 +28,20 @@ public class FileTests : GameTest
     }
 
     [Fact]
+    public void OnlyTheLoggedReaderReportsAFileThatCannotBeRead()
+    {
+        App.Host.DebugMode = true;
+        Util.SaveGameFile("here", [4, 5]);
+        using var log = new CapturedLog();
+        Assert.Equal([4, 5], Util.LoadFile(Util.GameFilePath("here"), is_decript: true));
+        Assert.Null(Util.LoadFile(Util.GameFilePath("gone"), is_decript: true));
+        Assert.Empty(log.Text);
+
+        Assert.Null(Util.LoadFile(Util.GameFilePath("gone")));
+        Assert.Contains($"LoadFile ERROR : {Util.GameFilePath("gone")}", log.Text);
+    }
+
+    [Fact]
     public void TheAccountFileIsEncryptedButAPlainOneIsStillRead()
     {
         byte[] account = Csv("""{"key":"secret"}""");
@@ -54,5 +68,23 @@ public class FileTests : GameTest
             Udid.Init("", "", "");
             return Udid.NeedToIssueTakeoverCode();
         }
+    }
+
+    [Fact]
+    public void TheDeviceFileIsReadAndWrittenWhole_OrNotAtAll()
+    {
+        string path = Util.PersistentPath("device.bin");
+        Assert.True(Udid.WriteFile(path, [1, 2, 3]));
+        Assert.True(Udid.WriteFile(path, [9]));
+        Assert.Equal([9], Udid.ReadFile(path));
+        Assert.Equal(
+            (null, null, false, false),
+            (
+                Udid.ReadFile(path + ".gone"),
+                Udid.ReadFile(""),
+                Udid.WriteFile($"{path}/under a file", [1]),
+                Udid.WriteFile("", [1])
+            )
+        );
     }
 }

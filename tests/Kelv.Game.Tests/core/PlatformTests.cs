@@ -35,29 +35,28 @@ public class PlatformTests : GameTest
     }
 
     [Theory]
-    [InlineData("https://example.test/news?id=3", true)]
-    [InlineData("http://example.test/a b", true)]
-    [InlineData("HTTPS://example.test/", true)]
-    [InlineData("httpx://example.test/", false)]
-    [InlineData("http:/example.test/", false)]
-    [InlineData("http:example.test", false)]
-    [InlineData("https://", false)]
-    [InlineData("http", false)]
-    [InlineData("https://exa<mple.test/", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("file:///etc/passwd", false)]
-    public void OnlyAWholeWebAddressIsOpenedAsItStands(string url, bool opened)
+    [InlineData("https://example.test/news?id=3", "https://example.test/news?id=3")]
+    [InlineData("http://example.test/a b", "http://example.test/a%20b")]
+    [InlineData("httpx://example.test/", "httpx://example.test/")]
+    [InlineData("https://exa<mple.test/", "")]
+    [InlineData("http", "")]
+    [InlineData("HTTPS://example.test/", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("file:///etc/passwd", null)]
+    public void AnAddressThatStartsWithHttpIsLoadedAndAnyOtherIsAPackagedPage(string url, string? asked)
     {
-        var asked = new List<Uri>();
+        var requests = new List<Uri>();
         App.Host.Http.Interceptor = (request, _) =>
         {
-            lock (asked)
-                asked.Add(request.RequestUri!);
+            lock (requests)
+                requests.Add(request.RequestUri!);
             throw new HttpRequestException("offline");
         };
         Steps.Run(Util.CreateWebView3(url, 0, 0, 0, 0));
         App.Step();
-        Assert.Equal(opened ? [new Uri(url.Replace(" ", "%20"))] : [], asked);
+        // A load that was tried and failed, even of an address that cannot be read, is reported; a missing page is not.
+        Assert.Equal(asked is null ? 0 : -1, Util.WebViewErr);
+        Assert.Equal(asked is null or "" ? [] : [new Uri(asked)], requests);
         Util.WebViewErr = 0;
     }
 

@@ -134,6 +134,16 @@ public class ConnectionTests : GameTest
         Assert.Null(db.GetCommonMission());
     }
 
+    [Fact]
+    public void TheServerClockRunsFromWhenTheReplyCame_NotFromWhenItWasTakenIn()
+    {
+        server.Answer = _ => $$"""{"code":0,"svrtm":{{UnixTime("2030-01-02 03:04:05")}}}""";
+        float asked = Util.RealTime;
+        Run(db.GetHomeInfo());
+        Assert.Equal(asked, Util.LAST_CONNECT_TIME);
+        Assert.True(Util.RealTime > asked);
+    }
+
     [Theory]
     [InlineData("""{"code":0,"service":0}""", 2, "現在、ゲームをプレイすることができません。")]
     [InlineData("""{"code":0,"service":"closed"}""", 2, "現在、ゲームをプレイすることができません。")]

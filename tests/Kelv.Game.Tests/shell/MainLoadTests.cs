@@ -42,12 +42,17 @@ public sealed class MainLoadTests : ScreenTest
     public void AnOlderAppsCacheGoesAndADeclinedDownloadLeadsToTheTitle()
     {
         var stale = Directory.CreateDirectory(Path.Combine(App.Assets.CacheFolder, "stale"));
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
         CurrentScene.RequestScene(Scene.MAIN_LOAD);
         Tap("OK");
         Tap("キャンセル");
         StepUntil(() => Scenes.Current == "Title");
 
         Assert.False(Directory.Exists(stale.FullName));
+        // The title's own clean traces its steps; this one does not.
+        Assert.DoesNotContain("削除ファイル数", log.Text);
+        Assert.DoesNotContain("キャッシュ削除完了", log.Text);
         Assert.NotNull(Util.LoadGameFile(Util.ENGINE_CURRENT_VERSION));
         Assert.Empty(Commands);
     }

@@ -48,6 +48,11 @@ public static partial class Util
     public static byte[]? LoadLocalUserFile(string path) =>
         LoadEither(LocalUserFilePath(path), LocalUserFileCachePath(path));
 
+    /// <summary>
+    /// The whole file, or null when it cannot be read, quietly. Files are stored as they are, so the flag changes nothing.
+    /// </summary>
+    public static byte[]? LoadFile(string path, bool is_decript) => Utils.File.Load(path);
+
     /// <summary>Logs a failure, which the other loads do not.</summary>
     public static byte[]? LoadFile(string path)
     {

@@ -8,7 +8,7 @@ namespace Tolvane.KX.Account;
 /// </summary>
 public static class Udid
 {
-    sealed class DeviceConfigure
+    public sealed class DeviceConfigure
     {
         public int FirstApiLevel { get; set; }
         public bool HasTakeoverCode { get; set; }
@@ -64,7 +64,7 @@ public static class Udid
         return SaveDeviceConfigure();
     }
 
-    static bool LoadDeviceConfigure()
+    public static bool LoadDeviceConfigure()
     {
         if (ReadFile(deviceConfigurePath_) is not { } bytes)
             return false;
@@ -77,10 +77,11 @@ public static class Udid
     }
 
     // The game's own writer would quote the truth value.
-    static bool SaveDeviceConfigure() =>
+    public static bool SaveDeviceConfigure() =>
         WriteFile(deviceConfigurePath_, JsonSerializer.SerializeToUtf8Bytes(deviceConfigure_));
 
-    static byte[]? ReadFile(string path)
+    /// <summary>None on any error, or when fewer bytes than the file's length could be read.</summary>
+    public static byte[]? ReadFile(string path)
     {
         try
         {
@@ -88,20 +89,20 @@ public static class Udid
             var bytes = new byte[file.Length];
             return file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length ? null : bytes;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (global::Utils.File.IsFailure(e))
         {
             return null;
         }
     }
 
-    static bool WriteFile(string path, byte[] bytes)
+    public static bool WriteFile(string path, byte[] bytes)
     {
         try
         {
             System.IO.File.WriteAllBytes(path, bytes);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (global::Utils.File.IsFailure(e))
         {
             return false;
         }

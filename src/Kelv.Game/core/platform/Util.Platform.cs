@@ -53,6 +53,7 @@ public static partial class Util
 
     public static string PasteString()
     {
+        // The same code comes back this way.
         Tr("PasteString : ***");
         return App.Host.Clipboard.Text;
     }

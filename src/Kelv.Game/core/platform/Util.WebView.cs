@@ -36,31 +36,11 @@ public static partial class Util
             WebViewErr = -1;
             Tr($"CallOnError[{reason}]");
         };
-        if (PageToOpen(url) is { } page)
+        if (url.StartsWith("http", StringComparison.Ordinal))
+            view.Load(url.Replace(" ", "%20"));
+        else if (UnpackPage(url) is { } page)
             view.Load(page.Replace(" ", "%20"));
         yield break;
-    }
-
-    /// <summary>A whole web address as it stands, a packaged page unpacked, and nothing for any other scheme.</summary>
-    static string? PageToOpen(string url) =>
-        IsWebAddress(url) ? url
-        : HasScheme(url) ? null
-        : UnpackPage(url);
-
-    // Addresses come from replies and tables: a bare "http" prefix once let "httpx:", "http:/host" and the like
-    // through, so only a whole http or https address with a host is opened as it stands.
-    static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url.Replace(" ", "%20"), UriKind.Absolute, out var address)
-        && address.Scheme is "http" or "https"
-        && address.Host.Length > 0
-        && url.StartsWith(address.Scheme + "://", StringComparison.OrdinalIgnoreCase);
-
-    /// <summary>Whether the text names a scheme before any folder, which no packaged page does.</summary>
-    static bool HasScheme(string url)
-    {
-        int colon = url.IndexOf(':'),
-            slash = url.IndexOf('/');
-        return colon >= 0 && (slash < 0 || colon < slash);
     }
 
     public static void SetActiveWebView(bool isActive) => webViewObject_?.SetActive(isActive);

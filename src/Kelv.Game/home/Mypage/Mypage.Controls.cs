@@ -76,7 +76,7 @@ public sealed partial class Mypage
     {
         m_isButtonActive = false;
         setActiveSlot();
-        mypageImgNum = Math.Max(0, Math.Min(LocalSave.MyPageLoad(), activeSlot.Count - 1));
+        mypageImgNum = Math.Min(LocalSave.MyPageLoad(), activeSlot.Count - 1);
 
         WhenFree(m_obj_banner.Get("swipe/btn_swipe_r"), MypageExec.LEFT_TAP_BANNER_IMAGE);
         WhenFree(m_obj_banner.Get("swipe/btn_swipe_l"), MypageExec.RIGHT_TAP_BANNER_IMAGE);

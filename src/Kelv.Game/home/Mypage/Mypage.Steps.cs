@@ -112,8 +112,8 @@ public sealed partial class Mypage
         yield return DriveSubScene<MyPageSettingWindow>(answer: TakeChoice);
 
         setActiveSlot();
-        // Kept at 0 or more: with no card left in the slots the last index would be -1.
-        mypageImgNum = Math.Max(0, Math.Min(mypageImgNum, activeSlot.Count - 1));
+        if (mypageImgNum >= activeSlot.Count)
+            mypageImgNum = activeSlot.Count - 1;
         if (m_CommonLocalState != Common.LocalState.BACK)
         {
             PlayFooterVoice(m_CommonStatus);

@@ -66,10 +66,11 @@ public sealed partial class DBConnect
         byte[] request = Serialize(url, json ?? Body(("dummy", 0)));
 
         JSON2Object? reply = null;
+        float arrival = 0;
         for (int attempt = 1; m_Status is Status.CONNECT or Status.CANCEL; attempt++)
         {
             // A reply of megabytes takes longer to read than a frame lasts, so it is read beside the game thread and
-            // handed over between frames, as downloads are.
+            // handed over between frames, as downloads are, with the time at which it had come.
             using var call = App.Host.Http.Post(url, request, Parse, limits: ReplyLimits);
             while (!call.IsDone)
             {
@@ -83,7 +84,7 @@ public sealed partial class DBConnect
 
             if (call.Error is not { } error)
             {
-                reply = call.Result;
+                (reply, arrival) = (call.Result, (float)call.Arrival.TotalSeconds);
                 m_Status = Status.SUCCESSED;
                 break;
             }
@@ -100,7 +101,7 @@ public sealed partial class DBConnect
             yield break;
 
         var scene = SceneBase.m_CurrentScene;
-        bool isUnderstood = ReadReply(reply);
+        bool isUnderstood = ReadReply(reply, arrival);
         if (!isUnderstood)
         {
             Fail("The reply cannot be read");
@@ -141,11 +142,12 @@ public sealed partial class DBConnect
     /// <summary>Null for a reply that is not the server's.</summary>
     static JSON2Object? Parse(byte[] bytes) => JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes));
 
-    /// <summary>Takes in the fields that every reply may carry. False when there is no result code to go by.</summary>
-    bool ReadReply(JSON2Object? parsed)
+    /// <summary>
+    /// Takes in the fields that every reply may carry. False when there is no result code to go by.
+    /// </summary>
+    /// <param name="arrival">The real-time clock when the reply's bytes had all come, before they were parsed.</param>
+    bool ReadReply(JSON2Object? parsed, float arrival)
     {
-        // The frame handed the parsed reply stands for its arrival: read beside the game, lockstep runs would differ.
-        float arrival = Util.RealTime;
         var reply = m_ResponseJson = parsed ?? new JSON2Object();
         // A code that is not a number is no answer of the server's: it fails like a missing one rather than pass as OK.
         if (!int.TryParse(reply.getString("code"), CultureInfo.InvariantCulture, out int code))

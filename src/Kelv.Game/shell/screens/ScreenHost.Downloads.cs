@@ -89,13 +89,6 @@ public abstract partial class ScreenHost
     /// <summary>The common dialog with a title and lines, opened with the screen's own sound.</summary>
     public abstract IEnumerator SimpleDialogStep(ConstText.DialogText text, bool playSe = true);
 
-    /// <summary>Removes the given bundles behind the cache-clean screen, ends under <paramref name="fadeOut"/> and starts the asset system afresh.</summary>
-    private protected IEnumerator CleanLocalCache(DirectoryInfo[] bundles, IEnumerator fadeOut)
-    {
-        yield return CleanCache(progress => RemoveBundles(progress, bundles), fadeOut);
-        ServerAssetManager.Get().Reset();
-    }
-
     /// <summary>Runs a removal of cached bundles behind the cache-clean screen, and ends under <paramref name="fadeOut"/>.</summary>
     private protected IEnumerator CleanCache(Func<LocalClean, IEnumerator> remove, IEnumerator fadeOut)
     {
@@ -150,6 +143,21 @@ public abstract partial class ScreenHost
     static IEnumerator RemoveBundles(LocalClean progress, DirectoryInfo[] bundles)
     {
         Util.Tr("削除ファイル数: " + bundles.Length);
+        return ClearBundles(progress, bundles, (bundle, isCleared, spent) =>
+            Util.Tr($"result: {isCleared}\nCacheNameList[i].FileName: {bundle.Name}\nProcess Time: {spent}")
+        );
+    }
+
+    /// <summary>
+    /// Clears each bundle with its folder and counts it on the progress screen, giving way to the next frame after each
+    /// 0.05 s of work. <paramref name="cleared"/> hears of each one with the time spent in the slice so far.
+    /// </summary>
+    private protected static IEnumerator ClearBundles(
+        LocalClean progress,
+        DirectoryInfo[] bundles,
+        Action<DirectoryInfo, bool, float>? cleared = null
+    )
+    {
         float sliceStart = Util.RealTime;
         foreach (var (index, bundle) in bundles.Index())
         {
@@ -157,7 +165,7 @@ public abstract partial class ScreenHost
             if (isCleared)
                 progress.UpdateSmallDownloading(index + 1, bundles.Length);
             float spent = Util.RealTime - sliceStart;
-            Util.Tr($"result: {isCleared}\nCacheNameList[i].FileName: {bundle.Name}\nProcess Time: {spent}");
+            cleared?.Invoke(bundle, isCleared, spent);
             if (spent <= CacheSliceSeconds)
                 continue;
             yield return null;

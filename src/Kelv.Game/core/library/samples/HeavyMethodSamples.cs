@@ -9,12 +9,15 @@ public abstract class HeavyMethodSample(int number, int milliseconds = 1000) : C
         return $"Complete{number}";
     }
 
-    protected static void LogBefore() => Util.Tr($"[Before] {Util.RealTime}");
+    /// <summary>Plain lines on the standard output, in every build, where the game's own log is framed.</summary>
+    protected static void Log(string? line) => Console.Out.WriteLine(line);
+
+    protected static void LogBefore() => Log($"[Before] {Util.RealTime}");
 
     protected static void LogAfter(string? result)
     {
-        Util.Tr(result);
-        Util.Tr($"[After] {Util.RealTime}");
+        Log(result);
+        Log($"[After] {Util.RealTime}");
     }
 
     protected static IEnumerator LogWhenDone(Func<bool> isDone, Func<string?> result)
@@ -69,7 +72,7 @@ public sealed class UtillThread7() : HeavyMethodSample(7, milliseconds: 10000)
         if (task is { IsCompleted: true })
             task.Dispose();
         task = null;
-        Util.Tr("[UtillThread7_dispose] ");
+        Log("[UtillThread7_dispose] ");
     }
 
     protected override void OnStart()

@@ -5,6 +5,8 @@ namespace KelvApp;
 /// <summary>Brings the catalogue, the master data and the player's assets up to date after the login.</summary>
 public sealed partial class MainLoad : SceneBase
 {
+    const int DownloadAttempts = 3;
+
     protected override void OnStart() => StartRoutine(MainStep());
 
     /// <summary>Clears the screen for a dialog.</summary>
@@ -13,6 +15,9 @@ public sealed partial class MainLoad : SceneBase
         Root.Get().SetConnectingEffect(false);
         yield return Root.Get().FadeIn();
     }
+
+    /// <summary>Back under the loading fade.</summary>
+    static IEnumerator FadeOut() => Root.Get().FadeOut();
 
     IEnumerator MainStep()
     {
@@ -61,11 +66,30 @@ public sealed partial class MainLoad : SceneBase
         yield return DownloadDialogStep(assets.DLRequestSize(), () => agrees = true);
         if (!agrees)
         {
-            yield return root.FadeOut();
+            yield return FadeOut();
             yield return LeaveFor(Scene.TITLE);
         }
         yield return root.FadeToBlack();
-        yield return DownloadBehindLoadingScreen(labels, root.FadeOut());
+        var loading = CreateSubScene<LoadingScene>();
+        yield return loading.InitLargeLoading();
+        for (int errors = 0; ; )
+        {
+            StartRoutine(assets.Download());
+            while (DownloadStatus != RequestStatus.FINISH)
+            {
+                loading.UpdateLargeDownloading(assets.Progress());
+                yield return null;
+            }
+            loading.UpdateLargeDownloading(1);
+            yield return assets.CheckDownload(labels);
+            if (DownloadStatus != RequestStatus.UPDATE)
+                break;
+            if (++errors == DownloadAttempts)
+                yield return ConnectTimeOutDialogStep();
+        }
+        yield return Wait.Seconds(FinishPauseSeconds);
+        yield return FadeOut();
+        ReleaseSubScene(loading);
         root.SetConnectingEffect(true);
     }
 
@@ -101,7 +125,7 @@ public sealed partial class MainLoad : SceneBase
             yield return Ask(texts.common_confirmation_re, texts.skip_op2_re, () => isSure = true);
         if (isSure)
             yield return SkipMainTutorial();
-        yield return Root.Get().FadeOut();
+        yield return FadeOut();
         Root.Get().SetConnectingEffect(true);
     }
 
