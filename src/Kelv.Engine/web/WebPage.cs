@@ -16,6 +16,19 @@ sealed class WebPage(Uri address, IHtmlDocument document)
     public Uri Address => address;
     public IHtmlDocument Document => document;
 
+    /// <summary>
+    /// Parses a small page of every kind of element beside the caller: the parser's first page, which set up its
+    /// tables, took some 170 ms in the view's own load, while the view stood empty.
+    /// </summary>
+    public static Task ParseAhead() =>
+        Task.Run(() =>
+            new HtmlParser().ParseDocument(
+                "<!DOCTYPE html><html><head><style>p{margin:0}</style></head><body><h1>a</h1><p>b<br><b>c</b>"
+                    + "<a href=\"#d\">d</a></p><ul><li>e</li></ul><table><tr><th>f</th><td>g</td></tr></table>"
+                    + "<img src=\"h.png\"><form><input name=\"i\"><select><option>j</option></select></form></body></html>"
+            )
+        );
+
     /// <param name="form">Posted when given.</param>
     public static async Task<WebPage> Fetch(Http http, string url, HttpContent? form, CancellationToken cancel)
     {

@@ -48,6 +48,9 @@ public sealed class WebView : Component
         return view.Get<WebView>();
     }
 
+    /// <summary>Readies the page parser beside the caller, for the first page to come without its start-up.</summary>
+    public static void ReadAhead() => WebPage.ParseAhead();
+
     /// <summary>Loads an http, https or file address, in place of any load that still runs.</summary>
     public void Load(string url) => Load(url, null);
 

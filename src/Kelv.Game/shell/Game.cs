@@ -15,12 +15,13 @@ public static class Game
 
     /// <summary>
     /// Begins beside the caller what <see cref="Start"/> reads first: the templates, the packaged index and the root's
-    /// small pictures.
+    /// small pictures; and readies the web pages' parser.
     /// </summary>
     public static void ReadAhead(Host host)
     {
         Templates.FindAhead(typeof(Game).Assembly);
         Resources.ReadAhead(host.PackagedFolder, host.DecodesPicturesWhenDrawn, Root.SmallPictures);
+        WebView.ReadAhead();
     }
 
     /// <summary>Registers the templates and forgets the static state that the root does not make anew.</summary>

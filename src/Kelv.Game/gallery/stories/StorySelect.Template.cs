@@ -45,7 +45,9 @@ public sealed partial class StorySelect
                 Kit.Group("WUCanvas", Kit.Group("WuRect", Kit.Group("NewStoryChara").AtBottomLeft(200, 0)).Hidden()),
                 Kit.Group(
                         "safe",
-                        Kit.Sheet("StoryTop/StoryTop1", 944, 364)
+                        // The tiles stand on their own: they come and go one by one, and a sheet under them was
+                        // left empty as they went.
+                        Kit.Area("StoryTop/StoryTop1", 944, 364)
                             .With(new CanvasGroup())
                             .Wired(AddTopTiles)
                             .At(163, 12),
