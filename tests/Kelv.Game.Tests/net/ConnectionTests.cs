@@ -193,18 +193,22 @@ public class ConnectionTests : GameTest
         DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
         using var log = new CapturedLog();
         server.Answer = _ =>
-            """{"code":0,"sid":"SECRET","migrationCode":"SECRET","key":"SECRET","uuid":"SECRET","showID":"public"}""";
-        Run(db.Login("SECRET", "SECRET"));
+            """{"code":0,"sid":"SECRET","migrationCode":"SECRET","key":"SECRET","uuid":"user-1","showID":"public"}""";
+        Run(db.Login("user-1", "SECRET"));
         Run(db.SendInfoMigrationCode("SECRET", "SECRET"));
         Run(db.PurchaseIAPFinish("SECRET", "SECRET", "SECRET", "", "con_1", 0));
         Run(db.SendInfoPlayGame("SECRET", "SECRET"));
-        Run(db.SendInfoFacebook("SECRET", "SECRET"));
+        Run(db.SendRestoreLinkGameCenter("pub", "SECRET"));
+        Run(db.SendInfoFacebook("fb-1", "SECRET"));
         Util.CopyString("SECRET");
         DebugMenuTitle.TraceAccount("SECRET-0123456789-uuid", "public");
 
         Assert.Contains("(Purchase_IAPFinish)", log.Text);
         Assert.Contains("public", log.Text);
         Assert.DoesNotContain("SECRET", log.Text);
+        // An id that takes nothing over without its token stays readable.
+        Assert.Contains("\"uuid\":\"user-1\"", log.Text);
+        Assert.Contains("\"facebookUserID\":\"fb-1\"", log.Text);
         Assert.Contains("SECRET", LastBody);
     }
 
