@@ -134,6 +134,14 @@ public class ConnectionTests : GameTest
         Assert.Null(db.GetCommonMission());
     }
 
+    [Fact]
+    public void CommonDataIsReadFromAReplyGivenToItsConstructor()
+    {
+        var reply = JSON2Parser.parseObject("""{"missionUpdates":[{"miid":3,"prg":9,"stat":2},{"miid":4}]}""");
+        Assert.Equal([new(3, 9, 2), new(4, 0, 0)], new DBConnect.CommonConnect(reply).GetMissionUpdates());
+        Assert.Empty(new DBConnect.CommonConnect(new JSON2Object()).GetMissionUpdates());
+    }
+
     [Theory]
     [InlineData("""{"code":0,"service":0}""", 2, "現在、ゲームをプレイすることができません。")]
     [InlineData("""{"code":0,"service":"closed"}""", 2, "現在、ゲームをプレイすることができません。")]
