@@ -144,6 +144,14 @@ public class ConnectionTests : GameTest
         Assert.True(Util.RealTime > asked);
     }
 
+    [Fact]
+    public void CommonDataIsReadFromAReplyGivenToItsConstructor()
+    {
+        var reply = JSON2Parser.parseObject("""{"missionUpdates":[{"miid":3,"prg":9,"stat":2},{"miid":4}]}""");
+        Assert.Equal([new(3, 9, 2), new(4, 0, 0)], new DBConnect.CommonConnect(reply).GetMissionUpdates());
+        Assert.Empty(new DBConnect.CommonConnect(new JSON2Object()).GetMissionUpdates());
+    }
+
     [Theory]
     [InlineData("""{"code":0,"service":0}""", 2, "現在、ゲームをプレイすることができません。")]
     [InlineData("""{"code":0,"service":"closed"}""", 2, "現在、ゲームをプレイすることができません。")]
@@ -203,18 +211,22 @@ public class ConnectionTests : GameTest
         DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
         using var log = new CapturedLog();
         server.Answer = _ =>
-            """{"code":0,"sid":"SECRET","migrationCode":"SECRET","key":"SECRET","uuid":"SECRET","showID":"public"}""";
-        Run(db.Login("SECRET", "SECRET"));
+            """{"code":0,"sid":"SECRET","migrationCode":"SECRET","key":"SECRET","uuid":"user-1","showID":"public"}""";
+        Run(db.Login("user-1", "SECRET"));
         Run(db.SendInfoMigrationCode("SECRET", "SECRET"));
         Run(db.PurchaseIAPFinish("SECRET", "SECRET", "SECRET", "", "con_1", 0));
         Run(db.SendInfoPlayGame("SECRET", "SECRET"));
-        Run(db.SendInfoFacebook("SECRET", "SECRET"));
+        Run(db.SendRestoreLinkGameCenter("pub", "SECRET"));
+        Run(db.SendInfoFacebook("fb-1", "SECRET"));
         Util.CopyString("SECRET");
         DebugMenuTitle.TraceAccount("SECRET-0123456789-uuid", "public");
 
         Assert.Contains("(Purchase_IAPFinish)", log.Text);
         Assert.Contains("public", log.Text);
         Assert.DoesNotContain("SECRET", log.Text);
+        // An id that takes nothing over without its token stays readable.
+        Assert.Contains("\"uuid\":\"user-1\"", log.Text);
+        Assert.Contains("\"facebookUserID\":\"fb-1\"", log.Text);
         Assert.Contains("SECRET", LastBody);
     }
 

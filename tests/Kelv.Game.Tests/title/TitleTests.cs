@@ -51,6 +51,31 @@ public sealed class TitleTests : ScreenTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void AReplyThatOpensNoSessionFailsAsALoginAndKeepsTheAccount(bool isNewUser)
+    {
+        ServeNewUser(new Security.ClientKey().STR_PUB_KEY, opensSession: false);
+        if (!isNewUser)
+        {
+            Player.SetRegist("old", "key", "111");
+            Serve(Login);
+        }
+        const string Failed = "ログインできませんでした。";
+        SetUtility("SYS_TXT_OK,OK", "TITLE_CONTENT_ERROR01," + Failed);
+        OpenTitle(until: Failed);
+        Assert.Equal(isNewUser ? "new" : "old", Player.m_UUID);
+
+        // The next pass logs the account in that the server made, rather than make another.
+        Tap("ＯＫ");
+        StepUntil(() => Commands.Count == 4);
+        Assert.Equal([ServiceInfo, isNewUser ? CreateUser : Login, ServiceInfo, Login], Commands);
+        Player.InitAccount();
+        Root.Get().LoadAccount();
+        Assert.Equal(isNewUser ? "new" : "", Player.m_UUID);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void AnAccountThatCannotBeStoredChangesNothingOnTheDevice(bool isKeyMalformed)
     {
         if (isKeyMalformed)
@@ -123,11 +148,11 @@ public sealed class TitleTests : ScreenTest
         }
     }
 
-    void ServeNewUser(string serverKey) =>
+    void ServeNewUser(string serverKey, bool opensSession = true) =>
         Serve(
             CreateUser,
             $$"""
-            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}","sid":"s1"
+            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}"{{(opensSession ? ",\"sid\":\"s1\"" : "")}}
             """
         );
 

@@ -49,13 +49,8 @@ public sealed partial class DBConnect
         var body = bodyForDate(new Date().ToServerTimeStamp());
         PutOSVer(body);
         yield return Send(prot, body);
-        if (!IsCompleted)
-            yield break;
-        m_Sid = m_ResponseJson.getString("sid");
-        // Without a session every later command would be refused as though the player had idled; it is the login
-        // that failed.
-        if (m_Sid == "")
-            Fail("The reply opened no session");
+        if (IsCompleted)
+            m_Sid = m_ResponseJson.getString("sid");
     }
 
     /// <summary>The key of the HMAC is the hexadecimal text itself, not the bytes that it spells.</summary>

@@ -9,6 +9,10 @@ public sealed partial class DBConnect
 
         readonly List<MissionUpdates> missionUpdates = [];
 
+        public CommonConnect() { }
+
+        public CommonConnect(JSON2Object reply) => SetCommonData(reply);
+
         public void Init() => missionUpdates.Clear();
 
         public void SetCommonData(JSON2Object reply)

@@ -6,6 +6,7 @@ public sealed partial class DBConnect
 {
     const float RetrySeconds = 0.2f;
 
+    // Kept out of the trace besides the proofs: whatever alone takes over a session, transfer, link, purchase or restore.
     static readonly HashSet<string> Credentials =
     [
         "sid",
@@ -18,23 +19,16 @@ public sealed partial class DBConnect
         "twitterAuthTokenSecret",
         "twitterApiSecretKey",
         "validation",
-        "token",
         "pInfo",
         "sig",
         "receipt",
         "key",
-        "uuid",
-        "facebookUserID",
-        "twitterUserID",
         "gameCenterUserID",
         "signInAppleUserID",
     ];
 
-    /// <summary>
-    /// No reply of the game's comes near these; a longer or slower one is a fault or an attack, and fails like a lost
-    /// connection before it can fill the memory or hold the game for ever.
-    /// </summary>
-    static readonly HttpLimits ReplyLimits = new(MostBytes: 8 << 20, Deadline: TimeSpan.FromSeconds(60));
+    // A reply of unbounded length would be read whole into memory; none of the game's comes near this.
+    static readonly HttpLimits ReplyLimits = new(MostBytes: 8 << 20);
 
     static readonly int[] GachaCommands =
     [

@@ -20,7 +20,11 @@ public sealed partial class DBConnect
     }
 
     /// <summary>A command: its name in the trace, its number in the address, and how often it is tried.</summary>
-    public sealed record ProtCode(string m_Name, int m_Prot, int Attempts = 3);
+    public sealed record ProtCode(string m_Name, int m_Prot, int Attempts = 3)
+    {
+        public ProtCode()
+            : this("", 0) { }
+    }
 
     public const int PLATFORM_UNKNOWN = 0;
     public const int PLATFORM_WIN = 1;
