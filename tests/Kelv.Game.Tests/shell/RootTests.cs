@@ -81,6 +81,23 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
+    public void TheLoadingFadeShowsItsMarkThroughoutExceptUnderTheConnectingIndicator()
+    {
+        var root = Root.Get();
+        var mark = root.Get("UICanvas/Loading/Load");
+        root.StartRoutine(root.FadeOut());
+        Step(3);
+        Assert.Equal((true, true), (root.IsLoadingFade(), mark.ActiveSelf));
+
+        root.SetConnectingEffect(true);
+        Assert.False(mark.ActiveSelf);
+        root.SetConnectingEffect(false);
+        root.StartRoutine(root.FadeIn());
+        Step(3);
+        Assert.Equal((true, true), (root.IsLoadingFade(), mark.ActiveSelf));
+    }
+
+    [Fact]
     public void EachRequestHidesTheConnectingIndicatorWhenItEnds()
     {
         var root = Root.Get();
