@@ -135,20 +135,6 @@ public sealed partial class Root
         SetConnectingEffect(false);
     }
 
-    /// <summary>
-    /// Waits under the small loading sign while the device is busy, for a wait that leaves the screen bare. Unlike
-    /// the connecting sign it lets taps through.
-    /// </summary>
-    public IEnumerator ReadingWhile(Func<bool> busy)
-    {
-        var sign = Get("UICanvas/" + ReadingSignName);
-        bool shownAlready = sign.ActiveSelf;
-        sign.SetActive(true);
-        yield return Wait.While(busy);
-        if (!shownAlready)
-            sign.SetActive(false);
-    }
-
     public void UpdateDownloadWindow(IF_Downloader downloader)
     {
         if (downloader.DLRequestCount() <= 0)

@@ -12,8 +12,6 @@ public sealed partial class Root
     // call, and the loading sign a window's OK button in the bottom right corner as it faded.
     const float SignBottom = 92 + 16;
 
-    const string ReadingSignName = "LoadEffectRead";
-
     /// <summary>
     /// The icons and marks of the template, decoded beside the window as the game starts (<see cref="Game.ReadAhead"/>):
     /// decoded in the first step, the first of them with the decoder's own start, they took some 10 ms of it.
@@ -48,7 +46,6 @@ public sealed partial class Root
                         .Template("LoadEffectConnect", "通信中", SignBottom)
                         .With(new Image { CatchesPointer = true })
                         .Hidden(),
-                    ShortLoad.Template(ReadingSignName, "読み込み中", SignBottom).Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
                     Toaster("BrowserWarning", "warning", withAddress: true),
