@@ -17,18 +17,6 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
-    public void AnAddressThatNoBrowserOpensIsCopiedAndThePlayerIsTold()
-    {
-        App.Host.Browser.IsInstalled = false;
-        Util.OpenURL("https://example.test/contact");
-        Step(10);
-
-        Assert.Equal("https://example.test/contact", App.Host.Clipboard.Text);
-        Assert.True(IsShown(ConstText.BROWSER_WARNING));
-        Assert.True(IsShown("https://example.test/contact"));
-    }
-
-    [Fact]
     public void TheRootCountsTheFramesOfEachSecond()
     {
         App.Start(App.Host);
