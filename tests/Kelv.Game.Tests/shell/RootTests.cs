@@ -26,18 +26,24 @@ public sealed class RootTests : ScreenTest
         Assert.InRange(Util.fps, 1, 31);
     }
 
-    [Fact]
-    public void TheAccountFileIsRead()
+    [Theory]
+    [InlineData("""{"uuid":"u","key":"k","show_id":"7"}""", "k", "7")]
+    [InlineData("""{"uuid":"u","key":"k","show_id":"7""", "k", "")]
+    [InlineData("""{"uuid":"u","key":"k\\","sh""", "k\\", "")]
+    public void TheAccountFileIsReadAsFarAsItGoes(string content, string key, string showId)
     {
-        Util.SavePersistentFile("""{"uuid":"u","key":"k","show_id":"7"}"""u8.ToArray());
+        Util.SavePersistentFile(Util.UTF8ToBytes(content));
         Root.Get().LoadAccount();
 
-        Assert.Equal(("u", "k", "7"), (Player.m_UUID, Player.m_CommonKey, Player.m_ShowID));
+        Assert.Equal(("u", key, showId), (Player.m_UUID, Player.m_CommonKey, Player.m_ShowID));
+        Assert.True(File.Exists(AccountFile));
     }
 
     [Theory]
     [InlineData("")]
     [InlineData("""{"uuid":"u","ke""")]
+    [InlineData("""{"uuid":"u","key":"k""")]
+    [InlineData("{\"uuid\":\"u\",\"key\":\"k\\\"")]
     [InlineData("\0KS1 sealed on some other device, or altered since")]
     public void ADamagedAccountFileIsKeptAside(string content)
     {
