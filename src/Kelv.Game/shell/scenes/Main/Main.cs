@@ -110,12 +110,6 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
-        // Card and quest screens opened from other tabs load into root handles that only their hubs release: without
-        // this, every such picture would stay in memory for the rest of the run.
-        if (step_ != Step.DECK)
-            Root.Get().m_CardSvrAssetMgr.Release();
-        if (step_ != Step.QUEST)
-            Root.Get().m_QuestSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
         Thread.Sleep((int)ParallelScene.WaitDebugTime);
