@@ -34,6 +34,9 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
     /// <summary>Handed to every new home screen; the scene sets them, and sets neither.</summary>
     public int SceneMode { get; set; }
     public float m_CameraDepth { get; set; }
+
+    /// <summary>What <see cref="IF_SceneSelect.ChangeScene"/> answers; set in the scene, never here.</summary>
+    public bool SceneChangeFlag { get; set; }
     Node m_CommonObj;
 
     public static Step step_ { get; set; }
@@ -60,7 +63,7 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         SubScene.RemoveSubScene(ref m_CurrentSubScene);
     }
 
-    bool IF_SceneSelect.ChangeScene() => false;
+    bool IF_SceneSelect.ChangeScene() => SceneChangeFlag;
 
     void IF_SceneSelect.SetPreScene(int scene, int sceneMode) { }
 
