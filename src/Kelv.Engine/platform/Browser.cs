@@ -7,12 +7,6 @@ public class Browser
 
     public IReadOnlyList<string> Opened => opened;
 
-    /// <summary>Off, this stand-in behaves as a machine without any browser.</summary>
-    public bool IsInstalled { get; set; } = true;
-
-    /// <summary>Called with an address that nothing could open, so that the player can be told.</summary>
-    public Action<string>? Unopened { get; set; }
-
     /// <summary>
     /// Addresses come from servers and pages, so anything but web and mail addresses is ignored. False when the address
     /// was ignored or nothing could open it.
@@ -25,11 +19,8 @@ public class Browser
         )
             return false;
         opened.Add(url);
-        if (Launch(address))
-            return true;
-        Unopened?.Invoke(url);
-        return false;
+        return Launch(address);
     }
 
-    protected virtual bool Launch(Uri address) => IsInstalled;
+    protected virtual bool Launch(Uri address) => true;
 }

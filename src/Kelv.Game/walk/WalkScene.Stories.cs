@@ -23,20 +23,17 @@ public sealed partial class WalkScene
         EraseCharaEmocon2(trgger.tag_id);
 
         var reading = new StoryReading(row.subEventType_, row.subEventID_);
-        yield return PlayStory(
-            reading,
-            story =>
-                story.SetStory(
-                    eventName,
-                    arg1,
-                    arg2,
-                    talk.isDebugFlag_,
-                    talk.isSimpleTestFlag_,
-                    isStopBgm: true,
-                    talk.isBlackBaseFlag_,
-                    is_connect: true
-                ),
-            readingSign: false
+        yield return PlayStory(reading, story =>
+            story.SetStory(
+                eventName,
+                arg1,
+                arg2,
+                talk.isDebugFlag_,
+                talk.isSimpleTestFlag_,
+                isStopBgm: true,
+                talk.isBlackBaseFlag_,
+                is_connect: true
+            )
         );
         bool readBefore = userData_.IsReadStory(reading.Type, reading.Id);
         userData_.OpenStory(reading.Type, reading.Id, true);

@@ -17,18 +17,6 @@ public sealed class RootTests : ScreenTest
     }
 
     [Fact]
-    public void AnAddressThatNoBrowserOpensIsCopiedAndThePlayerIsTold()
-    {
-        App.Host.Browser.IsInstalled = false;
-        Util.OpenURL("https://example.test/contact");
-        Step(10);
-
-        Assert.Equal("https://example.test/contact", App.Host.Clipboard.Text);
-        Assert.True(IsShown(ConstText.BROWSER_WARNING));
-        Assert.True(IsShown("https://example.test/contact"));
-    }
-
-    [Fact]
     public void TheRootCountsTheFramesOfEachSecond()
     {
         App.Start(App.Host);
@@ -38,18 +26,24 @@ public sealed class RootTests : ScreenTest
         Assert.InRange(Util.fps, 1, 31);
     }
 
-    [Fact]
-    public void TheAccountFileIsRead()
+    [Theory]
+    [InlineData("""{"uuid":"u","key":"k","show_id":"7"}""", "k", "7")]
+    [InlineData("""{"uuid":"u","key":"k","show_id":"7""", "k", "")]
+    [InlineData("""{"uuid":"u","key":"k\\","sh""", "k\\", "")]
+    public void TheAccountFileIsReadAsFarAsItGoes(string content, string key, string showId)
     {
-        Util.SavePersistentFile("""{"uuid":"u","key":"k","show_id":"7"}"""u8.ToArray());
+        Util.SavePersistentFile(Util.UTF8ToBytes(content));
         Root.Get().LoadAccount();
 
-        Assert.Equal(("u", "k", "7"), (Player.m_UUID, Player.m_CommonKey, Player.m_ShowID));
+        Assert.Equal(("u", key, showId), (Player.m_UUID, Player.m_CommonKey, Player.m_ShowID));
+        Assert.True(File.Exists(AccountFile));
     }
 
     [Theory]
     [InlineData("")]
     [InlineData("""{"uuid":"u","ke""")]
+    [InlineData("""{"uuid":"u","key":"k""")]
+    [InlineData("{\"uuid\":\"u\",\"key\":\"k\\\"")]
     [InlineData("\0KS1 sealed on some other device, or altered since")]
     public void ADamagedAccountFileIsKeptAside(string content)
     {
@@ -78,6 +72,23 @@ public sealed class RootTests : ScreenTest
         root.TitleFadeActive(true);
         Steps.Run(root.FadeIn());
         Assert.False(root.IsFade());
+    }
+
+    [Fact]
+    public void TheLoadingFadeShowsItsMarkThroughoutExceptUnderTheConnectingIndicator()
+    {
+        var root = Root.Get();
+        var mark = root.Get("UICanvas/Loading/Load");
+        root.StartRoutine(root.FadeOut());
+        Step(3);
+        Assert.Equal((true, true), (root.IsLoadingFade(), mark.ActiveSelf));
+
+        root.SetConnectingEffect(true);
+        Assert.False(mark.ActiveSelf);
+        root.SetConnectingEffect(false);
+        root.StartRoutine(root.FadeIn());
+        Step(3);
+        Assert.Equal((true, true), (root.IsLoadingFade(), mark.ActiveSelf));
     }
 
     [Fact]

@@ -19,6 +19,25 @@ public sealed class ScreenContractTests : ScreenTest
     }
 
     [Fact]
+    public void ReleasingAllChildrenTracesEachOfThemAndReleasingOneTracesNothing()
+    {
+        App.Host.DebugMode = true;
+        var screen = ProbeScreen.Open();
+        var single = ProbeScreen.Open<ProbeScreen>(screen, "single");
+        ProbeScreen.Open<ProbeScreen>(screen, "first");
+        ProbeScreen.Open<ProbeDialog>(screen, "second");
+        using var log = new CapturedLog();
+        screen.ReleaseSubScene(single);
+        screen.ReleaseAllSubScenes();
+
+        Assert.Equal(
+            ["SubScene::ReleaseSubScene : first", "SubScene::ReleaseSubScene : second"],
+            log.Text.Split('\n').Where(line => line.StartsWith("SubScene::ReleaseSubScene"))
+        );
+        Assert.Empty(screen.m_SubScenes);
+    }
+
+    [Fact]
     public void AFailedRequestShowsItsDialogAndEndsAtTheTitle()
     {
         var (scene, screen) = (CurrentScene, ProbeScreen.Open());

@@ -86,7 +86,7 @@ public sealed class StoryStepTests : ScriptTest
     }
 
     [Fact]
-    public void AStoryThatAMissionOpenedFadesToBlackOverItsHostWithoutTheReadingSignAndIsTakenOffTheList()
+    public void AStoryThatAMissionOpenedFadesToBlackOverItsHostAndIsTakenOffTheList()
     {
         Serve(GetStoryChoiceReward);
         Serve(ReadStory);
@@ -98,10 +98,8 @@ public sealed class StoryStepTests : ScriptTest
         Step(App.StepsPerSecond);
 
         bool hostAtFade = false;
-        bool signShown = SignShownWhileReading(dialog, run, () =>
-            hostAtFade = HostIsThereWhenItGoesDark(dialog, () => Tap(dialog.Items[0].name))
-        );
-        Assert.Equal((true, false), (hostAtFade, signShown));
+        ReadToTheEnd(run, () => hostAtFade = HostIsThereWhenItGoesDark(dialog, () => Tap(dialog.Items[0].name)));
+        Assert.True(hostAtFade);
         Assert.Empty(dialog.UnlockStoryPairs);
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
     }
@@ -120,7 +118,7 @@ public sealed class StoryStepTests : ScriptTest
     }
 
     [Fact]
-    public void AStoryReadFromTheUnlockListPlaysWithoutTheReadingSignAndLeavesTheMissionBadge()
+    public void AStoryReadFromTheUnlockListLeavesTheMissionBadge()
     {
         UnlockAFirstCardStory();
         Serve(GetStoryChoiceReward);
@@ -131,32 +129,19 @@ public sealed class StoryStepTests : ScriptTest
         var run = dialog.StartRoutine(dialog.Drive());
         Step(App.StepsPerSecond);
 
-        bool signShown = SignShownWhileReading(dialog, run, () => Tap(StoryUnlock.UnlockDataList[0].name));
+        ReadToTheEnd(run, () => Tap(StoryUnlock.UnlockDataList[0].name));
         Assert.Contains(ReadStory, Commands);
-        Assert.Equal((false, before), (signShown, Player.missionCount));
+        Assert.Equal(before, Player.missionCount);
     }
 
-    /// <summary>Chooses a story, skips it to its end and tells whether the reading sign showed at any frame.</summary>
-    bool SignShownWhileReading(SubScene dialog, Routine run, Action choose)
+    /// <summary>Chooses a story and skips it to its end.</summary>
+    void ReadToTheEnd(Routine run, Action choose)
     {
-        var sign = Root.Get().Get("UICanvas/LoadEffectRead");
-        bool signShown = false;
-        dialog.StartRoutine(Watch());
         choose();
         Step(10 * App.StepsPerSecond);
         PressBack();
         Tap("スキップする");
         StepUntil(() => run.IsDone);
-        return signShown;
-
-        IEnumerator Watch()
-        {
-            while (!run.IsDone)
-            {
-                signShown |= sign.ActiveSelf;
-                yield return null;
-            }
-        }
     }
 
     /// <summary>A card story with nothing before it, on the unlock list.</summary>

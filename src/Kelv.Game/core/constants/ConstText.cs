@@ -13,8 +13,6 @@ public static class ConstText
         public List<string> texts { get; set; } = [.. texts];
     }
 
-    public const string BROWSER_WARNING =
-        "ブラウザを開けませんでした。\nアドレスをコピーしたので貼り付けてご覧ください。";
     public const string STORY_GET_ITEM_TITLE = "絆pt上昇アイテム獲得";
     public const string STORY_GET_ITEM_TEXT = "プレゼントボックスに届きました。\n";
     public const string STORY_GET_ITEM_GIFT_INFO = "絆pt上昇アイテム獲得";

@@ -36,19 +36,50 @@ public static class JSON2Parser
     /// </summary>
     public static JSON2Object? parseEscapedObject(string? text)
     {
+        var obj = parseEscapedObject(text, out bool whole);
+        return whole ? obj : null;
+    }
+
+    /// <summary>
+    /// Like <see cref="parseEscapedObject(string?)"/>, but the document as far as it could be read, with
+    /// <paramref name="whole"/> false when the text is malformed or cut short. A string cut short is left out.
+    /// </summary>
+    public static JSON2Object parseEscapedObject(string? text, out bool whole)
+    {
         var tokens = lexicalAnalysis(text, escapes: true);
-        try
+        whole = true;
+        if (tokens is [.., ['"', ..] last] && !IsClosedString(last))
         {
-            for (int i = 0; i < tokens.Count; i++)
-                tokens[i] = Util.UnicodeDecode(tokens[i]);
+            tokens.RemoveAt(tokens.Count - 1);
+            whole = false;
         }
-        catch (ArgumentException)
+        for (int i = 0; i < tokens.Count; i++)
         {
-            return null;
+            try
+            {
+                tokens[i] = Util.UnicodeDecode(tokens[i]);
+            }
+            catch (ArgumentException)
+            {
+                tokens.RemoveRange(i, tokens.Count - i);
+                whole = false;
+            }
         }
         var obj = new JSON2Object();
         var reader = new Reader(tokens);
-        return reader.readJSON2Object(obj) && !reader.RanOut ? obj : null;
+        whole &= reader.readJSON2Object(obj) && !reader.RanOut;
+        return obj;
+    }
+
+    /// <summary>Whether an escaped string token ends in its closing quote rather than where the text ran out.</summary>
+    static bool IsClosedString(string token)
+    {
+        if (token.Length < 2 || token[^1] != '"')
+            return false;
+        int backslashes = 0;
+        for (int i = token.Length - 2; i > 0 && token[i] == '\\'; i--)
+            backslashes++;
+        return backslashes % 2 == 0;
     }
 
     public static bool isKeyword(char c) => c is '{' or '}' or '[' or ']' or ':' or ',';

@@ -38,7 +38,7 @@ public sealed partial class StoryUnlock
             string music = Sound.Get().GetPlayBgm();
             // The story's host is made first and the screen then goes dark over it; a kept story comes straight from
             // the black of the result screen that kept it.
-            yield return PlayStory(reading, "", "", afterCreate: DarkenOverHost(), readingSign: false);
+            yield return PlayStory(reading, "", "", afterCreate: DarkenOverHost());
             yield return FadeIn();
             Sound.Get().PlayBgm(music, isLoop: true);
             UnlockStoryPairs.RemoveAll(pair => pair == (story_type, story));

@@ -2,16 +2,20 @@ namespace KelvApp;
 
 public sealed partial class Root
 {
-    /// <summary>Without an account file, or with a damaged one, the title makes a new user.</summary>
+    /// <summary>
+    /// A file cut short still signs in when its uuid and key were read whole. Without an account file, or with one
+    /// that yields neither, the title makes a new user.
+    /// </summary>
     public void LoadAccount()
     {
         string path = Util.PersistentPath(Util.USER_REGIST_FILE);
         if (!Util.IsExistFile(path))
             return;
-        if (
-            Util.LoadPersistentFile() is { } bytes
-            && JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes)) is { } account
-        )
+        bool whole = false;
+        var account = Util.LoadPersistentFile() is { } bytes
+            ? JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes), out whole)
+            : null;
+        if (account is not null && (whole || account.getString("uuid") != "" && account.getString("key") != ""))
             UserData.Get().SetRegist(account.getString("uuid"), account.getString("key"), account.getString("show_id"));
         else
             KeepAside(path);

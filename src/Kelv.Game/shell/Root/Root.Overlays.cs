@@ -30,15 +30,7 @@ public sealed partial class Root
         SetLoadingAlpha(1);
     }
 
-    /// <summary>
-    /// The loading fade's opacity. Its sign shows only while the fade is full and no connecting sign stands: half
-    /// faded, the sign's word stood over the words of the screen beneath, as a login bonus's OK between two bonuses.
-    /// </summary>
-    void SetLoadingAlpha(float alpha)
-    {
-        m_LoadingCanvasGroup.Alpha = alpha;
-        m_FadeLoadingObj.SetActive(alpha >= 1 && !IsConnecting);
-    }
+    void SetLoadingAlpha(float alpha) => m_LoadingCanvasGroup.Alpha = alpha;
 
     public void TitleFadeActive(bool on, float r = 0, float g = 0, float b = 0)
     {
@@ -130,7 +122,7 @@ public sealed partial class Root
         if (!on)
             ConnectingCircleNormTime = ConnectingCircleAnim.NormalizedTime % 1;
         ConnectingWaitEffect.SetActive(on);
-        m_FadeLoadingObj.SetActive(!on && m_LoadingCanvasGroup.Alpha >= 1);
+        m_FadeLoadingObj.SetActive(!on);
         if (on)
             ConnectingCircleAnim.Play(CONNECT_ANIM_STATE, ConnectingCircleNormTime);
     }
@@ -141,20 +133,6 @@ public sealed partial class Root
         SetConnectingEffect(true);
         yield return steps;
         SetConnectingEffect(false);
-    }
-
-    /// <summary>
-    /// Waits under the small loading sign while the device is busy, for a wait that leaves the screen bare. Unlike
-    /// the connecting sign it lets taps through.
-    /// </summary>
-    public IEnumerator ReadingWhile(Func<bool> busy)
-    {
-        var sign = Get("UICanvas/" + ReadingSignName);
-        bool shownAlready = sign.ActiveSelf;
-        sign.SetActive(true);
-        yield return Wait.While(busy);
-        if (!shownAlready)
-            sign.SetActive(false);
     }
 
     public void UpdateDownloadWindow(IF_Downloader downloader)

@@ -12,8 +12,6 @@ public sealed partial class Root
     // call, and the loading sign a window's OK button in the bottom right corner as it faded.
     const float SignBottom = 92 + 16;
 
-    const string ReadingSignName = "LoadEffectRead";
-
     /// <summary>
     /// The icons and marks of the template, decoded beside the window as the game starts (<see cref="Game.ReadAhead"/>):
     /// decoded in the first step, the first of them with the decoder's own start, they took some 10 ms of it.
@@ -25,7 +23,6 @@ public sealed partial class Root
         "ui/ornament/staff",
         "ui/ornament/corner",
         "ui/icon/trophy",
-        "ui/icon/warning",
     ];
 
     [SceneTemplate]
@@ -48,10 +45,8 @@ public sealed partial class Root
                         .Template("LoadEffectConnect", "通信中", SignBottom)
                         .With(new Image { CatchesPointer = true })
                         .Hidden(),
-                    ShortLoad.Template(ReadingSignName, "読み込み中", SignBottom).Hidden(),
                     LoadingWindow.Small("loading_short", "ダウンロード中").Hidden(),
                     Toaster("Toaster", "trophy"),
-                    Toaster("BrowserWarning", "warning", withAddress: true),
                     Readout("Debug/Fps").Sized(160, 64).AtTopLeft(8, 8),
                     Readout("Debug/SoundList").Sized(480, 0).AtTopLeft(8, 80)
                 ),
@@ -86,8 +81,7 @@ public sealed partial class Root
             .With(new Animator(Draw("Closed", 0, 0), Draw("WipeIn", half, 0), Draw("WipeOut", 0, half)));
     }
 
-    /// <param name="withAddress">Adds a line under the text for the address that could not be opened.</param>
-    static Node Toaster(string name, string icon, bool withAddress = false) =>
+    static Node Toaster(string name, string icon) =>
         Kit.Group(
                 name,
                 Kit.Box(
@@ -97,16 +91,9 @@ public sealed partial class Root
                             Fill = Theme.Ink,
                         },
                         Kit.Icon("Icon", icon, 44).Tinted(Theme.GoldLight).AtLeft(24),
-                        Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24, bottom: withAddress ? 36 : 0),
-                        withAddress
-                            ? Kit.Caption("Address")
-                                .Squeezed()
-                                .Tinted(Theme.GoldLight)
-                                .AtBottomLeft(84, 12)
-                                .Sized(492, 28)
-                            : null
+                        Kit.Label("Text").Tinted(Theme.Paper).Inset(left: 84, right: 24)
                     )
-                    .Sized(600, withAddress ? 124 : 88)
+                    .Sized(600, 88)
                     .AtTop(96)
             )
             .Opening(Motions.Toast);

@@ -1,6 +1,6 @@
 namespace KelvApp;
 
-// Announces achievements, one after the other, and pages that no browser opened.
+// Announces achievements, one after the other.
 public sealed partial class Root
 {
     readonly List<int> m_AchievementList = [];
@@ -29,19 +29,8 @@ public sealed partial class Root
     /// <summary>The player is looking at the achievements that are queued now, so they do not count as new.</summary>
     public void StopAddingNewCount() => m_AlreadyNewClearedList = [.. m_AchievementList];
 
-    /// <summary>Where no browser opened the address, the player is told and finds it on the clipboard.</summary>
-    void WarnOfMissingBrowser(string url)
-    {
-        App.Host.Clipboard.Text = url;
-        var warning = Get<Animator>("UICanvas/BrowserWarning");
-        warning.Get<Text>("parts_var9_banabase/Text").Value = ConstText.BROWSER_WARNING;
-        warning.Get<Text>("parts_var9_banabase/Address").Value = url;
-        warning.Play(Motions.ToastState);
-    }
-
     void BindToaster()
     {
-        App.Host.Browser.Unopened = WarnOfMissingBrowser;
         m_AchievementAnim = Get<Animator>("UICanvas/Toaster");
         m_AchievementText = Get<Text>("UICanvas/Toaster/parts_var9_banabase/Text");
     }

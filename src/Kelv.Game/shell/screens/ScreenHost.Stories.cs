@@ -90,14 +90,12 @@ public abstract partial class ScreenHost
         DriveSubScene<StoryRewardDialog>(dialog => dialog.SetAvatar(avatarId));
 
     /// <param name="afterCreate">Runs once the story host exists and before it is set up, such as a fade to black.</param>
-    /// <param name="readingSign">False keeps the story's preparing on whatever the screen shows, without the sign.</param>
     private protected IEnumerator PlayStory(
         StoryReading reading,
         string arg1,
         string arg2,
         SimpleFunc? onEnd = null,
-        IEnumerator? afterCreate = null,
-        bool readingSign = true
+        IEnumerator? afterCreate = null
     ) =>
         PlayStory(
             reading,
@@ -112,8 +110,7 @@ public abstract partial class ScreenHost
                     isStopBgm: true
                 ),
             onEnd,
-            afterCreate,
-            readingSign
+            afterCreate
         );
 
     /// <param name="select">Tells the new story host which story to play.</param>
@@ -121,42 +118,18 @@ public abstract partial class ScreenHost
         StoryReading reading,
         Action<StorySubEvent> select,
         SimpleFunc? onEnd = null,
-        IEnumerator? afterCreate = null,
-        bool readingSign = true
+        IEnumerator? afterCreate = null
     )
     {
         var story = CreateSubScene<StorySubEvent>();
         if (afterCreate is not null)
             yield return afterCreate;
         select(story);
-        yield return readingSign ? DriveStory(story) : story.Drive();
+        yield return story.Drive();
         story.RefSendData(reading.Choices, reading.Rewards);
         onEnd?.Invoke();
         ReleaseSubScene(story);
     }
-
-    /// <summary>Plays the story chosen on the host to its end, under the reading sign until it starts.</summary>
-    private protected IEnumerator DriveStory(StorySubEvent story)
-    {
-        bool driving = true;
-        StartRoutine(ReadingSignWhile(() => driving && story.storyList_.Count == 0));
-        yield return story.Drive();
-        driving = false;
-    }
-
-    /// <summary>
-    /// The reading sign while a story is made ready, once that has taken a moment: its download, its server
-    /// request, its parsing and the music's fade otherwise left the screen beneath standing still with no word.
-    /// </summary>
-    static IEnumerator ReadingSignWhile(Func<bool> preparing)
-    {
-        yield return Wait.Seconds(ReadingSignDelay);
-        if (preparing())
-            yield return Root.Get().ReadingWhile(preparing);
-    }
-
-    /// <summary>A preparation shorter than this, as of a story already on the device, shows no sign.</summary>
-    const float ReadingSignDelay = 0.2f;
 
     private protected IEnumerator ShowItemsAndGems(StoryReading reading)
     {

@@ -49,12 +49,23 @@ public abstract partial class SubScene : ScreenHost
     }
 
     /// <summary>Releases a screen and destroys its view; nothing for one that was removed before.</summary>
-    public static void RemoveSubScene(SubScene? screen)
+    public static void RemoveSubScene(SubScene? screen) => Remove(screen, traced: false);
+
+    /// <summary>Releases every child in turn, each with a trace line, and empties the list.</summary>
+    internal static void ReleaseAll(List<SubScene> children)
+    {
+        foreach (var child in children.ToArray())
+            Remove(child, traced: true);
+        children.Clear();
+    }
+
+    static void Remove(SubScene? screen, bool traced)
     {
         if (!screen.Exists() || screen.isReleased)
             return;
         screen.isReleased = true;
-        Util.Tr("SubScene::ReleaseSubScene : " + screen.Node.Name);
+        if (traced)
+            Util.Tr("SubScene::ReleaseSubScene : " + screen.Node.Name);
         screen.Release();
         screen.Node.Destroy();
         if (screen.CoversForLong)

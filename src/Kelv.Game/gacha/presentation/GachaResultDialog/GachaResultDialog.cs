@@ -555,7 +555,7 @@ public sealed partial class GachaResultDialog : OverlayScreen
         string bgm = sound_.GetPlayBgm();
         var story = CreateSubScene<StorySubEvent>();
         story.SetStory(StoryType.SYSTEM, story_id, val, val2, is_debug: false, is_simple_test: false, isStopBgm: true);
-        yield return DriveStory(story);
+        yield return story.Drive();
         ReleaseSubScene(story);
         sound_.PlayBgm(bgm, true);
     }

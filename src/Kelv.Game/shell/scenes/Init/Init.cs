@@ -61,24 +61,31 @@ public sealed partial class Init : SceneBase
         yield return WaitForStore(store);
         store.setSvrConnectStatus(IAPManager.SvrConnectStatus.NG);
 
-        yield return FetchPlayer();
+        yield return GetHomeInfo();
+        yield return GetAvatarList();
+        if (!Tutorial.SealMusicPurchase)
+            yield return GetMusicList();
+        if (!Tutorial.SealTradeMypageBg)
+            yield return GetMypageBgList();
+        yield return GetSkillItemList();
+        yield return GetStoryList();
+        yield return GetQuestList();
         yield return Sound.Get().LoadWait();
         RequestScene(Scene.MAIN);
     }
 
-    IEnumerator FetchPlayer()
-    {
-        var (db, user) = (DBConnect.Get(), UserData.Get());
-        yield return Fetch(db.GetHomeInfo(), user.LoadHomeInfoDB);
-        yield return Fetch(db.GetAvatarList(), user.LoadAvatarDB);
-        if (!Tutorial.SealMusicPurchase)
-            yield return Fetch(db.GetMusicList(), user.LoadGalleryMusicDB);
-        if (!Tutorial.SealTradeMypageBg)
-            yield return Fetch(db.GetBgList(), user.LoadMypageBgDB);
-        yield return Fetch(db.GetSkillItemList(), user.LoadSkillItemListDB);
-        yield return GetStoryList();
-        yield return GetQuestInfo();
-    }
+    public IEnumerator GetHomeInfo() => Fetch(DBConnect.Get().GetHomeInfo(), UserData.Get().LoadHomeInfoDB);
+
+    public IEnumerator GetAvatarList() => Fetch(DBConnect.Get().GetAvatarList(), UserData.Get().LoadAvatarDB);
+
+    public IEnumerator GetMusicList() => Fetch(DBConnect.Get().GetMusicList(), UserData.Get().LoadGalleryMusicDB);
+
+    public IEnumerator GetMypageBgList() => Fetch(DBConnect.Get().GetBgList(), UserData.Get().LoadMypageBgDB);
+
+    public IEnumerator GetSkillItemList() =>
+        Fetch(DBConnect.Get().GetSkillItemList(), UserData.Get().LoadSkillItemListDB);
+
+    public IEnumerator GetQuestList() => Fetch(DBConnect.Get().GetQuestList(), UserData.Get().LoadQuestListDB);
 
     [SceneTemplate]
     static Node Template() => Kit.Page(Kit.Night("Back"));

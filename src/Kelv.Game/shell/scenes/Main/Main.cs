@@ -34,6 +34,9 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
     /// <summary>Handed to every new home screen; the scene sets them, and sets neither.</summary>
     public int SceneMode { get; set; }
     public float m_CameraDepth { get; set; }
+
+    /// <summary>What <see cref="IF_SceneSelect.ChangeScene"/> answers; set in the scene, never here.</summary>
+    public bool SceneChangeFlag { get; set; }
     Node m_CommonObj;
 
     public static Step step_ { get; set; }
@@ -60,7 +63,7 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         SubScene.RemoveSubScene(ref m_CurrentSubScene);
     }
 
-    bool IF_SceneSelect.ChangeScene() => false;
+    bool IF_SceneSelect.ChangeScene() => SceneChangeFlag;
 
     void IF_SceneSelect.SetPreScene(int scene, int sceneMode) { }
 
@@ -110,12 +113,6 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         var common = m_Common!;
         common.isButtonActive = false;
         common.ResetForceFooterSelect();
-        // Card and quest screens opened from other tabs load into root handles that only their hubs release: without
-        // this, every such picture would stay in memory for the rest of the run.
-        if (step_ != Step.DECK)
-            Root.Get().m_CardSvrAssetMgr.Release();
-        if (step_ != Step.QUEST)
-            Root.Get().m_QuestSvrAssetMgr.Release();
         var screen = SubScene.Create<T>();
         (m_PrevScene, m_CurrentSubScene) = (m_CurrentSubScene, screen);
         Thread.Sleep((int)ParallelScene.WaitDebugTime);
