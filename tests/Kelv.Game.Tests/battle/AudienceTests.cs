@@ -88,4 +88,39 @@ public sealed class AudienceTests : ScreenTest
         Assert.Equal(LiveMob.Mode.WAIT, reviewer.m_Mode);
         Assert.Equal(new Vector3(0, 0, -5), figure.LocalPosition);
     }
+
+    // The balloon turns the reviewer to face the hall while it speaks. Once in place it is not sent back to its
+    // back pose every frame: that would undo the front pose at once and hold its idle on the first frame for good.
+    [Fact]
+    public void Once_in_place_the_reviewer_keeps_the_pose_it_was_given_and_its_motion_runs_on()
+    {
+        SkeletonAnimation Still(string name) => new(name, 2, [new("root", Channel.ScaleX, (0, 1), (2, 1))]);
+        var data = new SkeletonData(
+            [],
+            [new("root", null)],
+            [],
+            [Still(LiveMob.Motion.WALK), Still(LiveMob.Motion.IDLE_BACK), Still(LiveMob.Motion.IDLE_FRONT)]
+        );
+        var figure = new Node("Reviewer", new Node("Spine").With(new Skeleton { Data = data }));
+        var reviewer = new Phase1Boss(new Battle(), figure, 0, Master.mBossEnemy.Get(3, 2)!, 2);
+        var skeleton = figure.Get<Skeleton>("Spine");
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                reviewer.Update(Frame, 1, true, true);
+                skeleton.Advance(Frame);
+            }
+        }
+
+        Frames(200);
+        Assert.Equal(LiveMob.Mode.WAIT, reviewer.m_Mode);
+        Assert.Equal(LiveMob.Motion.IDLE_BACK, skeleton.Current(0)!.Animation.Name);
+        Assert.True(skeleton.Current(0)!.TrackTime > 10 * Frame);
+
+        reviewer.SetReviewerAnimation(LiveMob.Motion.IDLE_FRONT, 0);
+        Frames(30);
+        Assert.Equal(LiveMob.Motion.IDLE_FRONT, skeleton.Current(0)!.Animation.Name);
+        Assert.Equal(30 * Frame, skeleton.Current(0)!.TrackTime, 3);
+    }
 }

@@ -111,8 +111,7 @@ public sealed class Phase1Boss : LiveMob
     public override void Update(float deltaTime, float speedScale, bool updateAnim, bool updateExec)
     {
         m_Spine.TimeScale = m_TimeScale * speedScale;
-        // Only the walk-in moves it: once in place the back pose is not asked for every frame again, which would
-        // restart it and turn the reviewer away while its balloon faces the hall.
+        // Once in place it is not sent back to its back pose each frame: that would freeze it and undo the balloon's.
         if (m_Mode != Mode.APPER || m_Transform is null)
             return;
         m_Timer += deltaTime;

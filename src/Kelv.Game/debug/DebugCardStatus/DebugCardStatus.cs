@@ -60,7 +60,7 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     {
         m_DefaultSprite = Util.LoadDefaultSprite();
         UpdateSortLabel();
-        m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
+        CraeteCardList();
         UpdateCardInformation();
         BindEditorRequests(
             exec => m_MainExec = exec,

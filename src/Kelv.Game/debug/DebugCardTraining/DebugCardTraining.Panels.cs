@@ -42,6 +42,10 @@ public sealed partial class DebugCardTraining
         }
     }
 
+    /// <summary>The kind of line from one panel of the road to another.</summary>
+    public static int GetLineID(MSkillRoad road, int panel_id1, int panel_id2) =>
+        DebugCardEditor.GetLineID(road, panel_id1, panel_id2);
+
     /// <summary>
     /// The node map of the card's road. The card editors' map gives the last top panel an empty line map where this
     /// one keeps its lines; the road data never links that panel to a later one, so the two agree.

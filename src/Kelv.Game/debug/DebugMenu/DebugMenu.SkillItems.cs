@@ -56,13 +56,20 @@ public sealed partial class DebugMenu
             {
                 if (m_UserItemChange)
                     yield return send();
-                editScrollItemList_.Clear();
+                ReleaseEditScroll();
                 itemEditLayer_.SetActive(false);
                 leave?.Invoke();
                 yield break;
             }
             yield return null;
         }
+    }
+
+    /// <summary>Lets the editors' list go with its rows.</summary>
+    void ReleaseEditScroll()
+    {
+        itemEditLayer_.Find<QRWScrollView>("Window/List/Scroll")?.Release();
+        editScrollItemList_.Clear();
     }
 
     IEnumerator SkillItemEditStep()

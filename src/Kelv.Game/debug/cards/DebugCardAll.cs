@@ -78,7 +78,7 @@ public sealed partial class DebugCardAll : DebugCardEditor
         m_DefaultSprite = Util.LoadDefaultSprite();
         (m_CharaID, m_CardID) = (0, 0);
         UpdateSortLabel();
-        m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
+        CraeteCardList();
         UpdateCardInformation();
         BindButtons();
         m_MainExec = MainExec.NONE;

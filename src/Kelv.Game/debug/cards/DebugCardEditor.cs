@@ -48,6 +48,9 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
         return list;
     }
 
+    /// <summary>Builds the browsed list in the present sort order.</summary>
+    protected void CraeteCardList() => m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
+
     /// <summary>The head of the number line: the place in the list, then the card id and the image digit.</summary>
     public static string EntryHead(int index, int count, int entry) =>
         $"({index + 1}/{count}) {entry / 10}{entry % 10} : ";
@@ -65,7 +68,7 @@ public abstract partial class DebugCardEditor : DebugCardBrowser
         int entry = m_CardList.Count > 0 ? m_CardList[m_CardIndex] : 0;
         m_CardIndex = 0;
         m_SortType = (SortType)(((int)m_SortType + direction + 2) % 2);
-        m_CardList = CreateCardList(m_MasterData.mCard.dict.Values, m_SortType);
+        CraeteCardList();
         m_CardIndex = Math.Max(0, m_CardList.IndexOf(entry));
         UpdateSortLabel();
         UpdateCardInformation();

@@ -20,12 +20,9 @@ public sealed partial class HighScoreEventTop
         {
             Root.Get().SetConnectingEffect(true);
             if (!m_UserData.m_IsLoadHighScoreQuestList)
-                yield return Fetch(DBConnect.Get().GetHighScoreQuestList(), m_UserData.LoadHighScoreQuestListDB);
+                yield return GetHighScoreQuestList();
             if (!m_UserData.m_IsLoadHighScoreEventDailyRewardsReceived)
-                yield return Fetch(
-                    DBConnect.Get().GetHighScoreMissionRewardList(m_EventSchedule.event_id),
-                    m_UserData.LoadHighScoreMissionRewardListDB
-                );
+                yield return GetHighScoreMissionRewardList();
             if (!m_UserData.m_IsLoadCardList)
                 yield return GetCardPanelList();
             if (m_UserData.m_NeedUpdateGeneralCampaign)
@@ -403,6 +400,15 @@ public sealed partial class HighScoreEventTop
         );
         UpdateCampaign();
     }
+
+    IEnumerator GetHighScoreQuestList() =>
+        Fetch(DBConnect.Get().GetHighScoreQuestList(), m_UserData.LoadHighScoreQuestListDB);
+
+    IEnumerator GetHighScoreMissionRewardList() =>
+        Fetch(
+            DBConnect.Get().GetHighScoreMissionRewardList(m_EventSchedule.event_id),
+            m_UserData.LoadHighScoreMissionRewardListDB
+        );
 
     IEnumerator UpdateRankingConnect() =>
         Fetch(DBConnect.Get().GetHighScoreEventMyRanking(m_EventSchedule.schedule_id), reply =>

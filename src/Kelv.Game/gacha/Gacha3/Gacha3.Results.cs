@@ -108,12 +108,9 @@ public sealed partial class Gacha3
     /// <summary>The goods button of the goods drawn again from the result list.</summary>
     int selectedGahcaGoodsIDIndex_;
 
-    /// <summary>The wipe that closes the bus and opens the cards; it is lent to each presentation in turn.</summary>
-    Skeleton WipeSpine =>
-        field ??= new Node("WipeSpine")
-            .With(new Skeleton { Data = Resources.Load<SkeletonData>(WipeAsset) })
-            .Spawn(Node)
-            .Get<Skeleton>();
+    /// <summary>The holder of the wipe between draws; the wipe is lent to each presentation in turn.</summary>
+    Node WipeParentObject = null!;
+    Skeleton? WipeSpine;
 
     List<GachaCard> resultCards_ => Draws.resultCards_;
 
@@ -187,8 +184,10 @@ public sealed partial class Gacha3
     /// <summary>Takes the wipe back from a presentation before it goes.</summary>
     void ResetWipeSpineParent()
     {
-        WipeSpine.Node.SetParent(Node);
-        WipeSpine.Node.SetActive(false);
+        if (WipeSpine is null)
+            return;
+        WipeSpine.Node.SetParent(WipeParentObject);
+        Util.SetLayer(WipeSpine.Node, ConstData.defaultLayerName);
     }
 
     /// <summary>The thumbnail of each result: money, an item or a card.</summary>

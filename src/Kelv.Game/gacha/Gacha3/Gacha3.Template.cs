@@ -56,7 +56,12 @@ public sealed partial class Gacha3
                     Kit.Area("RectMask", Screen.Width, Screen.Height),
                     TutorialArrow("Arrow")
                 )
-                .Hidden()
+                .Hidden(),
+            // The wipe that closes the bus and opens the cards waits here, unseen, between draws.
+            Kit.Group(
+                "Wipe",
+                new Node("WipeSpine").With(new Skeleton { Data = Resources.Load<SkeletonData>(WipeAsset) })
+            )
         );
 
     /// <summary>The backdrop and the small dialogs of the draws and exchanges, which the screen builds after it opens.</summary>

@@ -131,15 +131,15 @@ public sealed partial class Gacha3 : ParallelScene
             m_GachaSvrAssetMgr.Release();
     }
 
-    public override IEnumerator SlideInScreen()
-    {
-        yield return Wait.Seconds(0.5f);
-    }
+    /// <summary>The parts that the screen slides move; this screen registers none.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
 
-    public override IEnumerator SlideOutScreen()
-    {
-        yield return Wait.Seconds(0.5f);
-    }
+    public override IEnumerator SlideInScreen() => SlideRowsIn(SetSlideRectX);
+
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(SetSlideRectX);
+
+    /// <summary>Sets the x of every part that the slides move, keeping its y.</summary>
+    public void SetSlideRectX(float x) => SetSlideRowsX(m_SlideRect, x);
 
     public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, FadeSeconds);
 
@@ -221,6 +221,13 @@ public sealed partial class Gacha3 : ParallelScene
         BindTutorial();
     }
 
+    protected override void OnStart()
+    {
+        WipeParentObject = Get("Wipe");
+        WipeSpine = Find<Skeleton>("Wipe/WipeSpine");
+        WipeParentObject.SetActive(false);
+    }
+
     protected override void OnUpdate()
     {
         UpdateBannerStandOut();
@@ -243,6 +250,8 @@ public sealed partial class Gacha3 : ParallelScene
         common.ChangeHearderGacha();
         common.SetUpdate();
     }
+
+    public void ReleaseCommon() { }
 
     /// <summary>Covers the screen with the root's loading fade.</summary>
     public IEnumerator FadeOut()

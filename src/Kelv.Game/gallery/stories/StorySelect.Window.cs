@@ -42,6 +42,7 @@ public sealed partial class StorySelect
         Func<int, bool>? _isMatchEventType;
         QRWScrollViewWrapper? ScrollV;
         Node ScrollObj;
+        ColumnLayout? ScrollContent;
 
         public MainStory_Chapter(Node root)
             : base(root, root.Get<Animator>())
@@ -89,6 +90,7 @@ public sealed partial class StorySelect
             }
             ScrollObj.SetActive(true);
             ReleaseScroll();
+            ScrollContent = ScrollObj.Find<ColumnLayout>("Scroll/Content");
         }
 
         /// <summary>The short stories of every event but the high-score ones, then the seconds' own.</summary>
@@ -190,8 +192,7 @@ public sealed partial class StorySelect
 
         public void SetScrollSpacing(int space)
         {
-            if (ScrollObj.Find<ColumnLayout>("Scroll/Content") is { } content)
-                content.Spacing = space;
+            ScrollContent?.Spacing = space;
         }
 
         /// <summary>The list's vertical position, from 1 at the top to 0 at the bottom.</summary>

@@ -24,6 +24,9 @@ public sealed class TestSkillRoadScrollHRect : PagedScrollView
 
     public void OnEndDrag1(PointerEvent pointer) => base.OnEndDrag(pointer);
 
-    protected override void OnFixedUpdate() =>
+    protected override void OnFixedUpdate() => UpdateTouchInfo();
+
+    /// <summary>Drags the pages with a finger that landed on the viewport, or on the view itself without one.</summary>
+    public void UpdateTouchInfo() =>
         finger.UpdateTouchInfo(Viewport ?? Node, IsAncestorOrSelf, OnBeginDrag1, OnDrag1, OnEndDrag1);
 }

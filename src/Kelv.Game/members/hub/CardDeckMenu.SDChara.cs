@@ -211,10 +211,7 @@ public sealed partial class CardDeckMenu
             if (r <= 49)
                 SetAction();
             else if (r <= 59 && card_ is not null && !someoneTalks)
-            {
-                if (state_ != SDState.TALK)
-                    (state_, LocalStep, TalkTimer_) = (SDState.TALK, TalkStart, TalkSeconds);
-            }
+                SetTalk();
             else
                 SetMove(map);
         }
@@ -308,11 +305,23 @@ public sealed partial class CardDeckMenu
             return motion;
         }
 
+        /// <summary>Starts a line in the balloon, unless one is being said.</summary>
+        public void SetTalk()
+        {
+            if (state_ != SDState.TALK)
+                (state_, LocalStep, TalkTimer_) = (SDState.TALK, TalkStart, TalkSeconds);
+        }
+
         public void Release()
+        {
+            ReleaseSpine();
+            MyObj?.Destroy();
+        }
+
+        public void ReleaseSpine()
         {
             mc?.Release();
             minichara_obj?.Destroy();
-            MyObj?.Destroy();
         }
     }
 
