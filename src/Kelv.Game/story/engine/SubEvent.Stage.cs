@@ -67,13 +67,20 @@ public sealed partial class SubEvent
             Get("BaseCanvas/MiddleMiddle/BaseBlack").SetActive(true);
     }
 
-    /// <summary>Softens the stage behind a choice. A full-screen blur of the script outlasts the choice.</summary>
+    /// <summary>Softens the stage behind a choice, or stops softening it.</summary>
     internal void BlurForChoice(bool on)
     {
         var blur = Get<BlurEffect>("Camera/EffectCamera");
-        blur.Enabled = on || screenFilterManager_.frontBlurFlag_;
+        blur.Enabled = on;
         if (on)
             blur.Size = ChoiceBlurSize;
+    }
+
+    /// <summary>Stops softening the stage once the choice is made. A full-screen blur of the script outlasts the choice.</summary>
+    internal void EndChoiceBlur()
+    {
+        if (!screenFilterManager_.frontBlurFlag_)
+            BlurForChoice(false);
     }
 
     /// <summary>Takes the heading and the lines at the screen's edges off a movie, and puts them back.</summary>
