@@ -91,6 +91,19 @@ public sealed partial class SubEvent
         SafeArea.Get("BottomMiddle/BottomLine").SetActive(shown);
     }
 
+    /// <summary>Lets the message panels reach out of the safe area to the screen's edges on a screen with cut-outs.</summary>
+    void StretchMessagePanels()
+    {
+        var (left, right, below) = (SafeArea.OffsetMin.X, -SafeArea.OffsetMax.X, SafeArea.OffsetMin.Y);
+        foreach (string window in (string[])["MessageWindow", "NarrationWindow"])
+        {
+            var image = SafeArea.Get($"BottomMiddle/{window}/MessagePanel/Image");
+            image.SetOffsets(image.OffsetMin - new Vector2(left - 1, 0), image.OffsetMax + new Vector2(right - 1, 0));
+        }
+        var talkImage = SafeArea.Get("BottomMiddle/MessageWindow/MessagePanel/Image");
+        talkImage.OffsetMin -= new Vector2(0, below + 1);
+    }
+
     void LoadTexture(string address, SvrAssetManager.D_TextureLoader loader) =>
         m_Reserve.Add(m_SoundSvrAssetMgr.ReserveLoadTexture(address, loader, null));
 
@@ -100,7 +113,7 @@ public sealed partial class SubEvent
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
         BlurBehindDialog(false);
-        // The window has no cut-outs: its safe area is the whole canvas, so the message panels reach the edges unstretched.
+        StretchMessagePanels();
 
         startSpine_ = new(SafeArea.Get("EffectSpine/StartSpine"));
         locationNameSpine_ = new(SafeArea.Get("EffectSpine/LocationName"));

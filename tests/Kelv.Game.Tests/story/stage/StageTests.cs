@@ -152,6 +152,16 @@ public sealed class StageTests : ScriptTest
         );
     }
 
+    // The safe area is the whole screen: each image draws a point short of its panel's sides.
+    [Theory]
+    [InlineData("MessageWindow", 1)]
+    [InlineData("NarrationWindow", 0)]
+    public void TheMessagePanelsImagesReachForTheScreensEdges(string window, float lower)
+    {
+        var image = Runner.Get($"FrontCanvas/safe_area/BottomMiddle/{window}/MessagePanel/Image");
+        Assert.Equal((new Vector2(1, -lower), new Vector2(-1, 0)), (image.OffsetMin, image.OffsetMax));
+    }
+
     [Theory]
     [InlineData("DialogCanvas/dialog/MiddleMiddle/BalloonWindow/NextIcon/Mark")]
     [InlineData("FrontCanvas/RectMask/HelpWindow/MessagePanel/NextIcon/Mark")]
