@@ -49,6 +49,18 @@ public sealed class QuestMapEventStageTests : ScreenTest
         return CurrentScene.CreateSubScene<MainQuestTop>();
     }
 
+    [Fact]
+    public void RaisedOverTheScreenBelowTheMapDrawsAllButItsCoversAboveIt()
+    {
+        const float below = 1000;
+        var map = Open(5);
+        map.SetCameraDepth(below);
+        Step();
+        Assert.All(map.Node.AllBelow<Canvas>().Where(canvas => canvas.Node.Name != "CoverCanvas"), canvas =>
+            Assert.True(canvas.Camera!.Depth > below, canvas.Node.Name)
+        );
+    }
+
     [Theory]
     [InlineData(5, "前編 後編")]
     [InlineData(6, "ノーマル ハード")]

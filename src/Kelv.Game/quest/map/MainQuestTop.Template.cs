@@ -14,13 +14,12 @@ public sealed partial class MainQuestTop
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/BgCamera", 0),
             Kit.Camera("Camera/UICamera", 1),
             Kit.Camera("Camera/EffectCamera", 2),
             Kit.Camera("Camera/CoverCamera", 0),
             Kit.Canvas(
                 "BgCanvas",
-                "Camera/BgCamera",
+                "Camera/UICamera",
                 Kit.Photo("BgImageBack", Screen.Width, Screen.Height),
                 Kit.Group("Bg", Kit.Photo("BgImage", Screen.Width, Screen.Height))
                     .With(new CanvasGroup(), new Animator(BackgroundMotions))

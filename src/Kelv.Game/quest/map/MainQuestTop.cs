@@ -152,9 +152,6 @@ public sealed partial class MainQuestTop : SubScene
         m_BaseDepth = depth;
         m_UICamera.Depth += depth;
         m_EffectCamera.Depth += depth;
-        // The background rises too: left below the hub, which draws until the points have come in, the map arrived
-        // with the hub's menu showing through it.
-        Get<Camera>("Camera/BgCamera").Depth += depth;
     }
 
     public void SetFadeCompleteFunc(SimpleFunc? func) => m_FadeCompleteFunc = func;

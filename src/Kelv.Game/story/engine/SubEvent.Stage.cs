@@ -67,13 +67,20 @@ public sealed partial class SubEvent
             Get("BaseCanvas/MiddleMiddle/BaseBlack").SetActive(true);
     }
 
-    /// <summary>Softens the stage behind a choice. A full-screen blur of the script outlasts the choice.</summary>
+    /// <summary>Softens the stage behind a choice, or stops softening it.</summary>
     internal void BlurForChoice(bool on)
     {
         var blur = Get<BlurEffect>("Camera/EffectCamera");
-        blur.Enabled = on || screenFilterManager_.frontBlurFlag_;
+        blur.Enabled = on;
         if (on)
             blur.Size = ChoiceBlurSize;
+    }
+
+    /// <summary>Stops softening the stage once the choice is made. A full-screen blur of the script outlasts the choice.</summary>
+    internal void EndChoiceBlur()
+    {
+        if (!screenFilterManager_.frontBlurFlag_)
+            BlurForChoice(false);
     }
 
     /// <summary>Takes the heading and the lines at the screen's edges off a movie, and puts them back.</summary>
@@ -82,6 +89,19 @@ public sealed partial class SubEvent
         captionTextmessage_?.Node.SetActive(shown);
         SafeArea.Get("TopMiddle/TopLine").SetActive(shown);
         SafeArea.Get("BottomMiddle/BottomLine").SetActive(shown);
+    }
+
+    /// <summary>Lets the message panels reach out of the safe area to the screen's edges on a screen with cut-outs.</summary>
+    void StretchMessagePanels()
+    {
+        var (left, right, below) = (SafeArea.OffsetMin.X, -SafeArea.OffsetMax.X, SafeArea.OffsetMin.Y);
+        foreach (string window in (string[])["MessageWindow", "NarrationWindow"])
+        {
+            var image = SafeArea.Get($"BottomMiddle/{window}/MessagePanel/Image");
+            image.SetOffsets(image.OffsetMin - new Vector2(left - 1, 0), image.OffsetMax + new Vector2(right - 1, 0));
+        }
+        var talkImage = SafeArea.Get("BottomMiddle/MessageWindow/MessagePanel/Image");
+        talkImage.OffsetMin -= new Vector2(0, below + 1);
     }
 
     void LoadTexture(string address, SvrAssetManager.D_TextureLoader loader) =>
@@ -93,7 +113,7 @@ public sealed partial class SubEvent
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += depth;
         BlurBehindDialog(false);
-        // The window has no cut-outs: its safe area is the whole canvas, so the message panels reach the edges unstretched.
+        StretchMessagePanels();
 
         startSpine_ = new(SafeArea.Get("EffectSpine/StartSpine"));
         locationNameSpine_ = new(SafeArea.Get("EffectSpine/LocationName"));

@@ -49,6 +49,29 @@ public sealed class StoryMenuTests : ScriptTest
         Assert.Single(Log);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("<全画面ブラーＯＮ/>", true)]
+    public void HidingAChoiceTakesItsBlurAwayAndAFullScreenBlurOutlastsTheChoice(string filter, bool blurredAfter)
+    {
+        Start(
+            filter + "<選択肢実行><場合><選択肢>海</選択肢>波▼</場合><場合><選択肢>山</選択肢>風▼</場合></選択肢実行>"
+        );
+        var blur = Runner.Get<BlurEffect>("Camera/EffectCamera");
+        StepUntil(() => IsChoosing);
+        Assert.True(blur.Enabled);
+
+        TapAt(new(56, 694));
+        Assert.False(IsShown("山") || blur.Enabled);
+        TapStage();
+        Assert.True(IsShown("山") && blur.Enabled);
+
+        Runner.selectButtonNo_ = 1;
+        StepUntil(() => !Runner.selectWindowManager_.procFlag_);
+        Step(2);
+        Assert.Equal(blurredAfter, blur.Enabled);
+    }
+
     [Fact]
     public void TheBackKeyOpensAndClosesTheSkipDialog()
     {

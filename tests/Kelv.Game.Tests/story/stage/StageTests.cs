@@ -152,6 +152,34 @@ public sealed class StageTests : ScriptTest
         );
     }
 
+    // The safe area is the whole screen: each image draws a point short of its panel's sides.
+    [Theory]
+    [InlineData("MessageWindow", 1)]
+    [InlineData("NarrationWindow", 0)]
+    public void TheMessagePanelsImagesReachForTheScreensEdges(string window, float lower)
+    {
+        var image = Runner.Get($"FrontCanvas/safe_area/BottomMiddle/{window}/MessagePanel/Image");
+        Assert.Equal((new Vector2(1, -lower), new Vector2(-1, 0)), (image.OffsetMin, image.OffsetMax));
+    }
+
+    [Theory]
+    [InlineData("DialogCanvas/dialog/MiddleMiddle/BalloonWindow/NextIcon/Mark")]
+    [InlineData("FrontCanvas/RectMask/HelpWindow/MessagePanel/NextIcon/Mark")]
+    public void TheMarkOfABalloonOrAHelpBreathesWhereItStands(string mark)
+    {
+        Runner.balloonWindowManager_.SetText("わっ", "0 0", "4", "1");
+        Runner.helpWindowManager_.Set("題", "ひとこと", null);
+        Step(Settle);
+        var image = Runner.Get<Image>(mark);
+        var seen = new List<(float Alpha, Vector2 Place)>();
+        for (int i = 0; i < App.StepsPerSecond; i++, Step())
+            seen.Add((image.Alpha, image.Node.AnchoredPosition));
+
+        Assert.All(seen, look => Assert.InRange(look.Alpha, 95 / 255f - 1e-4f, 215 / 255f + 1e-4f));
+        Assert.True(seen.Max(look => look.Alpha) - seen.Min(look => look.Alpha) > 0.8f * 120 / 255);
+        Assert.Single(seen.Select(look => look.Place).Distinct());
+    }
+
     [Fact]
     public void AHelpPageSetsItsMessageFromTheBoxsEdgeAndOnlyItsTitleToTheRight()
     {

@@ -48,7 +48,7 @@ sealed partial class StoryInterpreter
         yield return While(() => scene.selectWindowManager_.procFlag_);
 
         Choose(scene.selectButtonNo_, question, options);
-        scene.BlurForChoice(false);
+        scene.EndChoiceBlur();
         yield return null;
     }
 

@@ -42,8 +42,7 @@ public sealed partial class SubEvent
 
         /// <summary>The mark that asks for the next tap.</summary>
         public static Node NextIcon() =>
-            Kit.Picture("NextIcon", null, 40, 40)
-                .Holding(Kit.Picture("Mark", "Story/ui/next", 40, 40).With(new Animator(Motions.Bob)));
+            Kit.Picture("NextIcon", null, 40, 40).Holding(Kit.Picture("Mark", "Story/ui/next", 40, 40));
 
         static Node Panel(string name, params IEnumerable<Node?> extras)
         {
