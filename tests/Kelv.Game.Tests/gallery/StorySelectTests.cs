@@ -106,6 +106,19 @@ public sealed class StorySelectTests : SampleServerTest
     }
 
     [Fact]
+    public void AReleaseWhoseRequestWasLostOpensNothingAndLeavesForTheTitle()
+    {
+        const int story = 103000;
+        var screen = SubScene.Create<StorySelect>();
+        App.Host.Http.Interceptor = (_, _) => throw new HttpRequestException("offline");
+        screen.StartRoutine(
+            screen.ReleaseExchange(Master.mUtility.story_key, 1, StoryType.MAIN, story, "第2章4話", false)
+        );
+        StepUntil(() => IsShown("通信エラー"));
+        Assert.False(Player.IsOpenStory(StoryType.MAIN, story));
+    }
+
+    [Fact]
     public void ADuetStoryOfARunningEventNamesTheGiftThatOpensIt()
     {
         const int chara = 1;

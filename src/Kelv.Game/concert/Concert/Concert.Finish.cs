@@ -148,7 +148,8 @@ public sealed partial class Concert
             m_Temporary.m_QuestStartKey,
             m_Result == Result.WIN,
             missions,
-            m_Score
+            m_Score,
+            m_UserData.GetConcertDeck().ToHaveCardList().Count
         );
         yield return FinishReply(db, scoreRank, onOk, onEventEnd, highScore: true);
     }

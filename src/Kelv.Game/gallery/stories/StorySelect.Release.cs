@@ -95,11 +95,11 @@ public sealed partial class StorySelect
             );
     }
 
-    IEnumerator ReleaseExchange(int itemId, int count, int kind, int id, string storyName, bool isFavoriteMode)
+    internal IEnumerator ReleaseExchange(int itemId, int count, int kind, int id, string storyName, bool isFavoriteMode)
     {
         var db = DBConnect.Get();
         yield return db.SendsOpenStory(itemId, count, kind, id);
-        if (!DBConnect.GetOpenStory(db.m_ResponseJson, out var opened))
+        if (!db.IsCompleted || !DBConnect.GetOpenStory(db.m_ResponseJson, out var opened))
         {
             yield return ConnectErrorDialogStep(db);
             yield break;

@@ -48,7 +48,7 @@ public sealed partial class DBConnect
         /// <summary>The ranking is final.</summary>
         public bool fix { get; set; } = json.getInt("fix") > 0;
         public Date dt { get; set; } = ReadLastUpdate(json);
-        public List<One> rankingList { get; } = Read(json, "rankingList", row => new One(row));
+        public List<One> rankingList { get; set; } = Read(json, "rankingList", row => new One(row));
 
         static Date ReadLastUpdate(JSON2Object json)
         {
@@ -74,7 +74,7 @@ public sealed partial class DBConnect
         }
 
         public bool isProcessing { get; set; } = json.getInt("isProcessing") > 0;
-        public new List<One> rankingList { get; } = Read(json, "rankingList", row => new One(row));
+        public new List<One> rankingList { get; set; } = Read(json, "rankingList", row => new One(row));
     }
 
     public static IReadOnlyList<HighScoreRankingGrade> HighScoreRankingGrades { get; } =

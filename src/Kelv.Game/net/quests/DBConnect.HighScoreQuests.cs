@@ -59,8 +59,15 @@ public sealed partial class DBConnect
             ]
         );
 
-    // No card count: no body key carries one, and the request's own list of arguments has none.
-    public IEnumerator FinishHighScoreConcert(int quest_id, int key, bool isClear, int star, ConcertScore score) =>
+    /// <param name="cardCount">The number of cards in the concert; no key of the body carries it.</param>
+    public IEnumerator FinishHighScoreConcert(
+        int quest_id,
+        int key,
+        bool isClear,
+        int star,
+        ConcertScore score,
+        int cardCount
+    ) =>
         Send(
             Prot.Quest_FinishHighScoreQuest,
             [

@@ -6,8 +6,9 @@ public sealed partial class DBConnect
     public sealed class SubscriptionList(JSON2Object json)
     {
         /// <summary>How often a benefit has been used.</summary>
-        // Capitalised: C# keeps type names of lower-case letters alone for its own keywords.
-        public sealed class Bnf(JSON2Object json)
+#pragma warning disable CS8981 // the name the pass's reply gives its benefit uses
+        public sealed class bnf(JSON2Object json)
+#pragma warning restore CS8981
         {
             public int id { get; } = json.getInt("id");
             public int cnt { get; private set; } = json.getInt("cnt");
@@ -22,7 +23,7 @@ public sealed partial class DBConnect
         /// <summary>Until when the benefits may be used.</summary>
         public int usinglmdt { get; } = TimeOrEnd(json, "usinglmdt");
         public int nextmonbnfdt { get; } = TimeOrEnd(json, "nextmonbnfdt");
-        public List<Bnf> bnfs { get; } = Read(json, "bnfs", row => new Bnf(row));
+        public List<bnf> bnfs { get; } = Read(json, "bnfs", row => new bnf(row));
 
         static int TimeOrEnd(JSON2Object json, string key) =>
             json.getInt(key) is not 0 and var time ? time : json.getInt("lmdt");
@@ -37,10 +38,12 @@ public sealed partial class DBConnect
 
     public sealed class CheckSubscriptionLoginBenefitList(JSON2Object json)
     {
-        public sealed class Gift(JSON2Object json) : SendReceiveGifts(json);
+#pragma warning disable CS8981 // the name the check's reply gives its presents
+        public sealed class gifts(JSON2Object json) : SendReceiveGifts(json);
+#pragma warning restore CS8981
 
         public List<Benefit> benefitLists { get; } = Read(json, "benefitList", row => new Benefit(row));
-        public List<Gift> itemList { get; } = Read(json, "items", row => new Gift(row));
+        public List<gifts> itemList { get; } = Read(json, "items", row => new gifts(row));
     }
 
     public sealed class CheckSubscriptionStaminaBenefitList(JSON2Object json)
