@@ -50,7 +50,7 @@ public sealed partial class CardScene
 
     void BindBlooming()
     {
-        bloomingUi.SetBtnPlus(BloomingPlus, grew => plus_flag = grew);
+        bloomingUi.SetBtnPlus(BloomingPlus);
         bloomingUi.SetBtnMinus(BloomingMinus);
         // The grey button only looks different: the run says why nothing can be done.
         bloomingUi.SetBtnAwake(() => Request(MainExec.BLOOMING_USE));
@@ -228,7 +228,7 @@ public sealed partial class CardScene
         }
         SetCommonFilter(true);
         SetCardStatus(isMotion: true);
-        InitPlusFlag();
+        bloomingUi.InitPlusFlag();
         var send = new DBConnect.LimitOverCardSend
         {
             baseSlotID = selectPracticeCardSlot_,
