@@ -50,7 +50,7 @@ public sealed partial class CardScene
 
     void BindBlooming()
     {
-        bloomingUi.SetBtnPlus(BloomingPlus, grew => plus_flag = grew);
+        bloomingUi.SetBtnPlus(BloomingPlus);
         bloomingUi.SetBtnMinus(BloomingMinus);
         // The grey button only looks different: the run says why nothing can be done.
         bloomingUi.SetBtnAwake(() => Request(MainExec.BLOOMING_USE));
@@ -191,15 +191,15 @@ public sealed partial class CardScene
     {
         if (changeNeedItemID.Count == 0)
         {
-            yield return Notice(STR_TABLE.BLOOMING_HEADING_ERROR1, [STR_TABLE.BLOOMING_CONTENT_ERROR1]);
+            yield return NormalDialogStep(STR_TABLE.BLOOMING_HEADING_ERROR1, STR_TABLE.BLOOMING_CONTENT_ERROR1);
             ItemSelectEffect(false);
             yield break;
         }
         if (add_blooming < 1)
         {
             yield return Card?.limitOver >= MaxStars
-                ? Notice("覚醒回数上限", ["覚醒回数の上限に達しています。"])
-                : Notice(STR_TABLE.BLOOMING_HEADING_ERROR0, [STR_TABLE.BLOOMING_CONTENT_ERROR0]);
+                ? NormalDialogStep("覚醒回数上限", "覚醒回数の上限に達しています。")
+                : NormalDialogStep(STR_TABLE.BLOOMING_HEADING_ERROR0, STR_TABLE.BLOOMING_CONTENT_ERROR0);
             ItemSelectEffect(false);
             yield break;
         }
@@ -228,7 +228,7 @@ public sealed partial class CardScene
         }
         SetCommonFilter(true);
         SetCardStatus(isMotion: true);
-        InitPlusFlag();
+        bloomingUi.InitPlusFlag();
         var send = new DBConnect.LimitOverCardSend
         {
             baseSlotID = selectPracticeCardSlot_,

@@ -62,12 +62,17 @@ public sealed partial class CardScene
                     return price;
                 }
 
+                /// <summary>The last plus added a stage, and the member has not reacted to it yet.</summary>
+                public bool plus_flag => awakeSetting.plus_flag;
+
+                public void InitPlusFlag() => awakeSetting.InitPlusFlag();
+
                 public void UpdateCampaign(bool bCoinDownCampaign) => CoinDownCampaignObj.SetActive(bCoinDownCampaign);
 
                 /// <summary>Held down, plus and minus repeat from half a second on, every fiftieth of a second.</summary>
-                /// <param name="store">Keeps what each firing returned: whether the last plus added a stage.</param>
-                public void SetBtnPlus(BoolFunc func, Action<bool> store) =>
-                    awakeSetting.btn_plus.SetOnKeepHold(() => store(func()), 0.5f, 0.02f);
+                /// <param name="func">Tells whether its plus added a stage; each firing keeps the answer.</param>
+                public void SetBtnPlus(BoolFunc func) =>
+                    awakeSetting.btn_plus.SetOnKeepHold(() => awakeSetting.plus_flag = func(), 0.5f, 0.02f);
 
                 public void SetBtnMinus(SimpleFunc func) => awakeSetting.btn_minus.SetOnKeepHold(func, 0.5f, 0.02f);
 
@@ -122,6 +127,9 @@ public sealed partial class CardScene
                     public int StarBeforeNum { get; private set; }
                     public int StarAddNum { get; private set; }
 
+                    /// <summary>The last plus step added a stage.</summary>
+                    public bool plus_flag;
+
                     readonly Node Obj;
 
                     public AwakeSetting(Node Obj)
@@ -143,6 +151,8 @@ public sealed partial class CardScene
                         ];
                         StarList.ForEach(star => star.StarFlshingOff());
                     }
+
+                    public void InitPlusFlag() => plus_flag = false;
 
                     public bool IsMaxSelected() => StarAddNum + StarBeforeNum == MaxStars;
 

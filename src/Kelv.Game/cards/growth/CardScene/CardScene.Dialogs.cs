@@ -12,7 +12,10 @@ public sealed partial class CardScene
         m_CommonStatus = list.m_CommonStatus;
         ReleaseSubScene(list);
         if (m_CommonStatus < 1 && cardMode == CardMode.SKILLRODE)
+        {
             UpdateDisplayUseNum();
+            CheckOpenBtn();
+        }
     }
 
     /// <summary>Redraws what the panels show after a quest played from the list of quests that drop an item.</summary>

@@ -208,7 +208,7 @@ public sealed partial class CardScene
                 SetFooterTitle(true);
                 break;
             case MainExec.SIDE_SKILLROAD when Tutorial.SealSkillRoad:
-                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.TUTORIAL_CONTENT_ERROR0]);
+                yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TUTORIAL_CONTENT_ERROR0);
                 break;
             case MainExec.SIDE_SKILLROAD:
                 CloseSlideMenu();
@@ -256,11 +256,11 @@ public sealed partial class CardScene
                 break;
             case MainExec.BLOOMING_UP_ERROR:
                 PlaySe(Sound.Se.CANCEL);
-                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.SYS_CONTENT_ERR_PLUS]);
+                yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_ERR_PLUS);
                 break;
             case MainExec.BLOOMING_DOWN_ERROR:
                 PlaySe(Sound.Se.CANCEL);
-                yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.SYS_CONTENT_ERR_MINUS]);
+                yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.SYS_CONTENT_ERR_MINUS);
                 break;
             case MainExec.BLOOMING_USE:
                 yield return BloomingRun();

@@ -18,12 +18,6 @@ public sealed partial class CardScene
 
     MiniCharaZone miniCharaZone;
 
-    /// <summary>A blooming plus press succeeded since the member last reacted.</summary>
-    bool plus_flag;
-
-    /// <summary>The member has answered the presses so far, or a run has begun that they no longer matter to.</summary>
-    void InitPlusFlag() => plus_flag = false;
-
     MiniChara LeftChara => miniCharaZone.leftChara_;
     MiniChara RightChara => miniCharaZone.rightChara_;
 
@@ -85,7 +79,7 @@ public sealed partial class CardScene
         (bool plus, SimpleFunc? clear) = cardMode switch
         {
             CardMode.PRACTICE => (bottomUi.IsPracticePlusButton(cardMode), new SimpleFunc(practiceUi.InitPlusFlag)),
-            CardMode.BLOOMING => (plus_flag, new SimpleFunc(InitPlusFlag)),
+            CardMode.BLOOMING => (bloomingUi.plus_flag, new SimpleFunc(bloomingUi.InitPlusFlag)),
             _ => (false, (SimpleFunc?)null),
         };
         RightChara.SetPlusPractice(plus);

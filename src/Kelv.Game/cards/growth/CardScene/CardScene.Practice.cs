@@ -119,7 +119,7 @@ public sealed partial class CardScene
     }
 
     IEnumerator PracticeNothingChosen() =>
-        Notice(STR_TABLE.PRACTICE_HEADING_ERROR1, [STR_TABLE.PRACTICE_CONTENT_ERROR1]);
+        NormalDialogStep(STR_TABLE.PRACTICE_HEADING_ERROR1, STR_TABLE.PRACTICE_CONTENT_ERROR1);
 
     IEnumerator PracticeStartdialogStep()
     {

@@ -42,7 +42,7 @@ public sealed partial class CardScene
         int limitOverVal = User.money - nowLimit;
         if (Card is { } capped && capped.Level >= capped.MaxLevel())
         {
-            yield return Notice(STR_TABLE.SYS_HEADING_CHECK, [STR_TABLE.PRACTICE_CONTENT_ERROR2]);
+            yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.PRACTICE_CONTENT_ERROR2);
             yield break;
         }
         if (nowLimit < 1)

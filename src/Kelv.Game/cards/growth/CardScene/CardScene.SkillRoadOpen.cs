@@ -20,7 +20,7 @@ public sealed partial class CardScene
         if (selectPanelIDs_.Count == 0)
         {
             PlaySe(Sound.Se.CANCEL);
-            yield return Notice(STR_TABLE.SKILOAD_HEADING_ERROR0, [STR_TABLE.SKILOAD_CONTENT_ERROR0]);
+            yield return NormalDialogStep(STR_TABLE.SKILOAD_HEADING_ERROR0, STR_TABLE.SKILOAD_CONTENT_ERROR0);
             CheckOpenBtn();
             yield break;
         }

@@ -101,7 +101,7 @@ public sealed partial class CardScene
     void HoldBackForLesson()
     {
         m_Common?.SetCommonFilter(true);
-        Get("FrontCanvas/SlideObj").SetActive(false);
+        slideBar.isActive = false;
     }
 
     /// <summary>Leaving after the skill road's last lesson, the front layer goes before the next screen comes.</summary>
@@ -154,7 +154,7 @@ public sealed partial class CardScene
                 PracticeItemSelect = new TutoPractice(Get(FirstItemRow), Get(TutorialLayerPath));
                 PracticeItemSelect.SetBase(PracticeItemSelect.tf.Get("btn_ItemPlus/button_034_normal"));
                 PracticeItemSelect.ParensSet();
-                Get("FrontCanvas/SlideObj").SetActive(false);
+                slideBar.isActive = false;
                 m_Common?.SetCommonFilter(true);
                 break;
         }

@@ -1,0 +1,87 @@
+namespace KelvApp.Tests;
+
+/// <summary>The veteran's training screen: what the side menu does in a lesson, and the skill road's open button.</summary>
+public sealed class TrainingScreenHoldTests : SampleServerTest
+{
+    const string Wall = "FrontCanvas/m_ScreenButton";
+    const string Tab = "FrontCanvas/SlideObj/Slide3/TabSlide/Tab";
+    const string OpenButton = "UICanvas/CardBase/underUi/Base/SkillRoad/btn_Open/button_001_normal";
+
+    public TrainingScreenHoldTests()
+    {
+        LogInVeteran();
+        Player.LoadCardPanelListDB(Send(Db.GetCardPanelList()));
+        Player.LoadItemListDB(Send(Db.GetItemList()));
+    }
+
+    CardScene Open(CardScene.CardMode mode, HaveCard card)
+    {
+        var screen = CurrentScene.CreateSubScene<CardScene>();
+        screen.SetInitCardScene(mode);
+        screen.SetSelectPracticeCardSlot_(card.slot_, false);
+        CurrentScene.StartRoutine(screen.Drive());
+        StepUntil(() => screen.Get<CanvasGroup>("FrontCanvas/SlideObj").Alpha >= 1);
+        Step(App.StepsPerSecond);
+        return screen;
+    }
+
+    [Theory]
+    [InlineData(CardScene.CardMode.SKILLRODE, Tutorial.Step.END, true)]
+    [InlineData(CardScene.CardMode.SKILLRODE, Tutorial.Step.SKILL_ROAD_ROOT, false)]
+    [InlineData(CardScene.CardMode.PRACTICE, Tutorial.Step.PRACTICE_START, false)]
+    public void In_a_lesson_the_side_tab_stays_in_view_and_a_tap_on_it_opens_nothing(
+        CardScene.CardMode mode,
+        Tutorial.Step step,
+        bool opens
+    )
+    {
+        Player.m_TutorialStep = step;
+        var screen = Open(mode, Player.haveCard.Values.First());
+
+        Assert.True(screen.Get(Tab).ActiveInTree);
+        Touch(screen.Get(Tab));
+        Pass(0.5f);
+
+        Assert.Equal(opens, screen.Get(Wall).ActiveSelf);
+    }
+
+    [Fact]
+    public void Items_won_from_the_quests_that_drop_them_free_the_open_button_as_the_list_closes()
+    {
+        // A first panel that the card has yet to open and that asks for items.
+        var (card, panel, items) = Player
+            .haveCard.Values.Select(card => (card, road: Master.mSkillRoad.Get(card.card_id)))
+            .Where(pair => pair.road is not null)
+            .SelectMany(pair =>
+                pair.road!.dict.Values.Where(row => row.parent <= 0 && !pair.card.GetUnLockSkillRoad(row.panel_id))
+                    .Select(row =>
+                        (
+                            pair.card,
+                            row,
+                            SkillRoadUi
+                                .UpdateUpdateStatus(pair.road, [row.panel_id], TemporaryData.CAMPAIGN_BASE_RATE)
+                                .Items
+                        )
+                    )
+            )
+            .First(choice => choice.Items.Count > 0);
+        Player.money = 10_000_000;
+        foreach (var id in items.Keys)
+            Player.haveItem.Remove(id);
+        var screen = Open(CardScene.CardMode.SKILLRODE, card);
+        var column = screen.Node.Subtree().First(node => node.Name == $"Node_SkillRoad{panel.GetPanelNodeID()}");
+
+        Touch(column.Get($"{(panel.GetStepID() == 2 ? "MiddlePanel" : "TopPanel")}/PanelButton"));
+        Pass(0.5f);
+        Assert.True(screen.Get<QRWCommonButton>(OpenButton).m_IsDisable);
+        Touch(screen.Get("UICanvas/CardBase/underUi/Base/SkillRoad/Items/localItem_1/Tap"));
+        StepUntil(() => IsShown("閉じる"));
+        foreach (var (id, need) in items)
+            Player.haveItem[id] = new HaveItem(id, need);
+        Tap("閉じる");
+        StepUntil(() => !IsShown("閉じる"));
+        Pass(0.5f);
+
+        Assert.False(screen.Get<QRWCommonButton>(OpenButton).m_IsDisable);
+    }
+}
