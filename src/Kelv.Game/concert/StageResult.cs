@@ -218,7 +218,7 @@ public abstract partial class StageResult : SubScene
         m_PartyStatus.Clear();
         foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
             if (member.m_SlotID > 0 && m_UserData.GetHaveCard_Slot(member.m_SlotID) is { } card)
-                m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustThisLevel()));
+                m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustExp));
     }
 
     protected int OwnedMusicExp() =>

@@ -278,7 +278,7 @@ public sealed partial class BattleResult
             if (m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
                 continue;
             ShowCardExp(m_CardExp[i], card, card.Level, card.Exp);
-            ShowCardTrust(m_CardExp[i], card, card.TrustLv, card.TrustThisLevel());
+            ShowCardTrust(m_CardExp[i], card, card.TrustLv, card.TrustExp);
         }
     }
 
@@ -350,7 +350,7 @@ public sealed partial class BattleResult
         int maxLv = card.MaxLevel();
         int trustMax = card.MaxTrustLevel();
         var (afterLv, afterExp) = (card.Level, card.Exp);
-        var (afterTrustLv, afterTrustExp) = (card.TrustLv, card.TrustThisLevel());
+        var (afterTrustLv, afterTrustExp) = (card.TrustLv, card.TrustExp);
         var (addExp, addTrust) = (m_Reward.m_CardExp, m_Reward.m_CardTrust);
         if (m_DebugCardLvupCheck)
             ((afterLv, afterExp, addExp), (afterTrustLv, afterTrustExp, addTrust)) = (
