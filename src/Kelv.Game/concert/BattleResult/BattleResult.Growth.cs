@@ -60,7 +60,7 @@ public sealed partial class BattleResult
         m_GetMoneyBonusText.Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
         var upIcon = m_GetMoneyUpIcon;
         upIcon.SetActive(m_Reward.m_Money >= 1 && IsExistFactorCoinUp());
-        // The figure stands at the panel's right, so the mark goes before its first digit.
+        // Before the figure's first digit: at 19 × digits + 334 the mark would lie under the fans panel, out of sight.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
         m_GetFanText.Value = $"{m_Reward.m_Fan}人";
