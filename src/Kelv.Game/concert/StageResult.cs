@@ -33,21 +33,20 @@ public abstract partial class StageResult : SubScene
 
     public override bool IsFullScreen() => false;
 
-    /// <summary>The effects of a page, whose sparks (skeleton bursts) stop and play together and which go together.</summary>
-    public sealed class ObjectList
+    /// <summary>The effects of a page, whose particles stop together and which go together.</summary>
+    public class ObjectList
     {
         public readonly List<Node> m_List = [];
-        public readonly List<Skeleton> m_Particle = [];
+        public readonly List<ParticleEmitter> m_Particle = [];
 
         public void Add(Node obj)
         {
             m_List.Add(obj);
-            m_Particle.AddRange(obj.AllBelow<Skeleton>());
+            m_Particle.AddRange(obj.AllBelow<ParticleEmitter>());
         }
 
-        public void Play() => SetTimeScale(1);
-
-        public void Stop() => SetTimeScale(0);
+        /// <summary>No particle is emitted any more; those in the air play out.</summary>
+        public void Stop() => m_Particle.ForEach(particles => particles.Stop());
 
         public void Release()
         {
@@ -55,12 +54,6 @@ public abstract partial class StageResult : SubScene
             foreach (var obj in m_List)
                 obj.Destroy();
             m_List.Clear();
-        }
-
-        void SetTimeScale(float scale)
-        {
-            foreach (var sparks in m_Particle.Where(sparks => sparks.Node.Exists()))
-                sparks.TimeScale = scale;
         }
     }
 
@@ -218,7 +211,7 @@ public abstract partial class StageResult : SubScene
         m_PartyStatus.Clear();
         foreach (var member in m_UserData.GetBattleDeck().m_CardSlot)
             if (member.m_SlotID > 0 && m_UserData.GetHaveCard_Slot(member.m_SlotID) is { } card)
-                m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustThisLevel()));
+                m_PartyStatus.Add(new(card.slot_, card.Level, card.Exp, card.TrustLv, card.TrustExp));
     }
 
     protected int OwnedMusicExp() =>

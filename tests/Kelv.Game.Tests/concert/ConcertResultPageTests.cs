@@ -70,6 +70,22 @@ public sealed class ConcertResultPageTests : SampleServerTest
         Assert.Equal((ConcertResult.Result.NEXT, 0), (screen.m_Result, screen.m_Status));
     }
 
+    // The rank sparks stand at (0.15, 0.3) of the effect camera on the normal page and at (-1.02, -0.68) on the
+    // high-score page; the camera sees the rank pages through 60 degrees from 10 units away, some 65 points to a unit.
+    [Theory]
+    [InlineData(false, "RankBEffect", 9.74f, 19.49f)]
+    [InlineData(true, "RankBEffectSmall", -66.25f, -44.17f)]
+    public void TheRankSparksBurstAtTheirPlaceOnTheEffectLayer(bool highScore, string sparks, float x, float y)
+    {
+        var (screen, _) = Drive(Concert(highScore), new QuestReward());
+        var layer = screen.Get("UICanvas/Effect");
+        StepUntil(() => layer.Find(sparks) is not null);
+
+        var burst = layer.Get(sparks).LocalPosition;
+        Assert.Equal(x, burst.X, tolerance: 0.05f);
+        Assert.Equal(y, burst.Y, tolerance: 0.05f);
+    }
+
     // The score gauge of a high-score concert is the total over the stage's S line; a stage without one is full for
     // any total, and empty, never no number, for none.
     [Theory]

@@ -47,16 +47,19 @@ public sealed class ResultCountTests
         Assert.Equal([null, null, null], page.Skip(3).Take(3).Select(slot => slot?.Reward.m_ItemID));
     }
 
-    [Theory]
-    [InlineData(0.5f, 1000, true)]
-    [InlineData(0.25f, 1000, true)]
-    [InlineData(0.1f, 970, false)]
-    [InlineData(1f, 1000, true)]
-    public void MusicExpCrossingItsMaximumStopsAtTheAfterValue(float t, int shown, bool atMax)
+    [Fact]
+    public void MusicExpCountsOnFromItsMaximumOnceItHasReachedIt()
     {
-        // 950 of 1000 and 200 more: the player holds 1000 afterwards, never 1150 or more.
-        var (exp, max) = new MusicCountUp(before: 950, add: 200, after: 1000, maxExp: 1000).Shown(t);
-        Assert.Equal((shown, atMax), (Util.Floor(exp), max));
+        // 950 of 1000 and 200 more: the frame that reaches 1000 raises the base to it, and the count goes on from there.
+        var count = new MusicCountUp(before: 950, add: 200, after: 1150, maxExp: 1000);
+        (int, bool)[] frames =
+        [
+            .. ((float[])[0.1f, 0.25f, 0.5f, 0.9f])
+                .Select(t => count.Shown(t))
+                .Select(at => (Util.Floor(at.Exp), at.Mastered)),
+        ];
+        Assert.Equal([(970, false), (1000, true), (1100, false), (1180, false)], frames);
+        Assert.Equal(1000, count.Base);
     }
 
     [Theory]

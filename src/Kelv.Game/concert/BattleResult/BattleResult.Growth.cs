@@ -60,7 +60,7 @@ public sealed partial class BattleResult
         m_GetMoneyBonusText.Value = string.Format(m_MasterData.mUtility.coin_up_extra, extra);
         var upIcon = m_GetMoneyUpIcon;
         upIcon.SetActive(m_Reward.m_Money >= 1 && IsExistFactorCoinUp());
-        // The figure stands at the panel's right, so the mark goes before its first digit.
+        // Before the figure's first digit: at 19 × digits + 334 the mark would lie under the fans panel, out of sight.
         upIcon.SetPosX(149 - 16 * Util.DigitNumber(m_Reward.m_Money) - 34);
 
         m_GetFanText.Value = $"{m_Reward.m_Fan}人";
@@ -278,7 +278,7 @@ public sealed partial class BattleResult
             if (m_UserData.GetHaveCard_Slot(m_PartyStatus[i].m_Slot) is not { } card)
                 continue;
             ShowCardExp(m_CardExp[i], card, card.Level, card.Exp);
-            ShowCardTrust(m_CardExp[i], card, card.TrustLv, card.TrustThisLevel());
+            ShowCardTrust(m_CardExp[i], card, card.TrustLv, card.TrustExp);
         }
     }
 
@@ -350,7 +350,7 @@ public sealed partial class BattleResult
         int maxLv = card.MaxLevel();
         int trustMax = card.MaxTrustLevel();
         var (afterLv, afterExp) = (card.Level, card.Exp);
-        var (afterTrustLv, afterTrustExp) = (card.TrustLv, card.TrustThisLevel());
+        var (afterTrustLv, afterTrustExp) = (card.TrustLv, card.TrustExp);
         var (addExp, addTrust) = (m_Reward.m_CardExp, m_Reward.m_CardTrust);
         if (m_DebugCardLvupCheck)
             ((afterLv, afterExp, addExp), (afterTrustLv, afterTrustExp, addTrust)) = (

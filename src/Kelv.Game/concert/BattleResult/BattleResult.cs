@@ -307,6 +307,12 @@ public sealed partial class BattleResult : StageResult
         page.SetActive(false);
     }
 
+    /// <summary>A page's effects, whose particles can also start again together.</summary>
+    public new sealed class ObjectList : StageResult.ObjectList
+    {
+        public void Play() => m_Particle.ForEach(particles => particles.Play());
+    }
+
     /// <summary>
     /// A page with a rank goes out with its rank's layer; its sparks are released after a plain 0.3 s, while the page
     /// is still fading.

@@ -35,13 +35,10 @@ public sealed class MusicCountUp(int before, int add, int after, int maxExp)
 {
     public int Base { get; private set; } = before;
 
-    readonly int top = Math.Max(after, before);
-
     /// <summary>The shown exp at a moment of the count, and whether the maximum was reached in this frame.</summary>
     public (float Exp, bool Mastered) Shown(float t)
     {
-        // Counting on from the raised base would show more than the player holds, so the count stops at the after value.
-        float v = Math.Min(Base + Math.Min(t, ExpCountUp.UPDATE_SEC) * add / ExpCountUp.UPDATE_SEC, top);
+        float v = Base + Math.Min(t, ExpCountUp.UPDATE_SEC) * add / ExpCountUp.UPDATE_SEC;
         if (v < maxExp || Base >= maxExp)
             return (v, false);
         Base = maxExp;

@@ -296,6 +296,7 @@ public sealed partial class ConcertResult : StageResult
             high ? m_HighScoreRankSpineParentRect : m_RankSpineParentRect
         );
         Animator[] layers = [LayoutAnim, LayoutAnim2];
+        var (x, y) = high ? (-1.02f, -0.68f) : (0.15f, 0.3f);
         var (intro, loop) = display.MakeRank(m_ResultRank);
         if (loop is not null)
         {
@@ -307,7 +308,7 @@ public sealed partial class ConcertResult : StageResult
                 layer.Speed = 1;
             yield return WaitSkippable(0.05f);
             m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_SSS);
-            m_Page1Effect.Add(CreateEffect(display.SSSEffect(high), 0.15f, 0.3f, 0));
+            m_Page1Effect.Add(CreateEffect(display.SSSEffect(high), x, y, 0));
             yield return WaitSkippable(high ? 0.25f : 0.35f);
             loop.SetActive(true);
             intro.SetActive(false);
@@ -316,11 +317,11 @@ public sealed partial class ConcertResult : StageResult
         else
         {
             if (m_ResultRank is ScoreRank.B or ScoreRank.A)
-                m_Page1Effect.Add(CreateEffect(display.BEffect(high), 0.15f, 0.3f, 0));
+                m_Page1Effect.Add(CreateEffect(display.BEffect(high), x, y, 0));
             yield return WaitSkippable(high ? 0.3f : 0.4f);
             if (m_ResultRank is ScoreRank.S or ScoreRank.SS)
             {
-                m_Page1Effect.Add(CreateEffect(display.SEffect(high), 0.15f, 0.3f, 0));
+                m_Page1Effect.Add(CreateEffect(display.SEffect(high), x, y, 0));
                 m_Sound.LoadAndPlaySe(m_SvrAssetMgr, Sound.Se.RANK_S);
             }
             else
