@@ -55,13 +55,12 @@ public sealed partial class SubEvent
                 "Still",
                 Kit.Group("RectMask", [Sheet("MiniStill_Mask"), .. MiniStillLayers(), Sheet("MiniStill_Filter")])
             ),
-            .. EffectLayers("Front", "Still"),
+            .. EffectLayers("Front", "Still", StageEffects.Afterglow("ef_event_029").Hidden()),
             Layer(
                 "FilterCanvas",
                 "Filter",
                 [
                     Sheet("FloatingWindow").Set<Image>(image => image.Enabled = false),
-                    StageEffects.Afterglow("ef_event_029").Hidden(),
                     .. Bars("CineSco", Color.Black),
                     MovieScreen(),
                     Sheet("RectMask/ScreenFilter"),
@@ -117,9 +116,10 @@ public sealed partial class SubEvent
     static Node Layer(string name, string camera, params IEnumerable<Node?> content) =>
         Kit.Canvas(name, $"Camera/{camera}Camera", content);
 
-    static IEnumerable<Node> EffectLayers(string depth, string camera) =>
+    /// <param name="shrinkExtra">What the shrink layer holds beside the loop effects.</param>
+    static IEnumerable<Node> EffectLayers(string depth, string camera, Node? shrinkExtra = null) =>
         new[] { "Expand", "Shrink", "Lengthwise" }.Select(kind =>
-            Layer($"{depth}Effect{kind}Canvas", camera, Kit.Group("RectMask"))
+            Layer($"{depth}Effect{kind}Canvas", camera, Kit.Group("RectMask"), kind == "Shrink" ? shrinkExtra : null)
         );
 
     /// <summary>A group whose origin is the middle of the screen's lower edge.</summary>

@@ -49,7 +49,7 @@ public sealed partial class SubEvent
             );
             talkNameTextMessage = talkNamePanel.Get<TextMessage>("TextMessage");
             floatingWindow_ = scene.Get<Image>("FilterCanvas/FloatingWindow");
-            floatingWindowEffect_ = scene.Get("FilterCanvas/ef_event_029");
+            floatingWindowEffect_ = scene.Get("FrontEffectShrinkCanvas/ef_event_029");
             presence = new(PaintPanels) { Alpha = 0 };
             ShowWidgets(null);
         }
