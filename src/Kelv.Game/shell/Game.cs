@@ -33,6 +33,7 @@ public static class Game
         ParallelScene.isCross = true;
         Main.ResetStatics();
         FirebaseIF.ForgetEarlierRun();
+        Util.StartClock();
         Util.ResetLocalTime();
         Util.IsEnablePressEscape = true;
         foreach (var flag in Enum.GetValues<DebugFlag.Type>())

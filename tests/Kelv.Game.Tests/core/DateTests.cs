@@ -29,6 +29,18 @@ public class DateTests : GameTest
     }
 
     [Fact]
+    public void UntilTheFirstReplyTheClockCountsFromTheDevicesTimeAtTheStart()
+    {
+        var clock = (VirtualClock)App.Host.Clock;
+        SetNow("2030-01-01 00:00:00");
+        clock.Set(new DateTimeOffset(2026, 5, 1, 8, 0, 0, TimeSpan.FromHours(9)));
+        Game.Prepare();
+        clock.Advance(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("2026/5/1 17:00:30", Util.JapaneseDate().ToString());
+    }
+
+    [Fact]
     public void TheThreeTimeBasesMeetWhereTheyShould()
     {
         long endless = UnixTime("2038-01-01 05:00:00");

@@ -22,9 +22,8 @@ public static partial class Util
 
     /// <summary>Decodes a PNG or JPEG. The texture takes the picture's own size.</summary>
     // No sampling mode is taken: our renderer samples every texture smoothly and has no per-texture filter.
-    // A header giving no size, or a negative one read as signed, is no picture: making a texture of it would throw.
-    public static Texture? CreateTexture2D(byte[] data, int width, int height) =>
-        width > 0 && height > 0 ? Texture.Decode(data) : null;
+    // The size the header gave only found the picture: the decoder reads the size again for itself.
+    public static Texture? CreateTexture2D(byte[] data, int width, int height) => Texture.Decode(data);
 
     public static Texture? CreateTexture2DPng(byte[] data)
     {

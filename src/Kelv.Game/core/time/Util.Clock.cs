@@ -19,13 +19,8 @@ public static partial class Util
             JapanZoneName
         );
 
-    /// <summary>The device's time stands in until the first reply.</summary>
-    // Read at its first use rather than with the other statics: the host's clock is not there before the game starts.
-    public static Date LAST_SVR_DATE
-    {
-        get => field ??= new Date();
-        private set;
-    }
+    /// <summary>The device's time, read as the game starts, stands in until the first reply.</summary>
+    public static Date LAST_SVR_DATE { get; private set; } = null!;
 
     /// <summary>A debug time that the server keeps for this player; it overrides the real one.</summary>
     public static Date? LAST_LOCAL_DATE { get; private set; }
@@ -33,6 +28,13 @@ public static partial class Util
     public static float LAST_CONNECT_TIME { get; private set; }
 
     public static bool IsLocalTime => LAST_LOCAL_DATE != null;
+
+    /// <summary>Sets the clock up afresh with the host's, as the game starts.</summary>
+    internal static void StartClock()
+    {
+        LAST_SVR_DATE = new Date();
+        LAST_CONNECT_TIME = 0;
+    }
 
     public static void UpdateSvrTime(long svrtm, float time)
     {

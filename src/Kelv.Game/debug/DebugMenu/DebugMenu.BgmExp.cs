@@ -94,7 +94,7 @@ public sealed partial class DebugMenu
         if (message is not null)
             yield return ApplyBgmExp(message);
         m_setBgmExp.Clear();
-        editScrollItemList_.Clear();
+        ReleaseEditScroll();
         itemEditLayer_.SetActive(false);
         BgmEditBtnContainer_.SetActive(false);
         (m_editExpBgmID, m_isBgmExpEdited) = (0, false);

@@ -87,8 +87,10 @@ public sealed partial class DebugMenu
             m_CPtGetButton = CeilingPtGetButton.NONE;
             if (press == CeilingPtGetButton.BACK)
             {
-                editScrollItemList_.Clear();
+                ReleaseEditScroll();
                 CeilingPtGetLayer_.SetActive(false);
+                CeilingPtGetTabContainer_.SetActive(false);
+                CeilingPtGetStatusWindow.SetActive(false);
                 yield break;
             }
             if (press == CeilingPtGetButton.GET)
@@ -141,6 +143,7 @@ public sealed partial class DebugMenu
         CeilingPtDialogLayer_ = CeilingPtGetLayer_.Get("Dialog");
         CeilingPtGetLayer_.SetActive(true);
         CeilingPtGetTabContainer_.SetActive(true);
+        CeilingPtGetStatusWindow.SetActive(true);
         CeilingPtDialogLayer_.SetActive(false);
         (m_GachaType, m_CPtGetButton, m_GetPtGachaID) = (GachaType.ALL, CeilingPtGetButton.NONE, 0);
         CeilingPtGetLayer_

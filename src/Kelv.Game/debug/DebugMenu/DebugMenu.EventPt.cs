@@ -112,7 +112,7 @@ public sealed partial class DebugMenu
             }
             else if (press == UseEvePtEditButton.BACK)
             {
-                editScrollItemList_.Clear();
+                ReleaseEditScroll();
                 itemEditLayer_.SetActive(false);
                 EventTabContainer_.SetActive(false);
                 yield break;

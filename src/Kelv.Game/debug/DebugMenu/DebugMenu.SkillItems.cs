@@ -65,10 +65,11 @@ public sealed partial class DebugMenu
         }
     }
 
-    /// <summary>Lets the editors' list go with its rows.</summary>
+    /// <summary>Lets the editors' list go with its rows, whichever layer holds it.</summary>
     void ReleaseEditScroll()
     {
-        itemEditLayer_.Find<QRWScrollView>("Window/List/Scroll")?.Release();
+        foreach (var layer in new[] { itemEditLayer_, CeilingPtGetLayer_ })
+            layer?.Find<QRWScrollView>("Window/List/Scroll")?.Release();
         editScrollItemList_.Clear();
     }
 

@@ -74,7 +74,7 @@ public sealed partial class Gacha3
         m_GachaSvrAssetMgr = Root.Get().m_GachaSvrAssetMgr;
         TutoSafeImage = Get<RawImage>($"{Areas}/SideArea/Safe");
         TutoSafeImage.Enabled = IsGachaTutorialStep;
-        BannerScrollRectEx = Get<ScrollRectEx>($"{Areas}/SideArea/Safe/window_032/ScrollV/Scroll");
+        BannerScrollRectEx = Get<ScrollRectEx>($"{Areas}/SideArea/Safe/window_032/ScrollV/ScrollV/Scroll");
         BannerParent = BannerScrollRectEx.Content!;
         CopyBaseGachaBana = Get($"{Areas}/SideArea/Safe/window_032/BannerBase");
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");

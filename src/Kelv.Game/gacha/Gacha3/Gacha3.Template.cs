@@ -21,6 +21,7 @@ public sealed partial class Gacha3
             Kit.Camera(Kit.UICamera, 1),
             Kit.BlurCamera("Camera/BlurCamera", 2),
             Kit.Camera("Camera/DialogCamera", 3),
+            Kit.Camera("Camera/EffectCamera", 3.5f),
             Kit.Camera("Camera/TutorialCamera", 4),
             Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
             Kit.Canvas(
@@ -136,7 +137,7 @@ public sealed partial class Gacha3
                                 0,
                                 0,
                                 Kit.Scroll(
-                                        "Scroll",
+                                        "ScrollV/Scroll",
                                         new ScrollRectEx(),
                                         // One empty place above and below, so that the first and last banners can
                                         // come to rest in the middle.
@@ -150,6 +151,8 @@ public sealed partial class Gacha3
                         BannerNode().Hidden()
                     )
                     .At(-455, -28),
+                // The tray at the banner window's foot on which the two legal buttons stand.
+                Kit.Box("window_base", Theme.Panel).Sized(376 - 32, 52 + 12).At(-455, LegalButtonY).Opening(),
                 // Its own area, fading with the others, over the left half of the banner window's foot; the sales
                 // terms' button of the base takes the right half.
                 Kit.ButtonArea("Btn_tokusho", LegalButtonWidth, 52, "button_036_normal", "資金決済法", ButtonLook.Quiet)
@@ -235,7 +238,18 @@ public sealed partial class Gacha3
                             .At(199, 271)
                     )
                     .Fill(),
-                Kit.Button("TokuteishoutorihikiButton", "特定商取引法", ButtonLook.Quiet)
+                Kit.Box(
+                        "TokuteishoutorihikiButton",
+                        ButtonLook.Quiet.Face,
+                        Kit.Label("Text", "特定商取引法")
+                            .Bold()
+                            .Squeezed()
+                            .Tinted(ButtonLook.Quiet.Ink)
+                            .Inset(left: 16, right: 16)
+                    )
+                    .Catching()
+                    .With<Button>()
+                    .Wired(button => button.Get<Button>().Face = button.Get<Shape>())
                     .Sized(LegalButtonWidth, 52)
                     .At(-455 + LegalButtonWidth / 2 + 4, LegalButtonY)
             )

@@ -62,6 +62,7 @@ public sealed partial class Gacha3 : ParallelScene
     Camera blurCamera_,
         bgCamera_,
         dialogCamera_,
+        EffectCamera_,
         TutorialCamera_;
     Node backGroundObj;
 
@@ -156,6 +157,7 @@ public sealed partial class Gacha3 : ParallelScene
         Get<Camera>(Kit.UICamera).Enabled = isActive;
         bgCamera_.Enabled = isActive;
         dialogCamera_.Enabled = isActive;
+        EffectCamera_.Enabled = isActive;
         TutorialCamera_.Enabled = isActive;
     }
 
@@ -164,6 +166,7 @@ public sealed partial class Gacha3 : ParallelScene
     {
         float depth = Util.LargestCameraDepth() + 1;
         dialogCamera_.Depth += depth;
+        EffectCamera_.Depth += depth;
         TutorialCamera_.Depth += depth;
         blurCamera_.Depth += depth;
         blurCamera_.Enabled = false;
@@ -188,30 +191,30 @@ public sealed partial class Gacha3 : ParallelScene
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
-        // Nothing of this screen draws on an effect layer, so it has no camera for one.
-        (blurCamera_, bgCamera_, dialogCamera_, TutorialCamera_) = (
+        (blurCamera_, bgCamera_, dialogCamera_, EffectCamera_, TutorialCamera_) = (
             Get<Camera>("Camera/BlurCamera"),
             Get<Camera>("Camera/BGCamera"),
             Get<Camera>("Camera/DialogCamera"),
+            Get<Camera>("Camera/EffectCamera"),
             Get<Camera>("Camera/TutorialCamera")
         );
         blurCamera_.Enabled = false;
         backGroundObj = Get("DialogCanvas/BackGround");
-        // Our side column has no base panel of its own to fade: the four areas that exist fade together.
         FadeAnim =
         [
             Get<Animator>($"{Areas}/Gacha/GachaTop/MainArea"),
             Get<Animator>($"{Areas}/Gacha/GachaTop/BtnArea"),
             Get<Animator>($"{Areas}/SideArea/Safe/window_032"),
             Get<Animator>($"{Areas}/SideArea/Safe/Btn_tokusho"),
+            Get<Animator>($"{Areas}/SideArea/Safe/window_base"),
         ];
         backGroundObj.SetActive(false);
         BindCarousel();
         BindSelect();
         BindHistory();
         Get<Button>($"{Areas}/Base/Title/DetailButton").Clicked = () => gachaSelectExec_ = GachaSelectExec.DETAIL;
-        Get<QRWCommonButton>($"{Areas}/Base/TokuteishoutorihikiButton")
-            .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.TOKUTEISHOUTORIHIKI);
+        Get<Button>($"{Areas}/Base/TokuteishoutorihikiButton").Clicked = () =>
+            gachaSelectExec_ = GachaSelectExec.TOKUTEISHOUTORIHIKI;
         Get<QRWCommonButton>($"{Areas}/Gacha/GachaTop/BtnArea/Btn_CacheGacha/button_052_normal")
             .SetOnClick(() => gachaSelectExec_ = GachaSelectExec.HISTORY);
         Get<QRWCommonButton>($"{Areas}/SideArea/Safe/Btn_tokusho/button_036_normal")

@@ -10,12 +10,12 @@ public sealed partial class DebugSpine
     static Node Template() =>
         Kit.Screen(
             Kit.Camera("Camera/BgCamera", 1),
-            Kit.Camera("Camera/SpineCamera", 2),
+            Kit.Camera("Camera/SpineCamera", 2)
+                .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.defaultLayerName)),
             Kit.Camera("Camera/UICamera", 3),
             SeparateBg.Template("SeparateBg"),
             Kit.Canvas("BgCanvas", "Camera/BgCamera", Kit.Solid("Bg", Color.Black).Fill()),
-            // The character layer lies on a canvas of the figure camera, as everything drawn here does.
-            Kit.Canvas("CharaCanvas", "Camera/SpineCamera", Kit.Group("Chara").At(260, -200)),
+            new Node("Chara").At(260, -200),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/UICamera",

@@ -109,7 +109,7 @@ public sealed partial class DebugSpine : DebugViewer
         );
         m_SpineCamera.Viewport = Util.ScreenViewPort();
         m_SeparateBg = new SeparateBg(Get("SeparateBg"), m_BaseDepth);
-        m_CharaLayer = Get("CharaCanvas/Chara");
+        m_CharaLayer = Get("Chara");
         m_BgImage = Get<Image>("BgCanvas/Bg");
         m_Ui = Get("UICanvas/RectMask");
         m_BackGroundColor = m_Ui.Get("BackGround");
