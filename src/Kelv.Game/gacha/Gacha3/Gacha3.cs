@@ -164,7 +164,7 @@ public sealed partial class Gacha3 : ParallelScene
     /// <summary>The dialogs' cameras and the blur go above every other camera, the header's and footer's too.</summary>
     void SetDepth()
     {
-        float depth = Util.LargestCameraDepth() + 1;
+        float depth = Util.LargestCameraDepth();
         dialogCamera_.Depth += depth;
         EffectCamera_.Depth += depth;
         TutorialCamera_.Depth += depth;
