@@ -88,8 +88,8 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.False(filter.ActiveInTree);
         Assert.False(sideCover.Enabled);
         Assert.Equal(
-            gacha.Node.Get("UICanvas/RectMask/Gacha/GachaTop/BtnArea/Goods"),
-            gacha.Node.Find("UICanvas/RectMask/Gacha/GachaTop/BtnArea/Goods/Btn_Gacha_2")?.Parent
+            gacha.Node.Get("UICanvas/RectMask/Gacha/GachaTop/BtnArea"),
+            gacha.Node.Find("UICanvas/RectMask/Gacha/GachaTop/BtnArea/Btn_Gacha_2")?.Parent
         );
 
         Assert.DoesNotContain(Draw, Commands);

@@ -383,7 +383,7 @@ public sealed partial class Gacha3
         tutorialFilterRect_.SetActive(true);
         tutorialFilterCanvas_.SetActive(true);
         UpdateGachaGoodsButtonGachaGoodsIDs();
-        var button = tutorialGachaButtonObj_ = Get($"{Areas}/Gacha/GachaTop/BtnArea/Goods/Btn_Gacha_2");
+        var button = tutorialGachaButtonObj_ = Get($"{Areas}/Gacha/GachaTop/BtnArea/Btn_Gacha_2");
         // An empty seat keeps the row's other buttons where they stand while the ten-draw is lifted out of it.
         tutorialGachaSeat_ = Kit.Area("Btn_Gacha_2_Seat", button.Size.X, button.Size.Y);
         tutorialGachaSeat_.SetParent(button.Parent);
@@ -404,8 +404,8 @@ public sealed partial class Gacha3
         Util.Tr("Gacha3 チュートリアルガチャボタン押された");
         tutorialFilterCanvas_.Get("Arrow").SetActive(false);
         tutorialFilterRect_.SetActive(false);
-        button.SetParent(btnArea.Get("Goods"), keepWorld: true);
-        button.SiblingIndex = 1;
+        button.SetParent(btnArea, keepWorld: true);
+        button.SiblingIndex = tutorialGachaSeat_?.SiblingIndex ?? button.SiblingIndex;
         tutorialGachaSeat_?.DestroyNow();
         tutorialGachaSeat_ = null;
         tutorialGachaButtonObj_ = null;

@@ -79,7 +79,7 @@ public sealed partial class Gacha3
         CopyBaseGachaBana = Get($"{Areas}/SideArea/Safe/window_032/BannerBase");
         var main = Get($"{Areas}/Gacha/GachaTop/MainArea");
         mainArea = new MainArea(main);
-        logo = main.Get<RawImage>("Logo");
+        logo = main.Get<RawImage>("icon_001_bana_Gacha");
         paidDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaPaid");
         freeDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaFree");
         friendPointText_ = Get<Text>($"{Areas}/Base/FriendPoint/FriendPoint");
@@ -87,16 +87,16 @@ public sealed partial class Gacha3
         friendPointText_.Value = Util.CommaString(userData_.friendPoint);
         descriptionWithDate = Get($"{Areas}/Base/Title/DescriptionBox/WithDate");
         descriptionWithoutDate = Get($"{Areas}/Base/Title/DescriptionBox/WithoutDate");
-        premiumRibbon_ = main.Get<ImageControl>("PremiumRibbon");
-        smallPremiumRibbon_ = main.Get<ImageControl>("SmallPremiumRibbon");
         mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
         mainArea.SetStilButton(() => gachaSelectExec_ = GachaSelectExec.MOVIE);
         mainArea.SetBonusButton(() => gachaSelectExec_ = GachaSelectExec.BONUS_LIST);
         btnArea = Get($"{Areas}/Gacha/GachaTop/BtnArea");
+        premiumRibbon_ = btnArea.Get<ImageControl>("PremiumRibbon");
+        smallPremiumRibbon_ = btnArea.Get<ImageControl>("SmallPremiumRibbon");
         for (int index = 0; index < NUM_OF_GACHA_GOODS_BUTTONS; index++)
         {
             int pressed = index;
-            var button = new GachaButton(btnArea.Get($"Goods/Btn_Gacha_{index + 1}"));
+            var button = new GachaButton(btnArea.Get($"Btn_Gacha_{index + 1}"));
             button.SetButton(() => OnSelectGachaGoodsButton(pressed));
             gachaButton.Add(button);
         }

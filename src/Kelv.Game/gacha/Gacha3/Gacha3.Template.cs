@@ -276,7 +276,7 @@ public sealed partial class Gacha3
                 "Gacha/GachaTop/MainArea",
                 864,
                 300,
-                Kit.Photo("Logo", 520, 64).AtTopLeft(24, 14),
+                Kit.Photo("icon_001_bana_Gacha", 520, 64).AtTopLeft(24, 14),
                 Kit.Box("label_005_normal", Theme.Pill, Kit.Caption("txt_limit").Tinted(Theme.Paper).Squeezed().Fill(4))
                     .Sized(280, 36)
                     .AtTopRight(24, 26),
@@ -287,10 +287,6 @@ public sealed partial class Gacha3
                     .AtBottomRight(34, 80)
                     .Clipped(12)
                     .Hidden(),
-                // A ribbon across the foot of the picture or the movie, or a small one at its corner when all the
-                // goods share it.
-                Ribbon("PremiumRibbon", "ribbon", 244, 40).AtBottomRight(24, 62),
-                Ribbon("SmallPremiumRibbon", "ribbon_small", 190, 36).AtBottomRight(80, 184),
                 Kit.ButtonArea("Btn_Omake", 224, 56, "button_094_normal", "", ButtonLook.Quiet, labelName: "txt_Omake")
                     .AtBottomRight(34, 14),
                 Kit.ButtonArea("Btn_Detail", 160, 56, "button_013_normal", "詳細", ButtonLook.Quiet)
@@ -308,12 +304,20 @@ public sealed partial class Gacha3
             [null, .. Enumerable.Range(1, RibbonCount).Select(number => $"ui/gacha/{picture}_{number}")]
         );
 
-    static Node ButtonArea() =>
-        Kit.Window(
+    static Node ButtonArea()
+    {
+        var area = Kit.Window(
                 "Gacha/GachaTop/BtnArea",
                 864,
                 196,
-                Kit.Row("Goods", 16, GoodsSlot(1), GoodsSlot(2), GoodsSlot(3), GoodsSlot(4)).Inset(24, 20, 24, 84),
+                GoodsSlot(1),
+                GoodsSlot(2),
+                GoodsSlot(3),
+                GoodsSlot(4),
+                // A ribbon across the foot of the picture or the movie above, or a small one at its corner when all
+                // the goods share it.
+                Ribbon("PremiumRibbon", "ribbon", 244, 40).AtBottomRight(24, 292),
+                Ribbon("SmallPremiumRibbon", "ribbon_small", 190, 36).AtBottomRight(80, 414),
                 Kit.Button("Btn_CacheGacha/button_052_normal", "スカウト履歴", ButtonLook.Quiet)
                     .Sized(220, 56)
                     .AtBottomLeft(24, 16),
@@ -379,6 +383,18 @@ public sealed partial class Gacha3
                     .Hidden()
             )
             .At(199, -190);
+        // The goods shown line up about the middle of the top row; everything else stands where it is placed.
+        foreach (var child in area.Children.Where(child => !child.Name.StartsWith("Btn_Gacha_")))
+            child.With(new LayoutElement { Ignored = true });
+        return area.With(
+            new RowLayout
+            {
+                Spacing = 16,
+                Alignment = Alignment.Center,
+                Padding = new(24, 20, 24, 84),
+            }
+        );
+    }
 
     static Node GoodsSlot(int number) =>
         Kit.Area(
