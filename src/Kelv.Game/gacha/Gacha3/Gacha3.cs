@@ -181,7 +181,7 @@ public sealed partial class Gacha3 : ParallelScene
 
     protected override void OnCreate()
     {
-        // Opened before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        // Switched off so that its frame work never runs over the parts left unbound; the root's level replaces it.
         if (!Root.IsRootBoot())
         {
             Enabled = false;
