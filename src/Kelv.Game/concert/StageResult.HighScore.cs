@@ -81,9 +81,6 @@ public abstract partial class StageResult
         panel.SetGauge(panels / tuning.denominator_panel);
         panel.SetBonus(panels / tuning.denominator_panel + 1);
 
-        // A stage of no event has no member whose face could be loaded.
-        face.Node.SetActive(chara > 0);
-        if (chara > 0)
-            LoadAddressableMiniCharaIcon(m_SvrAssetMgr, face, chara);
+        LoadAddressableMiniCharaIcon(m_SvrAssetMgr, face, chara);
     }
 }

@@ -39,6 +39,8 @@ public sealed class OverlayBootTests : ScreenTest
     [InlineData(nameof(CardScene))]
     [InlineData(nameof(StorySelect))]
     [InlineData(nameof(Gacha3))]
+    [InlineData(nameof(BattleResult))]
+    [InlineData(nameof(ConcertResult))]
     public void AScreenOpenedBeforeTheRootOnlyBootsIt(string name)
     {
         App.Start(App.Host);

@@ -419,11 +419,7 @@ public sealed partial class BattleResult
                         m_Page1RewardEffect.Add(CreateEffect(r_Drop_Effect, slot * 2.1f - 2.2f, -1, 0));
                         yield return WaitSkippable(BonusPause);
                         if (!m_ResultSkip)
-                        {
-                            // Filled hidden with its slot, the overlay would flare unseen.
-                            m_RewardItemEffect[slot - BonusSlotFirst].SetActive(true);
                             m_RewardItemEffect[slot - BonusSlotFirst].Play("Play");
-                        }
                     }
                     else
                         waitTime += BonusPause;

@@ -252,12 +252,13 @@ public sealed partial class BattleResult
                     .With(new CanvasGroup { Alpha = 0, CatchesPointer = false }, new Animator(FlashMotions))
             );
 
-    /// <summary>A bonus drop of a fine play flares once over its slot.</summary>
+    /// <summary>A bonus drop of a fine play flares once over its slot, which was filled hidden.</summary>
     static readonly Clip[] FlashMotions =
     [
         new("Default", Track.Alpha("", (0, 0))) { Length = 0.01f },
         new(
             "Play",
+            Track.Active("", (0, 1)),
             Track.Alpha("", (0, 0.9f), (0.35f, 0, Ease.Out)),
             Track.Scale("", (0, 1), (0.35f, 1.35f, Ease.Out))
         ),

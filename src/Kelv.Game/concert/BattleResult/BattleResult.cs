@@ -209,6 +209,13 @@ public sealed partial class BattleResult : StageResult
     /// <summary>Unseen until it is driven, as the battle plays its own effect first; then one page at a time.</summary>
     protected override void OnCreate()
     {
+        // Opened before the root exists, it boots the root and stays switched off: the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         base.OnCreate();
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);

@@ -31,8 +31,10 @@ public sealed partial class ConcertResult
 
     protected override void OnCreate()
     {
+        // Opened before the root exists, it boots the root and stays switched off: the root's level replaces it.
         if (!Root.IsRootBoot())
         {
+            Enabled = false;
             Root.RootBoot();
             return;
         }
