@@ -26,7 +26,14 @@ sealed class ErrorListing(Driver driver, string run)
     HashSet<string> textsSeen = [];
     readonly List<FailedExchange> waiting = [];
     readonly SortedDictionary<string, int> counts = [];
-    int failuresTaken;
+
+    /// <summary>What has been shown since the first answer that waits.</summary>
+    readonly List<Component> dialogsOpened = [];
+    readonly List<string> screensOpened = [];
+    readonly List<string> textsAppeared = [];
+
+    /// <summary>Those of the driver's that came before the run are none of its own.</summary>
+    int failuresTaken = driver.Network.Failures.Count;
     int inputsWaited;
     long lastFailureFrame;
 
@@ -40,10 +47,10 @@ sealed class ErrorListing(Driver driver, string run)
     public void Look()
     {
         IReadOnlyList<FailedExchange> failures = driver.Network.Failures;
-        if (failures.Count > failuresTaken)
-            lastFailureFrame = App.Time.Frame;
-        waiting.AddRange(failures.Skip(failuresTaken));
+        List<FailedExchange> arrived = [.. failures.Skip(failuresTaken)];
         failuresTaken = failures.Count;
+        if (arrived.Count > 0)
+            lastFailureFrame = App.Time.Frame;
 
         HashSet<Component> open = [.. Sight.Screens()];
         List<Component> opened = [.. open.Where(screen => screensSeen?.Contains(screen) == false)];
@@ -56,24 +63,40 @@ sealed class ErrorListing(Driver driver, string run)
         ];
         textsSeen = texts;
 
-        // A dialog comes over the screen that may open with it; some screens tell of a refusal in a window of their own.
-        Component? dialog = opened.LastOrDefault(screen => screen.GetType().Name.Contains("Dialog"));
-        string? shown =
-            dialog is not null ? Describe(dialog)
-            : appeared.Count > 0
-                ? $"{string.Concat(opened.Select(screen => $"{screen.GetType().Name} "))}new texts \"{string.Join(" | ", appeared.Take(12))}\""
-            : null;
-        bool hasSettled = App.Time.Frame - lastFailureFrame >= FramesForARetry;
-        if (waiting.Count > 0 && shown is not null && (dialog is not null || hasSettled))
-            Add(waiting, shown);
-        else if (waiting.Count > 0 && ++inputsWaited >= InputsForAScreen)
-            Add(waiting, "nothing shown");
-        else if (
-            waiting.Count == 0
-            && (appeared.Contains(ConnectionErrorTitle) || opened.Any(screen => Titled(screen, ConnectionErrorTitle)))
-        )
-            Add([], shown!);
+        if (waiting.Count == 0 && arrived.Count == 0)
+        {
+            // A connection error that follows no failed answer is the game's own judgement of one.
+            if (appeared.Contains(ConnectionErrorTitle) || opened.Any(screen => Titled(screen, ConnectionErrorTitle)))
+                Add([], Shown(opened.Where(IsDialog).ToList(), [.. opened.Select(Name)], appeared));
+            return;
+        }
+
+        // What the last input brought may have come of the answer that arrived with it.
+        dialogsOpened.AddRange(opened.Where(IsDialog));
+        screensOpened.AddRange(opened.Select(Name));
+        textsAppeared.AddRange(appeared);
+        waiting.AddRange(arrived);
+        inputsWaited++;
+        // The game tries a request that got no answer again, a moment later, before it tells of it.
+        bool mayBeTriedAgain = waiting[^1].Status == 0 && App.Time.Frame - lastFailureFrame < FramesForARetry;
+        // A dialog is filled in a moment after it opens.
+        bool hasShownSomething = dialogsOpened.Any(HasTexts) || textsAppeared.Count > 0;
+        if (hasShownSomething && !mayBeTriedAgain || inputsWaited >= InputsForAScreen)
+            Add(waiting, Shown(dialogsOpened, screensOpened, textsAppeared));
     }
+
+    /// <summary>A dialog that opened, or else the texts that appeared and the screens they came with.</summary>
+    static string Shown(List<Component> dialogs, List<string> screens, List<string> texts) =>
+        dialogs.FirstOrDefault(HasTexts) is { } dialog ? Describe(dialog)
+        : texts.Count > 0
+            ? $"{string.Concat(screens.Distinct().Select(screen => $"{screen} "))}new texts \"{string.Join(" | ", texts.Distinct().Take(12)).ReplaceLineEndings(" ")}\""
+        : "nothing shown";
+
+    static bool HasTexts(Component screen) => TextsOf(screen).Any();
+
+    static bool IsDialog(Component screen) => Name(screen).Contains("Dialog");
+
+    static string Name(Component screen) => screen.GetType().Name;
 
     void Add(List<FailedExchange> exchanges, string shown)
     {
@@ -85,23 +108,22 @@ sealed class ErrorListing(Driver driver, string run)
             lines.Add($"  after no refused request; the last sent: {driver.Network.Sent.LastOrDefault()}");
         driver.Report("communication-errors.log", lines);
         exchanges.Clear();
+        dialogsOpened.Clear();
+        screensOpened.Clear();
+        textsAppeared.Clear();
         inputsWaited = 0;
     }
 
     static string Describe(Component screen) =>
-        $"{screen.GetType().Name} \""
-        + string.Join(
-            " | ",
-            screen
-                .Node.AllBelow<Text>(includeHidden: false)
-                .Select(text => text.PlainValue.ReplaceLineEndings(" "))
-                .Where(text => !string.IsNullOrWhiteSpace(text))
-                .Distinct()
-        )
-        + "\"";
+        $"{Name(screen)} \"{string.Join(" | ", TextsOf(screen).Select(text => text.ReplaceLineEndings(" ")).Distinct())}\"";
 
-    static bool Titled(Component screen, string title) =>
-        screen.Node.AllBelow<Text>(includeHidden: false).Any(text => text.PlainValue == title);
+    static IEnumerable<string> TextsOf(Component screen) =>
+        screen
+            .Node.AllBelow<Text>(includeHidden: false)
+            .Select(text => text.PlainValue)
+            .Where(text => !string.IsNullOrWhiteSpace(text));
+
+    static bool Titled(Component screen, string title) => TextsOf(screen).Contains(title);
 
     /// <summary>The answer's code, or what stood in its place.</summary>
     static string Code(FailedExchange exchange) =>
