@@ -43,6 +43,17 @@ sealed class ErrorListing(Driver driver, string run)
             ? "no communication errors"
             : $"communication errors: {string.Join(", ", counts.Select(kind => $"{kind.Key} x{kind.Value}"))}";
 
+    /// <summary>Called as the monkey takes over again: what failed meanwhile, on the autopilot's way home, comes apart.</summary>
+    public void Resume()
+    {
+        IReadOnlyList<FailedExchange> failures = driver.Network.Failures;
+        if (waiting.Count > 0)
+            Add(waiting, Shown(dialogsOpened, screensOpened, textsAppeared));
+        if (failures.Count > failuresTaken)
+            Add([.. failures.Skip(failuresTaken)], "met by the autopilot on its way home");
+        failuresTaken = failures.Count;
+    }
+
     /// <summary>Called after every input.</summary>
     public void Look()
     {

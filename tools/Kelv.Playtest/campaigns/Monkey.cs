@@ -46,6 +46,7 @@ public sealed class Monkey(Driver driver, int seed)
 
     public void Play(int count)
     {
+        errors.Resume();
         for (int i = 0; i < count; i++)
         {
             Act();
