@@ -96,6 +96,25 @@ public sealed class HighScoreTests : ServerTest
     }
 
     [Fact]
+    public async Task EachDaysConcertIsPlayedWithoutTheAreasBeforeItOrEventTickets()
+    {
+        Clock.Now = new DateTimeOffset(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));
+        // As the sample festival has it: a rehearsal live before the concert days, which nobody here has cleared, and
+        // concerts that name tickets, which the game asks only of an event's quests.
+        await RestartWithTables(
+            new Dictionary<string, string>(FestivalTables)
+            {
+                ["csv/main_quest_area"] =
+                    "quest_id,stage_id,area_id,area_type,stamina,money,player_exp,card_exp,max_fan,concert_id,get_happiness,bgm,daily1_start_date,use_event_ticket\n"
+                    + "30401,3005,1,0,0,100,10,10,0,0,0,1,0,0\n"
+                    + "30402,3005,2,2,0,100,10,10,0,4,150,1,1,20\n30403,3005,3,2,0,100,10,10,0,4,150,2,2,20",
+            }
+        );
+        await Play(30403, 120_000);
+        await Play(FirstDay, 150_000);
+    }
+
+    [Fact]
     public async Task AFestivalQuestIsLentCardsThatEachGoByANumberOfTheirOwn()
     {
         Clock.Now = new DateTimeOffset(2026, 4, 8, 12, 0, 0, TimeSpan.FromHours(9));

@@ -58,7 +58,7 @@ static class QuestCommands
         Refusal.Unless(player.StaminaPoints() >= cost, "The stamina does not suffice.", ResultCode.NotEnoughStamina);
         // The finish takes the tickets, but the plays must be paid for when they begin: without this check a concert
         // started with too few tickets would be played for whatever was left.
-        int tickets = quest["use_event_ticket"] * plays;
+        int tickets = TicketsPerPlay(call, quest) * plays;
         Refusal.Unless(
             tickets == 0 || player.Items.GetValueOrDefault(EventTicket(call, quest)) >= tickets,
             "The event tickets do not suffice.",
@@ -275,6 +275,13 @@ static class QuestCommands
     /// <summary>The reason of a first-clear reward; those of the three missions follow it.</summary>
     const int FirstClear = 2;
     const int Drop = 1;
+
+    const int EventStage = 3;
+
+    /// <summary>Only an event's quests are paid for with its tickets, as the game counts them: a festival's concerts,
+    /// whose rows may name tickets, are not.</summary>
+    static int TicketsPerPlay(Call call, Row quest) =>
+        call.Tables.Stages.Find(quest["stage_id"])?["type"] == EventStage ? quest["use_event_ticket"] : 0;
 
     static int EventTicket(Call call, Row quest)
     {

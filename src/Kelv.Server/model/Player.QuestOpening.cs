@@ -2,8 +2,9 @@ namespace Kelv.Server;
 
 /// <summary>
 /// Which quests the player has opened, by the rule the game opens them on its maps: the first area of a stage once the
-/// stage is open, any other once the area numbered before it is cleared. The game holds its own reading of the rule;
-/// the server shares no code with it.
+/// stage is open, any other once the area numbered before it is cleared; a high-score festival's concerts each on its
+/// own day, which its map shows open whatever was cleared before it. The game holds its own reading of the rule; the
+/// server shares no code with it.
 /// </summary>
 sealed partial class Player
 {
@@ -12,6 +13,7 @@ sealed partial class Player
 
     const int MainStageType = 1;
     const int EventStageType = 3;
+    const int HighScoreStageType = 5;
 
     /// <summary>The main story's hard stages stay shut until this stage is cleared.</summary>
     const int HardOpensAfterStage = 3;
@@ -25,6 +27,8 @@ sealed partial class Player
         if (!Tables.IsReleased(stage, now) || !Tables.IsReleased(quest, now))
             return false;
         bool isStageOpen = stage["hard_base_stage"] > 0 ? IsHardStageOpen(stage) : IsAfterItsStageBefore(stage);
+        if (stage["type"] == HighScoreStageType)
+            return isStageOpen;
         return isStageOpen
             && (NormalArea(stage["stage_id"], quest["area_id"] - 1) is not { } before || IsCleared(before));
     }

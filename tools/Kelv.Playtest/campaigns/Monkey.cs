@@ -24,6 +24,7 @@ public sealed class Monkey(Driver driver, int seed)
     ];
 
     readonly Random random = new(seed);
+    readonly ErrorListing errors = new(driver, $"monkey {seed}");
     readonly Dictionary<string, int> pressesByControl = [];
     readonly SortedDictionary<string, int> inputsByScreen = [];
     readonly DeadEnd deadEnd = new();
@@ -33,7 +34,8 @@ public sealed class Monkey(Driver driver, int seed)
     /// <summary>Where the inputs went.</summary>
     public string Report =>
         $"{inputs} inputs, {pressesByControl.Count} controls, {inputsByScreen.Count} screens: "
-        + string.Join(", ", inputsByScreen.Select(screen => $"{screen.Key} {screen.Value}"));
+        + string.Join(", ", inputsByScreen.Select(screen => $"{screen.Key} {screen.Value}"))
+        + $"; {errors.Report}";
 
     public static void Play(Driver driver, int count, int seed)
     {
@@ -44,10 +46,12 @@ public sealed class Monkey(Driver driver, int seed)
 
     public void Play(int count)
     {
+        errors.Resume();
         for (int i = 0; i < count; i++)
         {
             Act();
             driver.Step(frames: random.Next(1, 15));
+            errors.Look();
             if (++inputs % InputsBetweenLooks == 0)
                 Look();
             if (inputs % InputsBetweenPictures == 0)

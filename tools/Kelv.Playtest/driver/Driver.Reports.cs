@@ -31,6 +31,13 @@ public sealed partial class Driver
         File.AppendAllText(file, $"{DateTime.UtcNow:HH:mm:ss} {line}\n");
     }
 
+    /// <summary>Adds lines to a report file beside the screenshots, which every run into that folder adds to.</summary>
+    public void Report(string fileName, IEnumerable<string> lines)
+    {
+        string file = Path.Combine(Directory.CreateDirectory(outFolder).FullName, fileName);
+        File.AppendAllLines(file, lines);
+    }
+
     /// <summary>Off while the steps of an earlier script are played again.</summary>
     public bool TakesShots { get; set; } = true;
 

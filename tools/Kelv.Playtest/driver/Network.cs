@@ -36,6 +36,7 @@ public sealed class Network(Action<string> reportProblem)
     /// <summary>The ids that cards were given on the way.</summary>
     readonly HashSet<long> renamedCards = [];
     readonly List<SentCommand> sent = [];
+    readonly List<FailedExchange> failures = [];
 
     /// <summary>How many of <see cref="Sent"/> a script has already gone past.</summary>
     int sentChecked;
@@ -75,11 +76,30 @@ public sealed class Network(Action<string> reportProblem)
         if (IsDown || !request.RequestUri!.IsLoopback)
             throw new HttpRequestException("The network is unreachable");
         bool isCommand = int.TryParse(HttpUtility.ParseQueryString(request.RequestUri.Query)["prot"], out int command);
-        if (isCommand)
-            await Note(command, request.Content);
+        if (!isCommand)
+            return await Deliver(request, send);
+        SentCommand sentCommand = await Note(command, request.Content);
+        try
+        {
+            HttpResponseMessage response = await Deliver(request, send, command);
+            NoteAnswer(sentCommand, (int)response.StatusCode, await response.Content.ReadAsStringAsync());
+            return response;
+        }
+        catch (HttpRequestException failure)
+        {
+            NoteAnswer(sentCommand, 0, failure.Message);
+            throw;
+        }
+    }
 
-        FaultKind? planted = isCommand ? TakeFault(command) : null;
-        switch (planted ?? Saboteur?.Invoke(isCommand ? $"{command}" : request.RequestUri.Segments[^1]))
+    async Task<HttpResponseMessage> Deliver(
+        HttpRequestMessage request,
+        Func<Task<HttpResponseMessage>> send,
+        int? command = null
+    )
+    {
+        FaultKind? planted = command is { } number ? TakeFault(number) : null;
+        switch (planted ?? Saboteur?.Invoke(command is { } name ? $"{name}" : request.RequestUri!.Segments[^1]))
         {
             case FaultKind.Refuse:
                 throw new HttpRequestException("Connection refused");
@@ -95,12 +115,50 @@ public sealed class Network(Action<string> reportProblem)
         }
 
         HttpResponseMessage response = await send();
-        if (isCommand && !response.IsSuccessStatusCode)
+        if (command is not { } served)
+            return response;
+        if (!response.IsSuccessStatusCode)
         {
             string detail = await response.Content.ReadAsStringAsync();
-            reportProblem($"the server answered command {command} with HTTP {(int)response.StatusCode}: {detail}");
+            reportProblem($"the server answered command {served} with HTTP {(int)response.StatusCode}: {detail}");
         }
-        return isCommand ? await RenameCards(command, response) : response;
+        return await RenameCards(served, response);
+    }
+
+    /// <summary>Keeps an answer that is not the server's plain success: a refusal, a failed request, or none at all.</summary>
+    void NoteAnswer(SentCommand request, int status, string body)
+    {
+        if (status == (int)HttpStatusCode.OK && IsSuccess(body))
+            return;
+        lock (failures)
+            failures.Add(new FailedExchange(request, status, body));
+    }
+
+    /// <summary>Whether a reply says that the command was carried out: code 0, and no maintenance.</summary>
+    internal static bool IsSuccess(string body)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(body);
+            return reply.RootElement.ValueKind == JsonValueKind.Object
+                && reply.RootElement.TryGetProperty("code", out var code)
+                && code.ToString() == "0"
+                && !(reply.RootElement.TryGetProperty("service", out var service) && service.ToString() == "0");
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Every command whose answer was no plain success, in the order the answers came.</summary>
+    public IReadOnlyList<FailedExchange> Failures
+    {
+        get
+        {
+            lock (failures)
+                return [.. failures];
+        }
     }
 
     async Task<HttpResponseMessage> RenameCards(int command, HttpResponseMessage response)
@@ -180,7 +238,7 @@ public sealed class Network(Action<string> reportProblem)
             return [.. sent.Skip(Math.Max(sentChecked, sent.Count - most)).Select(request => $"sent     {request}")];
     }
 
-    async Task Note(int command, HttpContent? content)
+    async Task<SentCommand> Note(int command, HttpContent? content)
     {
         Dictionary<string, string> members = [];
         if (content is not null)
@@ -199,8 +257,10 @@ public sealed class Network(Action<string> reportProblem)
                 // A body that is no object is still a command sent, with no members to compare.
             }
         }
+        SentCommand request = new(command, members);
         lock (sent)
-            sent.Add(new SentCommand(command, members));
+            sent.Add(request);
+        return request;
     }
 
     FaultKind? TakeFault(int command)
@@ -241,4 +301,14 @@ public sealed record SentCommand(int Command, IReadOnlyDictionary<string, string
         );
 
     static string Shorten(string value) => value.Length > 40 ? $"{value[..37]}..." : value;
+}
+
+/// <summary>A command and an answer that was no plain success: HTTP status 0 for a request that got no answer at all.</summary>
+public sealed record FailedExchange(SentCommand Request, int Status, string Answer)
+{
+    const int ShownAnswer = 300;
+
+    public override string ToString() =>
+        $"{Request} => {(Status == 0 ? "no answer" : $"HTTP {Status}")}: "
+        + (Answer.Length > ShownAnswer ? $"{Answer[..ShownAnswer]}..." : Answer);
 }

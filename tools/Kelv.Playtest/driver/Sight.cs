@@ -89,11 +89,11 @@ static class Sight
         }
     }
 
-    public static IEnumerable<string> OpenScreens() =>
-        Stage
-            .All<Component>()
-            .Where(component => ScreenBaseClasses.Any(name => IsA(component, name)))
-            .Select(component => component.GetType().Name);
+    public static IEnumerable<string> OpenScreens() => Screens().Select(component => component.GetType().Name);
+
+    /// <summary>The screen, dialog and scene controllers on shown nodes.</summary>
+    public static IEnumerable<Component> Screens() =>
+        Stage.All<Component>().Where(component => ScreenBaseClasses.Any(name => IsA(component, name)));
 
     /// <summary>The frontmost first. A node is seen through the graphics of its subtree, and tapped where they take taps.</summary>
     public static IEnumerable<Spot> NodesEndingIn(string tail)
