@@ -4,6 +4,7 @@ public sealed partial class DebugMenu
 {
     const int RowButtons = 5;
     const float PlaceStep = 104;
+    const string TopMenuScrollOnePath = "Prefab/DebugMenu/TopMenuScrollOne";
 
     [ScreenTemplate]
     static Node Template() =>
@@ -41,20 +42,16 @@ public sealed partial class DebugMenu
                 .Tinted(Theme.Paper)
                 .Sized(440, 64)
                 .AtTopRight(32, 8),
-            Kit.Sheet(
-                    "Window",
-                    DebugMenuGrid.WindowWidth(RowButtons),
-                    540,
-                    Kit.List("List", TopMenuRow)
-                        .Sized(DebugMenuGrid.WindowWidth(RowButtons), 530)
-                        .At(0, -5)
-                        .Spaced(new Padding(0, 20, 0, 20), 10)
-                )
-                .At(0, 10),
+            Kit.Sheet("Window", DebugMenuGrid.WindowWidth(RowButtons), 540).At(0, 10),
             Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
         );
 
-    static Node TopMenuRow() => DebugMenuGrid.Row(RowButtons);
+    [Template(TopMenuScrollOnePath)]
+    static Node TopMenuScrollOne() =>
+        DebugMenuGrid
+            .Row(RowButtons)
+            .Anchored(0, 1)
+            .Sized(DebugMenuGrid.WindowWidth(RowButtons), DebugMenuGrid.EntryHeight);
 
     static Node MoneyEditLayer() =>
         Kit.Group(
