@@ -232,7 +232,8 @@ public sealed partial class DebugMenu
         new Node(
             "editListOne_LongName",
             Kit.Button("Face", "", ButtonLook.Tile).Fill(),
-            Kit.CardIcon("Image", size: 80).AtLeft(12),
+            Kit.Box("ImageBack", Theme.Glossy(Theme.Inset, 10)).Sized(80, 80).AtLeft(12),
+            Kit.Photo("Image", 76, 76).AtLeft(14),
             Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
             Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtTopLeft(230, 8),
             Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),
