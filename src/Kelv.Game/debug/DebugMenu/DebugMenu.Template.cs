@@ -118,25 +118,35 @@ public sealed partial class DebugMenu
         Node? beside = null
     )
     {
-        float X(int column) => (column - (places.Length - 1) / 2f) * PlaceStep;
-        var columns = places.Reverse().Index().ToList();
-        foreach (var (column, n) in columns)
+        foreach (var button in DigitButtons(buttonPrefix, places, y))
+            yield return button;
+        yield return Kit.Group(digits, [.. DigitTexts(n => $"Text{n}", places, 0, y), beside]);
+    }
+
+    /// <summary>The plus and minus buttons of <see cref="DigitColumns"/> alone.</summary>
+    static IEnumerable<Node> DigitButtons(string buttonPrefix, long[] places, float y)
+    {
+        foreach (var (column, n) in places.Reverse().Index())
         {
             yield return Kit.Button($"{buttonPrefix}Plus{n}Button", "+", ButtonLook.Quiet)
                 .Sized(88, 56)
-                .At(X(column), y + 80);
+                .At(DigitX(column, places.Length), y + 80);
             yield return Kit.Button($"{buttonPrefix}Minus{n}Button", "−", ButtonLook.Quiet)
                 .Sized(88, 56)
-                .At(X(column), y - 80);
+                .At(DigitX(column, places.Length), y - 80);
         }
-        yield return Kit.Group(
-            digits,
-            [
-                .. columns.Select(column => Kit.Heading($"Text{column.Item}").Sized(88, 64).At(X(column.Index), y)),
-                beside,
-            ]
-        );
     }
+
+    /// <summary>The digits of <see cref="DigitColumns"/> alone, each named after its place value, centred on <paramref name="x"/>.</summary>
+    static IEnumerable<Node> DigitTexts(Func<long, string> name, long[] places, float x, float y) =>
+        places
+            .Reverse()
+            .Index()
+            .Select(column =>
+                Kit.Heading(name(column.Item)).Sized(88, 64).At(x + DigitX(column.Index, places.Length), y)
+            );
+
+    static float DigitX(int column, int columns) => (column - (columns - 1) / 2f) * PlaceStep;
 
     static Node ItemMaxGetLayer() =>
         Kit.Group(
