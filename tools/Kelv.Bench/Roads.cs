@@ -164,8 +164,9 @@ static class Roads
         wait screen Mypage
         tap "デバッグ"
         wait screen DebugMenu
+        wait 1
         drag 667 600 667 150
-        drag 667 600 667 150
+        wait 0.5
         tap "指定クエスト"
         wait "クエストクリア"
         tap "−10"

@@ -93,7 +93,16 @@ public sealed class DebugMenuTests : GameTest
     [InlineData(1_000_000_000, 10, 99, 89)]
     [InlineData(5, 10, 99, 5)]
     [InlineData(5, 99, 99, 0)]
-    [InlineData(5, 120, 99, 0)]
+    [InlineData(5, 120, 99, -21)]
     public void APlusPressAddsNoMoreThanTheLimitLeaves(long step, int held, int limit, int added) =>
         Assert.Equal(added, DebugMenu.ItemRoom(step, held, limit));
+
+    [Fact]
+    public void APlusPressOnACountAboveTheLimitBringsItToTheLimit()
+    {
+        LoadTables(new() { ["csv/item"] = "id,name,info,item_type,limit\n1001,ラムネ,LPを|回復する,1,99" });
+        Player.haveItem[1001] = new HaveItem(1001, 120, null);
+        Player.GetItem(1001, DebugMenu.ItemRoom(5, 120, 99));
+        Assert.Equal(99, Player.HaveItemNum(1001));
+    }
 }

@@ -140,7 +140,7 @@ public sealed partial class DebugMenu
     {
         int bgm = editScrollItemList_[dataIndex];
         // The rows are shared with the item editors, so one may still hold an item's icon.
-        row.Get<RawImage>("Image/Icon").Texture = defalultTexture;
+        row.Get<RawImage>("Image").Texture = defalultTexture;
         row.Get<Text>("ID").Value = $"{bgm}";
         row.Get<Text>("Name").Value = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "";
         row.Get<Text>("Num").Value = $"{BgmExpShown(bgm)}/{MaxExp(bgm)}";

@@ -186,7 +186,7 @@ public sealed partial class DebugMenu
     {
         int gachaId = editScrollItemList_[dataIndex];
         var goods = masterData_.mGachaGoods.GetOne(gachaId);
-        var image = row.Get<RawImage>("Image/Icon");
+        var image = row.Get<RawImage>("Image");
         image.Texture = defalultTexture;
         int card = masterData_.mGachaDrop.GetPickUpCard(gachaId).LastOrDefault();
         LoadAddressableCardIcon(m_SvrAssetMgr, image, card, 1, new ReserveKey($"{templateIndex + 1}"));

@@ -251,7 +251,7 @@ public sealed partial class DebugMenu
     void LoadEventBanner(Node row, int templateIndex, int eventId)
     {
         int banner = masterData_.mEventList?.dict.GetValueOrDefault(eventId)?.banner_id ?? 0;
-        var image = row.Get<RawImage>("Image/Icon");
+        var image = row.Get<RawImage>("Image");
         image.Texture = defalultTexture;
         LoadAddressableTexture(m_SvrAssetMgr, image, Address.BannerSc(banner), new ReserveKey($"{templateIndex + 1}"));
     }

@@ -70,7 +70,9 @@ public sealed partial class DebugMenu
     {
         foreach (var layer in new[] { itemEditLayer_, CeilingPtGetLayer_ })
             layer?.Find<QRWScrollView>("Window/List/Scroll")?.Release();
+        SavingScrollObject.Release(ref editScrollObj_);
         editScrollItemList_.Clear();
+        editScrollObjList_.Clear();
     }
 
     IEnumerator SkillItemEditStep()
@@ -111,7 +113,7 @@ public sealed partial class DebugMenu
     {
         int id = editScrollItemList_[dataIndex];
         var skill = masterData_.mPassiveSkill.dict.GetValueOrDefault(id);
-        var icon = row.Get<RawImage>("Image/Icon");
+        var icon = row.Get<RawImage>("Image");
         icon.Texture = defalultTexture;
         LoadAddressableSkillIconID(m_SvrAssetMgr, icon, skill?.icon ?? 0, new ReserveKey($"{templateIndex + 1}"));
         row.Get<Text>("ID").Value = $"{id}";

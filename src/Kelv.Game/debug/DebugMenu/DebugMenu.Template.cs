@@ -4,6 +4,7 @@ public sealed partial class DebugMenu
 {
     const int RowButtons = 5;
     const float PlaceStep = 104;
+    const string TopMenuScrollOnePath = "Prefab/DebugMenu/TopMenuScrollOne";
 
     [ScreenTemplate]
     static Node Template() =>
@@ -41,20 +42,16 @@ public sealed partial class DebugMenu
                 .Tinted(Theme.Paper)
                 .Sized(440, 64)
                 .AtTopRight(32, 8),
-            Kit.Sheet(
-                    "Window",
-                    DebugMenuGrid.WindowWidth(RowButtons),
-                    540,
-                    Kit.List("List", TopMenuRow)
-                        .Sized(DebugMenuGrid.WindowWidth(RowButtons), 530)
-                        .At(0, -5)
-                        .Spaced(new Padding(0, 20, 0, 20), 10)
-                )
-                .At(0, 10),
+            Kit.Sheet("Window", DebugMenuGrid.WindowWidth(RowButtons), 540).At(0, 10),
             Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24)
         );
 
-    static Node TopMenuRow() => DebugMenuGrid.Row(RowButtons);
+    [Template(TopMenuScrollOnePath)]
+    static Node TopMenuScrollOne() =>
+        DebugMenuGrid
+            .Row(RowButtons)
+            .Anchored(0, 1)
+            .Sized(DebugMenuGrid.WindowWidth(RowButtons), DebugMenuGrid.EntryHeight);
 
     static Node MoneyEditLayer() =>
         Kit.Group(
@@ -121,25 +118,35 @@ public sealed partial class DebugMenu
         Node? beside = null
     )
     {
-        float X(int column) => (column - (places.Length - 1) / 2f) * PlaceStep;
-        var columns = places.Reverse().Index().ToList();
-        foreach (var (column, n) in columns)
+        foreach (var button in DigitButtons(buttonPrefix, places, y))
+            yield return button;
+        yield return Kit.Group(digits, [.. DigitTexts(n => $"Text{n}", places, 0, y), beside]);
+    }
+
+    /// <summary>The plus and minus buttons of <see cref="DigitColumns"/> alone.</summary>
+    static IEnumerable<Node> DigitButtons(string buttonPrefix, long[] places, float y)
+    {
+        foreach (var (column, n) in places.Reverse().Index())
         {
             yield return Kit.Button($"{buttonPrefix}Plus{n}Button", "+", ButtonLook.Quiet)
                 .Sized(88, 56)
-                .At(X(column), y + 80);
+                .At(DigitX(column, places.Length), y + 80);
             yield return Kit.Button($"{buttonPrefix}Minus{n}Button", "−", ButtonLook.Quiet)
                 .Sized(88, 56)
-                .At(X(column), y - 80);
+                .At(DigitX(column, places.Length), y - 80);
         }
-        yield return Kit.Group(
-            digits,
-            [
-                .. columns.Select(column => Kit.Heading($"Text{column.Item}").Sized(88, 64).At(X(column.Index), y)),
-                beside,
-            ]
-        );
     }
+
+    /// <summary>The digits of <see cref="DigitColumns"/> alone, each named after its place value, centred on <paramref name="x"/>.</summary>
+    static IEnumerable<Node> DigitTexts(Func<long, string> name, long[] places, float x, float y) =>
+        places
+            .Reverse()
+            .Index()
+            .Select(column =>
+                Kit.Heading(name(column.Item)).Sized(88, 64).At(x + DigitX(column.Index, places.Length), y)
+            );
+
+    static float DigitX(int column, int columns) => (column - (columns - 1) / 2f) * PlaceStep;
 
     static Node ItemMaxGetLayer() =>
         Kit.Group(
@@ -235,7 +242,8 @@ public sealed partial class DebugMenu
         new Node(
             "editListOne_LongName",
             Kit.Button("Face", "", ButtonLook.Tile).Fill(),
-            Kit.CardIcon("Image", size: 80).AtLeft(12),
+            Kit.Box("ImageBack", Theme.Glossy(Theme.Inset, 10)).Sized(80, 80).AtLeft(12),
+            Kit.Photo("Image", 76, 76).AtLeft(14),
             Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
             Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtTopLeft(230, 8),
             Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),

@@ -146,18 +146,33 @@ public sealed partial class DebugMenu
 
     void InitTopMenu()
     {
+        var window = topManuLayer_.Get("Window");
+        var (width, height) = (window.Size.X, window.Size.Y);
+        SavingScrollObject.Release(ref topScrollObj_);
+        topScrollRect_.Clear();
+        topScrollObj_ = new SavingScrollObject(window, width, height - 10).Position(0, -5).Padding(0, 20).Spacing(10);
+        var rowTemplate = Templates.Get(TopMenuScrollOnePath);
+        for (int i = 0; i < RowPool; i++)
+        {
+            var row = rowTemplate.Build();
+            // A drag that scrolls the list carries the pressed button along; it must not end as a tap.
+            foreach (var button in row.AllBelow<QRWCommonButton>())
+                button.SetDragDistance(true, 20);
+            topScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, UpdateTopMenuScrollOne);
+            topScrollRect_.Add(row);
+        }
         topScrollExec_.Clear();
         topScrollExec_.AddRange(Entries());
-        var list = topManuLayer_.Get("Window/List");
-        topScrollObj_ = list.Get<QRWScrollView>("Scroll");
-        topScrollObj_.Initialize(list, topScrollExec_.Count, (_, row, node) => UpdateTopMenuScrollOne(node, row));
+        topScrollObj_.ObjectCommit(topScrollExec_.Count, true);
         topManuLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => topMenuExec_ = TopMenuExec.BACK);
         topMenuExec_ = TopMenuExec.NONE;
     }
 
-    void UpdateTopMenuScrollOne(Node node, int count)
+    void UpdateTopMenuScrollOne(int index, int count)
     {
-        DebugMenuGrid.FillRow(node, topScrollExec_[count], RowButtons, Label, entry => topMenuExec_ = entry.exec);
+        DebugMenuGrid.FillRow(topScrollRect_[index], topScrollExec_[count], RowButtons, Label, entry =>
+            topMenuExec_ = entry.exec
+        );
     }
 
     string Label(DebugExecPair entry)

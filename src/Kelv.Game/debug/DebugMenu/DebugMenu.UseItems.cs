@@ -39,10 +39,14 @@ public sealed partial class DebugMenu
         ("OtherOtherTab", "その他", OtherItemType.OTHER),
     ];
 
+    const int EditRowPool = 10;
+
     int m_ItemType = 1;
     OtherItemType OtherItem;
     Node itemTabContainer_ = null!;
     Node otherTabContainer_ = null!;
+    SavingScrollObject? editScrollObj_;
+    readonly List<Node> editScrollObjList_ = [];
 
     /// <summary>Of a typeless item, the sub-tab that lists it; items of a type beyond the tabs go under OTHER.</summary>
     public static OtherItemType? OtherKindOf(int type, int id) =>
@@ -57,9 +61,8 @@ public sealed partial class DebugMenu
             _ => OtherItemType.OTHER,
         };
 
-    /// <summary>What a plus press may add without passing the item's limit.</summary>
-    // Never below 0: a count already above the limit must not turn a plus press into a removal.
-    public static int ItemRoom(long step, int held, int limit) => (int)Math.Max(Math.Min(step, (long)limit - held), 0);
+    /// <summary>What a plus press may add without passing the item's limit; less than nothing above it.</summary>
+    public static int ItemRoom(long step, int held, int limit) => (int)Math.Min(step, (long)limit - held);
 
     IEnumerator UseItemEditStep()
     {
@@ -121,6 +124,9 @@ public sealed partial class DebugMenu
     void BuildUseItemList()
     {
         var (tabs, others) = (itemTabContainer_, otherTabContainer_);
+        editScrollItemList_.Clear();
+        SavingScrollObject.Release(ref editScrollObj_);
+        editScrollObjList_.Clear();
         if (m_ItemType != 0)
         {
             others.SetActive(false);
@@ -135,11 +141,21 @@ public sealed partial class DebugMenu
             .ToList();
         if (m_ItemType == 0 && OtherItem is OtherItemType.EVENT_ITEM or OtherItemType.BINGO_PT)
             ids.Reverse();
-        editScrollItemList_.Clear();
         editScrollItemList_.AddRange(ids);
         Util.Tr($"ItemTypeID={m_ItemType}, ItemNum={ids.Count}");
-        var list = itemEditLayer_.Get("Window/List");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateUseItemScrollButton);
+        editScrollObj_ = new SavingScrollObject(itemEditLayer_.Get("Window"), 1100, 500)
+            .Position(20, -10)
+            .Padding(50, 10)
+            .Spacing(10);
+        for (int i = 0; i < EditRowPool; i++)
+        {
+            var row = EditListOneLongName();
+            // A drag that scrolls the list carries the pressed row along; it must not end as a tap.
+            row.Get<QRWCommonButton>("Face").SetDragDistance(true, 20);
+            editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, UpdateUseItemScrollButton);
+            editScrollObjList_.Add(row);
+        }
+        editScrollObj_.ObjectCommit(editScrollItemList_.Count, true).SetDebugScrollBar();
         foreach (var (tab, _, type) in ItemTabs)
             Tint(tabs.Get(tab), type == m_ItemType);
         foreach (var (tab, _, kind) in OtherItemTabs)
@@ -155,12 +171,16 @@ public sealed partial class DebugMenu
     static bool IsWithin(Date? start, Date? end, Date now) =>
         start is not null && end is not null && start <= now && now <= end;
 
-    void UpdateUseItemScrollButton(int templateIndex, int dataIndex, Node row)
+    void UpdateUseItemScrollButton(int templateIndex, int dataIndex)
     {
+        // A list let go at a tab press updates once more before it is gone, with the positions of the tab before.
+        if (dataIndex >= editScrollItemList_.Count)
+            return;
+        var row = editScrollObjList_[templateIndex];
         int id = editScrollItemList_[dataIndex];
         var item = masterData_.mItem.dict.GetValueOrDefault(id);
         CreateUseItemEditButton(row.Get<QRWCommonButton>("Face"), id);
-        var icon = row.Get<RawImage>("Image/Icon");
+        var icon = row.Get<RawImage>("Image");
         // A recycled row shows the placeholder, not the icon of the item it held before, until its own has loaded.
         icon.Texture = defalultTexture;
         LoadAddressableTexture(m_SvrAssetMgr, icon, Address.ItemIcon(id), new ReserveKey($"{templateIndex + 1}"));

@@ -112,7 +112,8 @@ public sealed partial class DebugMenu : DebugToolScene
     QRWCommonButton m_ShowIDButton = null!;
     Text m_TimeText = null!;
     TopMenuExec topMenuExec_;
-    QRWScrollView topScrollObj_ = null!;
+    SavingScrollObject? topScrollObj_;
+    readonly List<Node> topScrollRect_ = [];
     readonly List<List<DebugExecPair>> topScrollExec_ = [];
     SubscriptionUpdateType m_SubscriptionUpdateType;
 

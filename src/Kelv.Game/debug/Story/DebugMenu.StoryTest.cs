@@ -38,21 +38,18 @@ public sealed partial class DebugMenu
                         [
                             Kit.Title("Title", "ストーリーを選んで再生"),
                             Kit.Caption("TypeCaption", "種類").Sized(200, 32).At(-440, 170),
-                            Kit.Area(
-                                    "Type",
-                                    220,
-                                    240,
-                                    [.. DigitColumns("Type", "StoryType", Places(StoryTypePlaces), 0)]
-                                )
+                            Kit.Area("Type", 220, 240, [.. DigitButtons("Type", Places(StoryTypePlaces), 0)])
                                 .At(-440, 40),
                             Kit.Caption("NumberCaption", "番号").Sized(200, 32).At(110, 170),
-                            Kit.Area(
-                                    "Number",
-                                    840,
-                                    240,
-                                    [.. DigitColumns("Number", "StoryNumber", Places(StoryNumberPlaces), 0)]
-                                )
+                            Kit.Area("Number", 840, 240, [.. DigitButtons("Number", Places(StoryNumberPlaces), 0)])
                                 .At(110, 40),
+                            Kit.Group(
+                                "StoryNumber",
+                                [
+                                    .. DigitTexts(n => $"{n}", Places(StoryNumberPlaces), 110, 40),
+                                    .. DigitTexts(n => $"Type_{n}", Places(StoryTypePlaces), -440, 40),
+                                ]
+                            ),
                             Kit.Area("StoryName", 900, 40, Kit.Label("StoryNameText", size: 26).Fill()).At(0, -110),
                             Kit.CheckBox("RecollectionToggle", "回想として再生").Sized(320, 56).At(-300, -240),
                             Kit.Button("StartButton", "再生", ButtonLook.Primary).Sized(260, 64).At(300, -240),
@@ -100,8 +97,8 @@ public sealed partial class DebugMenu
         storyTestLayer_ = ToolLayer("StoryTest");
         storyTestLayer_.SetActive(true);
         var window = storyTestLayer_.Get("Window");
-        storyTestNo_ = [.. Places(StoryNumberPlaces).Select(n => window.Get<Text>($"Number/StoryNumber/Text{n}"))];
-        storyTestType_ = [.. Places(StoryTypePlaces).Select(n => window.Get<Text>($"Type/StoryType/Text{n}"))];
+        storyTestNo_ = [.. Places(StoryNumberPlaces).Select(n => window.Get<Text>($"StoryNumber/{n}"))];
+        storyTestType_ = [.. Places(StoryTypePlaces).Select(n => window.Get<Text>($"StoryNumber/Type_{n}"))];
         storyTestStoryName_ = window.Get<Text>("StoryName/StoryNameText");
         storyRecToggle_ = window.Get<QRWCommonSwitchButton>("RecollectionToggle");
         bool isBack = false;
