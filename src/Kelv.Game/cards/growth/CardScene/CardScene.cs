@@ -245,7 +245,7 @@ public sealed partial class CardScene : ParallelScene
     }
 
     /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
-    void InitCardBase(HaveCard card)
+    void InitCardBase()
     {
         if (cardMode == CardMode.NONE)
         {
