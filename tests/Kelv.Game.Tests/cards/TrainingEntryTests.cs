@@ -40,4 +40,16 @@ public sealed class TrainingEntryTests : SampleServerTest
         Step(App.StepsPerSecond);
         Assert.Equal([1f, 1f], new[] { "LeftChara", "RightChara" }.Select(side => Skeleton(side).LocalScale.X));
     }
+
+    [Fact]
+    public void Only_the_front_layer_rises_above_the_sub_top()
+    {
+        SubScene.Create<CardTopSub>();
+        var screen = CurrentScene.CreateSubScene<CardScene>();
+        Assert.True(CardTopSub.CardTopCameraDepth > 0);
+        Assert.Equal(
+            (1f, 2 + CardTopSub.CardTopCameraDepth),
+            (screen.Get<Camera>("Camera/UICamera").Depth, screen.Get<Camera>("Camera/FrontCamera").Depth)
+        );
+    }
 }
