@@ -82,7 +82,7 @@ public sealed partial class CardScene
                         holder
                             .Get<QRWCommonButton>("button_001_normal")
                             .SetOnClick(func)
-                            .SetOnHold(func, isTapOrHold: true, sec: 1);
+                            .SetOnHold(func, isTapOrHold: false, sec: 1);
                 }
 
                 /// <summary>The awakening button when the choice can be carried out, its grey twin otherwise.</summary>

@@ -11,20 +11,21 @@ public sealed partial class CardScene
         // The header and footer take no taps until the screen has come in.
         m_Common?.isButtonActive = false;
         HoldBackForPracticeLesson();
-        // Nothing can be set up without the card: go to the title and stop here, before the parts ask for it.
-        if (Card is not { } card)
+        InitCardBase();
+        StartRoutine(BuildHiddenPanels());
+        yield return MaestroRoadOpenInit(cardMode);
+        LeftChara.CreateSpine(cardMode, 0, User.EquipPlayerAvatarSD, false);
+        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
+        if (Card is { } card)
+            RightChara.CreateSpine(cardMode, card.chara_id, card.master.sd_id, false);
+        else
         {
-            Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
             Util.Tr("■■selectPracticeCardSlot__ERR_■■" + selectPracticeCardSlot_);
             yield return Notice("メンバーシーン初期化ERR", ["時間を空けてリトライしてください。"]);
             GotoTitle();
-            yield break;
         }
-        InitCardBase(card);
-        StartRoutine(BuildHiddenPanels());
-        yield return MaestroRoadOpenInit(cardMode);
-        CreateMiniCharas(card);
-        Util.Tr("●●●●●●●●●●●●●●●selectPracticeCardSlot:" + selectPracticeCardSlot_);
+        MiniCharaTalkID(Card);
+        SetSkeletonScale(0);
         yield return FadeIn();
         RightChara.MiniCharaEntry();
         LeftChara.MiniCharaEntry();
@@ -40,6 +41,7 @@ public sealed partial class CardScene
         LeftSafeAnim.Play("In");
         yield return SlideMenuFollowsPanelsIn();
         yield return null;
+        SetSkeletonScale(1);
         yield return LeftChara.EntryEndCheck();
         yield return MaestroRoadOpenEffect();
         if (cardMode == CardMode.SKILLRODE)
@@ -398,8 +400,8 @@ public sealed partial class CardScene
         SetPanelsActive(true, newPanel, oldPanel);
         bottomUi.InitStatus(next);
         cardMode = next;
-        if (Card is { } trained)
-            InitCardBase(trained);
+        if (Card is not null)
+            InitCardBase();
         SetPanelsActive(false, newPanel, oldPanel);
         // Both turn towards the new mode's place while it comes in.
         LeftChara.FaceUnLock();

@@ -21,22 +21,23 @@ public sealed partial class CardScene
     MiniChara LeftChara => miniCharaZone.leftChara_;
     MiniChara RightChara => miniCharaZone.rightChara_;
 
-    /// <summary>The avatar in the player's costume and the member in the card's; both unseen until they enter.</summary>
-    void CreateMiniCharas(HaveCard card)
+    /// <summary>Both figures are held at this size through their first frame on stage.</summary>
+    void SetSkeletonScale(float scale)
     {
-        LeftChara.CreateSpine(cardMode, 0, User.EquipPlayerAvatarSD, false);
-        RightChara.CreateSpine(cardMode, card.chara_id, card.master.sd_id, false);
-        MiniCharaTalkID(card);
+        LeftChara.SetSkeletonScale(scale);
+        RightChara.SetSkeletonScale(scale);
     }
 
     /// <summary>The lines the member has yet to say; a tap takes one at random, and all come round again once said.</summary>
     readonly List<MSkillRoadMessage.One> miniCharaTalk_ = [];
     HaveCard? talkCard_;
 
-    void MiniCharaTalkID(HaveCard card)
+    void MiniCharaTalkID(HaveCard? card)
     {
         talkCard_ = card;
         miniCharaTalk_.Clear();
+        if (card is null)
+            return;
         int trust = User.charaStatus.GetValueOrDefault(card.chara_id)?.getTrustLv() ?? -1;
         miniCharaTalk_.AddRange(
             Master.mSkillRoadMessage?.Get(card.chara_id, card.card_id, trust).DistinctBy(line => line.id) ?? []

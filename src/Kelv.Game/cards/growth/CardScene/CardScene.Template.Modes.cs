@@ -264,7 +264,7 @@ public sealed partial class CardScene
             )
             .Sized(164, 72);
 
-    static Node BloomingPanel() =>
+    internal static Node BloomingPanel() =>
         Kit.Box(
                 "Blooming",
                 Theme.Band with

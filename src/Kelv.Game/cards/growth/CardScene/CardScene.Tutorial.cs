@@ -68,8 +68,7 @@ public sealed partial class CardScene
     /// <summary>Shows the dimming layer, with or without the hand.</summary>
     void ShowTutorialBlack(bool hand)
     {
-        // The frame is laid just in front of this screen and its filter covers all of it: the front layer stands
-        // in front of the frame while the lesson dims, or the lifted controls would lie under the filter.
+        // The frame's filter covers the whole screen: below it the lifted practice row lies dimmed and untappable.
         if (SceneBase.m_CurrentScene is { } scene && Get<Camera>(FrontCamera) is { } front)
             front.Depth = MathF.Max(front.Depth, scene.m_CommonDepth + 0.5f);
         tutorialBlack_.back?.SetActive(true);
@@ -313,8 +312,7 @@ public sealed partial class CardScene
         if (!keepDimming)
             tutorialBlack_.SetActive(false);
         CreateNavigation(copy);
-        var centre = copy.LocalPosition.AsVector2() + copy.Rect.Center;
-        SetNavigationArrow(centre.X, centre.Y, ang_z: 180);
+        SetNavigationArrow(copy.AnchoredPosition.X, copy.AnchoredPosition.Y, ang_z: 180);
         common.SetActiveFooterButton(Common.FooterName.QUEST, false);
         bool pushed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => pushed = true);

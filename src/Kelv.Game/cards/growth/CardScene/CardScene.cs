@@ -148,12 +148,8 @@ public sealed partial class CardScene : ParallelScene
         SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);
     }
 
-    /// <summary>One UI camera draws what several cameras drew apart, so it rises above the sub-top with the others.</summary>
-    void SetCameraDepth()
-    {
-        foreach (var camera in Get("Camera").AllBelow<Camera>())
-            camera.Depth += CardTopSub.CardTopCameraDepth;
-    }
+    /// <summary>The front layer rises above the sub-top; the UI camera keeps its own depth.</summary>
+    void SetCameraDepth() => Get<Camera>(FrontCamera).Depth += CardTopSub.CardTopCameraDepth;
 
     /// <summary>The handle of the voices and practice sounds, or the root's card handle once the screen is gone.</summary>
     SvrAssetManager VoiceAssets => m_SystemVoiceSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr;
@@ -230,7 +226,8 @@ public sealed partial class CardScene : ParallelScene
         }
         m_SystemVoiceSvrAssetMgr = new SvrAssetManager();
         m_SystemSESvrAssetMgr = new SvrAssetManager();
-        // Raised as the screen is made: the sub-top lays the header above the screen's cameras before it starts.
+        // Raised before the sub-top lays the frame above this screen's cameras: raised later, the front layer would
+        // stand over the frame and its dimming filter would leave the slide tab and the blooming flower undimmed.
         SetCameraDepth();
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
         (EffectDrawTf, EffectSY012Obj) = (Get(FrontCanvas + "/EffectDraw"), Get(FrontCanvas + "/ef_sy_012"));
@@ -245,7 +242,7 @@ public sealed partial class CardScene : ParallelScene
     }
 
     /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
-    void InitCardBase(HaveCard card)
+    void InitCardBase()
     {
         if (cardMode == CardMode.NONE)
         {

@@ -254,6 +254,9 @@ public sealed class MiniChara
         NowMtn = SpineMotion.Body.start;
     }
 
+    /// <summary>Scales the skeleton itself, under the size its object keeps.</summary>
+    public void SetSkeletonScale(float scale) => spine_?.m_Spine.Node.LocalScale = new(scale, scale, scale);
+
     public IEnumerator EntryEndCheck()
     {
         while (spine_ is not null && NowMtn == SpineMotion.Body.start && !spine_.m_Spine.IsPlayEnd())
