@@ -389,9 +389,9 @@ public sealed class GachaScreenTests : ScreenTest
     }
 
     // A friend-point gacha writes the friend points held into the top band, with separators as the header writes the
-    // jewels; a gem gacha writes the gems and leaves the friend points untouched.
+    // jewels; a gem gacha writes the gems and leaves the friend points as the screen first showed them (the gems are written once on entry, before any gacha is shown).
     [Theory]
-    [InlineData("price_mc", "1,200", "0", "0")]
+    [InlineData("price_mc", "1,200", "0", "5")]
     [InlineData("price_fp", "1,200", "0", "9,876")]
     public void TheShownGachaWritesOnlyItsOwnCurrency(string priceColumn, string paid, string free, string friend)
     {

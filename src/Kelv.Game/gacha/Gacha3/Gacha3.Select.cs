@@ -83,6 +83,8 @@ public sealed partial class Gacha3
         paidDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaPaid");
         freeDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaFree");
         friendPointText_ = Get<Text>($"{Areas}/Base/FriendPoint/FriendPoint");
+        // The count is only rewritten while a friend-point gacha shows; left to that, it would read 0 to a player holding points.
+        friendPointText_.Value = Util.CommaString(userData_.friendPoint);
         descriptionWithDate = Get($"{Areas}/Base/Title/DescriptionBox/WithDate");
         descriptionWithoutDate = Get($"{Areas}/Base/Title/DescriptionBox/WithoutDate");
         mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
