@@ -126,8 +126,8 @@ public sealed partial class Battle
         int eventId = m_MainQuest?.event_id ?? 0;
         int charaId = m_MasterData.mEventList?.Get(eventId)?.chara_id ?? 0;
         var status = m_UserData.charaStatus.Values.FirstOrDefault(one => one.m_CharaID == charaId);
-        float trust = (status?.m_TrustLv ?? 0) / m_Utility.denominator_heart;
-        float panel = (status?.GetOpenPanelCount() ?? 0) / m_Utility.denominator_panel;
+        float trust = status is null ? 0 : status.m_TrustLv / m_Utility.denominator_heart;
+        float panel = status is null ? 0 : status.GetOpenPanelCount() / m_Utility.denominator_panel;
         m_Score.SetScoreInHighScoreEvent(trust, panel);
     }
 }
