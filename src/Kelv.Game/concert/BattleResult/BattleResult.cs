@@ -254,8 +254,6 @@ public sealed partial class BattleResult : StageResult
             if (voice is not null)
                 m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
-        // A party of only a supporter has no MVP of its own: no one stands there rather than a faceless portrait.
-        Find("CharaCanvas/Init")?.SetActive(m_MVPCard is not null);
         if (m_IsHighScoreQuest)
             InitHighScore();
         else
