@@ -270,7 +270,7 @@ public sealed class DebugToolTests : GameTest
         a.SetValue("5");
         objects.AddElement(DebugProtocolTest.InputParamInfo.PARAM_TYPE.ARRAY);
         var body = new JSON2Object();
-        body.putJSON2Array("l", DebugProtocolTest.SetInputJsonArr(objects.m_Children!));
+        body.putJSON2Array("l", DebugProtocolTest.UIDialog.SetInputJsonArr(objects.m_Children!));
         Assert.Equal("{\"l\":[{\"a\":0,\"b\":\"\"},{\"a\":5,\"b\":\"\"}]}", body.ToString());
     }
 
@@ -287,18 +287,21 @@ public sealed class DebugToolTests : GameTest
             m_ParamName = "x",
         };
         older.SetValue("12");
-        Assert.Equal("{\"x\":\"new\"}", DebugProtocolTest.SetInputJson_Object([newer, older]).ToString());
-        Assert.True(DebugProtocolTest.CheckInputInfo(1, [newer, older]));
-        Assert.False(DebugProtocolTest.CheckInputInfo(0, [newer]));
+        Assert.Equal("{\"x\":\"new\"}", DebugProtocolTest.UIDialog.SetInputJson_Object([newer, older]).ToString());
+        Assert.True(DebugProtocolTest.UIDialog.CheckInputInfo(1, [newer, older]));
+        Assert.False(DebugProtocolTest.UIDialog.CheckInputInfo(0, [newer]));
         older.SetValue("twelve");
-        Assert.False(DebugProtocolTest.CheckInputInfo(1, [newer, older]));
+        Assert.False(DebugProtocolTest.UIDialog.CheckInputInfo(1, [newer, older]));
     }
 
     [Fact]
     public void TheReplyReadsOneMemberALineWithArraysFlattened()
     {
         var reply = JSON2Object.loadJSON2Object("{\"a\":[1,[2,3],{\"k\":4}],\"o\":{\"p\":\"q\"},\"s\":\"t\"}");
-        Assert.Equal("a : 1, 2, 3, {\"k\":4}\n\no : {\"p\":\"q\"}\n\ns : t\n\n", DebugProtocolTest.ReplyText(reply));
+        Assert.Equal(
+            "a : 1, 2, 3, {\"k\":4}\n\no : {\"p\":\"q\"}\n\ns : t\n\n",
+            DebugProtocolTest.UIDialog.ReplyText(reply)
+        );
     }
 
     [Theory]

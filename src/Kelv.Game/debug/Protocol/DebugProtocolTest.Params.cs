@@ -94,46 +94,50 @@ public sealed partial class DebugProtocolTest
             {
                 PARAM_TYPE.INT => JSON2Node.Of(m_IntValue ?? 0),
                 PARAM_TYPE.STRING => JSON2Node.Of(m_StringValue ?? ""),
-                PARAM_TYPE.LIST => JSON2Node.Of(SetInputJsonArr(m_Children ?? [])),
-                _ => JSON2Node.Of(SetInputJson_Object(m_Children ?? [])),
+                PARAM_TYPE.LIST => JSON2Node.Of(UIDialog.SetInputJsonArr(m_Children ?? [])),
+                _ => JSON2Node.Of(UIDialog.SetInputJson_Object(m_Children ?? [])),
             };
     }
 
-    /// <summary>The elements of a list, without names, in the list's order.</summary>
-    public static JSON2Array SetInputJsonArr(IEnumerable<InputParamInfo> elements) =>
-        new() { nodes = [.. elements.Select(element => element.ToNode())] };
-
-    /// <summary>The members of an object by name; of two with one name, the first in the list is kept.</summary>
-    public static JSON2Object SetInputJson_Object(IEnumerable<InputParamInfo> members)
+    public sealed partial class UIDialog
     {
-        var json = new JSON2Object();
-        SetInputJson(json, members);
-        return json;
-    }
+        /// <summary>The elements of a list, without names, in the list's order.</summary>
+        public static JSON2Array SetInputJsonArr(IEnumerable<InputParamInfo> elements) =>
+            new() { nodes = [.. elements.Select(element => element.ToNode())] };
 
-    /// <summary>Puts each parameter into the body under its name, newest first; a name already there is kept.</summary>
-    public static void SetInputJson(JSON2Object body, IEnumerable<InputParamInfo> parameters)
-    {
-        foreach (var parameter in parameters)
-            body.nodes.TryAdd(parameter.m_ParamName, parameter.ToNode());
-    }
-
-    /// <summary>Whether the body may be sent: a command number, and every top parameter named and given a value.</summary>
-    public static bool CheckInputInfo(int protId, IEnumerable<InputParamInfo> inputs) =>
-        protId >= 1 && inputs.All(input => input.m_ParamName != "" && (input.IsContainer || input.HasValue));
-
-    /// <summary>Each member of the reply on its own line, followed by an empty one.</summary>
-    public static string ReplyText(JSON2Object reply) =>
-        string.Concat(reply.nodes.Select(pair => $"{pair.Key} : {NodeText(pair.Value)}\n\n"));
-
-    static string NodeText(JSON2Node node) =>
-        node.type switch
+        /// <summary>The members of an object by name; of two with one name, the first in the list is kept.</summary>
+        public static JSON2Object SetInputJson_Object(IEnumerable<InputParamInfo> members)
         {
-            JSONType.JTObject => node.oVal?.ToString() ?? "",
-            JSONType.JTArray => ConvJsonArr2Str(node.aAry),
-            _ => node.sVal ?? "",
-        };
+            var json = new JSON2Object();
+            SetInputJson(json, members);
+            return json;
+        }
 
-    /// <summary>An array's elements joined by ", ", nested arrays flattened without brackets.</summary>
-    public static string ConvJsonArr2Str(JSON2Array? array) => string.Join(", ", (array?.nodes ?? []).Select(NodeText));
+        /// <summary>Puts each parameter into the body under its name, newest first; a name already there is kept.</summary>
+        public static void SetInputJson(JSON2Object body, IEnumerable<InputParamInfo> parameters)
+        {
+            foreach (var parameter in parameters)
+                body.nodes.TryAdd(parameter.m_ParamName, parameter.ToNode());
+        }
+
+        /// <summary>Whether the body may be sent: a command number, and every top parameter named and given a value.</summary>
+        public static bool CheckInputInfo(int protId, IEnumerable<InputParamInfo> inputs) =>
+            protId >= 1 && inputs.All(input => input.m_ParamName != "" && (input.IsContainer || input.HasValue));
+
+        /// <summary>Each member of the reply on its own line, followed by an empty one.</summary>
+        public static string ReplyText(JSON2Object reply) =>
+            string.Concat(reply.nodes.Select(pair => $"{pair.Key} : {NodeText(pair.Value)}\n\n"));
+
+        static string NodeText(JSON2Node node) =>
+            node.type switch
+            {
+                JSONType.JTObject => node.oVal?.ToString() ?? "",
+                JSONType.JTArray => ConvJsonArr2Str(node.aAry),
+                _ => node.sVal ?? "",
+            };
+
+        /// <summary>An array's elements joined by ", ", nested arrays flattened without brackets.</summary>
+        public static string ConvJsonArr2Str(JSON2Array? array) =>
+            string.Join(", ", (array?.nodes ?? []).Select(NodeText));
+    }
 }

@@ -10,7 +10,12 @@ public sealed partial class DebugProtocolTest : DebugToolScene
 
     UIDialog m_UIDialog = null!;
 
-    public override IEnumerator Drive() => m_UIDialog.Drive();
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
+    {
+        yield return m_UIDialog.Drive();
+    }
 
     protected override bool HidesCommonParts => false;
 
@@ -22,7 +27,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
     }
 
     /// <summary>The tester's window: the number, the type buttons, the parameter rows and the reply.</summary>
-    public sealed class UIDialog
+    public sealed partial class UIDialog
     {
         public enum Exec
         {
@@ -276,7 +281,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
                 {
                     owner.Remove(param);
                     UpdateInputParamScroll();
-                    ClearTarget();
+                    m_EditingInputObj = null;
                 });
             row.Get<QRWCommonButton>("Face").SetOnClick(() => UpdateEditingInput(row, param));
             m_Rows.Add((row, param, owner));
@@ -372,7 +377,6 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             m_Dialog.Get("WindowA").SetActive(true);
             m_Dialog.Get("LogCopyButton").SetActive(true);
             m_ViewOutput.Node.SetActive(true);
-            SetToggleLabel("閉じる");
             m_Dialog.Get<Button>("Shade").Clicked = null;
             m_Dialog.Get<Text>("Window/Text").Value = "";
             m_Dialog.Get<Text>("WindowA/Viewport/Content").Value = text;
