@@ -80,30 +80,6 @@ public class PeopleTests
     }
 
     [Fact]
-    public void ThePropsPageIsEveryCompleteSheetsOwn_PixelForPixel()
-    {
-        var page = MiniRig.Shared.Value.Sheet.Pages.Single(each => each.Name == "props");
-        using var props = SKBitmap.Decode(new MiniProps().Jobs(TempContent.Real).Single().Make());
-        Assert.Equal(((int)page.Width, (int)page.Height), (props.Width, props.Height));
-        int top = (int)page.OnAtlas!.Top;
-        foreach (var person in new[] { Cast.People.Values.First(), Cast.People.Values.Last() })
-        {
-            using var sheet = SKBitmap.Decode(
-                MiniRig.Shared.Value.Sheet.Png(Mini.Of(person, (Costume)(person.Id % 4 * 10)))
-            );
-            var differing = Enumerable
-                .Range(0, props.Height)
-                .Where(y =>
-                    !props
-                        .GetPixelSpan()
-                        .Slice(y * props.RowBytes, props.RowBytes)
-                        .SequenceEqual(sheet.GetPixelSpan().Slice((top + y) * sheet.RowBytes, props.RowBytes))
-                );
-            Assert.Empty(differing);
-        }
-    }
-
-    [Fact]
     public void EachMiniPageIsCutToItsOwnPieces_AndTheCompleteSheetStacksThemAsTheSkeletonSays()
     {
         var rig = MiniRig.Shared.Value;

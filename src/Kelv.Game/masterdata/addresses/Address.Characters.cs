@@ -7,9 +7,6 @@ public static partial class Address
     public static string SpineMiniCharaBase17 => "mini_chara/17/SpineBase";
     public static string SpineMiniCharaBaseCat => "mini_chara/cat/SpineBase";
 
-    /// <summary>The shadows, instruments and props of every mini figure, a page that all their costumes share.</summary>
-    public static string SpineMiniCharaProps => "mini_chara/props";
-
     public static string SpineConcertCutinLine() => "spine_concert/concert_cutin_line";
 
     public static string CharaListOnTrust(int chara_id) => $"bana_mem_{chara_id:00}_on";

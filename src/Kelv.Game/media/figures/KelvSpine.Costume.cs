@@ -6,18 +6,6 @@ public sealed partial class KelvSpine
     const string ITEM_MATERIAL = "item_Material";
     const string ITEM3_MATERIAL = "item_item3";
     const string ITEM4_MATERIAL = "item_item4";
-    const string PROPS_PAGE = "props";
-
-    // Kept for the memory budget: which page a prop is cut from is left open, and the figure looks the same.
-    /// <summary>
-    /// The props' page on its own, loaded with the bases, for the figures that wear their own head and body pages: they
-    /// drew their shadows, instruments and props from the base's complete sheet, which then had to be held whole, a
-    /// copy for each base and listener, where this one page serves them all. Null until loaded, when the sheet serves.
-    /// </summary>
-    public static Texture? PropsPage { get; set; }
-
-    /// <summary>A skeleton without a props' page passes it over.</summary>
-    public static void WearPropsPage(Skeleton skeleton) => skeleton.SetPage(PROPS_PAGE, PropsPage);
 
     static int loadsStarted;
 
@@ -45,7 +33,6 @@ public sealed partial class KelvSpine
     {
         m_SkeletonAnimation.SetPage(ITEM3_MATERIAL, texture3);
         m_SkeletonAnimation.SetPage(ITEM4_MATERIAL, texture4);
-        WearPropsPage(m_SkeletonAnimation);
         Reveal();
     }
 
@@ -108,7 +95,6 @@ public sealed partial class KelvSpine
         wearing.Add(this);
         m_LoadTexKey = $"costume {++loadsStarted}";
         m_SkeletonAnimation.Alpha = m_BaseAlpha = 0;
-        WearPropsPage(m_SkeletonAnimation);
 
         var loads = pages
             .Select(page =>

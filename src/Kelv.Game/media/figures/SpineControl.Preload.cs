@@ -48,12 +48,6 @@ public sealed partial class SpineControl
             App.Assets.LoadOutOfSight(address);
             loads.Add(Assets.ReserveLoadTemplate(address));
         }
-        KelvSpine.PropsPage = null;
-        if (App.Assets.Contains<Texture>(Address.SpineMiniCharaProps))
-        {
-            App.Assets.LoadOutOfSight(Address.SpineMiniCharaProps);
-            loads.Add(Assets.ReserveLoadTexture(Address.SpineMiniCharaProps, page => KelvSpine.PropsPage = page));
-        }
         yield return loads.Drain();
 
         var figures = warmUpIds.Select(id => Create(null, id)).ToList();
