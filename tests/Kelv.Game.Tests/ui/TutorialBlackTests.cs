@@ -28,6 +28,35 @@ public sealed class TutorialBlackTests : WidgetTest
     }
 
     [Fact]
+    public void The_skill_road_lesson_puts_its_first_panel_back_first_in_its_row_while_the_others_stay_lifted()
+    {
+        // The card screen's lesson lifts the first panel, then the item, the coins and the open button, and puts back
+        // only the panel.
+        var canvas = Show(
+            new Node("Board", new Node("Content", new Node("Panel1"), new Node("Panel2")).With(new RowLayout())),
+            new Node("Road", new Node("Items", new Node("localItem_1")), new Node("NeedBP"), new Node("btn_Open")),
+            TutorialBlack.Template()
+        );
+        var tutorial = new TutorialBlack();
+        tutorial.SetCardDeckMenuObj(canvas);
+        var panel = canvas.Get("Board/Content/Panel1");
+        var lifted = new[]
+        {
+            canvas.Get("Road/Items/localItem_1"),
+            canvas.Get("Road/NeedBP"),
+            canvas.Get("Road/btn_Open"),
+        };
+
+        tutorial.setParentObject(panel);
+        foreach (var control in lifted)
+            tutorial.setParentObject(control);
+        tutorial.resetParentObject(panel);
+
+        Assert.Equal(["Panel1", "Panel2"], canvas.Get("Board/Content").Children.Select(child => child.Name));
+        Assert.All(lifted, control => Assert.Equal(tutorial.back, control.Parent));
+    }
+
+    [Fact]
     public void A_copy_lies_on_the_dim_layer_over_its_original_at_its_own_size_and_the_given_scale()
     {
         var canvas = Show(

@@ -14,7 +14,7 @@ public sealed class TutorialBlack
     /// <summary>The pointing hand.</summary>
     public Node? push { get; private set; }
 
-    // Each lifted control keeps its parent and place: put back, it goes under no other's parent, nor to a row's end.
+    // The skill road's lesson lifts four controls and puts back one: it keeps its own parent and its place in its row.
     readonly Dictionary<Node, (Node? Parent, int Index)> parent_transform = [];
 
     public Node? copyObj { get; private set; }
