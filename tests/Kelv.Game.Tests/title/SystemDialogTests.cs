@@ -212,6 +212,41 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void TheMenuWritesTheNamesItGivesItsButtonsBelowThem()
+    {
+        var texts = Master.mUtility;
+        var (menu, _) = Open<TitleMenuWindow>();
+        void AssertName(string button, string name, string expected) =>
+            Assert.Equal(expected, menu.Get<Text>($"{button}/Button/{name}").Value);
+
+        AssertName(
+            "UICanvas/TitleMenu/Btn_AccountDelete/button_036_normal",
+            "txt_AccountDelete",
+            texts.delete_account_button00
+        );
+        Tap("規約・権利表記");
+        StepUntil(() => IsShown(texts.external_transmission1));
+        AssertName(
+            "DLGCanvas/Convention_and_Right_Dialog/Btn_Transmission/button_038_normal",
+            "txt_Name",
+            texts.external_transmission1
+        );
+        Tap("閉じる");
+        Tap(texts.delete_account_button00);
+        StepUntil(() => IsShown(texts.delete_account_00_button1));
+        AssertName(
+            "DLGCanvas/AccountDelete_Dialog/Btn_Convention/button_038_normal",
+            "txt_Name",
+            texts.delete_account_00_button0
+        );
+        AssertName(
+            "DLGCanvas/AccountDelete_Dialog/Btn_Right/button_038_normal",
+            "txt_Name",
+            texts.delete_account_00_button1
+        );
+    }
+
+    [Fact]
     public void ADataRepairWithoutACacheFolderLogsWhyAndKeepsTheMenu()
     {
         const string nothingCached = "消せるキャッシュはありません";
