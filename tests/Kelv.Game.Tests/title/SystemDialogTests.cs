@@ -197,6 +197,27 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void AFailedAnswerTakesTheNumberWindowDownWhileTheConnectingMarkStillShows()
+    {
+        Player.SetSuspicionLevel(2);
+        Refuse(DBConnect.Prot.Suspicious_SetSuspicionLevel.m_Prot, 1);
+        var (dialog, _) = Open<SuspicionDialog>(dialog =>
+        {
+            dialog.m_Mode = SuspicionDialog.Mode.InputNum;
+            dialog.SetNum(42);
+        });
+        var window = dialog.Get("UICanvas/EntryFormDialog");
+        StepUntil(() => window.Get<Animator>().State == "Appear");
+        window.Get<InputField>("window/EntryForm/label_033_normal/InputField").EditEnded!("42");
+        Touch(window.Get("window/EntryForm/Btn_Send/button_077_normal"));
+
+        StepUntil(() => window.Get<Animator>().State == "Out");
+        Assert.True(Root.Get().IsConnecting);
+        StepUntil(() => IsShown("OK"));
+        Assert.False(Root.Get().IsConnecting);
+    }
+
+    [Fact]
     public void APassThatStillRenewsStopsTheDeletion()
     {
         var texts = Master.mUtility;
