@@ -182,6 +182,18 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void TheStoreRowWearsTheLookOfThisPlatformsGameService()
+    {
+        Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
+        var (window, _) = Open<DataShiftWindow>();
+        StepUntil(() => IsShown("設定する"));
+        var store = window.Get(
+            "UICanvas/DataShiftTop/ScrollV/ScrollV/Scroll/Content/Node_DataShiftTop/SocialAccount/GameCenter_GooglePlay"
+        );
+        Assert.Equal((false, true), (store.Get("btn_Apple").ActiveSelf, store.Get("btn_Google").ActiveSelf));
+    }
+
+    [Fact]
     public void AFailedLinkStatusEndsAtTheTitleWithoutOpeningTheWindow()
     {
         Refuse(DBConnect.Prot.Link_GetLinkedStatus.m_Prot, 1);
@@ -306,6 +318,7 @@ public sealed class SystemDialogTests : WidgetTest
     {
         Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
         Serve(DBConnect.Prot.Link_MigrationGenerateCode.m_Prot, "\"migrationCode\":\"KX42ZQ\"");
+        var markWhenSent = RecordMarkWhenSent();
         Open<DataShiftWindow>();
         Tap("設定する");
         var form = Stage.Find("Pass_Setting")!;
@@ -326,9 +339,33 @@ public sealed class SystemDialogTests : WidgetTest
 
         TypeAndSend("concerto", "concerto");
         StepUntil(() => IsShown("KX42ZQ"));
+        Assert.False(markWhenSent[DBConnect.Prot.Link_MigrationGenerateCode.m_Prot]);
         Assert.True(form.ActiveSelf);
         Tap("OK");
         StepUntil(() => !form.ActiveSelf);
+    }
+
+    [Fact]
+    public void QuotesTypedIntoAPasswordAreDroppedSoThatTheRequestStaysWhole()
+    {
+        Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
+        Serve(DBConnect.Prot.Link_MigrationGenerateCode.m_Prot, "\"migrationCode\":\"KX42ZQ\"");
+        string? sent = null;
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = (request, send) =>
+        {
+            if (request.Content?.ReadAsStringAsync().Result is { } body && body.Contains("password"))
+                sent = (string)System.Text.Json.Nodes.JsonNode.Parse(body)!["password"]!;
+            return answer(request, send);
+        };
+        Open<DataShiftWindow>();
+        Tap("設定する");
+        StepUntil(() => IsShown("決定"));
+        foreach (var entry in Stage.Find("Pass_Setting")!.AllBelow<InputField>())
+            entry.EditEnded!("""con"cer\to""");
+        Tap("決定");
+        StepUntil(() => sent is not null);
+        Assert.Equal("concerto", sent);
     }
 
     static (T Dialog, Routine Run) Open<T>(Action<T>? prepare = null)
