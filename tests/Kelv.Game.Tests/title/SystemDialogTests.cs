@@ -182,6 +182,18 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void TheStoreRowWearsTheLookOfThisPlatformsGameService()
+    {
+        Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
+        var (window, _) = Open<DataShiftWindow>();
+        StepUntil(() => IsShown("設定する"));
+        var store = window.Get(
+            "UICanvas/DataShiftTop/ScrollV/ScrollV/Scroll/Content/Node_DataShiftTop/SocialAccount/GameCenter_GooglePlay"
+        );
+        Assert.Equal((false, true), (store.Get("btn_Apple").ActiveSelf, store.Get("btn_Google").ActiveSelf));
+    }
+
+    [Fact]
     public void AFailedLinkStatusEndsAtTheTitleWithoutOpeningTheWindow()
     {
         Refuse(DBConnect.Prot.Link_GetLinkedStatus.m_Prot, 1);
@@ -197,6 +209,27 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void AFailedAnswerTakesTheNumberWindowDownWhileTheConnectingMarkStillShows()
+    {
+        Player.SetSuspicionLevel(2);
+        Refuse(DBConnect.Prot.Suspicious_SetSuspicionLevel.m_Prot, 1);
+        var (dialog, _) = Open<SuspicionDialog>(dialog =>
+        {
+            dialog.m_Mode = SuspicionDialog.Mode.InputNum;
+            dialog.SetNum(42);
+        });
+        var window = dialog.Get("UICanvas/EntryFormDialog");
+        StepUntil(() => window.Get<Animator>().State == "Appear");
+        window.Get<InputField>("window/EntryForm/label_033_normal/InputField").EditEnded!("42");
+        Touch(window.Get("window/EntryForm/Btn_Send/button_077_normal"));
+
+        StepUntil(() => window.Get<Animator>().State == "Out");
+        Assert.True(Root.Get().IsConnecting);
+        StepUntil(() => IsShown("OK"));
+        Assert.False(Root.Get().IsConnecting);
+    }
+
+    [Fact]
     public void APassThatStillRenewsStopsTheDeletion()
     {
         var texts = Master.mUtility;
@@ -209,6 +242,41 @@ public sealed class SystemDialogTests : WidgetTest
         StepUntil(() => run.IsDone);
         Assert.False(menu.bUserLogin);
         Assert.Single(Commands);
+    }
+
+    [Fact]
+    public void TheMenuWritesTheNamesItGivesItsButtonsBelowThem()
+    {
+        var texts = Master.mUtility;
+        var (menu, _) = Open<TitleMenuWindow>();
+        void AssertName(string button, string name, string expected) =>
+            Assert.Equal(expected, menu.Get<Text>($"{button}/Button/{name}").Value);
+
+        AssertName(
+            "UICanvas/TitleMenu/Btn_AccountDelete/button_036_normal",
+            "txt_AccountDelete",
+            texts.delete_account_button00
+        );
+        Tap("規約・権利表記");
+        StepUntil(() => IsShown(texts.external_transmission1));
+        AssertName(
+            "DLGCanvas/Convention_and_Right_Dialog/Btn_Transmission/button_038_normal",
+            "txt_Name",
+            texts.external_transmission1
+        );
+        Tap("閉じる");
+        Tap(texts.delete_account_button00);
+        StepUntil(() => IsShown(texts.delete_account_00_button1));
+        AssertName(
+            "DLGCanvas/AccountDelete_Dialog/Btn_Convention/button_038_normal",
+            "txt_Name",
+            texts.delete_account_00_button0
+        );
+        AssertName(
+            "DLGCanvas/AccountDelete_Dialog/Btn_Right/button_038_normal",
+            "txt_Name",
+            texts.delete_account_00_button1
+        );
     }
 
     [Fact]
@@ -250,6 +318,7 @@ public sealed class SystemDialogTests : WidgetTest
     {
         Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
         Serve(DBConnect.Prot.Link_MigrationGenerateCode.m_Prot, "\"migrationCode\":\"KX42ZQ\"");
+        var markWhenSent = RecordMarkWhenSent();
         Open<DataShiftWindow>();
         Tap("設定する");
         var form = Stage.Find("Pass_Setting")!;
@@ -270,9 +339,33 @@ public sealed class SystemDialogTests : WidgetTest
 
         TypeAndSend("concerto", "concerto");
         StepUntil(() => IsShown("KX42ZQ"));
+        Assert.False(markWhenSent[DBConnect.Prot.Link_MigrationGenerateCode.m_Prot]);
         Assert.True(form.ActiveSelf);
         Tap("OK");
         StepUntil(() => !form.ActiveSelf);
+    }
+
+    [Fact]
+    public void QuotesTypedIntoAPasswordAreDroppedSoThatTheRequestStaysWhole()
+    {
+        Serve(DBConnect.Prot.Link_GetLinkedStatus.m_Prot);
+        Serve(DBConnect.Prot.Link_MigrationGenerateCode.m_Prot, "\"migrationCode\":\"KX42ZQ\"");
+        string? sent = null;
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = (request, send) =>
+        {
+            if (request.Content?.ReadAsStringAsync().Result is { } body && body.Contains("password"))
+                sent = (string)System.Text.Json.Nodes.JsonNode.Parse(body)!["password"]!;
+            return answer(request, send);
+        };
+        Open<DataShiftWindow>();
+        Tap("設定する");
+        StepUntil(() => IsShown("決定"));
+        foreach (var entry in Stage.Find("Pass_Setting")!.AllBelow<InputField>())
+            entry.EditEnded!("""con"cer\to""");
+        Tap("決定");
+        StepUntil(() => sent is not null);
+        Assert.Equal("concerto", sent);
     }
 
     static (T Dialog, Routine Run) Open<T>(Action<T>? prepare = null)

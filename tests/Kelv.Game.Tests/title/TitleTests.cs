@@ -113,6 +113,17 @@ public sealed class TitleTests : ScreenTest
         Assert.Equal(["https://example.test/site"], App.Host.Browser.Opened);
     }
 
+    [Theory]
+    [InlineData("ただいまメンテナンス中です", "")]
+    [InlineData("一行目|二行目|三行目", "\n\n")]
+    public void TheScheduleStartsWithALineBreakForEachInTheAnnouncement(string news, string breaks)
+    {
+        Serve(ServiceInfo, $"\"service\":0,\"newsTitle\":\"{news}\",\"newsTime\":\"15時終了予定\"");
+        OpenTitle(until: "公式サイト");
+        var schedule = Stage.Find("MaintenanceDialog")!.Get<Text>("txt_ScheduledTime_num");
+        Assert.Equal(breaks + "15時終了予定", schedule.Value);
+    }
+
     [Fact]
     public void TheTitleGoesOnWithoutAMovieThatCannotBePlayed()
     {

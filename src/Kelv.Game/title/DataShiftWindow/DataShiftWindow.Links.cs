@@ -3,10 +3,22 @@ namespace KelvApp;
 public sealed partial class DataShiftWindow
 {
     /// <summary>A service's row, which shows either its link button or its unlink button.</summary>
-    sealed class LinkButton(Node row)
+    sealed class LinkButton
     {
-        public QRWCommonButton Link { get; } = row.Get<QRWCommonButton>("Btn_link/button_076_normal");
-        public QRWCommonButton Unlink { get; } = row.Get<QRWCommonButton>("Btn_linkCancel/button_077_normal");
+        public QRWCommonButton Link { get; }
+        public QRWCommonButton Unlink { get; }
+
+        public LinkButton(Node row, ScrollView scroll)
+        {
+            Link = row.Get<QRWCommonButton>("Btn_link/button_076_normal");
+            Unlink = row.Get<QRWCommonButton>("Btn_linkCancel/button_077_normal");
+            foreach (var button in new[] { Link, Unlink })
+            {
+                button.SetDragDistance(true);
+                button.SetScrollRect(scroll);
+            }
+            SetLink(false);
+        }
 
         public bool IsLink => Unlink.Node.ActiveSelf;
 
@@ -29,20 +41,18 @@ public sealed partial class DataShiftWindow
             TwitterIF.ApplicationPause(paused);
     }
 
-    void InitLinks(DBConnect.LinkData status)
+    void InitLinks(DBConnect.LinkData status, ScrollView scroll)
     {
         LinkButton Bind(string name, int flag, MainExec request)
         {
-            var row = new LinkButton(content.Get("SocialAccount/" + name));
+            var row = new LinkButton(content.Get("SocialAccount/" + name), scroll);
             foreach (var button in new[] { row.Link, row.Unlink })
             {
-                button
-                    .SetDragDistance(true)
-                    .SetOnClick(() =>
-                    {
-                        PlaySe(Sound.Se.CHOICE);
-                        m_MainExec = request;
-                    });
+                button.SetOnClick(() =>
+                {
+                    PlaySe(Sound.Se.CHOICE);
+                    m_MainExec = request;
+                });
             }
             row.SetLink(flag == LINK_ON);
             return row;

@@ -55,7 +55,9 @@ public sealed partial class DataShiftWindow
                 "SocialAccount",
                 "アカウント連携",
                 "連携しておくと、コードがなくても引き継げます。",
-                Service("GameCenter_GooglePlay", "ゲームサービス").AtTop(52),
+                Service("GameCenter_GooglePlay", "ゲームサービス")
+                    .Holding(StoreLook("btn_Apple", "sparkle"), StoreLook("btn_Google", "play"))
+                    .AtTop(52),
                 Service("Twitter", "ミニブログ").Hidden(),
                 Service("Facebook", "SNSアカウント").AtTop(140)
             )
@@ -80,6 +82,12 @@ public sealed partial class DataShiftWindow
 
     static Node RowButton(string path, string label, ButtonLook look) =>
         Kit.Button(path, label, look).Sized(200, Kit.ButtonHeight).AtRight(12);
+
+    /// <summary>The mark of one platform's game service, beside the row's name.</summary>
+    static Node StoreLook(string name, string symbol) =>
+        Kit.Box(name, Theme.Glossy(Theme.InkLight), Kit.Icon("Icon", symbol, 24).Tinted(Theme.GoldLight))
+            .Sized(40, 40)
+            .AtLeft(240);
 
     static Node Service(string name, string caption) =>
         Row(

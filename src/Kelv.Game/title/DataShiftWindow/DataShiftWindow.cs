@@ -82,12 +82,19 @@ public sealed partial class DataShiftWindow : OverlayScreen
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
 
-        CopyButton.SetDragDistance(true).SetOnClick(() => m_MainExec = MainExec.SHIFTCODE_COPY);
-        content
-            .Get<QRWCommonButton>(PasswordPath + "/Btn_Input/button_104_normal")
-            .SetDragDistance(true)
-            .SetOnClick(() => m_MainExec = MainExec.INPUT_PASSWORD);
-        InitLinks(status);
+        var scroll = Get<ScrollView>("UICanvas/DataShiftTop/ScrollV/ScrollV/Scroll");
+        var password = content.Get<QRWCommonButton>(PasswordPath + "/Btn_Input/button_104_normal");
+        foreach (var button in new[] { CopyButton, password })
+        {
+            button.SetDragDistance(true);
+            button.SetScrollRect(scroll);
+        }
+        CopyButton.SetOnClick(() => m_MainExec = MainExec.SHIFTCODE_COPY);
+        password.SetOnClick(() => m_MainExec = MainExec.INPUT_PASSWORD);
+        var store = content.Get("SocialAccount/GameCenter_GooglePlay");
+        store.Get("btn_Apple").SetActive(false);
+        store.Get("btn_Google").SetActive(true);
+        InitLinks(status, scroll);
         (DataShiftCode, hasPassword) = (status.migrationCode, status.migrationCode != "");
 
         InitDialog();
@@ -186,7 +193,7 @@ public sealed partial class DataShiftWindow : OverlayScreen
                 continue;
             }
 
-            yield return FetchConnecting(Db.SendMigrationGenerateCode(first.Value), reply =>
+            yield return Fetch(Db.SendMigrationGenerateCode(first.Value), reply =>
                 DBConnect.GetMigrationGenerateCodeReceive(reply, out DataShiftCode)
             );
             hasPassword = true;

@@ -2,6 +2,13 @@ namespace KelvApp;
 
 public sealed partial class Maintenance
 {
+    /// <summary>The height of a line of body text.</summary>
+    const float LineHeight = Theme.BodySize * 1.3f;
+
+    /// <summary>Set from the top at its full size, so that a line of it is as high as a line of the other.</summary>
+    static Node NoticeText(string name) =>
+        Kit.Label(name).Aligned(Alignment.Top).Set<Text>(text => text.Fit = TextFit.Overflow).Sized(720, 232);
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
@@ -11,9 +18,10 @@ public sealed partial class Maintenance
                 880,
                 600,
                 Kit.Title("label/txt_Title", "メンテナンスのお知らせ"),
-                OverlayDialog.Lead("txt_Info", "", lines: 5),
-                Kit.Panel("Schedule", Kit.Caption("Caption", "予定時間").AcrossTop(28, 10)).Sized(720, 96).AtTop(276),
-                Kit.Label("txt_ScheduledTime_num", size: 26).Bold().Sized(680, 48).AtTop(314),
+                Kit.Panel("Notice").Sized(760, 272).AtTop(100),
+                NoticeText("txt_Info").AtTop(120),
+                // One line lower than the announcement: the line breaks in front of the schedule put it below the last.
+                NoticeText("txt_ScheduledTime_num").Bold().Tinted(Theme.Accent).AtTop(120 + LineHeight + 16),
                 Kit.MenuButton("OfficialSite", "link", "公式サイト").Sized(344, 76).AtTop(392, x: -188),
                 Kit.MenuButton("OfficialTwitter", "chat", "公式SNS").Sized(344, 76).AtTop(392, x: 188),
                 Kit.Ok().AsOnlyButton()

@@ -25,6 +25,9 @@ public sealed partial class Maintenance : OverlayScreen
             yield return m_Mode == Mode.APP_UPDATE ? AppUpdateStep() : MaintenanceInfoStep();
     }
 
+    /// <summary>How many line breaks the text holds.</summary>
+    public static int GetLine(string text) => text.Length - text.Replace("\n", "").Length;
+
     static IEnumerator Open(Node dialog)
     {
         Root.Get().SetConnectingEffect(false);
@@ -34,9 +37,9 @@ public sealed partial class Maintenance : OverlayScreen
     IEnumerator MaintenanceInfoStep()
     {
         var dialog = Get("UICanvas/MaintenanceDialog");
-        dialog.Get<Text>("txt_Info").Value = m_ServiceInfo.newsTitle.WithLineBreaks();
-        // The schedule has a box of its own below the announcement, so no leading line breaks push it under the lines.
-        dialog.Get<Text>("txt_ScheduledTime_num").Value = m_ServiceInfo.newsTime;
+        string info = m_ServiceInfo.newsTitle.WithLineBreaks();
+        dialog.Get<Text>("txt_Info").Value = info;
+        dialog.Get<Text>("txt_ScheduledTime_num").Value = new string('\n', GetLine(info)) + m_ServiceInfo.newsTime;
         yield return Open(dialog);
 
         bool isClosed = false;

@@ -213,18 +213,21 @@ public sealed partial class SuspicionDialog : OverlayScreen
 
     public IEnumerator SendNumber(SimpleFunc onCorrect)
     {
-        var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SendSuspicionAuthCode(m_InputNumDialog.EnteredNum));
+        var (db, root) = (DBConnect.Get(), Root.Get());
+        root.SetConnectingEffect(true);
+        yield return db.SendSuspicionAuthCode(m_InputNumDialog.EnteredNum);
         if (!db.IsCompleted)
         {
             yield return m_CurrentDialog.OutAnim();
             yield return ConnectErrorDialogStep(db);
+            root.SetConnectingEffect(false);
             yield break;
         }
         int level = db.m_ResponseJson.getInt("aftersusLv");
         UserData.Get().SetSuspicionLevel(level);
         if (level == 0)
             onCorrect();
+        root.SetConnectingEffect(false);
     }
 
     static string Say(Wording wording) => MasterData.Get().mUtility.Account_ban((int)wording);

@@ -10,7 +10,10 @@ public sealed partial class TitleMenuWindow
 
     IEnumerator DeleteDlg()
     {
-        var dialog = Overlay("AccountDelete_Dialog").Write("label/txt_Title", Texts.delete_account_00_title);
+        var dialog = Overlay("AccountDelete_Dialog")
+            .Write("label/txt_Title", Texts.delete_account_00_title)
+            .Write(ConventionButton + ChoiceLabel, Texts.delete_account_00_button0)
+            .Write(RightButton + ChoiceLabel, Texts.delete_account_00_button1);
         IEnumerator? choice;
         dialog
             .OnChoice(ConventionButton, () => choice = StepDeleteAccount())
@@ -19,9 +22,8 @@ public sealed partial class TitleMenuWindow
                 choice = NotImplementDialog(Texts.delete_account_10_title);
                 DialogBehavior.OnClickCancel();
             })
-            .SetLabel(Texts.delete_account_00_button0)
             .SetDisable(Tutorial.SealDeleteAccount);
-        dialog.OnChoice(RightButton, () => choice = StepInitPinfo()).SetLabel(Texts.delete_account_00_button1);
+        dialog.OnChoice(RightButton, () => choice = StepInitPinfo());
         dialog.Window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetLabel(Texts.common_cancel);
 
         while (!bReturnToTitle)

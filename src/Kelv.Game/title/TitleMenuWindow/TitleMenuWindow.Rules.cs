@@ -6,6 +6,7 @@ public sealed partial class TitleMenuWindow
     const string ConventionButton = "Btn_Convention/button_038_normal";
     const string TransmissionButton = "Btn_Transmission/button_038_normal";
     const string RightButton = "Btn_Right/button_038_normal";
+    const string ChoiceLabel = "/Button/txt_Name";
 
     IEnumerator StepRule() => ConventionAndRightDlg();
 
@@ -16,11 +17,10 @@ public sealed partial class TitleMenuWindow
         dialog.OnChoice(ConventionButton, () =>
             choice = WebPageStep(STR_TABLE.SYS_HEADING_RULE, STR_TABLE.SYS_URL_LICENSE)
         );
-        dialog
-            .OnChoice(TransmissionButton, () =>
-                choice = WebPageStep(Texts.external_transmission1, Texts.external_transmission2)
-            )
-            .SetLabel(Texts.external_transmission1);
+        dialog.OnChoice(TransmissionButton, () =>
+            choice = WebPageStep(Texts.external_transmission1, Texts.external_transmission2)
+        );
+        dialog.Write(TransmissionButton + ChoiceLabel, Texts.external_transmission1);
         dialog.OnChoice(RightButton, () => choice = RightsNotationDlg());
         while (true)
         {

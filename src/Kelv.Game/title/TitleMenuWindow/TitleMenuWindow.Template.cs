@@ -33,19 +33,28 @@ public sealed partial class TitleMenuWindow
                 640,
                 [
                     Kit.Title("label/txt_Title", "メニュー"),
-                    .. Entries.Select((entry, index) => Tile(entry.Path, entry.Symbol, entry.Label, index, top: 104)),
+                    .. Entries.Select((entry, index) => MenuTile(entry, index)),
                     Kit.Ok(label: "閉じる", look: ButtonLook.Quiet).AsOnlyButton(),
                 ]
             )
             .Opening(MenuStates);
 
+    /// <summary>The menu writes the deletion entry's name itself, below its button.</summary>
+    static Node MenuTile((MainExec Entry, string Path, string Symbol, string Label) entry, int index) =>
+        entry.Entry == MainExec.MENU_DELETE_ACCOUNT
+            ? InGrid(Kit.NamedMenuButton(entry.Path, entry.Symbol, entry.Label, "txt_AccountDelete"), index, top: 104)
+            : Tile(entry.Path, entry.Symbol, entry.Label, index, top: 104);
+
     /// <summary>A menu button in a grid of two columns.</summary>
     static Node Tile(string path, string symbol, string label, int index, float top) =>
-        Kit.MenuButton(path, symbol, label).Sized(352, 88).AtTop(top + index / 2 * 104, x: index % 2 == 0 ? -184 : 184);
+        InGrid(Kit.MenuButton(path, symbol, label), index, top);
+
+    static Node InGrid(Node button, int index, float top) =>
+        button.Sized(352, 88).AtTop(top + index / 2 * 104, x: index % 2 == 0 ? -184 : 184);
 
     /// <summary>A menu button in a single column.</summary>
     static Node Choice(string path, string symbol, string label, int index) =>
-        Kit.MenuButton(path, symbol, label, "txt_Name").Sized(480, 88).AtTop(104 + index * 104);
+        Kit.NamedMenuButton(path, symbol, label, "txt_Name").Sized(480, 88).AtTop(104 + index * 104);
 
     static Node[] MediaDialogs() =>
         [

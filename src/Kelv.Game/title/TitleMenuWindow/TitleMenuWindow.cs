@@ -106,8 +106,9 @@ public sealed partial class TitleMenuWindow : OverlayScreen
         foreach (var (entry, path, _, _) in Entries)
             menu.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = entry);
         menu.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => m_MainExec = MainExec.MENU_OK);
-        menu.Get<QRWCommonButton>(DeleteButton).SetLabel(Texts.delete_account_button00);
-        menu.Get("Btn_AccountDelete").SetActive(!Tutorial.SealResetUserData);
+        var deletion = menu.Get("Btn_AccountDelete");
+        deletion.SetActive(!Tutorial.SealResetUserData);
+        deletion.Get<Text>("button_036_normal/Button/txt_AccountDelete").Value = Texts.delete_account_button00;
     }
 
     IEnumerator StepOf(MainExec entry) =>

@@ -99,6 +99,7 @@ sealed class OverlayDialog(Node window, Image backdrop, BlurEffect? blur = null)
     {
         var field = window.Get<InputField>(line + "/InputField");
         field.Value = "";
+        // A quote or a backslash would break the request that carries the entry, which is written unescaped.
         field.EditEnded = text =>
             field.Value = UIHelper.InputField_OnEndEdit(UIHelper.WithoutQuoting(text), EntryLimit);
         return field;

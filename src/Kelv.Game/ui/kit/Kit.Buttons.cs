@@ -55,20 +55,24 @@ public static partial class Kit
 
     /// <summary>A menu entry: a symbol, then its name.</summary>
     public static Node MenuButton(string name, string symbol, string label, string labelName = "Text") =>
-        Button(name, ButtonLook.Tile, ink =>
-                [
-                    Box("Disc", Theme.Glossy(Theme.InkLight), Icon("Icon", symbol).Tinted(Theme.GoldLight))
-                        .Sized(56, 56)
-                        .AtLeft(16),
-                    Label(labelName, label)
-                        .Bold()
-                        .Squeezed()
-                        .Tinted(ink)
-                        .Aligned(Alignment.Left)
-                        .Inset(left: 88, right: 16),
-                ]
-            )
+        Button(name, ButtonLook.Tile, ink => [MenuSymbol(symbol), MenuName(labelName, label, ink)]).Sized(320, 88);
+
+    /// <summary>
+    /// A menu entry whose name is a single text, "Button/" + <paramref name="labelName"/>, over all its looks: for a
+    /// screen that writes the name there.
+    /// </summary>
+    public static Node NamedMenuButton(string name, string symbol, string label, string labelName) =>
+        Button(name, ButtonLook.Tile, _ => [MenuSymbol(symbol)])
+            .Holding(MenuName("Button/" + labelName, label, ButtonLook.Tile.Ink))
             .Sized(320, 88);
+
+    static Node MenuSymbol(string symbol) =>
+        Box("Disc", Theme.Glossy(Theme.InkLight), Icon("Icon", symbol).Tinted(Theme.GoldLight))
+            .Sized(56, 56)
+            .AtLeft(16);
+
+    static Node MenuName(string name, string label, Color ink) =>
+        Label(name, label).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(left: 88, right: 16);
 
     /// <summary>A button whose only look is the given content, such as a banner or a card.</summary>
     public static Node PlainButton(string name, params IEnumerable<Node?> content) =>

@@ -118,6 +118,15 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AHowToPlaysTheRecordedMusicAfreshEvenIfTheSkipPausedIt()
+    {
+        Start("<曲再生>曲Ａ</曲再生>\n一▼\n<曲中断/>\n<ハウツー><ページ 見出し='あそびかた'>説明</ページ></ハウツー>");
+        Skip(passesChoices: true);
+        StepUntil(() => IsShown("あそびかた"));
+        Assert.True(Sound.Get().IsPlayingBgm());
+    }
+
+    [Fact]
     public void AHowToWithoutPagesStillEndsTheSkipAndOpensForThePlayer()
     {
         Start("一▼\n<ハウツー/>\n<ボックス>after▼</ボックス>");

@@ -247,7 +247,7 @@ public sealed class StageTests : ScriptTest
     public void BehindAFlashTheScriptGoesOnOnceTheStillHasChanged()
     {
         var stills = Runner.stillManager_;
-        stills.CommandDispStill("なし", "ホワイト", null);
+        stills.CommandDispStill("なし", "ホワイト", null, null);
         StepUntil(() => !stills.ShouldWaitStillOperation());
         Assert.Equal(Color.White, Runner.Get<Image>("StillCanvas/RectMask/StillFilter").Color);
         Assert.NotNull(Runner.Get<RawImage>("StillCanvas/RectMask/Still_Back").Texture);

@@ -106,7 +106,7 @@ sealed partial class StoryInterpreter
         if (IsSkipping)
             SkipRecord.SetStill(Text, Arg("効果"), brightness, Arg("位置"));
         else
-            Stills.CommandDispStill(Text, Arg("効果"), brightness);
+            Stills.CommandDispStill(Text, Arg("効果"), brightness, Arg("位置"));
     }
 
     /// <param name="settlesFromNextFrame">Whether the wait for the still manager starts a frame after the request.</param>

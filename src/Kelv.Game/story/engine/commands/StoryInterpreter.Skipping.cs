@@ -34,12 +34,60 @@ sealed partial class StoryInterpreter
             );
         }
         RestoreFilters();
+        if (SkipRecord.fudoEffect_.isEffect_)
+            TalkWindow.FudoScreenEffect(SkipRecord.fudoEffect_.effectName_);
+        yield return RestoreStill();
+        Portraits.isTalkerCheckFlag_ = true;
+    }
+
+    /// <summary>
+    /// The stage that a how-to opens over: the recorded music plays afresh whatever became of it under the skip, and
+    /// the floating window's effect is left as it is.
+    /// </summary>
+    IEnumerator RestoreForHowTo()
+    {
+        // The loading fade that the skip put up would hide the how-to from the player.
+        Root.Get().FadeActive(false);
+        var music = SkipRecord.bgmData_;
+        if (music.bgmID_ > 0)
+            Sounds.CommandPlayBgm(music.bgmID_, music.bgmVol_, -1, true);
+        RestoreLoops();
+        if (SkipRecord.bgData_ is { bgIDStr_: not (null or "") } background)
+        {
+            yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);
+            Backgrounds.CommandDispBackGround(
+                background.bgIDStr_,
+                No,
+                background.bgBrightnessStr_,
+                1,
+                background.bgPos_.X,
+                background.bgPos_.Y,
+                background.bgIsMC_
+            );
+        }
+        RestoreFilters();
+        yield return RestoreStill();
+        Portraits.isTalkerCheckFlag_ = true;
+    }
+
+    IEnumerator RestoreStill()
+    {
         if (SkipRecord.stillData_ is { stillNumber_: not (null or "") } still)
         {
             yield return LoadStill(still.stillNumber_);
-            Stills.CommandDispStill(still.stillNumber_, still.stillEffect_, still.stillBrightness_);
+            Stills.CommandDispStill(
+                still.stillNumber_,
+                still.stillEffect_,
+                still.stillBrightness_,
+                still.stillPosition_
+            );
         }
-        Portraits.isTalkerCheckFlag_ = true;
+    }
+
+    void RestoreLoops()
+    {
+        foreach (var loop in SkipRecord.seData_.Where(loop => loop.seID_ > 0))
+            Sounds.CommandPlayLoopSe(loop.seID_, loop.seVol_, loop.seSlot_);
     }
 
     void RestoreSound()
@@ -54,8 +102,7 @@ sealed partial class StoryInterpreter
         if (music.isPause_)
             Sounds.CommandPauseBgm(0);
 
-        foreach (var loop in SkipRecord.seData_.Where(loop => loop.seID_ > 0))
-            Sounds.CommandPlayLoopSe(loop.seID_, loop.seVol_, loop.seSlot_);
+        RestoreLoops();
     }
 
     void RestoreFilters()
@@ -82,7 +129,5 @@ sealed partial class StoryInterpreter
             Filters.CommandBlackOn(true);
         if (record.screenEffect_.isScreenEffect_)
             Filters.CommandScreenTransition(record.screenEffect_.screenEffect_);
-        if (record.fudoEffect_.isEffect_)
-            TalkWindow.FudoScreenEffect(record.fudoEffect_.effectName_);
     }
 }

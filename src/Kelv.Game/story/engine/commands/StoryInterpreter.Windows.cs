@@ -105,11 +105,9 @@ sealed partial class StoryInterpreter
     IEnumerator ShowHowTo()
     {
         Util.Tr("========== HowTo 1426 ==========");
-        yield return SkipRequestSettles();
         if (IsSkipping)
         {
-            // Restored as for a choice: the loading fade comes down, and music paused or faded under the skip stays so.
-            yield return story.StopSkipUpdate();
+            yield return RestoreForHowTo();
             yield return LiftSkipCover();
         }
         yield return null;

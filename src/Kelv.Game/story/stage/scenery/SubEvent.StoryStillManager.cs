@@ -30,7 +30,8 @@ public sealed partial class SubEvent
 
         public bool ShouldWaitStillOperation() => isShouldWaitMainOperation;
 
-        public void CommandDispStill(string? number, string? effect, string? brightnessText)
+        /// <param name="positionText">As the script gives it; a still fills the screen, so it goes unused.</param>
+        public void CommandDispStill(string? number, string? effect, string? brightnessText, string? positionText)
         {
             if (number is not null && PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
                 queue.Show(change, () => Set(number, ScriptValue.PictureBrightness(brightnessText)), EndWait);
