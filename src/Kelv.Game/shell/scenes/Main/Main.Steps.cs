@@ -4,6 +4,8 @@ namespace KelvApp;
 
 public sealed partial class Main
 {
+    public IEnumerator GetQuestList() => GetQuestInfo();
+
     public IEnumerator GetQuestBgmList() =>
         Fetch(DBConnect.Get().Quest_GetQuestBgmList(), UserData.Get().LoadBattleBgmDB);
 
@@ -77,12 +79,6 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        // Free practice.
-        if (IsFreePracticeJump)
-        {
-            yield return FreePracticeJumpStep();
-            yield break;
-        }
         yield return CreateNextScene<CardDeckMenu>();
         JumpData.ResetMission();
     }
@@ -118,7 +114,7 @@ public sealed partial class Main
     {
         var user = UserData.Get();
         if (!user.m_IsLoadQuestList)
-            yield return GetQuestInfo();
+            yield return GetQuestList();
         if (!user.m_IsLoadCardList)
             yield return GetCardPanelList();
         if (!user.m_IsLoadBgmList)
