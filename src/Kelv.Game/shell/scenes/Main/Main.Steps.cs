@@ -45,8 +45,6 @@ public sealed partial class Main
     {
         int status = Status.NONE;
         yield return DriveSubScene<CharaListTest>(answer: profile => status = profile.m_CommonStatus);
-        // A tab chosen there is reported until it is cleared, and the next screen would take it as its own choice.
-        m_Common!.InitSelect();
         ChangeCommonScene(status);
     }
 
@@ -56,8 +54,6 @@ public sealed partial class Main
         ReleaseSlideScene();
         yield return menu.Drive();
         ReleaseSubScene(menu);
-        // A tab chosen while the menu was open is reported until it is cleared, and the next screen would act on it.
-        m_Common!.InitSelect();
         RequestStep(NextStep());
     }
 
