@@ -67,10 +67,11 @@ public abstract partial class SceneBase : ScreenHost
 
     public sealed override void ReleaseSubScene(SubScene? screen)
     {
-        if (screen is null)
-            return;
-        SubScene.RemoveSubScene(screen);
-        m_SubScenes.Remove(screen);
+        if (screen is not null)
+        {
+            SubScene.RemoveSubScene(screen);
+            m_SubScenes.Remove(screen);
+        }
         m_Common?.skipScenesClear();
     }
 

@@ -1,10 +1,15 @@
 namespace KelvApp;
 
-// The scene's own black cover, which leaves the root's fades alone and goes with the scene.
 public sealed partial class Main
 {
     const float FadeRate = 2;
 
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    /// <summary>Covers the screen in black with the root's title fader, which stays up.</summary>
+    public IEnumerator FadeOut() => Root.Get().TitleFadeOut(Root.FadeSeconds, 0, 0, 0);
+
+    // The scene's own black cover, which leaves the root's fades alone and goes with the scene.
     public void setFade(bool isActive, float alpha)
     {
         Get("FadeCanvas").SetActive(isActive);

@@ -4,6 +4,8 @@ namespace KelvApp;
 
 public sealed partial class Main
 {
+    public IEnumerator GetQuestList() => GetQuestInfo();
+
     public IEnumerator GetQuestBgmList() =>
         Fetch(DBConnect.Get().Quest_GetQuestBgmList(), UserData.Get().LoadBattleBgmDB);
 
@@ -43,8 +45,6 @@ public sealed partial class Main
     {
         int status = Status.NONE;
         yield return DriveSubScene<CharaListTest>(answer: profile => status = profile.m_CommonStatus);
-        // A tab chosen there is reported until it is cleared, and the next screen would take it as its own choice.
-        m_Common!.InitSelect();
         ChangeCommonScene(status);
     }
 
@@ -54,8 +54,6 @@ public sealed partial class Main
         ReleaseSlideScene();
         yield return menu.Drive();
         ReleaseSubScene(menu);
-        // A tab chosen while the menu was open is reported until it is cleared, and the next screen would act on it.
-        m_Common!.InitSelect();
         RequestStep(NextStep());
     }
 
@@ -77,12 +75,6 @@ public sealed partial class Main
         if (!UserData.Get().m_IsLoadCardList)
             yield return GetCardPanelList();
         m_Common!.HeaderLeftAnimDefaultOUT();
-        // Free practice.
-        if (IsFreePracticeJump)
-        {
-            yield return FreePracticeJumpStep();
-            yield break;
-        }
         yield return CreateNextScene<CardDeckMenu>();
         JumpData.ResetMission();
     }
@@ -118,7 +110,7 @@ public sealed partial class Main
     {
         var user = UserData.Get();
         if (!user.m_IsLoadQuestList)
-            yield return GetQuestInfo();
+            yield return GetQuestList();
         if (!user.m_IsLoadCardList)
             yield return GetCardPanelList();
         if (!user.m_IsLoadBgmList)

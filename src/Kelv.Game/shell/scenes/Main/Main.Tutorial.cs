@@ -41,10 +41,11 @@ public sealed partial class Main
     public IEnumerator StoryStep(int type, int id, string args1, string args2, int tutchn, int tutstep)
     {
         var reading = new StoryReading(type, id);
-        yield return Root.Get().EnsureFade();
+        if (!Root.Get().IsFade())
+            yield return FadeOut();
         yield return PlayStory(reading, args1, args2);
         yield return Fetch(reading.Report(tutchn, tutstep), reply => reading.Apply(reply, countsMissions: false));
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         if (Tutorial.SealTransition)
             yield break;
         yield return ShowItemsAndGems(reading);
@@ -57,10 +58,10 @@ public sealed partial class Main
 
     public IEnumerator TutorialGachaStep() => RevealStep(Step.GACHA);
 
-    static IEnumerator RevealStep(Step step)
+    IEnumerator RevealStep(Step step)
     {
         step_ = step;
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
     }
 
     IEnumerator ResumeTutorial()
@@ -110,7 +111,7 @@ public sealed partial class Main
         if (!couldPlay)
         {
             // A cover still up from the scene before would hide the dialog.
-            yield return Root.Get().FadeIn();
+            yield return FadeIn();
             yield return NotEnoughMovieCapacityDialogStep();
         }
         yield return AdvanceTutorial();
@@ -119,7 +120,7 @@ public sealed partial class Main
     IEnumerator LeaveForFirstDownload()
     {
         Sound.Get().PlayBgm(Sound.Address.TITLE);
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         yield return DriveSubScene<StartDLCheck>();
         yield return LeaveFor(Scene.MAIN_LOAD);
     }

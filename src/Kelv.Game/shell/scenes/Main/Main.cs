@@ -6,6 +6,7 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
     public enum Step
     {
         MYPAGE,
+        INIT = MYPAGE,
         STORY_SELECT,
         DECK,
         GACHA,
@@ -99,9 +100,12 @@ public sealed partial class Main : SceneBase, IF_SceneSelect
         InitStep();
         if (UserData.Get().m_TutorialStep < Tutorial.Step.END)
             yield return ResumeTutorial();
-        while (!m_IsChangeScene)
+        while (true)
         {
-            yield return RoutineOf(step_);
+            if (RoutineOf(step_) is { } routine)
+                yield return routine;
+            if (m_IsChangeScene)
+                yield break;
             yield return null;
         }
     }
