@@ -6,7 +6,7 @@ public sealed partial class DBConnect
 {
     const float RetrySeconds = 0.2f;
 
-    // The proofs, with the session id, which alone takes over a session, and the sharing service's secret key.
+    // Kept out of the traces: the proofs, the session id (alone it takes over a session) and a secret key.
     static readonly HashSet<string> Credentials =
     [
         "hash",
