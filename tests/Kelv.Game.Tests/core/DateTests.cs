@@ -62,6 +62,20 @@ public class DateTests : GameTest
     }
 
     [Theory]
+    [InlineData("2023-13-01", "2030-01-01", true)]
+    [InlineData("2023-13-01", "9999-12-31", true)]
+    [InlineData("2023-13-01", "2023-13-01", false)]
+    [InlineData("2026-01-02 09:00:00", "2026-01-02 09:00:01", true)]
+    [InlineData("2026-01-02 09:00:01", "2030-01-01", false)]
+    [InlineData("2020-01-01", "2026-01-02 09:00:00", false)]
+    public void APeriodOnTheDeviceClockSpansAnyDistance(string start, string end, bool within)
+    {
+        // The device stands at 09:00 in its own zone; a date that failed to parse lies some 64 billion seconds back.
+        ((VirtualClock)App.Host.Clock).Set(new DateTimeOffset(2026, 1, 2, 0, 0, 0, TimeSpan.Zero));
+        Assert.Equal(within, Util.WithinThePeriod(new Date(start), new Date(end)));
+    }
+
+    [Theory]
     [InlineData(45, "45秒", "0:45", "1分前")]
     [InlineData(120, "2分", "2:00", "2分前")]
     [InlineData(3605, "1時間0分5秒", "1:00:05", "1時間前")]

@@ -8,8 +8,11 @@ public class PlatformTests : GameTest
         Player.user_name = "a&b";
         Util.OpenURL("file:///etc/passwd");
         Util.OpenURL("calc; rm -rf");
+        Util.OpenURL("mailto:desk@example.test");
         Util.OpenBrowserContactForm();
-        Assert.Contains("&name=a%26b&", Assert.Single(App.Host.Browser.Opened));
+        Assert.Equal("mailto:desk@example.test", App.Host.Browser.Opened[0]);
+        Assert.Contains("&name=a%26b&", App.Host.Browser.Opened[1]);
+        Assert.Equal(2, App.Host.Browser.Opened.Count);
     }
 
     [Theory]
@@ -32,6 +35,28 @@ public class PlatformTests : GameTest
             Directory.GetFiles(host.DataFolder, "guide.*", SearchOption.AllDirectories).Length
         );
         Assert.Equal(copied, Stage.All<WebView>().Single().Url != null);
+    }
+
+    [Theory]
+    [InlineData(".jpg", true)]
+    [InlineData(".html", false)]
+    public void APageWhosePartCannotBeCopiedIsStillLoaded_AndAFailedLoadIsRecorded(string blocked, bool shown)
+    {
+        string folder = Path.Combine(App.Host.TempFolder, "package");
+        var package = new PackageWriter(folder);
+        foreach (string extension in (string[])[".jpg", ".js", ".html"])
+            package.Add(AssetFile.Text("pages/guide" + extension, "<p>guide</p>"));
+        package.Finish();
+        using var host = Host.Virtual(packagedFolder: folder);
+        App.Start(host);
+        Util.WebViewErr = 0;
+        // A folder where the copy must go makes the write fail.
+        Directory.CreateDirectory(Util.PersistentPath("guide" + blocked));
+
+        Steps.Run(Util.CreateWebView3("guide.html", 0, 0, 0, 0));
+        App.Step();
+        Assert.Equal((shown, shown ? 0 : -1), (Stage.All<WebView>().Single().Url != null, Util.WebViewErr));
+        Util.WebViewErr = 0;
     }
 
     [Theory]

@@ -17,6 +17,17 @@ public class SceneTests : GameTest
     }
 
     [Fact]
+    public void TheDefaultCameraIsTheMainOneAndNoOther()
+    {
+        Node.Create("Screen").Add<Camera>();
+        Assert.Throws<InvalidOperationException>(() => Util.ScreenOrthoScaleFloat());
+        new Node("Stage") { Tag = "MainCamera" }
+            .Spawn()
+            .Add(new Camera { OrthographicSize = 6 });
+        Assert.Equal(0.5f, Util.ScreenOrthoScaleFloat());
+    }
+
+    [Fact]
     public void TransitionsEndExactlyWhereTheyShould()
     {
         var node = Node.Create("Panel").At(100, 5);

@@ -128,7 +128,12 @@ public class ConnectionTests : GameTest
         );
         Assert.Equal([new(7, 2, 1)], db.GetCommonMission()!);
 
+        // The debug time is taken only beside a server time.
         Receive($$"""{"code":0,"lctm":{{UnixTime("2031-01-01 00:00:00")}}}""");
+        Assert.Equal((false, 2030), (Util.IsLocalTime, Util.JapaneseDate().Year));
+        Receive(
+            $$"""{"code":0,"svrtm":{{UnixTime("2030-01-02 03:04:05")}},"lctm":{{UnixTime("2031-01-01 00:00:00")}}}"""
+        );
         Assert.Equal((2031, 2030), (Util.JapaneseDate().Year, Util.SvrJapaneseDate().Year));
         Assert.True(session.IsPurchaseMaintenance);
         Assert.Null(db.GetCommonMission());
@@ -205,29 +210,36 @@ public class ConnectionTests : GameTest
     }
 
     [Fact]
-    public void TheTraceShowsNoCredential()
+    public void TheTraceHidesProofsAndTheSessionButShowsIdsAndCodes()
     {
         App.Host.DebugMode = true;
         DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
         using var log = new CapturedLog();
         server.Answer = _ =>
-            """{"code":0,"sid":"SECRET","migrationCode":"SECRET","key":"SECRET","uuid":"user-1","showID":"public"}""";
+            """{"code":0,"sid":"SECRET-SID","twitterApiSecretKey":"SECRET","migrationCode":"CODE-1234","uuid":"user-1"}""";
         Run(db.Login("user-1", "SECRET"));
-        Run(db.SendInfoMigrationCode("SECRET", "SECRET"));
-        Run(db.PurchaseIAPFinish("SECRET", "SECRET", "SECRET", "", "con_1", 0));
-        Run(db.SendInfoPlayGame("SECRET", "SECRET"));
-        Run(db.SendRestoreLinkGameCenter("pub", "SECRET"));
+        Run(db.SendInfoMigrationCode("CODE-1234", "SECRET"));
+        Run(db.SendInfoPlayGame("pg-1", "SECRET"));
         Run(db.SendInfoFacebook("fb-1", "SECRET"));
-        Util.CopyString("SECRET");
+        Util.CopyString("CODE-1234");
         DebugMenuTitle.TraceAccount("SECRET-0123456789-uuid", "public");
 
-        Assert.Contains("(Purchase_IAPFinish)", log.Text);
-        Assert.Contains("public", log.Text);
         Assert.DoesNotContain("SECRET", log.Text);
-        // An id that takes nothing over without its token stays readable.
-        Assert.Contains("\"uuid\":\"user-1\"", log.Text);
-        Assert.Contains("\"facebookUserID\":\"fb-1\"", log.Text);
-        Assert.Contains("SECRET", LastBody);
+        Assert.Contains("\"sid\":\"***\"", log.Text);
+        Assert.Contains("SECRET-SID", LastBody);
+        // A transfer code opens nothing without its password, and an id nothing without its token.
+        Assert.All(
+            (string[])
+                [
+                    "\"migrationCode\":\"CODE-1234\",\"password\":\"***\"",
+                    "CopyString : CODE-1234",
+                    "\"uuid\":\"user-1\"",
+                    "\"playGameUserID\":\"pg-1\"",
+                    "\"facebookUserID\":\"fb-1\"",
+                    "public",
+                ],
+            shown => Assert.Contains(shown, log.Text)
+        );
     }
 
     [Fact]

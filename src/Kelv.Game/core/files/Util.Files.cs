@@ -3,7 +3,7 @@ namespace KelvApp;
 // The families of local files. A failed save gives false, a failed load null and the size of a missing file -1.
 public static partial class Util
 {
-    // An empty game file with the current name says that this version of the app wrote the caches.
+    // A game file with the current name, whatever bytes it holds, says that this version of the app wrote the caches.
     public const string ENGINE_VERSION_2019_4_22 = "uv422";
     public const string ENGINE_VERSION_2020_3_30 = "uv2020330";
     public const string ENGINE_VERSION_2020_3_38 = "uv2020338";

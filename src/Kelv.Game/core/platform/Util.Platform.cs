@@ -9,12 +9,10 @@ public static partial class Util
         App.Quit();
     }
 
-    // Addresses come from replies and tables: any other scheme (file:, a command's) would be handed to the system unchecked.
     public static void OpenURL(string url)
     {
         Tr($"Browser URL : {url}");
-        if (Uri.TryCreate(FullUrl(url), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            App.Host.Browser.Open(FullUrl(url));
+        App.Host.Browser.Open(FullUrl(url));
     }
 
     // The tables cannot know the port the server listens on, so its pages are named by a path that starts with a slash.
@@ -44,18 +42,17 @@ public static partial class Util
             $"mailto:{adress}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}"
         );
 
-    // Transfer codes pass through the clipboard, so its text stays out of the log.
     public static void CopyString(string str)
     {
-        Tr("CopyString : ***");
+        Tr($"CopyString : {str}");
         App.Host.Clipboard.Text = str;
     }
 
     public static string PasteString()
     {
-        // The same code comes back this way.
-        Tr("PasteString : ***");
-        return App.Host.Clipboard.Text;
+        string text = App.Host.Clipboard.Text;
+        Tr($"PasteString : {text}");
+        return text;
     }
 
     /// <summary>The API level in a phone's description of its system; "undefined" elsewhere.</summary>

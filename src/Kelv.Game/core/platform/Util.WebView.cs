@@ -60,8 +60,9 @@ public static partial class Util
         foreach (string extension in (string[])[".jpg", ".js", ".html"])
         {
             string path = page.Replace(".html", extension);
-            if (LoadResourceBinary(PackagedPages + path) is not { } bytes || !SaveFile(PersistentPath(path), bytes))
+            if (LoadResourceBinary(PackagedPages + path) is not { } bytes)
                 return null;
+            SaveFile(PersistentPath(path), bytes);
         }
         return FileUrl(PersistentPath(page));
     }

@@ -38,8 +38,11 @@ public static partial class Util
     public static bool WithinThePeriod(Date state, Date end)
     {
         var now = new Date();
-        return now.SubSecond(state) >= 0 && now.SubSecond(end) < 0;
+        return SecondsBetween(state, now) >= 0 && SecondsBetween(end, now) < 0;
     }
+
+    /// <summary>Truncated toward zero, in 64 bits: a span from a date that failed to parse passes 32 bits.</summary>
+    static long SecondsBetween(Date from, Date to) => (to.Tick() - from.Tick()) / Date.NANO_SEC;
 
     internal static DateTime ToDeviceLocal(DateTime utc) =>
         DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, DeviceZone), DateTimeKind.Local);

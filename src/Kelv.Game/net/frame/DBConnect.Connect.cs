@@ -6,25 +6,17 @@ public sealed partial class DBConnect
 {
     const float RetrySeconds = 0.2f;
 
-    // Kept out of the trace besides the proofs: whatever alone takes over a session, transfer, link, purchase or restore.
+    // Kept out of the traces: the proofs, the session id (alone it takes over a session) and a secret key.
     static readonly HashSet<string> Credentials =
     [
-        "sid",
         "hash",
         "password",
-        "migrationCode",
-        "playGameUserID",
         "facebookAccessToken",
         "twitterAuthToken",
         "twitterAuthTokenSecret",
-        "twitterApiSecretKey",
         "validation",
-        "pInfo",
-        "sig",
-        "receipt",
-        "key",
-        "gameCenterUserID",
-        "signInAppleUserID",
+        "sid",
+        "twitterApiSecretKey",
     ];
 
     // A reply of unbounded length would be read whole into memory; none of the game's comes near this.
@@ -161,9 +153,11 @@ public sealed partial class DBConnect
         if (reply.has("receiptLogic"))
             TemporaryData.Get().IsPurchaseProcFlag = reply.getInt("receiptLogic") == 1;
         if (reply.has("svrtm"))
+        {
             Util.UpdateSvrTime(reply.getLong("svrtm"), arrival);
-        if (reply.has("lctm"))
-            Util.UpdateLocalTime(reply.getLong("lctm"));
+            if (reply.has("lctm"))
+                Util.UpdateLocalTime(reply.getLong("lctm"));
+        }
         if (Tracing)
             Util.Tr($"response : {Masked(reply)}");
         Root.Get()?.SUBSC_STATE_ =
