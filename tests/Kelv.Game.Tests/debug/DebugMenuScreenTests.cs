@@ -70,4 +70,31 @@ public sealed class DebugMenuScreenTests : ScreenTest
         var shown = rows.First(row => row.ActiveSelf && row.Get<Text>("ID").Value == "3001");
         Assert.Equal("2020/1/5 9:00:00～2038/1/1 5:00:00", shown.Get<Text>("Expire").Value);
     }
+
+    // A press on a row that moves to scroll the list and comes back is a drag, not a pick; a plain tap picks.
+    [Fact]
+    public void APressThatStraysFromACeilingRowDoesNotOpenItsPicker()
+    {
+        LoadCeilingGachas();
+        var menu = SubScene.Create<DebugMenu>();
+        var dialog = menu.Get("UICanvas/RectMask/CeilingPtGet/Dialog");
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.CEILINGPT_GET)!);
+        StepUntil(() => IsShown("3012"));
+        Step(App.StepsPerSecond / 2);
+
+        var row = Find("3012")!.Value;
+        Input.Send(new InputEvent.PointerDown(row));
+        Step();
+        foreach (float dy in (float[])[15, 30, 45, 30, 15, 0])
+        {
+            Input.Send(new InputEvent.PointerMove(row + new Vector2(0, dy)));
+            Step();
+        }
+        Input.Send(new InputEvent.PointerUp(row));
+        Step(App.StepsPerSecond);
+        Assert.False(dialog.ActiveSelf);
+
+        Tap("3012");
+        Assert.True(dialog.ActiveSelf);
+    }
 }
