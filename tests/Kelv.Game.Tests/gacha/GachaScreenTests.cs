@@ -418,6 +418,33 @@ public sealed class GachaScreenTests : ScreenTest
         );
     }
 
+    // The whole screen fades as one: the background stills stand at the same alpha as the banners and buttons while
+    // the screen fades in and out, and nothing of it shows before its lists are built.
+    [Fact]
+    public void TheBackgroundFadesWithTheRestOfTheScreen()
+    {
+        LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
+        var gacha = Open("2002");
+        Dictionary<string, float> AlphaByLayer() =>
+            App.Survey()
+                .Where(seen => seen.Graphic.Node.IsWithin(gacha.Node))
+                .GroupBy(seen => LayerOf(seen.Graphic.Node))
+                .ToDictionary(layer => layer.Key, layer => layer.Max(seen => seen.Alpha));
+        string LayerOf(Node node) => node.Parent == gacha.Node ? node.Name : LayerOf(node.Parent!);
+
+        Step();
+        Assert.All(AlphaByLayer().Values, alpha => Assert.Equal(0, alpha));
+        StepUntil(() => AlphaByLayer().GetValueOrDefault("UICanvas") is > 0 and < 1);
+        var fadingIn = AlphaByLayer();
+        Assert.Equal(fadingIn["UICanvas"], fadingIn["BgImgCanvas"]);
+
+        StepUntil(() => IsShown("10回スカウト"));
+        gacha.StartRoutine(gacha.SlideOut__());
+        StepUntil(() => AlphaByLayer().GetValueOrDefault("UICanvas") is > 0 and < 1);
+        var fadingOut = AlphaByLayer();
+        Assert.Equal(fadingOut["UICanvas"], fadingOut["BgImgCanvas"]);
+    }
+
     // A jewel price on a goods button is written in plain digits, as the paid-jewel and friend-point prices are.
     [Fact]
     public void AGoodsButtonWritesItsJewelPriceInPlainDigits()

@@ -26,7 +26,7 @@ public sealed partial class DebugMenu
 
     IEnumerator BingoResetStep()
     {
-        var panel = ToolLayer("BingoEdit");
+        var panel = Get("UICanvas/RectMask/BingoEdit");
         panel.SetActive(true);
         var schedules = BingoSchedules();
         var window = panel.Get("Window");

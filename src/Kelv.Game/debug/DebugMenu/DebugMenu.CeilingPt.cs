@@ -164,6 +164,9 @@ public sealed partial class DebugMenu
         // The list of the current tab, built at the start and again after every tab press.
         void GetSortList_func()
         {
+            editScrollItemList_.Clear();
+            SavingScrollObject.Release(ref editScrollObj_);
+            editScrollObjList_.Clear();
             m_GetPtGachaID = 0;
             foreach (var (tab, type, _) in GachaTabs)
             foreach (var face in CeilingPtGetTabContainer_.Get(tab).AllBelow<Shape>().Take(1))
@@ -172,18 +175,32 @@ public sealed partial class DebugMenu
                 .FirstOrDefault(tab => tab.Type == m_GachaType)
                 .Status
                 ?? "絞り込み無し";
-            editScrollItemList_.Clear();
             editScrollItemList_.AddRange(
                 CeilingGachaIds(masterData_.mGachaGoods.dict.Values, m_GachaType, Util.JapaneseDate())
             );
             Util.Tr($"GACHA絞り込みID={(int)m_GachaType}, 種類数={editScrollItemList_.Count}");
-            var list = CeilingPtGetLayer_.Get("Window/List");
-            list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateGetPtScrollButton);
+            editScrollObj_ = new SavingScrollObject(CeilingPtGetLayer_.Get("Window"), 1100, 500)
+                .Position(20, -10)
+                .Padding(50, 10)
+                .Spacing(10);
+            for (int i = 0; i < EditRowPool; i++)
+            {
+                var row = EditListOneLongName();
+                // A drag that scrolls the list carries the pressed row along; it must not end as a tap.
+                row.Get<QRWCommonButton>("Face").SetDragDistance(true, 20);
+                editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, UpdateGetPtScrollButton);
+                editScrollObjList_.Add(row);
+            }
+            editScrollObj_.ObjectCommit(editScrollItemList_.Count, true).SetDebugScrollBar();
         }
     }
 
-    void UpdateGetPtScrollButton(int templateIndex, int dataIndex, Node row)
+    void UpdateGetPtScrollButton(int templateIndex, int dataIndex)
     {
+        // A list let go at a tab press updates once more before it is gone, with the positions of the tab before.
+        if (dataIndex >= editScrollItemList_.Count)
+            return;
+        var row = editScrollObjList_[templateIndex];
         int gachaId = editScrollItemList_[dataIndex];
         var goods = masterData_.mGachaGoods.GetOne(gachaId);
         var image = row.Get<RawImage>("Image");
@@ -194,8 +211,7 @@ public sealed partial class DebugMenu
         row.Get<Text>("Name").Value =
             $"<size=\"20\">{(goods is { n_point: 1 } ? goods.name : goods?.webpage_goods_name ?? "")}</size>";
         row.Get<Text>("Num").Value = $"{CeilingPointsOf(gachaId)}";
-        row.Get<Text>("Expire").Value =
-            $"{goods?.start_date?.ToFormattedString()}～{goods?.end_date?.ToFormattedString()}";
+        row.Get<Text>("Expire").Value = $"{goods?.start_date}～{goods?.end_date}";
         CreateGetPtScrollButton(row.Get<QRWCommonButton>("Face"), gachaId);
     }
 

@@ -65,11 +65,10 @@ public sealed partial class DebugMenu
         }
     }
 
-    /// <summary>Lets the editors' list go with its rows, whichever layer holds it.</summary>
+    /// <summary>Lets the editors' list go with its rows.</summary>
     void ReleaseEditScroll()
     {
-        foreach (var layer in new[] { itemEditLayer_, CeilingPtGetLayer_ })
-            layer?.Find<QRWScrollView>("Window/List/Scroll")?.Release();
+        itemEditLayer_?.Find<QRWScrollView>("Window/List/Scroll")?.Release();
         SavingScrollObject.Release(ref editScrollObj_);
         editScrollItemList_.Clear();
         editScrollObjList_.Clear();

@@ -11,15 +11,17 @@ public sealed partial class DebugMenu
         Kit.Page(
             Kit.Group(
                 "RectMask",
-                Kit.Box("Ground", Theme.Band).Fill().Catching(),
-                TopMenuLayer(),
-                MoneyEditLayer(),
-                ExpEditLayer(),
-                ItemMaxGetLayer(),
-                CeilingPtGetLayer(),
-                ItemEditLayer(),
-                // The quest, reset, friend-bonus and bingo tools.
-                ToolLayers()
+                [
+                    Kit.Box("Ground", Theme.Band).Fill().Catching(),
+                    TopMenuLayer(),
+                    MoneyEditLayer(),
+                    ExpEditLayer(),
+                    ItemMaxGetLayer(),
+                    CeilingPtGetLayer(),
+                    ItemEditLayer(),
+                    // The quest, reset, friend-bonus and bingo tools.
+                    .. ToolLayers(),
+                ]
             )
         );
 
@@ -182,7 +184,7 @@ public sealed partial class DebugMenu
         Kit.Group(
                 "CeilingPtGet",
                 Kit.Backdrop("Dim"),
-                Kit.Sheet("Window", 1180, 520, EditList()).At(0, -10),
+                Kit.Sheet("Window", 1180, 520, []).At(0, -10),
                 Kit.Group(
                     "TabContainer",
                     [

@@ -28,7 +28,7 @@ public sealed partial class DebugMenu
 
     IEnumerator EveQueEditStep()
     {
-        m_EveQueEditObj = ToolLayer("EventQuestEdit");
+        m_EveQueEditObj = Get("UICanvas/RectMask/EventQuestEdit");
         m_EveQueEditObj.SetActive(true);
         var exec = EveQueEditExec.NONE;
         bSRank = false;

@@ -31,7 +31,7 @@ public sealed partial class DebugMenu
 
     IEnumerator QuestCountStep()
     {
-        m_QuestCountObj = ToolLayer("QuestCountEdit");
+        m_QuestCountObj = Get("UICanvas/RectMask/QuestCountEdit");
         m_QuestCountObj.SetActive(true);
         (nCount, isQuestEdit) = (0, true);
         var questAreaList = masterData_

@@ -15,8 +15,6 @@ public sealed partial class DebugMenu
 
     Node m_QuestEditObj = null!;
 
-    Node ToolLayer(string name) => Get($"UICanvas/RectMask/Tools/{name}");
-
     /// <summary>The main and event quests, in the table's order.</summary>
     List<MMainQuestArea.One> ClearableQuests() =>
         [
@@ -77,7 +75,7 @@ public sealed partial class DebugMenu
 
     IEnumerator QuestEditStep()
     {
-        m_QuestEditObj = ToolLayer("QuestEdit");
+        m_QuestEditObj = Get("UICanvas/RectMask/QuestEdit");
         m_QuestEditObj.SetActive(true);
         var questAreaList = ClearableQuests();
         var clearMapInfo = userData_.m_ClearMapInfo;

@@ -5,9 +5,8 @@ public sealed partial class DebugMenu
 {
     const float ToolButtonWidth = 200;
 
-    static Node ToolLayers() =>
-        Kit.Group(
-            "Tools",
+    static IEnumerable<Node> ToolLayers() =>
+        [
             QuestEditLayer(),
             EveQueEditLayer(),
             QuestCountLayer(),
@@ -16,8 +15,8 @@ public sealed partial class DebugMenu
             StoryTestLayer(),
             ScreenSizeEditLayer(),
             ConcertEditLayer(),
-            WalkEditLayer()
-        );
+            WalkEditLayer(),
+        ];
 
     static Node ToolBack() => Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(180, 64).AtBottomLeft(32, 24);
 

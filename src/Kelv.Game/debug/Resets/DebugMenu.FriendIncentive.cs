@@ -22,7 +22,7 @@ public sealed partial class DebugMenu
 
     IEnumerator DebugReceiveFriendIncentive()
     {
-        var panel = friendIncentiveTestLayer_ = ToolLayer("FriendIncentiveTest");
+        var panel = friendIncentiveTestLayer_ = Get("UICanvas/RectMask/FriendIncentiveTest");
         panel.SetActive(true);
         int[] counts = [0, 0];
         var rank = panel.Get<Text>("Window/BonusRank/Text");

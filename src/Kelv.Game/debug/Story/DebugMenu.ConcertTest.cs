@@ -36,7 +36,7 @@ public sealed partial class DebugMenu
 
     IEnumerator ConcertTestStep()
     {
-        m_ConcertEditObj = ToolLayer("ConcertEdit");
+        m_ConcertEditObj = Get("UICanvas/RectMask/ConcertEdit");
         m_ConcertEditObj.SetActive(true);
         var concerts = masterData_.mConcertMainChara.dict.OrderBy(pair => pair.Key).ToList();
         int index = 0;

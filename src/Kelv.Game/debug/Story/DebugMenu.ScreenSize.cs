@@ -59,7 +59,7 @@ public sealed partial class DebugMenu
 
     void InitScreenSizeEdit()
     {
-        screenSizeEditLayer_ = ToolLayer("ScreenSizeEdit");
+        screenSizeEditLayer_ = Get("UICanvas/RectMask/ScreenSizeEdit");
         resizeInputFieldW_ = screenSizeEditLayer_.Get<InputField>("Window/Input/InputField_W");
         resizeInputFieldH_ = screenSizeEditLayer_.Get<InputField>("Window/Input/InputField_H");
         (resizeInputFieldW_.Value, resizeInputFieldH_.Value) = ("1334", "750");

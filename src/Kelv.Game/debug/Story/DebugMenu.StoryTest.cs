@@ -94,7 +94,7 @@ public sealed partial class DebugMenu
 
     IEnumerator DebugStoryStep()
     {
-        storyTestLayer_ = ToolLayer("StoryTest");
+        storyTestLayer_ = Get("UICanvas/RectMask/StoryTest");
         storyTestLayer_.SetActive(true);
         var window = storyTestLayer_.Get("Window");
         storyTestNo_ = [.. Places(StoryNumberPlaces).Select(n => window.Get<Text>($"StoryNumber/{n}"))];

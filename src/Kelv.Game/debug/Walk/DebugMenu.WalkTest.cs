@@ -156,7 +156,7 @@ public sealed partial class DebugMenu
 
     IEnumerator WalkStep()
     {
-        WalkTestLayer_ = ToolLayer("WalkEdit");
+        WalkTestLayer_ = Get("UICanvas/RectMask/WalkEdit");
         WalkTestWindow_ = WalkTestLayer_.Get("Window");
         WalkTestWindow2_ = WalkTestLayer_.Get("Window2");
         WalkFanToggle_ = WalkTestWindow_.Get<QRWCommonSwitchButton>("FanDBG");

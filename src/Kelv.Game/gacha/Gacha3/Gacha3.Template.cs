@@ -17,53 +17,54 @@ public sealed partial class Gacha3
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/BGCamera", 0.5f),
-            Kit.Camera(Kit.UICamera, 1),
-            Kit.BlurCamera("Camera/BlurCamera", 2),
-            Kit.Camera("Camera/DialogCamera", 3),
-            Kit.Camera("Camera/EffectCamera", 3.5f),
-            Kit.Camera("Camera/TutorialCamera", 4),
-            Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
-            Kit.Canvas(
-                "UICanvas",
-                Kit.UICamera,
-                Kit.Group("RectMask", SideArea(), BaseTemplate(), MainAreaTemplate(), ButtonArea())
-            ),
-            Kit.Canvas(
-                "DialogCanvas",
-                "Camera/DialogCamera",
-                Kit.Box("BackGround", Theme.Flat(Color.Clear)).Fill().Catching().Hidden(),
-                Kit.Group(
-                        "HistoryDialog",
-                        Kit.Backdrop(),
-                        Kit.Window(
-                                "GachaHistory/window_011",
-                                900,
-                                540,
-                                Kit.Title("Title", "スカウト履歴"),
-                                Kit.List("ScrollV/ScrollV", HistoryRow, gap: 8).Inset(28, 84, 28, 100).Recessed(),
-                                Kit.Ok(label: "閉じる").AsOnlyButton()
-                            )
-                            .At(0, -10)
+                Kit.Camera("Camera/BGCamera", 0.5f),
+                Kit.Camera(Kit.UICamera, 1),
+                Kit.BlurCamera("Camera/BlurCamera", 2),
+                Kit.Camera("Camera/DialogCamera", 3),
+                Kit.Camera("Camera/EffectCamera", 3.5f),
+                Kit.Camera("Camera/TutorialCamera", 4),
+                Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
+                Kit.Canvas(
+                    "UICanvas",
+                    Kit.UICamera,
+                    Kit.Group("RectMask", SideArea(), BaseTemplate(), MainAreaTemplate(), ButtonArea())
+                ),
+                Kit.Canvas(
+                    "DialogCanvas",
+                    "Camera/DialogCamera",
+                    Kit.Box("BackGround", Theme.Flat(Color.Clear)).Fill().Catching().Hidden(),
+                    Kit.Group(
+                            "HistoryDialog",
+                            Kit.Backdrop(),
+                            Kit.Window(
+                                    "GachaHistory/window_011",
+                                    900,
+                                    540,
+                                    Kit.Title("Title", "スカウト履歴"),
+                                    Kit.List("ScrollV/ScrollV", HistoryRow, gap: 8).Inset(28, 84, 28, 100).Recessed(),
+                                    Kit.Ok(label: "閉じる").AsOnlyButton()
+                                )
+                                .At(0, -10)
+                        )
+                        .Hidden()
+                ),
+                // The tutorial's dim over the whole screen, header and footer too, and the layer above it where the
+                // button that the player is led to stands.
+                Kit.Canvas(
+                        "TutorialCanvas",
+                        "Camera/TutorialCamera",
+                        Kit.Backdrop("TutorialFilter").Hidden(),
+                        Kit.Area("RectMask", Screen.Width, Screen.Height),
+                        TutorialArrow("Arrow")
                     )
-                    .Hidden()
-            ),
-            // The tutorial's dim over the whole screen, header and footer too, and the layer above it where the
-            // button that the player is led to stands.
-            Kit.Canvas(
-                    "TutorialCanvas",
-                    "Camera/TutorialCamera",
-                    Kit.Backdrop("TutorialFilter").Hidden(),
-                    Kit.Area("RectMask", Screen.Width, Screen.Height),
-                    TutorialArrow("Arrow")
+                    .Hidden(),
+                // The wipe that closes the bus and opens the cards waits here, unseen, between draws.
+                Kit.Group(
+                    "Wipe",
+                    new Node("WipeSpine").With(new Skeleton { Data = Resources.Load<SkeletonData>(WipeAsset) })
                 )
-                .Hidden(),
-            // The wipe that closes the bus and opens the cards waits here, unseen, between draws.
-            Kit.Group(
-                "Wipe",
-                new Node("WipeSpine").With(new Skeleton { Data = Resources.Load<SkeletonData>(WipeAsset) })
             )
-        );
+            .With<CanvasGroup>();
 
     /// <summary>The backdrop and the small dialogs of the draws and exchanges, which the screen builds after it opens.</summary>
     static Node SmallDialogsTemplate() =>

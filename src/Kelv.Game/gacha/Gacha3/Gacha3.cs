@@ -190,7 +190,7 @@ public sealed partial class Gacha3 : ParallelScene
         }
         masterData_ = MasterData.Get();
         userData_ = UserData.Get();
-        SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
+        SceneCanvasGroup = Node.Get<CanvasGroup>();
         (blurCamera_, bgCamera_, dialogCamera_, EffectCamera_, TutorialCamera_) = (
             Get<Camera>("Camera/BlurCamera"),
             Get<Camera>("Camera/BGCamera"),

@@ -1,0 +1,100 @@
+namespace KelvApp.Tests;
+
+/// <summary>The debug menu's own screen, as its tools find it.</summary>
+public sealed class DebugMenuScreenTests : ScreenTest
+{
+    // Every tool finds its window among the menu's layers, and of them only the top menu shows when the menu opens.
+    [Fact]
+    public void TheToolWindowsAreLayersOfTheMenuAndOnlyTheTopMenuShows()
+    {
+        var layers = SubScene.Create<DebugMenu>().Get("UICanvas/RectMask");
+        string[] tools =
+        [
+            "StoryTest",
+            "MoneyEdit",
+            "ExpEdit",
+            "ItemEdit",
+            "ItemMaxGet",
+            "CeilingPtGet",
+            "QuestEdit",
+            "EventQuestEdit",
+            "QuestCountEdit",
+            "ConcertEdit",
+            "WalkEdit",
+            "ScreenSizeEdit",
+            "FriendIncentiveTest",
+        ];
+
+        Assert.True(layers.Get("TopMenu").ActiveSelf);
+        Assert.All(tools, name => Assert.False(layers.Get(name).ActiveSelf, name));
+    }
+
+    // Twelve gachas with a gauge, more than the ten rows the list recycles; one ends long after it began.
+    static void LoadCeilingGachas()
+    {
+        var ids = Enumerable.Range(3001, 12).ToList();
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type,m_point\n"
+                    + string.Join("\n", ids.Select(id => $"{id},灯{id},説明,いつでも,r.php,0,100")),
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + string.Join(
+                        "\n",
+                        ids.Select(id =>
+                            $"{id},{id},灯スカウト{id},300,1,0,0,2020-01-05 09:00:00,2038-01-01 05:00:00,{id},0,2000"
+                        )
+                    ),
+            }
+        );
+    }
+
+    // The editor lists the gachas in the item editors' recycling list with its scrollbar, built afresh at each tab
+    // press, and writes each gacha's period in plain digits.
+    [Fact]
+    public void TheCeilingListIsTheEditorsRecyclingListAndWritesPeriodsInPlainDigits()
+    {
+        LoadCeilingGachas();
+        var menu = SubScene.Create<DebugMenu>();
+        var window = menu.Get("UICanvas/RectMask/CeilingPtGet/Window");
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.CEILINGPT_GET)!);
+        StepUntil(() => IsShown("絞り込み無し"));
+        Tap("開催中");
+        StepUntil(() => window.Children.Count(child => child.Name == "Scroll") == 1);
+
+        var rows = window.Get("Scroll/Content").Children;
+        Assert.Equal(10, rows.Count);
+        Assert.Single(window.AllBelow<Scrollbar>());
+        var shown = rows.First(row => row.ActiveSelf && row.Get<Text>("ID").Value == "3001");
+        Assert.Equal("2020/1/5 9:00:00～2038/1/1 5:00:00", shown.Get<Text>("Expire").Value);
+    }
+
+    // A press on a row that moves to scroll the list and comes back is a drag, not a pick; a plain tap picks.
+    [Fact]
+    public void APressThatStraysFromACeilingRowDoesNotOpenItsPicker()
+    {
+        LoadCeilingGachas();
+        var menu = SubScene.Create<DebugMenu>();
+        var dialog = menu.Get("UICanvas/RectMask/CeilingPtGet/Dialog");
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.CEILINGPT_GET)!);
+        StepUntil(() => IsShown("3012"));
+        Step(App.StepsPerSecond / 2);
+
+        var row = Find("3012")!.Value;
+        Input.Send(new InputEvent.PointerDown(row));
+        Step();
+        foreach (float dy in (float[])[15, 30, 45, 30, 15, 0])
+        {
+            Input.Send(new InputEvent.PointerMove(row + new Vector2(0, dy)));
+            Step();
+        }
+        Input.Send(new InputEvent.PointerUp(row));
+        Step(App.StepsPerSecond);
+        Assert.False(dialog.ActiveSelf);
+
+        Tap("3012");
+        Assert.True(dialog.ActiveSelf);
+    }
+}
