@@ -41,6 +41,7 @@ public sealed class DownloadStepTests : ScreenTest
     [Fact]
     public void ACacheNotMadeYetIsReportedAndNothingIsCounted()
     {
+        App.Host.DebugMode = true;
         using var log = new CapturedLog();
         Steps.Run(screen.CacheClearAsset());
 
