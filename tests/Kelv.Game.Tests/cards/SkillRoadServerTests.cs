@@ -23,7 +23,7 @@ public sealed class SkillRoadServerTests : SampleServerTest
             cardSlot_ = card.slot_,
             panelIDs_ = panels,
             useMoney_ = paid ?? costs.Coin,
-            useItems_ = costs.Items,
+            useItems_ = new(costs.Items),
         };
     }
 

@@ -121,6 +121,25 @@ public class CommandTests : CardTest
     }
 
     [Fact]
+    public void APanelOpeningListsItsItemsByItemId()
+    {
+        var send = new OpenCardPanelsSend
+        {
+            cardSlot_ = 4,
+            panelIDs_ = [12, 11],
+            useMoney_ = 300,
+        };
+        send.useItems_[9] = 1;
+        send.useItems_[3] = 2;
+
+        AssertSends(
+            "'slid':4,'mny':300,'pnids':[12,11],'items':[{'id':3,'qty':2},{'id':9,'qty':1}],'tutchn':1,'tutstep':1010",
+            db.TutorialOpenCardPanels(send, 1, 1010)
+        );
+        AssertSends("'slid':4,'mny':0,'pnids':[],'items':[]", db.OpenCardPanels(new() { cardSlot_ = 4 }));
+    }
+
+    [Fact]
     public void ReadersGiveNothingAfterARefusal()
     {
         var reply = Parse("""{"friendList":[{"new":1,"registdt":7},{}],"linked":1,"canceled":1}""");

@@ -243,6 +243,18 @@ public class ConnectionTests : GameTest
     }
 
     [Fact]
+    public void ARestoreGoesOutUnderItsOwnNumberAndTheFinishsName()
+    {
+        App.Host.DebugMode = true;
+        DebugFlag.On(DebugFlag.Type.CONNECT_TRACE);
+        using var log = new CapturedLog();
+        Run(db.PurchaseIAPRestore("receipt-1", 0));
+
+        Assert.Equal(106, server.Requests[^1].Prot);
+        Assert.Contains("prot=106 (Purchase_IAPFinish)", log.Text);
+    }
+
+    [Fact]
     public void TheKeyAgreementMatchesThePublishedVector()
     {
         var pair = new ClientKey(

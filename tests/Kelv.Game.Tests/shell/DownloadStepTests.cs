@@ -39,6 +39,17 @@ public sealed class DownloadStepTests : ScreenTest
     }
 
     [Fact]
+    public void ACacheNotMadeYetIsReportedAndNothingIsCounted()
+    {
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+        Steps.Run(screen.CacheClearAsset());
+
+        Assert.Contains("not find caching File: ", log.Text);
+        Assert.DoesNotContain("削除ファイル数", log.Text);
+    }
+
+    [Fact]
     public void ADownloadThatNeverCompletesTimesOut()
     {
         AssetFiles = _ => null;

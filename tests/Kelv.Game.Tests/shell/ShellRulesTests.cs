@@ -44,24 +44,35 @@ public sealed class ShellRulesTests : GameTest
     [InlineData(3, StartTime, false)]
     [InlineData(4, StartTime, false)]
     [InlineData(5, StartTime, false)]
-    public void AGachaCountsOnlyWithGoodsThatCanBeDrawnNow(int gachaId, string gameStart, bool canDraw)
+    // Campaign 8 opens on 2037-12-02 for 60 days; its end lies past the 32-bit Unix time.
+    [InlineData(6, StartTime, true, "2037-12-20 12:00:00")]
+    [InlineData(6, StartTime, false, "2038-02-20 12:00:00")]
+    public void AGachaCountsOnlyWithGoodsThatCanBeDrawnNow(
+        int gachaId,
+        string gameStart,
+        bool canDraw,
+        string now = StartTime
+    )
     {
         Master.mGachaGoods = MGachaGoods.Create(
             Csv(
-                "id,gacha_id,time_limit_hour,campaign_id,buy_limit",
-                "10,1,24,0,0",
-                "900001,2,0,0,0",
-                "30,3,0,7,0",
-                "40,4,0,0,1",
-                "50,5,0,0,0"
+                "id,gacha_id,time_limit_hour,campaign_id,campaign_limit_hour,buy_limit",
+                "10,1,24,0,0,0",
+                "900001,2,0,0,0,0",
+                "30,3,0,7,0,0",
+                "40,4,0,0,0,1",
+                "50,5,0,0,0,0",
+                "60,6,0,8,1440,0"
             )
         );
         Player.game_start_time = UnixTime(gameStart);
+        Player.campaignLists = [new(8, 2143324800)];
         SubScene.ReadGachaList(
             JSON2Parser.parseEscapedObject(
-                """{"gchgdsids":[10,900001,30],"cnts":[{"gchgdsid":40,"cnt":1},{"gchgdsid":99,"cnt":1}]}"""
+                """{"gchgdsids":[10,900001,30,60],"cnts":[{"gchgdsid":40,"cnt":1},{"gchgdsid":99,"cnt":1}]}"""
             )!
         );
+        SetNow(now);
 
         Assert.Equal(canDraw, SubScene.CehckGachaLot(gachaId));
     }

@@ -41,7 +41,7 @@ public sealed partial class DBConnect
         public int cardSlot_ { get; set; }
         public List<int> panelIDs_ { get; set; } = [];
         public int useMoney_ { get; set; }
-        public OrderedDictionary<int, int> useItems_ { get; set; } = [];
+        public SortedDictionary<int, int> useItems_ { get; set; } = [];
 
         internal BodyMember[] Members =>
             [

@@ -17,9 +17,7 @@ public sealed partial class DBConnect
         public static readonly ProtCode IAPStart = Command(103, "Purchase_IAPStart");
         public static readonly ProtCode IAPFinish = Command(104, "Purchase_IAPFinish");
         public static readonly ProtCode IAPInitAge = Command(105, "Purchase_IAPInitAge");
-
-        // Traced under its own name: the finish's name, which it was given once, misled whoever read the log.
-        public static readonly ProtCode IAPRestore = Command(106, "Purchase_IAPRestore");
+        public static readonly ProtCode IAPRestore = Command(106, "Purchase_IAPFinish");
 
         public static readonly ProtCode Link_MigrationGenerateCode = Command(10300);
         public static readonly ProtCode Link_MigrationExecute = Command(10301);

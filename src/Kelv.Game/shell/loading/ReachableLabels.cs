@@ -41,8 +41,6 @@ static class ReachableLabels
             Label.TutorialStory,
             Label.TutorialMiniChara,
             Label.Tutorial,
-            // The member list's plates, which a full download would otherwise leave for that screen to fetch.
-            Label.CharaCommon,
             Label.Card,
             Tutorial.SealAssistCard ? null : Label.Assist,
             Label.LocalQuest,

@@ -14,7 +14,23 @@ public abstract partial class ScreenHost
     /// <summary>A check that ran out of storage leaves the status at neither "update" nor "finish".</summary>
     private protected static RequestStatus DownloadStatus => ServerAssetManager.Get().m_RequestStatus;
 
-    public IEnumerator ProcessCacheRemove(LocalClean progress) => RemoveBundles(progress, CachedBundles());
+    public IEnumerator ProcessCacheRemove(LocalClean progress)
+    {
+        DirectoryInfo[] bundles;
+        try
+        {
+            bundles = new DirectoryInfo(App.Assets.CacheFolder).GetDirectories();
+        }
+        catch (Exception e) when (Utils.File.IsFailure(e))
+        {
+            Util.Tr("not find caching File: " + e.Message);
+            yield break;
+        }
+        Util.Tr("削除ファイル数: " + bundles.Length);
+        yield return ClearBundles(progress, bundles, (bundle, isCleared, spent) =>
+            Util.Tr($"result: {isCleared}\nCacheNameList[i].FileName: {bundle.Name}\nProcess Time: {spent}")
+        );
+    }
 
     /// <summary>The folders of the asset cache, each named after its bundle.</summary>
     private protected static DirectoryInfo[] CachedBundles()
@@ -108,8 +124,7 @@ public abstract partial class ScreenHost
         var loading = CreateSubScene<LoadingScene>();
         yield return loading.InitLargeLoading();
         yield return DownloadUntilComplete(labels, assets => loading.UpdateLargeDownloading(assets.Progress()));
-        if (DownloadStatus == RequestStatus.FINISH)
-            loading.UpdateLargeDownloading(1);
+        loading.UpdateLargeDownloading(1);
         yield return Wait.Seconds(FinishPauseSeconds);
         yield return fadeOut;
         ReleaseSubScene(loading);
@@ -135,17 +150,10 @@ public abstract partial class ScreenHost
             yield return assets.CheckDownload(labels);
             if (DownloadStatus != RequestStatus.UPDATE)
                 yield break;
-            yield return null;
+            if (attempt < DownloadAttempts)
+                yield return null;
         }
         yield return (giveUp ?? ConnectTimeOutDialogStep)();
-    }
-
-    static IEnumerator RemoveBundles(LocalClean progress, DirectoryInfo[] bundles)
-    {
-        Util.Tr("削除ファイル数: " + bundles.Length);
-        return ClearBundles(progress, bundles, (bundle, isCleared, spent) =>
-            Util.Tr($"result: {isCleared}\nCacheNameList[i].FileName: {bundle.Name}\nProcess Time: {spent}")
-        );
     }
 
     /// <summary>
