@@ -302,6 +302,8 @@ public sealed class DebugToolTests : GameTest
             "a : 1, 2, 3, {\"k\":4}\n\no : {\"p\":\"q\"}\n\ns : t\n\n",
             DebugProtocolTest.UIDialog.ReplyText(reply)
         );
+        // Every attempt failed and the connection left no reply: the view says so instead of staying blank.
+        Assert.Equal("応答がありませんでした。", DebugProtocolTest.UIDialog.ReplyText(new JSON2Object()));
     }
 
     [Theory]

@@ -7,7 +7,11 @@ public sealed partial class Node_card
     const float ArtHeight = 233;
     const float Gap = 12;
 
-    /// <summary>Where the level sits on the art: its lower edge, or higher up to make room for the trust gauge.</summary>
+    /// <summary>
+    /// Where the level sits, centred on the tile's own art: a tile is only 140 wide, so a place left of its middle by
+    /// more than half of that would lay the level over the next tile. Higher up when the trust gauge takes the lower
+    /// edge.
+    /// </summary>
     public static readonly Vector2 LevelPlace = new(0, -32),
         LevelPlaceAboveGauge = new(0, 2);
 

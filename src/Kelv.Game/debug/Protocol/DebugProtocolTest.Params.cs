@@ -126,7 +126,11 @@ public sealed partial class DebugProtocolTest
 
         /// <summary>Each member of the reply on its own line, followed by an empty one.</summary>
         public static string ReplyText(JSON2Object reply) =>
-            string.Concat(reply.nodes.Select(pair => $"{pair.Key} : {NodeText(pair.Value)}\n\n"));
+            // The connection leaves an empty object when every attempt failed without a reply: say so, rather than
+            // leave the view blank.
+            reply.nodes.Count == 0
+                ? NoReply
+                : string.Concat(reply.nodes.Select(pair => $"{pair.Key} : {NodeText(pair.Value)}\n\n"));
 
         static string NodeText(JSON2Node node) =>
             node.type switch

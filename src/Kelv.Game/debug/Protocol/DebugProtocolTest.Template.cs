@@ -53,9 +53,11 @@ public sealed partial class DebugProtocolTest
                                         ParamRow("ParamListButton", isList: true)
                                     )
                                     .AtBottom(24),
-                                Kit.Group(
-                                        "Dialog",
-                                        Kit.Solid("Shade", Theme.Paper).Fill().Catching().With<Button>(),
+                                // A tap on the dialog itself ends the message.
+                                Kit.Solid("Dialog", Theme.Paper)
+                                    .Catching()
+                                    .With<Button>()
+                                    .Holding(
                                         Kit.Label("Window/Text", size: 22).Inset(40, 60, 40, 60),
                                         DebugScrolls.TextPane("WindowA", 1140, 400, 18).At(-40, 0),
                                         Kit.Button("LogCopyButton", "コピー", ButtonLook.Quiet)
@@ -76,25 +78,24 @@ public sealed partial class DebugProtocolTest
         );
 
     /// <summary>
-    /// One parameter: its type, name and value, and a delete button; the whole row selects it. A list or an array
+    /// One parameter, a button that selects it: its type, name and value, and a delete button. A list or an array
     /// holds the rows of its elements in a list of its own below that line.
     /// </summary>
     static Node ParamRow(string name, bool isList) =>
-        new Node(
-            name,
-            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
-            Kit.Group(
-                    "Container",
-                    Kit.Label("Type", size: 22).Sized(100, 40).AtLeft(12),
-                    Kit.Field("InputNameField", 300, "名前").AtLeft(120),
-                    FieldButton("InputNameBtn", 300).AtLeft(120),
-                    isList ? null : Kit.Field("InputValueField", 360, "値").AtLeft(440),
-                    isList ? null : FieldButton("InputValueBtn", 360).AtLeft(440),
-                    Kit.Button("DeleteButton", "削除", ButtonLook.Danger).Sized(110, 48).AtRight(12)
-                )
-                .AcrossTop(RowHeight),
-            isList ? DebugScrolls.ListPane("InputListScroll", NestedWidth, NestedHeight, 6, 8).AtBottom(8) : null
-        )
+        Kit.Button(name, ButtonLook.Tile, _ => [])
+            .Holding(
+                Kit.Group(
+                        "Container",
+                        Kit.Label("Type", size: 22).Sized(100, 40).AtLeft(12),
+                        Kit.Field("InputNameField", 300, "名前").AtLeft(120),
+                        FieldButton("InputNameBtn", 300).AtLeft(120),
+                        Kit.Field("InputValueField", 360, "値").AtLeft(440),
+                        FieldButton("InputValueBtn", 360).AtLeft(440),
+                        Kit.Button("DeleteButton", "削除", ButtonLook.Danger).Sized(110, 48).AtRight(12)
+                    )
+                    .AcrossTop(RowHeight),
+                isList ? DebugScrolls.ListPane("InputListScroll", NestedWidth, NestedHeight, 6, 8).AtBottom(8) : null
+            )
             .Sized(1180, isList ? RowHeight + NestedHeight + 8 : RowHeight)
             // Narrowed into a nested list, a row keeps its left edge where that list puts it.
             .Pivoted(0, 0.5f)

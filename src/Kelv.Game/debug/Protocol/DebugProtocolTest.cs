@@ -5,6 +5,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
 {
     const string InvalidInput =
         "不正な入力パラメータがあります\n・プロトコルIDが空欄\n・パラメータの名前が空欄\n・intパラメータに文字列を入力している\nなど\n\n再度入力をご確認ください";
+    const string NoReply = "応答がありませんでした。";
 
     static readonly Color Highlight = Color.FromBytes(250, 245, 168);
 
@@ -264,17 +265,12 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             var nameButton = container.Get<Button>("InputNameBtn");
             nameButton.Node.SetActive(!isListElement);
             nameButton.Clicked = () => FocusField(row, param, name);
-            if (container.Find("InputValueField") is { } valueField)
-            {
-                var value = valueField.Get<InputField>();
-                if (param.HasValue)
-                    value.Value =
-                        param.m_ParamType == InputParamInfo.PARAM_TYPE.INT
-                            ? $"{param.m_IntValue}"
-                            : param.m_StringValue!;
-                value.EditEnded = text => UpdateInputValue(param, text);
-                container.Get<Button>("InputValueBtn").Clicked = () => FocusField(row, param, value);
-            }
+            var value = container.Get<InputField>("InputValueField");
+            if (param.HasValue)
+                value.Value =
+                    param.m_ParamType == InputParamInfo.PARAM_TYPE.INT ? $"{param.m_IntValue}" : param.m_StringValue!;
+            value.EditEnded = text => UpdateInputValue(param, text);
+            container.Get<Button>("InputValueBtn").Clicked = () => FocusField(row, param, value);
             container
                 .Get<QRWCommonButton>("DeleteButton")
                 .SetOnClick(() =>
@@ -283,7 +279,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
                     UpdateInputParamScroll();
                     m_EditingInputObj = null;
                 });
-            row.Get<QRWCommonButton>("Face").SetOnClick(() => UpdateEditingInput(row, param));
+            row.Get<QRWCommonButton>().SetOnClick(() => UpdateEditingInput(row, param));
             m_Rows.Add((row, param, owner));
             return row;
         }
@@ -313,7 +309,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
 
         static void SetBtnColor(Node row, Color color)
         {
-            foreach (var face in row.Get("Face").AllBelow<Shape>().Take(1))
+            foreach (var face in row.Get("Button").AllBelow<Shape>().Take(1))
                 face.Color = color;
         }
 
@@ -331,7 +327,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
                 }
                 if (m_Exec != Exec.SET)
                 {
-                    m_Transform.SetActive(false);
+                    yield return Terminate();
                     yield break;
                 }
                 if (m_InputList.Count == 0)
@@ -350,11 +346,16 @@ public sealed partial class DebugProtocolTest : DebugToolScene
                     SetInputJson(body, m_InputList);
                     var db = DBConnect.Get();
                     yield return db.DebugProtocolTest(body, m_ProtID);
-                    // Every attempt may have failed without a reply; the tester stays usable and says so.
-                    ResponseDialogStep(db.m_ResponseJson is { } reply ? ReplyText(reply) : "応答がありませんでした。");
+                    ResponseDialogStep(ReplyText(db.m_ResponseJson));
                 }
                 m_Exec = Exec.NONE;
             }
+        }
+
+        IEnumerator Terminate()
+        {
+            m_Transform.SetActive(false);
+            yield break;
         }
 
         IEnumerator DialogStep(string text)
@@ -365,7 +366,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             m_ViewOutput.Node.SetActive(false);
             m_Dialog.SetActive(true);
             bool tapped = false;
-            m_Dialog.Get<Button>("Shade").Clicked = () => tapped = true;
+            m_Dialog.Get<Button>().Clicked = () => tapped = true;
             // The wait also ends when the send button hides the message, so the tester cannot be stuck behind it.
             yield return Wait.Until(() => tapped || !m_Dialog.ActiveSelf);
             m_Dialog.SetActive(false);
@@ -377,7 +378,7 @@ public sealed partial class DebugProtocolTest : DebugToolScene
             m_Dialog.Get("WindowA").SetActive(true);
             m_Dialog.Get("LogCopyButton").SetActive(true);
             m_ViewOutput.Node.SetActive(true);
-            m_Dialog.Get<Button>("Shade").Clicked = null;
+            m_Dialog.Get<Button>().Clicked = null;
             m_Dialog.Get<Text>("Window/Text").Value = "";
             m_Dialog.Get<Text>("WindowA/Viewport/Content").Value = text;
             m_Dialog.Get("WindowA").Get<ScrollView>().NormalizedPosition = new(0, 1);

@@ -18,22 +18,40 @@ public sealed partial class TutorialOutlineScene : OverlayScreen
 
     public override bool IsCommonFooterActive() => false;
 
-    public override IEnumerator Drive()
+    public enum MainExec
+    {
+        NONE,
+        OK,
+    }
+
+    MainExec m_MainExec;
+
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         var (texts, page, group) = (
             MasterData.Get().mUtility,
             Get("UICanvas/TutorialOutline"),
             Get<CanvasGroup>("UICanvas")
         );
-        bool isRead = false;
+        m_MainExec = MainExec.NONE;
         LoadAddressableTexture(m_SvrAssetMgr, page.Get<RawImage>("bg_still/still"), texts.outline3);
         page.Get<Text>("Outline/txt_title").Value = texts.outline1;
         page.Get<Text>("Outline/txt_outline").Value = texts.outline2.WithLineBreaks();
-        page.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => isRead = true);
+        page.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.OK);
 
         yield return Wait.Seconds(StillLoadSeconds);
         yield return UIHelper.CanvasGroupFadeIn(group, FadeRate);
-        yield return Wait.Until(() => isRead || Util.IsPressEscape());
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                m_MainExec = MainExec.OK;
+            if (m_MainExec == MainExec.OK)
+                break;
+            m_MainExec = MainExec.NONE;
+            yield return null;
+        }
         PlaySe(Sound.Se.CHOICE);
         yield return UIHelper.CanvasGroupFadeOut(group, FadeRate);
     }
