@@ -42,14 +42,72 @@ public sealed class TrainingEntryTests : SampleServerTest
     }
 
     [Fact]
-    public void Only_the_front_layer_rises_above_the_sub_top()
+    public void Only_the_front_layers_rise_above_the_sub_top()
     {
         SubScene.Create<CardTopSub>();
         var screen = CurrentScene.CreateSubScene<CardScene>();
         Assert.True(CardTopSub.CardTopCameraDepth > 0);
         Assert.Equal(
-            (1f, 2 + CardTopSub.CardTopCameraDepth),
-            (screen.Get<Camera>("Camera/UICamera").Depth, screen.Get<Camera>("Camera/FrontCamera").Depth)
+            [1f, 1.5f + CardTopSub.CardTopCameraDepth, 2 + CardTopSub.CardTopCameraDepth],
+            new[] { "UICamera", "EffPanelCamera", "FrontCamera" }.Select(name =>
+                screen.Get<Camera>($"Camera/{name}").Depth
+            )
         );
+    }
+
+    [Fact]
+    public void A_switch_passes_the_leaving_panel_over_the_art_and_under_the_plate_with_the_panel_effects_out_of_sight()
+    {
+        var screen = Open(CardScene.CardMode.PRACTICE, Player.haveCard.Keys.First());
+        var effects = screen.Get<Camera>("Camera/EffPanelCamera");
+        var practice = screen.Get("UICanvas/CardBase/underUi/Base/PersonalPractice");
+        // The indices of the panels, the plate and the art.
+        string Layers() =>
+            string.Join(
+                ' ',
+                new[] { "underUi", "SafeLeft", "LeftUi" }.Select(name =>
+                    screen.Get($"UICanvas/CardBase/{name}").SiblingIndex
+                )
+            );
+        StepUntil(() => IsShown("練習する"));
+        Step(App.StepsPerSecond);
+        Assert.Equal(("2 3 4", true), (Layers(), effects.Enabled));
+
+        TapOn(screen.Get("FrontCanvas/SlideObj/Slide3/TabSlide/Tab"));
+        var skillRoad = Find("スキルロード")!.Value;
+        Input.Send(new InputEvent.PointerDown(skillRoad));
+        Step();
+        Input.Send(new InputEvent.PointerUp(skillRoad));
+        StepUntil(() => !effects.Enabled);
+        Assert.Equal(("3 4 2", true), (Layers(), practice.ActiveSelf));
+
+        StepUntil(() => effects.Enabled);
+        Assert.Equal(("2 3 4", false), (Layers(), practice.ActiveSelf));
+        Assert.Equal(CardScene.CardMode.SKILLRODE, screen.Mode);
+    }
+
+    [Fact]
+    public void A_menu_tap_while_the_sub_top_holds_the_buttons_still_drops_the_mission_jump_but_changes_no_mode()
+    {
+        var screen = Open(CardScene.CardMode.PRACTICE, Player.haveCard.Keys.First());
+        StepUntil(() => IsShown("練習する"));
+        Step(App.StepsPerSecond);
+        screen.isButtonActive = false;
+        JumpData.MissionJump(15);
+        Assert.Equal(15, JumpData.MissionPoint());
+
+        TapOn(screen.Get("FrontCanvas/SlideObj/Slide3/TabSlide/Tab"));
+        Tap("スキルロード");
+        Step(App.StepsPerSecond);
+        Assert.Equal((0, CardScene.CardMode.PRACTICE), (JumpData.MissionPoint(), screen.Mode));
+    }
+
+    static void TapOn(Node node)
+    {
+        var point = Camera.Of(node).ScreenRectOf(node).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step(App.StepsPerSecond / 2);
     }
 }

@@ -3,9 +3,9 @@ namespace KelvApp;
 // The main routine, and how one story leads to another.
 public sealed partial class SubEvent
 {
-    // Far beyond any real story; a script that gets here calls or jumps in a circle.
+    // Calls that lead back without end, or a circle of jumps with nothing to wait on, would hold the game up.
     const int DeepestCall = 32;
-    const int LongestJumpChain = 1000;
+    const int JumpsInOneFrame = 1000;
 
     const float TitleFadeSeconds = 0.5f;
 
@@ -40,9 +40,11 @@ public sealed partial class SubEvent
     public IEnumerator StartSubEvent(StoryData story)
     {
         callDepth++;
-        for (int jumps = 0; ; jumps++)
+        for (var (jumps, frame) = (0, App.Time.Frame); ; jumps++)
         {
-            if (callDepth > DeepestCall || jumps > LongestJumpChain)
+            if (App.Time.Frame != frame)
+                (jumps, frame) = (0, App.Time.Frame);
+            if (callDepth > DeepestCall || jumps > JumpsInOneFrame)
             {
                 ScriptError($"{story.eventName_} leads back to itself without end");
                 StoryFin();

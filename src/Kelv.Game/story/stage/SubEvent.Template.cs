@@ -37,6 +37,7 @@ public sealed partial class SubEvent
                 "Back",
                 Kit.Group("RectMask", BackgroundLayer.Template("BG1"), BackgroundLayer.Template("BG2"))
             ),
+            Layer("BackCanvas2", "Back"),
             Layer("BackStillCanvas", "BackStill", Kit.Group("RectMask", MiniStillLayers())),
             .. EffectLayers("Back", "BackEffect"),
             Layer("BackFilterCanvas", "BackFilter", Bars("CineScoWhite", Theme.Paper)),

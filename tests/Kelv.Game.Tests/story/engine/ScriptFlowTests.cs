@@ -273,6 +273,21 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
+    public void AStoryMayComeBackToItselfAsOftenAsSomethingWaitsOnTheWay()
+    {
+        Start(
+            "<代入 変数名='周'>0</代入><サブイベントジャンプ>round</サブイベントジャンプ>",
+            (
+                "round",
+                "<サブイベント 名前='round'><加算 変数名='周'>1</加算><条件実行><条件><調査>周 < 1200</調査></条件><時間待ち>0</時間待ち><サブイベントジャンプ>round</サブイベントジャンプ></条件実行><ボックス><値>周</値>▼</ボックス></サブイベント>"
+            )
+        );
+        ReadToEnd();
+        Assert.Empty(Defects);
+        Assert.Equal(["1200"], Log);
+    }
+
+    [Fact]
     public void AMovieNameThatLeavesTheFolderIsAMissingMovie()
     {
         Start("<ムービー再生>../../regist</ムービー再生>");

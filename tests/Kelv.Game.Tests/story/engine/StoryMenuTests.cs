@@ -49,6 +49,20 @@ public sealed class StoryMenuTests : ScriptTest
         Assert.Single(Log);
     }
 
+    [Fact]
+    public void APageThatEndsByItsTimeWhileTheWindowsAreHiddenBringsTheMenusBackWithTheNext()
+    {
+        Start("<メッセージ 待機時間='2'>一▼</メッセージ><メッセージ>二▼</メッセージ>");
+        WaitForPage();
+        TapAt(new(56, 694));
+        Step(15);
+        Assert.False(IsShown("一") || IsShown("オート"));
+
+        StepUntil(() => IsShown("二"));
+        Step(15);
+        Assert.True(IsShown("オート") && IsShown("ログ"));
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("<全画面ブラーＯＮ/>", true)]

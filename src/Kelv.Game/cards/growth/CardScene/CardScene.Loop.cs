@@ -413,6 +413,7 @@ public sealed partial class CardScene
         LeftChara.FaceUnLock();
         ShowPracticeUpEffect(false);
         SetPanelsActive(true, newPanel, oldPanel);
+        SwitchLayers(isSwitching: true);
         newPanel?.Get<Animator>().Play("In");
         if (oldPanel?.Get<Animator>() is { } oldAnim)
         {
@@ -420,6 +421,7 @@ public sealed partial class CardScene
             while (oldAnim.NormalizedTime < 1)
                 yield return null;
         }
+        SwitchLayers(isSwitching: false);
         oldPanel?.SetActive(true);
         SetCardStatus();
         leftUi.CardThumbnail.Play_CampaignAnim();
@@ -433,6 +435,24 @@ public sealed partial class CardScene
         }
         yield return MaestroRoadOpenEffect();
     }
+
+    /// <summary>
+    /// While the panels switch, the one that goes passes over the art and under the plate, and the panels' effects are
+    /// out of sight; at rest the art lies over the plate and the plate over the panels.
+    /// </summary>
+    void SwitchLayers(bool isSwitching)
+    {
+        (SafeLeftObj.SiblingIndex, SlideObj.SiblingIndex, LeftObj.SiblingIndex) = isSwitching ? (4, 3, 2) : (3, 2, 4);
+        EffPanelCamera.Enabled = !isSwitching;
+    }
+
+    Node LeftObj => Get(LeftPanel);
+
+    Node SafeLeftObj => Get(Base + "/SafeLeft");
+
+    Node SlideObj => Get(Base + "/underUi");
+
+    Camera EffPanelCamera => Get<Camera>(EffPanelCameraPath);
 
     static void SetPanelsActive(bool active, params Node?[] panels)
     {

@@ -37,8 +37,7 @@ public sealed partial class CardScene
             Get<QRWCommonButton>($"{SlideMenu}/{name}/button_side")
                 .SetOnClick(() =>
                 {
-                    // The menu takes no choice while another request waits, nor while the screen's buttons are off.
-                    if (mainExec_ != MainExec.NONE || !isButtonActive)
+                    if (mainExec_ != MainExec.NONE)
                         return;
                     PlaySe(
                         request == MainExec.SIDE_SKILLROAD && Tutorial.SealSkillRoad

@@ -7,6 +7,7 @@ public sealed partial class CardScene
     const float PanelWidth = 1022;
     const float ItemWidth = 236;
     const string FrontCamera = "Camera/FrontCamera";
+    const string EffPanelCameraPath = "Camera/EffPanelCamera";
     const string FrontCanvas = "FrontCanvas";
 
     static readonly Clip[] PanelMotions =
@@ -20,17 +21,22 @@ public sealed partial class CardScene
         Kit.Screen(
             // Its blur comes on behind the open side menu only.
             Kit.Camera(Kit.UICamera, 1).With(new BlurEffect { Enabled = false }),
+            Kit.Camera(EffPanelCameraPath, 1.5f),
             Kit.Camera(FrontCamera, 2),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Group(
                     "CardBase",
-                    CardThumbnail(),
-                    // Above the art, where its info button and campaign marks lie, in a switch and at rest alike.
-                    StatusPanelPart(),
+                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
+                    Kit.ButtonArea("tag", 96, 40, "button_tag", "花びら", ButtonLook.Dark)
+                        .AtTopLeft(24, Top + ArtHeight + 64),
+                    // A switch lays these three in another order (SwitchLayers): the panel that goes passes over the
+                    // art and under the plate.
                     // The skill road's and blooming's panels are built by the screen as it needs them (BuildPanel).
                     Kit.Group("underUi/Base", PracticePanel()),
+                    StatusPanelPart(),
+                    CardThumbnail(),
                     // The modes' top parts. The practice draws its preview on the card panel and a panel's
                     // information opens as a screen of its own; the skill road's own window is only ever closed.
                     Kit.Group(
@@ -44,11 +50,11 @@ public sealed partial class CardScene
                         Kit.Group("PersonalPractice"),
                         Kit.Group("Blooming")
                     ),
-                    Kit.Area("Tapestry", 0, 0).AtTopLeft(0, 0),
-                    Kit.ButtonArea("tag", 96, 40, "button_tag", "花びら", ButtonLook.Dark).AtTopLeft(36, Top + 12),
                     MiniCharaZonePart()
                 )
             ),
+            // The panels' own effects: a mode switch and the screen's entry keep them out of sight.
+            Kit.Canvas("EffPanelCanvas", EffPanelCameraPath),
             Front(
                 Kit.TouchArea("m_ScreenButton").With<Button>().Hidden(),
                 SlideMenuPart(),
@@ -209,9 +215,10 @@ public sealed partial class CardScene
                             )
                             .Sized(104, 32)
                             .AtTopLeft(24 - 6 - PanelLeft, ArtHeight - 44)
-                            .With(new Animator(CampaignMarkClips) { Enabled = false }),
+                            .With(new Animator(CampaignMarkClips) { Enabled = false }, OverTheArt()),
                         Kit.IconButton("Btn_Info/button_058_normal", "info", ButtonLook.Quiet, 56)
                             .AtTopLeft(24 + ArtWidth - 56 - 6 - PanelLeft, 6)
+                            .With(OverTheArt())
                     )
                     .Sized(PlateWidth, PlateHeight)
                     .Anchored(0, 1)
@@ -219,6 +226,9 @@ public sealed partial class CardScene
                     .At(PanelLeft + PlateWidth / 2, -(Top + PlateHeight / 2))
             )
             .With(new CanvasGroup(), new Animator(PanelMotions));
+
+    /// <summary>The plate's marks that lie on the art, which stands above the plate at rest.</summary>
+    static Canvas OverTheArt() => new() { OverridesSorting = true, SortingOrder = 1 };
 
     const float PlateWidth = StatusWidth * 3 + 24;
     const float PlateHeight = 150;

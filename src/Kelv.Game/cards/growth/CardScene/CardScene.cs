@@ -148,8 +148,12 @@ public sealed partial class CardScene : ParallelScene
         SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);
     }
 
-    /// <summary>The front layer rises above the sub-top; the UI camera keeps its own depth.</summary>
-    void SetCameraDepth() => Get<Camera>(FrontCamera).Depth += CardTopSub.CardTopCameraDepth;
+    /// <summary>The front layers rise above the sub-top; the UI camera keeps its own depth.</summary>
+    void SetCameraDepth()
+    {
+        foreach (string camera in (string[])[EffPanelCameraPath, FrontCamera])
+            Get<Camera>(camera).Depth += CardTopSub.CardTopCameraDepth;
+    }
 
     /// <summary>The handle of the voices and practice sounds, or the root's card handle once the screen is gone.</summary>
     SvrAssetManager VoiceAssets => m_SystemVoiceSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr;
