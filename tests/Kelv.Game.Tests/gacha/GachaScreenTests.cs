@@ -181,6 +181,43 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
     }
 
+    // A once-only goods with a guaranteed SSR cycles its two labels as the button's animator states, each shown alone
+    // until its state has played.
+    [Fact]
+    public void AGoodsButtonPlaysItsLabelStatesInTurn()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,relot_rank\n"
+                    + "2005,2000,SSRスカウト,300,1,1,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,2000,5",
+            }
+        );
+        var gacha = Open("2005");
+        StepUntil(() => IsShown("SSRスカウト"));
+        var button = gacha.gachaButton.Single(button => button.IsActive());
+        var animator = button.tf.Get<Animator>();
+        Assert.True(animator.Enabled);
+
+        var seen = new List<(string?, bool, bool)>();
+        Step(App.StepsPerSecond / 2);
+        for (int turn = 0; turn < 3; turn++)
+        {
+            seen.Add((animator.State, button.onetimeLimit.ActiveSelf, button.ssr.ActiveSelf));
+            Step(App.StepsPerSecond * 2);
+        }
+        Assert.Equal(
+            [
+                ("LABEL_ANIM_ONE_LIMIT", true, false),
+                ("LABEL_ANIM_SSR", false, true),
+                ("LABEL_ANIM_ONE_LIMIT", true, false),
+            ],
+            seen
+        );
+    }
+
     // A birthday goods names the medals each draw brings; three digits take the wider plate.
     [Theory]
     [InlineData(99, 130f)]
