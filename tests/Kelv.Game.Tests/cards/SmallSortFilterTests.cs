@@ -70,7 +70,8 @@ public class FavoriteStorySortWindowTests : WidgetTest
         window.SetFilter(new());
         var run = window.StartRoutine(window.Drive());
         Pass(0.5f);
-        var category = (FavoriteStorySortWindow.FilterWindow.FilterLargeNode)window.filterWindow.m_FilterNodeList[0]!;
+        var category = (FavoriteStorySortWindow.FilterWindow.FilterFavoriteStoryNode)
+            window.filterWindow.m_FilterNodeList[0]!;
         Assert.Equal([0, 0, 1, 1, 1, 2], category.m_RowList);
         Assert.Equal([0, 1, 0, 2, 3, 0], category.m_ColumnList);
 

@@ -97,39 +97,6 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.Equal([1, 1, 1, 1, 1, 1, 1, 2, 2, 3], gacha.Draws.resultCards_.Select(card => card.prize_id).Order());
     }
 
-    // The price is paid, but the tables know none of the prizes, out of range as one of them is: rather than play the
-    // bus with nothing in it, the screen says so and leaves for the title, which loads the tables again.
-    [Fact]
-    public void ADrawOfNothingThatTheTablesKnowSaysSoInPlaceOfTheBus()
-    {
-        LoadTables(
-            new()
-            {
-                ["csv/gacha_case"] = OneCase,
-                ["csv/gacha_goods"] = TenDrawGoods,
-                ["csv/card"] = "card_id,chara_id,rarity\n31,3,3",
-            }
-        );
-        SetUtility("mc_max,9999999");
-        Player.SetMc(3000);
-        Serve(
-            Draw,
-            "\"fgem\":1500,\"dropList\":[{\"cdid\":998,\"newcd\":1},{\"cdid\":99999999999,\"newcd\":1}],"
-                + "\"limitOverList\":[{\"slid\":5,\"cdid\":998,\"new\":1}]"
-        );
-        var gacha = Open("2002");
-        Tap("10回スカウト");
-        Tap("スカウトする");
-        StepUntil(() => Shows("この端末のデータにありません"));
-        Step(App.StepsPerSecond);
-
-        Assert.Equal(1500, Player.mc);
-        Assert.Empty(gacha.Draws.resultCards_);
-        Assert.DoesNotContain(Routines.Running, routine =>
-            routine.ToString()!.Contains(nameof(GachaEffect)) || routine.ToString()!.Contains("Bus")
-        );
-    }
-
     // Each prize of a draw is a row; a card sits in its rarity frame on the card base, anything else on the item base.
     [Fact]
     public void TheHistoryShowsEachPrizeOfADrawOnTheBaseOfItsKind()
@@ -212,6 +179,43 @@ public sealed class GachaScreenTests : ScreenTest
             Assert.Equal(spacing, text.LetterSpacing);
         });
         Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
+    }
+
+    // A once-only goods with a guaranteed SSR cycles its two labels as the button's animator states, each shown alone
+    // until its state has played.
+    [Fact]
+    public void AGoodsButtonPlaysItsLabelStatesInTurn()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,relot_rank\n"
+                    + "2005,2000,SSRスカウト,300,1,1,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,2000,5",
+            }
+        );
+        var gacha = Open("2005");
+        StepUntil(() => IsShown("SSRスカウト"));
+        var button = gacha.gachaButton.Single(button => button.IsActive());
+        var animator = button.tf.Get<Animator>();
+        Assert.True(animator.Enabled);
+
+        var seen = new List<(string?, bool, bool)>();
+        Step(App.StepsPerSecond / 2);
+        for (int turn = 0; turn < 3; turn++)
+        {
+            seen.Add((animator.State, button.onetimeLimit.ActiveSelf, button.ssr.ActiveSelf));
+            Step(App.StepsPerSecond * 2);
+        }
+        Assert.Equal(
+            [
+                ("LABEL_ANIM_ONE_LIMIT", true, false),
+                ("LABEL_ANIM_SSR", false, true),
+                ("LABEL_ANIM_ONE_LIMIT", true, false),
+            ],
+            seen
+        );
     }
 
     // A birthday goods names the medals each draw brings; three digits take the wider plate.

@@ -2,7 +2,7 @@ namespace KelvApp;
 
 public abstract partial class SortWindowFrame<TSort, TFilter, TState>
 {
-    public sealed partial class FilterWindow
+    public partial class FilterWindow
     {
         /// <summary>
         /// One filter category: an all button, value 0, then a button per value. Its set is the working state's own,
@@ -49,11 +49,11 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
 
             public abstract int GetLineCount();
 
-            /// <summary>Large buttons take two places of a line.</summary>
-            protected virtual bool IsLargeSize => false;
+            /// <summary>Whether a button of this text is large, taking two places of a line.</summary>
+            protected virtual bool IsLargeSize(string text) => false;
 
-            /// <summary>Whether one item's button is large; by default as the whole category.</summary>
-            protected virtual bool IsLargeItem(int item) => IsLargeSize;
+            /// <summary>Whether one item's button is large; an icon button goes by an empty text.</summary>
+            protected bool IsLargeItem(int item) => IsLargeSize(item < m_TextList.Count ? m_TextList[item] : "");
 
             /// <summary>The icon of an item, for categories that show pictures.</summary>
             protected virtual Sprite? IconOf(int item) => null;
@@ -159,7 +159,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             protected FilterLargeNode(CategoryContext context, string label)
                 : base(context, label) { }
 
-            protected override bool IsLargeSize => true;
+            protected override bool IsLargeSize(string text) => true;
 
             protected new void Finish()
             {

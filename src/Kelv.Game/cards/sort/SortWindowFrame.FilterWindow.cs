@@ -3,7 +3,7 @@ namespace KelvApp;
 public abstract partial class SortWindowFrame<TSort, TFilter, TState>
 {
     /// <summary>The window's parts, and the categories of its filter tab.</summary>
-    public sealed partial class FilterWindow
+    public partial class FilterWindow
     {
         public enum Tab
         {

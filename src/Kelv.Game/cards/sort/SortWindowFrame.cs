@@ -41,6 +41,20 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
 
     public override void SetActiveThisScene(bool active) { }
 
+    /// <summary>Leaves a button event for the next frame's step; a window with events of its own keeps them itself.</summary>
+    protected virtual void Raise(SortButton button) => sortButton_ = button;
+
+    /// <summary>The event left since the last frame, which is taken and so cleared.</summary>
+    protected virtual SortButton TakeRaised()
+    {
+        var button = sortButton_;
+        sortButton_ = SortButton.NONE;
+        return button;
+    }
+
+    /// <summary>The window's parts, bound on its panel.</summary>
+    protected virtual FilterWindow NewFilterWindow(Node panel) => new(panel, HasTabs);
+
     /// <summary>A window without tabs shows its sort buttons and categories together.</summary>
     protected virtual bool HasTabs => true;
 
@@ -108,12 +122,12 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         if (SortsOfferedTypes)
             m_SortTypeList.Sort();
         m_FilterTypeList.Sort();
-        filterWindow = new FilterWindow(Get(PanelPath), HasTabs);
-        filterWindow.m_CancelButton.SetOnClick(() => sortButton_ = SortButton.BACK);
-        filterWindow.m_OKButton.SetOnClick(() => sortButton_ = SortButton.OK);
-        filterWindow.m_ResetButton.SetOnClick(() => sortButton_ = SortButton.RESET);
-        filterWindow.m_SortTabButton?.SetOnClick(() => sortButton_ = SortButton.TAB_SORT);
-        filterWindow.m_FilterTabButton?.SetOnClick(() => sortButton_ = SortButton.TAB_FILTER);
+        filterWindow = NewFilterWindow(Get(PanelPath));
+        filterWindow.m_CancelButton.SetOnClick(() => Raise(SortButton.BACK));
+        filterWindow.m_OKButton.SetOnClick(() => Raise(SortButton.OK));
+        filterWindow.m_ResetButton.SetOnClick(() => Raise(SortButton.RESET));
+        filterWindow.m_SortTabButton?.SetOnClick(() => Raise(SortButton.TAB_SORT));
+        filterWindow.m_FilterTabButton?.SetOnClick(() => Raise(SortButton.TAB_FILTER));
         for (int position = 0; position < filterWindow.m_SortButtonList.Count; position++)
         {
             var button = filterWindow.m_SortButtonList[position];
@@ -121,13 +135,17 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
             if (position >= m_SortTypeList.Count)
                 continue;
             var type = m_SortTypeList[position];
-            button.SetOnClick(() => (m_SelectedSortType, sortButton_) = (type, SortButton.SELECT_SORT));
+            button.SetOnClick(() =>
+            {
+                m_SelectedSortType = type;
+                Raise(SortButton.SELECT_SORT);
+            });
             foreach (var look in (string[])["Normal", "Press", "Disable"])
                 button.Get<Text>($"Button/{look}/Text").Value = SortLabel(type);
         }
         UpdateSortButton();
         filterWindow.m_CardSortFilter = workFilter_;
-        filterWindow.CreateScroll(m_FilterTypeList, CreateCategory, () => sortButton_ = SortButton.SELECT_FILTER);
+        filterWindow.CreateScroll(m_FilterTypeList, CreateCategory, () => Raise(SortButton.SELECT_FILTER));
         filterWindow.UpdateTabState();
         AfterInit();
     }
@@ -150,10 +168,8 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         while (true)
         {
             if (Util.IsPressEscape())
-                sortButton_ = SortButton.BACK;
-            bool ends = Handle(sortButton_);
-            sortButton_ = SortButton.NONE;
-            if (ends)
+                Raise(SortButton.BACK);
+            if (Handle(TakeRaised()))
                 break;
             yield return null;
         }

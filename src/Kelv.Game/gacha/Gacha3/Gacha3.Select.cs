@@ -7,8 +7,6 @@ public sealed partial class Gacha3
     const int BannerKeyBase = 100000;
     const int LogoKey = 1000;
     const float StandOut = 30;
-    const float LabelSeconds = 2;
-    const float LabelFadeSeconds = 0.25f;
 
     /// <summary>The gacha cases shown, one banner each, in banner order.</summary>
     public List<int> gachaIDs_ { get; } = [];
@@ -53,8 +51,6 @@ public sealed partial class Gacha3
     Node btnArea;
     RawImage logo;
 
-    /// <summary>Every listed gacha's logo, decoded when the banners are built, by address.</summary>
-    readonly Dictionary<string, Texture> logosAtHand = [];
     Text paidDiaText_,
         freeDiaText_,
         friendPointText_;
@@ -308,11 +304,6 @@ public sealed partial class Gacha3
             banner.button.SetOnClick(() => OnSelectBanner(index));
             banner.button.SetScrollRect(BannerScrollRectEx);
             LoadAddressableTextureGachaCase(i + 1, banner.banner, Address.BannerSc(GetBGId(id)));
-            string logoAddress = Address.BannerScLogo(GetBGId(id));
-            if (!logosAtHand.ContainsKey(logoAddress))
-                m_GachaSvrAssetMgr.LoadTexture(m_Reserve, logoAddress, DrawnSize.OnCanvas(logo.Node), texture =>
-                    logosAtHand[logoAddress] = texture
-                );
             if (jumpGachaId >= 0 && id == jumpGachaId)
                 result = i;
         }
@@ -466,11 +457,7 @@ public sealed partial class Gacha3
     {
         int id = selectGachaID_ = gachaIDs_[selectedGachaIDIndex_];
         var gacha = masterData_.mGachaCase.Get(id);
-        string logoAddress = Address.BannerScLogo(GetBGId(id));
-        // Decoded beforehand, the logo comes with the case's texts; loaded only now, it lagged behind them.
-        if (logosAtHand.TryGetValue(logoAddress, out var atHand))
-            logo.Texture = atHand;
-        LoadAddressableTextureGachaCase(LogoKey, logo, logoAddress);
+        LoadAddressableTextureGachaCase(LogoKey, logo, Address.BannerScLogo(GetBGId(id)));
         if (!GachaPickUp.ContainsKey(id))
         {
             GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);
@@ -614,7 +601,7 @@ public sealed partial class Gacha3
         AlignLabels([.. gachaButton.Where(button => button.IsActive()).Select(button => button.LabelAnimNames)]);
         labelRoutines.ForEach(routine => routine.Stop());
         labelRoutines.Clear();
-        foreach (var button in gachaButton.Where(button => button.IsActive() && button.CampaignAnim))
+        foreach (var button in gachaButton.Where(button => button.CampaignAnim.Enabled))
             labelRoutines.Add(StartRoutine(PlayLabelAnimation(button)));
     }
 
@@ -662,7 +649,7 @@ public sealed partial class Gacha3
         }
     }
 
-    /// <summary>Shows the button's labels one after the other, for as long as the screen lasts.</summary>
+    /// <summary>Plays the button's label states one after the other, for as long as the screen lasts.</summary>
     IEnumerator PlayLabelAnimation(GachaButton button)
     {
         int position = 0;
@@ -673,19 +660,11 @@ public sealed partial class Gacha3
                 yield return null;
                 continue;
             }
-            position %= button.LabelAnimNames.Count;
-            var label = button.LabelAnimNames[position];
-            button.PlayLabel(label);
-            // A button with labels to cycle through fades each one in as it turns to it.
-            if (button.LabelAnimNames.Count > 1 && button.LabelCanvas(label) is { } canvas)
-                for (float time = 0; time < LabelFadeSeconds; time += App.Time.DeltaTime)
-                {
-                    canvas.Alpha = time / LabelFadeSeconds;
-                    yield return null;
-                }
-            button.LabelCanvas(label)?.Alpha = 1;
-            yield return Wait.Seconds(LabelSeconds);
-            position++;
+            button.CampaignAnim.Play(button.LabelAnimNames[position].ToString());
+            yield return Wait.Seconds(0.1f);
+            while (!button.CampaignAnim.HasFinished)
+                yield return null;
+            position = (position + 1) % button.LabelAnimNames.Count;
         }
     }
 

@@ -397,53 +397,85 @@ public sealed partial class Gacha3
         );
     }
 
+    /// <summary>How long a goods button shows each of its labels, in seconds.</summary>
+    const float LabelSeconds = 2;
+
+    /// <summary>The label animator's states, one for each label value; a state shows its label alone.</summary>
+    static readonly Clip[] LabelClips =
+    [
+        LabelState(LabelAnim.LABEL_ANIM_DEFAULT, null),
+        LabelState(LabelAnim.LABEL_ANIM_TICKET, "ExpirableTicket"),
+        LabelState(LabelAnim.LABEL_ANIM_ONE_LIMIT, "onetimeLimit"),
+        LabelState(LabelAnim.LABEL_ANIM_RESET_5, "Reset_5"),
+        LabelState(LabelAnim.LABEL_ANIM_SR, "SRkakutei"),
+        LabelState(LabelAnim.LABEL_ANIM_SSR, "SSRkakutei"),
+        LabelState(LabelAnim.LABEL_ANIM_GET_POINT, "BirthdayPoint"),
+    ];
+
+    static Clip LabelState(LabelAnim state, string? shown) =>
+        new(
+            state.ToString(),
+            [
+                .. (
+                    (string[])["ExpirableTicket", "onetimeLimit", "Reset_5", "SRkakutei", "SSRkakutei", "BirthdayPoint"]
+                ).Select(label => Track.Active($"Labels/{label}", (0, label == shown ? 1 : 0))),
+            ]
+        )
+        {
+            Length = LabelSeconds,
+        };
+
     static Node GoodsSlot(int number) =>
         Kit.Area(
-            $"Btn_Gacha_{number}",
-            GoodsWidth,
-            GoodsHeight,
-            Kit.Button("Btn_Gacha/button_050_normal", number == 1 ? ButtonLook.Quiet : ButtonLook.Primary, ink =>
-                    [
-                        Kit.Label("Name", size: 22).Bold().Squeezed().Tinted(ink).AcrossTop(34, 12, 14),
-                        Price("PayDia", Kit.Picture("Icon", "ui/currency/gem", 24, 24), ink, "有償"),
-                        Price("Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
-                        Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
-                        MultipleBlock(ink),
-                        Kit.Label("Ticket/Text", "チケットを選ぶ", 20).Squeezed().Tinted(ink).AcrossBottom(30, 14, 14),
-                        Rimmed(Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20))
-                            .Bold()
-                            .Squeezed()
-                            .Tinted(ink)
-                            .AcrossBottom(30, 14, 14),
-                    ]
-                )
-                .Fill(),
-            Kit.Group(
-                    "Labels",
-                    Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120).With(new CanvasGroup()),
-                    Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150).With(new CanvasGroup()),
-                    Kit.Tag("ExpirableTicket", "", Theme.Warning, 150).With(new CanvasGroup()),
-                    Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140).With(new CanvasGroup()),
-                    Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120).With(new CanvasGroup()),
-                    Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120).With(new CanvasGroup()),
-                    Kit.Area(
-                            "BirthdayPoint",
-                            BirthdayPlateWidth,
-                            32,
-                            Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
-                            Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
-                            Kit.Caption("txt_BirthdayPoint_Num")
+                $"Btn_Gacha_{number}",
+                GoodsWidth,
+                GoodsHeight,
+                Kit.Button("Btn_Gacha/button_050_normal", number == 1 ? ButtonLook.Quiet : ButtonLook.Primary, ink =>
+                        [
+                            Kit.Label("Name", size: 22).Bold().Squeezed().Tinted(ink).AcrossTop(34, 12, 14),
+                            Price("PayDia", Kit.Picture("Icon", "ui/currency/gem", 24, 24), ink, "有償"),
+                            Price("Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
+                            Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
+                            MultipleBlock(ink),
+                            Kit.Label("Ticket/Text", "チケットを選ぶ", 20)
+                                .Squeezed()
+                                .Tinted(ink)
+                                .AcrossBottom(30, 14, 14),
+                            Rimmed(Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20))
                                 .Bold()
                                 .Squeezed()
-                                .Tinted(Color.White)
-                                .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
-                                .AtLeft(BirthdayNumberX)
-                        )
-                        .With(new CanvasGroup())
-                )
-                .Sized(GoodsWidth, 32)
-                .AtTop(-18)
-        );
+                                .Tinted(ink)
+                                .AcrossBottom(30, 14, 14),
+                        ]
+                    )
+                    .Fill(),
+                Kit.Group(
+                        "Labels",
+                        Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120).With(new CanvasGroup()),
+                        Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150).With(new CanvasGroup()),
+                        Kit.Tag("ExpirableTicket", "", Theme.Warning, 150).With(new CanvasGroup()),
+                        Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140).With(new CanvasGroup()),
+                        Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120).With(new CanvasGroup()),
+                        Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120).With(new CanvasGroup()),
+                        Kit.Area(
+                                "BirthdayPoint",
+                                BirthdayPlateWidth,
+                                32,
+                                Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
+                                Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
+                                Kit.Caption("txt_BirthdayPoint_Num")
+                                    .Bold()
+                                    .Squeezed()
+                                    .Tinted(Color.White)
+                                    .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
+                                    .AtLeft(BirthdayNumberX)
+                            )
+                            .With(new CanvasGroup())
+                    )
+                    .Sized(GoodsWidth, 32)
+                    .AtTop(-18)
+            )
+            .With(new Animator(LabelClips));
 
     /// <summary>A draw of as many as can be paid: how many, then the price.</summary>
     static Node MultipleBlock(Color ink) =>

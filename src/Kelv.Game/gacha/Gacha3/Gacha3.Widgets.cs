@@ -242,6 +242,7 @@ public sealed partial class Gacha3
             var face = tf.Get<QRWCommonButton>("Btn_Gacha/button_050_normal");
             button = new GachaPlate(face);
             labels = tf.Get("Labels");
+            CampaignAnim = tf.Get<Animator>();
             (onetimeLimit, reset_5, expirableTicket, sr, ssr, Benefit, BirthdayPoint) = (
                 labels.Get("onetimeLimit"),
                 labels.Get("Reset_5"),
@@ -326,8 +327,8 @@ public sealed partial class Gacha3
         /// <summary>The labels that the button shows one after the other.</summary>
         public List<LabelAnim> LabelAnimNames { get; } = [];
 
-        /// <summary>Whether the button has labels of its own to cycle through.</summary>
-        public bool CampaignAnim { get; private set; }
+        /// <summary>The label animator, enabled while the button has labels of its own to cycle through.</summary>
+        public Animator CampaignAnim { get; }
 
         public void SetActive(bool isActive) => tf.SetActive(isActive);
 
@@ -362,18 +363,6 @@ public sealed partial class Gacha3
             var nodes = LabelNodes();
             for (int index = 0; index < nodes.Length; index++)
                 nodes[index].SetActive(LabelStates[index] == label);
-        }
-
-        /// <summary>The label of a state, faded in when the button turns to it; none for the default state.</summary>
-        public CanvasGroup? LabelCanvas(LabelAnim label)
-        {
-            var nodes = LabelNodes();
-            for (int index = 0; index < nodes.Length; index++)
-            {
-                if (LabelStates[index] == label)
-                    return nodes[index]?.Get<CanvasGroup>();
-            }
-            return null;
         }
 
         /// <summary>
@@ -471,7 +460,7 @@ public sealed partial class Gacha3
                 node.LocalScale = Vector3.One;
                 node.Get<CanvasGroup>().Alpha = 1;
             }
-            CampaignAnim = false;
+            CampaignAnim.Enabled = false;
             EachLook(face =>
             {
                 foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free", "Multiple", "Ticket"])
@@ -619,7 +608,7 @@ public sealed partial class Gacha3
             }
             else
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_DEFAULT);
-            CampaignAnim = LabelAnimNames.Exists(label => label != LabelAnim.LABEL_ANIM_DEFAULT);
+            CampaignAnim.Enabled = LabelAnimNames.Exists(label => label != LabelAnim.LABEL_ANIM_DEFAULT);
             PlayLabel(LabelAnimNames[0]);
         }
 

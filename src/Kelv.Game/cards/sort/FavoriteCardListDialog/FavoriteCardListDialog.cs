@@ -163,8 +163,6 @@ public sealed partial class FavoriteCardListDialog : SubScene
                 continue;
             }
             var item = CardListWin.Items[index];
-            // Shown for the remove entry too: a pooled cell hidden past an earlier list's end would hide it.
-            cell.SetActive(true);
             if (item.RemoveFlag)
             {
                 cell.SetRemove(true);
@@ -173,6 +171,7 @@ public sealed partial class FavoriteCardListDialog : SubScene
                 continue;
             }
             cell.SetRemove(false);
+            cell.SetActive(true);
             if (User.GetHave(item.Slot) is not { } card)
                 continue;
             LoadAddressableCard(
