@@ -460,7 +460,7 @@ public sealed class EventTests : ServerTest
         return sent.ToArray();
     }
 
-    static string SampleContent()
+    internal static string SampleContent()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -14,9 +14,12 @@ public sealed partial class WebTests : ServerTest
         var service = await Player.Send(5);
         var news = (await Player.Send(22500))["newsList"]!.AsArray();
         Assert.NotEmpty(news);
+        // A notice names its page in the game's package; the server's own pages are whole addresses.
+        string packaged = File.ReadAllText(Path.Combine(EventTests.SampleContent(), "packaged", "index.json"));
+        foreach (string page in news.Select(item => (string)item!["url"]!))
+            Assert.Contains($"\"pages/{page}\"", packaged);
         string[] urls =
         [
-            .. news.Select(item => (string)item!["url"]!),
             .. service.AsObject().Where(member => member.Key.EndsWith("Url")).Select(member => (string)member.Value!),
             .. ((string[])["terms", "privacy", "help", "license", "aos", "sct", "transmission"]).Select(name =>
                 $"{Server.Url}info/{name}.html"

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Kelv.Server;
 
-/// <summary>Notices and surveys. Their pages are in web/.</summary>
+/// <summary>Notices, whose pages are packaged with the game, and surveys, whose form is in web/.</summary>
 static class NewsCommands
 {
     const int Day = 24 * 60 * 60;
@@ -16,7 +16,7 @@ static class NewsCommands
                 id = item.Id,
                 cat = item.Category,
                 title = item.Title,
-                url = call.World.Url + item.Path,
+                url = item.Page,
                 opndt = item.PublishedAt,
                 read = call.Player.ReadNews.Contains(item.Id),
             }),

@@ -1,6 +1,6 @@
 namespace Kelv.Server;
 
-/// <summary>A notice of content/web/news.csv. Its text is the page news_ID.html.</summary>
+/// <summary>A notice of content/web/news.csv. Its text is the page news_ID.html, packaged with the game.</summary>
 /// <param name="Banner">The address of its picture above the list, or "".</param>
 sealed record News(int Id, int Category, string Title, long PublishedAt, string Banner)
 {
@@ -14,5 +14,5 @@ sealed record News(int Id, int Category, string Title, long PublishedAt, string 
                 row.Text("banner")
             ));
 
-    public string Path => $"info/news_{Id}.html";
+    public string Page => $"news_{Id}.html";
 }

@@ -105,7 +105,7 @@ public sealed class EventRulesTests : GameTest
 
     [Theory]
     [InlineData("https://example.org/event.html", true)]
-    [InlineData("/info/event_1.html", true)]
+    [InlineData("/info/event_1.html", false)]
     [InlineData("event_1.html", true)]
     [InlineData("../secret.html", false)]
     [InlineData("/info/../../etc/passwd.html", false)]

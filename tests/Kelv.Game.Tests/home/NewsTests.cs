@@ -59,7 +59,7 @@ public sealed class NewsTests : WidgetTest
     public void APageThatFailedEarlierDoesNotCloseTheNext()
     {
         var survey = CurrentScene.StartRoutine(
-            CurrentScene.DriveSubScene<NoticeWebViewDialog>(page => page.SetURL("/gone.html"))
+            CurrentScene.DriveSubScene<NoticeWebViewDialog>(page => page.SetURL(App.Host.ServerUrl + "gone.html"))
         );
         StepUntil(() => WebArea.HasFailed);
         Tap("閉じる");

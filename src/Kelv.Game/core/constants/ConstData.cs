@@ -88,9 +88,14 @@ public static partial class ConstData
     public static string GetWebInfoUrl(URL_TYPE type) =>
         type switch
         {
-            URL_TYPE.AOS => MasterData.Get().mUtility.aos,
-            URL_TYPE.SCT => MasterData.Get().mUtility.sct,
-            URL_TYPE.LICENSE => MasterData.Get().mUtility.license,
+            URL_TYPE.AOS => OnWebSite(MasterData.Get().mUtility.aos),
+            URL_TYPE.SCT => OnWebSite(MasterData.Get().mUtility.sct),
+            URL_TYPE.LICENSE => OnWebSite(MasterData.Get().mUtility.license),
             _ => "",
         };
+
+    /// <summary>The whole address of a page of the game's site that a text names by its path, from "/".</summary>
+    // The site's pages lead to its live forms, so they stay on the server, whose port is chosen at each start.
+    public static string OnWebSite(string address) =>
+        address.StartsWith('/') ? App.Host.ServerUrl + address[1..] : address;
 }

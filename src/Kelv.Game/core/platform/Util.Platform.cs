@@ -12,11 +12,8 @@ public static partial class Util
     public static void OpenURL(string url)
     {
         Tr($"Browser URL : {url}");
-        App.Host.Browser.Open(FullUrl(url));
+        App.Host.Browser.Open(url);
     }
-
-    // The tables cannot know the port the server listens on, so its pages are named by a path that starts with a slash.
-    static string FullUrl(string url) => url.StartsWith('/') ? App.Host.ServerUrl + url[1..] : url;
 
     public static void OpenBrowserContactForm()
     {

@@ -15,7 +15,6 @@ public static partial class Util
     /// </summary>
     public static IEnumerator CreateWebView3(string url, float x, float y, float width, float height)
     {
-        url = FullUrl(url);
         Tr($"WebView URL : {url}");
         ReleaseWebView();
         // An error that an earlier page left unread would otherwise be shown over this one.

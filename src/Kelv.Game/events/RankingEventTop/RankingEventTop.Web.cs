@@ -4,13 +4,12 @@ namespace KelvApp;
 public sealed partial class RankingEventTop
 {
     /// <summary>
-    /// A page of the web, of this game's server, or packaged with the game. The table's address used to go to the web
-    /// view as it stood, and a local form copies files: anything else is refused.
+    /// A page of the web or one packaged with the game. The table's address used to go to the web view as it stood,
+    /// and a local form copies files: anything else is refused.
     /// </summary>
     public static bool IsEventPage(string link) =>
         link.StartsWith("https://", StringComparison.Ordinal)
         || link.StartsWith("http://", StringComparison.Ordinal)
-        || (link.StartsWith("/info/", StringComparison.Ordinal) && IsFileName(link["/info/".Length..]))
         || IsFileName(link);
 
     static bool IsFileName(string name) =>

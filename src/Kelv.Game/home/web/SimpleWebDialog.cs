@@ -28,7 +28,7 @@ public sealed class SimpleWebDialog : OverlayScreen
     const float FrontDepth = 99;
     const int FrontSortingOrder = 100;
 
-    public string url = "/info/help.html";
+    public string url = "news_1.html";
     public bool m_isBlurActive;
     public FedeType FedeType_;
 

@@ -121,5 +121,6 @@ public sealed partial class MonthlyPass_Attention : OverlayScreen
     }
 
     /// <summary>The store's own page opens outside the game; the address comes from a table, so only a web page opens.</summary>
-    static void OpenGooglePlaySubsc() => Util.OpenURL(MasterData.Get().mUtility.subscription_check_button_4_link);
+    static void OpenGooglePlaySubsc() =>
+        Util.OpenURL(ConstData.OnWebSite(MasterData.Get().mUtility.subscription_check_button_4_link));
 }

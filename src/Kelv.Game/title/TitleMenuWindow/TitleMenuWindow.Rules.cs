@@ -39,7 +39,7 @@ public sealed partial class TitleMenuWindow
         {
             dialog.SetTitle(title);
             dialog.SetFlag(false);
-            dialog.url = url;
+            dialog.url = ConstData.OnWebSite(url);
         });
     }
 

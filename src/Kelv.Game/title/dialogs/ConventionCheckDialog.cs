@@ -66,7 +66,7 @@ public sealed class ConventionCheckDialog : OverlayScreen
         {
             dialog.SetTitle(STR_TABLE.SYS_HEADING_RULE);
             dialog.SetFlag(false);
-            dialog.url = STR_TABLE.SYS_URL_LICENSE;
+            dialog.url = ConstData.OnWebSite(STR_TABLE.SYS_URL_LICENSE);
         });
         yield return UIHelper.WaitAnimation(FadeAnimator, "In");
     }

@@ -181,6 +181,34 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.True(measured.isWorkEnd_);
     }
 
+    /// <summary>An end or a jump finishes its story, which ends at the check after the frame that the command takes.</summary>
+    [Theory]
+    [InlineData("<サブイベント終了/>", 1)]
+    [InlineData("<サブイベントジャンプ>next</サブイベントジャンプ>", 1)]
+    public void AStoryThatEndsOrJumpsStopsAFrameLater(string command, int frames)
+    {
+        Start(
+            "…▼\n<季節>1</季節>" + command + "<季節>2</季節>",
+            ("next", "<サブイベント 名前='next'><季節>3</季節></サブイベント>")
+        );
+        var before = Runner.mainStoryData_.tags_[0].child_.First(node => node.Name == "季節");
+        WaitForPage();
+        int? started = null;
+        for (int frame = 0; frame < 100 && !Runner.CheckAllFin(); frame++)
+        {
+            Runner.isPush_ = true;
+            Step();
+            if (before.isWorkEnd_)
+                started ??= frame;
+            if (Runner.CheckAllFin() || Condition.GetNowSeason() == 3)
+            {
+                Assert.Equal(frames, frame - started);
+                break;
+            }
+        }
+        Assert.NotEqual(2, Condition.GetNowSeason());
+    }
+
     /// <summary>A skip that begins while a command waits leaves the wait to run its course.</summary>
     [Theory]
     [InlineData("<単発音再生>音Ａ</単発音再生>")]

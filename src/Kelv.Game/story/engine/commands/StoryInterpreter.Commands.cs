@@ -26,8 +26,8 @@ sealed partial class StoryInterpreter
 
             // Flow and variables
             ["サブイベント呼び出し"] = CallStory,
-            ["サブイベントジャンプ"] = AtOnce(JumpToStory),
-            ["サブイベント終了"] = AtOnce(story.StoryFin),
+            ["サブイベントジャンプ"] = InAFrame(JumpToStory),
+            ["サブイベント終了"] = InAFrame(story.StoryFin),
             ["時間待ち"] = Pause,
             ["代入"] = AtOnce(() => Store("変数名", RawText)),
             ["加算"] = InAFrame(() => Add(sign: 1)),
