@@ -44,6 +44,7 @@ public sealed class ScreenContractTests : ScreenTest
         Assert.Equal(["other released", "inner released"], other.Notes);
         Assert.Empty(screen.m_SubScenes);
         Assert.Empty(CurrentScene.m_SubScenes);
+        Step();
         Assert.False(screen.Exists() || other.Exists());
     }
 
