@@ -19,22 +19,33 @@ public sealed class ScreenContractTests : ScreenTest
     }
 
     [Fact]
-    public void ReleasingAllChildrenTracesEachOfThemAndReleasingOneTracesNothing()
+    public void AScreenTracesEachChildItReleasesAllAtOnceAndTheSceneTracesNone()
     {
         App.Host.DebugMode = true;
         var screen = ProbeScreen.Open();
         var single = ProbeScreen.Open<ProbeScreen>(screen, "single");
         ProbeScreen.Open<ProbeScreen>(screen, "first");
         ProbeScreen.Open<ProbeDialog>(screen, "second");
+        var other = ProbeScreen.Open<ProbeScreen>(CurrentScene, "other");
+        ProbeScreen.Open<ProbeDialog>(other, "inner");
         using var log = new CapturedLog();
         screen.ReleaseSubScene(single);
         screen.ReleaseAllSubScenes();
+        CurrentScene.ReleaseAllSubScenes();
 
         Assert.Equal(
-            ["SubScene::ReleaseSubScene : first", "SubScene::ReleaseSubScene : second"],
+            [
+                "SubScene::ReleaseSubScene : first",
+                "SubScene::ReleaseSubScene : second",
+                "SubScene::ReleaseSubScene : inner",
+            ],
             log.Text.Split('\n').Where(line => line.StartsWith("SubScene::ReleaseSubScene"))
         );
+        Assert.Equal(["other released", "inner released"], other.Notes);
         Assert.Empty(screen.m_SubScenes);
+        Assert.Empty(CurrentScene.m_SubScenes);
+        Step();
+        Assert.False(screen.Exists() || other.Exists());
     }
 
     [Fact]

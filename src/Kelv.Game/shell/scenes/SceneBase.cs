@@ -40,6 +40,8 @@ public abstract partial class SceneBase : ScreenHost
         ReleaseCommon();
     }
 
+    public void ReleaseAllSubScenes() => SubScene.RemoveSubScene(m_SubScenes);
+
     public void ReleaseCommon()
     {
         m_Common?.Dispose();

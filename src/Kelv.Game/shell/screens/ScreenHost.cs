@@ -28,8 +28,6 @@ public abstract partial class ScreenHost : Component
         ReleaseSubScene(child);
     }
 
-    public void ReleaseAllSubScenes() => SubScene.ReleaseAll(m_SubScenes);
-
     /// <summary>Shows a <see cref="SimpleDialog"/> with a text, after the sound <paramref name="se"/> if there is one.</summary>
     private protected IEnumerator ShowDialog(
         string? se,

@@ -52,11 +52,11 @@ public abstract partial class SubScene : ScreenHost
     public static void RemoveSubScene(SubScene? screen) => Remove(screen, traced: false);
 
     /// <summary>Releases every child in turn, each with a trace line, and empties the list.</summary>
-    internal static void ReleaseAll(List<SubScene> children)
+    public void ReleaseAllSubScenes()
     {
-        foreach (var child in children.ToArray())
+        foreach (var child in m_SubScenes.ToArray())
             Remove(child, traced: true);
-        children.Clear();
+        m_SubScenes.Clear();
     }
 
     static void Remove(SubScene? screen, bool traced)
