@@ -73,6 +73,47 @@ public class CardDetailTests : ScreenTest
         Assert.Same(Util.LoadDefaultSprite().Texture, detail.Get<RawImage>("ZoomBGCanvas/Bg").Texture);
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    public void ASupportersCardMarksThePictureItsRecordNames(int imageNo, bool before, bool after)
+    {
+        var npc = MTempSupportUser.Create(Csv("id,card_id,card_lv", "1,1,1")).list[0];
+        var detail = SubScene.Create<CardDetail>();
+        detail.SetSupport(new SupportUser(npc) { m_ImageNo = imageNo });
+        detail.SetBattleDetail(true);
+        detail.StartRoutine(detail.Drive());
+        Step(App.StepsPerSecond);
+
+        var thumbs = detail.Get("UICanvas/Window/Status/Thumbs");
+        Assert.Equal(
+            (before, after),
+            (thumbs.Get("Btn_Before/Mark").ActiveSelf, thumbs.Get("Btn_After/Mark").ActiveSelf)
+        );
+    }
+
+    [Fact]
+    public void ASkillItemsHolderShowsThePlaceholderUntilItsIconHasLoaded()
+    {
+        Master.mPassiveSkill = MPassiveSkill.Create(Csv("id,name", "5,響き"));
+        Player.m_HaveSkillItem[5] = new HaveSkillItem(5);
+        Player.m_HaveSkillItem[5].Equip(1);
+        Player.haveCard[2].m_EquipSkill = 5;
+        var detail = SubScene.Create<CardDetail>();
+        detail.SetCardSlot(1, false, CardDetail.DrawStatusType.SKILL);
+        detail.SetBattleDetail(true);
+        detail.StartRoutine(detail.Drive());
+        Step();
+
+        var holder = detail
+            .Get("UICanvas/EquipWindow")
+            .Subtree(includeHidden: true)
+            .First(node => node.Find("Content/Name")?.Get<Text>().Value.StartsWith("響き") == true);
+        var icon = holder.Get<RawImage>("CardIcon/Icon");
+        Assert.Same(Util.LoadDefaultSprite().Texture, icon.Texture);
+    }
+
     [Fact]
     public void AMissingCardEndsAtOnce()
     {

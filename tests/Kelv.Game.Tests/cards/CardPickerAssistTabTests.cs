@@ -30,7 +30,7 @@ public sealed class CardPickerAssistTabTests : ScreenTest
         StepUntil(() => IsShown("6"));
         Step(App.StepsPerSecond);
         var rows = picker
-            .Get("UICanvas/SafeArea/Window/AssistCardList")
+            .Get("UICanvas/CardList1/AssistCardList")
             .Subtree(includeHidden: false)
             .Where(node => node.Find("Node_AssistCard_1") is not null)
             .ToList();

@@ -43,7 +43,7 @@ public sealed class CardPickerLessonTests : WidgetTest
         StepUntil(() => dimming.Find("Node_card_1") is not null);
         var tile = dimming.Get("Node_card_1");
         var row = picker
-            .Get("UICanvas/SafeArea/Window/CardList")
+            .Get("UICanvas/CardList1/CardList")
             .Subtree(includeHidden: false)
             .First(node => node.Find("Node_card_2") is not null);
         Assert.Equal("Lv<size=7></size>9/30", tile.Get<Text>("level/txt_level_1").Value);

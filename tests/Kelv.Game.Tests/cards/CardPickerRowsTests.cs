@@ -29,7 +29,7 @@ public sealed class CardPickerRowsTests : ScreenTest
     /// <summary>The melodies of the tiles in the list's view, top to bottom and left to right.</summary>
     static List<string> ShownMelodies(CardSelectScene picker)
     {
-        var list = picker.Get("UICanvas/SafeArea/Window/CardList");
+        var list = picker.Get("UICanvas/CardList1/CardList");
         var view = Camera.Of(list).ScreenRectOf(list.Get("Scroll"));
         return
         [
@@ -50,7 +50,7 @@ public sealed class CardPickerRowsTests : ScreenTest
         var run = CurrentScene.StartRoutine(picker.Drive());
         StepUntil(() => IsShown($"{Cards}"));
         Step(App.StepsPerSecond);
-        var content = picker.Get("UICanvas/SafeArea/Window/CardList/Scroll/Content");
+        var content = picker.Get("UICanvas/CardList1/CardList/Scroll/Content");
         Node[] rows = [.. content.Children];
         Assert.Equal(3, rows.Length);
 

@@ -46,4 +46,20 @@ public sealed class CardPickerValuesTests : ScreenTest
         Assert.Equal(bonuses, Texts("txt_Num_2"));
         run.Stop();
     }
+
+    [Fact]
+    public void ACampaignThatEndsWhileThePickerIsOpenLeavesTheTilesFilledAfterIt()
+    {
+        var picker = CurrentScene.CreateSubScene<CardSelectScene>();
+        picker.IsShowBonusMode = true;
+        var run = CurrentScene.StartRoutine(picker.Drive());
+        StepUntil(() => IsShown("1,100"));
+
+        Master.mCardPowerup = MCardPowerup.Create(Csv("id,card_id,melody_rate,rhythm_rate,harmony_rate"));
+        Tap(Player.cardSortOrder ? "昇順" : "降順");
+        Step(App.StepsPerSecond);
+        Assert.True(IsShown("1,000"));
+        Assert.False(IsShown("1,100"));
+        run.Stop();
+    }
 }

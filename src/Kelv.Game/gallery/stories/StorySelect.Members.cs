@@ -166,10 +166,10 @@ public sealed partial class StorySelect
         SubSceneBackButtonCheck = 0;
         selectStoryChapter_ = 0;
         var picker = CreateSubScene<CardSelectScene>();
-        picker.TitleName = CommonTitleString[(int)CommonTitleType.CARD_STORY_SELECT];
+        picker.SetTitle(CommonTitleString[(int)CommonTitleType.CARD_STORY_SELECT]);
         picker.storyType = StoryType.CARD;
         (picker.bHideCharaSort, picker.bCommonAction, picker.BackDrawFlag) = (true, true, true);
-        picker.draw_chara_id = selectStoryChara_;
+        picker.SetDrawChara(selectStoryChara_);
         yield return picker.Drive();
         m_CommonStatus = picker.m_CommonStatus;
         SubSceneBackButtonCheck = picker.m_CommonLocalState;

@@ -129,7 +129,9 @@ public sealed partial class MyProfileWindow
         if (showsBonus)
         {
             var (events, drops, coins) = SupportCardBonuses();
-            picker.SetBonusValues(events, drops, coins);
+            picker.SetEventCardFunc(events);
+            picker.SetDropBonusCardFunc(drops);
+            picker.SetCoinUpCardFunc(coins);
         }
         yield return picker.Drive();
         if (picker.selectPracticeCardSlot_ != current)

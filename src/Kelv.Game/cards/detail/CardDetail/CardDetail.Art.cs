@@ -33,9 +33,9 @@ public sealed partial class CardDetail
         if (m_DetailMode != DetailMode.CARD_SLOT)
         {
             m_BeforeIconButon.Button.SetActive(false);
-            bool secondInUse = m_DetailMode == DetailMode.SUPPORT ? m_SupportUser?.m_ImageNo > 1 : m_CardImageChange;
-            m_BeforeIconButon.Mark.SetActive(!secondInUse);
-            m_AfterIconButon.Mark.SetActive(secondInUse);
+            bool support = m_DetailMode == DetailMode.SUPPORT;
+            m_BeforeIconButon.Mark.SetActive(support ? m_SupportUser?.m_ImageNo == 1 : !m_CardImageChange);
+            m_AfterIconButon.Mark.SetActive(support ? m_SupportUser?.m_ImageNo > 1 : m_CardImageChange);
             if (!hasSecond)
             {
                 m_AfterIconButon.Button.SetActive(false);

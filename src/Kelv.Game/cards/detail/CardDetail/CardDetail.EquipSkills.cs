@@ -176,11 +176,12 @@ public sealed partial class CardDetail
             int index = row * EntriesPerRow + place;
             entries[place].SetActive(index < m_EquipSkillList.Count);
             if (index < m_EquipSkillList.Count)
-                FillEntry(entries[place], m_EquipSkillList[index]);
+                FillEntry(entries[place], m_EquipSkillList[index], poolIndex * EntriesPerRow + place + 1);
         }
     }
 
-    void FillEntry(SkillListNode entry, (int SkillId, int Slot) pair)
+    /// <param name="key">The entry's place in the pool, under which its icon loads.</param>
+    void FillEntry(SkillListNode entry, (int SkillId, int Slot) pair, int key)
     {
         var texts = m_MasterData.mUtility;
         entry.m_SkillCategoryText.Value = texts.passive_skill;
@@ -210,7 +211,8 @@ public sealed partial class CardDetail
         {
             entry.m_SkillNameText.Value = $"{skill.name} {STR_TABLE.CRDDTL_SKILL_EQUIP}";
             entry.m_CardIconObj.SetActive(true);
-            LoadAddressableCardIcon(m_CardSvrAssetMgr, entry.m_CardIcon, holder.card_id, holder.imageNo);
+            entry.m_CardIcon.Texture = m_DefaultSprite?.Texture;
+            LoadAddressableCardIcon(m_CardSvrAssetMgr, entry.m_CardIcon, holder.card_id, holder.imageNo, key);
             entry.m_CardRarity.ShowRarity(holder.master.rarity);
         }
         else

@@ -43,7 +43,8 @@ public sealed partial class CardDetail
 
     Animator m_Window;
     Camera m_FigureCamera;
-    QRWCommonButton m_OkButton,
+    QRWCommonButton m_BackButton,
+        m_OkButton,
         m_ZoomButton,
         m_StatusTab,
         m_SkillTab,
@@ -99,6 +100,7 @@ public sealed partial class CardDetail
 
     void BindParts()
     {
+        m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
         var window = Get("UICanvas/Window");
         m_Window = window.Get<Animator>();
         m_OkButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");

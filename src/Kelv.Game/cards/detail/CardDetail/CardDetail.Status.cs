@@ -227,7 +227,7 @@ public sealed partial class CardDetail
         m_SpineChara.m_Transform.SetLayer(ConstData.Layer_Profile);
         m_SpineChara
             .m_Spine.Play(
-                SpineMotion.Body.InstrumentsIdle(Math.Max(0, m_CardMaster.instruments - 1), FigureSide),
+                SpineMotion.Body.InstrumentsIdle(m_CardMaster.instruments - 1, FigureSide),
                 loop: true,
                 FigureMix
             )

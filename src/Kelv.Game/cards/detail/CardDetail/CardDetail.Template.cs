@@ -21,7 +21,13 @@ public sealed partial class CardDetail
             Kit.Camera(FigureCamera, 1.5f),
             Kit.BlurCamera(ZoomBgCamera, 2),
             Kit.Camera(ZoomUiCamera, 3),
-            Kit.Canvas("UICanvas", Kit.UICamera, Kit.Backdrop(), Window(), EquipWindow()),
+            Kit.Canvas(
+                "UICanvas",
+                Kit.UICamera,
+                Kit.PlainButton("Back", Kit.Backdrop()).Fill(),
+                Window(),
+                EquipWindow()
+            ),
             // The figure's own layer, over the status panel's lower right corner.
             Kit.Canvas(
                 "FigureCanvas",

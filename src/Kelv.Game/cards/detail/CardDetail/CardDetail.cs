@@ -173,6 +173,7 @@ public sealed partial class CardDetail : OverlayScreen
         if (!m_BattleDetail)
             LoadSDChara();
         yield return Wait.While(m_Reserve.Any);
+        m_BackButton.SetOnClick(null);
         m_MainExec = MainExec.NONE;
         while (true)
         {

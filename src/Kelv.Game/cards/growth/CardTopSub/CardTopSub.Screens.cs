@@ -74,17 +74,22 @@ public sealed partial class CardTopSub
                 picker.Legend = previous.m_InScene == InBlooming;
             }
             InitBonusCard();
-            picker.SetBonusValues(
-                m_EventBonusCardList.Count > 0 ? EventBonusCardValue : null,
-                m_DropPlusCardList.Count > 0 ? DropBonusCardValue : null,
-                m_CoinUpCardList.Count > 0 ? CoinUpCardValue : null
-            );
+            if (m_EventBonusCardList.Count > 0)
+                picker.SetEventCardFunc(EventBonusCardValue);
+            if (m_DropPlusCardList.Count > 0)
+                picker.SetDropBonusCardFunc(DropBonusCardValue);
+            if (m_CoinUpCardList.Count > 0)
+                picker.SetCoinUpCardFunc(CoinUpCardValue);
             picker.IsShowBonusMode = true;
             var trainingType = GetTrainingType(m_InScene);
             picker.SetTrainingType(trainingType);
             picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
             if (trainingType == UserData.TRAINING_TYPE.NONE)
-                picker.SetBonusValues(null, null, null);
+            {
+                picker.SetEventCardFunc(null);
+                picker.SetDropBonusCardFunc(null);
+                picker.SetCoinUpCardFunc(null);
+            }
             if (picker.BackSceneFlag)
                 picker.BackSceneFlag = false;
             else

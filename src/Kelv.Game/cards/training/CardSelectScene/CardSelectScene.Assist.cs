@@ -51,7 +51,7 @@ public sealed partial class CardSelectScene
         m_AssistTab.SetActive(tab != TAB.ASSIST);
         Get(CharaList).SetActive(tab == TAB.CHARA);
         Get(AssistList).SetActive(tab == TAB.ASSIST);
-        m_CardList.Release();
+        ReleaseScroll();
         bool rebuild = bForceRecreateList || !m_bOnceListCreated.GetValueOrDefault(tab);
         if (tab == TAB.ASSIST)
             InitAssistCardStep(rebuild);
@@ -59,20 +59,22 @@ public sealed partial class CardSelectScene
             InitCardStep(rebuild);
     }
 
-    void InitCardStep(bool bRecreateList) => InitTabList(TAB.CHARA, bRecreateList, Rebuild);
+    void InitCardStep(bool bRecreateList) => InitTabList(TAB.CHARA, bRecreateList, UpdateCardList);
 
     void InitAssistCardStep(bool bRecreateList) => InitTabList(TAB.ASSIST, bRecreateList, UpdateAssistCardList);
 
     /// <summary>A tab's list, built again when asked, then its sort label and the rows in view.</summary>
     void InitTabList(TAB tab, bool recreate, Action build)
     {
+        var watch = new LocalLapsedTime();
         if (recreate)
         {
             build();
             m_bOnceListCreated[tab] = true;
         }
-        SetSortLabel();
         CreateScroll();
+        Util.Tr($"CardSelectScene {tab} rows {RowCount} : {watch.Past()} ms");
+        SetSortLabel();
     }
 
     /// <summary>The owned assist cards in the saved sort and order; no draw restriction, legend rule or lesson applies.</summary>
@@ -119,7 +121,7 @@ public sealed partial class CardSelectScene
 
     void PickAssist(int slot, CardExec exec)
     {
-        if (m_CardExec != CardExec.NONE || !isButtonActive)
+        if (!isButtonActive)
             return;
         (m_SelectCardSlot, m_CardExec) = (slot, exec);
     }
@@ -164,7 +166,7 @@ public sealed partial class CardSelectScene
     {
         yield return AssistCardDetail.DriveSlotStatus(this, card_slot);
         UpdateAssistCardList();
-        m_CardList.Repaint();
+        Repaint();
         UpdateCardNum();
     }
 

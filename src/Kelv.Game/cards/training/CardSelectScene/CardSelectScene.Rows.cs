@@ -8,23 +8,29 @@ public sealed partial class CardSelectScene
     /// <summary>When the main routine started: the bonuses' cross-fade runs from then.</summary>
     float _startTime;
 
-    void UpdateRow(int poolIndex, int rowIndex, Node row)
+    void onNodeUpdateTopLayer(int poolIndex, int rowIndex, Node row)
     {
         if (poolIndex >= node_Card.Count)
             return;
         var tiles = node_Card[poolIndex].nodes;
+        var powerups = IsShowBonusMode ? MasterData.Get().GetCardPowerupCampaign(Util.JapaneseDate(), 0, 0) : null;
         for (int place = 0; place < tiles.Count; place++)
         {
             var tile = tiles[place];
             int index = rowIndex * RowWidth + place;
-            tile.SetActive(index < m_Slots.Count);
-            if (index < m_Slots.Count && User.GetHave(m_Slots[index]) is { } card)
-                UpdateCell(tile, card, $"{poolIndex * RowWidth + place + 1}");
+            tile.SetActive(index < m_CardListSlots.Count);
+            if (index < m_CardListSlots.Count && User.GetHave(m_CardListSlots[index]) is { } card)
+                UpdateCell(
+                    tile,
+                    card,
+                    powerups?.GetValueOrDefault(card.card_id),
+                    $"{poolIndex * RowWidth + place + 1}"
+                );
         }
     }
 
     /// <summary>A tap chooses the card, and a hold of a second opens its detail.</summary>
-    void UpdateCell(Node_card.NodeCardOne tile, HaveCard card, string loadKey)
+    void UpdateCell(Node_card.NodeCardOne tile, HaveCard card, PowerupOne? powerup, string loadKey)
     {
         tile.temp_Id = card.card_id;
         tile.Button?.SetScrollRect(Get(CharaList).Get<ScrollView>("Scroll"));
@@ -32,9 +38,9 @@ public sealed partial class CardSelectScene
             .SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
         if (tile.CardIconImg is { } image)
             LoadAddressableCard(m_SvrAssetMgr, image, card.card_id, card.imageNo, loadKey);
-        SetPowerStatus(tile, card);
+        SetPowerStatus(tile, card, powerup);
         tile.ShowOwned(card);
-        SetBonusIcon(tile.Bonus, card.card_id);
+        SetBonusIcon(tile.Bonus, card.card_id, powerup);
         tile.SetOrganize(m_DeckRange, card, bCoinDownMode, m_TrainingType);
         tile.SetUnRead(storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
     }
@@ -43,12 +49,12 @@ public sealed partial class CardSelectScene
     /// The card's three values; in bonus mode with what a running power-up campaign and, unless free practice is
     /// locked, the card's practice adds to each.
     /// </summary>
-    void SetPowerStatus(Node_card.NodeCardOne tile, HaveCard card)
+    void SetPowerStatus(Node_card.NodeCardOne tile, HaveCard card, PowerupOne? powerup)
     {
         var (melodyBonus, rhythmBonus, harmonyBonus, time) = (0, 0, 0, 0f);
         if (IsShowBonusMode)
         {
-            if (m_CardPowerupDict.GetValueOrDefault(card.card_id) is { } powerup)
+            if (powerup is not null)
                 (melodyBonus, rhythmBonus, harmonyBonus) = Node_card.NodeCardOne.CampaignBonus(
                     powerup,
                     card.Melody,
@@ -82,17 +88,17 @@ public sealed partial class CardSelectScene
     /// The bonus badge: the event's, the drop plus and the coin up from the creator's lists, and in bonus mode the rate
     /// of a running power-up campaign when it raises all three values alike.
     /// </summary>
-    void SetBonusIcon(IconBonusValue? badge, int cardId)
+    void SetBonusIcon(IconBonusValue? badge, int cardId, PowerupOne? powerup)
     {
         if (badge is null)
             return;
-        badge.SetValue(IconBonusValue.BonusType.SpecialAttack, eventBonus?.Invoke(cardId) ?? 0);
-        badge.SetValue(IconBonusValue.BonusType.DropPlus, dropPlus?.Invoke(cardId) ?? 0);
-        badge.SetValue(IconBonusValue.BonusType.CoinUp, coinUp?.Invoke(cardId) ?? 0);
+        badge.SetValue(IconBonusValue.BonusType.SpecialAttack, m_EventCardFunc?.Invoke(cardId) ?? 0);
+        badge.SetValue(IconBonusValue.BonusType.DropPlus, m_DropBonusCardFunc?.Invoke(cardId) ?? 0);
+        badge.SetValue(IconBonusValue.BonusType.CoinUp, m_CoinUpCardFunc?.Invoke(cardId) ?? 0);
         if (!IsShowBonusMode)
             return;
         int statusUp =
-            m_CardPowerupDict.GetValueOrDefault(cardId) is { melody_rate: > 0 } powerup
+            powerup is { melody_rate: > 0 }
             && powerup.melody_rate == powerup.rhythm_rate
             && powerup.rhythm_rate == powerup.harmony_rate
                 ? Util.Floor(powerup.melody_rate)

@@ -4,6 +4,7 @@ public sealed partial class CardSelectScene
 {
     const float CellGap = 12;
     const string FrontCamera = "Camera/FrontCamera";
+    const string BlurCamera = "Camera/Blurcamera";
 
     // "In" raises the list from where it stands: one already shown stays as it is, and only one that was never shown,
     // or that a sort window's "Out" took away, grows into place as other windows do.
@@ -34,7 +35,7 @@ public sealed partial class CardSelectScene
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.BlurCamera("Camera/BlurCamera", 0).Hidden(),
+            Kit.BlurCamera(BlurCamera, 0).Hidden(),
             Kit.Camera(Kit.UICamera, 1),
             Kit.Camera(FrontCamera, 2),
             Kit.Canvas(
@@ -43,7 +44,7 @@ public sealed partial class CardSelectScene
                 Kit.Backdrop("CommonBg").Hidden(),
                 Kit.TouchArea("TapCatcher").Hidden(),
                 Kit.Sheet(
-                        "SafeArea/Window",
+                        "CardList1",
                         1290,
                         560,
                         Kit.Title("Title", "カードを選ぶ"),
@@ -54,23 +55,17 @@ public sealed partial class CardSelectScene
                                     .Aligned(Alignment.Right)
                                     .Sized(120, 32)
                                     .AtRight(72),
-                                Kit.Label("txt_Num", "0").Bold().Aligned(Alignment.Right).Sized(64, 32).AtRight(0)
+                                Kit.Label("txt_CardNum", "0").Bold().Aligned(Alignment.Right).Sized(64, 32).AtRight(0)
                             )
                             .Sized(200, 32)
                             .AtTopRight(40, 84),
-                        Kit.Area(
-                                "Btn_Order",
-                                136,
-                                Kit.ButtonHeight,
-                                Kit.Button("button_order", ButtonLook.Quiet, ink =>
-                                        [
-                                            Kit.Label("Up", "昇順").Bold().Tinted(ink).Fill(),
-                                            Kit.Label("Down", "降順").Bold().Tinted(ink).Fill(),
-                                        ]
-                                    )
-                                    .Fill()
-                            )
+                        // One order button shows at a time, in the same place: the one of the saved order.
+                        Kit.ButtonArea("ElavatingBtnUp", 136, Kit.ButtonHeight, "button", "昇順", ButtonLook.Quiet)
                             .AtTopRight(172, 12),
+                        Kit.ButtonArea("ElavatingBtnDown", 136, Kit.ButtonHeight, "button", "降順", ButtonLook.Quiet)
+                            .AtTopRight(172, 12),
+                        Kit.ButtonArea("Btn_Cancel", 136, Kit.ButtonHeight, "button", "キャンセル", ButtonLook.Quiet)
+                            .AtTopRight(320, 12),
                         Kit.ButtonArea("Btn_Sort", 136, Kit.ButtonHeight, "button_sort", "並べ替え", ButtonLook.Quiet)
                             .AtTopRight(24, 12),
                         Kit.Group(

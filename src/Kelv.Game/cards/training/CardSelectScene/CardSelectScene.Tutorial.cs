@@ -28,13 +28,16 @@ public sealed partial class CardSelectScene
                 message.SetActiveRaycast(true);
                 yield return message.WaitPushAll(this);
                 message.Release();
-                LiftCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID, new(0, 180, 0), 1);
+                if (LiftCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID) is { } target)
+                    PointAt(new(0, 180, 0), target.X + 150, target.Y, 1);
                 break;
             case Tutorial.Step.PRACTICE_CHARA_SELECT:
                 isTutorial = true;
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_CARD_SELECT, this);
-                LiftCard(FIRST_PRIORITY_CARD_ID_2, Vector3.Zero, 3);
+                if (LiftCard(FIRST_PRIORITY_CARD_ID_2) is { } first)
+                    // A place fixed in the window would fall on its margin here, so the pointer stands over the card.
+                    PointAt(Vector3.Zero, first.X, first.Y + tutoObj!.Size.Y / 2 + LessonPointerLift, 3);
                 break;
             case Tutorial.Step.SKILL_ROAD_PUSHED_COST or Tutorial.Step.SKILL_ROAD_OPENED_PANEL:
                 // The lesson goes on with the card that it chose before; without it the player chooses.
@@ -44,25 +47,20 @@ public sealed partial class CardSelectScene
         }
     }
 
-    /// <summary>Lifts the card's tile above the dimming and points at it.</summary>
-    void LiftCard(int cardId, Vector3 handAngles, int handIndex)
+    /// <summary>Lifts the card's tile above the dimming; its local place, or none when no tile shows the card.</summary>
+    Vector3? LiftCard(int cardId)
     {
         // A player without the card, or a list that does not show it, simply chooses, as after the lesson.
         if (GetTargetNode(cardId) is not { } tile)
-            return;
+            return null;
         tutoObj = tile.tf;
         tutoBlack_.setParentObject(tutoObj);
-        var at = tutoObj.LocalPosition;
-        // Our pointer is a down arrow: beside the tile, where a hand would point across at it, it would point down at
-        // the next card or at the window's edge, so it stands over the tile's top edge.
-        tutoBlack_.setPushButtonPos(
-            handAngles.X,
-            handAngles.Y,
-            handAngles.Z,
-            at.X,
-            at.Y + tutoObj.Size.Y / 2 + LessonPointerLift,
-            handIndex
-        );
+        return tutoObj.LocalPosition;
+    }
+
+    void PointAt(Vector3 handAngles, float x, float y, int handIndex)
+    {
+        tutoBlack_.setPushButtonPos(handAngles.X, handAngles.Y, handAngles.Z, x, y, handIndex);
         tutoBlack_.SetActive(true);
     }
 
@@ -76,7 +74,7 @@ public sealed partial class CardSelectScene
     }
 
     /// <summary>The first shown character tile that holds the card, or none.</summary>
-    Node_card.NodeCardOne? GetTargetNode(int card_id) =>
+    public Node_card.NodeCardOne? GetTargetNode(int card_id) =>
         node_Card
             .SelectMany(row => row.nodes)
             // A tile hidden past the end of a shorter list still names the card it showed last: the lesson must not

@@ -6,7 +6,7 @@ namespace KelvApp;
 /// </summary>
 public sealed partial class CardSelectScene : ParallelScene
 {
-    const string Window = "UICanvas/SafeArea/Window";
+    const string Window = "UICanvas/CardList1";
     const int RowWidth = 8;
 
     /// <summary>
@@ -46,14 +46,11 @@ public sealed partial class CardSelectScene : ParallelScene
     CanvasGroup SceneCanvasGroup;
     Animator m_WindowAnim;
     CardExec m_CardExec;
-    List<int> m_Slots = [];
+    List<int> m_CardListSlots = [];
     UserData.TRAINING_TYPE m_TrainingType;
 
     /// <summary>Whether the tiles show the running power-up campaigns beside the creator's bonuses.</summary>
     public bool IsShowBonusMode { get; set; }
-
-    /// <summary>The power-up campaigns running when the list was built, by card id.</summary>
-    OrderedDictionary<int, PowerupOne> m_CardPowerupDict = [];
 
     /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
     public bool bCoinDownMode;
@@ -88,9 +85,11 @@ public sealed partial class CardSelectScene : ParallelScene
     /// <summary>The card slots, and the assist card slots, that the tiles mark as placed in a deck.</summary>
     readonly List<int> m_DeckRange = [];
     readonly List<int> m_DeckRangeAssist = [];
-    Func<int, int>? eventBonus,
-        dropPlus,
-        coinUp;
+
+    /// <summary>A card's event bonus, drop plus and coin up by card id; null where the creator has none.</summary>
+    Func<int, int>? m_EventCardFunc,
+        m_DropBonusCardFunc,
+        m_CoinUpCardFunc;
 
     static UserData User => UserData.Get();
 
@@ -144,16 +143,18 @@ public sealed partial class CardSelectScene : ParallelScene
         return this;
     }
 
-    /// <summary>
-    /// The badges of the event bonus, the drop plus and the coin up; none for a picker without a training. Each is
-    /// worked out once a card while the picker is open: its tiles and every comparison of its sort ask again.
-    /// </summary>
-    public void SetBonusValues(Func<int, int>? eventBonus, Func<int, int>? dropPlus, Func<int, int>? coinUp) =>
-        (this.eventBonus, this.dropPlus, this.coinUp) = (
-            OncePerCard(eventBonus),
-            OncePerCard(dropPlus),
-            OncePerCard(coinUp)
-        );
+    public void SetTitle(string name) => TitleName = name;
+
+    public void SetDrawCard(int card_id) => draw_card_id = card_id;
+
+    public void SetDrawChara(int chara_id) => draw_chara_id = chara_id;
+
+    // Each bonus is worked out once a card while the picker is open: its tiles and every comparison of its sort ask.
+    public void SetEventCardFunc(Func<int, int>? f) => m_EventCardFunc = OncePerCard(f);
+
+    public void SetDropBonusCardFunc(Func<int, int>? f) => m_DropBonusCardFunc = OncePerCard(f);
+
+    public void SetCoinUpCardFunc(Func<int, int>? f) => m_CoinUpCardFunc = OncePerCard(f);
 
     /// <summary>The bonus, asked of <paramref name="bonus"/> once for each card id; null stays null.</summary>
     internal static Func<int, int>? OncePerCard(Func<int, int>? bonus)
@@ -172,7 +173,7 @@ public sealed partial class CardSelectScene : ParallelScene
     public override IEnumerator Drive()
     {
         Get("UICanvas/CommonBg").SetActive(!BackDrawFlag);
-        Get("Camera/BlurCamera").SetActive(BackDrawFlag);
+        Get(BlurCamera).SetActive(BackDrawFlag);
         // Over its creator the blur alone would let taps through to the screen behind; a clear layer stops them.
         Get("UICanvas/TapCatcher").SetActive(BackDrawFlag);
         // Drawn over its creator, which the framework hides behind a full-screen child.
@@ -235,13 +236,13 @@ public sealed partial class CardSelectScene : ParallelScene
     public override IEnumerator SlideIn__()
     {
         StartRoutine(Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds));
-        yield return Util.UIZoomIn(Get(Window), 2);
+        yield return Util.UIZoomIn(Node, 2);
     }
 
     public override IEnumerator SlideOut__()
     {
         StartRoutine(Util.UIFadeOutAlpha(SceneCanvasGroup, null, SlideSeconds));
-        yield return Util.UIZoomOut(Get(Window), 2);
+        yield return Util.UIZoomOut(Node, 2);
     }
 
     public override IEnumerator Wait_()
@@ -260,12 +261,11 @@ public sealed partial class CardSelectScene : ParallelScene
         // Above whatever is there: the training screens, or the profile window that opens the picker over itself.
         float depth = Util.LargestCameraDepth();
         Get<Camera>(Kit.UICamera).Depth += depth;
-        Get<Camera>("Camera/BlurCamera").Depth += depth;
+        Get<Camera>(BlurCamera).Depth += depth;
         SceneCanvasGroup = Get<CanvasGroup>("UICanvas");
         TitleName = STR_TABLE.SYS_TXT_CARDSELECTSCENE;
         m_WindowAnim = Get<Animator>(Window);
-        Get<QRWCommonButton>(Window + "/Btn_Order/button_order").SetOnClick(() => Request(CardExec.SORT_ORDER));
-        Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetOnClick(() => Request(CardExec.SORT));
+        Get(Window + "/Btn_Cancel").SetActive(false);
         var texts = MasterData.Get().mUtility;
         m_CharaTab.SetLabel(texts.chara);
         m_AssistTab.SetLabel(texts.assist);
@@ -447,17 +447,30 @@ public sealed partial class CardSelectScene : ParallelScene
         }
     }
 
-    void InitStep() => m_CardExec = CardExec.NONE;
+    void InitStep()
+    {
+        Get<QRWCommonButton>(Window + "/ElavatingBtnUp/button").SetOnClick(() => Request(CardExec.SORT_ORDER));
+        Get<QRWCommonButton>(Window + "/ElavatingBtnDown/button").SetOnClick(() => Request(CardExec.SORT_ORDER));
+        Get<QRWCommonButton>(Window + "/Btn_Sort/button_sort").SetOnClick(() => Request(CardExec.SORT));
+        m_CardExec = CardExec.NONE;
+    }
 
     /// <summary>The owned cards in the saved sort, filter and order.</summary>
-    void Rebuild()
+    void UpdateCardList()
     {
-        var sorted = HaveCard.GetSortHaveCard(ListedFilter(), User.haveCard, null, 0, eventBonus, dropPlus, coinUp);
+        var sorted = HaveCard.GetSortHaveCard(
+            ListedFilter(),
+            User.haveCard,
+            null,
+            0,
+            m_EventCardFunc,
+            m_DropBonusCardFunc,
+            m_CoinUpCardFunc
+        );
         if (User.m_TutorialStep == Tutorial.Step.PRACTICE_CHARA_SELECT)
             IsEnableBackButton = false;
-        m_CardPowerupDict = MasterData.Get().GetCardPowerupCampaign(Util.JapaneseDate(), 0, 0);
         sorted = DrawnSlots(sorted, draw_card_id, draw_chara_id);
-        m_Slots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
+        m_CardListSlots = ListedSlots(sorted, TutorialPriorityCard(User.m_TutorialStep), Legend, User.cardSortOrder);
     }
 
     /// <summary>
@@ -470,13 +483,13 @@ public sealed partial class CardSelectScene : ParallelScene
         filter.SetSortType(ListedSortType(filter.sortState_));
         if (bHideCharaSort)
             filter.AddIgnoreFilterType(CardSortWindow.CardSortFilter.FilterType.CHARA);
-        if (eventBonus is null && dropPlus is null && coinUp is null)
+        if (m_EventCardFunc is null && m_DropBonusCardFunc is null && m_CoinUpCardFunc is null)
             filter.AddIgnoreFilterType(CardSortWindow.CardSortFilter.FilterType.SPECIAL_ATTACK);
         return filter;
     }
 
     CardSortWindow.CardSortFilter.SortType ListedSortType(CardSortWindow.CardSortFilter.SortType saved) =>
-        ListedSortType(saved, bHideCharaSort, eventBonus is not null);
+        ListedSortType(saved, bHideCharaSort, m_EventCardFunc is not null);
 
     /// <summary>The order a picker applies for a saved one: an order it does not offer falls back to rarity.</summary>
     internal static CardSortWindow.CardSortFilter.SortType ListedSortType(
@@ -574,12 +587,12 @@ public sealed partial class CardSelectScene : ParallelScene
             if (copy.sortState_ == CardSortWindow.CardSortFilter.SortType.CHARA)
                 copy.SetSortType(CardSortWindow.CardSortFilter.SortType.RARITY);
         }
-        if (eventBonus is null)
+        if (m_EventCardFunc is null)
         {
             window.RemoveSortType(CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK);
             if (copy.sortState_ == CardSortWindow.CardSortFilter.SortType.SPECIAL_ATTACK)
                 copy.SetSortType(CardSortWindow.CardSortFilter.SortType.RARITY);
-            if (dropPlus is null && coinUp is null)
+            if (m_DropBonusCardFunc is null && m_CoinUpCardFunc is null)
                 window.RemoveFilterType(CardSortWindow.CardSortFilter.FilterType.SPECIAL_ATTACK);
         }
         window.SetFilter(copy);
@@ -602,8 +615,8 @@ public sealed partial class CardSelectScene : ParallelScene
         yield return detail.Drive();
         m_CommonStatus = detail.m_CommonStatus;
         ReleaseSubScene(detail);
-        Rebuild();
-        m_CardList.Repaint();
+        UpdateCardList();
+        Repaint();
         UpdateCardNum();
     }
 
@@ -613,12 +626,12 @@ public sealed partial class CardSelectScene : ParallelScene
         if (m_Tab == TAB.ASSIST)
             UpdateAssistCardList();
         else
-            Rebuild();
+            UpdateCardList();
         ResizeList();
     }
 
     /// <summary>The slots of the tab shown.</summary>
-    List<int> ShownSlots => m_Tab == TAB.ASSIST ? m_AssistCardListSlots : m_Slots;
+    List<int> ShownSlots => m_Tab == TAB.ASSIST ? m_AssistCardListSlots : m_CardListSlots;
 
     /// <summary>Lays the tab shown out in rows of its width, with the order button of its saved order.</summary>
     void CreateScroll()
@@ -644,10 +657,17 @@ public sealed partial class CardSelectScene : ParallelScene
     void ResizeList()
     {
         SetSortButton();
-        m_CardList.resize(RowCount, ShownRowUpdate, PooledRows, 0);
-        m_CardList.Repaint();
+        ResizeScroll(RowCount, ShownRowUpdate, PooledRows, 0);
+        Repaint();
         UpdateCardNum();
     }
+
+    public void ResizeScroll(int rows, QRWScrollView.OnNodeUpdate? onNodeUpdate, int nodeCount, int firstRow) =>
+        m_CardList.resize(rows, onNodeUpdate, nodeCount, firstRow);
+
+    public void Repaint() => m_CardList.Repaint();
+
+    public void ReleaseScroll() => m_CardList.Release();
 
     int RowCount
     {
@@ -658,21 +678,22 @@ public sealed partial class CardSelectScene : ParallelScene
         }
     }
 
-    QRWScrollView.OnNodeUpdate ShownRowUpdate => m_Tab == TAB.ASSIST ? onNodeUpdateAssistTopLayer : UpdateRow;
+    QRWScrollView.OnNodeUpdate ShownRowUpdate =>
+        m_Tab == TAB.ASSIST ? onNodeUpdateAssistTopLayer : onNodeUpdateTopLayer;
 
     /// <summary>The order button says the saved order of the tab shown.</summary>
     void SetSortButton()
     {
         bool ascending = m_Tab == TAB.ASSIST ? User.assistCardSortOrder : User.cardSortOrder;
-        Get(Window + "/Btn_Order/button_order/Button/Normal/Up").SetActive(ascending);
-        Get(Window + "/Btn_Order/button_order/Button/Normal/Down").SetActive(!ascending);
+        Get(Window + "/ElavatingBtnUp").SetActive(ascending);
+        Get(Window + "/ElavatingBtnDown").SetActive(!ascending);
     }
 
     /// <summary>The count of the cards shown, and a note in place of the grid when there are none.</summary>
     void UpdateCardNum()
     {
         int count = ShownSlots.Count;
-        Get<Text>(Window + "/Count/txt_Num").Value = $"{count}";
+        Get<Text>(Window + "/Count/txt_CardNum").Value = $"{count}";
         var noCard = Get<Text>(Window + "/txt_noCard");
         var texts = MasterData.Get().mUtility;
         noCard.Value = m_Tab == TAB.ASSIST ? texts.not_exist_sort_assist_card : texts.not_exist_sort_card;
