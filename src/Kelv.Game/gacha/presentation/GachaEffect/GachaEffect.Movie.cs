@@ -61,6 +61,9 @@ public sealed partial class GachaEffect
 
     BlurEffect uiCameraBlur_;
 
+    /// <summary>The movies this presentation stored itself; those it found stored belong to others.</summary>
+    readonly HashSet<string> storedMovies = [];
+
     void BindMovie()
     {
         uiCameraBlur_ = Get<BlurEffect>(Kit.UICamera);
@@ -424,6 +427,7 @@ public sealed partial class GachaEffect
         yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(cardId));
         m_Reserve.Add(m_GachaSvrAssetMgr.ReserveLoadMovie(address, Gacha_Filename));
         yield return Wait.While(m_Reserve.Any);
+        storedMovies.Add(Gacha_Filename);
         if (m_GachaSvrAssetMgr.IsExistMovie(Gacha_Filename))
             yield break;
         Util.Err($"address={address} filename={Gacha_Filename}");

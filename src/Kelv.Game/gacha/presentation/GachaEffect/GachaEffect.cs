@@ -252,10 +252,12 @@ public sealed partial class GachaEffect : OverlayScreen
         Unload(itemImg, m_ItemSvrAssetMgr);
         m_CardSvrAssetMgr.Release();
         m_ItemSvrAssetMgr.Release();
+        // Only its own movies go: the home beneath may be playing a card's movie from the same folder.
+        foreach (string movie in storedMovies)
+            m_GachaSvrAssetMgr.RemoveMovie(movie);
         m_GachaSvrAssetMgr.Release();
         m_SystemSESvrAssetMgr.Release();
         CopyMat.Clear();
-        ServerAssetManager.Get().RemoveAllMovie();
         foreach (var skeleton in reveals.Values)
             if (skeleton.Data is { } data)
                 Resources.Unload(data);
