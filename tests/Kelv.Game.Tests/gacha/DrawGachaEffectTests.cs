@@ -85,4 +85,35 @@ public class DrawGachaEffectTests : ScreenTest
             .Select(n => bus.Node.Get($"BusCanvas/Bus/InitPos/MiniChara_{n}").ActiveSelf);
         Assert.All(seats, Assert.True);
     }
+
+    // The roof lights ride on the shown bus layer at its own scale: two stand off their bones along the bus, and the
+    // first and last keep to their bones' places on the bus as they move.
+    [Fact]
+    public void TheRoofLightsRideOnTheShownBusLayer()
+    {
+        var bus = SubScene.Create<DrawGachaEffect>();
+        bus.AddGachaCards(1);
+        bus.Drive().MoveNext();
+        var layer = bus.Node.Subtree().Single(node => node.Name.StartsWith("SpineBus") && node.ActiveSelf);
+        var lights = new[] { "ef_sy_022", "ef_sy_023", "ef_sy_024" }.Select(name => layer.Get(name)).ToList();
+        var bones = new[] { "putpos_ef_sy_022", "putpos_ef_sy_023", "putpos_ef_sy_024" }
+            .Select(name => layer.Subtree().Single(node => node.Name == name))
+            .ToList();
+        Assert.All(lights, light => Assert.Equal(Vector3.One, light.LocalScale));
+        Assert.Equal(bones[0].Position, lights[0].Position);
+        Assert.Equal(210, lights[1].LocalPosition.X - layer.ToLocal(bones[1].Position).X, 2);
+        Assert.Equal(59, lights[2].LocalPosition.X - layer.ToLocal(bones[2].Position).X, 2);
+
+        lights.ForEach(light => light.SetActive(true));
+        var placed = lights[1].LocalPosition;
+        foreach (var bone in bones)
+        {
+            bone.Get<BoneNode>().Overrides = true;
+            bone.LocalPosition += new Vector3(30, 12, 0);
+        }
+        Step(1);
+        Assert.Equal(bones[0].LocalPosition, lights[0].LocalPosition);
+        Assert.Equal(bones[2].LocalPosition, lights[2].LocalPosition);
+        Assert.Equal(placed, lights[1].LocalPosition);
+    }
 }

@@ -144,4 +144,25 @@ public class GachaResultDialogTests : ScreenTest
         Step(App.StepsPerSecond);
         Assert.Equal(Vector3.One, icon.holdDC.Node.LocalScale);
     }
+
+    // Each icon comes in with a burst of sparks, in every layout that brings its icons in one by one.
+    [Theory]
+    [InlineData(1, "GachaResultSingle/window_011/GachaResultIcon")]
+    [InlineData(10, "GachaResult/window_011/GachaRsultIList/GachaResultIcon_1")]
+    [InlineData(25, "GachaResult_Count/window_011/GachaRsultIList/GachaResultIcon_1")]
+    public void AnIconComesInWithItsSparksSeen(int count, string icon)
+    {
+        var dialog = SubScene.Create<GachaResultDialog>();
+        dialog.InitResult(count, isWithOmake: false);
+        for (int i = 0; i < count; i++)
+            dialog.SetThumbnailInfo(i, 11, false, false, 11, false, 0, 0, null, 0, 0);
+        dialog.StartRoutine(dialog.Drive());
+        var first = dialog.Node.Get($"UICanvas/RectMask/{icon}");
+        StepUntil(() => first.ActiveInTree);
+        Step(2);
+
+        var sparks = first.Get<ParticleEmitter>("Card/icon_002_charathum/IconButton/ef_gacha_normal/Particle System");
+        Assert.True(sparks.Node.ActiveInTree);
+        Assert.True(sparks.Count > 0);
+    }
 }

@@ -68,6 +68,7 @@ public sealed partial class GachaMovie : SubScene
 
     IEnumerator MainStep()
     {
+        // An empty list would have no first movie to prepare.
         if (movie_ids.Count == 0)
             yield break;
         yield return SetBgMovie(movie_ids[m_index++]);

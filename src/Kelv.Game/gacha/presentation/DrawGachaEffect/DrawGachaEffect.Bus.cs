@@ -51,7 +51,8 @@ public sealed partial class DrawGachaEffect
     Node BusObject,
         TireLeft,
         TireRight;
-    Camera BusCamera;
+    Camera mainCamera;
+    Node BusCameraObject;
     Node SpeedEffects,
         ChargeEffectObj,
         RunEndEffectObj;
@@ -66,7 +67,6 @@ public sealed partial class DrawGachaEffect
     {
         foreach (string layer in BackLayers.Concat(BusLayers).Concat(EffectLayers))
             Named(layer).SetActive(false);
-        BusCamera = Get<Camera>("Camera/BusCamera");
         Get("BusCanvas/Bus/InitPos/Silhouette10").SetActive(false);
         Get("BusCanvas/Bus/InitPos/Silhouette30").SetActive(false);
         string[] fronts = ["ef_sy_022", "ef_sy_023", "ef_sy_024"];
@@ -133,11 +133,11 @@ public sealed partial class DrawGachaEffect
             layer.SetActive(true);
             skeleton.Advance(0);
         }
-        // The lights stay on their own canvas, whose camera draws them over the bus and the passengers; moved under
-        // the bus layer they would be drawn by the bus camera. So they are put where their bones stand in the world.
         string[] bones = ["putpos_ef_sy_022", "putpos_ef_sy_023", "putpos_ef_sy_024"];
         for (int i = 0; i < FrontParticles.Length; i++)
         {
+            FrontParticles[i].SetParent(bus);
+            FrontParticles[i].LocalScale = Vector3.One;
             FrontParticleBones[i] = bus.Find(BusTop + bones[i]);
             if (FrontParticleBones[i] is { } bone)
                 FrontParticles[i].Position = bone.Position;
@@ -149,6 +149,8 @@ public sealed partial class DrawGachaEffect
         TireLeft = BusObject.Get("tire_LL_F_02");
         TireRight = BusObject.Get("tire_RR_F_02");
         DriveBones(true);
+        BusCameraObject = Named("BusCamera");
+        mainCamera = Camera.Main ?? throw new MissingPartException($"{nameof(DrawGachaEffect)} has no main camera");
     }
 
     /// <summary>The bus and its wheels follow the finger, or their animation.</summary>
@@ -224,9 +226,9 @@ public sealed partial class DrawGachaEffect
         }
         if (IsTouch)
         {
-            float depth = Named("BusCamera").LocalPosition.Z;
-            float now = BusCamera.ScreenToWorld(new(Input.PointerPosition, depth)).X;
-            float begin = BusCamera.ScreenToWorld(new(TouchBegin, depth)).X;
+            float depth = BusCameraObject.LocalPosition.Z;
+            float now = mainCamera.ScreenToWorld(new(Input.PointerPosition, depth)).X;
+            float begin = mainCamera.ScreenToWorld(new(TouchBegin, depth)).X;
             MoveX = Math.Clamp((now - begin) / WorldUnit, 0, MaxX);
             BusObject.LocalPosition = BusBegin with { X = BusBegin.X + MoveX * WorldUnit };
             float turn = MoveX / -MaxX * 360;
@@ -410,7 +412,7 @@ public sealed partial class DrawGachaEffect
         // The middle light stays where the launch put it.
         for (int i = 0; i < FrontParticles.Length; i += 2)
             if (FrontParticles[i].ActiveSelf && FrontParticleBones[i] is { } bone)
-                FrontParticles[i].Position = bone.Position;
+                FrontParticles[i].LocalPosition = bone.LocalPosition;
     }
 
     /// <summary>The how-to board's words blink once a second.</summary>

@@ -8,7 +8,7 @@ public sealed partial class DrawGachaEffect
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/BgCamera", 0),
+            Kit.Camera("Camera/BgCamera", 0).Tagged("MainCamera"),
             Kit.Camera("Camera/BusCamera", 1),
             Kit.Camera("Camera/FrontParticleCamera", 2),
             Kit.Camera(Kit.UICamera, 3),
@@ -201,8 +201,10 @@ public sealed partial class DrawGachaEffect
             )
         );
 
+    /// <summary>A light on the bus's roof, drawn over the bus and its passengers wherever it hangs.</summary>
     static Node Glints(string name, float perSecond) =>
         new Node(name).With(
+            new Canvas { OverridesSorting = true, SortingOrder = 1 },
             new ParticleEmitter
             {
                 Style = Theme.Glints with

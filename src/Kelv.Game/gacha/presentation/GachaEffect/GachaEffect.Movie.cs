@@ -35,8 +35,6 @@ public sealed partial class GachaEffect
     bool isMovieStart;
     string Gacha_Filename = "";
 
-    /// <summary>The movies this presentation stored itself; those it found stored belong to others.</summary>
-    readonly HashSet<string> storedMovies = [];
     bool isFileLoadErr;
     RawImage DrawImageBack;
     Node GlassObj,
@@ -61,8 +59,15 @@ public sealed partial class GachaEffect
     float updatetime;
     string voiceName = "";
 
+    BlurEffect uiCameraBlur_;
+
+    /// <summary>The movies this presentation stored itself; those it found stored belong to others.</summary>
+    readonly HashSet<string> storedMovies = [];
+
     void BindMovie()
     {
+        uiCameraBlur_ = Get<BlurEffect>(Kit.UICamera);
+        uiCameraBlur_.Size = flDefaultBlurSpread;
         GachaVideo = Get("UICanvas/GachaAnim");
         bgVideoPlayer_ = Get<VideoPlayer>("UICanvas/GachaAnim/Movie");
         DrawImageBack = Get<RawImage>("UICanvas/GachaAnim/DrawImageBack");
@@ -485,8 +490,7 @@ public sealed partial class GachaEffect
     /// <summary>A tap: everything of the movie goes, and the hurry taps stay set for the reveal that follows.</summary>
     void SkipMovieStep()
     {
-        if (Find<BlurEffect>(Kit.UICamera) is { } blur)
-            blur.Enabled = false;
+        uiCameraBlur_.Enabled = false;
         GlassObj.SetActive(false);
         MovieScene_ = MovieScene.NONE;
         ChangeMovieScene();

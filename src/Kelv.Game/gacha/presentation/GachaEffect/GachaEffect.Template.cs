@@ -9,7 +9,7 @@ public sealed partial class GachaEffect
     static Node Template() =>
         Kit.Screen(
             Kit.Camera("Camera/SpineCamera", 0),
-            Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera(Kit.UICamera, 1).With(new BlurEffect { Enabled = false }),
             Kit.Camera("Camera/SpineWipeCamera", 2),
             Kit.Camera("Camera/SpineMovieCamera", 3),
             Kit.Camera("Camera/CardCommentCamera", 4),

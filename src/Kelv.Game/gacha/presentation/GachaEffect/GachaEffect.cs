@@ -193,7 +193,6 @@ public sealed partial class GachaEffect : OverlayScreen
 
         while (nowStep_ != SceneStep.NONE)
         {
-            yield return DecodeCardArt();
             GachaSSREffect.SetActive(false);
             GachaSREffect.SetActive(false);
             WipeSpine_?.Alpha = 0;
@@ -253,11 +252,12 @@ public sealed partial class GachaEffect : OverlayScreen
         Unload(itemImg, m_ItemSvrAssetMgr);
         m_CardSvrAssetMgr.Release();
         m_ItemSvrAssetMgr.Release();
-        // Only its own movies go: the home may be playing another from the same folder beneath it.
+        // Only its own movies go: the home beneath may be playing a card's movie from the same folder.
         foreach (string movie in storedMovies)
             m_GachaSvrAssetMgr.RemoveMovie(movie);
         m_GachaSvrAssetMgr.Release();
         m_SystemSESvrAssetMgr.Release();
+        CopyMat.Clear();
         foreach (var skeleton in reveals.Values)
             if (skeleton.Data is { } data)
                 Resources.Unload(data);
@@ -496,21 +496,20 @@ public sealed partial class GachaEffect : OverlayScreen
             bool bloomed = imageNo == 2;
             if (card.rarity < CardRarity.SSR)
             {
-                if ((bloomed ? card.bg_image_after : card.bg_image) is > 0 and var place)
-                    RequestCardArt(cardBG[index], Address.CardBg(place), index);
-                RequestCardArt(cardPattern[index], Address.CardStillPattern(card, imageNo), index);
-                RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo), index);
+                RequestCardArt(cardBG[index], Address.CardBg(bloomed ? card.bg_image_after : card.bg_image));
+                RequestCardArt(cardPattern[index], Address.CardStillPattern(card, imageNo));
+                RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo));
             }
             else
             {
-                RequestCardArt(cardBG[index], Address.CardStillBg(entry.CardId, imageNo), index);
+                RequestCardArt(cardBG[index], Address.CardStillBg(entry.CardId, imageNo));
                 if (!card.IsOneLayer(bloomed))
                 {
-                    RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo), index);
+                    RequestCardArt(cardImg[index], Address.CardStillChara(entry.CardId, imageNo));
                     if (card.IsLayerFront(bloomed))
-                        RequestCardArt(cardFront[index], Address.CardStillFront(entry.CardId, imageNo), index);
+                        RequestCardArt(cardFront[index], Address.CardStillFront(entry.CardId, imageNo));
                     if (card.IsLayerEffect(bloomed))
-                        RequestCardArt(cardEffect[index], Address.CardStillEffect(entry.CardId, imageNo), index);
+                        RequestCardArt(cardEffect[index], Address.CardStillEffect(entry.CardId, imageNo));
                 }
             }
             if (
@@ -531,29 +530,8 @@ public sealed partial class GachaEffect : OverlayScreen
             yield return DownloadErrorDialogStep();
     }
 
-    /// <summary>
-    /// Decodes the art of the card about to play. The cards after the first were loaded as their files only, which
-    /// hold a tenth of the pixels, so that a ten-draw's layers are never all decoded at once.
-    /// </summary>
-    IEnumerator DecodeCardArt()
+    void RequestCardArt(GachaEffImg img, string address)
     {
-        var decoding = Texture.DecodeAhead(ArtOf(EffectIndex));
-        if (!decoding.IsCompleted)
-            yield return Wait.Until(() => decoding.IsCompleted);
-    }
-
-    IEnumerable<Texture> ArtOf(int index) =>
-        index >= gachaEffecLists.Count
-            ? []
-            : new[] { cardImg, cardBG, cardPattern, cardFront, cardEffect }
-                .Select(list => list[index].Img?.Texture)
-                .OfType<Texture>();
-
-    /// <summary>The art of a card after the first waits as files until its turn (see DecodeCardArt).</summary>
-    void RequestCardArt(GachaEffImg img, string address, int index)
-    {
-        if (index > EffectIndex)
-            App.Assets.LoadOutOfSight(address);
         img.address = address;
         Util.Tr("CallGachaCardImg_address = " + address);
         m_Reserve.Add(m_CardSvrAssetMgr.ReserveLoadSprite(address, sprite => img.Img = sprite));

@@ -133,7 +133,7 @@ public sealed partial class GachaResultDialog
                             Kit.Photo("Normal", 0, 0).Fill(size / 24)
                         ),
                         ResultFrame(),
-                        new Node("ef_gacha_normal", Sparks()).Hidden()
+                        new Node("ef_gacha_normal", Sparks())
                     )
                     .AtTop(0)
                     .With(

@@ -20,6 +20,19 @@ public sealed partial class GachaResultDialog : OverlayScreen
         COMMON,
     }
 
+    public enum FedeType
+    {
+        IN_NORMAL,
+        IN_IMPORTANT,
+    }
+
+    public enum SubTitleType
+    {
+        SUBTITLE,
+        CATEGORY,
+        TYPE,
+    }
+
     const float IconInterval = 0.07f;
     const float IconSettle = 0.04f;
     const float LastIconPause = 0.2f;
@@ -67,8 +80,8 @@ public sealed partial class GachaResultDialog : OverlayScreen
     string yesBtnText_ = "";
     string noBtnText_ = "";
     string CommonBtnText_ = "";
-    SimpleDialog.FedeType FedeType_;
-    SimpleDialog.SubTitleType SubTitleType_;
+    FedeType FedeType_;
+    SubTitleType SubTitleType_;
 
     Sound sound_;
     SvrAssetManager m_SvrAssetMgr;
@@ -228,9 +241,9 @@ public sealed partial class GachaResultDialog : OverlayScreen
 
     public void SetCommonBtnText(string BtnText) => CommonBtnText_ = BtnText;
 
-    public void SetFedeType_(SimpleDialog.FedeType type) => FedeType_ = type;
+    public void SetFedeType_(FedeType type) => FedeType_ = type;
 
-    public void SetSubTitleType_(SimpleDialog.SubTitleType type) => SubTitleType_ = type;
+    public void SetSubTitleType_(SubTitleType type) => SubTitleType_ = type;
 
     /// <summary>The highest blooming value among the first ten results of this card.</summary>
     public int MaxBlooming(int card_id)
