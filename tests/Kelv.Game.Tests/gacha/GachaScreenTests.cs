@@ -97,6 +97,39 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.Equal([1, 1, 1, 1, 1, 1, 1, 2, 2, 3], gacha.Draws.resultCards_.Select(card => card.prize_id).Order());
     }
 
+    // The price is paid, but the tables know none of the prizes, out of range as one of them is: rather than play the
+    // bus with nothing in it, the screen says so and leaves for the title, which loads the tables again.
+    [Fact]
+    public void ADrawOfNothingThatTheTablesKnowSaysSoInPlaceOfTheBus()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] = TenDrawGoods,
+                ["csv/card"] = "card_id,chara_id,rarity\n31,3,3",
+            }
+        );
+        SetUtility("mc_max,9999999");
+        Player.SetMc(3000);
+        Serve(
+            Draw,
+            "\"fgem\":1500,\"dropList\":[{\"cdid\":998,\"newcd\":1},{\"cdid\":99999999999,\"newcd\":1}],"
+                + "\"limitOverList\":[{\"slid\":5,\"cdid\":998,\"new\":1}]"
+        );
+        var gacha = Open("2002");
+        Tap("10回スカウト");
+        Tap("スカウトする");
+        StepUntil(() => Shows("この端末のデータにありません"));
+        Step(App.StepsPerSecond);
+
+        Assert.Equal(1500, Player.mc);
+        Assert.Empty(gacha.Draws.resultCards_);
+        Assert.DoesNotContain(Routines.Running, routine =>
+            routine.ToString()!.Contains(nameof(GachaEffect)) || routine.ToString()!.Contains("Bus")
+        );
+    }
+
     // Each prize of a draw is a row; a card sits in its rarity frame on the card base, anything else on the item base.
     [Fact]
     public void TheHistoryShowsEachPrizeOfADrawOnTheBaseOfItsKind()

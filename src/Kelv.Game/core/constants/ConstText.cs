@@ -82,6 +82,9 @@ public static class ConstText
     public static DialogText GachaNotEnoughFP() =>
         new("ノーマルスカウト確認", $"{MasterData.Get().mUtility.unit_text_friend_point}が足りません。");
 
+    public static DialogText GachaUnknownPrizes() =>
+        new("確認", "スカウト結果のカードが、この端末のデータにありません。", "タイトルへ戻ります。");
+
     public static DialogText TutorialUnknownCard() =>
         new("確認", "受け取ったカードが、この端末のデータにありません。", "タイトルへ戻ります。");
 

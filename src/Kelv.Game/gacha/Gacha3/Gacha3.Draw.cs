@@ -311,12 +311,13 @@ public sealed partial class Gacha3
         }
 
         var db = DBConnect.Get();
-        yield return db.RunGacha(selectGachaGoodsID_, SvrUnixTime, selectSubscId, benefit, 1);
+        yield return Root.Get().Connecting(db.RunGacha(selectGachaGoodsID_, SvrUnixTime, selectSubscId, benefit, 1));
         if (db.IsCompleted)
         {
             SendAchievement(db.m_ResponseJson, hold: true);
             isHistoryLock = false;
             Draws.ApplyFull(db.m_ResponseJson, selectGachaID_);
+            yield return UnknownPrizesStep();
         }
         else if (IsSellTimeRefusal(db.m_ResultCode, goods))
         {
@@ -387,13 +388,14 @@ public sealed partial class Gacha3
     {
         Draws.Clear();
         var db = DBConnect.Get();
-        yield return db.UseCeilingPoint(selectGachaID_, card_id);
+        yield return Root.Get().Connecting(db.UseCeilingPoint(selectGachaID_, card_id));
         if (db.IsCompleted)
         {
             SendAchievement(db.m_ResponseJson, hold: true);
             isHistoryLock = false;
             userData_.SetMoney(db.m_ResponseJson.getInt("mny"));
             Draws.SetGachaResult(db.m_ResponseJson);
+            yield return UnknownPrizesStep();
         }
         else
             yield return ConnectErrorDialogStep(db);
@@ -406,7 +408,7 @@ public sealed partial class Gacha3
         gachaResult_ = GachaResult.SUCCESSED;
         Draws.Clear();
         var db = DBConnect.Get();
-        yield return request;
+        yield return Root.Get().Connecting(request);
         if (db.IsCompleted)
         {
             var reply = db.m_ResponseJson;
@@ -419,6 +421,7 @@ public sealed partial class Gacha3
             Draws.SetGachaResult(reply);
             if (isTicket)
                 Draws.GachaSubscUse[selectGachaID_] = reply.getInt("bnfcnt");
+            yield return UnknownPrizesStep();
         }
         else if (isTicket && db.m_ResultCode == ResultCode.ExpiredItem)
             yield return ConnectErrorDialogStep(
@@ -437,6 +440,16 @@ public sealed partial class Gacha3
         else
             yield return ConnectErrorDialogStep(db);
         Draws.BuildResultCards();
+    }
+
+    /// <summary>A draw that was paid for but gave no prize that the tables know leaves for the title, which loads them again.</summary>
+    IEnumerator UnknownPrizesStep()
+    {
+        if (Draws.GetGachaLists.Count > 0)
+            yield break;
+        // Said, since otherwise the price is gone and the bus plays with nothing in it.
+        Util.Warning("The draw gave no prize that the master data knows.");
+        yield return ConnectErrorDialogStep(ConstText.GachaUnknownPrizes());
     }
 
     /// <summary>Says so once when this draw has filled a scout-point gauge.</summary>
