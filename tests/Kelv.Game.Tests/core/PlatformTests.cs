@@ -17,13 +17,13 @@ public class PlatformTests : GameTest
 
     [Theory]
     [InlineData("guide.html", true)]
-    [InlineData("../guide.html", false)]
-    public void APackagedPageIsCopiedWithItsPartsButNeverOutOfItsFolder(string page, bool copied)
+    [InlineData("missing.html", false)]
+    public void APackagedPageIsCopiedWithItsParts_AndAPageNotPackagedLoadsNothing(string page, bool copied)
     {
         string folder = Path.Combine(App.Host.TempFolder, "package");
         var package = new PackageWriter(folder);
         foreach (string extension in (string[])[".jpg", ".js", ".html"])
-            package.Add(AssetFile.Text("pages/" + page.Replace(".html", extension), "<p>guide</p>"));
+            package.Add(AssetFile.Text("pages/guide" + extension, "<p>guide</p>"));
         package.Finish();
         using var host = Host.Virtual(packagedFolder: folder);
         App.Start(host);

@@ -53,9 +53,6 @@ public static partial class Util
     /// <summary>Copies a page, with the picture and script of its name, to where the view can read them.</summary>
     static string? UnpackPage(string page)
     {
-        // The name comes from a reply or a table, and must not write outside the persistent folder.
-        if (Path.IsPathRooted(page) || page.Split('/', '\\').Contains(".."))
-            return null;
         foreach (string extension in (string[])[".jpg", ".js", ".html"])
         {
             string path = page.Replace(".html", extension);

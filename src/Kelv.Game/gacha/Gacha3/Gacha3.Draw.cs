@@ -311,7 +311,7 @@ public sealed partial class Gacha3
         }
 
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.RunGacha(selectGachaGoodsID_, SvrUnixTime, selectSubscId, benefit, 1));
+        yield return db.RunGacha(selectGachaGoodsID_, SvrUnixTime, selectSubscId, benefit, 1);
         if (db.IsCompleted)
         {
             SendAchievement(db.m_ResponseJson, hold: true);
@@ -388,7 +388,7 @@ public sealed partial class Gacha3
     {
         Draws.Clear();
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.UseCeilingPoint(selectGachaID_, card_id));
+        yield return db.UseCeilingPoint(selectGachaID_, card_id);
         if (db.IsCompleted)
         {
             SendAchievement(db.m_ResponseJson, hold: true);
@@ -408,7 +408,7 @@ public sealed partial class Gacha3
         gachaResult_ = GachaResult.SUCCESSED;
         Draws.Clear();
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(request);
+        yield return request;
         if (db.IsCompleted)
         {
             var reply = db.m_ResponseJson;
