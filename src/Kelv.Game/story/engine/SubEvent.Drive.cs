@@ -3,9 +3,8 @@ namespace KelvApp;
 // The main routine, and how one story leads to another.
 public sealed partial class SubEvent
 {
-    // Calls that lead back without end, or a circle of jumps with nothing to wait on, would hold the game up.
+    // Calls that lead back without end would hold the game up inside one frame; a jump takes its frame, so it cannot.
     const int DeepestCall = 32;
-    const int JumpsInOneFrame = 1000;
 
     const float TitleFadeSeconds = 0.5f;
 
@@ -40,11 +39,9 @@ public sealed partial class SubEvent
     public IEnumerator StartSubEvent(StoryData story)
     {
         callDepth++;
-        for (var (jumps, frame) = (0, App.Time.Frame); ; jumps++)
+        while (true)
         {
-            if (App.Time.Frame != frame)
-                (jumps, frame) = (0, App.Time.Frame);
-            if (callDepth > DeepestCall || jumps > JumpsInOneFrame)
+            if (callDepth > DeepestCall)
             {
                 ScriptError($"{story.eventName_} leads back to itself without end");
                 StoryFin();

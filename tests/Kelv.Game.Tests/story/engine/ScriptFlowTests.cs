@@ -264,7 +264,6 @@ public sealed class ScriptFlowTests : ScriptTest
     [Theory]
     [InlineData("<!-- never closed")]
     [InlineData("<サブイベント呼び出し>main</サブイベント呼び出し><サブイベント呼び出し>main</サブイベント呼び出し>")]
-    [InlineData("<サブイベントジャンプ>main</サブイベントジャンプ>")]
     public void AScriptThatCannotRunIsReportedAndEnds(string script)
     {
         Start(script);
