@@ -102,6 +102,41 @@ public sealed class TrainingEntryTests : SampleServerTest
         Assert.Equal((0, CardScene.CardMode.PRACTICE), (JumpData.MissionPoint(), screen.Mode));
     }
 
+    /// <summary>
+    /// The screen lets its sounds go as it ends, while its holder keeps it up a little longer: neither a new press of
+    /// blooming's plus nor one held from before may add a stage then.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_released_screen_takes_no_more_presses_of_blooming_plus(bool heldFromBefore)
+    {
+        var card = Player.haveCard.Values.First(card =>
+            card.limitOver + 2 <= card.master.limit_over_count && Master.mChara.Get(card.chara_id)?.legend == false
+        );
+        var screen = Open(CardScene.CardMode.BLOOMING, card.slot_);
+        var plus = screen.Get<QRWCommonButton>(
+            "UICanvas/CardBase/underUi/Base/Blooming/ItemDev_Blooming/AwakeSetting1/AwakeSetting/btn_plus/button_034_normal"
+        );
+        StepUntil(() => plus.Node.ActiveInTree);
+        Step(App.StepsPerSecond * 2);
+        var point = Camera.Of(plus.Node).ScreenRectOf(plus.Node).Center;
+        if (heldFromBefore)
+        {
+            Input.Send(new InputEvent.PointerDown(point));
+            Step();
+            Assert.True(plus.m_IsPress);
+        }
+
+        screen.Release();
+        if (!heldFromBefore)
+            Input.Send(new InputEvent.PointerDown(point));
+        Step(App.StepsPerSecond);
+        Input.Send(new InputEvent.PointerUp(point));
+        Step();
+        Assert.Empty(Failures);
+    }
+
     static void TapOn(Node node)
     {
         var point = Camera.Of(node).ScreenRectOf(node).Center;

@@ -134,6 +134,9 @@ public sealed partial class CardScene : ParallelScene
 
     public override void Release()
     {
+        // It stays up until its holder removes it: a tap or a hold meanwhile would play through the let-go handles.
+        foreach (var control in Node.AllBelow<Component>().Where(part => part is IPointerHandler))
+            control.Enabled = false;
         // A screen that only booted the root has no parts to let go.
         if (miniCharaZone is not null)
         {
