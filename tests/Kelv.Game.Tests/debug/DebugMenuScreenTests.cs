@@ -97,4 +97,56 @@ public sealed class DebugMenuScreenTests : ScreenTest
         Tap("3012");
         Assert.True(dialog.ActiveSelf);
     }
+
+    // A minus press at zero is a change, so leaving asks, in the plain yes/no dialog. A back tap made while the
+    // points are being sent (here, while the first attempt is retried) is dropped: once the result is shown the
+    // editor stays on its list and asks nothing more.
+    [Fact]
+    public void TheCeilingQuestionIsPlainAndATapDuringTheSendIsDropped()
+    {
+        LoadCeilingGachas();
+        Serve(20597, "\"afterPoints\":7,\"addIDs\":[3012]");
+        int attempts = 0;
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = (request, send) =>
+            request.RequestUri!.Query.EndsWith("prot=20597") && Interlocked.Increment(ref attempts) == 1
+                ? throw new HttpRequestException("The line dropped.")
+                : answer(request, send);
+        var menu = SubScene.Create<DebugMenu>();
+        var dialog = menu.Get("UICanvas/RectMask/CeilingPtGet/Dialog");
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.CEILINGPT_GET)!);
+        Tap("3012");
+        Tap("−");
+        var back = Find("決定 / 戻る")!.Value;
+        Tap("決定 / 戻る");
+        StepUntil(() => Says("の所持天井Ptを0Ptにしますか？"));
+        Assert.True(IsShown("キャンセル"));
+        Assert.False(IsShown("はい"));
+
+        StepUntil(() => IsShown("OK"));
+        Step(App.StepsPerSecond / 2);
+        var ok = Find("OK")!.Value;
+        Input.Send(new InputEvent.PointerDown(ok));
+        Step();
+        Input.Send(new InputEvent.PointerUp(ok));
+        StepUntil(() => Volatile.Read(ref attempts) == 1);
+        Input.Send(new InputEvent.PointerDown(back));
+        Step();
+        Input.Send(new InputEvent.PointerUp(back));
+        Step();
+        Assert.Equal(1, Volatile.Read(ref attempts));
+        StepUntil(() => Says("の所持天井Ptが7Ptになりました"));
+        Tap("OK");
+        Step(App.StepsPerSecond);
+
+        Assert.False(dialog.ActiveSelf);
+        Assert.False(Says("マスタに該当なし"));
+        Assert.Single(Commands, command => command == 20597);
+        Assert.Equal(7, UserData.Get().GetInfoCeilpts(3012)?.ceilpts);
+    }
+
+    // A dialog writes its lines into one text.
+    static bool Says(string line) =>
+        App.Survey()
+            .Any(seen => seen is { Alpha: > 0.5f, Graphic: Text text } && text.Value.Split('\n').Contains(line));
 }

@@ -83,9 +83,7 @@ public sealed partial class DebugMenu
         ClearCeilTradeCards();
         while (true)
         {
-            var press = m_CPtGetButton;
-            m_CPtGetButton = CeilingPtGetButton.NONE;
-            if (press == CeilingPtGetButton.BACK)
+            if (m_CPtGetButton == CeilingPtGetButton.BACK)
             {
                 ReleaseEditScroll();
                 CeilingPtGetLayer_.SetActive(false);
@@ -93,8 +91,10 @@ public sealed partial class DebugMenu
                 CeilingPtGetStatusWindow.SetActive(false);
                 yield break;
             }
-            if (press == CeilingPtGetButton.GET)
+            if (m_CPtGetButton == CeilingPtGetButton.GET)
                 yield return CommitCeilingPoints();
+            // Cleared only after acting, so presses made while the question, the send or the result was up are dropped.
+            m_CPtGetButton = CeilingPtGetButton.NONE;
             yield return null;
         }
     }
@@ -109,11 +109,8 @@ public sealed partial class DebugMenu
         Util.Tr("天井ポイント所持数操作");
         string name = masterData_.mGachaGoods.GetOne(m_GetPtGachaID)?.name ?? "マスタに該当なし";
         bool agrees = false;
-        yield return ShowYesNo(
-            new("確認", "", name, $"の所持天井Ptを{m_SetCeilPtNum}Ptにしますか？"),
-            () => agrees = true,
-            "はい",
-            "いいえ"
+        yield return YesNoDialogStep(new("確認", "", name, $"の所持天井Ptを{m_SetCeilPtNum}Ptにしますか？"), () =>
+            agrees = true
         );
         if (agrees)
         {
