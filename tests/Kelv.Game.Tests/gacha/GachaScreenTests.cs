@@ -1,5 +1,7 @@
 namespace KelvApp.Tests;
 
+using GachaPlateType = Gacha3.GachaButton.GachaPlate.TYPE;
+
 public sealed class GachaScreenTests : ScreenTest
 {
     /// <summary>One scout case and its ten-draw, on sale for ever, as most of these cases have them.</summary>
@@ -81,7 +83,7 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.True(sideCover.Enabled);
         var run = gacha.StartRoutine(Whole(gacha));
         // Only the ten-draw stands above the dimming; a tap on it passes the filter.
-        Tap("10回スカウト");
+        TapGoods(gacha, 1);
         StepUntil(() => gacha.Draws.resultCards_.Count == 10);
         run.Stop();
 
@@ -201,17 +203,51 @@ public sealed class GachaScreenTests : ScreenTest
         );
         Player.SetFriendPoint(points);
         var gacha = Open("1003");
-        StepUntil(() => IsShown("まとめてスカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 0));
 
         var button = gacha.gachaButton[0];
         Assert.Equal(Gacha3.GachaButton.GachaPlate.TYPE.MULTIPLE_TIMES, button.button.Type);
-        Assert.All(button.MultipleCountNumText, text =>
+        var text = button.MultipleCountNumText;
+        Assert.Equal((count, widthScale, spacing), (text.Value, text.Node.LocalScale.X, text.LetterSpacing));
+        Assert.Equal(price, button.MultipleUseNumText.Value);
+    }
+
+    // The face of a goods button is the plate of its kind of draw, and the goods' name shows nowhere on it. The plates
+    // are given by slot (ticket, ten draws, other counts, once-only), "-" for an empty slot.
+    [Theory]
+    [InlineData("2002,2003,2001,200000", "TICKET TEN_TIMES ONCE ONCE", "ジュエル十回 チケット一回 有償毎日")]
+    [InlineData("1002,100001", "- TEN_TIMES - FREE_TEN_TIMES_A_DAY", "友十回 友毎日")]
+    public void AGoodsButtonsFaceIsThePlateOfItsKindOfDraw(string goodsIds, string plates, string names)
+    {
+        const string always = "2020-01-01 00:00:00,2038-01-01 00:00:00";
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n2000,灯,説明,いつでも,r.php,0\n"
+                    + "1000,友,説明,いつでも,r.php,1",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,price_rm,price_fp,ticket_item_id,ticket_item_qty,lot_count,buy_limit,"
+                    + "is_daily_reset,gacha_type,start_date,end_date,sort,tables\n"
+                    + $"2002,2000,ジュエル十回,1500,0,0,0,0,10,0,0,0,{always},1,2000\n"
+                    + $"2003,2000,チケット一回,0,0,0,4001,1,1,0,0,0,{always},2,2000\n"
+                    + $"2001,2000,ジュエル一回,150,0,0,0,0,1,0,0,0,{always},3,2000\n"
+                    + $"200000,2000,有償毎日,0,50,0,0,0,1,1,1,0,{always},4,2000\n"
+                    + $"1002,1000,友十回,0,0,1000,0,0,10,0,0,1,{always},1,1000\n"
+                    + $"100001,1000,友毎日,0,0,0,0,0,1,1,1,1,{always},2,1000",
+                ["csv/item"] = "id,name\n4001,灯のチケット",
+            }
+        );
+        var gacha = Open(goodsIds, "\"itemList\":[{\"id\":4001,\"qty\":1}]");
+        StepUntil(() => IsGoodsShown(gacha, 1));
+
+        foreach (var (slot, plate) in plates.Split(' ').Index().Where(plate => plate.Item != "-"))
         {
-            Assert.Equal(count, text.Value);
-            Assert.Equal(widthScale, text.Node.LocalScale.X);
-            Assert.Equal(spacing, text.LetterSpacing);
-        });
-        Assert.All(button.MultipleUseNumText, text => Assert.Equal(price, text.Value));
+            var (button, type) = (gacha.gachaButton[slot], Enum.Parse<GachaPlateType>(plate));
+            Assert.Equal(type, button.button.Type);
+            Assert.Same(Resources.Load<Sprite>($"ui/gacha/plate_{(int)type}"), button.Normal.Sprite);
+        }
+        Assert.All(names.Split(' '), name => Assert.False(IsShown(name)));
     }
 
     // A once-only goods with a guaranteed SSR cycles its two labels as the button's animator states, each shown alone
@@ -229,9 +265,9 @@ public sealed class GachaScreenTests : ScreenTest
             }
         );
         var gacha = Open("2005");
-        StepUntil(() => IsShown("SSRスカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 3));
         var button = gacha.gachaButton.Single(button => button.IsActive());
-        var animator = button.tf.Get<Animator>();
+        var animator = button.CampaignAnim;
         Assert.True(animator.Enabled);
 
         var seen = new List<(string?, bool, bool)>();
@@ -271,7 +307,7 @@ public sealed class GachaScreenTests : ScreenTest
             }
         );
         var gacha = Open("3001");
-        StepUntil(() => IsShown("誕生日スカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 2));
 
         var button = gacha.gachaButton.Single(button => button.IsActive());
         Assert.Contains(Gacha3.LabelAnim.LABEL_ANIM_GET_POINT, button.LabelAnimNames);
@@ -301,7 +337,7 @@ public sealed class GachaScreenTests : ScreenTest
     {
         LoadSelectTicket(ticketsPerDraw: 10);
         var gacha = Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
-        Tap("チケットを選ぶ");
+        TapGoods(gacha, 0);
         StepUntil(() => IsShown("選べるチケット"));
 
         Assert.True(IsShown("<color=#C40300>-7</color>"));
@@ -317,8 +353,8 @@ public sealed class GachaScreenTests : ScreenTest
     public void APressThatStraysFromATicketRowDoesNotPickIt()
     {
         LoadSelectTicket(ticketsPerDraw: 1);
-        Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
-        Tap("チケットを選ぶ");
+        var gacha = Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        TapGoods(gacha, 0);
         StepUntil(() => IsShown("選べるチケット"));
         Step(App.StepsPerSecond / 2);
 
@@ -352,8 +388,8 @@ public sealed class GachaScreenTests : ScreenTest
             }
         );
         Refuse(21603, DBConnect.ResultCode.ExpiredItem);
-        Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
-        Tap("チケットを選ぶ");
+        var gacha = Open("4001", "\"itemList\":[{\"id\":5001,\"qty\":3}]");
+        TapGoods(gacha, 0);
         Tap("選べるチケット");
         StepUntil(() => Routines.Running.Any(routine => routine.ToString()!.Contains(nameof(CardList))));
         Step(App.StepsPerSecond);
@@ -405,7 +441,7 @@ public sealed class GachaScreenTests : ScreenTest
         );
         (Player.payment, Player.mc) = (1200, 34567);
         var gacha = Open("2002");
-        StepUntil(() => IsShown("10回スカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 1));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
         Assert.Equal(("1,200", "34,567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
@@ -442,7 +478,7 @@ public sealed class GachaScreenTests : ScreenTest
         (Player.payment, Player.mc, Player.friendPoint) = (1200, 0, 5);
         var gacha = Open("2002");
         Player.friendPoint = 9876;
-        StepUntil(() => IsShown("10回スカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 1));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
         Assert.Equal(
@@ -475,7 +511,7 @@ public sealed class GachaScreenTests : ScreenTest
         var fadingIn = AlphaByLayer();
         Assert.Equal(fadingIn["UICanvas"], fadingIn["BgImgCanvas"]);
 
-        StepUntil(() => IsShown("10回スカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 1));
         gacha.StartRoutine(gacha.SlideOut__());
         StepUntil(() => AlphaByLayer().GetValueOrDefault("UICanvas") is > 0 and < 1);
         var fadingOut = AlphaByLayer();
@@ -488,10 +524,31 @@ public sealed class GachaScreenTests : ScreenTest
     {
         LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
         var gacha = Open("2002");
-        StepUntil(() => IsShown("10回スカウト"));
+        StepUntil(() => IsGoodsShown(gacha, 1));
 
         Assert.True(IsShown("1500"));
         Assert.False(IsShown("1,500"));
+    }
+
+    /// <summary>The centre of the goods button in a slot, once it shows.</summary>
+    static Vector2? GoodsFace(Gacha3 gacha, int slot) =>
+        App.Survey()
+            .Where(seen => seen is { Alpha: > 0.5f } && seen.Graphic == gacha.gachaButton[slot].Normal)
+            .Select(seen => (Vector2?)seen.ScreenRect.Center)
+            .LastOrDefault();
+
+    static bool IsGoodsShown(Gacha3 gacha, int slot) => GoodsFace(gacha, slot) is not null;
+
+    /// <summary>Waits for the goods button in a slot to show and come to rest, and taps it.</summary>
+    void TapGoods(Gacha3 gacha, int slot)
+    {
+        StepUntil(() => IsGoodsShown(gacha, slot));
+        Step(App.StepsPerSecond / 2);
+        var point = GoodsFace(gacha, slot)!.Value;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step(App.StepsPerSecond / 2);
     }
 
     static IEnumerator Whole(Gacha3 gacha)

@@ -18,7 +18,7 @@ sealed partial class WindowScenes
         """;
 
     const string ToBusRide = """
-        tap "10回スカウト"
+        tap Btn_Gacha_2/Btn_Gacha/button_050_normal
         tap "スカウトする"
         wait "バスを右へ引っぱって"
         wait 0.5

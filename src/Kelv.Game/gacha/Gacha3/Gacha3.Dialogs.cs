@@ -278,12 +278,12 @@ public sealed partial class Gacha3
         /// <summary>One row of the list.</summary>
         public sealed class TicketNode(Node tf)
         {
-            public RawImage ItemIcon { get; } = tf.Get<RawImage>("Button/Face/icon_000_parts_item_ticket_05");
-            public Text ItemAfterNum { get; } = tf.Get<Text>("Button/Face/ItemNum/txt_ItemAfterNum");
-            public Text ItemNum { get; } = tf.Get<Text>("Button/Face/ItemNum/txt_ItemAfterNum/txt_ItemNum");
-            public Text ItemArrow { get; } = tf.Get<Text>("Button/Face/ItemNum/txt_ItemAfterNum/txt_ItemArrow");
-            public Text ItemName { get; } = tf.Get<Text>("Button/Face/ItemName/txt_ItemName");
-            public QRWCommonButton button { get; } = tf.Get<QRWCommonButton>();
+            public RawImage ItemIcon { get; } = tf.Get<RawImage>("icon_000_parts_item_ticket_05");
+            public Text ItemAfterNum { get; } = tf.Get<Text>("ItemNum/txt_ItemAfterNum");
+            public Text ItemNum { get; } = tf.Get<Text>("ItemNum/txt_ItemAfterNum/txt_ItemNum");
+            public Text ItemArrow { get; } = tf.Get<Text>("ItemNum/txt_ItemAfterNum/txt_ItemArrow");
+            public Text ItemName { get; } = tf.Get<Text>("ItemName/txt_ItemName");
+            public QRWCommonButton button { get; } = tf.Get<QRWCommonButton>("window_013_a");
         }
 
         readonly Gacha3 This;

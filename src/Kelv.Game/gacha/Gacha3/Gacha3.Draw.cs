@@ -42,14 +42,11 @@ public sealed partial class Gacha3
                 gachaLackPaidJewel,
                 gachaSpendJewelCheck,
                 gachaSpendPaidJewelCheck,
-                gachaSpendFriendPtCheck,
                 gachaSpendTicketCheck,
                 gachaTicketSelect,
                 gachaSpendCountTicketCheck,
                 gachaPointSelectCheck,
             ];
-            // The friend-point check is hidden too: the dialog layer shows all its children, so left up it would
-            // stand behind every other dialog until its own first opening.
             foreach (var dialog in all)
                 dialog.SetActive(false);
             gachaDialogBg.SetActive(false);

@@ -90,9 +90,9 @@ public sealed partial class Gacha3
         public Text Info { get; } = tf.Get<Text>("txt_Info");
         public Text Date { get; } = tf.Get<Text>("txt_Date");
         public Text Title { get; } = tf.Get<Text>("txt_GachaTitle");
-        public RawImage Icon { get; } = tf.Get<RawImage>("Icon/icon_002_charathum");
-        public ImageControl imgctl { get; } = tf.Get<ImageControl>("Icon/imgctl_006");
-        public ImageControl imgctl_base { get; } = tf.Get<ImageControl>("Icon/imgctl_base");
+        public RawImage Icon { get; } = tf.Get<RawImage>("icon_002_charathum");
+        public ImageControl imgctl { get; } = tf.Get<ImageControl>("imgctl_006");
+        public ImageControl imgctl_base { get; } = tf.Get<ImageControl>("imgctl_base");
 
         public void SetInfoText(string GachaName, string Date)
         {

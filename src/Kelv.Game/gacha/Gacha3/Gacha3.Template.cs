@@ -284,7 +284,11 @@ public sealed partial class Gacha3
                 Kit.Rule(816).AtTop(82),
                 Kit.Paragraph("Info/txt_Info").Aligned(Alignment.TopLeft).Inset(28, 100, 300, 24),
                 Kit.Photo("movie", 224, 140)
-                    .Holding(Kit.PlainButton("Btn_movieplay", Kit.Icon("Play", "play", 48)).Fill())
+                    .Holding(
+                        new Node("Btn_movieplay", Kit.Icon("Play", "play", 48))
+                            .Fill()
+                            .With(new Image { CatchesPointer = true }, new ButtonHoldDC())
+                    )
                     .AtBottomRight(34, 80)
                     .Clipped(12)
                     .Hidden(),
@@ -418,91 +422,150 @@ public sealed partial class Gacha3
             [
                 .. (
                     (string[])["ExpirableTicket", "onetimeLimit", "Reset_5", "SRkakutei", "SSRkakutei", "BirthdayPoint"]
-                ).Select(label => Track.Active($"Labels/{label}", (0, label == shown ? 1 : 0))),
+                ).Select(label => Track.Active(label, (0, label == shown ? 1 : 0))),
             ]
         )
         {
             Length = LabelSeconds,
         };
 
-    static Node GoodsSlot(int number) =>
-        Kit.Area(
-                $"Btn_Gacha_{number}",
-                GoodsWidth,
-                GoodsHeight,
-                Kit.Button("Btn_Gacha/button_050_normal", number == 1 ? ButtonLook.Quiet : ButtonLook.Primary, ink =>
-                        [
-                            Kit.Label("Name", size: 22).Bold().Squeezed().Tinted(ink).AcrossTop(34, 12, 14),
-                            Price("PayDia", Kit.Picture("Icon", "ui/currency/gem", 24, 24), ink, "有償"),
-                            Price("Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
-                            Price("FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
-                            MultipleBlock(ink),
-                            Kit.Label("Ticket/Text", "チケットを選ぶ", 20)
-                                .Squeezed()
-                                .Tinted(ink)
-                                .AcrossBottom(30, 14, 14),
-                            Rimmed(Kit.Label("onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20))
+    /// <summary>The plate pictures of a goods button's face, in the order of the plate types.</summary>
+    static readonly string[] Plates =
+    [
+        .. Enum.GetValues<GachaButton.GachaPlate.TYPE>().Select(type => $"ui/gacha/plate_{(int)type}"),
+    ];
+
+    /// <summary>
+    /// A goods button: its face shows the plate of the kind of draw, the price blocks stand over it and the labels
+    /// above its top edge, all on the button's "Button".
+    /// </summary>
+    static Node GoodsSlot(int number)
+    {
+        var look = number == 1 ? ButtonLook.Quiet : ButtonLook.Primary;
+        var ink = look.Ink;
+        var sprites = Array.ConvertAll(Plates, plate => (Sprite?)Resources.Load<Sprite>(plate));
+        return Kit.Area(
+            $"Btn_Gacha_{number}",
+            GoodsWidth,
+            GoodsHeight,
+            Kit.Button("Btn_Gacha/button_050_normal", look, _ => [])
+                .Holding(
+                    Price(
+                        "Button/PayDia",
+                        Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24),
+                        ink,
+                        "有償"
+                    ),
+                    Price("Button/Dia", Kit.Picture("icon_000_kakinseki_gacha", "ui/currency/gem", 24, 24), ink),
+                    Price("Button/FP", Kit.Icon("icon_000_FP", "friends", 24).Tinted(ink), ink),
+                    MultipleBlock("Button/Multiple", ink),
+                    Rimmed(Kit.Label("Button/onetime_day_free/txt_onetime_day_free_pass", "パスで無料", 20))
+                        .Bold()
+                        .Squeezed()
+                        .Tinted(ink)
+                        .AcrossBottom(30, 14, 14),
+                    Label(Kit.Tag("Button/onetimeLimit", "1回限り", Theme.Warning, 120)),
+                    Label(
+                        Kit.Area(
+                            "Button/Reset_5",
+                            150,
+                            32,
+                            Kit.Tag("label_066_normal", "毎日5時に復活", Theme.Accent, 150)
+                        )
+                    ),
+                    Label(Kit.Badge("Button/ExpirableTicket", "", "txt_ExpirableTicket", 150)),
+                    Label(Kit.Tag("Button/SRkakutei", "SR以上確定", Theme.Gold, 140)),
+                    Label(Kit.Tag("Button/SSRkakutei", "SSR確定", Theme.Gold, 120)),
+                    Label(Kit.Tag("Button/MemberBenefit", "パス特典", Theme.Accent, 120)),
+                    Label(
+                        Kit.Area(
+                            "Button/BirthdayPoint",
+                            BirthdayPlateWidth,
+                            32,
+                            Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
+                            Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
+                            Kit.Caption("txt_BirthdayPoint_Num")
                                 .Bold()
                                 .Squeezed()
-                                .Tinted(ink)
-                                .AcrossBottom(30, 14, 14),
-                        ]
+                                .Tinted(Color.White)
+                                .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
+                                .AtLeft(BirthdayNumberX)
+                        )
                     )
-                    .Fill(),
-                Kit.Group(
-                        "Labels",
-                        Kit.Tag("onetimeLimit", "1回限り", Theme.Warning, 120).With(new CanvasGroup()),
-                        Kit.Tag("Reset_5", "毎日5時に復活", Theme.Accent, 150).With(new CanvasGroup()),
-                        Kit.Tag("ExpirableTicket", "", Theme.Warning, 150).With(new CanvasGroup()),
-                        Kit.Tag("SRkakutei", "SR以上確定", Theme.Gold, 140).With(new CanvasGroup()),
-                        Kit.Tag("SSRkakutei", "SSR確定", Theme.Gold, 120).With(new CanvasGroup()),
-                        Kit.Tag("MemberBenefit", "パス特典", Theme.Accent, 120).With(new CanvasGroup()),
-                        Kit.Area(
-                                "BirthdayPoint",
-                                BirthdayPlateWidth,
-                                32,
-                                Kit.Tag("label_066_normal", "", Theme.Gold, BirthdayPlateWidth).AtLeft(0),
-                                Kit.Photo("icon_Birthdayitem", 28, 28).AtLeft(6),
-                                Kit.Caption("txt_BirthdayPoint_Num")
-                                    .Bold()
-                                    .Squeezed()
-                                    .Tinted(Color.White)
-                                    .Sized(BirthdayPlateWidth - BirthdayNumberX - 6, 28)
-                                    .AtLeft(BirthdayNumberX)
-                            )
-                            .With(new CanvasGroup())
-                    )
-                    .Sized(GoodsWidth, 32)
-                    .AtTop(-18)
-            )
-            .With(new Animator(LabelClips));
+                )
+                .Wired(button =>
+                {
+                    button.Get("Button/Normal").With(new ImageControl { m_Sprites = sprites });
+                    button.Get("Button").With(new Animator(LabelClips));
+                })
+                .Fill()
+        );
+    }
 
-    /// <summary>A draw of as many as can be paid: how many, then the price.</summary>
-    static Node MultipleBlock(Color ink) =>
-        Kit.Row(
-                "Multiple",
-                4,
-                Kit.Label("txt_Count_Num", size: 24).Bold().Tinted(ink).Aligned(Alignment.Right).Sized(40, 30),
-                Kit.Label("txt_Count_Unit", size: 18).Tinted(ink).Aligned(Alignment.Left).Sized(70, 30),
-                Kit.Label("txt_Num", size: 20).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Right).Sized(50, 30),
-                Kit.Photo("Icon", 22, 22)
-            )
-            .Sized(180, 30)
-            .AtBottom(12)
-            .Hidden();
+    /// <summary>How far a label rises above the top edge of its goods button.</summary>
+    const float LabelRise = -18;
 
-    /// <summary>A price under a goods' name: its currency, then the amount.</summary>
-    static Node Price(string name, Node icon, Color ink, string? caption = null) =>
-        Kit.Row(
+    /// <summary>A label over a goods button's top edge, which its animator shows and hides.</summary>
+    static Node Label(Node label) => label.AtTop(LabelRise).With(new CanvasGroup()).Hidden();
+
+    /// <summary>A draw of as many as can be paid: how many, then the price with its currency after it.</summary>
+    static Node MultipleBlock(string name, Color ink) =>
+        Kit.Area(
                 name,
-                6,
-                caption is null ? null : Rimmed(Kit.Label("Caption", caption, 18)).Tinted(ink).Sized(40, 28),
-                icon,
-                Rimmed(Kit.Label("Num", size: 22)).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Sized(96, 28)
+                194,
+                30,
+                Kit.Label("txt_Count_Num", size: 24)
+                    .Bold()
+                    .Tinted(ink)
+                    .Aligned(Alignment.Right)
+                    .Sized(40, 30)
+                    .AtLeft(0),
+                Kit.Label("txt_Count_Unit", size: 18).Tinted(ink).Aligned(Alignment.Left).Sized(70, 30).AtLeft(44),
+                Kit.Label("txt_Num", size: 20)
+                    .Bold()
+                    .Squeezed()
+                    .Tinted(ink)
+                    .Aligned(Alignment.Right)
+                    .Sized(50, 30)
+                    .AtLeft(118)
+                    .Holding(Kit.Photo("Icon", 22, 22).AtLeft(54))
             )
-            .Sized(caption is null ? 130 : 176, 30)
             .AtBottom(12)
             .Hidden();
+
+    /// <summary>The width of a price's amount; its currency, and a caption before that, stand to its left.</summary>
+    const float PriceWidth = 96;
+
+    /// <summary>A price at the foot of a goods button: the amount, with its currency and caption before it.</summary>
+    static Node Price(string name, Node icon, Color ink, string? caption = null)
+    {
+        string amount =
+            name.EndsWith("PayDia") ? "txt_PayDiaNum"
+            : name.EndsWith("/Dia") ? "txt_DiaNum"
+            : "txt_FPNum";
+        // The amount, centred with what stands before it: the icon 30 to its left, the caption 46 before that.
+        float before = caption is null ? 30 : 76;
+        return Kit.Area(
+                name,
+                before + PriceWidth,
+                30,
+                Rimmed(Kit.Label(amount, size: 22))
+                    .Bold()
+                    .Squeezed()
+                    .Tinted(ink)
+                    .Aligned(amount == "txt_FPNum" ? Alignment.Center : Alignment.Left)
+                    .Sized(PriceWidth, 28)
+                    .At(before / 2, 0)
+                    .Holding(
+                        icon.AtLeft(-30),
+                        caption is null
+                            ? null
+                            : Rimmed(Kit.Label("txt_PayDiaTitle", caption, 18)).Tinted(ink).Sized(40, 28).AtLeft(-76)
+                    )
+            )
+            .AtBottom(12)
+            .Hidden();
+    }
 
     /// <summary>A white rim round a button's lettering, which goes grey with a goods that cannot be drawn now.</summary>
     static Node Rimmed(Node label) =>
@@ -534,15 +597,9 @@ public sealed partial class Gacha3
     static Node HistoryRow() =>
         Kit.Card(
                 "window_013_a",
-                Kit.Area(
-                        "Icon",
-                        80,
-                        80,
-                        Kit.Switcher("imgctl_base", 0, 0, "ui/frame/icon_base_card", "ui/frame/icon_base_item").Fill(),
-                        Kit.Photo("icon_002_charathum", 0, 0).Fill(4),
-                        Kit.RarityFrame("imgctl_006")
-                    )
-                    .AtLeft(12),
+                Kit.Switcher("imgctl_base", 80, 80, "ui/frame/icon_base_card", "ui/frame/icon_base_item").AtLeft(12),
+                Kit.Photo("icon_002_charathum", 72, 72).AtLeft(16),
+                Kit.RarityFrame("imgctl_006").Sized(80, 80).AtLeft(12),
                 Kit.Label("txt_GachaTitle", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Inset(108, 12, 20, 46),
                 Kit.Caption("txt_Info").OneLine().Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(108, 54, 380, 12),
                 Kit.Caption("txt_Date").Tinted(Theme.Quiet).Aligned(Alignment.Right).Inset(440, 54, 20, 12)
@@ -653,39 +710,33 @@ public sealed partial class Gacha3
             )
             .Hidden();
 
+    /// <summary>A ticket row: the whole row is the button, and what it shows lies over it.</summary>
     static Node TicketRow() =>
-        Kit.PlainButton(
-                "window_013_a",
-                Kit.Card(
-                        "Face",
-                        Kit.Photo("icon_000_parts_item_ticket_05", 72, 72).AtLeft(14),
-                        Kit.Label("ItemName/txt_ItemName", size: 24)
-                            .Bold()
-                            .Squeezed()
-                            .Aligned(Alignment.Left)
-                            .Inset(104, 0, 260, 0),
-                        Kit.Group(
-                                "ItemNum",
-                                Kit.Caption("Held", "所持").Aligned(Alignment.Left).Sized(60, 32).AtLeft(0),
-                                Kit.Label("txt_ItemAfterNum", size: 26)
-                                    .Bold()
-                                    .Aligned(Alignment.Right)
-                                    .Sized(80, 36)
-                                    .AtRight(0)
-                                    .Holding(
-                                        Kit.Label("txt_ItemNum", size: 22)
-                                            .Aligned(Alignment.Right)
-                                            .Sized(60, 32)
-                                            .At(-110, 0),
-                                        Kit.Label("txt_ItemArrow", "→", 22).Tinted(Theme.Gold).Sized(30, 32).At(-60, 0)
-                                    )
-                            )
-                            .Sized(230, 40)
-                            .AtRight(20)
-                    )
-                    .Fill()
-            )
-            .AsRow(96);
+        new Node(
+            "TicketRow",
+            Kit.PlainButton("window_013_a", Kit.Card("Face").Fill()).Fill(),
+            Kit.Photo("icon_000_parts_item_ticket_05", 72, 72).AtLeft(14),
+            Kit.Label("ItemName/txt_ItemName", size: 24)
+                .Bold()
+                .Squeezed()
+                .Aligned(Alignment.Left)
+                .Inset(104, 0, 260, 0),
+            Kit.Group(
+                    "ItemNum",
+                    Kit.Caption("Held", "所持").Aligned(Alignment.Left).Sized(60, 32).AtLeft(0),
+                    Kit.Label("txt_ItemAfterNum", size: 26)
+                        .Bold()
+                        .Aligned(Alignment.Right)
+                        .Sized(80, 36)
+                        .AtRight(0)
+                        .Holding(
+                            Kit.Label("txt_ItemNum", size: 22).Aligned(Alignment.Right).Sized(60, 32).At(-110, 0),
+                            Kit.Label("txt_ItemArrow", "→", 22).Tinted(Theme.Gold).Sized(30, 32).At(-60, 0)
+                        )
+                )
+                .Sized(230, 40)
+                .AtRight(20)
+        ).AsRow(96);
 
     /// <summary>The chosen card above the points it costs, with the choice to spend them.</summary>
     static Node PointSelectCheck() =>

@@ -21,7 +21,7 @@ public sealed partial class Gacha3
     {
         public Node tf { get; }
         public RawImage Stil { get; }
-        public QRWCommonButton Btn_Stil { get; }
+        public ButtonHoldDC Btn_Stil { get; }
         public Text Txtlimit { get; }
         public Node label_005 { get; }
         public QRWCommonButton Btn_Detail { get; }
@@ -38,7 +38,7 @@ public sealed partial class Gacha3
         {
             this.tf = tf;
             Stil = tf.Get<RawImage>("movie");
-            Btn_Stil = tf.Get<QRWCommonButton>("movie/Btn_movieplay");
+            Btn_Stil = tf.Get<ButtonHoldDC>("movie/Btn_movieplay");
             Txtlimit = tf.Get<Text>("label_005_normal/txt_limit");
             label_005 = tf.Get("label_005_normal");
             Btn_Detail = tf.Get<QRWCommonButton>("Btn_Detail/button_013_normal");
@@ -234,25 +234,24 @@ public sealed partial class Gacha3
             EXPIRABLE_TICKET = 7,
         }
 
-        readonly Node labels;
-
         public GachaButton(Node tf)
         {
             this.tf = tf;
-            var face = tf.Get<QRWCommonButton>("Btn_Gacha/button_050_normal");
-            button = new GachaPlate(face);
-            labels = tf.Get("Labels");
-            CampaignAnim = tf.Get<Animator>();
+            button = new GachaPlate(tf.Get<QRWCommonButton>("Btn_Gacha/button_050_normal"));
+            var face = button.Base.Get("Button");
+            Normal = face.Get<Image>("Normal");
+            CampaignAnim = face.Get<Animator>();
             (onetimeLimit, reset_5, expirableTicket, sr, ssr, Benefit, BirthdayPoint) = (
-                labels.Get("onetimeLimit"),
-                labels.Get("Reset_5"),
-                labels.Get("ExpirableTicket"),
-                labels.Get("SRkakutei"),
-                labels.Get("SSRkakutei"),
-                labels.Get("MemberBenefit"),
-                labels.Get("BirthdayPoint")
+                face.Get("onetimeLimit"),
+                face.Get("Reset_5"),
+                face.Get("ExpirableTicket"),
+                face.Get("SRkakutei"),
+                face.Get("SSRkakutei"),
+                face.Get("MemberBenefit"),
+                face.Get("BirthdayPoint")
             );
-            expirableTicket.Get<Text>("Text").Value = MasterData.Get().mUtility.limited_ticket_scout;
+            reset_5_label = reset_5.Get<Image>("label_066_normal");
+            expirableTicket.Get<Text>("txt_ExpirableTicket").Value = MasterData.Get().mUtility.limited_ticket_scout;
             (onetimeLimitCanvas, reset_5Canvas, expirableTicketCanvas, srCanvas, ssrCanvas, BenefitCanvas) = (
                 onetimeLimit.Get<CanvasGroup>(),
                 reset_5.Get<CanvasGroup>(),
@@ -262,21 +261,26 @@ public sealed partial class Gacha3
                 Benefit.Get<CanvasGroup>()
             );
             BirthdayPointCanvas = BirthdayPoint.Get<CanvasGroup>();
-            PayDiaTitle = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Caption"))];
-            PaydiaIcon = [.. Looks.Select(look => button.Base.Get<Image>($"Button/{look}/PayDia/Icon"))];
-            PayDiaNums = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/PayDia/Num"))];
-            Dias = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Dia/Num"))];
-            kakinseki = [.. Looks.Select(look => button.Base.Get($"Button/{look}/Dia/icon_000_kakinseki_gacha"))];
-            MultipleIcon = [.. Looks.Select(look => button.Base.Get<RawImage>($"Button/{look}/Multiple/Icon"))];
-            MultipleCountNumText =
-            [
-                .. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Multiple/txt_Count_Num")),
-            ];
-            MultipleCountUnitText =
-            [
-                .. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Multiple/txt_Count_Unit")),
-            ];
-            MultipleUseNumText = [.. Looks.Select(look => button.Base.Get<Text>($"Button/{look}/Multiple/txt_Num"))];
+            (PayDia, Dia, Friend, onetime_day_free, Multiple) = (
+                face.Get("PayDia"),
+                face.Get("Dia"),
+                face.Get("FP"),
+                face.Get("onetime_day_free"),
+                face.Get("Multiple")
+            );
+            PayDiaNums = [face.Get<Text>("PayDia/txt_PayDiaNum")];
+            PayDiaTitle = face.Get<Text>("PayDia/txt_PayDiaNum/txt_PayDiaTitle");
+            PaydiaIcon = face.Get<Image>("PayDia/txt_PayDiaNum/icon_000_kakinseki_gacha");
+            Dias = [face.Get<Text>("Dia/txt_DiaNum")];
+            kakinseki = face.Get("Dia/txt_DiaNum/icon_000_kakinseki_gacha");
+            FriendPt = face.Get<Text>("FP/txt_FPNum");
+            FriendIcon = face.Get("FP/txt_FPNum/icon_000_FP");
+            FriendPtDefaultX = FriendPt.Node.LocalPosition.X;
+            txt_onetime_day_free_txt_pass = face.Get<Text>("onetime_day_free/txt_onetime_day_free_pass");
+            MultipleIcon = face.Get<RawImage>("Multiple/txt_Num/Icon");
+            MultipleCountNumText = face.Get<Text>("Multiple/txt_Count_Num");
+            MultipleCountUnitText = face.Get<Text>("Multiple/txt_Count_Unit");
+            MultipleUseNumText = face.Get<Text>("Multiple/txt_Num");
             rtraBirthdayPointLabel = BirthdayPoint.Get("label_066_normal");
             txtBirthdayPointNum = BirthdayPoint.Get<Text>("txt_BirthdayPoint_Num");
             rtraBirthdayPointNum = txtBirthdayPointNum.Node;
@@ -297,7 +301,8 @@ public sealed partial class Gacha3
         public Node ssr { get; }
         public Node Benefit { get; }
         public Node BirthdayPoint { get; }
-        public Shape reset_5_label => reset_5.Get<Shape>();
+        public Image reset_5_label { get; }
+        public Image Normal { get; }
         public CanvasGroup onetimeLimitCanvas { get; }
         public CanvasGroup reset_5Canvas { get; }
         public CanvasGroup expirableTicketCanvas { get; }
@@ -306,16 +311,26 @@ public sealed partial class Gacha3
         public CanvasGroup BenefitCanvas { get; }
         public CanvasGroup BirthdayPointCanvas { get; }
 
-        /// <summary>The price texts of the paid and the other jewels, one in each look of the button.</summary>
+        public Node PayDia { get; }
         public List<Text> PayDiaNums { get; }
-        public List<Text> PayDiaTitle { get; }
-        public List<Image> PaydiaIcon { get; }
+        public Text PayDiaTitle { get; }
+        public Image PaydiaIcon { get; }
+        public Node Dia { get; }
         public List<Text> Dias { get; }
-        public List<Node> kakinseki { get; }
-        public List<RawImage> MultipleIcon { get; }
-        public List<Text> MultipleCountNumText { get; }
-        public List<Text> MultipleCountUnitText { get; }
-        public List<Text> MultipleUseNumText { get; }
+        public Node kakinseki { get; }
+        public Node Friend { get; }
+        public Text FriendPt { get; }
+        public Node FriendIcon { get; }
+        public Node onetime_day_free { get; }
+        public Text txt_onetime_day_free_txt_pass { get; }
+        public Node Multiple { get; }
+        public RawImage MultipleIcon { get; }
+        public Text MultipleCountNumText { get; }
+        public Text MultipleCountUnitText { get; }
+        public Text MultipleUseNumText { get; }
+
+        /// <summary>Where the friend-point amount stands beside its icon.</summary>
+        readonly float FriendPtDefaultX;
         public Node rtraBirthdayPointLabel { get; }
         public Node rtraBirthdayPointNum { get; }
         public Text txtBirthdayPointNum { get; }
@@ -344,7 +359,7 @@ public sealed partial class Gacha3
         public void SetDia(string text, bool isFriend)
         {
             Dias.ForEach(number => number.Value = text);
-            kakinseki.ForEach(icon => icon.SetActive(!isFriend));
+            kakinseki.SetActive(!isFriend);
         }
 
         /// <summary>A size below 1 keeps the birthday item icon's own size.</summary>
@@ -357,63 +372,36 @@ public sealed partial class Gacha3
             };
         }
 
-        /// <summary>Shows the label of one state, or none for the default state.</summary>
-        public void PlayLabel(LabelAnim label)
+        /// <summary>A friend-point price beside its icon.</summary>
+        void ShowFriendPrice(string price)
         {
-            var nodes = LabelNodes();
-            for (int index = 0; index < nodes.Length; index++)
-                nodes[index].SetActive(LabelStates[index] == label);
+            Friend.SetActive(true);
+            // A button that showed a free goods before had its icon hidden and its amount moved: both come back.
+            FriendIcon.SetActive(true);
+            FriendPt.Node.LocalPosition = FriendPt.Node.LocalPosition with { X = FriendPtDefaultX };
+            FriendPt.Value = price;
         }
 
-        /// <summary>
-        /// The states that have a label, and their labels in the same order. Arrays and plain loops: pairs of a state and
-        /// a node, and the queries over them, had no code compiled ahead of time, which the scout's first opening compiled.
-        /// </summary>
-        static readonly LabelAnim[] LabelStates =
-        [
-            LabelAnim.LABEL_ANIM_TICKET,
-            LabelAnim.LABEL_ANIM_ONE_LIMIT,
-            LabelAnim.LABEL_ANIM_RESET_5,
-            LabelAnim.LABEL_ANIM_SR,
-            LabelAnim.LABEL_ANIM_SSR,
-            LabelAnim.LABEL_ANIM_GET_POINT,
-        ];
-
-        Node[] LabelNodes() => [expirableTicket, onetimeLimit, reset_5, sr, ssr, BirthdayPoint];
-
-        void EachLook(Action<Node> set)
+        /// <summary>A jewel price, with the jewel mark.</summary>
+        void ShowDia(string price)
         {
-            foreach (string look in Looks)
-                set(button.Base.Get($"Button/{look}"));
+            Dia.SetActive(true);
+            SetDia(price, isFriend: false);
         }
-
-        /// <summary>Shows a price block; an outline colour given is set on its amount, else the amount keeps its own.</summary>
-        void ShowPrice(string block, string price, Color? outline = null, bool withIcon = true) =>
-            EachLook(face =>
-            {
-                face.Get(block).SetActive(true);
-                if (face.Find($"{block}/icon_000_FP") is { } icon)
-                    icon.SetActive(withIcon);
-                var text = face.Get<Text>($"{block}/Num");
-                text.Value = price;
-                if (outline is { } colour)
-                    text.OutlineColor = colour;
-            });
 
         /// <summary>A daily draw already made today: the button and its daily label go grey.</summary>
         void GreyOut()
         {
-            EachLook(face => face.Get<Shape>().Color = Grey);
+            Normal.Color = Grey;
             reset_5_label.Color = Grey;
         }
 
-        /// <summary>For goods that cost nothing, or whose price the tutorial or a pass pays.</summary>
-        /// <param name="outline">The amount's outline colour; none leaves the outline as it is.</param>
-        void FreeText(Color? outline)
+        /// <summary>Rule F, for goods that cost nothing or whose price the tutorial pays.</summary>
+        void FreeText()
         {
-            ShowPrice("FP", STR_TABLE.GACHA_TXT_FREE, outline, withIcon: false);
-            // The block's row places the amount, alone now, at its middle; a right margin of 4 sets it at x -2.
-            EachLook(face => face.Get<RowLayout>("FP").Padding = new(Right: 4));
+            FriendIcon.SetActive(false);
+            FriendPt.Value = STR_TABLE.GACHA_TXT_FREE;
+            FriendPt.Node.LocalPosition = FriendPt.Node.LocalPosition with { X = -2 };
         }
 
         public static BTN_STATE GetButtonState(MGachaGoods.One master)
@@ -454,23 +442,19 @@ public sealed partial class Gacha3
         {
             var user = UserData.Get();
             LabelAnimNames.Clear();
-            foreach (var node in (Node[])[.. LabelNodes(), Benefit])
+            foreach (var label in (Node[])[BirthdayPoint, Benefit, sr, ssr, reset_5, onetimeLimit, expirableTicket])
             {
-                node.SetActive(false);
-                node.LocalScale = Vector3.One;
-                node.Get<CanvasGroup>().Alpha = 1;
+                label.SetActive(false);
+                label.LocalScale = Vector3.One;
+                label.Get<CanvasGroup>().Alpha = 1;
             }
             CampaignAnim.Enabled = false;
-            EachLook(face =>
-            {
-                foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free", "Multiple", "Ticket"])
-                    face.Get(block).SetActive(false);
-                face.Get<Text>("Name").Value = master.name;
-                face.Get<Shape>().Color = Color.White;
-            });
+            foreach (var block in (Node[])[PayDia, Dia, Friend, onetime_day_free, Multiple])
+                block.SetActive(false);
             SetDia("", isFriend: false);
             SetPayDiaNums("");
             button.change(GachaPlate.TYPE.ONCE);
+            Normal.Color = Color.White;
             bool isPriceShown = true;
             bool isDrawable = user.checkGachaInfo(master.goods_id);
             bool isPass = PassGachaBenefit(user) && master.gacha_type == MGachaGoods.Type.PREMIUM;
@@ -478,11 +462,15 @@ public sealed partial class Gacha3
             if (master.IsTicket)
             {
                 if (HasLimitedTicket(master.gacha_id))
+                {
+                    expirableTicket.SetActive(true);
                     LabelAnimNames.Add(LabelAnim.LABEL_ANIM_TICKET);
+                }
             }
             else if (master.buy_limit == 1 && master.is_daily_reset)
             {
                 button.change(master.LotCount == 1 ? GachaPlate.TYPE.ONCE : GachaPlate.TYPE.TEN_TIMES_A_DAY);
+                reset_5.SetActive(true);
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_RESET_5);
                 reset_5_label.Color = Color.White;
                 if (master.goods_id == DailyScout.NORMALSCOUT)
@@ -500,19 +488,17 @@ public sealed partial class Gacha3
                 }
                 if (isPass)
                 {
-                    bool isJewelScoutDrawable = user.checkGachaInfo(DailyScout.JEWELSCOUT);
-                    EachLook(face =>
-                    {
-                        face.Get("onetime_day_free").SetActive(true);
-                        face.Get<Text>("onetime_day_free/txt_onetime_day_free_pass").OutlineColor = isJewelScoutDrawable
-                            ? Color.White
-                            : Grey;
-                    });
+                    onetime_day_free.SetActive(true);
+                    txt_onetime_day_free_txt_pass.Node.SetActive(true);
+                    txt_onetime_day_free_txt_pass.OutlineColor = user.checkGachaInfo(DailyScout.JEWELSCOUT)
+                        ? Color.White
+                        : Grey;
                     isPriceShown = false;
                 }
             }
             else if (master.buy_limit == 1)
             {
+                onetimeLimit.SetActive(true);
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_ONE_LIMIT);
                 button.change(
                     master.IsRMorMC || master.LotCount != 1 ? GachaPlate.TYPE.TEN_TIMES : GachaPlate.TYPE.ONCE
@@ -520,34 +506,44 @@ public sealed partial class Gacha3
             }
 
             if (master.relot_rank == 5)
+            {
+                ssr.SetActive(true);
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_SSR);
+            }
             else if (master.relot_rank == 4)
+            {
+                sr.SetActive(true);
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_SR);
+            }
 
             if (master.IsFP)
             {
+                Dia.SetActive(false);
+                Friend.SetActive(true);
                 if (master.buy_limit == 1)
-                    FreeText(isDrawable ? Color.White : Grey);
+                {
+                    FreeText();
+                    FriendPt.OutlineColor = isDrawable ? Color.White : Grey;
+                }
                 else
                 {
-                    ShowPrice("FP", $"{master.PriceFP}Pt");
+                    ShowFriendPrice($"{master.PriceFP}Pt");
                     button.change(master.LotCount == 1 ? GachaPlate.TYPE.ONCE : GachaPlate.TYPE.TEN_TIMES);
                 }
             }
             else if (master.IsTicket)
-            {
                 button.change(GachaPlate.TYPE.TICKET);
-                EachLook(face => face.Get("Ticket").SetActive(true));
-            }
             else if (master.IsRM)
             {
                 if (isPriceShown)
                 {
+                    PayDia.SetActive(true);
+                    SetPayDiaNums($"{master.PriceRM}");
                     float g = master.goods_id == DailyScout.JEWELSCOUT && !isDrawable ? 0.5f : 1;
                     var shade = new Color(g, g, g, 1);
-                    ShowPrice("PayDia", $"{master.PriceRM}", shade);
-                    PayDiaTitle.ForEach(title => title.OutlineColor = shade);
-                    PaydiaIcon.ForEach(icon => icon.Color = shade);
+                    PayDiaNums[0].OutlineColor = shade;
+                    PayDiaTitle.OutlineColor = shade;
+                    PaydiaIcon.Color = shade;
                 }
                 if (master.LotCount is 30 or 10 or 1)
                     button.change(
@@ -564,24 +560,31 @@ public sealed partial class Gacha3
                 switch (master.LotCount)
                 {
                     case 30:
-                        ShowPrice("Dia", $"{master.PriceMC}");
+                        ShowDia($"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.FREE_THIRTY_TIMES);
                         break;
                     case 10:
                         if (isTutorial)
-                            FreeText(outline: null);
+                        {
+                            Friend.SetActive(true);
+                            FreeText();
+                        }
                         else
-                            ShowPrice("Dia", $"{master.PriceMC}");
+                            ShowDia($"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.TEN_TIMES);
                         break;
                     case 1:
-                        ShowPrice("Dia", $"{master.PriceMC}");
+                        ShowDia($"{master.PriceMC}");
                         button.change(GachaPlate.TYPE.ONCE);
                         break;
                 }
             }
             else if (master.IsFree)
-                FreeText(isDrawable ? Color.White : Grey);
+            {
+                Friend.SetActive(true);
+                FreeText();
+                FriendPt.OutlineColor = isDrawable ? Color.White : Grey;
+            }
 
             SetGachaMax(gacha3, master);
             if (LabelAnimNames.Count == 0)
@@ -596,6 +599,7 @@ public sealed partial class Gacha3
                     gacha3.LoadAddressableItemIcon(gacha3.m_GachaSvrAssetMgr, BirthdayIcon, master.bd_item_id);
                     if (GetButtonState(master) != BTN_STATE.NONE)
                     {
+                        BirthdayPoint.SetActive(true);
                         LabelAnimNames.Add(LabelAnim.LABEL_ANIM_GET_POINT);
                         txtBirthdayPointNum.Value = $"{master.bd_item_qty}";
                         bool isWide = master.bd_item_qty > 99;
@@ -608,8 +612,8 @@ public sealed partial class Gacha3
             }
             else
                 LabelAnimNames.Add(LabelAnim.LABEL_ANIM_DEFAULT);
-            CampaignAnim.Enabled = LabelAnimNames.Exists(label => label != LabelAnim.LABEL_ANIM_DEFAULT);
-            PlayLabel(LabelAnimNames[0]);
+            if (LabelAnimNames.Exists(label => label != LabelAnim.LABEL_ANIM_DEFAULT))
+                CampaignAnim.Enabled = true;
         }
 
         /// <summary>The goods that draw as many times as the player can afford.</summary>
@@ -618,38 +622,26 @@ public sealed partial class Gacha3
             var placeholder = Util.LoadDefaultSprite().Texture;
             if (!master.IsGachaMaxLotCountType)
             {
-                EachLook(face => face.Get("Multiple").SetActive(false));
-                MultipleIcon.ForEach(icon => icon.Texture = placeholder);
-                foreach (var text in MultipleCountNumText.Concat(MultipleCountUnitText).Concat(MultipleUseNumText))
-                    text.Value = "";
+                Multiple.SetActive(false);
+                MultipleIcon.Texture = placeholder;
+                MultipleCountNumText.Value = MultipleCountUnitText.Value = MultipleUseNumText.Value = "";
                 return;
             }
-            EachLook(face =>
-            {
-                foreach (string block in (string[])["PayDia", "Dia", "FP", "onetime_day_free"])
-                    face.Get(block).SetActive(false);
-                face.Get("Multiple").SetActive(true);
-            });
+            foreach (var block in (Node[])[PayDia, Dia, Friend, onetime_day_free])
+                block.SetActive(false);
             SetDia("", isFriend: false);
             SetPayDiaNums("");
             button.change(GachaPlate.TYPE.MULTIPLE_TIMES);
-            foreach (var icon in MultipleIcon)
-            {
-                icon.Texture = placeholder;
-                parent.LoadAddressableTexture(parent.m_GachaSvrAssetMgr, icon, master.IconAddress);
-            }
-            string count = $"{master.LotCount}";
+            Multiple.SetActive(true);
+            MultipleIcon.Texture = placeholder;
+            parent.LoadAddressableTexture(parent.m_GachaSvrAssetMgr, MultipleIcon, master.IconAddress);
+            MultipleCountNumText.Value = $"{master.LotCount}";
             // Two digits are drawn wide and spaced out; three or more are pressed together to fit.
-            bool isShort = count.Length <= 2;
-            foreach (var text in MultipleCountNumText)
-            {
-                text.Value = count;
-                text.Node.LocalScale = new(isShort ? 1.45f : 1.15f, 1, 1);
-                text.LetterSpacing = isShort ? 5 : -3;
-            }
-            MultipleCountUnitText.ForEach(text => text.Value = "<size=\"30\">回</size>スカウト");
-            string price = master.IsFP ? $"{master.Price}Pt" : $"{master.Price}";
-            MultipleUseNumText.ForEach(text => text.Value = price);
+            bool isShort = MultipleCountNumText.Value.Length <= 2;
+            MultipleCountNumText.Node.LocalScale = new(isShort ? 1.45f : 1.15f, 1, 1);
+            MultipleCountNumText.LetterSpacing = isShort ? 5 : -3;
+            MultipleCountUnitText.Value = "<size=\"30\">回</size>スカウト";
+            MultipleUseNumText.Value = master.IsFP ? $"{master.Price}Pt" : $"{master.Price}";
         }
     }
 

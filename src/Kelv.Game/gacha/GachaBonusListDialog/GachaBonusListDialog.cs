@@ -16,6 +16,7 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
     QRWScrollView m_ScrollView;
     QRWScrollViewWrapper? m_RewardScrollView;
     MainExec m_MainExec;
+    Sprite m_DefaultSprite;
     readonly Dictionary<int, Node> m_Nodes = [];
 
     public int m_GachaCaseId { get; private set; }
@@ -34,7 +35,6 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
         var texts = MasterData.Get().mUtility;
         m_WindowAnim.Get<Text>("label/txt_Title").Value = texts.omake_list;
         m_WindowAnim.Get<Text>("txt_Info").Value = texts.scout_omake;
-        m_WindowAnim.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
     }
 
     /// <returns>The number of bonus rows of the gacha's goods on sale now.</returns>
@@ -51,7 +51,19 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
 
     public override IEnumerator Drive()
     {
+        yield return MainStep();
+    }
+
+    void InitMain()
+    {
+        m_DefaultSprite = Util.LoadDefaultSprite();
+        m_WindowAnim.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
         m_MainExec = MainExec.NONE;
+    }
+
+    IEnumerator MainStep()
+    {
+        InitMain();
         if (m_GachaOmakeList.Count == 0)
         {
             Util.Err("m_GachaOmakeList is Empty.");
@@ -129,12 +141,12 @@ public sealed partial class GachaBonusListDialog : OverlayScreen
             return;
         var (master, texts) = (MasterData.Get(), MasterData.Get().mUtility);
         var plate = row;
-        var icon = plate.Get<RawImage>("Icon/icon_000_present/Icon");
+        var icon = plate.Get<RawImage>("Icon/icon_000_present");
         var rarity = plate.Get<ImageControl>("Icon/icon_000_present/Rarity");
         var (count, name) = (plate.Get<Text>("txt_ItemNum"), plate.Get<Text>("txt_ItemTitle"));
         var key = new ReserveKey($"bonus{slot}");
         rarity.Change(0);
-        icon.Texture = Util.LoadDefaultSprite().Texture;
+        icon.Texture = m_DefaultSprite.Texture;
         if (bonus.money >= 1)
             Show(
                 () => LoadAddressableMoneyIcon(m_SvrAssetMgr, icon, key),
