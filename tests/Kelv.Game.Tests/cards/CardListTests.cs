@@ -141,4 +141,56 @@ public class CardListTests : ScreenTest
         Assert.Equal(SortType.SPECIAL_ATTACK, Player.cardSortFilter.sortState_);
         run.Stop();
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragBegunOnTheRemoveEntryLeavesTheListWhereADragOnACardScrollsIt(bool favourites)
+    {
+        for (int slot = 5; slot <= 48; slot++)
+            Player.haveCard[slot] = new HaveCard(1 + slot % 4, slot);
+        SubScene screen;
+        if (favourites)
+        {
+            var dialog = SubScene.Create<FavoriteCardListDialog>();
+            (dialog.SettingCardSlot, dialog.DeckCardSlots) = (2, [2, 4, -1]);
+            dialog.SetRemoveFlag(true);
+            screen = dialog;
+        }
+        else
+        {
+            var list = SubScene.Create<CardList>();
+            list.SetRemoveFlag(true);
+            screen = list;
+        }
+        var run = screen.StartRoutine(screen.Drive());
+        Step(App.StepsPerSecond);
+        var remove = ShownButtons(screen).Single(button => button.Node.Name == "Remove").Node;
+        var card = ShownButtons(screen).First(button => button.Node.Name != "Remove").Node;
+
+        Assert.Equal(0, DragFrom(remove, remove), 0.5f);
+        Assert.True(DragFrom(card, remove) > 50);
+        run.Stop();
+    }
+
+    static IEnumerable<ButtonHoldDC> ShownButtons(SubScene screen) =>
+        screen.Node.Subtree(includeHidden: false).Select(node => node.Find<ButtonHoldDC>()).OfType<ButtonHoldDC>();
+
+    static Vector2 PointOf(Node node) => Camera.Of(node).ScreenRectOf(node).Center;
+
+    /// <summary>Drags the finger 200 units from the node towards the list's end, rests and lifts it; answers how far the watched node moved.</summary>
+    static float DragFrom(Node node, Node watched)
+    {
+        var (start, before) = (PointOf(node), PointOf(watched));
+        Input.Send(new InputEvent.PointerDown(start));
+        Step();
+        for (int move = 1; move <= 5; move++)
+        {
+            Input.Send(new InputEvent.PointerMove(start + new Vector2(0, 40 * move)));
+            Step();
+        }
+        Step(App.StepsPerSecond / 2);
+        Input.Send(new InputEvent.PointerUp(Input.PointerPosition));
+        Step(App.StepsPerSecond / 2);
+        return Vector2.Distance(before, PointOf(watched));
+    }
 }

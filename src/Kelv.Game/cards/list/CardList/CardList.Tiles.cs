@@ -50,15 +50,12 @@ public sealed partial class CardList
 
     void FillRemove(Node_card.NodeCardOne tile)
     {
-        // A pooled tile last hidden past the end of the list would otherwise keep the remove button out of sight.
-        tile.SetActive(true);
         tile.SetRemoveDraw(true);
         tile.Bonus?.ResetBonus();
         tile.SetNewDraw(false);
         tile.SetHenseiDraw(false);
         tile.SetHaichiDraw(false);
         SimpleFunc remove = () => (setEmptyFlag, m_CardExec) = (true, CardExec.DECIDE_CARD);
-        tile.RemoveButton?.SetScrollRect(uiCardList.ScrollRect_);
         tile.RemoveButton?.SetOnClick(remove).SetOnHold(remove, HoldSeconds, once: true);
     }
 

@@ -71,7 +71,6 @@ public sealed partial class FavoriteCardListDialog
                 RemoveButton = cell.Get<ButtonHoldDC>("Remove");
                 Remove = cell.Get("Remove/Face");
                 Button.SetScrollRect(scroll);
-                RemoveButton.SetScrollRect(scroll);
                 ChangeObj.SetActive(false);
             }
 
