@@ -225,8 +225,6 @@ public sealed partial class Gacha3
             );
     }
 
-    /// <summary>Lists the goods anew; with an id of 0 or more the banners are rebuilt to show that gacha.</summary>
-    /// <summary>Every goods on sale now has been seen: the home screen's new mark for them goes.</summary>
     /// <summary>Whether this screen has written the seen goods since it opened.</summary>
     bool isSeenSaved;
 
@@ -444,6 +442,7 @@ public sealed partial class Gacha3
     {
         int first =
             gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
+        // No form is given for these counts; they are grouped by thousands as the header writes the same gems.
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
             friendPointText_.Value = Util.CommaString(userData_.friendPoint);
         else
