@@ -24,7 +24,7 @@ public sealed partial class CardScene
     {
         var wall = Get(FrontCanvas + "/m_ScreenButton");
         // The panels' camera blurs them, and all screens below, behind the open menu.
-        slideBar = new SlideBar(Get(FrontCanvas), wall, Get<BlurEffect>(Kit.UICamera));
+        slideBar = new SlideBar(Get(FrontCanvas), wall, Get<BlurEffect>(MiniCharaCamera));
         slideBar.InitButton();
         // Unseen until it comes in with the panels.
         Get(FrontCanvas + "/SlideObj").GetOrAdd<CanvasGroup>().Alpha = 0;

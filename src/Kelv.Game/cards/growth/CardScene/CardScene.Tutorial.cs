@@ -68,9 +68,6 @@ public sealed partial class CardScene
     /// <summary>Shows the dimming layer, with or without the hand.</summary>
     void ShowTutorialBlack(bool hand)
     {
-        // The frame's filter covers the whole screen: below it the lifted practice row lies dimmed and untappable.
-        if (SceneBase.m_CurrentScene is { } scene && Get<Camera>(FrontCamera) is { } front)
-            front.Depth = MathF.Max(front.Depth, scene.m_CommonDepth + 0.5f);
         tutorialBlack_.back?.SetActive(true);
         tutorialPush_.SetActive(hand);
     }
