@@ -56,7 +56,7 @@ public sealed partial class CardScene
         if (SlideInit)
             return;
         Root.Get().ResetSafeArea();
-        slideBar.SetSide(Get(FrontCanvas), Get<Camera>(FrontCamera));
+        slideBar.SetSide(Get(FrontCanvas), frontCamera);
         SetSlideButton(cardMode);
         SlideInit = true;
     }

@@ -122,7 +122,7 @@ public sealed partial class CardScene
                 break;
             case CardMode.PRACTICE when Step == PRACTICE_SELECT:
                 (isTutorial, IsEnableBackButton) = (true, false);
-                Util.RemoveCullingMask(Get<Camera>(FrontCamera), ConstData.staffLayerName);
+                Util.RemoveCullingMask(frontCamera, ConstData.staffLayerName);
                 ShowTutorialBlack(hand: false);
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_1, this);

@@ -154,18 +154,17 @@ public sealed partial class CardScene : ParallelScene
     /// </summary>
     void SetCameraDepth()
     {
-        foreach (
-            string camera in (string[])
-                [
-                    EffPanelCameraPath,
-                    "Camera/SlideCamera",
-                    FrontCamera,
-                    "Camera/ParticleFrontCamera",
-                    "Camera/EffectCamera",
-                ]
-        )
-            Get<Camera>(camera).Depth += CardTopSub.CardTopCameraDepth;
+        foreach (var camera in (Camera[])[EffPanelCamera, SlideCamera, frontCamera, ParticleFrontCamera, EffectCamera])
+            camera.Depth += CardTopSub.CardTopCameraDepth;
     }
+
+    Camera SlideCamera => Get<Camera>("Camera/SlideCamera");
+
+    Camera frontCamera => Get<Camera>(FrontCamera);
+
+    Camera ParticleFrontCamera => Get<Camera>("Camera/ParticleFrontCamera");
+
+    Camera EffectCamera => Get<Camera>("Camera/EffectCamera");
 
     /// <summary>The time the last frame took, in seconds.</summary>
     public static float DeltaTime() => App.Time.DeltaTime;
