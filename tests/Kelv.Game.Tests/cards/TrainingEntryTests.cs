@@ -42,17 +42,45 @@ public sealed class TrainingEntryTests : SampleServerTest
     }
 
     [Fact]
-    public void Only_the_front_layers_rise_above_the_sub_top()
+    public void The_front_layers_rise_above_the_sub_top_once_the_screen_runs()
     {
         SubScene.Create<CardTopSub>();
         var screen = CurrentScene.CreateSubScene<CardScene>();
-        Assert.True(CardTopSub.CardTopCameraDepth > 0);
+        string[] cameras =
+        [
+            "UICamera",
+            "ParticleCamera",
+            "miniCharaCamera",
+            "EffPanelCamera",
+            "SlideCamera",
+            "FrontCamera",
+            "ParticleFrontCamera",
+            "EffectCamera",
+        ];
+        float[] Depths() => [.. cameras.Select(name => screen.Get<Camera>($"Camera/{name}").Depth)];
+        float[] atCreation = Depths();
+
+        screen.SetInitCardScene(CardScene.CardMode.PRACTICE);
+        screen.SetSelectPracticeCardSlot_(Player.haveCard.Keys.First(), false);
+        CurrentScene.StartRoutine(screen.Drive());
+        Step();
+        float raise = MathF.Round(CardTopSub.CardTopCameraDepth, 3);
+        Assert.True(raise > 0);
         Assert.Equal(
-            [1f, 1.5f + CardTopSub.CardTopCameraDepth, 2 + CardTopSub.CardTopCameraDepth],
-            new[] { "UICamera", "EffPanelCamera", "FrontCamera" }.Select(name =>
-                screen.Get<Camera>($"Camera/{name}").Depth
-            )
+            [0, 0, 0, raise, raise, raise, raise, raise],
+            Depths().Zip(atCreation, (now, was) => MathF.Round(now - was, 3))
         );
+    }
+
+    [Fact]
+    public void The_panels_effect_camera_stays_off_until_the_panels_are_in()
+    {
+        var screen = Open(CardScene.CardMode.PRACTICE, Player.haveCard.Keys.First());
+        var effects = screen.Get<Camera>("Camera/EffPanelCamera");
+        Step();
+        Assert.False(effects.Enabled);
+        StepUntil(() => effects.Enabled);
+        Assert.Equal(1f, screen.Get<CanvasGroup>("FrontCanvas/SlideObj").Alpha);
     }
 
     [Fact]

@@ -227,7 +227,7 @@ public sealed partial class CardScene
             yield break;
         }
         SetCommonFilter(true);
-        SetCardStatus(isMotion: true);
+        cardBase.setStatus(true, true);
         bloomingUi.InitPlusFlag();
         var send = new DBConnect.LimitOverCardSend
         {
@@ -282,14 +282,14 @@ public sealed partial class CardScene
         for (int step = 0; step < limitOverVal; step++)
         {
             card.AddLimitOver(1);
-            SetCardStatus();
+            cardBase.setStatus(false, false);
         }
         RightChara.SetFace(MiniChara.FACE_SMILE);
         LeftChara.SetFace(MiniChara.FACE_SMILE);
         isStarEffectStep = BloomingEffectStep.START;
         yield return Wait.Until(() => isStarEffectStep != BloomingEffectStep.START);
         isStarEffectStep = BloomingEffectStep.STATUSUP;
-        SetCardStatus();
+        cardBase.setStatus(false, false);
         if (Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.LimitOver_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
         add_blooming = 0;
@@ -309,7 +309,7 @@ public sealed partial class CardScene
         LeftChara.SetFace(MiniChara.FACE_DEFAULT);
         bottomUi.InitStatus(cardMode);
         leftUi.CardThumbnail.ShowAfterStatus(true);
-        SetCardStatus();
+        cardBase.setStatus(false, false);
         SetCommonFilter(false);
         ItemSelectEffect(false);
     }

@@ -52,7 +52,7 @@ public sealed partial class CardScene
         }
 
         /// <summary>The left panel: the trained card with its values now and after what the mode has chosen.</summary>
-        internal sealed class LeftUi(Node tf, Node safe_tf)
+        internal sealed class LeftUi(Node tf, Node safe_tf) : ObjBase(tf)
         {
             CardScene? cardScene;
             public readonly CardLeft CardThumbnail = new(
@@ -215,7 +215,7 @@ public sealed partial class CardScene
         }
 
         /// <summary>The top part: what the practice being chosen would make of the card, drawn on the left panel.</summary>
-        internal sealed class TopUi
+        internal sealed class TopUi : ObjBase
         {
             public readonly PracticeUi practiceUi;
 
@@ -225,6 +225,7 @@ public sealed partial class CardScene
             public readonly SkillRoadUi skillRoadUi;
 
             public TopUi(Node tf, LeftUi leftUi)
+                : base(tf)
             {
                 practiceUi = new(tf.Find("PersonalPractice"), leftUi);
                 skillRoadUi = new(tf.Find("SkillRoad"));

@@ -10,8 +10,13 @@ public sealed partial class CardScene
     {
         // The header and footer take no taps until the screen has come in.
         m_Common?.isButtonActive = false;
+        EffPanelCamera.Enabled = false;
         HoldBackForPracticeLesson();
-        InitCardBase();
+        SetCardId(selectPracticeCardSlot_, GetTrainingType(cardMode));
+        cardBase.SetCardScene(this);
+        cardBase.setCardMode(cardMode);
+        cardBase.InitCardBase(m_Reserve, Root.Get().m_CardSvrAssetMgr);
+        cardBase.setStatus(true, true);
         StartRoutine(BuildHiddenPanels());
         yield return MaestroRoadOpenInit(cardMode);
         LeftChara.CreateSpine(cardMode, 0, User.EquipPlayerAvatarSD, false);
@@ -42,6 +47,7 @@ public sealed partial class CardScene
         yield return SlideMenuFollowsPanelsIn();
         yield return null;
         SetSkeletonScale(1);
+        EffPanelCamera.Enabled = true;
         yield return LeftChara.EntryEndCheck();
         yield return MaestroRoadOpenEffect();
         if (cardMode == CardMode.SKILLRODE)
@@ -124,6 +130,7 @@ public sealed partial class CardScene
             {
                 ShowPracticeUpEffect(false);
                 miniCharaZone.Release();
+                EffPanelCamera.Enabled = true;
                 yield return SceneFadeOutWait();
                 yield return FadeOut();
                 HideFrontCameraAfterLesson();
@@ -400,8 +407,9 @@ public sealed partial class CardScene
         SetPanelsActive(true, newPanel, oldPanel);
         bottomUi.InitStatus(next);
         cardMode = next;
+        cardBase.setCardMode(next);
         if (Card is not null)
-            InitCardBase();
+            cardBase.InitCardBase(m_Reserve, Root.Get().m_CardSvrAssetMgr);
         SetPanelsActive(false, newPanel, oldPanel);
         // Both turn towards the new mode's place while it comes in.
         LeftChara.FaceUnLock();
@@ -423,7 +431,7 @@ public sealed partial class CardScene
         }
         SwitchLayers(isSwitching: false);
         oldPanel?.SetActive(true);
-        SetCardStatus();
+        cardBase.setStatus(false, false);
         leftUi.CardThumbnail.Play_CampaignAnim();
         foreach (var panel in new[] { newPanel, oldPanel })
             panel?.Get<Animator>().Play("DefaultOpen");
@@ -489,12 +497,9 @@ public sealed partial class CardScene
         );
     }
 
-    /// <summary>A debug server's trust for the card. Nothing happens outside debug mode.</summary>
+    /// <summary>A debug server's trust for the card.</summary>
     IEnumerator DebugTrust()
     {
-        // The button is there in every build; the command may only be sent in debug mode.
-        if (!ConstData.AppMode_DebugOn)
-            yield break;
         yield return DBConnect.Get().Card_DebugAddTrustExpCards([selectPracticeCardSlot_], 1000);
         if (DBConnect.Get().IsCompleted)
             Util.Tr("TRUST_DBG_OK");

@@ -39,7 +39,7 @@ public sealed partial class CardScene
     internal sealed partial class CardBase
     {
         /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
-        internal sealed partial class BottomUi
+        internal sealed partial class BottomUi : ObjBase
         {
             readonly CardScene scene;
             readonly SvrAssetManager? svrAsset;
@@ -51,8 +51,10 @@ public sealed partial class CardScene
             /// the screen has built them. All start hidden.
             /// </summary>
             public BottomUi(CardScene scene, Node tf, SvrAssetManager? svrAsset)
+                : base(tf)
             {
                 (this.scene, this.svrAsset) = (scene, svrAsset);
+                SetSvrAssetManager(svrAsset);
                 var practice = new PracticeUi(tf.Get("PersonalPractice"));
                 practice.SetSvrAssetManager(svrAsset);
                 practice.SetAvtive(false);

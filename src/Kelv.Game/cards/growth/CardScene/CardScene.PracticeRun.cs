@@ -75,7 +75,7 @@ public sealed partial class CardScene
         m_Common?.SetCommonActive(false);
         // Presses made before the start no longer stir the member.
         practiceUi.InitPlusFlag();
-        SetCardStatus(isMotion: true);
+        cardBase.setStatus(true, true);
         if (Card is not { } card)
         {
             RestorePractice();
@@ -83,7 +83,7 @@ public sealed partial class CardScene
             yield break;
         }
         int b_lv = card.Level;
-        setDummyStatus(b_lv, b_lv, -1);
+        cardBase.setDummyStatus(b_lv, b_lv);
         (int b_melody, int b_rhythm, int b_harmony) = (card.Melody, card.Rhythm, card.Harmony);
         PracticeMiniCharaStart();
         string fileName = PracticeSoundOf(Master.mChara.Get(card.chara_id));
@@ -166,7 +166,7 @@ public sealed partial class CardScene
                 )
             );
         bottomUi.InitUseItemNum(cardMode);
-        SetCardStatus(isMotion: true);
+        cardBase.setStatus(true, true);
         User.AddCharaStatus(card.chara_id, true);
         User.UpdateCardStatus(card);
         User.CheckOpendStory();
@@ -176,7 +176,7 @@ public sealed partial class CardScene
         EndSuccessStart();
         EndBloomingEffect();
         bottomUi.InitStatus(cardMode);
-        SetCardStatus(isMotion: true);
+        cardBase.setStatus(true, true);
         MiniCharaRest();
         RestorePractice();
         yield return EndPractice(inputMask);
@@ -186,7 +186,7 @@ public sealed partial class CardScene
     void RestorePractice()
     {
         bottomUi.InitStatus(cardMode);
-        SetCardStatus(isMotion: true);
+        cardBase.setStatus(true, true);
         ItemSelectEffect(true);
         SetPracticeStartButton();
         SetCommonFilter(false);
@@ -213,7 +213,7 @@ public sealed partial class CardScene
         {
             int shown = GaugeExp(tempExp, time);
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
-            var (before, after) = setDummyStatus(bf_lv, af_lv, shown);
+            cardBase.setDummyStatus(out int before, out int after, bf_lv, af_lv, shown);
             Util.Tr($"LV__AAA_CCCC_{before}____{after}");
             if (after > b_effect_lv)
                 (lvUp, b_effect_lv) = (true, after);

@@ -24,7 +24,7 @@ public sealed partial class CardScene
     {
         var wall = Get(FrontCanvas + "/m_ScreenButton");
         // The panels' camera blurs them, and all screens below, behind the open menu.
-        slideBar = new SlideBar(Get(FrontCanvas), wall, Get<BlurEffect>(Kit.UICamera));
+        slideBar = new SlideBar(Get(FrontCanvas), wall, Get<BlurEffect>(MiniCharaCamera));
         slideBar.InitButton();
         // Unseen until it comes in with the panels.
         Get(FrontCanvas + "/SlideObj").GetOrAdd<CanvasGroup>().Alpha = 0;
@@ -56,7 +56,7 @@ public sealed partial class CardScene
         if (SlideInit)
             return;
         Root.Get().ResetSafeArea();
-        slideBar.SetSide(Get(FrontCanvas), Get<Camera>(FrontCamera));
+        slideBar.SetSide(Get(FrontCanvas), frontCamera);
         SetSlideButton(cardMode);
         SlideInit = true;
     }

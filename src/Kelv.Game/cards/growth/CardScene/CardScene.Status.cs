@@ -39,18 +39,6 @@ public sealed partial class CardScene
 
     void SetCardId(int slot, UserData.TRAINING_TYPE trainingType) => cardBase.SetCardId(slot, trainingType);
 
-    /// <summary>Redraws the parts for the mode: the bottom part's status, then the top part and the left panel in full.</summary>
-    void SetCardStatus(bool isMotion = false)
-    {
-        bottomUi.setStatus(cardMode);
-        Util.Tr("setStatus_" + cardMode);
-        if (isMotion && cardMode is CardMode.PRACTICE or CardMode.BLOOMING)
-            LeftChara.InitMotion(cardMode);
-        if (cardMode == CardMode.PRACTICE)
-            CopyPracticeToTop();
-        leftUi.setStatus(cardMode, false);
-    }
-
     /// <summary>The practice's cost and experience go to the top part, which draws its preview from them.</summary>
     void CopyPracticeToTop()
     {
@@ -64,16 +52,5 @@ public sealed partial class CardScene
     {
         leftUi.SetStatus(melody, rhythm, harmony);
         leftUi.CardThumbnail.ShowAfterStatus(false);
-    }
-
-    /// <summary>
-    /// The card as it would stand with <paramref name="addExp"/> more experience: its level, gauge and values, with
-    /// nothing drawn as still to come. Below zero only the given level is written and the gauge is left alone.
-    /// </summary>
-    /// <returns>The levels before and after; none without the card.</returns>
-    (int Before, int After) setDummyStatus(int beforeLv, int afterLv, int addExp)
-    {
-        leftUi.SetDummyStatus(cardMode, beforeLv, afterLv, out int before, out int after, addExp);
-        return (before, after);
     }
 }

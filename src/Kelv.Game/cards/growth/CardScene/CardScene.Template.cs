@@ -8,6 +8,7 @@ public sealed partial class CardScene
     const float ItemWidth = 236;
     const string FrontCamera = "Camera/FrontCamera";
     const string EffPanelCameraPath = "Camera/EffPanelCamera";
+    const string MiniCharaCamera = "Camera/miniCharaCamera";
     const string FrontCanvas = "FrontCanvas";
 
     static readonly Clip[] PanelMotions =
@@ -19,10 +20,15 @@ public sealed partial class CardScene
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            // Its blur comes on behind the open side menu only.
-            Kit.Camera(Kit.UICamera, 1).With(new BlurEffect { Enabled = false }),
+            Kit.Camera(Kit.UICamera, 1),
+            Kit.Camera("Camera/ParticleCamera", 1.1f),
+            // Its blur takes in all below it, the card's panels too, behind the open side menu only.
+            Kit.Camera(MiniCharaCamera, 1.2f).With(new BlurEffect { Enabled = false }),
             Kit.Camera(EffPanelCameraPath, 1.5f),
+            Kit.Camera("Camera/SlideCamera", 1.6f),
             Kit.Camera(FrontCamera, 2),
+            Kit.Camera("Camera/ParticleFrontCamera", 2.1f),
+            Kit.Camera("Camera/EffectCamera", 2.2f),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,

@@ -68,9 +68,6 @@ public sealed partial class CardScene
     /// <summary>Shows the dimming layer, with or without the hand.</summary>
     void ShowTutorialBlack(bool hand)
     {
-        // The frame's filter covers the whole screen: below it the lifted practice row lies dimmed and untappable.
-        if (SceneBase.m_CurrentScene is { } scene && Get<Camera>(FrontCamera) is { } front)
-            front.Depth = MathF.Max(front.Depth, scene.m_CommonDepth + 0.5f);
         tutorialBlack_.back?.SetActive(true);
         tutorialPush_.SetActive(hand);
     }
@@ -125,7 +122,7 @@ public sealed partial class CardScene
                 break;
             case CardMode.PRACTICE when Step == PRACTICE_SELECT:
                 (isTutorial, IsEnableBackButton) = (true, false);
-                Util.RemoveCullingMask(Get<Camera>(FrontCamera), ConstData.staffLayerName);
+                Util.RemoveCullingMask(frontCamera, ConstData.staffLayerName);
                 ShowTutorialBlack(hand: false);
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_SELECT_1, this);

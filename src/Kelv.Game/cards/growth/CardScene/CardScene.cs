@@ -120,6 +120,7 @@ public sealed partial class CardScene : ParallelScene
     {
         if (Card is { } card)
             SetBloomingMenu(card);
+        SetCameraDepth();
         SetSlideButton(cardMode);
         SlideInit = false;
         do
@@ -151,12 +152,29 @@ public sealed partial class CardScene : ParallelScene
         SvrAssetManager.Release(ref m_CardTopSvrAssetMgr);
     }
 
-    /// <summary>The front layers rise above the sub-top; the UI camera keeps its own depth.</summary>
+    /// <summary>
+    /// The front layers rise above the sub-top and its frame; the UI, particle and member cameras keep their depth.
+    /// </summary>
     void SetCameraDepth()
     {
-        foreach (string camera in (string[])[EffPanelCameraPath, FrontCamera])
-            Get<Camera>(camera).Depth += CardTopSub.CardTopCameraDepth;
+        foreach (var camera in (Camera[])[EffPanelCamera, SlideCamera, frontCamera, ParticleFrontCamera, EffectCamera])
+            camera.Depth += CardTopSub.CardTopCameraDepth;
     }
+
+    Camera SlideCamera => Get<Camera>("Camera/SlideCamera");
+
+    Camera frontCamera => Get<Camera>(FrontCamera);
+
+    Camera ParticleFrontCamera => Get<Camera>("Camera/ParticleFrontCamera");
+
+    Camera EffectCamera => Get<Camera>("Camera/EffectCamera");
+
+    /// <summary>The time the last frame took, in seconds.</summary>
+    public static float DeltaTime() => App.Time.DeltaTime;
+
+    /// <summary>Whether the animation on a skeleton's first track stands at its end; a bare skeleton has none to play.</summary>
+    public static bool IsPlayEnd(Skeleton skeleton) =>
+        skeleton.Current(0) is not { } playing || playing.Duration <= playing.AnimationTime;
 
     /// <summary>The handle of the voices and practice sounds, or the root's card handle once the screen is gone.</summary>
     SvrAssetManager VoiceAssets => m_SystemVoiceSvrAssetMgr ?? Root.Get().m_CardSvrAssetMgr;
@@ -233,9 +251,6 @@ public sealed partial class CardScene : ParallelScene
         }
         m_SystemVoiceSvrAssetMgr = new SvrAssetManager();
         m_SystemSESvrAssetMgr = new SvrAssetManager();
-        // Raised before the sub-top lays the frame above this screen's cameras: raised later, the front layer would
-        // stand over the frame and its dimming filter would leave the slide tab and the blooming flower undimmed.
-        SetCameraDepth();
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
         (EffectDrawTf, EffectSY012Obj) = (Get(FrontCanvas + "/EffectDraw"), Get(FrontCanvas + "/ef_sy_012"));
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
@@ -248,33 +263,15 @@ public sealed partial class CardScene : ParallelScene
         BindTutorialBlack();
     }
 
-    /// <summary>Sets the screen up for the card in its mode; without a mode every part stays hidden.</summary>
-    void InitCardBase()
+    /// <summary>The controls of a mode, from a clear choice, as the part holder sets the mode up.</summary>
+    void InitModeControls(CardMode mode, bool tutorial)
     {
-        if (cardMode == CardMode.NONE)
-        {
-            Util.Tr("InitCardBaseSet_Err = SelectScene None");
-            ShowMode(CardMode.NONE);
-            return;
-        }
-        var training = GetTrainingType(cardMode);
-        SetCardId(selectPracticeCardSlot_, training);
-        ShowMode(cardMode);
-        InitCardStep(TutoMode);
-    }
-
-    /// <summary>
-    /// Sets the controls of the mode up from a clear choice; <paramref name="tutorial"/> holds the practice rows to
-    /// the lesson's one while the practice lesson runs.
-    /// </summary>
-    void InitCardStep(bool tutorial)
-    {
-        Util.Tr("=============== InitCardStep ===============");
-        switch (cardMode)
+        switch (mode)
         {
             case CardMode.PRACTICE:
                 practiceTutorial = tutorial;
                 practiceUi.Init();
+                topUi.practiceUi.SetInitStatus(CardBase.selectCard);
                 setPracticeStatus();
                 SetPracticeStartButton();
                 break;
@@ -285,7 +282,7 @@ public sealed partial class CardScene : ParallelScene
                 InitCardStepBlooming();
                 break;
         }
-        SetCardStatus();
+        cardBase.setStatus(false, false);
     }
 
     /// <summary>
