@@ -408,6 +408,36 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.False(Shows("有効期限が切れました"));
     }
 
+    // Ten draws with a ticket cost ten times the tickets of one: a goods of two tickets a draw needs twenty held, and
+    // with fewer the ten-draw button explains itself instead of sending a draw the server would refuse.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(19)]
+    public void TenTicketDrawsAreNotOfferedWithFewerThanTenTimesTheTicketsOfOne(int held)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n4000,灯台,説明,いつでも,r.php,0",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tables,ticket_item_id,"
+                    + "ticket_item_qty,select_gacha\n"
+                    + "4001,4000,チケットスカウト,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,4000,5001,2,0",
+                ["csv/item"] = "id,name\n5001,灯台チケット",
+            }
+        );
+        SetUtility("ticket_together_insufficient,チケット不足", "ticket_together_insufficient_info,まとめて引けません");
+        Open("4001", $"\"itemList\":[{{\"id\":5001,\"qty\":{held}}}]");
+        Tap("チケットを選ぶ");
+        Tap("灯台チケット");
+        StepUntil(() => IsShown("10回スカウト"));
+
+        Tap("10回スカウト");
+        StepUntil(() => IsShown("まとめて引けません"));
+        Assert.DoesNotContain(Draw, Commands);
+    }
+
     static bool Shows(string line) =>
         App.Survey().Any(seen => seen is { Alpha: > 0.5f, Graphic: Text label } && label.Value.Contains(line));
 
@@ -516,6 +546,35 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => AlphaByLayer().GetValueOrDefault("UICanvas") is > 0 and < 1);
         var fadingOut = AlphaByLayer();
         Assert.Equal(fadingOut["UICanvas"], fadingOut["BgImgCanvas"]);
+    }
+
+    // The slide show's timer gives way to a tap: a button let go in the very frame the five seconds run out still opens
+    // what it names, rather than the slide show's move taking its place.
+    [Fact]
+    public void ATapInTheFrameTheSlideShowMovesOnIsNotLost()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] = TenDrawGoods,
+                ["csv/gacha_bg"] = "id,gacha_id,movie_flag\n1,2000,0\n2,2000,0",
+            }
+        );
+        Serve(History, "\"executedList\":[]");
+        var gacha = Open("2002");
+        StepUntil(() => IsShown("スカウト履歴"));
+        Step(App.StepsPerSecond / 2);
+        var point = Find("スカウト履歴")!.Value;
+        gacha.updateNextImageTime = 0;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        gacha.updateNextImageTime = 5;
+        Input.Send(new InputEvent.PointerUp(point));
+        Step();
+
+        Assert.Equal(0, gacha.updateNextImageTime, 0.1f);
+        StepUntil(() => Commands.Contains(History));
     }
 
     // A jewel price on a goods button is written in plain digits, as the paid-jewel and friend-point prices are.

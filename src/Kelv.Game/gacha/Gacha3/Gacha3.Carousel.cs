@@ -36,7 +36,7 @@ public sealed partial class Gacha3
     int LoadKey = -1;
     BuckScroll ScrollType = BuckScroll.NONE;
     SlideArea BgSlideArea;
-    float updateNextImageTime;
+    internal float updateNextImageTime;
 
     void BindCarousel()
     {
@@ -48,7 +48,6 @@ public sealed partial class Gacha3
             m_StillBg[slot] = m_RectTransformBg[slot].Get<RawImage>("Bg");
             m_StillBg[slot].Color = Color.White.WithAlpha(0);
         }
-        deckListMaskBgObj_.Get("Mask/Effect").SetActive(false);
     }
 
     void InitEvent()
@@ -160,17 +159,13 @@ public sealed partial class Gacha3
         var image = m_StillBg[slot];
         image.Texture = texture;
         image.Color = Color.White.WithAlpha(slot == 1 ? 1 : 0);
-        // The backgrounds on either side wait unseen for the next move, as files (see MoveBgImage); the menus' ground
-        // under the shown one is drawn only until it comes.
+        // The backgrounds on either side wait unseen for the next move, as files (see MoveBgImage).
         if (slot != 1)
             texture.LetGoUntilDrawn();
-        else
-            deckListMaskBgObj_.Find<Image>("Ground")?.Sprite?.Texture.LetGoUntilDrawn();
         m_StillBgId[slot] = id;
         var rect = m_RectTransformBg[slot];
-        float width = texture.Height > 0 ? texture.Width * ScreenHeight / texture.Height : rect.SizeDelta.X;
         float x = rect.AnchoredPosition.X;
-        rect.Sized(width, ScreenHeight);
+        rect.Sized(texture.Width, ScreenHeight);
         // The screen's canvas has its origin at the centre: at 375 a centred scene would hang half above the screen.
         if (id == CentredBackground)
             rect.Anchored(0.5f, 0.5f).At(x, 0);

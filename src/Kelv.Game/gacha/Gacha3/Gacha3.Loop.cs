@@ -169,7 +169,6 @@ public sealed partial class Gacha3
         {
             m_Common?.SetCommonActive(false);
             yield return PlayStep();
-            m_Common?.SetCommonActive(true);
         }
         backGroundObj.SetActive(false);
         CheckTutorialQuitGacha();
@@ -273,7 +272,7 @@ public sealed partial class Gacha3
         dialog.SetItemNum(held);
         dialog.SetText(TogetherTickets.Contains(ticket.id));
         LoadAddressableItemIcon(m_GachaSvrAssetMgr, dialog.icon, ticket.id, new ReserveKey($"{ticket.id}"));
-        // Ten draws cost ten times the tickets of one; a goods that takes several tickets a draw needs that many more.
+        // The server takes ten times the tickets of one draw and refuses ten it cannot pay, which would end at the title.
         dialog.isOkButton = held >= ticket.use * LOT_COUNT_10;
         dialog.SetOkActive(dialog.isOkButton);
         dialog.SetActive(true);

@@ -218,6 +218,7 @@ public sealed partial class Gacha3
             for (int b = 0; b < blooms.slid.Count; b++)
             {
                 var (slot, cardId) = (blooms.slid[b], blooms.cdid[b]);
+                // A card the tables lack could not be made for an empty slot; it is left out rather than stop the draw.
                 if (!UserData.TakesCard(cardId))
                     continue;
                 var (before, after) = (blooms.bflmov[b], blooms.aflmov[b]);

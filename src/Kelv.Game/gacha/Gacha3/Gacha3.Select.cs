@@ -461,13 +461,7 @@ public sealed partial class Gacha3
         {
             GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);
             if (masterData_.mGachaBg.Get(id) is { } backgrounds)
-            {
-                List<int> shown = [];
-                foreach (var row in backgrounds)
-                    if (row.bg_id > 0)
-                        shown.Add(row.bg_id);
-                GachaBgId[id] = shown;
-            }
+                GachaBgId[id] = [.. backgrounds.Select(row => row.bg_id)];
         }
         SetGachaBg();
 

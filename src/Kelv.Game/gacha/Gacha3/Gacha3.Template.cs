@@ -23,7 +23,7 @@ public sealed partial class Gacha3
                 Kit.Camera("Camera/DialogCamera", 3),
                 Kit.Camera("Camera/EffectCamera", 3.5f),
                 Kit.Camera("Camera/TutorialCamera", 4),
-                Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Kit.Harbour(), Backgrounds()),
+                Kit.Canvas("BgImgCanvas", "Camera/BGCamera", Backgrounds()),
                 Kit.Canvas(
                     "UICanvas",
                     Kit.UICamera,
@@ -119,7 +119,6 @@ public sealed partial class Gacha3
                 .. Enumerable
                     .Range(1, 3)
                     .Select(slot => Kit.Area($"bgImg{slot}", 1334, 750, Kit.Photo("Bg", 0, 0).Fill()).AtTop(0)),
-                Kit.Photo("Effect", 0, 0).Fill().Hidden(),
                 // Swipes over the scene that shows between the windows turn the carousel.
                 Kit.TouchArea("Swipe").With<EventTrigger>(),
             ]
