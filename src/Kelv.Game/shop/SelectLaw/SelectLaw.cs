@@ -155,7 +155,7 @@ public sealed partial class SelectLaw : SubScene
             {
                 WEB_SCENE.SELECT => SelectStep(),
                 WEB_SCENE.WEB => PageStep(),
-                WEB_SCENE.PRIVACY => PrivacyStep(PrivacyPolicyPage),
+                WEB_SCENE.PRIVACY => PrivacyStep(ConstData.OnWebSite(PrivacyPolicyPage)),
                 WEB_SCENE.GACHA_INFO => GachaInfoStep(),
                 _ => null,
             };
