@@ -93,7 +93,7 @@ public sealed partial class IAPManager
 
     IEnumerator SendAndroidReceiptToContentsServer(Purchase purchase, ReceiptAnswered answered)
     {
-        var payload = IAPReceipt.Parse(purchase.Receipt).AndroidPayload();
+        var payload = IAPAndroidPayload.Parse(IAPReceipt.Parse(purchase.Receipt).Payload);
         if (HoldWhileDisconnected(purchase.Product))
             yield break;
         yield return Finish(

@@ -49,6 +49,13 @@ public sealed partial class IAPManager : Component, IStoreListener
 
     public delegate void OnPurchaseDeferred();
 
+    /// <summary>The store's purchase data and its signature over exactly that text, as a receipt's payload holds them.</summary>
+    public sealed record IAPAndroidPayload(string json = "", string signature = "")
+    {
+        /// <summary>A payload that cannot be read gives empty texts, which the server refuses.</summary>
+        public static IAPAndroidPayload Parse(string payload) => IAPReceipt.Read<IAPAndroidPayload>(payload) ?? new();
+    }
+
     /// <summary>A product id is one of these, followed by the id of its row.</summary>
     public const string ConsumablePrefix = "con_",
         SubscriptionPrefix = "sub_";

@@ -5,15 +5,10 @@ namespace Tolvane.KX.Iap;
 /// <summary>What the store gives as the proof of a purchase.</summary>
 public sealed record IAPReceipt(string Store = "", string TransactionID = "", string Payload = "")
 {
-    /// <summary>The store's purchase data and its signature over exactly that text.</summary>
-    public sealed record IAPAndroidPayload(string json = "", string signature = "");
-
     /// <summary>A text that cannot be read gives an empty receipt, which the server refuses.</summary>
     public static IAPReceipt Parse(string text) => Read<IAPReceipt>(text) ?? new();
 
-    public IAPAndroidPayload AndroidPayload() => Read<IAPAndroidPayload>(Payload) ?? new();
-
-    static T? Read<T>(string text)
+    internal static T? Read<T>(string text)
         where T : class
     {
         try

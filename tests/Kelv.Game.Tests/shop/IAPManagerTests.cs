@@ -43,7 +43,9 @@ public sealed class IAPManagerTests : ScreenTest
         Assert.Equal(RequestPurchaseResult.UnknownProduct, manager.RequestPurchase("con_9", ""));
         Assert.Equal(RequestPurchaseResult.Success, manager.RequestPurchase("con_1", "a\"b\\c"));
         Assert.Equal(RequestPurchaseResult.Purchasing, manager.RequestPurchase("sub_2", ""));
-        string signed = IAPReceipt.Parse(Store.Unconfirmed.Single().Receipt).AndroidPayload().json;
+        string signed = IAPManager
+            .IAPAndroidPayload.Parse(IAPReceipt.Parse(Store.Unconfirmed.Single().Receipt).Payload)
+            .json;
         Step(5);
 
         Assert.Equal(signed, (string?)bodies.Single()["pInfo"]);

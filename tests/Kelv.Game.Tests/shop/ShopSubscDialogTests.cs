@@ -58,46 +58,62 @@ public sealed class ShopSubscDialogTests : ScreenTest
     }
 
     [Fact]
-    public void ABenefitIconOpensAWindowOfItsOwnTitleAndWords()
+    public void TheBenefitPanelOpensEachIconsWindowWhileShownAndClosesItWhenDestroyed()
     {
-        var panel = Kit.Page(
+        var page = Kit.Page(
                 Kit.Row(
-                    "Benefit",
-                    12,
-                    Enumerable
-                        .Range(1, MonthlyPassBenefit.BENEFIT_COUNT)
-                        .Select(i =>
-                            Kit.Area(
-                                $"Benefit{i}",
-                                128,
-                                124,
-                                Kit.Picture("Icon", null, 72, 72).AtTop(0),
-                                Kit.Area("InfoButton", 128, 124, Kit.PlainButton("button_036_normal").Fill()).Fill()
+                        "Benefit",
+                        12,
+                        Enumerable
+                            .Range(1, MonthlyPassBenefit.BENEFIT_COUNT)
+                            .Select(i =>
+                                Kit.Area(
+                                    $"Benefit{i}",
+                                    128,
+                                    124,
+                                    Kit.Picture("Icon", null, 72, 72).AtTop(0),
+                                    Kit.Area("InfoButton", 128, 124, Kit.PlainButton("button_036_normal").Fill()).Fill()
+                                )
                             )
-                        )
-                )
+                    )
+                    .With(new MonthlyPassBenefit())
             )
-            .Spawn()
-            .Get("UICanvas/Benefit");
-        var benefits = new MonthlyPassBenefit(ProbeScreen.Open(), panel);
-        benefits.Show();
+            .Spawn();
+        var panel = page.Get("UICanvas/Benefit");
+        var benefits = panel.Get<MonthlyPassBenefit>();
         Step();
+        TapBenefit(panel);
+        StepUntil(() => Stage.All<MonthlyPassInfoDialog>().Any());
+        Assert.Equal(MonthlyPassBenefit.Step.INFO, benefits.m_Step);
+        Step(App.StepsPerSecond);
+        var window = Stage.All<MonthlyPassInfoDialog>().Single();
+        Assert.Equal("毎日のジュエル", window.Get<Text>("UICanvas/window_011/Info/TitleText").Value);
+        Assert.Equal("毎日\n受け取れます", window.Get<Text>("UICanvas/window_011/Info/ContentText").Value);
+        Tap("OK");
+        StepUntil(() => !Stage.All<MonthlyPassInfoDialog>().Any());
+        Step();
+        Assert.Equal(MonthlyPassBenefit.Step.NONE, benefits.m_Step);
+
+        // Hidden, the panel's routine ends; shown again, it answers taps anew.
+        panel.SetActive(false);
+        Step();
+        panel.SetActive(true);
+        Step();
+        TapBenefit(panel);
+        StepUntil(() => Stage.All<MonthlyPassInfoDialog>().Any());
+
+        page.Destroy();
+        Step(2);
+        Assert.Empty(Stage.All<MonthlyPassInfoDialog>());
+    }
+
+    static void TapBenefit(Node panel)
+    {
         var button = panel.Get("Benefit1/InfoButton/button_036_normal");
         var point = Camera.Of(button).ScreenRectOf(button).Center;
         Input.Send(new InputEvent.PointerDown(point));
         Step();
         Input.Send(new InputEvent.PointerUp(point));
         Step();
-        Assert.Equal(MonthlyPassBenefit.Step.INFO, benefits.m_Step);
-
-        var info = CurrentScene.StartRoutine(benefits.Update());
-        StepUntil(() => Stage.All<MonthlyPassInfoDialog>().Any());
-        Step(App.StepsPerSecond);
-        var window = Stage.All<MonthlyPassInfoDialog>().Single();
-        Assert.Equal("毎日のジュエル", window.Get<Text>("UICanvas/window_011/Info/TitleText").Value);
-        Assert.Equal("毎日\n受け取れます", window.Get<Text>("UICanvas/window_011/Info/ContentText").Value);
-        Tap("OK");
-        StepUntil(() => info!.IsDone);
-        Assert.Equal(MonthlyPassBenefit.Step.NONE, benefits.m_Step);
     }
 }

@@ -1,7 +1,10 @@
 namespace KelvApp;
 
-/// <summary>Six icons of the pass's benefits; a tap opens the benefit's title and words.</summary>
-public sealed class MonthlyPassBenefit
+/// <summary>
+/// Six icons of the pass's benefits, on the panel that holds them as "Benefit1" to "Benefit6"; a tap opens the benefit's
+/// title and words. It runs while the panel is shown.
+/// </summary>
+public sealed class MonthlyPassBenefit : SubScene
 {
     public enum Step
     {
@@ -11,19 +14,16 @@ public sealed class MonthlyPassBenefit
 
     public const int BENEFIT_COUNT = 6;
 
-    readonly SubScene owner;
-    readonly List<Node> BenefitList;
+    List<Node> BenefitList = [];
     int selectIndex = -1;
+    bool isReleased;
     public Step m_Step { get; private set; }
 
-    public MonthlyPassBenefit(SubScene owner, Node panel)
-    {
-        this.owner = owner;
-        BenefitList = [.. Enumerable.Range(1, BENEFIT_COUNT).Select(i => panel.Get($"Benefit{i}"))];
-    }
+    protected override void OnCreate() =>
+        BenefitList = [.. Enumerable.Range(1, BENEFIT_COUNT).Select(i => Get($"Benefit{i}"))];
 
     /// <summary>Shows the icons of the version in force; without one the panel stays as the template draws it.</summary>
-    public void Show()
+    protected override void OnEnable()
     {
         var icons = MonthlyPassUtils.GetMonthlyPassImagePartsAddress(-1);
         foreach (var (index, benefit) in BenefitList.Index())
@@ -34,14 +34,31 @@ public sealed class MonthlyPassBenefit
                 .Get<QRWCommonButton>("InfoButton/button_036_normal")
                 .SetOnClick(() => (selectIndex, m_Step) = (index, Step.INFO));
         }
+        StartRoutine(Drive());
     }
 
-    /// <summary>Runs the request of the last tap, once a frame.</summary>
-    public IEnumerator Update()
+    protected override void OnDisable() => StopAllRoutines();
+
+    protected override void OnDestroy() => Release();
+
+    public override void Release()
     {
-        if (m_Step == Step.INFO)
-            yield return InfoStep();
-        m_Step = Step.NONE;
+        if (isReleased)
+            return;
+        isReleased = true;
+        base.Release();
+    }
+
+    /// <summary>Runs the request of the last tap; it lasts as long as the panel is shown.</summary>
+    public override IEnumerator Drive()
+    {
+        while (true)
+        {
+            if (m_Step == Step.INFO)
+                yield return InfoStep();
+            m_Step = Step.NONE;
+            yield return null;
+        }
     }
 
     IEnumerator InfoStep()
@@ -52,7 +69,7 @@ public sealed class MonthlyPassBenefit
         if (titles is null || texts is null)
             yield break;
         int index = selectIndex;
-        yield return owner.DriveSubScene<MonthlyPassInfoDialog>(dialog =>
+        yield return DriveSubScene<MonthlyPassInfoDialog>(dialog =>
         {
             dialog.SetTitle(titles[index]);
             dialog.SetContent(texts[index]);

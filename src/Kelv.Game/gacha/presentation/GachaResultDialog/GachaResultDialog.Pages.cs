@@ -74,13 +74,13 @@ public sealed partial class GachaResultDialog
         /// <summary>Every mark of every icon hidden, before a page is built.</summary>
         public void InitGachaIconStatus()
         {
-            foreach (var icon in gachaIcons)
+            for (int k = 0; k < gachaIcons.Count; k++)
             {
-                icon.SetDrawItemFlag(false);
-                icon.SetDrawItemCnt(false);
-                icon.SetCardNumFlag(false);
-                icon.SetIsNewFlag(false);
-                icon.SetBloomingStarFlag(false);
+                SetDrawItemFlag(k, false, null);
+                SetDrawItemCnt(k, false);
+                SetCardNumFlag(k, false);
+                SetIsNewFlag(k, false);
+                SetBloomingStarFlag(k, false);
             }
         }
 
@@ -99,14 +99,17 @@ public sealed partial class GachaResultDialog
         var (from, to) = panel.PageRange;
         for (int i = from; i < to; i++)
         {
-            var icon = panel.gachaIcons[i % 10];
-            SetIconStatus(icon, i);
-            icon.CardIcon.Texture = imgs[i];
-            icon.SetActive(false);
-            ApplyMarks(i, icon, panel.GetItemCnt);
+            int k = i % 10;
+            SetIconStatus(panel, k, i);
+            panel.gachaIcons[k].CardIcon.Texture = imgs[i];
+            panel.SetIconActive(k, false);
+            ApplyMarks(i, panel, k, panel.GetItemCnt);
         }
-        panel.SaveCardInfoFlag();
-        panel.SetCardInfoFlag(false);
+        for (int k = 0; k < panel.gachaIcons.Count; k++)
+        {
+            panel.SaveCardInfoFlag(k);
+            panel.SetCardInfoFlag(k, false, defaultSprite_);
+        }
     }
 
     IEnumerator MultiPageStep()
@@ -135,7 +138,7 @@ public sealed partial class GachaResultDialog
         yield return ClosingLoop(panel, Layout.Pages);
     }
 
-    IEnumerator AppearMultiPageCardThumbnail(int iconIdx) => AppearIcon(gachaResult_Count.gachaIcons[iconIdx]);
+    IEnumerator AppearMultiPageCardThumbnail(int iconIdx) => AppearIcon(gachaResult_Count, iconIdx);
 
     void TurnPage(int by)
     {
@@ -155,20 +158,20 @@ public sealed partial class GachaResultDialog
         var (from, to) = panel.PageRange;
         for (int i = from; i < to; i++)
         {
-            var icon = panel.gachaIcons[i % 10];
-            int index = i;
-            icon.SetButton(() => onPushThumbButton(index));
-            icon.SetId(cardIDs[i], itemIds[i], itemCnts[i]);
-            if (!SetIconStatus(icon, i))
+            int k = i % 10,
+                index = i;
+            panel.SetIconButton(k, () => onPushThumbButton(index));
+            panel.SetId(k, cardIDs[i], itemIds[i], itemCnts[i]);
+            if (!SetIconStatus(panel, k, i))
                 continue;
-            icon.CardIcon.Texture = imgs[i];
+            panel.gachaIcons[k].CardIcon.Texture = imgs[i];
         }
         panel.UpdateLabelCount();
         panel.ShowButtons();
-        foreach (var icon in panel.gachaIcons)
+        for (int k = 0; k < panel.gachaIcons.Count; k++)
         {
-            icon.SetActive(true);
-            icon.SetCardInfoFlag(true);
+            panel.SetIconActive(k, true);
+            panel.SetCardInfoFlag(k, true, defaultSprite_);
         }
     }
 

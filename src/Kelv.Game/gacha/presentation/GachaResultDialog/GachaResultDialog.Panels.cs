@@ -55,6 +55,38 @@ public sealed partial class GachaResultDialog
 
         public void SetIconActive(int k, bool isActive) => gachaIcons[k].SetActive(isActive);
 
+        public void SaveCardInfoFlag(int k) => gachaIcons[k].SaveCardInfoFlag();
+
+        /// <param name="defaultSprite">Accepted and not used.</param>
+        public void SetCardInfoFlag(int k, bool isActive, Sprite? defaultSprite) =>
+            gachaIcons[k].SetCardInfoFlag(isActive);
+
+        public void SetIconStatus(int k, int limitOver, bool isNew, int rarity, bool icon) =>
+            gachaIcons[k].SetCardStatus(limitOver, isNew, rarity, icon);
+
+        public void SetId(int k, int cardId, int itemId, int itemCnt) => gachaIcons[k].SetId(cardId, itemId, itemCnt);
+
+        public void SetBlooming(int k, int bloomingCnt) => gachaIcons[k].SetBlooming(bloomingCnt);
+
+        public void SetCardNum(int k, int num) => gachaIcons[k].SetCardNum(num);
+
+        public void SetItemNum(int k, int num) => gachaIcons[k].SetItemNum(num);
+
+        public void SetBloomingTex(int k, Texture? tex) => gachaIcons[k].SetBloomingTex(tex);
+
+        /// <summary>Icon k's blooming-item picture alone.</summary>
+        /// <param name="defaultSprite">Accepted and not used.</param>
+        public void SetDrawItemFlag(int k, bool isActive, Sprite? defaultSprite) =>
+            gachaIcons[k].SetDrawItemFlag(isActive);
+
+        public void SetDrawItemCnt(int k, bool isActive) => gachaIcons[k].SetDrawItemCnt(isActive);
+
+        public void SetCardNumFlag(int k, bool isActive) => gachaIcons[k].SetCardNumFlag(isActive);
+
+        public void SetIsNewFlag(int k, bool isActive) => gachaIcons[k].SetIsNewFlag(isActive);
+
+        public void SetBloomingStarFlag(int k, bool isActive) => gachaIcons[k].SetBloomingStarFlag(isActive);
+
         /// <summary>How many of the panel's icons show this item.</summary>
         public int GetItemCnt(int itemId) => gachaIcons.Count(icon => icon.ItemId == itemId);
 

@@ -169,35 +169,36 @@ public sealed partial class GachaResultDialog : OverlayScreen
         (mnys[index], itemCnts[index], isBloomingVal[index], imgs[index]) = (mny, itemCnt, bloomingVal, img);
         if (textureNo < 0)
             return;
-        GachaIcon icon;
+        ResultPanel panel;
+        int k = index;
         if (resultCount == 1)
-            icon = gachaResultSingle.gachaIcons[0];
+            (panel, k) = (gachaResultSingle, 0);
         else if (resultCount == 10)
-            icon = gachaResult.gachaIcons[index];
+            panel = gachaResult;
         else if (index < 10)
-            icon = gachaResult_Count.gachaIcons[index];
+            panel = gachaResult_Count;
         else
             return;
-        icon.SetId(cardID, itemId, itemCnt);
-        if (!SetIconStatus(icon, index))
+        panel.SetId(k, cardID, itemId, itemCnt);
+        if (!SetIconStatus(panel, k, index))
             return;
-        icon.CardIcon.Texture = img;
+        panel.gachaIcons[k].CardIcon.Texture = img;
     }
 
-    /// <summary>The frame and new mark of a result; false when neither its card nor its item is known.</summary>
-    bool SetIconStatus(GachaIcon icon, int index)
+    /// <summary>The frame and new mark of a result on icon k; false when neither its card nor its item is known.</summary>
+    bool SetIconStatus(ResultPanel panel, int k, int index)
     {
         var master = MasterData.Get();
         if (mnys[index] >= 1)
         {
-            icon.SetCardStatus(0, false, ItemFrame, true);
+            panel.SetIconStatus(k, 0, false, ItemFrame, true);
             return true;
         }
         var card = master.mCard.Get(cardIDs[index]);
         var item = master.mItem.Get(itemIds[index]);
         if (card is null && item is null)
             return false;
-        icon.SetCardStatus(isBloomingVal[index], isEnableNewMarks_[index], card?.rarity ?? ItemFrame, true);
+        panel.SetIconStatus(k, isBloomingVal[index], isEnableNewMarks_[index], card?.rarity ?? ItemFrame, true);
         return true;
     }
 
@@ -255,55 +256,61 @@ public sealed partial class GachaResultDialog : OverlayScreen
         return best;
     }
 
-    /// <summary>The marks of result <paramref name="i"/> on an icon: stars, the blooming counter and blooming items.</summary>
-    void ApplyMarks(int i, GachaIcon icon, Func<int, int> itemCount)
+    /// <summary>
+    /// The marks of result <paramref name="i"/> on icon <paramref name="k"/>: stars, the blooming counter and blooming
+    /// items.
+    /// </summary>
+    void ApplyMarks(int i, ResultPanel panel, int k, Func<int, int> itemCount)
     {
         if (thumbTextures_[i] < 1)
             return;
         int v = isBloomingVal[i],
             c = cardIDs[i];
-        icon.SetBlooming(v);
+        panel.SetBlooming(k, v);
         if (c >= 1)
         {
-            icon.SetCardNumFlag(v >= 1);
+            panel.SetCardNumFlag(k, v >= 1);
             if (v >= 1)
-                icon.SetCardNum(Math.Min(v, 7) - start_blooming.GetValueOrDefault(c));
+                panel.SetCardNum(k, Math.Min(v, 7) - start_blooming.GetValueOrDefault(c));
         }
         else if (mnys[i] >= 1 || itemCount(itemIds[i]) <= 1)
-            icon.SetCardNumFlag(false);
+            panel.SetCardNumFlag(k, false);
 
         if (v >= BloomedIntoItems)
         {
-            icon.SetDrawItemFlag(true);
-            icon.SetDrawItemCnt(true);
-            icon.SetBloomingStarFlag(false);
-            icon.SetCardNumFlag(false);
+            panel.SetDrawItemFlag(k, true, defaultSprite_);
+            panel.SetDrawItemCnt(k, true);
+            panel.SetBloomingStarFlag(k, false);
+            panel.SetCardNumFlag(k, false);
             if (UserData.Get().GetHaveCard_id(c) is not { } owned)
                 return;
             var master = MasterData.Get();
             foreach (var row in master.mCardBloomingItemList.GetList(owned.master?.blooming_get_item_type ?? 0))
             {
-                icon.SetDrawItemCnt(true);
-                icon.SetItemNum(row.item_cnt);
+                panel.SetDrawItemCnt(k, true);
+                panel.SetItemNum(k, row.item_cnt);
                 if (master.mItem.Get(row.item_id) is { } item)
-                    LoadAddressableItemIconID(m_SvrAssetMgr, icon.BloomingItem, item.icon, BloomingItemKey + i);
+                {
+                    var picture = panel.gachaIcons[k].BloomingItem;
+                    LoadAddressableItemIconID(m_SvrAssetMgr, picture, item.icon, BloomingItemKey + i);
+                }
             }
         }
         else if (v < 1)
         {
             bool counted = itemCnts[i] >= 1;
-            icon.SetDrawItemFlag(counted);
-            icon.SetDrawItemCnt(counted);
+            panel.SetDrawItemFlag(k, counted, defaultSprite_);
+            panel.SetDrawItemCnt(k, counted);
             if (!counted)
                 return;
-            icon.BloomingItem.Texture = defaultSprite_.Texture;
-            icon.SetItemNum(itemCnts[i]);
-            icon.SetCardNumFlag(false);
+            panel.SetBloomingTex(k, defaultSprite_.Texture);
+            panel.SetItemNum(k, itemCnts[i]);
+            panel.SetCardNumFlag(k, false);
         }
         else
         {
-            icon.SetDrawItemFlag(false);
-            icon.SetDrawItemCnt(false);
+            panel.SetDrawItemFlag(k, false, defaultSprite_);
+            panel.SetDrawItemCnt(k, false);
         }
     }
 
@@ -316,16 +323,17 @@ public sealed partial class GachaResultDialog : OverlayScreen
         icon.m_AppearEffect.Node.Position = Util.CanvasToWorld(button, m_UICamera, m_UICanvas, m_EFCamera);
     }
 
-    IEnumerator AppearIcon(GachaIcon icon)
+    IEnumerator AppearIcon(ResultPanel panel, int k)
     {
+        var icon = panel.gachaIcons[k];
         MoveParticle(icon);
-        icon.SetActive(true);
+        panel.SetIconActive(k, true);
         icon.m_AppearEffect.Node.SetActive(true);
         icon.m_AppearEffect.Play();
         sound_.PlaySe(Sound.Se.GET_ITEM);
         StartRoutine(icon.SetIconAppearAnim());
         yield return Wait.Seconds(IconSettle);
-        icon.SetCardInfoFlag(true);
+        panel.SetCardInfoFlag(k, true, defaultSprite_);
     }
 
     /// <summary>The icons come in one after another; a tap on the skip area shows the rest at once.</summary>
@@ -337,8 +345,8 @@ public sealed partial class GachaResultDialog : OverlayScreen
             {
                 for (int rest = k; rest < panel.gachaIcons.Count; rest++)
                 {
-                    panel.gachaIcons[rest].SetActive(true);
-                    panel.gachaIcons[rest].SetCardInfoFlag(true);
+                    panel.SetIconActive(rest, true);
+                    panel.SetCardInfoFlag(rest, true, defaultSprite_);
                 }
                 yield break;
             }
@@ -401,12 +409,11 @@ public sealed partial class GachaResultDialog : OverlayScreen
     /// <summary>The single result's icon, hidden until it appears, with its marks.</summary>
     void GachaResultOne()
     {
-        var icon = gachaResultSingle.gachaIcons[0];
-        icon.SetActive(false);
-        ApplyMarks(0, icon, AllItemCount);
+        gachaResultSingle.SetIconActive(0, false);
+        ApplyMarks(0, gachaResultSingle, 0, AllItemCount);
     }
 
-    IEnumerator AppearSingleCardThumbnail() => AppearIcon(gachaResultSingle.gachaIcons[0]);
+    IEnumerator AppearSingleCardThumbnail() => AppearIcon(gachaResultSingle, 0);
 
     /// <summary>The ten results' icons, hidden until they appear, with their marks.</summary>
     void GachaResultTen()
@@ -414,12 +421,12 @@ public sealed partial class GachaResultDialog : OverlayScreen
         var panel = gachaResult;
         for (int k = 0; k < 10; k++)
         {
-            panel.gachaIcons[k].SetActive(false);
-            ApplyMarks(k, panel.gachaIcons[k], panel.GetItemCnt);
+            panel.SetIconActive(k, false);
+            ApplyMarks(k, panel, k, panel.GetItemCnt);
         }
     }
 
-    IEnumerator AppearEachCardThumbnail(int index) => AppearIcon(gachaResult.gachaIcons[index]);
+    IEnumerator AppearEachCardThumbnail(int index) => AppearIcon(gachaResult, index);
 
     IEnumerator TenStep()
     {
