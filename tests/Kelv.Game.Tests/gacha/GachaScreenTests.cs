@@ -250,6 +250,23 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.All(names.Split(' '), name => Assert.False(IsShown(name)));
     }
 
+    // The limit label stands at its own local x beside a shown bonus button, keeping its height, and goes back after.
+    [Fact]
+    public void TheLimitLabelStepsAsideForTheBonusButtonAndBack()
+    {
+        LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
+        var gacha = Open("2002");
+        StepUntil(() => IsGoodsShown(gacha, 1));
+        var area = new Gacha3.MainArea(gacha.Node.Get("UICanvas/RectMask/Gacha/GachaTop/MainArea"));
+        var place = area.label_005.LocalPosition;
+
+        area.SetBonusButtonActive(true);
+        Assert.Equal(place with { X = 421 }, area.label_005.LocalPosition);
+        area.SetBonusButtonActive(false);
+        Assert.Equal(place, area.label_005.LocalPosition);
+        Assert.NotEqual(421, place.X);
+    }
+
     // A button that last showed the free text, with the friend-point icon hidden and the text moved, shows a friend-point
     // price that follows with its icon and at its own place.
     [Theory]
