@@ -250,6 +250,61 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.All(names.Split(' '), name => Assert.False(IsShown(name)));
     }
 
+    // The limit label stands at its own local x beside a shown bonus button, keeping its height, and goes back after.
+    [Fact]
+    public void TheLimitLabelStepsAsideForTheBonusButtonAndBack()
+    {
+        LoadTables(new() { ["csv/gacha_case"] = OneCase, ["csv/gacha_goods"] = TenDrawGoods });
+        var gacha = Open("2002");
+        StepUntil(() => IsGoodsShown(gacha, 1));
+        var area = new Gacha3.MainArea(gacha.Node.Get("UICanvas/RectMask/Gacha/GachaTop/MainArea"));
+        var place = area.label_005.LocalPosition;
+
+        area.SetBonusButtonActive(true);
+        Assert.Equal(place with { X = 421 }, area.label_005.LocalPosition);
+        area.SetBonusButtonActive(false);
+        Assert.Equal(place, area.label_005.LocalPosition);
+        Assert.NotEqual(421, place.X);
+    }
+
+    // A button that last showed the free text, with the friend-point icon hidden and the text moved, shows a friend-point
+    // price that follows with its icon and at its own place.
+    [Theory]
+    [InlineData(100001)]
+    [InlineData(1004)]
+    public void AFriendPointPriceAfterTheFreeTextHasItsIconAndPlaceBack(int freeGoods)
+    {
+        const string always = "2020-01-01 00:00:00,2038-01-01 00:00:00";
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type\n1000,友,説明,いつでも,r.php,1",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,price_fp,lot_count,buy_limit,is_daily_reset,gacha_type,start_date,"
+                    + "end_date,sort,tables\n"
+                    + $"1002,1000,友十回,0,1000,10,0,0,1,{always},1,1000\n"
+                    + $"100001,1000,友毎日,0,0,1,1,1,1,{always},2,1000\n"
+                    + $"1004,1000,無料十回,0,0,10,0,0,0,{always},3,1000",
+            }
+        );
+        var gacha = Open("1002");
+        StepUntil(() => IsGoodsShown(gacha, 1));
+        var button = gacha.gachaButton[1];
+        float placeX = button.FriendPt.Node.LocalPosition.X;
+        var goods = Master.mGachaGoods;
+
+        button.SetGachaBtnIcon(gacha, goods.Get(freeGoods)!, 1, isTutorial: false);
+        Assert.Equal((STR_TABLE.GACHA_TXT_FREE, false), (button.FriendPt.Value, button.FriendIcon.ActiveSelf));
+        button.SetGachaBtnIcon(gacha, goods.Get(1002)!, 1, isTutorial: false);
+
+        Assert.Equal(
+            ("1000Pt", true, placeX),
+            (button.FriendPt.Value, button.FriendIcon.ActiveSelf, button.FriendPt.Node.LocalPosition.X)
+        );
+        Assert.NotEqual(-2, placeX);
+    }
+
     // A once-only goods with a guaranteed SSR cycles its two labels as the button's animator states, each shown alone
     // until its state has played.
     [Fact]

@@ -27,11 +27,17 @@ public sealed partial class Gacha3
         public QRWCommonButton Btn_Detail { get; }
         public QRWCommonButton Btn_Bonus { get; }
         public Text Info { get; }
+        public Node label_005_Rect { get; }
+        public Vector3 label_005_DefaltPos { get; }
         public Node Btn_Detail_Rect { get; }
         public Vector2 Btn_Detail_DefaltPos { get; }
 
+        /// <summary>The limit label's local x beside a shown bonus button.</summary>
+        public const float label_005_BonusPosX = 421;
+
         /// <summary>Where the detail button moves beside a shown bonus button.</summary>
-        // The limit label stays put: x 421, or 634, 401 for the detail button, from their corners is off the screen.
+        // The limit text stays in its label and the detail button stands beside the bonus button: (634, 401) puts the
+        // button above the screen's top, and a local x of 0 puts the text half past its label's edge, off the screen.
         public const float Btn_Detail_BonusPosX = -274;
 
         public MainArea(Node tf)
@@ -44,6 +50,8 @@ public sealed partial class Gacha3
             Btn_Detail = tf.Get<QRWCommonButton>("Btn_Detail/button_013_normal");
             Btn_Bonus = tf.Get<QRWCommonButton>("Btn_Omake/button_094_normal");
             Info = tf.Get<Text>("Info/txt_Info");
+            label_005_Rect = label_005;
+            label_005_DefaltPos = label_005_Rect.LocalPosition;
             Btn_Detail_Rect = tf.Get("Btn_Detail");
             Btn_Detail_DefaltPos = Btn_Detail_Rect.AnchoredPosition;
             foreach (string look in Looks)
@@ -72,6 +80,12 @@ public sealed partial class Gacha3
         public void SetBonusButtonActive(bool isActive)
         {
             tf.Get("Btn_Omake").SetActive(isActive);
+            label_005_Rect.LocalPosition = isActive
+                ? label_005_DefaltPos with
+                {
+                    X = label_005_BonusPosX,
+                }
+                : label_005_DefaltPos;
             Btn_Detail_Rect.AnchoredPosition = isActive
                 ? Btn_Detail_DefaltPos with
                 {
