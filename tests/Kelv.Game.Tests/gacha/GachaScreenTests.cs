@@ -120,7 +120,7 @@ public sealed class GachaScreenTests : ScreenTest
                 + "\"limitOverList\":[{\"slid\":5,\"cdid\":998,\"new\":1}]"
         );
         var gacha = Open("2002");
-        Tap("10回スカウト");
+        TapGoods(gacha, 1);
         Tap("スカウトする");
         StepUntil(() => Shows("この端末のデータにありません"));
         Step(App.StepsPerSecond);
@@ -483,8 +483,8 @@ public sealed class GachaScreenTests : ScreenTest
             }
         );
         SetUtility("ticket_together_insufficient,チケット不足", "ticket_together_insufficient_info,まとめて引けません");
-        Open("4001", $"\"itemList\":[{{\"id\":5001,\"qty\":{held}}}]");
-        Tap("チケットを選ぶ");
+        var gacha = Open("4001", $"\"itemList\":[{{\"id\":5001,\"qty\":{held}}}]");
+        TapGoods(gacha, 0);
         Tap("灯台チケット");
         StepUntil(() => IsShown("10回スカウト"));
 
