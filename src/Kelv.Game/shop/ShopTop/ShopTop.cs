@@ -20,8 +20,7 @@ public sealed partial class ShopTop : ParallelScene
     const string ClerkPortrait = "002001000";
 
     /// <summary>The quest area whose opening story introduces the clerk.</summary>
-    // Our own quest that introduces her: a number naming no quest of ours would keep her away for good.
-    public int OpenCharaMap = 13;
+    public int OpenCharaMap = 1101;
 
     static readonly int[] ShopIn = [165, 166],
         ShopCommon = [173, 174, 175],
@@ -47,7 +46,10 @@ public sealed partial class ShopTop : ParallelScene
     readonly Dictionary<ShopType, float> Sclollval = [];
     bool isReturn;
 
-    readonly SvrAssetManager ShopIconAsset = Root.Get().m_ShopIconSvrAssetMgr;
+    /// <summary>The parts that the screen slide moves; the shop keeps none.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
+
+    SvrAssetManager ShopIconAsset;
     readonly SvrAssetManager ShopCharaAsset = new();
 
     static MasterData Master => MasterData.Get();
@@ -91,6 +93,13 @@ public sealed partial class ShopTop : ParallelScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
+        ShopIconAsset = Root.Get().m_ShopIconSvrAssetMgr;
         SubscParentObj.SetActive(false);
         ShopCharaStillObj.SetActive(false);
         MessageObj.SetActive(false);
@@ -120,8 +129,8 @@ public sealed partial class ShopTop : ParallelScene
             yield return LoadClerk();
             MessageObj.SetActive(true);
         }
-        // The list stands centred: shifted by 48 it would cover half the clerk, and by -215 run off the left edge.
-        DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
+        // Without the clerk a shift of -215 would run the centred list off the left edge.
+        DevItemTf.LocalPosition = new(withClerk ? 48 : 0, 0, 0);
         ShopCharaStillObj.SetActive(withClerk);
         // Without the clerk a shift of -255 would run the centred tab bar off the left edge.
         tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 9 : 0 };
@@ -369,15 +378,9 @@ public sealed partial class ShopTop : ParallelScene
         yield return UIHelper.WaitAnimation(withClerk ? StoryWuAnim : RightTabFade);
     }
 
-    public override IEnumerator SlideInScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
 
-    public override IEnumerator SlideOutScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
     public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds);
 
