@@ -129,8 +129,9 @@ public sealed partial class ShopTop : ParallelScene
             yield return LoadClerk();
             MessageObj.SetActive(true);
         }
-        // Without the clerk a shift of -215 would run the centred list off the left edge.
-        DevItemTf.LocalPosition = new(withClerk ? 48 : 0, 0, 0);
+        // Without the clerk a shift of -215 would run the centred list off the left edge; the list hangs from its
+        // top edge below the tabs, and a y of 0 would put that edge at mid-screen and its lower half under the footer.
+        DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 48 : 0, Z = 0 };
         ShopCharaStillObj.SetActive(withClerk);
         // Without the clerk a shift of -255 would run the centred tab bar off the left edge.
         tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 9 : 0 };
