@@ -20,7 +20,8 @@ public sealed partial class ShopTop : ParallelScene
     const string ClerkPortrait = "002001000";
 
     /// <summary>The quest area whose opening story introduces the clerk.</summary>
-    public int OpenCharaMap = 1101;
+    // Our own quest that introduces her: a number naming no quest of ours would keep her away for good.
+    public int OpenCharaMap = 13;
 
     static readonly int[] ShopIn = [165, 166],
         ShopCommon = [173, 174, 175],
