@@ -39,6 +39,7 @@ public sealed class OverlayBootTests : ScreenTest
     [InlineData(nameof(CardScene))]
     [InlineData(nameof(StorySelect))]
     [InlineData(nameof(Gacha3))]
+    [InlineData(nameof(ShopTop))]
     [InlineData(nameof(BattleResult))]
     [InlineData(nameof(ConcertResult))]
     public void AScreenOpenedBeforeTheRootOnlyBootsIt(string name)

@@ -131,8 +131,7 @@ public sealed partial class ShopDiaBuyDialog
         public Text Limit => node.Get<Text>("Price/txt_Times");
         public Text TimeDate => node.Get<Text>("txt_deadline");
 
-        // The price sits in a row with its yen sign under "Price", so that the sign follows the number's width.
-        public Text DiaVal => node.Get<Text>("Price/Yen/txt_PriceNum");
+        public Text DiaVal => node.Get<Text>("Price/txt_PriceNum");
         public Text JewelInfoDia => node.Get<Text>("Jewel_Info/txt_PaidJewel_Num");
         public Text JewelInfoOmake => node.Get<Text>("Jewel_Info/txt_FreeJewel_Num");
         public RawImage icon => node.Get<RawImage>("Icon/icon_005_kakinseki");

@@ -78,15 +78,7 @@ public sealed partial class ShopDiaBuyDialog
             Kit.Group(
                     "Price",
                     Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 24).AtTop(0).Hidden(),
-                    Kit.Row(
-                            "Yen",
-                            4,
-                            Kit.Label("txt_PriceNum", size: 26).Bold().Tinted(Theme.Accent).Sized(110, 32),
-                            Kit.Caption("Unit", "円").Sized(30, 32)
-                        )
-                        .Set<RowLayout>(row => row.FitsChildren = true)
-                        .Sized(150, 32)
-                        .AtBottom(0)
+                    Kit.Label("txt_PriceNum", size: 26).Bold().Tinted(Theme.Accent).Sized(150, 32).AtBottom(0)
                 )
                 .AcrossBottom(60, 8),
             Kit.Area("Btn_Info", 44, 44, Kit.IconButton("button_036_normal", "info", ButtonLook.Quiet, 44))

@@ -6,21 +6,24 @@ public sealed partial class ShopTop
     const float ClerkSlide = 120;
     const float ClerkFadeSeconds = 0.4f;
 
-    /// <summary>The fade object's "In" and "Out" move it and fade it; the portrait follows both.</summary>
+    /// <summary>The fade object's "In" and "Out" move it and key its depth as her opacity in 0..255.</summary>
     static readonly Clip[] ClerkFade =
     [
-        new("Default", Track.X("", (0, -ClerkSlide)), Track.Alpha("", (0, 0))) { Length = 1 },
+        new("Default", Track.X("", (0, -ClerkSlide)), Depth((0, 0))) { Length = 1 },
         new(
             "In",
             Track.X("", (0, -ClerkSlide), (ClerkFadeSeconds, 0, Ease.Out)),
-            Track.Alpha("", (0, 0), (ClerkFadeSeconds, 1))
+            Depth((0, 0), (ClerkFadeSeconds, 255))
         ),
         new(
             "Out",
             Track.X("", (0, 0), (ClerkFadeSeconds, -ClerkSlide, Ease.In)),
-            Track.Alpha("", (0, 1), (ClerkFadeSeconds, 0))
+            Depth((0, 255), (ClerkFadeSeconds, 0))
         ),
     ];
+
+    static Track Depth(params Key[] keys) =>
+        new("", static (node, z) => node.LocalPosition = node.LocalPosition with { Z = z }, keys);
 
     readonly StoryCharacter StoryCharacter_ = new();
     Animator StoryWuAnim => Get<Animator>("UICanvas/CharaRect/WuFade");
@@ -34,7 +37,7 @@ public sealed partial class ShopTop
     static Node ClerkTemplate() =>
         Kit.Group(
             "CharaRect",
-            Kit.Area("WuFade", 0, 0).With(new CanvasGroup(), new Animator(ClerkFade)),
+            Kit.Area("WuFade", 0, 0).With(new Animator(ClerkFade)),
             Kit.Area("NewStoryChara", 0, 0).AtBottomLeft(170, 0).Scaled(0.62f),
             // Over her figure, below the goods and her balloon, so that a tap on her makes her speak.
             Kit.PlainButton("CharaButton")
@@ -83,7 +86,6 @@ public sealed partial class ShopTop
         {
             X = StoryWuAnimInitPos.X + StoryWuAnimObjRtf.LocalPosition.X,
         };
-        // The fade object's own alpha stands for the opacity, where a depth was read as one in 255.
-        StoryCharacter_.SetColorFront(Color.White.WithAlpha(StoryWuAnimObjRtf.Get<CanvasGroup>().Alpha));
+        StoryCharacter_.SetColorFront(Color.White.WithAlpha(Util.Normalize255(StoryWuAnimObjRtf.LocalPosition.Z)));
     }
 }

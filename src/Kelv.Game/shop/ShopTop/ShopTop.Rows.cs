@@ -262,8 +262,7 @@ public sealed partial class ShopTop
             DiaName = cell.Get<Text>("ItemInfo/txt_ItemName");
             DiaNameTwoLine = cell.Get<Text>("ItemInfo/txt_ItemName_TwoLine");
             Limit = cell.Get<Text>("Price/txt_Times");
-            // The price sits in a row with its unit, one level below "Price", so that the unit follows a short price.
-            DiaVal = cell.Get<Text>("Price/PriceLine/txt_PriceNum");
+            DiaVal = cell.Get<Text>("Price/txt_PriceNum");
             TimeDate = cell.Get<Text>("txt_deadline");
             icon = cell.Get<RawImage>("Icon/icon_005_kakinseki");
             JewelInfoDia = cell.Get<Text>("Jewel_Info/txt_PaidJewel_Num");

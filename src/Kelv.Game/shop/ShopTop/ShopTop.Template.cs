@@ -242,16 +242,7 @@ public sealed partial class ShopTop
                 Kit.Group(
                         "Price",
                         Kit.Caption("txt_Times").Tinted(Theme.Warning).Sized(200, 22).AtTop(0).Hidden(),
-                        // The price and its unit fit their text, so that the unit stays beside a short price.
-                        Kit.Row(
-                                "PriceLine",
-                                4,
-                                Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30),
-                                Kit.Caption("Yen", "円").Sized(30, 30)
-                            )
-                            .Set<RowLayout>(row => row.FitsChildren = true)
-                            .Sized(160, 30)
-                            .AtBottom(0)
+                        Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(160, 30).AtBottom(0)
                     )
                     .AcrossBottom(54, 6),
                 Kit.Area("Btn_Info", 40, 40, Kit.IconButton("button_036_normal", "info", ButtonLook.Quiet, 40))

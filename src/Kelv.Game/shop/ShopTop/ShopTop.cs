@@ -47,7 +47,10 @@ public sealed partial class ShopTop : ParallelScene
     readonly Dictionary<ShopType, float> Sclollval = [];
     bool isReturn;
 
-    readonly SvrAssetManager ShopIconAsset = Root.Get().m_ShopIconSvrAssetMgr;
+    /// <summary>The parts that the screen slide moves; the shop keeps none.</summary>
+    readonly List<SlideClass> m_SlideRect = [];
+
+    SvrAssetManager ShopIconAsset;
     readonly SvrAssetManager ShopCharaAsset = new();
 
     static MasterData Master => MasterData.Get();
@@ -91,6 +94,13 @@ public sealed partial class ShopTop : ParallelScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
+        ShopIconAsset = Root.Get().m_ShopIconSvrAssetMgr;
         SubscParentObj.SetActive(false);
         ShopCharaStillObj.SetActive(false);
         MessageObj.SetActive(false);
@@ -120,8 +130,9 @@ public sealed partial class ShopTop : ParallelScene
             yield return LoadClerk();
             MessageObj.SetActive(true);
         }
-        // The list stands centred: shifted by 48 it would cover half the clerk, and by -215 run off the left edge.
-        DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 140 : 0 };
+        // Without the clerk a shift of -215 would run the centred list off the left edge; the list hangs from its
+        // top edge below the tabs, and a y of 0 would put that edge at mid-screen and its lower half under the footer.
+        DevItemTf.LocalPosition = DevItemTf.LocalPosition with { X = withClerk ? 48 : 0, Z = 0 };
         ShopCharaStillObj.SetActive(withClerk);
         // Without the clerk a shift of -255 would run the centred tab bar off the left edge.
         tab_1Tf.LocalPosition = tab_1Tf.LocalPosition with { X = withClerk ? 9 : 0 };
@@ -369,15 +380,9 @@ public sealed partial class ShopTop : ParallelScene
         yield return UIHelper.WaitAnimation(withClerk ? StoryWuAnim : RightTabFade);
     }
 
-    public override IEnumerator SlideInScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideInScreen() => SlideRowsIn(m_SlideRect);
 
-    public override IEnumerator SlideOutScreen()
-    {
-        yield break;
-    }
+    public override IEnumerator SlideOutScreen() => SlideRowsOut(m_SlideRect);
 
     public override IEnumerator SlideIn__() => Util.UIFadeInAlpha(SceneCanvasGroup, null, SlideSeconds);
 
