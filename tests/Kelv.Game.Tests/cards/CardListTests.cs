@@ -141,6 +141,7 @@ public class CardListTests : ScreenTest
         Assert.Equal(SortType.SPECIAL_ATTACK, Player.cardSortFilter.sortState_);
         run.Stop();
     }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
