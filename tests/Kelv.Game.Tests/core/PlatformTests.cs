@@ -15,18 +15,25 @@ public class PlatformTests : GameTest
         Assert.Equal(2, App.Host.Browser.Opened.Count);
     }
 
-    [Theory]
-    [InlineData("guide.html", true)]
-    [InlineData("missing.html", false)]
-    public void APackagedPageIsCopiedWithItsParts_AndAPageNotPackagedLoadsNothing(string page, bool copied)
+    /// <summary>The game started on a package holding the guide page with its picture and script.</summary>
+    Host StartWithPackagedGuide()
     {
         string folder = Path.Combine(App.Host.TempFolder, "package");
         var package = new PackageWriter(folder);
         foreach (string extension in (string[])[".jpg", ".js", ".html"])
             package.Add(AssetFile.Text("pages/guide" + extension, "<p>guide</p>"));
         package.Finish();
-        using var host = Host.Virtual(packagedFolder: folder);
+        var host = Host.Virtual(packagedFolder: folder);
         App.Start(host);
+        return host;
+    }
+
+    [Theory]
+    [InlineData("guide.html", true)]
+    [InlineData("missing.html", false)]
+    public void APackagedPageIsCopiedWithItsParts_AndAPageNotPackagedLoadsNothing(string page, bool copied)
+    {
+        using var host = StartWithPackagedGuide();
 
         Steps.Run(Util.CreateWebView3(page, 0, 0, 0, 0));
         App.Step();
@@ -42,13 +49,7 @@ public class PlatformTests : GameTest
     [InlineData(".html", false)]
     public void APageWhosePartCannotBeCopiedIsStillLoaded_AndAFailedLoadIsRecorded(string blocked, bool shown)
     {
-        string folder = Path.Combine(App.Host.TempFolder, "package");
-        var package = new PackageWriter(folder);
-        foreach (string extension in (string[])[".jpg", ".js", ".html"])
-            package.Add(AssetFile.Text("pages/guide" + extension, "<p>guide</p>"));
-        package.Finish();
-        using var host = Host.Virtual(packagedFolder: folder);
-        App.Start(host);
+        using var host = StartWithPackagedGuide();
         Util.WebViewErr = 0;
         // A folder where the copy must go makes the write fail.
         Directory.CreateDirectory(Util.PersistentPath("guide" + blocked));

@@ -176,19 +176,7 @@ public sealed partial class DebugMenu
                 CeilingGachaIds(masterData_.mGachaGoods.dict.Values, m_GachaType, Util.JapaneseDate())
             );
             Util.Tr($"GACHA絞り込みID={(int)m_GachaType}, 種類数={editScrollItemList_.Count}");
-            editScrollObj_ = new SavingScrollObject(CeilingPtGetLayer_.Get("Window"), 1100, 500)
-                .Position(20, -10)
-                .Padding(50, 10)
-                .Spacing(10);
-            for (int i = 0; i < EditRowPool; i++)
-            {
-                var row = EditListOneLongName();
-                // A drag that scrolls the list carries the pressed row along; it must not end as a tap.
-                row.Get<QRWCommonButton>("Face").SetDragDistance(true, 20);
-                editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, UpdateGetPtScrollButton);
-                editScrollObjList_.Add(row);
-            }
-            editScrollObj_.ObjectCommit(editScrollItemList_.Count, true).SetDebugScrollBar();
+            BuildEditList(CeilingPtGetLayer_.Get("Window"), UpdateGetPtScrollButton);
         }
     }
 

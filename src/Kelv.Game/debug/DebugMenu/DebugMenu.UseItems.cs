@@ -143,23 +143,26 @@ public sealed partial class DebugMenu
             ids.Reverse();
         editScrollItemList_.AddRange(ids);
         Util.Tr($"ItemTypeID={m_ItemType}, ItemNum={ids.Count}");
-        editScrollObj_ = new SavingScrollObject(itemEditLayer_.Get("Window"), 1100, 500)
-            .Position(20, -10)
-            .Padding(50, 10)
-            .Spacing(10);
+        BuildEditList(itemEditLayer_.Get("Window"), UpdateUseItemScrollButton);
+        foreach (var (tab, _, type) in ItemTabs)
+            Tint(tabs.Get(tab), type == m_ItemType);
+        foreach (var (tab, _, kind) in OtherItemTabs)
+            Tint(others.Get(tab), m_ItemType == 0 && kind == OtherItem);
+    }
+
+    /// <summary>The list of the use item and ceiling point editors, its pooled rows over the edited ids.</summary>
+    void BuildEditList(Node window, SavingScrollItem.SavingScrollItemFunc update)
+    {
+        editScrollObj_ = new SavingScrollObject(window, 1100, 500).Position(20, -10).Padding(50, 10).Spacing(10);
         for (int i = 0; i < EditRowPool; i++)
         {
             var row = EditListOneLongName();
             // A drag that scrolls the list carries the pressed row along; it must not end as a tap.
             row.Get<QRWCommonButton>("Face").SetDragDistance(true, 20);
-            editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, UpdateUseItemScrollButton);
+            editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, update);
             editScrollObjList_.Add(row);
         }
         editScrollObj_.ObjectCommit(editScrollItemList_.Count, true).SetDebugScrollBar();
-        foreach (var (tab, _, type) in ItemTabs)
-            Tint(tabs.Get(tab), type == m_ItemType);
-        foreach (var (tab, _, kind) in OtherItemTabs)
-            Tint(others.Get(tab), m_ItemType == 0 && kind == OtherItem);
     }
 
     static void Tint(Node button, bool isOn)
