@@ -78,9 +78,11 @@ public sealed class GachaEffectTests : ScreenTest
     {
         var effect = CurrentScene.CreateSubScene<GachaEffect>();
         effect.BackMode = backMode;
-        var wipe = effect.Node.Get<Skeleton>("SpineWipeCanvas/Wipe/WipeSpine");
+        var wipe = effect.Node.Get<Skeleton>("Wipe/WipeSpine");
 
         effect.SetSelfWipeSpine();
+
+        Assert.Same(effect.Node.Get("SpineWipeCanvas/Wipe"), wipe.Node.Parent);
 
         var playing = wipe.Current(0);
         Assert.NotNull(playing);

@@ -69,7 +69,9 @@ public sealed partial class GachaEffect
                     )
                     .Hidden()
             ),
-            Kit.Canvas("SpineWipeCanvas", "Camera/SpineWipeCamera", Kit.Group("Wipe", Spine("GachaWipe", "WipeSpine"))),
+            // The screen's own wipe, drawn by the wipe camera below whatever wipe is hung on the wipe canvas.
+            Kit.Canvas("Wipe", "Camera/SpineWipeCamera", Spine("GachaWipe", "WipeSpine")),
+            Kit.Canvas("SpineWipeCanvas", "Camera/SpineWipeCamera", Kit.Group("Wipe")),
             Kit.Canvas(
                 "SpineMovieCanvas",
                 "Camera/SpineMovieCamera",

@@ -337,7 +337,7 @@ public sealed partial class GachaEffect : OverlayScreen
     }
 
     /// <summary>Uses the wipe of this screen's own template.</summary>
-    public void SetSelfWipeSpine() => SetWipeSpine(Get<Skeleton>("SpineWipeCanvas/Wipe/WipeSpine"));
+    public void SetSelfWipeSpine() => SetWipeSpine(Get<Skeleton>("Wipe/WipeSpine"));
 
     /// <summary>The wipe lent by a caller, to be handed back before the release.</summary>
     public Skeleton? WipeSpine => WipeSpine_;
