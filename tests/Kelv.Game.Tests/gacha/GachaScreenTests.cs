@@ -511,16 +511,27 @@ public sealed class GachaScreenTests : ScreenTest
     }
 
     // The screen's own gems show what the player holds, and the description box shows the sale period with the
-    // description, or the description alone when the case names no period.
+    // description, or the description alone when the case names no period. A description written over lines, as the
+    // sample cases are, breaks at each "|" and never shows the bar.
     [Theory]
-    [InlineData("いつでも", "いつでも 説明 ")]
-    [InlineData("", "  説明")]
-    public void TheGemsAndTheDescriptionBoxFollowTheShownGacha(string period, string shown)
+    [InlineData("いつでも", "説明", "いつでも 説明 ")]
+    [InlineData("", "説明", "  説明")]
+    [InlineData(
+        "いつでも",
+        "R以上のメンバーが仲間になります。|10回スカウトではおまけももらえます。",
+        "いつでも R以上のメンバーが仲間になります。\n10回スカウトではおまけももらえます。 "
+    )]
+    [InlineData(
+        "",
+        "R以上のメンバーが仲間になります。|10回スカウトではおまけももらえます。",
+        "  R以上のメンバーが仲間になります。\n10回スカウトではおまけももらえます。"
+    )]
+    public void TheGemsAndTheDescriptionBoxFollowTheShownGacha(string period, string description, string shown)
     {
         LoadTables(
             new()
             {
-                ["csv/gacha_case"] = OneCase.Replace(",いつでも,", $",{period},"),
+                ["csv/gacha_case"] = OneCase.Replace(",いつでも,", $",{period},").Replace(",説明,", $",{description},"),
                 ["csv/gacha_goods"] = TenDrawGoods,
             }
         );
@@ -544,6 +555,7 @@ public sealed class GachaScreenTests : ScreenTest
                     : ""
             )
         );
+        Assert.False(Shows("|"));
     }
 
     // A friend-point gacha writes the friend points held into the top band, with separators as the header writes the
