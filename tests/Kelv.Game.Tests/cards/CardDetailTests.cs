@@ -109,8 +109,8 @@ public class CardDetailTests : ScreenTest
         var holder = detail
             .Get("UICanvas/EquipWindow")
             .Subtree(includeHidden: true)
-            .First(node => node.Find("Content/Name")?.Get<Text>().Value.StartsWith("響き") == true);
-        var icon = holder.Get<RawImage>("CardIcon/Icon");
+            .First(node => node.Find("Button/Content/Name")?.Get<Text>().Value.StartsWith("響き") == true);
+        var icon = holder.Get<RawImage>("Button/CardIcon/Icon");
         Assert.Same(Util.LoadDefaultSprite().Texture, icon.Texture);
     }
 

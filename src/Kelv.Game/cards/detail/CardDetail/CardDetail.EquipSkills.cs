@@ -190,14 +190,10 @@ public sealed partial class CardDetail
         skill ??= rental;
         if (skill is null)
         {
-            // The removal entry's look is ours to choose: a pooled entry drops the texts and icon it showed before.
             entry.m_Button.SetDisable(true);
             entry.m_RentalIconObj.SetActive(false);
             entry.m_Button.SetOnClick(null);
             entry.m_Button.SetOnDisableClick(() => Select((0, 0)));
-            entry.m_CardIconObj.SetActive(false);
-            entry.m_SkillNameText.Value = "";
-            entry.m_SkillInfoText.Value = "";
             return;
         }
         entry.m_Button.SetDisable(false);

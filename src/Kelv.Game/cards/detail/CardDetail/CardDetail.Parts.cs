@@ -15,13 +15,13 @@ public sealed partial class CardDetail
     {
         public readonly Node m_Obj = entry;
         public readonly QRWCommonButton m_Button = entry.Get<QRWCommonButton>();
-        public readonly Text m_SkillCategoryText = entry.Get<Text>("Content/Category");
-        public readonly Text m_SkillNameText = entry.Get<Text>("Content/Name");
-        public readonly Text m_SkillInfoText = entry.Get<Text>("Content/Info");
+        public readonly Text m_SkillCategoryText = entry.Get<Text>("Button/Content/Category");
+        public readonly Text m_SkillNameText = entry.Get<Text>("Button/Content/Name");
+        public readonly Text m_SkillInfoText = entry.Get<Text>("Button/Content/Info");
         public readonly Node m_RentalIconObj = entry.Get("Rental");
-        public readonly Node m_CardIconObj = entry.Get("CardIcon");
-        public readonly RawImage m_CardIcon = entry.Get<RawImage>("CardIcon/Icon");
-        public readonly ImageControl m_CardRarity = entry.Get<ImageControl>("CardIcon/Frame");
+        public readonly Node m_CardIconObj = entry.Get("Button/CardIcon");
+        public readonly RawImage m_CardIcon = entry.Get<RawImage>("Button/CardIcon/Icon");
+        public readonly ImageControl m_CardRarity = entry.Get<ImageControl>("Button/CardIcon/Frame");
 
         public void SetActive(bool shown) => m_Obj.SetActive(shown);
     }
@@ -154,7 +154,7 @@ public sealed partial class CardDetail
         m_PassiveSkill = Skill("Passive");
         m_ConcertSkill = Skill("Concert");
         m_EquipButton = window.Get<QRWCommonButton>("Skill/Btn_Equip");
-        var equipFace = "Skill/Btn_Equip/Content/";
+        var equipFace = "Skill/Btn_Equip/Button/Content/";
         m_EquipCategory = window.Get<Text>(equipFace + "Category");
         m_EquipName = window.Get<Text>(equipFace + "Name");
         m_EquipInfo = window.Get<Text>(equipFace + "Info");

@@ -177,8 +177,6 @@ public sealed partial class CardDetail
             ShowRental(rental);
         else
         {
-            // Emptied, so that a skill just taken off the card is not still named on the disabled button.
-            (m_EquipName.Value, m_EquipInfo.Value, m_EquipCategory.Value) = ("", "", "");
             m_EquipButton.SetDisable(true);
             if (!editable)
                 m_EquipButton.Node.SetActive(false);

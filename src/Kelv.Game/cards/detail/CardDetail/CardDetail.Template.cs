@@ -320,12 +320,16 @@ public sealed partial class CardDetail
                 SkillTexts(440, 16),
                 Kit.Solid("Cover", Theme.Ink.WithAlpha(0.35f)).Fill(2).Hidden(),
                 Kit.Tag("Rental", "レンタル", Theme.Gold, 96).AtTopRight(10, 8).Hidden()
-            );
+            )
+            .Wired(DisabledLookOnTop);
 
-    /// <summary>The texts of a skill item, over the looks of its button so that a press keeps them.</summary>
+    /// <summary>
+    /// The texts of a skill item, among the looks of its button: over the normal and pressed faces, so that a press
+    /// keeps them, and under the disabled one.
+    /// </summary>
     static Node SkillTexts(float nameWidth, float infoRight) =>
         Kit.Group(
-            "Content",
+            "Button/Content",
             Kit.Label("Category", "", 16).Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(300, 24).AtTopLeft(16, 8),
             Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Sized(nameWidth, 30).AtTopLeft(16, 32),
             Kit.Label("Info", "", 16).Aligned(Alignment.TopLeft).Inset(16, 66, infoRight, 8)
@@ -379,8 +383,12 @@ public sealed partial class CardDetail
             .Holding(
                 SkillTexts(400, 120),
                 Kit.Tag("Rental", "レンタル", Theme.Gold, 96).AtTopRight(110, 8),
-                Kit.CardIcon("CardIcon", size: 88).AtRight(12)
-            );
+                Kit.CardIcon("Button/CardIcon", size: 88).AtRight(12)
+            )
+            .Wired(DisabledLookOnTop);
+
+    /// <summary>A disabled button shows only its own face: what the enabled one names lies under it, whatever it is.</summary>
+    static void DisabledLookOnTop(Node button) => button.Get("Button/Disable").MoveToFront();
 
     static Node Zoom() =>
         Kit.Group(

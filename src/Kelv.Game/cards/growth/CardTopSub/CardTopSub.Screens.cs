@@ -81,10 +81,9 @@ public sealed partial class CardTopSub
             if (m_CoinUpCardList.Count > 0)
                 picker.SetCoinUpCardFunc(CoinUpCardValue);
             picker.IsShowBonusMode = true;
-            var trainingType = GetTrainingType(m_InScene);
-            picker.SetTrainingType(trainingType);
-            picker.bCoinDownMode = trainingType != UserData.TRAINING_TYPE.NONE;
-            if (trainingType == UserData.TRAINING_TYPE.NONE)
+            picker.trainingType = GetTrainingType(m_InScene);
+            picker.bCoinDownMode = picker.trainingType != UserData.TRAINING_TYPE.NONE;
+            if (picker.trainingType == UserData.TRAINING_TYPE.NONE)
             {
                 picker.SetEventCardFunc(null);
                 picker.SetDropBonusCardFunc(null);

@@ -115,7 +115,7 @@ public sealed partial class CardSelectScene
                 card.card_id,
                 $"{poolSlot * AssistRowWidth + place + 1}"
             );
-            cell.ShowOwned(card, m_DeckRangeAssist, bCoinDownMode, m_TrainingType);
+            cell.ShowOwned(card, m_DeckRangeAssist, bCoinDownMode, trainingType);
         }
     }
 

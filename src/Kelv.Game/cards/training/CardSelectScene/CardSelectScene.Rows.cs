@@ -41,7 +41,7 @@ public sealed partial class CardSelectScene
         SetPowerStatus(tile, card, powerup);
         tile.ShowOwned(card);
         SetBonusIcon(tile.Bonus, card.card_id, powerup);
-        tile.SetOrganize(m_DeckRange, card, bCoinDownMode, m_TrainingType);
+        tile.SetOrganize(m_DeckRange, card, bCoinDownMode, trainingType);
         tile.SetUnRead(storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);
     }
 
@@ -72,16 +72,11 @@ public sealed partial class CardSelectScene
         tile.SetPowerStatus(card.Melody, card.Rhythm, card.Harmony, melodyBonus, rhythmBonus, harmonyBonus, time);
     }
 
-    /// <summary>The bonuses' cross-fade goes on in the shown tiles; their texts stay as they were filled.</summary>
+    /// <summary>The shown rows are filled again each frame, which also moves the bonuses' cross-fade on.</summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (!IsShowBonusMode)
-            return;
-        float time = App.Time.Now - _startTime;
-        foreach (var tile in node_Card.SelectMany(row => row.nodes))
-            if (tile.tf.ActiveSelf)
-                tile.FadePowerStatus(time);
+        Repaint();
     }
 
     /// <summary>

@@ -47,13 +47,15 @@ public sealed partial class CardSelectScene : ParallelScene
     Animator m_WindowAnim;
     CardExec m_CardExec;
     List<int> m_CardListSlots = [];
-    UserData.TRAINING_TYPE m_TrainingType;
 
     /// <summary>Whether the tiles show the running power-up campaigns beside the creator's bonuses.</summary>
     public bool IsShowBonusMode { get; set; }
 
     /// <summary>Whether the tiles mark the cards whose training the running campaigns make cheaper.</summary>
     public bool bCoinDownMode;
+
+    /// <summary>The training the pick is for, which the tiles' organisation marks follow.</summary>
+    public UserData.TRAINING_TYPE trainingType;
 
     /// <summary>
     /// A pick ends the picker whatever screen it serves; its creator, outside training, reads the chosen slot.
@@ -110,8 +112,6 @@ public sealed partial class CardSelectScene : ParallelScene
         m_ExchangeSlot = slot;
         return this;
     }
-
-    public void SetTrainingType(UserData.TRAINING_TYPE training) => m_TrainingType = training;
 
     public CardSelectScene ResetDeckRange()
     {
