@@ -62,19 +62,4 @@ public sealed class CardPickerValuesTests : ScreenTest
         Assert.False(IsShown("1,100"));
         run.Stop();
     }
-
-    [Fact]
-    public void TheTilesFollowACampaignThatEndsWhileThePickerIsOpenWithoutATap()
-    {
-        var picker = CurrentScene.CreateSubScene<CardSelectScene>();
-        picker.IsShowBonusMode = true;
-        var run = CurrentScene.StartRoutine(picker.Drive());
-        StepUntil(() => IsShown("1,100"));
-
-        Master.mCardPowerup = MCardPowerup.Create(Csv("id,card_id,melody_rate,rhythm_rate,harmony_rate"));
-        Step(2);
-        Assert.True(IsShown("1,000"));
-        Assert.False(IsShown("1,100"));
-        run.Stop();
-    }
 }

@@ -72,11 +72,16 @@ public sealed partial class CardSelectScene
         tile.SetPowerStatus(card.Melody, card.Rhythm, card.Harmony, melodyBonus, rhythmBonus, harmonyBonus, time);
     }
 
-    /// <summary>The shown rows are filled again each frame, which also moves the bonuses' cross-fade on.</summary>
+    /// <summary>The bonuses' cross-fade goes on in the shown tiles; their texts stay as they were filled.</summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        Repaint();
+        if (!IsShowBonusMode)
+            return;
+        float time = App.Time.Now - _startTime;
+        foreach (var tile in node_Card.SelectMany(row => row.nodes))
+            if (tile.tf.ActiveSelf)
+                tile.FadePowerStatus(time);
     }
 
     /// <summary>
