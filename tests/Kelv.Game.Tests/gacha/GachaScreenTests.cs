@@ -414,14 +414,7 @@ public sealed class GachaScreenTests : ScreenTest
         Step(App.StepsPerSecond / 2);
 
         var row = Find("選べるチケット")!.Value;
-        Input.Send(new InputEvent.PointerDown(row));
-        Step();
-        foreach (float dy in (float[])[15, 30, 45, 30, 15, 0])
-        {
-            Input.Send(new InputEvent.PointerMove(row + new Vector2(0, dy)));
-            Step();
-        }
-        Input.Send(new InputEvent.PointerUp(row));
+        PressAndStray(row);
         Step(App.StepsPerSecond);
         Assert.True(IsShown("選べるチケット"));
 

@@ -142,4 +142,17 @@ public abstract class ScreenTest : GameTest
     }
 
     sealed class EmptyScene : SceneBase;
+
+    /// <summary>Presses at a point, strays 45 points down and back while held, and lets go where it began.</summary>
+    protected static void PressAndStray(Vector2 point)
+    {
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        foreach (float dy in (float[])[15, 30, 45, 30, 15, 0])
+        {
+            Input.Send(new InputEvent.PointerMove(point + new Vector2(0, dy)));
+            Step();
+        }
+        Input.Send(new InputEvent.PointerUp(point));
+    }
 }

@@ -21,18 +21,7 @@ sealed partial class StoryInterpreter
         RestoreSound();
         // "-1" records a background taken away under the skip, which is gone already: there is nothing to put up.
         if (SkipRecord.bgData_ is { bgIDStr_: not (null or "" or NoBackground) } background)
-        {
-            yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);
-            Backgrounds.CommandDispBackGround(
-                background.bgIDStr_,
-                No,
-                background.bgBrightnessStr_,
-                1,
-                background.bgPos_.X,
-                background.bgPos_.Y,
-                background.bgIsMC_
-            );
-        }
+            yield return RestoreBackground(background);
         RestoreFilters();
         if (SkipRecord.fudoEffect_.isEffect_)
             TalkWindow.FudoScreenEffect(SkipRecord.fudoEffect_.effectName_);
@@ -53,21 +42,25 @@ sealed partial class StoryInterpreter
             Sounds.CommandPlayBgm(music.bgmID_, music.bgmVol_, -1, true);
         RestoreLoops();
         if (SkipRecord.bgData_ is { bgIDStr_: not (null or "") } background)
-        {
-            yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);
-            Backgrounds.CommandDispBackGround(
-                background.bgIDStr_,
-                No,
-                background.bgBrightnessStr_,
-                1,
-                background.bgPos_.X,
-                background.bgPos_.Y,
-                background.bgIsMC_
-            );
-        }
+            yield return RestoreBackground(background);
         RestoreFilters();
         yield return RestoreStill();
         Portraits.isTalkerCheckFlag_ = true;
+    }
+
+    /// <summary>Puts the recorded background up again, with its brightness and place.</summary>
+    IEnumerator RestoreBackground(StorySubEvent.SkipStackData.BGData background)
+    {
+        yield return LoadBackground(background.bgIDStr_, background.bgIsMC_, withEffects: true);
+        Backgrounds.CommandDispBackGround(
+            background.bgIDStr_,
+            No,
+            background.bgBrightnessStr_,
+            1,
+            background.bgPos_.X,
+            background.bgPos_.Y,
+            background.bgIsMC_
+        );
     }
 
     IEnumerator RestoreStill()
