@@ -7,9 +7,6 @@ public sealed partial class ShopTop
         CellWidth = 316,
         CellHeight = 214;
 
-    /// <summary>The coin beside a price in coins, where the jewel and yen marks stay hidden.</summary>
-    internal const string CoinMark = "icon_coin";
-
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -184,7 +181,6 @@ public sealed partial class ShopTop
                                 PriceRow(
                                         "PriceNum",
                                         Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 30, 30),
-                                        Kit.Picture(CoinMark, "ui/currency/coin", 30, 30).Hidden(),
                                         Kit.Label("txt_PriceNum", size: 28).Bold().Tinted(Theme.Accent).Sized(140, 36),
                                         Kit.Caption("txt_PriceYen", "円").Sized(30, 36)
                                     )
@@ -314,7 +310,6 @@ public sealed partial class ShopTop
                         PriceRow(
                                 "Price",
                                 Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 28, 28),
-                                Kit.Picture(CoinMark, "ui/currency/coin", 28, 28).Hidden(),
                                 Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30),
                                 Kit.Caption("txt_PriceYen", "円").Sized(30, 30)
                             )
@@ -325,6 +320,6 @@ public sealed partial class ShopTop
         );
 
     /// <summary>A price with its money beside it, centred together whatever the number's length.</summary>
-    static Node PriceRow(string name, Node icon, Node coin, Node number, Node unit) =>
-        Kit.Row(name, 4, icon, coin, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
+    static Node PriceRow(string name, Node icon, Node number, Node unit) =>
+        Kit.Row(name, 4, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
 }
