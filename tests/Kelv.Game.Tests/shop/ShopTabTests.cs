@@ -18,8 +18,8 @@ public sealed class ShopTabTests : WidgetTest
     [InlineData("パス限定")]
     public void ATabsNewBadgeLeavesEveryLetterOfItsLabelInSight(string label)
     {
-        var tab = new Template(() => ShopTop.Tab("Btn_Jewel", label, 0)).Instantiate(Show());
-        var badge = tab.Get("icon_001_new");
+        var tab = new Template(() => ShopTop.Tab("Btn_Jewel", "tab_003_inactive", label, 0)).Instantiate(Show());
+        var badge = tab.Get("tab_003_inactive/Button/icon_001_new");
         badge.SetActive(true);
         Step();
 
