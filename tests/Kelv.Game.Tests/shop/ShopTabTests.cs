@@ -18,8 +18,8 @@ public sealed class ShopTabTests : WidgetTest
     [InlineData("パス限定")]
     public void ATabsNewBadgeLeavesEveryLetterOfItsLabelInSight(string label)
     {
-        var tab = new Template(() => ShopTop.Tab("Btn_Jewel", label, 0)).Instantiate(Show());
-        var badge = tab.Get("icon_001_new");
+        var tab = new Template(() => ShopTop.Tab("Btn_Jewel", "tab_003_inactive", label, 0)).Instantiate(Show());
+        var badge = tab.Get("tab_003_inactive/Button/icon_001_new");
         badge.SetActive(true);
         Step();
 
@@ -27,5 +27,76 @@ public sealed class ShopTabTests : WidgetTest
         var covered = Camera.Of(badge).ScreenRectOf(badge);
         Assert.True(letters.Width > 0 && letters.Height > 0);
         Assert.False(letters.Overlaps(covered), $"the badge at {covered} covers the letters at {letters}");
+    }
+}
+
+public sealed class ShopTabBarTests : WidgetTest
+{
+    static Node TabBar() =>
+        Kit.Area(
+            "tab_1",
+            1040,
+            64,
+            Kit.Group(
+                "MoveAnim",
+                ShopTop.Tab("Btn_Recommend", "tab_002_inactive", "おすすめ", 0),
+                ShopTop.Tab("Btn_Jewel", "tab_003_inactive", "ジュエル", 1),
+                ShopTop.Tab("Btn_Special", "tab_003_inactive", "セット", 2),
+                ShopTop.Tab("Btn_Item", "tab_003_inactive", "アイテム", 3).Hidden(),
+                ShopTop.Tab("Btn_Item_bk", "tab_004_inactive", "アイテム", 3).Hidden(),
+                ShopTop.Tab("Btn_MonthlyPass", "tab_004_inactive", "", 4).Hidden()
+            )
+        );
+
+    [Theory]
+    // The pass on offer throughout: the chosen tab of five shows its selected look.
+    [InlineData(true, true, "TTTFT")]
+    // The pass withdrawn during the visit: the rule runs over the first four, the pass tab keeps its look.
+    [InlineData(true, false, "TTTFF")]
+    // Four tabs with no pass on offer.
+    [InlineData(false, false, "TTTF")]
+    // The pass offered during a visit that has four tabs: five are needed, so each keeps its last look.
+    [InlineData(false, true, "TTFF")]
+    public void TheChosenTabLooksSelectedOverTheButtonsThatThePassStateAsksFor(
+        bool offeredWhenMade,
+        bool offeredWhenChosen,
+        string active
+    )
+    {
+        var root = Root.Get();
+        var kept = root.SUBSC_STATE_;
+        try
+        {
+            root.SUBSC_STATE_ = offeredWhenMade ? Root.SUBSC_STATE.START : Root.SUBSC_STATE.NONE;
+            var tabs = new ShopTop.ShopTab(new Template(TabBar).Instantiate(Show()), offeredWhenMade);
+            tabs.SetTab(ShopTop.ShopType.SP);
+            tabs.TabButton.Last().SetActive(false);
+
+            root.SUBSC_STATE_ = offeredWhenChosen ? Root.SUBSC_STATE.START : Root.SUBSC_STATE.NONE;
+            tabs.SetTab(ShopTop.ShopType.ITEM);
+
+            Assert.Equal(active, string.Concat(tabs.TabButton.Select(button => button.interactable ? "T" : "F")));
+        }
+        finally
+        {
+            root.SUBSC_STATE_ = kept;
+        }
+    }
+
+    [Fact]
+    public void WithoutThePassTheFirstThreeButtonsMoveRightAndTheItemTabTakesTheFourthPlace()
+    {
+        var bar = new Template(TabBar).Instantiate(Show());
+        var tabs = new ShopTop.ShopTab(bar, withPass: false);
+
+        Assert.Equal(4, tabs.TabButton.Count);
+        // The fourth keeps its place in its tab, so the others stand 84 units right of where it stands in its own.
+        float unmoved = tabs.TabButton[3].Node.LocalPosition.X;
+        Assert.Equal(
+            [unmoved + 84, unmoved + 84, unmoved + 84, unmoved],
+            tabs.TabButton.Select(button => button.Node.LocalPosition.X)
+        );
+        Assert.Same(bar.Get<QRWCommonButton>("MoveAnim/Btn_Item_bk/tab_004_inactive"), tabs.TabButton[3]);
+        Assert.True(bar.Get("MoveAnim/Btn_Item_bk").ActiveSelf);
     }
 }

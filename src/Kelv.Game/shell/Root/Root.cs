@@ -38,6 +38,14 @@ public sealed partial class Root : Component
     /// <summary>Seconds spent preparing the last request.</summary>
     public long CONNECT_TIME { get; set; }
 
+    /// <summary>Timings and the last failure of a store purchase, in seconds, kept for the shop's diagnostics overlay.</summary>
+    public long IAP_START_TIME_2 { get; set; }
+    public long IAP_CLIENT_SVR_TIME_4 { get; set; }
+    public long IAP_SVR_CLIENT_TIME_2 { get; set; }
+    public int IAP_ERR__ { get; set; }
+    public string IAP_ERR_STR_ { get; set; } = "";
+    public int IAP_WAIT_TYPE__ { get; set; }
+
     /// <summary>The monthly pass is on sale while this is START.</summary>
     public SUBSC_STATE SUBSC_STATE_ { get; set; }
 

@@ -72,7 +72,6 @@ public sealed partial class ShopDialog
             if (Step == STEP.ITEM_BUY)
             {
                 PlaySe(Sound.Se.CHOICE);
-                w.IsSettled = true;
                 yield return w.SetWindowOutAnim();
                 break;
             }
@@ -225,7 +224,6 @@ public sealed partial class ShopDialog
 
     void WireBuyButtons(BuyConfirm w)
     {
-        w.IsSettled = false;
         w.BuyCheck();
         w.AllButton.SetOnClick(() =>
             {
@@ -359,9 +357,6 @@ public sealed partial class ShopDialog
         public int ItemCnt = 1;
         public int ItemID;
 
-        /// <summary>Set once OK is taken: the count no longer moves while the window leaves.</summary>
-        public bool IsSettled;
-
         /// <summary>1 for the window of goods with an end or a limit, 2 for the other.</summary>
         public int Type { get; }
         public ShopDialog Parent { get; }
@@ -374,7 +369,6 @@ public sealed partial class ShopDialog
         public Text AftDia { get; }
         public Text ItemNum { get; }
         public Node KakinIcon { get; }
-        readonly Node coinIcon;
         public ConfirmText ItemOne { get; }
         public ConfirmText ItemPack { get; }
 
@@ -392,7 +386,6 @@ public sealed partial class ShopDialog
             AftDia = inner.Get<Text>("Dia/txt_DiaNum");
             ItemNum = inner.Get<Text>("BuyNum/label_BuyNum/txt_BuyNum");
             KakinIcon = inner.Get("Dia/icon_007_kakinseki");
-            coinIcon = inner.Get("Dia/" + ShopTop.CoinMark);
             ItemOne = new ConfirmText(inner.Get("Item_Normal"));
             ItemPack = new ConfirmText(inner.Get("Item_Pack"));
         }
@@ -425,9 +418,6 @@ public sealed partial class ShopDialog
 
         public void AddCnt(int add)
         {
-            // A tap on the count as the window leaves would buy another count than the one confirmed.
-            if (IsSettled)
-                return;
             int old = ItemCnt;
             if (Row is not { } row)
                 ItemCnt = 1;
@@ -454,8 +444,6 @@ public sealed partial class ShopDialog
 
         public void LimitAdd()
         {
-            if (IsSettled)
-                return;
             int old = ItemCnt;
             if (Row is not { } row)
                 ItemCnt = 1;
@@ -481,8 +469,6 @@ public sealed partial class ShopDialog
                 return;
             var (price, holding) = GetPriceVal();
             KakinIcon.SetActive(row.price > 0);
-            // A total in coins would otherwise stand bare where the jewel mark is hidden, and read as jewels.
-            coinIcon.SetActive(row.price <= 0 && row.gold > 0);
             string colour = holding - (long)price * ItemCnt < 0 ? "#C40300" : "#FFFFF9";
             AftDia.Value = $"<color={colour}>{Util.CommaString((long)price * ItemCnt)}</color>";
             bool isBlocked =

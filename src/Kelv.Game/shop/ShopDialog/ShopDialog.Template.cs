@@ -97,7 +97,6 @@ public sealed partial class ShopDialog
                         "Dia",
                         Kit.Caption("txt_Info", "所持").Sized(120, 32).AtTopLeft(60, 0),
                         Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(180, 2),
-                        Kit.Picture(ShopTop.CoinMark, "ui/currency/coin", 28, 28).AtTopLeft(180, 2).Hidden(),
                         Kit.Label("txt_DiaNum", size: 24).Sized(160, 32).AtTopLeft(220, 0),
                         Kit.Icon("Arrow", "next", 24).Tinted(Theme.Gold).AtTopLeft(390, 4),
                         Kit.Label("txt_AfterDiaNum", size: 24)
@@ -111,7 +110,6 @@ public sealed partial class ShopDialog
                         "Item/Price",
                         Kit.Caption("Caption", "合計").Sized(80, 32).AtTopLeft(60, 0),
                         Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 28, 28).AtTopLeft(150, 2),
-                        Kit.Picture(ShopTop.CoinMark, "ui/currency/coin", 28, 28).AtTopLeft(150, 2).Hidden(),
                         Kit.Label("PriceNum", size: 24).Bold().Sized(160, 32).AtTopLeft(190, 0)
                     )
                     .AcrossTop(32, Kit.TitleHeight + 100),
@@ -267,7 +265,6 @@ public sealed partial class ShopDialog
                         Kit.Caption("Caption", "合計").Sized(80, 36).AtLeft(520),
                         Kit.Box("Back", Theme.Pill with { Fill = Theme.InkLight }).Sized(220, 44).AtLeft(590),
                         Kit.Picture("icon_007_kakinseki", "ui/currency/gem", 32, 32).AtLeft(600),
-                        Kit.Picture(ShopTop.CoinMark, "ui/currency/coin", 32, 32).AtLeft(600).Hidden(),
                         Kit.Label("txt_DiaNum", size: 28).Bold().Aligned(Alignment.Left).Sized(160, 36).AtLeft(640)
                     )
                     .AcrossTop(36, Kit.TitleHeight + 210),

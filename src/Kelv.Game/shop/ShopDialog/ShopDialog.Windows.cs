@@ -80,8 +80,6 @@ public sealed partial class ShopDialog
         public Node info { get; }
         public Node kakinIcon { get; }
         public Node PriceIcon { get; }
-        readonly Node heldCoin,
-            priceCoin;
         public Text BfPrice { get; }
         public Text AfPrice { get; }
         public Text ItemPrice { get; }
@@ -101,8 +99,6 @@ public sealed partial class ShopDialog
             info = Inner.Get("Dia/txt_Info");
             kakinIcon = Inner.Get("Dia/icon_007_kakinseki");
             PriceIcon = Inner.Get("Item/Price/icon_007_kakinseki");
-            heldCoin = Inner.Get("Dia/" + ShopTop.CoinMark);
-            priceCoin = Inner.Get("Item/Price/" + ShopTop.CoinMark);
             BfPrice = Inner.Get<Text>("Dia/txt_DiaNum");
             AfPrice = Inner.Get<Text>("Dia/txt_AfterDiaNum");
             ItemPrice = Inner.Get<Text>("Item/Price/PriceNum");
@@ -117,7 +113,7 @@ public sealed partial class ShopDialog
             TokushoFunc = tokushoFunc;
         }
 
-        /// <summary>A jewel goods shows the jewels held and left; any other goods the coins.</summary>
+        /// <summary>A jewel goods shows the jewels held and left, with their marks; any other goods the coins.</summary>
         public void SetParam(int goodsId, MasterData master, UserData user, int count)
         {
             kakinIcon.SetActive(false);
@@ -127,9 +123,6 @@ public sealed partial class ShopDialog
                 return;
             ItemName.Value = row.name.Replace("|", "");
             bool isJewel = row.price >= 1;
-            // Coins held and asked for would otherwise stand bare in the jewels' places, and read as jewels.
-            heldCoin.SetActive(!isJewel);
-            priceCoin.SetActive(!isJewel);
             if (isJewel)
             {
                 kakinIcon.SetActive(true);

@@ -29,7 +29,7 @@ public sealed partial class ShopTop
     Animator StoryWuAnim => Get<Animator>("UICanvas/CharaRect/WuFade");
     Node StoryWuAnimObjRtf => Get("UICanvas/CharaRect/WuFade");
     Node StoryCharacterRtf_ => Get("UICanvas/CharaRect/NewStoryChara");
-    Animator RightFukidasi => MessageObj.Get<Animator>();
+    Animator RightFukidasi => MainCanvas.Get<Animator>("SafeLeftButtom/CharaLine");
     Vector3 StoryWuAnimInitPos;
     WuFadeType StoryWuAnimFlag = WuFadeType.NONE;
     float StoryWuAnimtime;
@@ -70,6 +70,7 @@ public sealed partial class ShopTop
 
     protected override void OnUpdate()
     {
+        ShowDiagnostics();
         if (StoryCharacter_.baseObject_ is null || !DoesNesviAppear())
             return;
         StoryCharacter_.Update();

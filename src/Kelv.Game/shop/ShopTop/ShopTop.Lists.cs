@@ -275,8 +275,6 @@ public sealed partial class ShopTop
         int price = BuyVal(id, out int money);
         cell.KakinIcon.SetActive(money == 1);
         cell.Yen.SetActive(money == 2);
-        // A price in coins would otherwise stand bare beside jewel prices and read as jewels.
-        cell.CoinIcon.SetActive(money == 3);
         cell.txt_PriceNum.Value = Util.CommaString(price);
 
         var flag = FlagOf(row);

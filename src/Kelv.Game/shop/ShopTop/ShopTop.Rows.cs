@@ -42,7 +42,6 @@ public sealed partial class ShopTop
         public RawImage ShopItemIcon { get; }
         public Node Yen { get; }
         public Node KakinIcon { get; }
-        public Node CoinIcon { get; }
         public Node Jewel_Info { get; }
         public Text Jewel_Info_Dia { get; }
         public Text Jewel_Info_Omake { get; }
@@ -66,7 +65,6 @@ public sealed partial class ShopTop
             ShopItemIcon = buy.Get<RawImage>("icon");
             Yen = buy.Get("Price/PriceNum/txt_PriceYen");
             KakinIcon = buy.Get("Price/PriceNum/icon_000_kakinseki_shop");
-            CoinIcon = buy.Get("Price/PriceNum/" + CoinMark);
             Jewel_Info = buy.Get("Jewel_Info");
             Jewel_Info_Dia = buy.Get<Text>("Jewel_Info/txt_PaidJewel_Num");
             Jewel_Info_Omake = buy.Get<Text>("Jewel_Info/txt_FreeJewel_Num");
@@ -164,7 +162,6 @@ public sealed partial class ShopTop
         public Text? CategoryRecommendOtokuObjText { get; }
         public Node Yen { get; }
         public Node KakinIcon { get; }
-        public Node CoinIcon { get; }
         public Node? CategoryOther { get; }
         public Node? CategoryRecommend { get; }
         public Node? CategoryGoodValue { get; }
@@ -183,7 +180,6 @@ public sealed partial class ShopTop
             CategoryRecommendOtokuObjText = window.Find<Text>("category_goodvalue/txt_goodvalue");
             Yen = window.Get("Price/Price/txt_PriceYen");
             KakinIcon = window.Get("Price/Price/icon_000_kakinseki_shop");
-            CoinIcon = window.Get("Price/Price/" + CoinMark);
             CategoryOther = window.Find("category_other");
             CategoryRecommend = window.Find("category_recommend");
             CategoryGoodValue = window.Find("category_goodvalue");
@@ -201,8 +197,6 @@ public sealed partial class ShopTop
         {
             txt_PriceNum.Value = Util.CommaString(price);
             KakinIcon.SetActive(!iconType);
-            // A price in coins would otherwise stand bare beside jewel prices and read as jewels.
-            CoinIcon.SetActive(iconType);
         }
 
         public void SetItemName(string name) => ShopTop.SetItemName(window, name, keepsWords: true);

@@ -7,99 +7,82 @@ public sealed partial class ShopTop
         CellWidth = 316,
         CellHeight = 214;
 
-    /// <summary>The coin beside a price in coins, where the jewel and yen marks stay hidden.</summary>
-    internal const string CoinMark = "icon_coin";
-
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
                 Kit.Camera(Kit.UICamera, 1),
                 Kit.Camera("Camera/TokushoCamera", 2),
+                Kit.Canvas("UICanvas", Kit.UICamera, Kit.Harbour(), ClerkTemplate()),
                 Kit.Canvas(
-                    "UICanvas",
+                    "MainCanvas",
                     Kit.UICamera,
-                    Kit.Harbour(),
-                    ClerkTemplate(),
+                    Kit.Area(
+                            "tab_1",
+                            1040,
+                            64,
+                            Kit.Group(
+                                    "MoveAnim",
+                                    Tab("Btn_Recommend", "tab_002_inactive", "おすすめ", 0),
+                                    Tab("Btn_Jewel", "tab_003_inactive", "ジュエル", 1),
+                                    Tab("Btn_Special", "tab_003_inactive", "セット", 2),
+                                    Tab("Btn_Item", "tab_003_inactive", "アイテム", 3).Hidden(),
+                                    // The last of four when the pass is not on offer, after the three moved right.
+                                    Tab("Btn_Item_bk", "tab_004_inactive", "アイテム", 3, shift: 84).Hidden(),
+                                    Tab("Btn_MonthlyPass", "tab_004_inactive", "", 4).Hidden()
+                                )
+                                .Opening(Motions.Fade)
+                        )
+                        .AtTop(96, x: 0),
+                    Kit.Area(
+                            "DevItem",
+                            ListWidth,
+                            ListHeight,
+                            Kit.Group(
+                                    "DevItem",
+                                    Kit.Box("window_011", Theme.Panel).Fill(),
+                                    Kit.Group("ScrollV", GoodsList()),
+                                    Kit.Label("txt_noItem", "ただいま販売中の商品はありません。")
+                                        .Tinted(Theme.Quiet)
+                                        .Sized(600, 40)
+                                        .At(0, 0)
+                                        .Hidden(),
+                                    Kit.Group(
+                                            "MonthlyPass",
+                                            Kit.Box("Panel", Theme.Panel).Fill(),
+                                            Kit.Picture("Pass", "qrwTool/CommonUI/icon/shop_item_icon_3200", 270, 150)
+                                                .AtTopLeft(24, 20),
+                                            Kit.Message(
+                                                    "Info",
+                                                    "毎日の差し入れが届く月間パスです。|加入中はパス会員だけのパックも買えます。".WithLineBreaks()
+                                                )
+                                                .Sized(444, 90)
+                                                .AtTopLeft(302, 30),
+                                            ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
+                                            Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12)
+                                                .With(new QRWScrollView { nodeTemplate = new Template(DiaRowTemplate) })
+                                                .Inset(0, 190, 0, 0)
+                                        )
+                                        .Hidden(),
+                                    Kit.Group("ShopCharaStill").Hidden()
+                                )
+                                .Opening(Motions.Fade)
+                        )
+                        .AtTop(172, x: 0),
                     Kit.Group(
-                        "MainCanvas",
-                        Kit.Area(
-                                "tab_1",
-                                1040,
-                                64,
-                                Kit.Group(
-                                        "MoveAnim",
-                                        Tab("Btn_Recommend", "おすすめ", 0),
-                                        Tab("Btn_Jewel", "ジュエル", 1),
-                                        Tab("Btn_Special", "セット", 2),
-                                        Tab("Btn_Item", "アイテム", 3),
-                                        Tab("Btn_Item_bk", "アイテム", 3).Hidden(),
-                                        Tab("Btn_MonthlyPass", "", 4)
-                                    )
-                                    .Opening(Motions.Fade)
-                            )
-                            .AtTop(96, x: 0),
-                        Kit.Area(
-                                "DevItem",
-                                ListWidth,
-                                ListHeight,
-                                Kit.Group(
-                                        "DevItem",
-                                        Kit.Box("window_011", Theme.Panel).Fill(),
-                                        Kit.Group("ScrollV", Kit.ScrollArea("ScrollV/Scroll", 12).Fill())
-                                            .With(new CanvasGroup()),
-                                        Kit.Label("txt_noItem", "ただいま販売中の商品はありません。")
-                                            .Tinted(Theme.Quiet)
-                                            .Sized(600, 40)
-                                            .At(0, 0)
-                                            .Hidden(),
-                                        Kit.Group(
-                                                "MonthlyPass",
-                                                Kit.Box("Panel", Theme.Panel).Fill(),
-                                                Kit.Picture(
-                                                        "Pass",
-                                                        "qrwTool/CommonUI/icon/shop_item_icon_3200",
-                                                        270,
-                                                        150
-                                                    )
-                                                    .AtTopLeft(24, 20),
-                                                Kit.Message(
-                                                        "Info",
-                                                        "毎日の差し入れが届く月間パスです。|加入中はパス会員だけのパックも買えます。".WithLineBreaks()
-                                                    )
-                                                    .Sized(444, 90)
-                                                    .AtTopLeft(302, 30),
-                                                ShopDialog.PassButton("Btn_MonthlyPass").AtTopRight(40, 50),
-                                                Kit.ScrollArea("ScrollV/ScrollV/Scroll", 12)
-                                                    .With(
-                                                        new QRWScrollView
-                                                        {
-                                                            nodeTemplate = new Template(DiaRowTemplate),
-                                                        }
-                                                    )
-                                                    .Inset(0, 190, 0, 0)
-                                            )
-                                            .Hidden(),
-                                        Kit.Group("ShopCharaStill").Hidden()
-                                    )
-                                    .Opening(Motions.Fade)
-                            )
-                            .AtTop(172, x: 0),
-                        Kit.Group(
-                                "SafeLeftButtom",
-                                Kit.Group(
+                            "SafeLeftButtom",
+                            Kit.Group(
                                     "CharaLine",
                                     Kit.Button("window_024", ButtonLook.Tile, _ => []).Fill(),
                                     Kit.Label("txt_CharaLine", size: 16).Tinted(Theme.Quiet).Inset(10, 8, 10, 8)
                                 )
-                            )
-                            .Opening(Motions.Fade)
-                            // Narrow enough to stay left of the goods window, so that it never covers a lower row.
-                            .Sized(278, 100)
-                            .AtBottomLeft(4, 104)
-                            .Hidden()
-                    ),
-                    LocalDialogTemplate()
+                                .Opening(Motions.Fade)
+                        )
+                        // Narrow enough to stay left of the goods window, so that it never covers a lower row.
+                        .Sized(278, 100)
+                        .AtBottomLeft(4, 104)
+                        .Hidden()
                 ),
+                LocalDialogTemplate(),
                 Kit.Canvas(
                     "TokushoCanvas",
                     "Camera/TokushoCamera",
@@ -109,20 +92,33 @@ public sealed partial class ShopTop
                             .Opening(Motions.Fade)
                             .AtTopRight(24, 104)
                     )
-                )
+                ),
+                DiagnosticsTemplate()
             )
             .With(new CanvasGroup());
 
-    /// <summary>One tab of the shop's row; its "NEW" badge rides above the label's line, clear of its last letters.</summary>
-    internal static Node Tab(string name, string label, int index) =>
+    /// <summary>The goods list, its bar beside the scrolled view so that the bar's handle alone can be hidden.</summary>
+    static Node GoodsList() =>
+        Kit.Group("ScrollV", Kit.ScrollArea("Scroll", 12).Fill())
+            .With(new CanvasGroup())
+            .Wired(list =>
+            {
+                var bar = list.Get("Scroll/Scrollbar");
+                bar.SetParent(list);
+                bar.Name = "bar_v";
+                bar.Get("Handle").Name = "handle";
+            });
+
+    /// <summary>One tab of the shop's row: its button, whose "NEW" badge rides above the label's line.</summary>
+    internal static Node Tab(string name, string button, string label, int index, float shift = 0) =>
         Kit.Area(
                 name,
                 170,
                 60,
-                Kit.Choice("Button", label, 170),
-                Kit.Badge("icon_001_new", "NEW", width: 64).AtTopRight(-6, -20).Hidden()
+                Kit.Choice(button, label, 170)
+                    .Holding(Kit.Badge("Button/icon_001_new", "NEW", width: 64).AtTopRight(-6, -20).Hidden())
             )
-            .AtLeft(index * 176);
+            .AtLeft(index * 176 + shift);
 
     internal static Node RecommendRowTemplate() =>
         Kit.Area(
@@ -184,7 +180,6 @@ public sealed partial class ShopTop
                                 PriceRow(
                                         "PriceNum",
                                         Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 30, 30),
-                                        Kit.Picture(CoinMark, "ui/currency/coin", 30, 30).Hidden(),
                                         Kit.Label("txt_PriceNum", size: 28).Bold().Tinted(Theme.Accent).Sized(140, 36),
                                         Kit.Caption("txt_PriceYen", "円").Sized(30, 36)
                                     )
@@ -314,7 +309,6 @@ public sealed partial class ShopTop
                         PriceRow(
                                 "Price",
                                 Kit.Picture("icon_000_kakinseki_shop", "ui/currency/gem", 28, 28),
-                                Kit.Picture(CoinMark, "ui/currency/coin", 28, 28).Hidden(),
                                 Kit.Label("txt_PriceNum", size: 24).Bold().Tinted(Theme.Accent).Sized(120, 30),
                                 Kit.Caption("txt_PriceYen", "円").Sized(30, 30)
                             )
@@ -325,6 +319,6 @@ public sealed partial class ShopTop
         );
 
     /// <summary>A price with its money beside it, centred together whatever the number's length.</summary>
-    static Node PriceRow(string name, Node icon, Node coin, Node number, Node unit) =>
-        Kit.Row(name, 4, icon, coin, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
+    static Node PriceRow(string name, Node icon, Node number, Node unit) =>
+        Kit.Row(name, 4, icon, number, unit).Set<RowLayout>(row => row.FitsChildren = true);
 }

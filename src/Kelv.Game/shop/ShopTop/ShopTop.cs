@@ -20,8 +20,7 @@ public sealed partial class ShopTop : ParallelScene
     const string ClerkPortrait = "002001000";
 
     /// <summary>The quest area whose opening story introduces the clerk.</summary>
-    // Our own quest that introduces her: a number naming no quest of ours would keep her away for good.
-    public int OpenCharaMap = 13;
+    public int OpenCharaMap = 1101;
 
     static readonly int[] ShopIn = [165, 166],
         ShopCommon = [173, 174, 175],
@@ -58,12 +57,12 @@ public sealed partial class ShopTop : ParallelScene
 
     CanvasGroup SceneCanvasGroup => Get<CanvasGroup>();
     Camera TokushoCamera => Get<Camera>("Camera/TokushoCamera");
-    Node MainCanvas => Get("UICanvas/MainCanvas");
+    Node MainCanvas => Get("MainCanvas");
     Node NormalParentObj => MainCanvas.Get("DevItem/DevItem/ScrollV");
     Node NormalParent => NormalParentObj.Get("ScrollV/Scroll/Content");
     ScrollView NormalParentScroll => NormalParentObj.Get<ScrollView>("ScrollV/Scroll");
-    Node NormalScrollObj => NormalParentObj.Get("ScrollV/Scroll/Scrollbar");
-    CanvasGroup NormalParentCG => NormalParentObj.Get<CanvasGroup>();
+    Node NormalScrollObj => NormalParentObj.Get("ScrollV/bar_v/handle");
+    CanvasGroup NormalParentCG => NormalParentObj.Get<CanvasGroup>("ScrollV");
     Node NoItemObj => MainCanvas.Get("DevItem/DevItem/txt_noItem");
     Node SubscParentObj => MainCanvas.Get("DevItem/DevItem/MonthlyPass");
     QRWCommonButton MonthlyPassButton => SubscParentObj.Get<QRWCommonButton>("Btn_MonthlyPass/button_036_normal");
@@ -104,8 +103,9 @@ public sealed partial class ShopTop : ParallelScene
         SubscParentObj.SetActive(false);
         ShopCharaStillObj.SetActive(false);
         MessageObj.SetActive(false);
+        IAP_DBG.SetActive(false);
         shopTab = new ShopTab(MainCanvas.Get("tab_1"), IsPassOffered);
-        ShopDialog_ = new LocalShopDialog(Get("UICanvas/DialogCanvas"));
+        ShopDialog_ = new LocalShopDialog(Get("DialogCanvas"));
         InitClerk();
     }
 
@@ -411,47 +411,58 @@ public sealed partial class ShopTop : ParallelScene
 
     public sealed class ShopTab
     {
+        public Node tf { get; }
         public List<QRWCommonButton> TabButton { get; } = [];
         public List<Node> NewIcon { get; } = [];
 
         public ShopTab(Node tf, bool withPass)
         {
-            string[] paths = withPass
+            this.tf = tf;
+            (string Tab, string Button)[] tabs = withPass
                 ?
                 [
-                    "MoveAnim/Btn_Recommend",
-                    "MoveAnim/Btn_Jewel",
-                    "MoveAnim/Btn_Special",
-                    "MoveAnim/Btn_Item",
-                    "MoveAnim/Btn_MonthlyPass",
+                    ("MoveAnim/Btn_Recommend", "tab_002_inactive"),
+                    ("MoveAnim/Btn_Jewel", "tab_003_inactive"),
+                    ("MoveAnim/Btn_Special", "tab_003_inactive"),
+                    ("MoveAnim/Btn_Item", "tab_003_inactive"),
+                    ("MoveAnim/Btn_MonthlyPass", "tab_004_inactive"),
                 ]
-                : ["MoveAnim/Btn_Recommend", "MoveAnim/Btn_Jewel", "MoveAnim/Btn_Special", "MoveAnim/Btn_Item_bk"];
-            tf.Get("MoveAnim/Btn_Item").SetActive(withPass);
-            tf.Get("MoveAnim/Btn_Item_bk").SetActive(!withPass);
-            tf.Get("MoveAnim/Btn_MonthlyPass").SetActive(withPass);
-            foreach (var (index, path) in paths.Index())
+                :
+                [
+                    ("MoveAnim/Btn_Recommend", "tab_002_inactive"),
+                    ("MoveAnim/Btn_Jewel", "tab_003_inactive"),
+                    ("MoveAnim/Btn_Special", "tab_003_inactive"),
+                    ("MoveAnim/Btn_Item_bk", "tab_004_inactive"),
+                ];
+            foreach (var (index, (path, buttonName)) in tabs.Index())
             {
                 var tab = tf.Get(path);
                 tab.SetActive(true);
-                var button = tab.Get<QRWCommonButton>("Button");
+                var button = tab.Get<QRWCommonButton>(buttonName);
                 TabButton.Add(button);
-                var badge = tab.Get("icon_001_new");
+                var badge = button.Node.Get("Button/icon_001_new");
                 badge.SetActive(false);
                 NewIcon.Add(badge);
                 if (!withPass && index <= 2)
-                    tab.LocalPosition = tab.LocalPosition with { X = tab.LocalPosition.X + 84 };
+                {
+                    button.Node.SetActive(true);
+                    button.Node.LocalPosition = button.Node.LocalPosition with { X = button.Node.LocalPosition.X + 84 };
+                }
             }
-            foreach (var text in tf.Get("MoveAnim/Btn_MonthlyPass/Button").AllBelow<Text>())
-                text.Value = MasterData.Get().mUtility.PremiumPass_only;
+            foreach (string face in (string[])["Normal/Text", "Press/Text", "Disable/Text"])
+                tf.Get<Text>("MoveAnim/Btn_MonthlyPass/tab_004_inactive/Button/" + face).Value = MasterData
+                    .Get()
+                    .mUtility.PremiumPass_only;
         }
 
-        /// <summary>The chosen tab shows the inactive look.</summary>
+        /// <summary>The chosen tab shows the inactive look, over the buttons that the pass's state asks for.</summary>
         public void SetTab(ShopType type)
         {
-            if (TabButton.Count < 4)
+            int buttons = IsPassOffered ? 5 : 4;
+            if (TabButton.Count < buttons)
                 return;
-            foreach (var (index, button) in TabButton.Index())
-                button.SetActive(index != (int)type);
+            for (int index = 0; index < buttons; index++)
+                TabButton[index].SetActive(index != (int)type);
         }
 
         public void SetNewIcon(ShopType type, bool isNew)
