@@ -85,6 +85,6 @@ public sealed partial class CardSelectScene
                     .Opening(ListStates)
                     .At(0, -4)
             ),
-            Kit.Canvas("TutoCanvas", FrontCamera, TutorialBlack.Template())
+            Kit.Canvas("TutoCanvas", FrontCamera, TutorialBlack.Template(pointer: "next"))
         );
 }
