@@ -42,7 +42,6 @@ public sealed partial class CardSelectScene
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Backdrop("CommonBg").Hidden(),
-                Kit.TouchArea("TapCatcher").Hidden(),
                 Kit.Sheet(
                         "CardList1",
                         1290,
