@@ -221,7 +221,7 @@ public sealed partial class CardDetail
         ReleaseSpine();
         m_SpineChara = SpineControl.CreateCostume(m_FigureLayer, m_CardMaster.chara_id, m_CardMaster.sd_id);
         m_SpineChara.m_Transform.LocalPosition = FigurePosition;
-        m_SpineChara.m_Transform.LocalScale = new(FigureScale, FigureScale, 1);
+        m_SpineChara.m_Transform.LocalScale = new(FigureScale, FigureScale, FigureScale);
         m_SpineChara.m_Transform.SetLayer(ConstData.Layer_Profile);
         m_SpineChara
             .m_Spine.Play(

@@ -408,7 +408,7 @@ public sealed partial class CardList : OverlayScreen
         var detail = CreateSubScene<CardDetail>();
         detail.m_IsBattlePrepare = IsBattlePrepareMode;
         detail.m_EventId = EventID;
-        // No training jumps in the lesson's pick: a jump left the lesson waiting for a tap under the jump's cover.
+        // No training jumps in the lesson: one strands its next words under the loading cover (tutorial-road-2).
         detail.SetCardSlot(slot, IsShowPracticeJumpButtonMode && !isTutorialRun, CardDetail.DrawStatusType.STATUS);
         yield return detail.Drive();
         status_val_ = detail.m_CommonStatus;

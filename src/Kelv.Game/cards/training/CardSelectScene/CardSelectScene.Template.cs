@@ -42,7 +42,6 @@ public sealed partial class CardSelectScene
                 "UICanvas",
                 Kit.UICamera,
                 Kit.Backdrop("CommonBg").Hidden(),
-                Kit.TouchArea("TapCatcher").Hidden(),
                 Kit.Sheet(
                         "CardList1",
                         1290,
@@ -85,6 +84,6 @@ public sealed partial class CardSelectScene
                     .Opening(ListStates)
                     .At(0, -4)
             ),
-            Kit.Canvas("TutoCanvas", FrontCamera, TutorialBlack.Template())
+            Kit.Canvas("TutoCanvas", FrontCamera, TutorialBlack.Template(pointer: "next"))
         );
 }

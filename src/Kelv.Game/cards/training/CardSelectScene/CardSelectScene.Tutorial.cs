@@ -8,6 +8,9 @@ public sealed partial class CardSelectScene
 
     const float LessonPauseSeconds = 0.5f;
 
+    /// <summary>Where the practice lesson's pointer stands, just left of the first card, pointing at it.</summary>
+    static readonly Vector2 FirstCardPointer = new(-638, -41);
+
     Node tutoCanvas_;
     readonly TutorialBlack tutoBlack_ = new();
 
@@ -35,9 +38,8 @@ public sealed partial class CardSelectScene
                 isTutorial = true;
                 yield return Wait.Seconds(LessonPauseSeconds);
                 yield return FacialMessage.CreateAndWait(Tutorial.FacialMessage.PRACTICE_CARD_SELECT, this);
-                if (LiftCard(FIRST_PRIORITY_CARD_ID_2) is { } first)
-                    // A place fixed in the window would fall on its margin here, so the pointer stands over the card.
-                    PointAt(Vector3.Zero, first.X, first.Y + tutoObj!.Size.Y / 2 + LessonPointerLift, 3);
+                if (LiftCard(FIRST_PRIORITY_CARD_ID_2) is not null)
+                    PointAt(Vector3.Zero, FirstCardPointer.X, FirstCardPointer.Y, 3);
                 break;
             case Tutorial.Step.SKILL_ROAD_PUSHED_COST or Tutorial.Step.SKILL_ROAD_OPENED_PANEL:
                 // The lesson goes on with the card that it chose before; without it the player chooses.
@@ -64,8 +66,6 @@ public sealed partial class CardSelectScene
         tutoBlack_.SetActive(true);
     }
 
-    const float LessonPointerLift = 24;
-
     /// <summary>Puts the lesson's card back in its row.</summary>
     void PutBackLessonCard()
     {
@@ -73,13 +73,9 @@ public sealed partial class CardSelectScene
             tutoBlack_.resetParentObject(tutoObj);
     }
 
-    /// <summary>The first shown character tile that holds the card, or none.</summary>
+    /// <summary>The first character tile, in pool and row order, that shows the card, or none.</summary>
     public Node_card.NodeCardOne? GetTargetNode(int card_id) =>
-        node_Card
-            .SelectMany(row => row.nodes)
-            // A tile hidden past the end of a shorter list still names the card it showed last: the lesson must not
-            // lift a tile that cannot be seen.
-            .FirstOrDefault(tile => tile.temp_Id == card_id && tile.tf.Exists() && tile.tf.ActiveInTree);
+        node_Card.SelectMany(row => row.nodes).FirstOrDefault(tile => tile.temp_Id == card_id);
 
     /// <summary>The tutorial's gift for the first skill-road panel: its coins and items, which the lesson then spends.</summary>
     IEnumerator SkillRoadGrant()

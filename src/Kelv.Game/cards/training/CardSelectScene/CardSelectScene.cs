@@ -174,8 +174,6 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         Get("UICanvas/CommonBg").SetActive(!BackDrawFlag);
         Get(BlurCamera).SetActive(BackDrawFlag);
-        // Over its creator the blur alone would let taps through to the screen behind; a clear layer stops them.
-        Get("UICanvas/TapCatcher").SetActive(BackDrawFlag);
         // Drawn over its creator, which the framework hides behind a full-screen child.
         if (BackDrawFlag)
             m_ParentScene?.SetActiveScene(true);
