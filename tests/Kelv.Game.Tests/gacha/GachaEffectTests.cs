@@ -91,4 +91,27 @@ public sealed class GachaEffectTests : ScreenTest
         Assert.Equal(ConstData.Layer_Profile, wipe.Node.Layer);
         Assert.Equal(1, wipe.Alpha);
     }
+
+    // The home's background may be playing a card's movie from the same folder as the presentation's: letting go of
+    // the presentation deletes only the movies it stored itself, so the home's movie does not break off under it.
+    [Fact]
+    public void ReleaseDeletesOnlyTheMoviesThePresentationStored()
+    {
+        const string homes = "card_0013000_LP.mp4",
+            own = "card_0021000.mp4";
+        foreach (string movie in new[] { homes, own })
+        {
+            Util.SaveTempFile(movie, [1, 2, 3]);
+            ServerAssetManager.Get().SaveMovie(movie);
+        }
+        var effect = CurrentScene.CreateSubScene<GachaEffect>();
+        effect.storedMovies.Add(own);
+
+        CurrentScene.ReleaseSubScene(effect);
+
+        Assert.True(Util.IsExistTempFile(homes));
+        Assert.True(ServerAssetManager.Get().IsExistMovie(homes));
+        Assert.False(Util.IsExistTempFile(own));
+        Assert.False(ServerAssetManager.Get().IsExistMovie(own));
+    }
 }

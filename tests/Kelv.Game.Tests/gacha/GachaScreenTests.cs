@@ -503,22 +503,13 @@ public sealed class GachaScreenTests : ScreenTest
         Assert.DoesNotContain(gacha.gachaButton, button => button.IsActive());
     }
 
-    // The screen's own gems show what the player holds, and the description box shows the sale period with the
-    // description, or the description alone when the case names no period. A description written over lines, as the
-    // sample cases are, breaks at each "|" and never shows the bar.
+    // The screen's own gems show what the player holds, in plain digits, and the description box shows the sale period
+    // with the description, or the description alone when the case names no period. The box takes the description as
+    // it stands; the main area's copy breaks it at each "|".
     [Theory]
     [InlineData("いつでも", "説明", "いつでも 説明 ")]
     [InlineData("", "説明", "  説明")]
-    [InlineData(
-        "いつでも",
-        "R以上のメンバーが仲間になります。|10回スカウトではおまけももらえます。",
-        "いつでも R以上のメンバーが仲間になります。\n10回スカウトではおまけももらえます。 "
-    )]
-    [InlineData(
-        "",
-        "R以上のメンバーが仲間になります。|10回スカウトではおまけももらえます。",
-        "  R以上のメンバーが仲間になります。\n10回スカウトではおまけももらえます。"
-    )]
+    [InlineData("いつでも", "一行目|二行目", "いつでも 一行目|二行目 ")]
     public void TheGemsAndTheDescriptionBoxFollowTheShownGacha(string period, string description, string shown)
     {
         LoadTables(
@@ -533,7 +524,7 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => IsGoodsShown(gacha, 1));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
-        Assert.Equal(("1,200", "34,567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
+        Assert.Equal(("1200", "34567"), (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value));
         string Shown(string path) => base_.Get(path) is { ActiveSelf: true } node ? node.Get<Text>().Value : "";
         Assert.Equal(
             shown,
@@ -548,14 +539,18 @@ public sealed class GachaScreenTests : ScreenTest
                     : ""
             )
         );
-        Assert.False(Shows("|"));
+        Assert.Equal(
+            description.Replace("|", "\n"),
+            gacha.Get<Text>("UICanvas/RectMask/Gacha/GachaTop/MainArea/Info/txt_Info").Value
+        );
     }
 
-    // A friend-point gacha writes the friend points held into the top band, with separators as the header writes the
-    // jewels; a gem gacha writes the gems and leaves the friend points as the screen first showed them (the gems are written once on entry, before any gacha is shown).
+    // A friend-point gacha writes the friend points held into the top band; a gem gacha writes the gems and leaves the
+    // friend points as the screen first wrote them on entry. The band shows with every gacha, so a count left to the
+    // friend-point gachas alone would read 0 there to a player holding points.
     [Theory]
-    [InlineData("price_mc", "1,200", "0", "5")]
-    [InlineData("price_fp", "1,200", "0", "9,876")]
+    [InlineData("price_mc", "1200", "0", "5")]
+    [InlineData("price_fp", "1200", "0", "9876")]
     public void TheShownGachaWritesOnlyItsOwnCurrency(string priceColumn, string paid, string free, string friend)
     {
         LoadTables(
@@ -571,14 +566,60 @@ public sealed class GachaScreenTests : ScreenTest
         StepUntil(() => IsGoodsShown(gacha, 1));
 
         var base_ = gacha.Get("UICanvas/RectMask/Base");
+        var friendText = base_.Get<Text>("FriendPoint/FriendPoint");
         Assert.Equal(
             (paid, free, friend),
-            (
-                base_.Get<Text>("Dia/DiaPaid").Value,
-                base_.Get<Text>("Dia/DiaFree").Value,
-                base_.Get<Text>("FriendPoint/FriendPoint").Value
-            )
+            (base_.Get<Text>("Dia/DiaPaid").Value, base_.Get<Text>("Dia/DiaFree").Value, friendText.Value)
         );
+        Assert.Contains(App.Survey(), seen => seen is { Alpha: > 0.5f } && seen.Graphic == friendText);
+    }
+
+    // A first goods at the campaign price names the campaign's end in place of the sale period while the player is in
+    // the campaign. Outside it that goods is not offered, the campaign gives no end, and the sale period stands.
+    [Theory]
+    [InlineData(true, "4/16 11:00まで")]
+    [InlineData(false, "いつでも")]
+    public void ACampaignPricedGachaShowsTheCampaignsEndOnlyToAPlayerInIt(bool isInCampaign, string limit)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables,"
+                    + "campaign_id,campaign_limit_hour\n"
+                    + "2001,2000,1回スカウト,50,1,0,0,2020-01-01 00:00:00,2038-01-01 00:00:00,1,0,2000,300,24\n"
+                    + TenDrawGoods.Split('\n')[1]
+                    + ",0,0",
+            }
+        );
+        if (isInCampaign)
+            Player.campaignLists = [new UserData.CampaignList(300, (int)UnixTime("2026-04-15 11:00:00"))];
+        var gacha = Open("2001,2002");
+        StepUntil(() => IsGoodsShown(gacha, 1));
+
+        Assert.Equal(
+            limit,
+            gacha.Get<Text>("UICanvas/RectMask/Gacha/GachaTop/MainArea/label_005_normal/txt_limit").Value
+        );
+    }
+
+    // A background row of id 0 names no picture: the slide show passes it over.
+    [Fact]
+    public void TheSlideShowTakesOnlyTheBackgroundsThatNameAPicture()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] = OneCase,
+                ["csv/gacha_goods"] = TenDrawGoods,
+                ["csv/gacha_bg"] = "id,gacha_id,movie_flag\n0,2000,0\n3,2000,0",
+            }
+        );
+        var gacha = Open("2002");
+        StepUntil(() => IsGoodsShown(gacha, 1));
+
+        Assert.Equal([3], gacha.activeSlot);
     }
 
     // The whole screen fades as one: the background stills stand at the same alpha as the banners and buttons while

@@ -29,7 +29,7 @@ public sealed partial class Gacha3
     readonly int[] m_StillBgId = [-1, -1, -1];
 
     /// <summary>The backgrounds of the shown gacha, in table order.</summary>
-    readonly List<int> activeSlot = [];
+    internal readonly List<int> activeSlot = [];
 
     /// <summary>The shown background's index in <see cref="activeSlot"/>, taken modulo its count.</summary>
     int ImgNum;

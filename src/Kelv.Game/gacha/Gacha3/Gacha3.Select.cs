@@ -80,7 +80,7 @@ public sealed partial class Gacha3
         freeDiaText_ = Get<Text>($"{Areas}/Base/Dia/DiaFree");
         friendPointText_ = Get<Text>($"{Areas}/Base/FriendPoint/FriendPoint");
         // The count is only rewritten while a friend-point gacha shows; left to that, it would read 0 to a player holding points.
-        friendPointText_.Value = Util.CommaString(userData_.friendPoint);
+        friendPointText_.Value = userData_.friendPoint.ToString();
         descriptionWithDate = Get($"{Areas}/Base/Title/DescriptionBox/WithDate");
         descriptionWithoutDate = Get($"{Areas}/Base/Title/DescriptionBox/WithoutDate");
         mainArea.SetButton(() => gachaSelectExec_ = GachaSelectExec.DETAIL);
@@ -442,13 +442,12 @@ public sealed partial class Gacha3
     {
         int first =
             gachaGoodsIDs_.TryGetValue(selectGachaID_, out var goodsIds) && goodsIds.Count > 0 ? goodsIds[0] : 0;
-        // No form is given for these counts; they are grouped by thousands as the header writes the same gems.
         if (masterData_.mGachaGoods.Get(first) is { IsFP: true })
-            friendPointText_.Value = Util.CommaString(userData_.friendPoint);
+            friendPointText_.Value = userData_.friendPoint.ToString();
         else
         {
-            paidDiaText_.Value = Util.CommaString(userData_.payment);
-            freeDiaText_.Value = Util.CommaString(userData_.mc);
+            paidDiaText_.Value = userData_.payment.ToString();
+            freeDiaText_.Value = userData_.mc.ToString();
         }
     }
 
@@ -460,8 +459,8 @@ public sealed partial class Gacha3
         if (!GachaPickUp.ContainsKey(id))
         {
             GachaPickUp[id] = masterData_.mGachaDrop.GetPickUpCard(id);
-            if (masterData_.mGachaBg.Get(id) is { } backgrounds)
-                GachaBgId[id] = [.. backgrounds.Select(row => row.bg_id)];
+            if (masterData_.mGachaBg.Get(id)?.Select(row => row.bg_id).Where(bgId => bgId > 0).ToList() is [_, ..] ids)
+                GachaBgId[id] = ids;
         }
         SetGachaBg();
 
@@ -475,6 +474,7 @@ public sealed partial class Gacha3
             ?? gacha?.date_description
             ?? "";
         var first = masterData_.mGachaGoods.GetOne(id);
+        // Outside the campaign it gives no end: the sale period stands rather than a date made up for it.
         if (first?.campaign_id == PriceCampaign && CB_Time is { } end)
             date = $"{end.Month}/{end.Day} {end.Hour}:{end.Minute:00}まで";
         mainArea.SetLimitTime(date.Trim(' ', '\u3000'));
@@ -493,8 +493,6 @@ public sealed partial class Gacha3
     void ShowDescriptionBox(string date, string description)
     {
         bool hasDate = date != "";
-        // The case's "|" marks a line break, as in the main area's copy; as it stands it would print the bar.
-        description = description.Replace("|", "\n");
         descriptionWithDate.SetActive(hasDate);
         descriptionWithoutDate.SetActive(!hasDate);
         if (hasDate)

@@ -62,7 +62,7 @@ public sealed partial class GachaEffect
     BlurEffect uiCameraBlur_;
 
     /// <summary>The movies this presentation stored itself; those it found stored belong to others.</summary>
-    readonly HashSet<string> storedMovies = [];
+    internal readonly HashSet<string> storedMovies = [];
 
     void BindMovie()
     {

@@ -100,7 +100,7 @@ public sealed partial class GachaEffect
         foreach (var name in RevealNames)
             reveals[name] = Named(name).Get<Skeleton>();
         CardPlateSpine = Named("CardPlateSpine").Get<Skeleton>();
-        // The rarity plates too keep their own scale: a skeleton scale would put them far off the screen.
+        // The rarity plates keep their own scale too: at 100.5 their bone would stand off the screen, at (-43215, -25125).
         GachaRareSpine = Named("GachaRareSpine").Get<Skeleton>();
         GachaRareKakuseiSpine = Named("GachaRareKakuseiSpine").Get<Skeleton>();
         CardPlate_NameSlot = GetSlot(CardPlateSpine, "putpos_txt_cardname");

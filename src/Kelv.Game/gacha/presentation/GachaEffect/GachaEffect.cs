@@ -312,7 +312,7 @@ public sealed partial class GachaEffect : OverlayScreen
         var node = wipe.Node;
         node.SetParent(parent);
         node.LocalPosition = Vector3.Zero;
-        // Our skeletons are made at screen size: a skeleton scale would blow the wipe far past the screen's edges.
+        // Our skeletons are drawn in screen units: at 100.5 the shut curtains would meet past the sides, at x ±1005.
         node.LocalScale = Vector3.One;
         Util.SetLayer(node, ConstData.profileLayerName);
         wipe.SortingOrder = 5;
