@@ -1,7 +1,7 @@
 namespace KelvApp;
 
 /// <summary>The passive skills of assist cards, kept by card and order; the lookup by skill id finds none of them.</summary>
-public sealed class MAssistSkill(byte[]? bytes) : MPassiveSkill(null)
+public sealed class MAssistSkill(byte[]? bytes) : MPassiveSkill([])
 {
     public new sealed class One(CsvRow row) : MPassiveSkill.One(row)
     {
