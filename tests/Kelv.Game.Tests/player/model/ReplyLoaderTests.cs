@@ -56,15 +56,18 @@ public sealed class ReplyLoaderTests : ModelTest
         Assert.Equal("last", Player.GetBattleDeck().m_Name);
     }
 
-    // A card newer than the tables is dropped without a word, and the cards beside it stand.
+    // A card newer than the tables is dropped with no warning beyond the card table's own trace, and the cards beside it
+    // stand. The development build writes both.
     [Fact]
     public void ACardTheTablesLackIsDroppedSilently()
     {
+        App.Host.DebugMode = true;
         using var log = new CapturedLog();
         Player.LoadCardPanelListDB(Reply("{'cardList':[{'slid':1,'cdid':99,'lv':1},{'slid':2,'cdid':21,'lv':1}]}"));
 
         Assert.Equal([2], Player.haveCard.Keys);
-        Assert.Equal("", log.Text);
+        Assert.Contains("■card_id = 99 does not exist in MCard", log.Text);
+        Assert.DoesNotContain("AppLogWarning", log.Text);
     }
 
     // Every deck that was built can be the active one, also past the tenth; an id past the decks built picks the first.
