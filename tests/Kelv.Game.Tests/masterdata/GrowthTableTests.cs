@@ -137,6 +137,23 @@ public class GrowthTableTests : GameTest
         Assert.Equal([1], links.EffectiveSkillByCard([30, 0, 99, 50]).Select(one => one.skill_id));
     }
 
+    // Assist skills stand where passive skills are taken, but are found only by card and order, never by skill id.
+    [Fact]
+    public void Assist_skills_are_found_by_card_and_order_alone()
+    {
+        Master.mSkillFactor = MSkillFactor.Create(Csv("id", "1"));
+        MPassiveSkill skills = MAssistSkill.Create(
+            Csv("id,assist_card_id,order,skill_factor,attr", "1,5,1,1,3", "2,5,2,1,4", "3,6,1,1,5")
+        );
+        var assist = (MAssistSkill)skills;
+
+        Assert.Empty(skills.dict);
+        Assert.Null(skills.Get(1));
+        Assert.Equal([1, 2], assist.GetCardDict(5).Keys);
+        Assert.Equal((4, 5), (assist.Get(5, 2)?.attr, assist.Get(6, 1)?.attr));
+        Assert.Null(assist.Get(5, 3));
+    }
+
     [Theory]
     [InlineData(7, 2, new[] { 2, 3 })]
     [InlineData(7, 3, new[] { 1, 2, 3 })]

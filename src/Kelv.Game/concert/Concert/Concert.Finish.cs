@@ -70,10 +70,10 @@ public sealed partial class Concert
 
     /// <summary>
     /// Whether a finish refused for the event tells the event ended: always for an ordinary concert; for a high-score
-    /// one only when its run has an end that has passed, else the event has only changed.
+    /// one only when its run's end has passed, else the event has only changed.
     /// </summary>
     internal static bool HasEventEnded(bool highScore, MEventSchedule.One? schedule, Date now) =>
-        !highScore || schedule?.HasEndedBefore(now) == true;
+        !highScore || schedule is { } run && now > run.event_end;
 
     /// <summary>Bit i for each of the area's missions that this concert achieves.</summary>
     int JudgeMissions(MMainQuestArea.One area)

@@ -122,16 +122,9 @@ public sealed partial class UserData
     /// Whether a card that a reply hands over can be held. One newer than the loaded tables cannot be built: it is left
     /// out, and the rest of the reply stands, rather than the reply ending the scene. Every way in takes this test.
     /// </summary>
-    public static bool TakesCard(int cardId) => Takes(Master.mCard.Get(cardId), "card", cardId);
+    public static bool TakesCard(int cardId) => Master.mCard.Get(cardId) is not null;
 
-    public static bool TakesAssistCard(int cardId) => Takes(Master.mAssistCard?.Get(cardId), "assist card", cardId);
-
-    static bool Takes(object? row, string kind, int id)
-    {
-        if (row is null)
-            Util.Warning($"A reply gave {kind} {id}, which the master data lacks; it is left out.");
-        return row is not null;
-    }
+    public static bool TakesAssistCard(int cardId) => Master.mAssistCard?.Get(cardId) is not null;
 
     static IEnumerable<HaveCard> ReadCards(JSON2Object reply) =>
         reply.objects("cardList").Where(entry => TakesCard(entry.getInt("cdid"))).Select(entry => new HaveCard(entry));

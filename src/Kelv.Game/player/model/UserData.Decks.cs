@@ -19,8 +19,8 @@ public sealed partial class UserData
         var indices = Enumerable.Range(0, DeckCount);
         m_BattleDecks.m_Deck.Refill(indices.Select(index => new BattleDeck(index)));
         m_ConcertDecks.m_Deck.Refill(indices.Select(index => new ConcertDeck(index)));
-        m_BattleDecks.m_ActiveIndex = DeckIndex(reply.getInt("livacdkid"), FirstBattleDeckId) ?? 0;
-        m_ConcertDecks.m_ActiveIndex = DeckIndex(reply.getInt("cctacdkid"), FirstConcertDeckId) ?? 0;
+        m_BattleDecks.m_ActiveIndex = ActiveIndex(reply.getInt("livacdkid"), FirstBattleDeckId);
+        m_ConcertDecks.m_ActiveIndex = ActiveIndex(reply.getInt("cctacdkid"), FirstConcertDeckId);
 
         foreach (var entry in reply.objects("decks"))
         {
@@ -92,9 +92,16 @@ public sealed partial class UserData
     }
 
     /// <summary>Null for an id of another kind, and for one beyond the decks that exist.</summary>
-    // Ids beyond the decks built are ignored, and an active id beyond them picks the first deck.
+    // Ids beyond the decks built are ignored: there is no deck to load them into.
     static int? DeckIndex(int deckId, int firstId) =>
         deckId >= firstId && deckId < firstId + Math.Min(DeckCount, DeckIdsPerKind) ? deckId - firstId : null;
+
+    static int ActiveIndex(int deckId, int firstId)
+    {
+        int index = Math.Max(0, deckId - firstId);
+        // An active id beyond the decks built picks the first deck, so that the active deck always exists.
+        return index < DeckCount ? index : 0;
+    }
 
     static int WrapDeckIndex(int index) => (index + DeckCount) % DeckCount;
 }

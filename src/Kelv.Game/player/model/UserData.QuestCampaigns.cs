@@ -50,21 +50,30 @@ public sealed partial class UserData
     public GeneralCampaignList? CheckGeneralCampaignLpDown(int questType, int stageId) =>
         Running(GENERALCAMPAIGN_TYPE.LPDOWN, questType, stageId).FirstOrDefault();
 
-    /// <summary>The stamina cost in percent for a quest, or for the first discounted quest of a stage or type.</summary>
-    public int CheckGeneralCampaignLpDownRate(int questType, int stageId, int questId) =>
-        AreasInScope(questType, stageId, questId)
+    /// <summary>
+    /// The stamina cost in percent for a quest, or for the first discounted quest of a stage or type. The clock is read
+    /// once, so that every quest of the walk is asked about the same moment.
+    /// </summary>
+    public int CheckGeneralCampaignLpDownRate(int questType, int stageId, int questId)
+    {
+        var running = Running(GENERALCAMPAIGN_TYPE.LPDOWN).ToList();
+        return AreasInScope(questType, stageId, questId)
             .Where(area =>
                 area.concert_id <= 0
                 && Master.mMainQuest.Get(area.stage_id) is { } stage
                 && IsStageOpened(BaseStageId(stage))
             )
             .SelectMany(area =>
-                Running(GENERALCAMPAIGN_TYPE.LPDOWN, questType, area.stage_id)
-                    .Where(campaign => campaign.rate < BaseRate && DiscountedPlays(campaign, area.quest_id) > 0)
+                running.Where(campaign =>
+                    IsMatchQuestTypeAndStageID(campaign, questType, area.stage_id)
+                    && campaign.rate < BaseRate
+                    && DiscountedPlays(campaign, area.quest_id) > 0
+                )
             )
             .FirstOrDefault()
             ?.rate
-        ?? BaseRate;
+            ?? BaseRate;
+    }
 
     public int CheckGeneralCampaignLpDownCount(int questId) =>
         generalCampaignQuestLists.Find(entry => entry.questID == questId)?.count ?? 0;

@@ -137,5 +137,5 @@ public sealed partial class FormationEdit
 
     bool HasEventEnded() =>
         m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) is { } schedule
-        && schedule.HasEndedBefore(Util.JapaneseDate());
+        && Util.JapaneseDate() > schedule.event_end;
 }

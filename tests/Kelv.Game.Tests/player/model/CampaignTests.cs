@@ -37,6 +37,36 @@ public sealed class CampaignTests : ModelTest
         Assert.Equal((100, 50), (Rate(1, 1), Rate(1)));
     }
 
+    // A walk over a stage's quests asks every one of them about the moment it began, even when a discount runs out
+    // while it goes: each look at this clock moves it on a second.
+    [Fact]
+    public void AStageWalkAsksAllItsQuestsAboutOneMoment()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelv-").FullName;
+        var host = new Host(folder) { Clock = new SecondPerLook() };
+        try
+        {
+            App.Start(host);
+            Player.generalCampaignLists.Add(new((int)LPDOWN, (int)Util.SvrDate().GetUnixTime() + 2, 50, 1, 0, 0, 1, 0));
+            Player.generalCampaignQuestLists.Add(new(2, 5));
+
+            Assert.Equal(50, Player.CheckGeneralCampaignLpDownRate(QuestType.Main, 1, 0));
+        }
+        finally
+        {
+            App.Stop();
+            host.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    sealed class SecondPerLook : Clock
+    {
+        TimeSpan elapsed;
+
+        public override TimeSpan Elapsed => elapsed += TimeSpan.FromSeconds(1);
+    }
+
     [Theory]
     [InlineData(1, 0, 0, 50)]
     [InlineData(1, 0, 11, 100)]

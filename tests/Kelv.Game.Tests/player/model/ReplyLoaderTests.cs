@@ -56,6 +56,34 @@ public sealed class ReplyLoaderTests : ModelTest
         Assert.Equal("last", Player.GetBattleDeck().m_Name);
     }
 
+    // A card newer than the tables is dropped with no warning beyond the card table's own trace, and the cards beside it
+    // stand. The development build writes both.
+    [Fact]
+    public void ACardTheTablesLackIsDroppedSilently()
+    {
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+        Player.LoadCardPanelListDB(Reply("{'cardList':[{'slid':1,'cdid':99,'lv':1},{'slid':2,'cdid':21,'lv':1}]}"));
+
+        Assert.Equal([2], Player.haveCard.Keys);
+        Assert.Contains("■card_id = 99 does not exist in MCard", log.Text);
+        Assert.DoesNotContain("AppLogWarning", log.Text);
+    }
+
+    // Every deck that was built can be the active one, also past the tenth; an id past the decks built picks the first.
+    [Theory]
+    [InlineData(11, 62, 10, 11)]
+    [InlineData(2, 53, 1, 2)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(13, 63, 0, 0)]
+    public void TheActiveDecksAreTheOnesTheReplyNames(int battleId, int concertId, int battle, int concert)
+    {
+        SetUtility([.. Tuning.Where(line => !line.StartsWith("card_deck_max")), "card_deck_max,12"]);
+        Player.LoadDeckListDB(Reply($"{{'livacdkid':{battleId},'cctacdkid':{concertId}}}"));
+
+        Assert.Equal((battle, concert), (Player.GetBattleDeck().m_DeckIndex, Player.GetConcertDeck().m_DeckIndex));
+    }
+
     [Fact]
     public void TheLoginReplyFilesTutorialStepsByChannel()
     {

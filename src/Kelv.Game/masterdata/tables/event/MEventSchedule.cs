@@ -25,13 +25,6 @@ public sealed class MEventSchedule(byte[]? bytes)
 
         public bool IsExistSeasonRanking => !Tutorial.SealSeasonRanking && season_ranking > 1;
 
-        /// <summary>
-        /// Whether the run has an end and it lies before that instant. An empty end reads as the server's date for "not
-        /// set", an impossible one as tick 0: neither is an end.
-        /// </summary>
-        public bool HasEndedBefore(Date date) =>
-            !Util.IsInvalidMeanDate(event_end) && event_end.Tick() > 0 && date > event_end;
-
         /// <summary>Whether the run is being played at that instant: from its start until its end.</summary>
         public bool IsRunning(Date date) => event_start <= date && date < event_end;
 
