@@ -40,6 +40,7 @@ public sealed partial class CardSelectScene
             LoadAddressableCard(m_SvrAssetMgr, image, card.card_id, card.imageNo, loadKey);
         SetPowerStatus(tile, card, powerup);
         tile.ShowOwned(card);
+        tile.SetInstrumentIcon(card.master.instruments - 1);
         SetBonusIcon(tile.Bonus, card.card_id, powerup);
         tile.SetOrganize(m_DeckRange, card, bCoinDownMode, trainingType);
         tile.SetUnRead(storyType > 0 && User.GetOpenStory(storyType).ChapterReadInfo(card.card_id) < 0);

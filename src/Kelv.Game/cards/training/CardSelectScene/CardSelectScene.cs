@@ -537,7 +537,7 @@ public sealed partial class CardSelectScene : ParallelScene
     internal static List<int> ListedSlots(List<int> sorted, int? priorityCard, bool legend, bool ascending)
     {
         var user = UserData.Get();
-        // The saved flag means ascending, as in the card list; the picker once read it the other way round.
+        // The saved flag means ascending, as in the card list.
         if (priorityCard is { } priority)
         {
             List<int> first = [],
