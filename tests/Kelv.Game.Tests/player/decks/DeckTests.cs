@@ -175,15 +175,11 @@ public class DeckTests : CardTest
         Assert.Equal((1001, 0), (Battle.m_CardSlot[0].m_AvatarID, Player.GetTempAvatarInDeck(1, 1, true)));
     }
 
-    // Cards 1 and 2 are of one character: of a battle deck only the first member wearing the trial keeps it.
+    // Cards 1 and 2 are of one character: every member of a battle deck wearing the trial keeps it.
     [Theory]
-    [InlineData(false, new[] { 1001, 1007, 0 }, 0)]
-    [InlineData(true, new[] { 1007, 1001, 0 }, 1007)]
-    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt(
-        bool bothWearIt,
-        int[] sentAvatars,
-        int secondTrialLeft
-    )
+    [InlineData(false, new[] { 1001, 1007, 0 })]
+    [InlineData(true, new[] { 1007, 1007, 0 })]
+    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt(bool bothWearIt, int[] sentAvatars)
     {
         Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));
         OwnAll(1, 2);
