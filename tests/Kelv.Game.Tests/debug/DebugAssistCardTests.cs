@@ -1,6 +1,9 @@
 namespace KelvApp.Tests;
 
-/// <summary>The assist-card editor, reached from the debug menu with assist cards unsealed, against the local server.</summary>
+/// <summary>
+/// The assist-card editor against the local server. Assist cards are not released, so the debug menu does not offer
+/// it and the player holds none; the editor, opened directly, still browses the tables and edits the server's cards.
+/// </summary>
 public sealed class DebugAssistCardTests : SampleServerTest
 {
     const int CardId = 7;
@@ -19,23 +22,24 @@ public sealed class DebugAssistCardTests : SampleServerTest
         Master.mAssistSkillRoad = MAssistSkillRoad.Create(Csv("type,panel_id,level", "3,11,1"));
     }
 
-    public override void Dispose()
+    [Fact]
+    public void TheMenuOffersNoEditor_AndThePlayerTakesNoneOfTheServersAssistCards()
     {
-        Tutorial.SealAssistCard = true;
-        base.Dispose();
+        Assert.Null(SubScene.Create<DebugMenu>().Tool(DebugMenu.TopMenuExec.DEBUG_ASSIST_CARD));
+        Send(Db.DebugPushAssistCards([CardId]));
+        var reply = Send(Db.GetAssistCardList());
+        Assert.Single(reply.objects("assistCardList"));
+        Player.LoadAssistCardPanelListDB(reply);
+        Assert.Empty(Player.haveAssistCard);
     }
 
     [Fact]
-    public void TheMenuOpensTheEditorOnceUnsealed_WhichGrantsAnAssistCardAndBloomsItUpAndDown()
+    public void TheEditorGrantsAndGiftsTheCardInView_AndBloomsAServedCardUpAndDown()
     {
-        var menu = SubScene.Create<DebugMenu>();
-        Assert.Null(menu.Tool(DebugMenu.TopMenuExec.DEBUG_ASSIST_CARD));
-        Tutorial.SealAssistCard = false;
-        var run = menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.DEBUG_ASSIST_CARD)!);
+        var editor = SubScene.Create<DebugAssistCard>();
+        var run = Steps.Start(editor.Drive());
         Tap("+");
         StepUntil(() => IsShown($"(2/2) {CardId} : 調律の音叉"));
-        Tap("全てMAX");
-        Tap("未所持です");
 
         Tap("ギフトで入手");
         Tap("カード「調律の音叉」\nをギフトに贈りました");
@@ -43,36 +47,27 @@ public sealed class DebugAssistCardTests : SampleServerTest
             .objects("giftList")
             .Single(gift => gift.getInt("type") == ItemType.ASSIST_CARD);
         Assert.Equal(CardId, gift.getInt("itid"));
-        Assert.Null(Player.GetHaveAssistCardFromCardId(CardId));
 
         Tap("入手");
         Tap("カード「調律の音叉」\nを入手しました");
-        Assert.Equal((0, 1), (Owned.limitOver, Owned.Level));
+        Assert.Equal((0, 1), (Served().getInt("lmov"), Served().getInt("lv")));
+        // The player model ignores the granted card, so the growth functions find nothing to change.
         Tap("全てMAX");
-        Tap("未実装の機能です。");
+        Tap("未所持です");
 
-        Bloom("+", "+");
-        Tap("カード「調律の音叉」\nの覚醒段階を変更しました");
-        Assert.Equal(2, Owned.limitOver);
+        var raising = Steps.Start(editor.ChangeCardLimitOver(new HaveAssistCard(Served()), 2));
+        StepUntil(() => raising.IsDone);
+        Assert.Equal(2, Served().getInt("lmov"));
 
         // Lowering resets the card and pushes it back up; the panels cannot be restored and it says so.
-        Bloom("−");
+        var lowering = Steps.Start(editor.ChangeCardLimitOver(new HaveAssistCard(Served()), 1));
         Tap("未実装の機能です。");
-        Tap("カード「調律の音叉」\nの覚醒段階を変更しました");
-        var served = Send(Db.GetAssistCardList()).objects("assistCardList").Single();
-        Assert.Equal((1, 1), (Owned.limitOver, served.getInt("lmov")));
+        StepUntil(() => lowering.IsDone);
+        Assert.Equal(1, Served().getInt("lmov"));
 
         Tap("とじる");
         StepUntil(() => run.IsDone);
     }
 
-    static HaveAssistCard Owned => Player.GetHaveAssistCardFromCardId(CardId)!;
-
-    void Bloom(params string[] steps)
-    {
-        Tap("覚醒段階");
-        foreach (var step in steps)
-            Tap(step);
-        Tap("OK");
-    }
+    static JSON2Object Served() => Send(Db.GetAssistCardList()).objects("assistCardList").Single();
 }

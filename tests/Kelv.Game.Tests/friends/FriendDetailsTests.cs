@@ -66,38 +66,30 @@ public sealed class FriendDetailsTests : ScreenTest
         Assert.Equal("0", dialog.MaxStories[1].Value);
     }
 
-    /// <summary>Both frames are the kit's, whose pictures are listed by rarity itself; no assist card is the plain one.</summary>
+    /// <summary>The frame is the kit's, whose pictures are listed by rarity itself; assist cards are not released.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void TheSupportAndAssistFramesShowTheCardsOwnRarity(int rarity)
+    public void TheSupportFrameShowsTheCardsOwnRarity_AndTheAssistCardStaysHidden(int rarity)
     {
-        Tutorial.SealAssistCard = false;
-        try
-        {
-            var (window, dialog) = Open(3);
-            var support = window.Get("UICanvas/SafeArea/Window/PlayerDetail/playerProfile/window_014/Support");
-            var cardFrame = support.Get<ImageControl>("SupportCardIcon/card_waku");
-            var assistFrame = support.Get<ImageControl>("AssistCard/icon_waku");
+        var (window, dialog) = Open(3);
+        var support = window.Get("UICanvas/SafeArea/Window/PlayerDetail/playerProfile/window_014/Support");
+        var cardFrame = support.Get<ImageControl>("SupportCardIcon/card_waku");
+        var assistFrame = support.Get<ImageControl>("AssistCard/icon_waku");
+        int untouched = assistFrame.m_Index;
 
-            dialog.SetData(
-                window,
-                TabID.FRIEND,
-                Friend(),
-                Detail($"\"supcdid\":{12000 + rarity * 10},\"supascdid\":{500 + rarity}")
-            );
-            Assert.Equal((rarity, rarity), (cardFrame.m_Index, assistFrame.m_Index));
-            Assert.Same(Resources.Load<Sprite>($"ui/frame/rarity_{rarity}"), assistFrame.m_Image.Sprite);
-
-            dialog.SetData(window, TabID.FRIEND, Friend(), Detail("\"supcdid\":12000,\"supascdid\":0"));
-            Assert.Equal(0, assistFrame.m_Index);
-        }
-        finally
-        {
-            Tutorial.SealAssistCard = true;
-        }
+        dialog.SetData(
+            window,
+            TabID.FRIEND,
+            Friend(),
+            Detail($"\"supcdid\":{12000 + rarity * 10},\"supascdid\":{500 + rarity}")
+        );
+        Assert.Equal(rarity, cardFrame.m_Index);
+        Assert.Same(Resources.Load<Sprite>($"ui/frame/rarity_{rarity}"), cardFrame.m_Image.Sprite);
+        Assert.False(support.Get("AssistCard").ActiveSelf);
+        Assert.Equal(untouched, assistFrame.m_Index);
     }
 
     [Fact]

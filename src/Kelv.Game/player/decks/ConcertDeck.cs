@@ -64,7 +64,8 @@ public sealed class ConcertDeck(int deckIndex) : QuestDeck(deckIndex)
 
     public bool EmptySlot(int memberCount) => m_Slots.Take(memberCount).Any(member => member.m_SlotID == 0);
 
-    public bool CheckPassiveSkillAttr(List<int> attributes, MPassiveSkill.One? skill, int memberCount) =>
+    /// <summary>A concert has no supporter, so the guest attribute takes no part in the result.</summary>
+    public bool CheckPassiveSkillAttr(List<int> attributes, int guestAttr, MPassiveSkill.One? skill, int memberCount) =>
         skill is not null && MeetsAttrCondition(attributes, memberCount, skill.attr);
 
     /// <summary>The effects that reach one position. Cards beyond the member count take part unless truncated away.</summary>
@@ -72,7 +73,7 @@ public sealed class ConcertDeck(int deckIndex) : QuestDeck(deckIndex)
     {
         var attributes = Attributes();
         return SumPassiveSkills(position, eventId, supporter: null, skill =>
-            CheckPassiveSkillAttr(attributes, skill, memberCount)
+            CheckPassiveSkillAttr(attributes, guestAttr: 0, skill, memberCount)
         );
     }
 

@@ -21,9 +21,9 @@ public sealed partial class UserData
             yield break;
 
         var battleDecks = m_BattleDecks.m_Deck.FindAll(deck =>
-            KeepTrialAvatar(deck.m_DeckID, deck.m_CardSlot, avatarId, firstWearerOnly: true)
+            KeepTrialAvatar(deck.m_DeckID, deck.m_CardSlot, avatarId)
         );
-        bool isSDDeckChanged = KeepTrialAvatar(SDDeck.DECK_ID, m_SDDeck.m_CardSlot, avatarId, firstWearerOnly: false);
+        bool isSDDeckChanged = KeepTrialAvatar(SDDeck.DECK_ID, m_SDDeck.m_CardSlot, avatarId);
         var practiceDecks = KeepTrialAvatarInPractice(avatarId);
 
         if (battleDecks.Count > 0)
@@ -63,15 +63,14 @@ public sealed partial class UserData
         SaveAvatarForceCancelFlags();
     }
 
-    /// <summary>The members that wore the costume on trial wear it for good; a battle deck gives it to its first only.</summary>
+    /// <summary>The members that wore the costume on trial wear it for good.</summary>
     /// <returns>Whether any member of the deck changed.</returns>
-    bool KeepTrialAvatar(int deckId, IEnumerable<CostumedMember> members, int avatarId, bool firstWearerOnly)
+    bool KeepTrialAvatar(int deckId, IEnumerable<CostumedMember> members, int avatarId)
     {
         var wearers = members
             .Where(member =>
                 GetTempAvatarInDeck(deckId, member.m_SlotID, true) == avatarId && member.GetServerAvatarID() != avatarId
             )
-            .Take(firstWearerOnly ? 1 : int.MaxValue)
             .ToList();
         wearers.ForEach(member => member.SetAvatarId(avatarId));
         return wearers.Count > 0;
@@ -89,7 +88,7 @@ public sealed partial class UserData
                 continue;
             int trial = GetTempAvatarsInFreePracticeDeck(deckId, true).GetValueOrDefault(charaId);
             int position = Array.FindIndex(actual, id => FreePracticeData.CharaOf(id) == charaId);
-            // Mended: with none of the character in the actual deck, the costume would be written before its start.
+            // A deck holding none of the character on the server has no entry to take the costume.
             if (trial <= 0 || position < 0 || actual.Contains(trial))
                 continue;
             actual[position] = trial;

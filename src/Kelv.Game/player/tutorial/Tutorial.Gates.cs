@@ -35,8 +35,8 @@ public static partial class Tutorial
     public static bool SealPosterByDate => !IsReleased(FreePracticeReleaseId);
     public static bool SealPoster => SealPosterByVersion || SealPosterByDate;
 
-    /// <summary>Assist cards are not released in this build; the switch is lifted only to try their screens.</summary>
-    public static bool SealAssistCard { get; internal set; } = true;
+    /// <summary>Assist cards are not released in this build.</summary>
+    public static bool SealAssistCard => true;
 
     static Step Current => UserData.Get().m_TutorialStep;
 

@@ -62,6 +62,25 @@ public class DeckTests : CardTest
         Assert.Equal(total, Battle.GetTotal(false, 9));
     }
 
+    // Skill 14 asks for a supporter of attribute 1 too; a concert has no supporter, so no guest attribute counts there.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void OnlyABattleDeckAsksTheGuestAttribute(int guest, bool inBattle)
+    {
+        var skill = Master.mPassiveSkill.Get(AllPlusFiveIfPureWithGuest);
+        List<int> pure = [1, 1, 1, 1, 1];
+        Assert.Equal(
+            (inBattle, true, false),
+            (
+                Battle.CheckPassiveSkillAttr(pure, guest, skill),
+                Concert.CheckPassiveSkillAttr(pure, guest, skill, 5),
+                Concert.CheckPassiveSkillAttr(pure, guest, skill, 6)
+            )
+        );
+    }
+
     [Fact]
     public void TheSupporterCountsOnlyInBattle()
     {
@@ -175,15 +194,11 @@ public class DeckTests : CardTest
         Assert.Equal((1001, 0), (Battle.m_CardSlot[0].m_AvatarID, Player.GetTempAvatarInDeck(1, 1, true)));
     }
 
-    // Cards 1 and 2 are of one character: of a battle deck only the first member wearing the trial keeps it.
+    // Cards 1 and 2 are of one character: every member of a battle deck wearing the trial keeps it.
     [Theory]
-    [InlineData(false, new[] { 1001, 1007, 0 }, 0)]
-    [InlineData(true, new[] { 1007, 1001, 0 }, 1007)]
-    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt(
-        bool bothWearIt,
-        int[] sentAvatars,
-        int secondTrialLeft
-    )
+    [InlineData(false, new[] { 1001, 1007, 0 })]
+    [InlineData(true, new[] { 1007, 1007, 0 })]
+    public void ATrialCostumeGrantedForGoodIsSentForTheDecksThatWearIt(bool bothWearIt, int[] sentAvatars)
     {
         Master.mCampaign = MCampaign.Create(Csv("id,type,val1", "1,4,7"));
         OwnAll(1, 2);
@@ -207,7 +222,7 @@ public class DeckTests : CardTest
         var deck = Assert.Single(Assert.Single(requests).objects("decks"));
         Assert.Equal(2, deck.getInt("deckID"));
         Assert.Equal(sentAvatars, deck.ints("avatarIDs"));
-        Assert.Equal(secondTrialLeft, Player.GetTempAvatarInDeck(2, 2, true));
+        Assert.Equal((0, 0), (Player.GetTempAvatarInDeck(2, 1, true), Player.GetTempAvatarInDeck(2, 2, true)));
     }
 
     static void Finish(IEnumerator steps)
