@@ -56,6 +56,21 @@ public sealed class QuestProgressTests : ModelTest
     }
 
     [Fact]
+    public void AQuestListWithoutQuestsStartsOverWithoutLookingOneUp()
+    {
+        App.Host.DebugMode = true;
+        Player.LoadQuestListDB(Reply("{'questList':[{'quid':3,'cl':1,'fancnt':900}]}"));
+        Assert.Equal((2, 1), (Player.m_LastStage, Player.m_LastArea));
+
+        using var log = new CapturedLog();
+        Player.LoadQuestListDB(Reply("{}"));
+
+        Assert.Equal((1, 1, false), (Player.m_LastStage, Player.m_LastArea, Player.IsClearMap(3)));
+        Assert.Empty(Player.m_ClearMapInfo.m_ClearMap);
+        Assert.DoesNotContain("■quest_id = 0 does not exist", log.Text);
+    }
+
+    [Fact]
     public void ASkipAddsEveryPlaysRewardsAndTheServersCountsWin()
     {
         const string Play =
