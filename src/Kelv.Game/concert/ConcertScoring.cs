@@ -86,7 +86,11 @@ public static class ConcertScoring
         if (isHighScore)
         {
             score.m_StyleBonus.m_Rank = Player.ConcertStyleBonusRank(score.m_StyleBonus.m_Total);
-            score.m_TotalRank = Player.ConcertHighScoreTotalRank(questId, score.m_Total.m_Total);
+            score.m_TotalRank = Player.ConcertHighScoreTotalRank(
+                questId,
+                score.m_Total.m_Total,
+                score.m_StyleBonus.m_Total
+            );
         }
         else
         {

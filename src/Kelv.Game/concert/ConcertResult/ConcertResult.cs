@@ -142,7 +142,6 @@ public sealed partial class ConcertResult : StageResult
                 m_Score.m_Score,
                 m_Score.m_TotalRank,
                 m_Score.m_Total.m_Total,
-                m_UserData.GetConcertDeck().ToHaveCardList().Count,
                 m_Score.m_StyleBonus.m_Total
             );
         }

@@ -4,7 +4,7 @@ namespace KelvApp;
 readonly record struct PassiveSource(
     MCard.One Card,
     PassiveSkillParam OwnEffect,
-    int EquipSkill,
+    EquippedSkill Equip,
     PassiveSkillParam EquipEffect,
     (MPassiveSkill.One? Skill, PassiveSkillParam Effect)[] AssistSkills
 )
@@ -13,7 +13,7 @@ readonly record struct PassiveSource(
         new(
             card.master,
             card.m_PassiveSkillParam,
-            card.m_EquipSkill,
+            EquippedSkill.Of(card.m_EquipSkill),
             card.m_EquipSkillParam,
             assist?.UnlockedSkills() ?? NoAssistSkills
         );
@@ -22,7 +22,7 @@ readonly record struct PassiveSource(
         new(
             supporter.m_CardOne,
             supporter.m_PassiveSkillParam,
-            supporter.m_EquipSkill,
+            supporter.EquipSkillRow(),
             supporter.m_EquipSkillParam,
             UnlockedAssistSkills(supporter)
         );
@@ -60,17 +60,30 @@ readonly record struct PassiveSource(
         var owner = Card;
         bool Applies(MPassiveSkill.One? skill) =>
             skill is not null && isConditionMet(skill) && QuestDeck.CheckPassiveSkillTarget(owner, skill, isSelf);
-        bool EquipApplies(int id) =>
-            tables.mPassiveSkill.Get(id) is { } skill
-                ? Applies(skill)
-                : QuestDeck.CheckPassiveSkillTarget(owner, tables.mRentalSkill?.Get(id), isSelf, eventId);
+        bool equipApplies = Equip.Passive is { } passive
+            ? Applies(passive)
+            : Equip.Rental is { } rental && QuestDeck.CheckPassiveSkillTarget(owner, rental, isSelf, eventId);
 
         if (Applies(tables.mPassiveSkill.Get(Card.passive_skill)))
             sum.Add(OwnEffect);
-        if (EquipSkill > 0 && EquipApplies(EquipSkill))
+        if (equipApplies)
             sum.Add(EquipEffect);
         foreach (var (skill, effect) in AssistSkills)
             if (Applies(skill))
                 sum.Add(effect);
+    }
+}
+
+/// <summary>The row of a worn skill item: a passive skill, or else a rental skill of that id.</summary>
+readonly record struct EquippedSkill(MPassiveSkill.One? Passive, MRentalSkill.One? Rental)
+{
+    public static EquippedSkill Of(int skillId)
+    {
+        if (skillId <= 0)
+            return default;
+        var tables = MasterData.Get();
+        return tables.mPassiveSkill.Get(skillId) is { } passive
+            ? new(passive, null)
+            : new(null, tables.mRentalSkill?.Get(skillId));
     }
 }

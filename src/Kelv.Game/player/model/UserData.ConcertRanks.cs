@@ -61,7 +61,7 @@ public sealed partial class UserData
     }
 
     /// <summary>The deck rank's points alone against the festival's thresholds; the style cards are ranked apart.</summary>
-    public int ConcertHighScoreTotalRank(int questId, int deckTotal) =>
+    public int ConcertHighScoreTotalRank(int questId, int deckTotal, int styleCards) =>
         RankOf(
             ConcertRankToScore(ConcertDeckRank(questId, deckTotal)),
             Tuning.highscore_concert_B,

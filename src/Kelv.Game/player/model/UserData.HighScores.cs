@@ -55,7 +55,7 @@ public sealed partial class UserData
             }
         );
 
-    /// <summary>A new best leaves its style bonus at 0 for the next list reply to bring; the style values are not kept.</summary>
+    /// <summary>A new best leaves its style bonus at 0 for the next list reply to bring; the given one is not kept.</summary>
     public void SetHighScoreConcertResult(
         int questId,
         bool cleared,
@@ -63,8 +63,7 @@ public sealed partial class UserData
         int score,
         int rank,
         int deckPower,
-        int deckCards,
-        int styleCards
+        int defaultStyleBonus
     ) =>
         RecordHighScore(questId, cleared, clearMission, score, best =>
             best with

@@ -28,10 +28,17 @@ public sealed partial class UserData
 
     public void LoadQuestListDB(JSON2Object reply)
     {
-        m_ClearMapInfo.LoadDB(reply.getJSON2Array("questList") ?? new JSON2Array());
-        var latest = Master.mMainQuestArea.Get(m_ClearMapInfo.LatestQuest());
-        m_LastStage = latest?.stage_id ?? 1;
-        m_LastArea = latest?.area_id ?? 1;
+        if (reply.getJSON2Array("questList") is { } quests)
+        {
+            m_ClearMapInfo.LoadDB(quests);
+            var latest = Master.mMainQuestArea.Get(m_ClearMapInfo.LatestQuest());
+            (m_LastStage, m_LastArea) = (latest?.stage_id ?? 1, latest?.area_id ?? 1);
+        }
+        else
+        {
+            m_ClearMapInfo.Reset();
+            (m_LastStage, m_LastArea) = (1, 1);
+        }
 
         m_ClearLocalQuest.Refill(
             reply.objects("dailyQuestRewards").Where(entry => entry.getInt("cl") == 1).Select(QuestId).Distinct()

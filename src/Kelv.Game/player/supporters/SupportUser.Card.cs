@@ -80,11 +80,23 @@ public sealed partial class SupportUser
         m_EnableImageChange = road.imageChange;
     }
 
+    /// <summary>A passive skill row without a factor gives way to the rental skill of the same id.</summary>
+    internal EquippedSkill EquipSkillRow()
+    {
+        if (m_EquipSkill <= 0)
+            return default;
+        if (Master.mPassiveSkill.Get(m_EquipSkill) is { factor: not null } passive)
+            return new(passive, null);
+        return new(null, Master.mRentalSkill?.Get(m_EquipSkill) is { factor: not null } rental ? rental : null);
+    }
+
     /// <summary>Outside a deck only those skills count that set no condition on the deck's attributes.</summary>
     void ApplySkills(int eventId)
     {
         m_PassiveSkillParam.AddPassiveStatus(Master.mPassiveSkill.Get(m_CardOne.passive_skill), m_PassiveSkillLv);
-        m_EquipSkillParam.AddPassiveStatus(m_EquipSkill, 1);
+        var equip = EquipSkillRow();
+        m_EquipSkillParam.AddPassiveStatus(equip.Passive, 1);
+        m_EquipSkillParam.AddPassiveStatus(equip.Rental, 1);
 
         var skills = new PassiveSkillParam();
         PassiveSource.Of(this).AddTo(skills, isSelf: true, eventId, skill => skill.attr == 0);

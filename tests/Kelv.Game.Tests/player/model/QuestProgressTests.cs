@@ -56,6 +56,21 @@ public sealed class QuestProgressTests : ModelTest
     }
 
     [Fact]
+    public void AQuestListWithoutQuestsStartsOverWithoutLookingOneUp()
+    {
+        App.Host.DebugMode = true;
+        Player.LoadQuestListDB(Reply("{'questList':[{'quid':3,'cl':1,'fancnt':900}]}"));
+        Assert.Equal((2, 1), (Player.m_LastStage, Player.m_LastArea));
+
+        using var log = new CapturedLog();
+        Player.LoadQuestListDB(Reply("{}"));
+
+        Assert.Equal((1, 1, false), (Player.m_LastStage, Player.m_LastArea, Player.IsClearMap(3)));
+        Assert.Empty(Player.m_ClearMapInfo.m_ClearMap);
+        Assert.DoesNotContain("■quest_id = 0 does not exist", log.Text);
+    }
+
+    [Fact]
     public void ASkipAddsEveryPlaysRewardsAndTheServersCountsWin()
     {
         const string Play =
@@ -145,6 +160,34 @@ public sealed class QuestProgressTests : ModelTest
         Assert.Equal(rank, Player.ConcertTotalRank(2, deckTotal));
     }
 
+    [Theory]
+    [InlineData(3000, 0, ScoreRank.SSS)]
+    [InlineData(2999, 0, ScoreRank.SS)]
+    [InlineData(1000, 40, ScoreRank.A)]
+    [InlineData(999, 40, ScoreRank.C)]
+    public void AFestivalConcertIsRankedByItsDeckAloneWhateverItsStyleCards(int deckTotal, int styleCards, int rank)
+    {
+        SetUtility(
+            "concert_rank_S_score,4",
+            "concert_rank_A_score,3",
+            "concert_rank_B_score,2",
+            "concert_rank_C_score,1",
+            "highscore_concert_SSS,4",
+            "highscore_concert_SS,3",
+            "highscore_concert_S,3",
+            "highscore_concert_A,2",
+            "highscore_concert_B,2",
+            "highscore_style_S,10",
+            "highscore_style_A,5",
+            "highscore_style_B,1"
+        );
+        Master.mMainQuestArea = MMainQuestArea.Create(
+            Csv("quest_id,stage_id,area_id,area_type,total_rank_S,total_rank_A,total_rank_B", "9,1,1,2,3000,2000,1000")
+        );
+
+        Assert.Equal(rank, Player.ConcertHighScoreTotalRank(9, deckTotal, styleCards));
+    }
+
     [Fact]
     public void ALowerScoreReplacesTheMissionsButNotTheBest()
     {
@@ -159,16 +202,7 @@ public sealed class QuestProgressTests : ModelTest
         Player.LoadHighScoreQuestListDB(
             Reply("{'hsQuestList':[{'quid':9,'highscore':300,'stylebonus':9,'addstylebonus':3}]}")
         );
-        Player.SetHighScoreConcertResult(
-            9,
-            cleared: true,
-            1,
-            score: 500,
-            ScoreRank.A,
-            1200,
-            deckCards: 9,
-            styleCards: 3
-        );
+        Player.SetHighScoreConcertResult(9, cleared: true, 1, score: 500, ScoreRank.A, 1200, defaultStyleBonus: 3);
         Assert.Equal(
             new ClearHighScoreMapInfo(
                 9,
@@ -185,16 +219,7 @@ public sealed class QuestProgressTests : ModelTest
         Player.LoadHighScoreQuestListDB(
             Reply("{'hsQuestList':[{'quid':9,'highscore':500,'stylebonus':9,'addstylebonus':3}]}")
         );
-        Player.SetHighScoreConcertResult(
-            9,
-            cleared: false,
-            2,
-            score: 400,
-            ScoreRank.B,
-            900,
-            deckCards: 5,
-            styleCards: 1
-        );
+        Player.SetHighScoreConcertResult(9, cleared: false, 2, score: 400, ScoreRank.B, 900, defaultStyleBonus: 1);
         Assert.Equal(
             (2, 9, 3),
             (

@@ -16,7 +16,8 @@ public sealed class SupporterTests : ModelTest
 
     static TemporaryData Session => TemporaryData.Get();
 
-    static SupportUser Offer(string fields) => new(Reply($"{{'lv':1,{fields}}}"), questId: 1, isHighScore: false);
+    static SupportUser Offer(string fields, int questId = 1) =>
+        new(Reply($"{{'lv':1,{fields}}}"), questId, isHighScore: false);
 
     [Fact]
     public void AFriendsCardIsRaisedByBloomsThenPanelsThenSkills()
@@ -37,6 +38,25 @@ public sealed class SupporterTests : ModelTest
         Assert.Equal((150 + 7 + 43, 250, 750), (friend.m_MelodyBase, friend.m_Melody, friend.m_CardTotal));
         Assert.Equal(3 + 3 + 4, friend.m_TotalPracticeBonus);
         Assert.Equal(200, Offer($"{Card},'eskid1':2").m_Melody);
+    }
+
+    // Item 5 is a passive skill without a factor, which no card of attribute 1 matches, and a rental skill of event 7.
+    // Item 6 is a passive skill with a factor as well as a rental skill; the passive one counts.
+    [Theory]
+    [InlineData(5, 8001, 100 + 30)]
+    [InlineData(5, 1, 100)]
+    [InlineData(6, 8001, 100 + 10)]
+    [InlineData(7, 8001, 100)]
+    public void AWornPassiveSkillWithoutAFactorGivesWayToTheRentalSkill(int skillId, int questId, int melody)
+    {
+        Master.mSkillFactor = MSkillFactor.Create(Csv("id,melody_fix", "1,30", "2,10"));
+        Master.mPassiveSkill = MPassiveSkill.Create(
+            Csv("id,skill_factor,target,target_type,attr", "5,0,2,3,0", "6,2,1,0,0", "7,0,1,0,0")
+        );
+        Master.mRentalSkill = MRentalSkill.Create(Csv("id,skill_factor,target,event_id", "5,1,1,7", "6,1,1,7"));
+
+        var supporter = Offer($"'cdid':11,'eskid1':{skillId}", questId);
+        Assert.Equal((100, melody), (supporter.m_MelodyBase, supporter.m_Melody));
     }
 
     [Fact]
