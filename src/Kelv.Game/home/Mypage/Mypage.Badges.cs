@@ -41,9 +41,9 @@ public sealed partial class Mypage
         if (userData_.player_bd.list is [])
             LocalSave.LoadPlayerBirthdayInfo();
         return userData_.player_bd.list.Count(greeting =>
-            !greeting.IsMarked
-            && masterData_.mChara.Get(greeting.Id) is { IsImplementation: true }
-            && userData_.GetCharaStartus(greeting.Id) is not null
+            !greeting.isRead
+            && masterData_.mChara.Get(greeting.chara_id) is { IsImplementation: true }
+            && userData_.GetCharaStartus(greeting.chara_id) is not null
         );
     }
 

@@ -65,17 +65,19 @@ public static partial class LocalSave
     {
         readonly LocalFile file = LocalFile.Account(name);
 
-        public void Save(MarkList marks)
+        public void Save<TOne>(MarkList<TOne> marks)
+            where TOne : class, IMarkEntry<TOne>
         {
             var json = hasVersion ? new JSON2Object { ["version"] = 1 } : new();
             json.putJSON2Array(
                 listKey,
-                ArrayOf(marks.list, mark => new() { [idKey] = mark.Id, [markKey] = Bit(mark.IsMarked) })
+                ArrayOf(marks.list, mark => new() { [idKey] = mark.Key, [markKey] = Bit(mark.Flag) })
             );
             file.Write(json);
         }
 
-        public void Load(MarkList marks)
+        public void Load<TOne>(MarkList<TOne> marks)
+            where TOne : class, IMarkEntry<TOne>
         {
             if ((hasVersion ? file.ReadVersioned() : file.Read()) is { } json)
             {

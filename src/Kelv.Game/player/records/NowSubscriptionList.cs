@@ -30,15 +30,18 @@ public sealed class NowSubscriptionList
 
     public void Init() => subscriptionList.Clear();
 
-    /// <summary>Takes in the passes of a reply. A pass sent again replaces its older copy and that copy's use counts.</summary>
+    /// <summary>Takes in the passes of a reply, which counts as a fetch even without them. A pass sent again replaces its older copy.</summary>
     public void SetSubscript(JSON2Object json)
     {
-        if (!json.has("subscriptionList"))
-            return;
-        var passes = json.objects("subscriptionList").Select(pass => new DBConnect.SubscriptionList(pass)).ToList();
-        // Appended twice, the stale first copy and its old use counts would decide every check.
-        subscriptionList.RemoveAll(held => passes.Exists(pass => pass.gdsid == held.gdsid && pass.opndt == held.opndt));
-        subscriptionList.AddRange(passes);
+        if (json.has("subscriptionList"))
+        {
+            var passes = json.objects("subscriptionList").Select(pass => new DBConnect.SubscriptionList(pass)).ToList();
+            // Appended twice, the stale first copy and its old use counts would decide every check.
+            subscriptionList.RemoveAll(held =>
+                passes.Exists(pass => pass.gdsid == held.gdsid && pass.opndt == held.opndt)
+            );
+            subscriptionList.AddRange(passes);
+        }
         UserData.Get().m_SubscrLastUpdateDate = Util.JapaneseDate();
     }
 

@@ -3,8 +3,26 @@ namespace KelvApp;
 public sealed partial class UserData
 {
     /// <summary>The characters whose greeting for the player's birthday has been read.</summary>
-    public sealed class PlayerBirthdayInfo : MarkList
+    public sealed class PlayerBirthdayInfo : MarkList<PlayerBirthdayInfo.One>
     {
+        public sealed class One(int chara_id, bool isRead) : IMarkEntry<One>
+        {
+            public int chara_id { get; } = chara_id;
+            public bool isRead { get; private set; } = isRead;
+
+            public void SetRead(bool flag) => isRead = flag;
+
+            static One IMarkEntry<One>.Create(int key, bool flag) => new(key, flag);
+
+            int IMarkEntry<One>.Key => chara_id;
+
+            bool IMarkEntry<One>.Flag
+            {
+                get => isRead;
+                set => SetRead(value);
+            }
+        }
+
         public bool isPlayerBDMode;
 
         public void SetNewIconMode(bool isOn) => isPlayerBDMode = isOn;
@@ -26,8 +44,26 @@ public sealed partial class UserData
     }
 
     /// <summary>The big home banners that the player does not want to see again.</summary>
-    public sealed class BigBannerSkipInfo : MarkList
+    public sealed class BigBannerSkipInfo : MarkList<BigBannerSkipInfo.One>
     {
+        public sealed class One(int banner_id, bool isSkip) : IMarkEntry<One>
+        {
+            public int banner_id { get; } = banner_id;
+            public bool isSkip { get; private set; } = isSkip;
+
+            public void SetSkip(bool flag) => isSkip = flag;
+
+            static One IMarkEntry<One>.Create(int key, bool flag) => new(key, flag);
+
+            int IMarkEntry<One>.Key => banner_id;
+
+            bool IMarkEntry<One>.Flag
+            {
+                get => isSkip;
+                set => SetSkip(value);
+            }
+        }
+
         public bool IsSkip(int bannerId) => IsMarked(bannerId);
 
         public void SetSkip(int bannerId) => Mark(bannerId);
@@ -45,8 +81,26 @@ public sealed partial class UserData
     }
 
     /// <summary>The time-limited exchange goods that the player has already seen.</summary>
-    public sealed class LimitedTradeGoodsOpenInfo : MarkList
+    public sealed class LimitedTradeGoodsOpenInfo : MarkList<LimitedTradeGoodsOpenInfo.One>
     {
+        public sealed class One(int goods_id, bool isOpen) : IMarkEntry<One>
+        {
+            public int goods_id { get; } = goods_id;
+            public bool isOpen { get; private set; } = isOpen;
+
+            public void SetOpen(bool flag) => isOpen = flag;
+
+            static One IMarkEntry<One>.Create(int key, bool flag) => new(key, flag);
+
+            int IMarkEntry<One>.Key => goods_id;
+
+            bool IMarkEntry<One>.Flag
+            {
+                get => isOpen;
+                set => SetOpen(value);
+            }
+        }
+
         public bool IsOpen(int goodsId) => IsMarked(goodsId);
 
         public void SetOpen(int goodsId) => Mark(goodsId);
@@ -63,8 +117,26 @@ public sealed partial class UserData
     }
 
     /// <summary>After-quest offers to skip: a campaign link by its id, an alignment mission by minus its id.</summary>
-    public sealed class CampaignLinkSkipInfo : MarkList
+    public sealed class CampaignLinkSkipInfo : MarkList<CampaignLinkSkipInfo.One>
     {
+        public sealed class One(int id, bool isSkip) : IMarkEntry<One>
+        {
+            public int id { get; } = id;
+            public bool isSkip { get; private set; } = isSkip;
+
+            public void SetSkip(bool flag) => isSkip = flag;
+
+            static One IMarkEntry<One>.Create(int key, bool flag) => new(key, flag);
+
+            int IMarkEntry<One>.Key => id;
+
+            bool IMarkEntry<One>.Flag
+            {
+                get => isSkip;
+                set => SetSkip(value);
+            }
+        }
+
         public bool IsSkip(int id) => IsMarked(id);
 
         public void SetSkip(int id) => Mark(id);

@@ -62,4 +62,17 @@ public sealed partial class UserData
 
     /// <summary>A trust reward already recorded for a character.</summary>
     public sealed record TrustItem(int id, bool isGet = false);
+
+    /// <summary>A story with its open state and whether it has been read.</summary>
+    public sealed class OpenSaveStory
+    {
+        public int story_id;
+        public int open;
+        public bool read;
+
+        public OpenSaveStory() { }
+
+        public OpenSaveStory(int story_id, int open, bool read) =>
+            (this.story_id, this.open, this.read) = (story_id, open, read);
+    }
 }

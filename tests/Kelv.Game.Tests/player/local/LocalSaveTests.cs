@@ -397,6 +397,26 @@ public class LocalSaveTests : CardTest
         );
     }
 
+    [Theory]
+    [InlineData("local/player_birthday_read.dat", """{"version":1,"isReadList":[{"chara_id":1,"isRead":1}]}""")]
+    [InlineData("local/bb_skip.dat", """{"version":1,"isSkipList":[{"banner_id":3,"isSkip":1}]}""")]
+    [InlineData("local/limitedtrade_open.dat", """{"isOpenList":[{"goods_id":9,"isOpen":1}]}""")]
+    [InlineData("local/campaign_link_skip.dat", """{"version":1,"isSkipList":[{"id":8,"isSkip":1}]}""")]
+    public void AMarkFileIsReadAndWrittenUnderItsOwnKeys(string name, string text)
+    {
+        Action save = name switch
+        {
+            "local/player_birthday_read.dat" => LocalSave.SavePlayerBirthdayInfo,
+            "local/bb_skip.dat" => LocalSave.SaveBigBannerSkipInfo,
+            "local/limitedtrade_open.dat" => LocalSave.SaveLimitedTradeGoodsOpenInfo,
+            _ => LocalSave.SaveCampaignLinkSkipInfo,
+        };
+        Overwrite(name, text);
+        Assert.True(Files[name].IsRestored());
+        save();
+        Assert.Equal(text, File.ReadAllText(Util.PersistentPath(name)));
+    }
+
     [Fact]
     public void MonthlyGoodsBecomeNewAgainNextMonth()
     {

@@ -91,7 +91,8 @@ public sealed class GrantTests : ModelTest
         string Pass(long opened) =>
             $$"""{"code":0,"subscriptionList":[{"gdsid":1,"opndt":{{opened}},"lmdt":{{Now + Hour}}}]}""";
         passes.SetSubscript(Reply("{}"));
-        Assert.False(Player.m_IsLoadSubscInfo);
+        Assert.True(passes.subscriptionList is [] && Player.m_IsLoadSubscInfo);
+        Player.m_SubscrLastUpdateDate = null;
 
         passes.SetSubscript(Reply(Pass(Now + 1)));
         answer = Pass(Now - Hour);

@@ -32,6 +32,33 @@ public class RecordTests : CardTest
     }
 
     [Fact]
+    public void AMarkListAnswersByTheFirstEntryOfAnId_AndMarksEveryEntryOfIt()
+    {
+        var goods = new UserData.LimitedTradeGoodsOpenInfo();
+        goods.Add(7, false);
+        goods.Add(7, true);
+        goods.SetOpen(5);
+        Assert.Equal((false, false, 2), (goods.IsOpen(7), goods.IsOpen(5), goods.list.Count));
+
+        goods.SetOpen(7);
+        Assert.Equal([true, true], goods.list.Select(one => one.isOpen));
+        goods.InitOpen();
+        Assert.Equal([false, false], goods.list.Select(one => one.isOpen));
+    }
+
+    [Fact]
+    public void VoiceRewardsAreListedPerKnownCharacterByTrustLevel_InTableOrderAmongEquals()
+    {
+        Master.mChara = MChara.Create(Csv("id", "1", "2"));
+        Master.mCharaVoiceListCSV = MCharaVoiceListCSV.Create(
+            Csv("id,chara_id,param_a,voice_id", "1,1,5,11", "2,1,2,12", "3,1,5,13", "4,9,1,14")
+        );
+        Assert.True(Player.CreateCharaVoiceRewardList());
+        Assert.Equal([1], Player.CharaVoiceRewardList.Keys);
+        Assert.Equal([12, 11, 13], Player.CharaVoiceRewardList[1].Select(reward => reward.Voice_id));
+    }
+
+    [Fact]
     public void ACampaignTakesBackOnlyItsUnreadStories()
     {
         var stories = new OpendStory();
