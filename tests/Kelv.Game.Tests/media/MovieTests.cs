@@ -99,7 +99,8 @@ public sealed class MovieTests : MediaTest
         Publish(asset, Tone("music", 1000), Tone(Sound.Se.CANCEL, 1000));
         Sound.Get().PlayBgm("music", isLoop: true);
         Step(2);
-        var showing = Root.Get().StartRoutine(MoviePlay.OpeningMovie(playBackBgm: true, () => wasFound = true, fromGallery));
+        var showing = Root.Get()
+            .StartRoutine(MoviePlay.OpeningMovie(playBackBgm: true, () => wasFound = true, fromGallery));
         StepUntil(() => MoviePlay.IsPlay() || showing.IsDone);
         Step(20);
         return showing;

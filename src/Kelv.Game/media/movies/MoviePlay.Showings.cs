@@ -95,7 +95,9 @@ public static partial class MoviePlay
                     Hold();
                     break;
                 }
-                yield return Ask(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK, () => skips = true);
+                yield return Ask(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK, () =>
+                    skips = true
+                );
                 if (skips)
                     break;
             }
