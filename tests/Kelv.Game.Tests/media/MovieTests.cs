@@ -39,6 +39,20 @@ public sealed class MovieTests : MediaTest
     }
 
     [Fact]
+    public void InTheGalleryATapEndsTheMovieAtOnceWithTheCancelSound()
+    {
+        var showing = StartOpening(AssetFile.Movie(Address.OP_Movie, FourSeconds.Value), fromGallery: true);
+        Run(Sound.Get().LoadSeWait(RootAssets, Sound.Se.CANCEL));
+        Input.Send(new InputEvent.PointerDown(Screen.Size / 2));
+        Input.Send(new InputEvent.PointerUp(Screen.Size / 2));
+        // The button takes the tap in the first frame; the showing ends in the frame that sees it.
+        Step(2);
+        Assert.True(Sound.Get().IsPlayingSe());
+        StepUntil(() => showing.IsDone);
+        Assert.True(wasFound);
+    }
+
+    [Fact]
     public void AnErrorInTheMiddleHoldsTheMovieUntilATapSkipsIt()
     {
         var showing = StartOpening(AssetFile.Movie(Address.OP_Movie, FourSeconds.Value));
@@ -58,18 +72,35 @@ public sealed class MovieTests : MediaTest
     }
 
     [Fact]
+    public void AnErrorInTheMiddleEndsTheFirstMovieWhichTakesNoTaps()
+    {
+        var showing = Root.Get().StartRoutine(MoviePlay.FirstMovie());
+        StepUntil(MoviePlay.IsPlay);
+        Step(20);
+        var player = Stage.Find("MoviePlay")!.Get<VideoPlayer>();
+        player.Url += ".lost";
+        player.Play();
+        StepUntil(() => MoviePlay.isError);
+        Input.Send(new InputEvent.PointerDown(Screen.Size / 2));
+        Input.Send(new InputEvent.PointerUp(Screen.Size / 2));
+        StepUntil(() => showing.IsDone);
+        Assert.Null(Stage.Find("MoviePlay"));
+    }
+
+    [Fact]
     public void AMissingMovieIsPassedOverWhileTheMusicPlaysOn()
     {
         var showing = StartOpening(Picture("other"));
         Assert.Equal((true, false, true), (showing.IsDone, wasFound, Sound.Get().IsPlayingBgm("music")));
     }
 
-    Routine StartOpening(AssetFile asset)
+    Routine StartOpening(AssetFile asset, bool fromGallery = false)
     {
-        Publish(asset, Tone("music", 1000));
+        Publish(asset, Tone("music", 1000), Tone(Sound.Se.CANCEL, 1000));
         Sound.Get().PlayBgm("music", isLoop: true);
         Step(2);
-        var showing = Root.Get().StartRoutine(MoviePlay.OpeningMovie(playBackBgm: true, () => wasFound = true));
+        var showing = Root.Get()
+            .StartRoutine(MoviePlay.OpeningMovie(playBackBgm: true, () => wasFound = true, fromGallery));
         StepUntil(() => MoviePlay.IsPlay() || showing.IsDone);
         Step(20);
         return showing;

@@ -162,6 +162,25 @@ public sealed class SoundTests : MediaTest
         Assert.Equal(SeverAsset.Status.NONE, RootAssets.GetAudioStatus(Cello));
     }
 
+    [Fact]
+    public void ALaterLoadOnTheSamePlayerStillSteersThePartsOfTheEarlierOne()
+    {
+        const int Cello = 3,
+            Trumpet = 5;
+        App.Audio.HasDevice = true;
+        Player.config.enable_harmony_make = true;
+        HarmonyMake.Reset();
+        var piece = new WalkHarmonyMake();
+        Run(piece.Load(1, [Trumpet]));
+        Run(piece.Load(1, [Cello]));
+        piece.Volume(0);
+        piece.Play(0);
+
+        piece.VolumeSelect(Root.Get(), [Trumpet], 1);
+        Step(10);
+        Assert.Equal(0.25f, Listen(2048)[^1], 0.001f);
+    }
+
     [Theory]
     [InlineData(true, 0.25f + 0.125f, 0.125f)]
     [InlineData(false, 0.5f, 0.5f)]

@@ -123,15 +123,6 @@ public sealed class MaterialData : Component
 
     public static int CloudKey(int timeOfDay, int season, int cloudId) => timeOfDay * 10000 + season * 100 + cloudId;
 
-    /// <summary>The loading screen's pictures go when it does.</summary>
-    // Each is larger than the screen and never released by a use: held for the run, every background shown would stay.
-    public void ReleaseLoadingImages()
-    {
-        ReleaseAllAssetTexture(m_LoadingBackImage);
-        ReleaseAllAssetTexture(m_LoadingBackSkyImage);
-        ReleaseAllAssetTexture(m_LoadingBackCloudImage);
-    }
-
     /// <summary>Only the story thumbnails are dropped as a whole.</summary>
     public void AllRelease() => ReleaseAllAssetTexture(m_StoryThumbnail);
 

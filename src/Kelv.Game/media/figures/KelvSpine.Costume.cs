@@ -53,12 +53,7 @@ public sealed partial class KelvSpine
         m_LoadTexKey = null;
     }
 
-    /// <summary>
-    /// A page goes from its handle with the last figure that wears it, in the frame after that figure has gone, so that a
-    /// figure made again at once keeps it. The root's handle, which most figures load through and which only a preload
-    /// empties, otherwise kept every costume ever shown for the whole session. A figure that was never shown gets no
-    /// call when it goes, so those gone are looked for each frame.
-    /// </summary>
+    // A page leaves its handle the frame after its last wearer goes: the root's handle would keep every costume shown.
     public static void TakeOffGoneCostumes()
     {
         for (int i = wearing.Count - 1; i >= 0; i--)
@@ -86,7 +81,6 @@ public sealed partial class KelvSpine
 
     void LoadPages(SvrAssetManager assets, params (string Name, string Address)[] pages)
     {
-        Release();
         string[] addresses = [.. pages.Select(page => page.Address).Distinct()];
         foreach (string address in addresses)
             wearers[(assets, address)] = wearers.GetValueOrDefault((assets, address)) + 1;

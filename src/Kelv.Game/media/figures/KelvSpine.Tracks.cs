@@ -38,8 +38,6 @@ public sealed partial class KelvSpine
             Util.Err($"illegal animation track : {track} name : {name}");
             firstTry = false;
         }
-        if (m_SkeletonAnimation.Data is not null)
-            Diagnostics.Defect($"The figure \"{m_BaseAddress}\" has no animation \"{animation}\".");
         return null;
     }
 

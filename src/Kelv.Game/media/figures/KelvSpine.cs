@@ -87,7 +87,6 @@ public sealed partial class KelvSpine : Component
         if (m_BaseType == BaseType.CHILD && m_SkeletonAnimation.FindBone("00_ALL") is { } whole)
             whole.ScaleX = whole.ScaleY = ChildScale;
         m_SkeletonAnimation.Advance(0);
-        KeepShadowHidden();
     }
 
     protected override void OnUpdate()

@@ -50,7 +50,7 @@ public static partial class MoviePlay
 
         IEnumerator UntilEndedOrQuit()
         {
-            // An error in the middle ends this movie too: it takes no taps, so a frozen one could only be quit.
+            // Guards against a movie frozen by an error: it takes no taps, so the first launch could only be quit.
             while (!isEnd && !isError && !quits)
             {
                 if (Util.IsPressEscape())
@@ -85,17 +85,21 @@ public static partial class MoviePlay
 
     static IEnumerator UntilEndedOrSkipped(bool fromGallery)
     {
-        for (bool skips = false; !isEnd && !skips; )
+        bool skips = false;
+        while (!isEnd)
         {
             if (isTouch || Util.IsPressEscape())
             {
-                skips = fromGallery;
                 if (fromGallery)
+                {
                     Hold();
-                else
-                    yield return Ask(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK, () =>
-                        skips = true
-                    );
+                    break;
+                }
+                yield return Ask(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK, () =>
+                    skips = true
+                );
+                if (skips)
+                    break;
             }
             yield return null;
         }

@@ -96,7 +96,7 @@ public static partial class MoviePlay
     {
         if (!Prepare())
             yield break;
-        yield return Wait.Until(() => isPrepare || isError || PlayerWithSource is null);
+        yield return Wait.Until(() => isPrepare || isError);
         if (!isPrepare)
             yield break;
         PlayerWithSource?.Play();

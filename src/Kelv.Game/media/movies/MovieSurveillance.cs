@@ -50,9 +50,7 @@ public sealed class MovieSurveillance
         wait_time_ = 0;
         player.Pause();
         yield return null;
-        // A movie that was stopped or released meanwhile is not started again.
-        if (player.IsPaused)
-            player.Play();
+        player.Play();
         yield return null;
     }
 }

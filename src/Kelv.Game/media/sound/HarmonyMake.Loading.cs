@@ -105,21 +105,23 @@ public partial class HarmonyMake
         for (int k = 0; k < parts.Count; k++)
             OnPartListed(parts[k], k);
 
-        // A second load replaces the first player object, which would otherwise stay behind, still playing.
-        Release();
         var player = m_HarmonyMakeObj = Templates.Get(template).Instantiate();
-        if (withPlayer || !m_EnableHarmonyMake)
-            m_CharaAudioSource[PlayerPart] = player.Get<AudioSource>(withPlayer ? "Player" : "Chara1");
-        for (int i = 0; m_EnableHarmonyMake && i < parts.Count; i++)
-            m_CharaAudioSource[parts[i]] = player.Get<AudioSource>($"Chara{i + 1}");
-
         var loads = new ReserveFuncGroup();
-        foreach (var (part, source) in m_CharaAudioSource)
+        void Register(int part, string child, string address)
         {
-            string address = m_EnableHarmonyMake
-                ? string.Format(CultureInfo.InvariantCulture, m_SoundFiles[part], hmsId)
-                : Address.HarmonyMakeAll(hmsId);
+            var source = m_CharaAudioSource[part] = player.Get<AudioSource>(child);
             loads.Add(assets.ReserveLoadAudio(address, clip => (source.Clip, source.Volume) = (clip, m_Volume)));
+        }
+        string Stem(int part) => string.Format(CultureInfo.InvariantCulture, m_SoundFiles[part], hmsId);
+
+        if (!m_EnableHarmonyMake)
+            Register(PlayerPart, withPlayer ? "Player" : "Chara1", Address.HarmonyMakeAll(hmsId));
+        else
+        {
+            if (withPlayer)
+                Register(PlayerPart, "Player", Stem(PlayerPart));
+            for (int k = 0; k < parts.Count; k++)
+                Register(parts[k], $"Chara{k + 1}", Stem(parts[k]));
         }
         yield return loads.Drain();
         m_IsLoaded = true;

@@ -64,12 +64,6 @@ public sealed partial class LoadingScene : ProgressScreen
         m_LoadingInfo = [.. Enumerable.Range(1, tips.dict.Count).Select(tips.Get).OfType<MLoadingTips.One>()];
     }
 
-    public override void Release()
-    {
-        base.Release();
-        MaterialData.Get().ReleaseLoadingImages();
-    }
-
     protected override void OnUpdate()
     {
         if (m_MainExec != MainExec.CLOSE && Util.IsPressEscape() && BackInvalidDlgFadeAnimator.HasFinished)
