@@ -181,12 +181,7 @@ public sealed class DebugToolTests : GameTest
         long? instant
     )
     {
-        ((VirtualClock)App.Host.Clock).Zone = TimeZoneInfo.CreateCustomTimeZone(
-            "device",
-            TimeSpan.FromHours(offsetHours),
-            "device",
-            "device"
-        );
+        SetDeviceZone(offsetHours);
         Assert.Equal(instant, DebugDateTime.DeviceInstant([y, mo, d, h, mi, s]));
     }
 

@@ -69,9 +69,13 @@ public class GrowthTableTests : GameTest
         Assert.Equal(expected, Ids(board.GetAllOpenablePanels(lv, maxLv: 20)));
     }
 
-    [Fact]
-    public void A_panel_starts_by_the_clock_in_Japan()
+    [Theory]
+    [InlineData(9)]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_panel_starts_by_the_clock_in_Japan(int deviceOffsetHours)
     {
+        SetDeviceZone(deviceOffsetHours);
         var panel = Board("panel_id,start_date", $"1,{StartTime}").Get(1)!;
 
         Assert.Equal(Util.JapaneseDate().GetUnixTime(), panel.start_date_time);

@@ -79,6 +79,18 @@ public class ScheduledTableTests : GameTest
         Assert.Equal(["3"], packs.GetDict().Select(pack => pack.payment_id));
     }
 
+    // The campaign begins in the last days of the 32-bit clock; its end lies beyond them.
+    [Fact]
+    public void ACampaignPackRunsItsDaysEvenPastEarly2038()
+    {
+        var packs = MPayment.Create(Csv("id,campaign_id,campaign_limit_n", "1,12,3"));
+        Player.campaignLists.Add(new(12, (int)UnixTime("2038-01-18 07:13:20")));
+        SetNow("2038-01-20 12:00:00");
+
+        Assert.Equal("2038/01/21 07:13:20", packs.Get("1")!.EndDate?.ToFormattedString());
+        Assert.Equal(["1"], packs.GetDict().Select(pack => pack.payment_id));
+    }
+
     [Fact]
     public void TheBirthdayLineNeedingTheMostCakesIsChosen()
     {

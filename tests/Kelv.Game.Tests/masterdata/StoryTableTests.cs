@@ -62,13 +62,15 @@ public class StoryTableTests : GameTest
     {
         const long cardStory = 3000300001;
         string cell = $"1,{cardStory}";
+        var movie = MGalleryMovie.Create(Csv("id,frame_id,story_id", $"{cell},{cardStory}")).Get(1)!;
 
         Assert.Equal(
-            [cardStory, cardStory, cardStory],
+            [cardStory, cardStory, cardStory, cardStory],
             [
                 MGalleryMusic.Create(Csv("id,frame_id", cell)).Get(1)!.frame_id,
                 MMypageBg.Create(Csv("id,frame_id", cell)).Get(1)!.frame_id,
-                MGalleryMovie.Create(Csv("id,frame_id", cell)).Get(1)!.frame_id,
+                movie.frame_id,
+                movie.story_id,
             ]
         );
     }

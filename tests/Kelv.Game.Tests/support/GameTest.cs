@@ -57,6 +57,15 @@ public abstract class GameTest : IDisposable
     /// <summary>Sets the server clock to a time in Japan.</summary>
     protected static void SetNow(string japanTime) => Util.UpdateSvrTime(UnixTime(japanTime), Util.RealTime);
 
+    /// <summary>Puts the device in a zone of a fixed offset from universal time.</summary>
+    protected static void SetDeviceZone(int offsetHours) =>
+        ((VirtualClock)App.Host.Clock).Zone = TimeZoneInfo.CreateCustomTimeZone(
+            "device",
+            TimeSpan.FromHours(offsetHours),
+            "device",
+            "device"
+        );
+
     /// <summary>What the server sends for a time in Japan.</summary>
     protected static long UnixTime(string japanTime) =>
         DateTimeOffset.Parse(japanTime + " +09:00", CultureInfo.InvariantCulture).ToUnixTimeSeconds();

@@ -48,7 +48,7 @@ public sealed partial class UserData
         SetFriendPoint(reply.getInt("frpt"));
         SetPayment(reply.getInt("pgem"));
         SetMc(reply.getInt("fgem"));
-        // Read whole, as the field is wide: a 32-bit read would wrap for accounts made from 2038 on.
+        // In 64 bits: a 32-bit read drops the start of an account made after early 2038, which would count from 1970.
         game_start_time = reply.getLong("accrtdt");
         bir_year = reply.getInt("biryr");
         bir_mont = reply.getInt("birmon");

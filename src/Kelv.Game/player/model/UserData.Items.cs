@@ -22,7 +22,7 @@ public sealed partial class UserData
         foreach (var entry in reply.objects("itemList").Where(IsKnownItem))
         {
             var id = entry.getInt("id");
-            // Without an expiry the item keeps the unshifted no-end date, which the screens test to hide its limit.
+            // No expiry keeps the no-end date as it reads: through the device's zone it would shift and show a limit.
             var expiry = entry.has("lmdt") ? Date.InJapan(entry.getLong("lmdt")) : null;
             haveItem[id] = new HaveItem(id, entry.getInt("qty"), expiry);
         }

@@ -51,6 +51,8 @@ public sealed class GrantTests : ModelTest
         Player.SaveTempAvatarDeckInfo();
         Practice.LoadFreePracticeDeckDB(Reply($"{{'decks':[{{'deckID':3,'avatarIDs':[0,{PlainCostume}]}}]}}"));
         Practice.SetDeckByDeckID(3, [0, LentCostume], [0, PlainCostume]);
+        // Shown on trial, although the server's deck holds nobody of the character to take it.
+        Practice.SetDeckByDeckID(4, [LentCostume], []);
 
         Steps.Run(Player.AddAvatarWithConnectCheck(LentCostume));
 
@@ -58,6 +60,7 @@ public sealed class GrantTests : ModelTest
         Assert.All(requests, request => Assert.Contains($"{LentCostume}", request.ToString()));
         Assert.All(wearers, member => Assert.Equal(LentCostume, member.GetServerAvatarID()));
         Assert.Equal([0, LentCostume, 0, 0, 0], Practice.GetDeckByDeckIDInActual(3)!);
+        Assert.Equal([0, 0, 0, 0, 0], Practice.GetDeckByDeckIDInActual(4)!);
         Assert.Empty(LocalSave.LoadTempAvatarDeckInfo(out _));
     }
 

@@ -12,7 +12,7 @@ public sealed class ReplyLoaderTests : ModelTest
                 """
                 {'rnk':2,'mny':9999,'pgem':50,'fgem':10,'hrobirmon':12,'hrobirday':24,'ispastpaid':2,'acvid1':5,'acvid3':7,
                  'cardList':[{'slid':4,'cdid':11,'lv':1},{'slid':2,'cdid':21,'lv':1}],
-                 'livacdkid':2,'cctacdkid':53,
+                 'accrtdt':2200000000,'livacdkid':2,'cctacdkid':53,
                  'decks':[{'dkid':2,'cdslids':[4,2]},{'dkid':53,'cdslids':[2]},{'dkid':101,'cdslids':[4]}],
                  'itemList':[{'id':1,'qty':120},{'id':404,'qty':1}],'itemaddups':[{'id':2,'addup':700}],
                  'giftList':[{'slid':8,'type':1,'itid':1,'itqty':3,'lmdt':'2026-05-01 00:00:00'}],
@@ -25,6 +25,7 @@ public sealed class ReplyLoaderTests : ModelTest
             (5000, 60, 1224, 22, true),
             (Player.money, Player.coin, Player.birthday, Player.staminaMax, Player.IsPastPaid)
         );
+        Assert.Equal(2200000000, Player.game_start_time);
         Assert.Equal([5, 0, 7, 0], Player.AchievementIDs);
         Assert.Equal([4, 2], Player.haveCard.Keys);
         Assert.Equal([11, 21], Player.GetBattleDeck().ToCardList());
@@ -54,6 +55,35 @@ public sealed class ReplyLoaderTests : ModelTest
 
         Player.PrevBattleDeck();
         Assert.Equal("last", Player.GetBattleDeck().m_Name);
+    }
+
+    // A table that gives no deck count still builds one deck of each kind, so the active deck and its neighbours exist.
+    [Theory]
+    [InlineData("card_deck_max,0")]
+    [InlineData(null)]
+    public void WithoutADeckCountOneDeckOfEachKindIsBuilt(string? deckMax)
+    {
+        string[] deckMaxLine = deckMax is null ? [] : [deckMax];
+        SetUtility([.. Tuning.Where(line => !line.StartsWith("card_deck_max")), .. deckMaxLine]);
+        Player.LoadDeckListDB(Reply("{'livacdkid':1,'cctacdkid':51,'decks':[{'dkid':1,'name':'first'}]}"));
+
+        Player.PrevBattleDeck();
+        Player.NextConcertDeck();
+        Assert.Equal(("first", 0), (Player.GetBattleDeck().m_Name, Player.GetConcertDeck().m_DeckIndex));
+    }
+
+    // The no-end date is one reading of the wall clock; taken through the device's zone it would move off that reading
+    // wherever the device is not nine hours ahead, and the item would show a limit.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void AnItemSentWithoutExpiryHasNoEndInEveryZone(int deviceOffsetHours)
+    {
+        SetDeviceZone(deviceOffsetHours);
+        Player.LoadItemListDB(Reply("{'itemList':[{'id':1,'qty':3}]}"));
+
+        Assert.True(Util.IsPermanentMeanDate(Player.haveItem[1].limit));
     }
 
     // A card newer than the tables is dropped with no warning beyond the card table's own trace, and the cards beside it
