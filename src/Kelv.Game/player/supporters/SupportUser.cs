@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KelvApp;
 
 /// <summary>A supporter on offer before a quest, with the lead card's values worked out as the battle will use them.</summary>
@@ -55,7 +57,7 @@ public sealed partial class SupportUser
     {
         var (cardId, level) = (entry.getInt("cdid"), entry.getInt("lv"));
         m_Type = Type.HIGHSCORE;
-        m_ShowID = entry.getString("supporterID");
+        m_ShowID = entry.getInt("supporterID").ToString(CultureInfo.InvariantCulture);
         SetCard(cardId, level, Master.mCardLimitOverParam.GetRequiredLimitOver(CardRow(cardId).limit_over_type, level));
         OpenPanels(
             Master.mSkillRoad.Get(cardId)?.GetAllOpenablePanels(level, m_CardLvMax).Select(panel => panel.panel_id)

@@ -72,6 +72,8 @@ public sealed class SupporterTests : ModelTest
             ("8", 1, 150, false),
             (supporter.m_ShowID, supporter.m_LimitOver, supporter.m_Melody, supporter.m_EnableImageChange)
         );
+        // An entry without its id is keyed as the integer the reply lacks: 0.
+        Assert.Equal("0", new SupportUser(Reply("{'cdid':11,'lv':25}"), questId: 1, isHighScore: true).m_ShowID);
     }
 
     [Theory]
