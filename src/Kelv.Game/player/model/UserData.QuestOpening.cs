@@ -33,7 +33,7 @@ public sealed partial class UserData
             : IsStageOpened(stageId);
     }
 
-    /// <summary>A hard stage opens once its normal stage and the hard stage before it are cleared.</summary>
+    /// <summary>A hard stage opens once its normal stage and the stage numbered just before the hard stage are cleared.</summary>
     public bool IsOpenHardStage(int stageId)
     {
         var stages = Master.mMainQuest;
