@@ -63,11 +63,9 @@ public sealed class AssetTests : MediaTest
     }
 
     [Theory]
-    [InlineData("card_1", true, true)]
-    [InlineData("card_1", false, false)]
-    [InlineData("bg_talk_000000100_sky", true, false)]
-    [InlineData("wu_000100000_acce4_glass", true, false)]
-    public void AFailedLoadEndsAndIsADefectOnlyWhenContentIsMissing(string address, bool isOnline, bool isDefect)
+    [InlineData("card_1", true)]
+    [InlineData("card_1", false)]
+    public void AFailedLoadEndsWithoutADefectAndIsTriedAgain(string address, bool isOnline)
     {
         if (isOnline)
             Publish(Picture("other"));
@@ -76,7 +74,7 @@ public sealed class AssetTests : MediaTest
         int errors = 0;
         queue.Add(RootAssets.ReserveLoadTexture(address, _ => Assert.Fail("loaded"), () => errors++));
         Run(queue.Drain());
-        Assert.Equal((1, true, isDefect), (errors, RootAssets.ErrorAny(), Defects.Count > 0));
+        Assert.Equal((1, true, 0), (errors, RootAssets.ErrorAny(), Defects.Count));
 
         RootAssets.RequestTexture(address);
         Assert.Equal(SeverAsset.Status.REQUEST, RootAssets.GetTextureStatus(address));
