@@ -121,6 +121,20 @@ public sealed class AssetTests : MediaTest
     }
 
     [Fact]
+    public void ALoaderThatThrowsEndsItsEntryAndTheLaterOnesStillRun()
+    {
+        var queue = Root.Get().m_Reserve;
+        int later = 0;
+        queue.Add(() => throw new InvalidOperationException("a broken loader"));
+        queue.Add(() => ++later > 0);
+        queue.Add("keyed", () => ++later > 0);
+        Step(3);
+
+        Assert.Equal((2, 1, false), (later, Failures.Count, queue.Any()));
+        Failures.Clear();
+    }
+
+    [Fact]
     public void MissingLabelsAreDownloadedTenAtATime()
     {
         Publish(Enumerable.Range(0, 12).Select(i => AssetFile.Text($"{i}", $"text {i}")));
