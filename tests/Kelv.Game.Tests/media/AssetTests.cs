@@ -135,6 +135,19 @@ public sealed class AssetTests : MediaTest
     }
 
     [Fact]
+    public void ALabelNamedTwiceIsCountedOnce()
+    {
+        Publish(AssetFile.Text("0", "text 0"), AssetFile.Text("1", "text 1"));
+        Run(Manager.CheckCatalog());
+        Run(Manager.CheckDownload(["label_0", "label_1"]));
+        long both = Manager.DLRequestSize();
+
+        Dictionary<string, long> missing = [];
+        Run(Manager.CheckDownload(["label_0", "label_1", "label_0"], missing));
+        Assert.Equal((both, 2), (Manager.DLRequestSize(), missing.Count));
+    }
+
+    [Fact]
     public void MissingLabelsAreDownloadedTenAtATime()
     {
         Publish(Enumerable.Range(0, 12).Select(i => AssetFile.Text($"{i}", $"text {i}")));
