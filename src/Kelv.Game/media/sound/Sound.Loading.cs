@@ -24,11 +24,7 @@ public sealed partial class Sound
             Queue(se_, svrAssetMgr, SeLoopOf(address));
     }
 
-    public void LoadVoice(SvrAssetManager svrAssetMgr, string address)
-    {
-        KeepRootVoice(svrAssetMgr, address);
-        Queue(voice_, svrAssetMgr, address);
-    }
+    public void LoadVoice(SvrAssetManager svrAssetMgr, string address) => Queue(voice_, svrAssetMgr, address);
 
     public void LoadBgm(BgmRes bgm)
     {
