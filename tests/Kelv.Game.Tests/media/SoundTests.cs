@@ -121,6 +121,16 @@ public sealed class SoundTests : MediaTest
     }
 
     [Fact]
+    public void APieceThatArrivesAfterTheSliderMovedPlaysAtTheNewVolume()
+    {
+        App.Audio.HasDevice = true;
+        sound.LoadAndPlayBgm(new SvrAssetManager(), "plain", isLoop: true);
+        sound.SetVolumeBgm(40);
+        StepUntil(() => sound.IsPlayingBgm("plain"));
+        Assert.Equal(0.25f * 0.4f, Listen(2048)[^1], 0.001f);
+    }
+
+    [Fact]
     public void AVoiceChannelStartsOnTimeAndPausesInPlace()
     {
         RootAssets.RequestAudio("plain");

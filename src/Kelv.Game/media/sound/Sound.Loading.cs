@@ -119,7 +119,6 @@ public sealed partial class Sound
     }
 
     /// <summary>Plays as soon as the clip and its loop are both there; never, when a load fails.</summary>
-    // The master volume is read when the sound starts, so a slider moved or a fade run while it loads is heard.
     void LoadAndPlay(AudioControl table, SvrAssetManager assets, string address, string? loop, Action play)
     {
         void PlayWhenWhole()
