@@ -280,20 +280,14 @@ public sealed partial class Battle
         return control;
     }
 
-    /// <summary>The bonus cut-in's box, in canvas units, over which each of its card layers is stretched.</summary>
-    public static readonly Vector2 CutinArtBox = new(StillWidth, StillHeight);
-
     void QueueCutinArt(MCard.One card, int imageNo, int index)
     {
         m_BonusCutinStillShift[index] = card.StillShift(imageNo);
-        var drawnAt = CutinArtSize(
-            (m_StyleCutinLayer.FindAbove<Canvas>()?.ScaleFactor ?? 1) * m_StyleCutinLayer.LocalScale.X
-        );
         // Shown only in a bonus cut-in, they keep their files until one is coming (see CommandRoleEffect).
         void Load(string address, Dictionary<int, Sprite> into)
         {
             App.Assets.LoadOutOfSight(address);
-            m_Reserve.Add(m_SvrAssetMgr!.ReserveLoadSprite(address, drawnAt, sprite => into[index] = sprite));
+            m_Reserve.Add(m_SvrAssetMgr!.ReserveLoadSprite(address, sprite => into[index] = sprite));
         }
         void Clear(Dictionary<int, Sprite> into)
         {
@@ -329,14 +323,6 @@ public sealed partial class Battle
             Clear(m_BonusCutinCharaFront);
         }
     }
-
-    /// <summary>
-    /// The pixels that the cut-in's box covers at a scale of the canvas. The card layers are full-screen pictures drawn
-    /// only inside that box: held at full size from set-up to the end, three for each member, they made the battle the
-    /// largest scene in memory.
-    /// </summary>
-    public static DrawnSize CutinArtSize(float scale) =>
-        new((int)MathF.Ceiling(CutinArtBox.X * scale), (int)MathF.Ceiling(CutinArtBox.Y * scale));
 
     void LoadSe()
     {

@@ -63,11 +63,9 @@ public sealed class AssetTests : MediaTest
     }
 
     [Theory]
-    [InlineData("card_1", true, true)]
-    [InlineData("card_1", false, false)]
-    [InlineData("bg_talk_000000100_sky", true, false)]
-    [InlineData("wu_000100000_acce4_glass", true, false)]
-    public void AFailedLoadEndsAndIsADefectOnlyWhenContentIsMissing(string address, bool isOnline, bool isDefect)
+    [InlineData("card_1", true)]
+    [InlineData("card_1", false)]
+    public void AFailedLoadEndsWithoutADefectAndIsTriedAgain(string address, bool isOnline)
     {
         if (isOnline)
             Publish(Picture("other"));
@@ -76,7 +74,7 @@ public sealed class AssetTests : MediaTest
         int errors = 0;
         queue.Add(RootAssets.ReserveLoadTexture(address, _ => Assert.Fail("loaded"), () => errors++));
         Run(queue.Drain());
-        Assert.Equal((1, true, isDefect), (errors, RootAssets.ErrorAny(), Defects.Count > 0));
+        Assert.Equal((1, true, 0), (errors, RootAssets.ErrorAny(), Defects.Count));
 
         RootAssets.RequestTexture(address);
         Assert.Equal(SeverAsset.Status.REQUEST, RootAssets.GetTextureStatus(address));
@@ -120,6 +118,33 @@ public sealed class AssetTests : MediaTest
         Assert.Equal("ack", log);
         queue.Check();
         Assert.Equal(("ackbd", false), (log, queue.Any()));
+    }
+
+    [Fact]
+    public void ALoaderThatThrowsEndsItsEntryAndTheLaterOnesStillRun()
+    {
+        var queue = Root.Get().m_Reserve;
+        int later = 0;
+        queue.Add(() => throw new InvalidOperationException("a broken loader"));
+        queue.Add(() => ++later > 0);
+        queue.Add("keyed", () => ++later > 0);
+        Step(3);
+
+        Assert.Equal((2, 1, false), (later, Failures.Count, queue.Any()));
+        Failures.Clear();
+    }
+
+    [Fact]
+    public void ALabelNamedTwiceIsCountedOnce()
+    {
+        Publish(AssetFile.Text("0", "text 0"), AssetFile.Text("1", "text 1"));
+        Run(Manager.CheckCatalog());
+        Run(Manager.CheckDownload(["label_0", "label_1"]));
+        long both = Manager.DLRequestSize();
+
+        Dictionary<string, long> missing = [];
+        Run(Manager.CheckDownload(["label_0", "label_1", "label_0"], missing));
+        Assert.Equal((both, 2), (Manager.DLRequestSize(), missing.Count));
     }
 
     [Fact]

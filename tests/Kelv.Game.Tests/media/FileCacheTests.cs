@@ -56,6 +56,25 @@ public sealed class FileCacheTests : MediaTest
     }
 
     [Fact]
+    public void ARunDownloadsWhatIsRequestedAndEndsInItsOutcome()
+    {
+        var channel = Registered(new CdnWorkspace());
+        AssetFiles = path => path == "a" ? files[path] : null;
+        List<State> outcomes = [];
+        State Ran()
+        {
+            Run(channel.Run());
+            return channel.GetDownloadState(out _, out _, out _);
+        }
+        outcomes.Add(Ran());
+        AssetFiles = files.GetValueOrDefault;
+        outcomes.Add(Ran());
+        outcomes.Add(Ran());
+        Assert.Equal([State.NetworkError, State.Success, State.Error], outcomes);
+        Assert.Equal(FileState.Exist, channel.Verify("dir/b", CheckSumMethod.MD5));
+    }
+
+    [Fact]
     public void AFilePastItsBoundsFailsAsALostConnectionDoes()
     {
         var channel = Registered(new CdnWorkspace());

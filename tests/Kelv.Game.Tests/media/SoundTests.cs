@@ -113,35 +113,41 @@ public sealed class SoundTests : MediaTest
 
         Assert.Empty(Defects);
 
-        // An effect whose clip has gone is silent, and said to be missing.
+        // An effect whose clip has gone is silent, without a message.
         screen.Release();
         Assert.False(sound.PlaySeChannel("plain", 0));
-        Assert.Equal(["The effect \"plain\" is played, but nothing has loaded it."], Defects);
+        sound.PlaySe("plain");
+        Assert.Empty(Defects);
     }
 
     [Fact]
-    public void TheRootKeepsOnlyItsLastFewVoicesAndNeverOneThatPlays()
+    public void APieceThatArrivesAfterTheSliderMovedPlaysAtTheNewVolume()
     {
-        string[] voices = [.. Enumerable.Range(1, 7).Select(n => $"sys_voice/{n:00000000}")];
-        Publish([.. voices.Select(voice => Tone(voice, 90_000))]);
         App.Audio.HasDevice = true;
-        sound.LoadAndPlayVoice(RootAssets, voices[0]);
-        StepUntil(() => sound.IsPlayingVoice(0));
-        foreach (string voice in voices[1..])
-        {
-            Run(sound.LoadVoiceWait(RootAssets, voice));
-            Step();
-        }
+        sound.LoadAndPlayBgm(new SvrAssetManager(), "plain", isLoop: true);
+        sound.SetVolumeBgm(40);
+        StepUntil(() => sound.IsPlayingBgm("plain"));
+        Assert.Equal(0.25f * 0.4f, Listen(2048)[^1], 0.001f);
+    }
 
-        Assert.Equal(
-            [true, false, false, false, true, true, true],
-            voices.Select(voice => RootAssets.GetAudioStatus(voice) == SeverAsset.Status.COMPLETE)
-        );
-        var elsewhere = new SvrAssetManager();
-        elsewhere.RequestAudio(voices[1]);
+    [Fact]
+    public void AVoiceChannelStartsOnTimeAndPausesInPlace()
+    {
+        RootAssets.RequestAudio("plain");
         Step();
-        sound.LoadAndPlayVoice(elsewhere, voices[1]);
-        Assert.Equal(SeverAsset.Status.COMPLETE, elsewhere.GetAudioStatus(voices[1]));
+        var channel = new Sound.AudioSourceCtrl(sound.GetVoiceAudioSource(5)!);
+        channel.PlayScheduled("plain", RootAssets.GetAudio("plain")!, 100, isLoop: false, App.Audio.Time + 1);
+        Step(15);
+        Assert.Equal((true, 0f), (channel.IsPlaying, channel.Position));
+
+        Step(30);
+        float paused = channel.Position;
+        channel.Pause();
+        Step(10);
+        Assert.Equal((false, paused), (channel.IsPlaying, channel.Position));
+        channel.Resume();
+        Step(10);
+        Assert.InRange(channel.Position - paused, 0.2f, 0.5f);
     }
 
     [Fact]

@@ -377,11 +377,10 @@ public sealed partial class Gacha3
 
     int GetBGId(int gachaID) => masterData_.mGachaCase.Get(gachaID)?.icon ?? 0;
 
-    /// <summary>A banner fills its row's picture, a third of its size: it is decoded at that size.</summary>
     void LoadAddressableTextureGachaCase(int key, RawImage? image, string address)
     {
         if (image is not null)
-            m_GachaSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, address, image, new ReserveKey($"{key + BannerKeyBase}"));
+            LoadAddressableTexture(m_GachaSvrAssetMgr, image, address, new ReserveKey($"{key + BannerKeyBase}"));
     }
 
     /// <summary>A tapped banner is eased into the middle of the list, which the main loop then follows.</summary>

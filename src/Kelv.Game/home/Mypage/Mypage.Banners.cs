@@ -93,11 +93,11 @@ public sealed partial class Mypage
         foreach (var (place, slot) in StripSlots.Index())
         {
             var banner = BannerData[Around(banner_idx, place - 1, BannerData.Count)];
-            m_HomeSvrAssetMgr.LoadTextureAtItsBox(
-                m_Reserve,
-                banner.banner_name,
+            LoadAddressableTexture(
+                m_HomeSvrAssetMgr,
                 m_obj_banner.Get<RawImage>("banner_mask/" + slot),
-                slot
+                banner.banner_name,
+                key: slot
             );
         }
     }

@@ -78,7 +78,7 @@ public sealed partial class Mypage
             return;
         var schedule = m_EventScheduleList[Around(m_EventBannerIndex, steps, m_EventScheduleList.Count)];
         if (masterData_.mEventList?.Get(schedule.event_id) is { } running)
-            m_HomeSvrAssetMgr.LoadTextureAtItsBox(m_Reserve, Address.BannerSc(running.banner_id), picture, slot);
+            LoadAddressableTexture(m_HomeSvrAssetMgr, picture, Address.BannerSc(running.banner_id), key: slot);
     }
 
     IEnumerator SlideEventBanner()

@@ -1,53 +1,41 @@
 namespace KelvApp;
 
-/// <summary>
-/// The records of one kind of asset, by address and, for a picture loaded at the size it is drawn at, by that size: a
-/// load of the whole picture is a record apart.
-/// </summary>
+/// <summary>The records of one kind of asset, by address.</summary>
 sealed class AssetTable<T>(Func<SeverAsset<T>> create, Action<string>? removed = null) : IAssetTable
     where T : class
 {
-    // Keyed by drawn size too for the memory budget: at which size a picture is decoded is left open; it looks the same.
-    readonly Dictionary<(string Address, DrawnSize? DrawnAt), SeverAsset<T>> records = [];
+    readonly Dictionary<string, SeverAsset<T>> records = [];
 
-    public void Request(int sceneCode, string address, DrawnSize? drawnAt = null) =>
-        (records.GetValueOrDefault((address, drawnAt)) ?? Insert((address, drawnAt))).Load(sceneCode, address, drawnAt);
+    public void Request(int sceneCode, string address) =>
+        (records.GetValueOrDefault(address) ?? Insert(address)).Load(sceneCode, address);
 
     /// <summary>An address that nobody asked for gets an empty record, which the next unload removes.</summary>
-    public SeverAsset<T> GetAsset(string address, DrawnSize? drawnAt = null)
+    public SeverAsset<T> GetAsset(string address)
     {
-        if (records.TryGetValue((address, drawnAt), out var record))
+        if (records.TryGetValue(address, out var record))
             return record;
         Util.Err($"ServerResourceManager::GetAsset<{typeof(T).Name}> null : {address}");
-        return Insert((address, drawnAt));
+        return Insert(address);
     }
 
     public void Unload(int sceneCode)
     {
-        foreach (var key in records.Keys.ToArray())
-            Unload(sceneCode, key);
+        foreach (string address in records.Keys.ToArray())
+            Unload(sceneCode, address);
     }
 
-    /// <summary>Every size that the address was asked at.</summary>
     public void Unload(int sceneCode, string address)
     {
-        foreach (var key in records.Keys.Where(key => key.Address == address).ToArray())
-            Unload(sceneCode, key);
-    }
-
-    void Unload(int sceneCode, (string Address, DrawnSize? DrawnAt) key)
-    {
-        if (!records.TryGetValue(key, out var record))
+        if (!records.TryGetValue(address, out var record))
             return;
         record.Unload(sceneCode);
         if (record.m_Status != SeverAsset.Status.UNLOAD)
             return;
-        records.Remove(key);
-        if (!records.Keys.Any(other => other.Address == key.Address))
-            removed?.Invoke(key.Address);
+        records.Remove(address);
+        removed?.Invoke(address);
     }
 
-    SeverAsset<T> Insert((string, DrawnSize?) key) => records[key] = create();
+    SeverAsset<T> Insert(string address) => records[address] = create();
 }
 
 /// <summary>What the tables of all kinds have in common.</summary>

@@ -24,6 +24,7 @@ public sealed class ReserveLoadFunc(D_ReserveLoadFunc m_Func, bool onceFrame) : 
             if (!m_Done && m_Func())
                 m_Done = true;
         }
+        // A loader that throws would stay queued and stop every entry after it, in every frame.
         catch (Exception exception)
         {
             m_Done = true;

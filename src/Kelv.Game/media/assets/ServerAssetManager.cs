@@ -79,15 +79,7 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
 
     public void RequestTexture(int sceneCode, string address) => Request(m_TextureAssets, sceneCode, address);
 
-    /// <summary>A texture no larger than it is drawn at, for a picture stretched over a box of that size.</summary>
-    public void RequestTexture(int sceneCode, string address, DrawnSize drawnAt) =>
-        Request(m_TextureAssets, sceneCode, address, drawnAt);
-
     public void RequestSprite(int sceneCode, string address) => Request(m_SpriteAssets, sceneCode, address);
-
-    /// <summary>A sprite no larger than it is drawn at, for a picture stretched over a box of that size.</summary>
-    public void RequestSprite(int sceneCode, string address, DrawnSize drawnAt) =>
-        Request(m_SpriteAssets, sceneCode, address, drawnAt);
 
     public void RequestBinary(int sceneCode, string address) => Request(m_BinaryAssets, sceneCode, address);
 
@@ -97,12 +89,7 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
 
     public SeverAsset<Texture> GetTexture(string address) => m_TextureAssets.GetAsset(address);
 
-    public SeverAsset<Texture> GetTexture(string address, DrawnSize drawnAt) =>
-        m_TextureAssets.GetAsset(address, drawnAt);
-
     public SeverAsset<Sprite> GetSprite(string address) => m_SpriteAssets.GetAsset(address);
-
-    public SeverAsset<Sprite> GetSprite(string address, DrawnSize drawnAt) => m_SpriteAssets.GetAsset(address, drawnAt);
 
     public SeverAsset<byte[]> GetBinary(string address) => m_BinaryAssets.GetAsset(address);
 
@@ -137,10 +124,10 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
         m_SavedMovies.Clear();
     }
 
-    void Request<T>(AssetTable<T> table, int sceneCode, string address, DrawnSize? drawnAt = null)
+    void Request<T>(AssetTable<T> table, int sceneCode, string address)
         where T : class
     {
         m_LoadSceneCode.Add(sceneCode);
-        table.Request(sceneCode, address, drawnAt);
+        table.Request(sceneCode, address);
     }
 }

@@ -24,16 +24,13 @@ public class SeverAsset<T> : SeverAsset
 
     public string m_Address { get; private set; } = "";
 
-    /// <summary>The size a picture is drawn at, no larger than which it is decoded; null for the whole picture.</summary>
-    public DrawnSize? m_DrawnAt { get; private set; }
-
     /// <summary>Null unless the status is COMPLETE.</summary>
     public T? m_Asset { get; private set; }
 
     /// <summary>Starts the load, joins it, or tries a failed one again.</summary>
-    public void Load(int sceneCode, string address, DrawnSize? drawnAt = null)
+    public void Load(int sceneCode, string address)
     {
-        (m_Address, m_DrawnAt) = (address, drawnAt);
+        m_Address = address;
         m_LoadSceneCode.Add(sceneCode);
         if (m_Status is not (Status.NONE or Status.FAILED))
             return;
@@ -60,9 +57,7 @@ public class SeverAsset<T> : SeverAsset
     protected void Fetch<TStored>(Func<TStored, T> convert)
         where TStored : class
     {
-        var load = m_DrawnAt is { } drawnAt
-            ? App.Assets.Load<TStored>(m_Address, drawnAt)
-            : App.Assets.Load<TStored>(m_Address);
+        var load = App.Assets.Load<TStored>(m_Address);
         releaseHandle = load.Release;
         load.WhenDone(() =>
         {
@@ -73,8 +68,6 @@ public class SeverAsset<T> : SeverAsset
             }
             m_Status = Status.FAILED;
             Util.Tr($"Load failed : {m_Address} : {load.Error}");
-            if (load.IsUnknownAddress && !OptionalAssets.MayBeAbsent(m_Address))
-                Diagnostics.Defect($"The catalogue has no {typeof(T).Name} at \"{m_Address}\".");
         });
     }
 

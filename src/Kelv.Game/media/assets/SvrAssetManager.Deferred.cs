@@ -35,33 +35,6 @@ public sealed partial class SvrAssetManager
         return ReserveCached(m_SpriteDict, m_Mgr.GetSprite, address, sprite => loader?.Invoke(sprite), onError);
     }
 
-    /// <summary>A texture no larger than it is drawn at; see the sprite's.</summary>
-    public D_ReserveLoadFunc? ReserveLoadTexture(
-        string address,
-        DrawnSize drawnAt,
-        D_TextureLoader loader,
-        SimpleFunc? onError = null
-    )
-    {
-        m_Mgr.RequestTexture(m_SceneCode, address, drawnAt);
-        return ReserveLoaded(address, () => m_Mgr.GetTexture(address, drawnAt), texture => loader(texture), onError);
-    }
-
-    /// <summary>
-    /// A sprite no larger than it is drawn at, for a picture stretched over a box of that size: its whole pixels are never
-    /// held. A zoom that shows it larger asks for its own size.
-    /// </summary>
-    public D_ReserveLoadFunc? ReserveLoadSprite(
-        string address,
-        DrawnSize drawnAt,
-        D_SpriteLoader loader,
-        SimpleFunc? onError = null
-    )
-    {
-        m_Mgr.RequestSprite(m_SceneCode, address, drawnAt);
-        return ReserveLoaded(address, () => m_Mgr.GetSprite(address, drawnAt), sprite => loader(sprite), onError);
-    }
-
     public D_ReserveLoadFunc ReserveLoadBinary(
         string address,
         D_BinaryLoader? loader = null,
@@ -92,29 +65,11 @@ public sealed partial class SvrAssetManager
     public void LoadTexture(ReserveFuncGroup queue, string address, D_TextureLoader? loader, ReserveKey? key = null) =>
         Enqueue(queue, key, ReserveLoadTexture(address, loader));
 
-    public void LoadTexture(
-        ReserveFuncGroup queue,
-        string address,
-        DrawnSize drawnAt,
-        D_TextureLoader loader,
-        ReserveKey? key = null
-    ) => Enqueue(queue, key, ReserveLoadTexture(address, drawnAt, loader));
-
     public void LoadSprite(ReserveFuncGroup queue, string address, D_SpriteLoader? loader, ReserveKey? key = null) =>
         Enqueue(queue, key, ReserveLoadSprite(address, loader));
 
     public void LoadTexture(ReserveFuncGroup queue, string address, RawImage? target, ReserveKey? key = null) =>
         LoadTexture(queue, address, texture => WhileThere(target, part => part.Texture = texture), key);
-
-    /// <summary>A picture that fills the box of its image, loaded at that box's size.</summary>
-    public void LoadTextureAtItsBox(ReserveFuncGroup queue, string address, RawImage target, ReserveKey? key = null) =>
-        LoadTexture(
-            queue,
-            address,
-            DrawnSize.OnCanvas(target.Node),
-            texture => WhileThere(target, part => part.Texture = texture),
-            key
-        );
 
     public void LoadSprite(ReserveFuncGroup queue, string address, Image? target, ReserveKey? key = null) =>
         LoadSprite(queue, address, sprite => WhileThere(target, part => part.Sprite = sprite), key);
@@ -157,24 +112,6 @@ public sealed partial class SvrAssetManager
         if (!cache.TryGetValue(address, out var cached))
             return () => Deliver(address, lookUp(address), asset => loader(cache[address] = asset), onError);
         loader(cached);
-        return null;
-    }
-
-    /// <summary>
-    /// An asset at hand is given at once, as a cached one is, so that a picture put back in its place never waits a
-    /// frame.
-    /// </summary>
-    D_ReserveLoadFunc? ReserveLoaded<T>(
-        string address,
-        Func<SeverAsset<T>> record,
-        Action<T> loader,
-        SimpleFunc? onError
-    )
-        where T : class
-    {
-        if (record().m_Asset is not { } ready)
-            return () => Deliver(address, record(), loader, onError);
-        loader(ready);
         return null;
     }
 

@@ -5,7 +5,7 @@ namespace FileCache;
 /// <summary>The channel that gets each file from the server address followed by its path.</summary>
 public sealed class CdnWorkspace() : Workspace("fc/cdn/")
 {
-    protected override IEnumerator Run(Action<DownloadState> report)
+    protected override IEnumerator Transfer(Action<DownloadState> report)
     {
         int total = RequestFiles().Count;
         for (int stored = 0; stored < total; stored++)

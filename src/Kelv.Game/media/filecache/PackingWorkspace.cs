@@ -19,7 +19,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
     public override void SetDownloadLimit(int limit) => downloadLimit = Math.Max(1, limit);
 
-    protected override IEnumerator Run(Action<DownloadState> report)
+    protected override IEnumerator Transfer(Action<DownloadState> report)
     {
         int total = RequestFiles().Count;
         for (int fruitless = 0; HasNeedToDownload() && fruitless < FruitlessRequestLimit; )

@@ -26,10 +26,21 @@ public abstract partial class Workspace
     /// <summary>What is not stored stays requested, so that another start goes on from there.</summary>
     public IEnumerator StartDownload(CheckSumMethod method)
     {
-        var result = DownloadState.Success;
+        if (!HasNeedToDownload())
+        {
+            dlstate = DownloadState.Success;
+            yield break;
+        }
         (dlstate, checksum) = (DownloadState.Running, method);
-        if (HasNeedToDownload())
-            yield return Run(state => result = state);
+        yield return Run();
+    }
+
+    /// <summary>Downloads what is requested, checked by the method of the last start, and ends in the outcome.</summary>
+    public IEnumerator Run()
+    {
+        var result = DownloadState.Error;
+        dlstate = DownloadState.Running;
+        yield return Transfer(state => result = state);
         dlstate = result;
     }
 
@@ -43,7 +54,7 @@ public abstract partial class Workspace
     public virtual void SetDownloadLimit(int limit) { }
 
     /// <param name="report">Told each outcome on the way; the last one is the run's.</param>
-    protected abstract IEnumerator Run(Action<DownloadState> report);
+    protected abstract IEnumerator Transfer(Action<DownloadState> report);
 
     /// <summary>Checks and writes the first requested file, which is then no longer requested.</summary>
     protected DownloadState StoreNext(byte[] bytes)

@@ -63,21 +63,38 @@ public sealed partial class Sound
     }
 
     /// <summary>A channel for one voice at a time.</summary>
-    sealed class AudioSourceCtrl(AudioSource source)
+    internal sealed class AudioSourceCtrl(AudioSource source)
     {
         public AudioSource audioSource => source;
         public string sound_id { get; private set; } = "";
         public bool IsPlaying => sound_id != "" && source.IsPlaying;
 
-        public void Play(string id, AudioClip clip, float volume, bool isLoop)
-        {
-            (sound_id, source.Clip, source.Loop) = (id, clip, isLoop);
-            SetVolume(volume);
-            source.Play();
-        }
+        /// <summary>Seconds into the clip.</summary>
+        public float Position => source.Position;
+
+        public void Play(string id, AudioClip clip, float volume, bool isLoop) => Start(id, clip, volume, isLoop, null);
+
+        /// <param name="time">On the audio clock.</param>
+        public void PlayScheduled(string id, AudioClip clip, float volume, bool isLoop, double time) =>
+            Start(id, clip, volume, isLoop, time);
+
+        /// <summary>Keeps its place, where a stop rewinds.</summary>
+        public void Pause() => source.Pause();
+
+        public void Resume() => source.Resume();
 
         public void SetVolume(float volume) => source.Volume = volume / FullVolume;
 
         public void Stop() => (sound_id, source.Clip) = ("", null);
+
+        void Start(string id, AudioClip clip, float volume, bool isLoop, double? time)
+        {
+            (sound_id, source.Clip, source.Loop) = (id, clip, isLoop);
+            SetVolume(volume);
+            if (time is { } start)
+                source.PlayAt(start);
+            else
+                source.Play();
+        }
     }
 }

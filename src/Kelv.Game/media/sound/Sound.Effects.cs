@@ -96,13 +96,8 @@ public sealed partial class Sound
 
     bool StartSe(string id, int channel, float volume, bool isLoop, bool isEcho, bool restartsLoop)
     {
-        if (seCtrl_.ElementAtOrDefault(channel) is not { } player)
+        if (seCtrl_.ElementAtOrDefault(channel) is not { } player || se_.Find(id) is not { } clip)
             return false;
-        if (se_.Find(id) is not { } clip)
-        {
-            Diagnostics.Defect($"The effect \"{id}\" is played, but nothing has loaded it.");
-            return false;
-        }
         SwitchEcho(seEchoFilter_, isEcho);
         return SeLoopOf(id) is { } loop
             ? player.PlayLoop(id, clip, se_.Find(loop), volume, App.Audio.Time + LoopLeadTime, restartsLoop)

@@ -24,11 +24,7 @@ public sealed partial class Sound
             Queue(se_, svrAssetMgr, SeLoopOf(address));
     }
 
-    public void LoadVoice(SvrAssetManager svrAssetMgr, string address)
-    {
-        KeepRootVoice(svrAssetMgr, address);
-        Queue(voice_, svrAssetMgr, address);
-    }
+    public void LoadVoice(SvrAssetManager svrAssetMgr, string address) => Queue(voice_, svrAssetMgr, address);
 
     public void LoadBgm(BgmRes bgm)
     {
@@ -123,7 +119,6 @@ public sealed partial class Sound
     }
 
     /// <summary>Plays as soon as the clip and its loop are both there; never, when a load fails.</summary>
-    // The master volume is read when the sound starts, so a slider moved or a fade run while it loads is heard.
     void LoadAndPlay(AudioControl table, SvrAssetManager assets, string address, string? loop, Action play)
     {
         void PlayWhenWhole()

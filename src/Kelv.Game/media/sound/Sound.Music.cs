@@ -8,6 +8,7 @@ public sealed partial class Sound
 
     public float bgmVolume { get; private set; } = FullVolume;
 
+    // The master volume is read when the piece starts: one taken at the call would undo a slider moved while it loads.
     public void LoadAndPlayBgm(SvrAssetManager svrAssetMgr, string address, bool isLoop) =>
         LoadAndPlay(bgm_, svrAssetMgr, address, BgmLoopOf(address), () => PlayBgmChannel(address, 0, isLoop));
 

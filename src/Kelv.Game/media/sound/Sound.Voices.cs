@@ -2,22 +2,13 @@ namespace KelvApp;
 
 public sealed partial class Sound
 {
-    /// <summary>The root's handle keeps what screens play through it for the session: of the voices, the last few.</summary>
-    const int KeptRootVoices = 4;
-
     Echo[] voiceEchoFilter_;
     int voiceChannel_;
 
-    /// <summary>The voices loaded through the root's handle, the latest last.</summary>
-    readonly List<string> rootVoices_ = [];
-
     public float voiceVolume { get; private set; } = FullVolume;
 
-    public void LoadAndPlayVoice(SvrAssetManager svrAssetMgr, string address, bool isEcho = false)
-    {
-        KeepRootVoice(svrAssetMgr, address);
+    public void LoadAndPlayVoice(SvrAssetManager svrAssetMgr, string address, bool isEcho = false) =>
         LoadAndPlay(voice_, svrAssetMgr, address, null, () => PlayVoice(address, voiceVolume, isEcho: isEcho));
-    }
 
     public void PlayVoice(string voice_id) => PlayVoice(voice_id, voiceVolume);
 
@@ -65,26 +56,4 @@ public sealed partial class Sound
     public void OffVoiceEcho() => SwitchEcho(voiceEchoFilter_, false);
 
     public IReadOnlyList<Echo> GetVoiceEchoFilter() => voiceEchoFilter_;
-
-    /// <summary>
-    /// Home, the shop, the scout and the quests speak through the root's handle, which no screen releases: each line
-    /// heard stayed loaded for the whole session. An older one goes once it is not playing; the newest always stays.
-    /// </summary>
-    void KeepRootVoice(SvrAssetManager assets, string address)
-    {
-        if (assets != Root.Get()?.m_RootSvrAssetMgr)
-            return;
-        rootVoices_.Remove(address);
-        rootVoices_.Add(address);
-        while (
-            rootVoices_.Count > KeptRootVoices
-            && rootVoices_[..^1]
-                .FirstOrDefault(voice => !voiceCtrl_.Any(channel => channel.IsPlaying && channel.sound_id == voice))
-                is { } old
-        )
-        {
-            rootVoices_.Remove(old);
-            assets.Unload(old);
-        }
-    }
 }

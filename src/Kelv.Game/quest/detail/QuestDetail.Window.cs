@@ -78,16 +78,11 @@ public sealed partial class QuestDetail
         m_NextButton.Node.SetActive(false);
 
         if (m_MasterData.mConcertMainChara.Get(area.concert_id) is { } concert)
-            m_QuestSvrAssetMgr.LoadTexture(
-                m_Reserve,
-                Address.ConcertDetailBg(concert.asset),
-                DrawnSize.OnCanvas(m_ConcertBgImage.Node),
-                texture =>
-                {
-                    m_ConcertBgImage.Texture = texture;
-                    m_ConcertBgImage.Color = Color.White;
-                }
-            );
+            m_QuestSvrAssetMgr.LoadTexture(m_Reserve, Address.ConcertDetailBg(concert.asset), texture =>
+            {
+                m_ConcertBgImage.Texture = texture;
+                m_ConcertBgImage.Color = Color.White;
+            });
 
         m_QuestLabelText.Value = "総合演奏力";
         m_QuestTargetText.Value = (

@@ -250,7 +250,6 @@ public sealed class ScriptFlowTests : ScriptTest
     [InlineData("ページの印がない")]
     [InlineData("<選択肢実行/>")]
     [InlineData("<BGM待ち>30</BGM待ち>")]
-    [InlineData("<ＣＯＮ演奏顔表示(旧)>077700000</ＣＯＮ演奏顔表示(旧)>")]
     [InlineData("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>")]
     [InlineData("<サブイベント呼び出し>none</サブイベント呼び出し>")]
     public void AMistakeIsReportedAndTheStoryGoesOn(string mistake)
@@ -258,6 +257,14 @@ public sealed class ScriptFlowTests : ScriptTest
         Start(mistake + "\n<ボックス>after▼</ボックス>");
         ReadToEnd();
         Assert.NotEmpty(Defects);
+        Assert.Equal("after", Log[^1]);
+    }
+
+    [Fact]
+    public void AFaceThatTheCatalogueLacksIsPassedOver()
+    {
+        Start("<ＣＯＮ演奏顔表示(旧)>077700000</ＣＯＮ演奏顔表示(旧)>\n<ボックス>after▼</ボックス>");
+        ReadToEnd();
         Assert.Equal("after", Log[^1]);
     }
 
