@@ -126,6 +126,41 @@ public sealed class PortraitTests : MediaTest
     }
 
     [Fact]
+    public void AnEyeOrMouthThatTheLayoutDidNotGivePassesTheTurnOnUpToTheSixth()
+    {
+        var layer = new StoryCharaImageObject(null, Templates.Get(StoryCharaImageObject.TemplatePath).Instantiate(), 2);
+        layer.Convert(99900000, RootAssets);
+
+        // Every entry is missing, so each ask runs on to index 6 and rests on the entry that index names.
+        layer.SetEye(1);
+        layer.SetMouth(1);
+        Assert.Equal((0, 0), (layer.nowEyeIdx_, layer.nowMouthIdx_));
+        layer.SetMouth(0);
+        Assert.Equal(0, layer.nowMouthIdx_);
+    }
+
+    [Theory]
+    [InlineData(RENDER_TYPE_RAWIMAGE, true)]
+    [InlineData(RENDER_TYPE_SPRITE, false)]
+    public void ALayerHidesOnlyTheOtherSurfaceAndGetsByWithoutItsOwn(int type, bool hasSprite)
+    {
+        Node[] surfaces =
+        [
+            new Node("RawImage").With(new RawImage { Material = new Material() }),
+            .. hasSprite
+                ? [new Node("Sprite").With(new SpriteRenderer { Material = new Material() })]
+                : Array.Empty<Node>(),
+        ];
+        var obj = new Node("Layer", [.. surfaces, new Node("Shade")]);
+        var layer = new StoryCharaImageObject(null, obj, type);
+        layer.SetColor(Color.Black);
+        layer.SetAccessory1(true);
+
+        string other = type == RENDER_TYPE_RAWIMAGE ? "Sprite" : "RawImage";
+        Assert.All(obj.Children, child => Assert.Equal(child.Name != other, child.ActiveSelf));
+    }
+
+    [Fact]
     public void IdsReadBackWhatTheyWereMadeOf()
     {
         string id = GetWuID(1, 23, 45, 67, 8);

@@ -84,6 +84,34 @@ public class CommonTests : WidgetTest
             );
     }
 
+    [Fact]
+    public void A_frame_without_some_header_variants_or_a_title_label_passes_them_by()
+    {
+        var full = Templates.Get("Common/Common");
+        Templates.Register("Common/Common", () =>
+        {
+            var frame = full.Build();
+            frame.Get("Header/TopRight/HeaderBaseDiaShopObj").DestroyNow();
+            frame.Get("Title/TopLeft/TitleBaseObj").DestroyNow();
+            return frame;
+        });
+        var bare = new Common(Show());
+        var variants = bare.SafeRectTransforms[0];
+
+        bare.ChangeHearderGacha();
+        Assert.DoesNotContain(variants.Children, variant => variant.ActiveSelf);
+        bare.ChangeHeaderPractice();
+        Assert.Equal(["HeaderBasePracticeObj"], variants.Children.Where(v => v.ActiveSelf).Select(v => v.Name));
+
+        bare.SetSceneNameAndAnimIn("Rehearsal hall");
+        bare.HeaderLeftAnimOUT(forceAnim: true);
+        bare.HeaderLeftAnimDefaultOUT();
+        bare.HeaderLeftAnimIn();
+        bare.SetActiveTitleLabel(false);
+        Assert.Equal(0, Steps.Run(bare.HeaderLeftAnimOUT2()));
+        Assert.Equal("Rehearsal hall", bare.SceneName);
+    }
+
     Node Tab(string name) => canvas.Get($"Common/Footer/BottomMiddle/{name}Button");
 
     (int Status, int LocalState) Poll()

@@ -193,6 +193,60 @@ public class RecyclingListTests : WidgetTest
         Assert.Equal([0, 1, 2], SeenInPlace);
     }
 
+    [Fact]
+    public void The_scroll_bar_holder_hangs_from_the_top_and_the_bar_keeps_its_place()
+    {
+        var before = Show(Rows()).Get("List").FindBelow<Scrollbar>()!.Node.WorldCorners();
+        Open(Rows(), 50);
+        var holder = list.GetScrollbarObjRtf()!;
+        Assert.Equal(
+            (new Vector2(0.5f, 1), new Vector2(0.5f, 0), 0f, 0f),
+            (holder.AnchorMin, holder.AnchorMax, holder.OffsetMin.Y, holder.OffsetMax.Y)
+        );
+        Assert.Equal(before, root.FindBelow<Scrollbar>()!.Node.WorldCorners());
+    }
+
+    [Fact]
+    public void Every_touch_area_named_rect_drives_the_list()
+    {
+        var view = new GrabCounter();
+        var scroll = Kit.Scroll("Scroll", view, new ColumnLayout())
+            .Fill()
+            .With(new QRWScrollView { nodeTemplate = new(() => Kit.Label("Row").AsRow(92)) });
+        Node Area(string name, float y) =>
+            Kit.Area(name, 600, 100, Kit.TouchArea("rect").With<EventTrigger>()).AtTop(y);
+        Open(Kit.Area("List", 600, 500, scroll, Area("Upper", 0), Area("Lower", 400)), 20);
+        Touch(root.Get("Upper/rect"));
+        Touch(root.Get("Lower/rect"));
+        Assert.Equal(2, view.Grabs);
+    }
+
+    [Fact]
+    public void A_row_that_its_filling_hid_is_shown_again()
+    {
+        Open(Rows(), 50, fill: (slot, item, node) =>
+        {
+            Fill(slot, item, node);
+            node.SetActive(false);
+        });
+        Assert.Equal([0, 1, 2, 3, 4], Seen);
+    }
+
+    [Fact]
+    public void A_release_after_an_initialisation_without_a_row_leaves_the_grid_alone()
+    {
+        Open(Kit.GridList("List", 3, 512, () => Kit.Label("Cell").Sized(100, 88)), 30);
+        var component = list.mQRWScrollView!;
+        var grid = Content.Find<GridLayout>()!;
+        list.Release();
+        Assert.True(grid.Enabled);
+
+        component.nodeTemplate = null;
+        Assert.False(component.Initialize(root, 30, Fill));
+        Assert.True(component.Release());
+        Assert.False(grid.Enabled);
+    }
+
     /// <summary>The items seen, in the order in which they stand on the screen: down the lines, and along each.</summary>
     int[] SeenInPlace =>
         [

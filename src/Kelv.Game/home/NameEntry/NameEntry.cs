@@ -119,7 +119,6 @@ public sealed partial class NameEntry : OverlayScreen
         var days = m_DayScroll.scrRect.Get("Contents");
         days.Get("Number30").SetActive(last >= DayMax.THIRTY);
         days.Get("Number31").SetActive(last >= DayMax.THIRTYONE);
-        Layout.Rebuild(days);
         m_DayScroll.max = (int)last;
         m_DayScroll.Num = Math.Min(m_DayScroll.Num, (int)last);
         m_DayScroll.SetDayPos(m_DayScroll.Num);

@@ -17,7 +17,8 @@ sealed record PortraitLayout(float Width, float Height, Dictionary<string, JsonD
     {
         try
         {
-            // The skin is read under the name "defaults", wherever "default" stands in the text.
+            // The skin is read under the name "defaults", wherever "default" stands in the text; a byte-order mark
+            // in front would leave the text unreadable.
             string text = Util.BytesToUTF8(bytes).TrimStart('\uFEFF').Replace("default", "defaults");
             using var document = JsonDocument.Parse(text);
             var canvas = Child(document.RootElement, "skeleton");

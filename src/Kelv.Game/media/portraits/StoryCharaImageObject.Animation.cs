@@ -18,6 +18,9 @@ public sealed partial class StoryCharaImageObject
     const float SecondsPerMouthShape = 0.07f;
     const float AudibleLevel = 0.01f;
 
+    /// <summary>The last index that an eye or mouth asked for may pass the turn to.</summary>
+    const int LastTried = 6;
+
     readonly float[] spectrum = new float[128];
     AudioSource? activeAudioSource;
     float mouthOperateTimer_;
@@ -38,11 +41,17 @@ public sealed partial class StoryCharaImageObject
 
     public void SetMouthOperateTimer(float time) => mouthOperateTimer_ = time;
 
+    /// <summary>An entry that the layout did not give passes the turn to the next one, up to <see cref="LastTried"/>.</summary>
     public void SetEye(int _idx)
     {
         int eyes = _idx % EXPRESSION_E_NUM;
-        if (eyes != nowEyeIdx_)
-            SetMaterial(PARTS_EYE, EXPRESSION_E0 + (nowEyeIdx_ = eyes));
+        if (eyes == nowEyeIdx_)
+            return;
+        nowEyeIdx_ = eyes;
+        if (expression[EXPRESSION_E0 + eyes] is not null)
+            SetMaterial(PARTS_EYE, EXPRESSION_E0 + eyes);
+        else if (_idx < LastTried)
+            SetEye(_idx + 1);
     }
 
     /// <param name="_idx">1 to 3 are the speaking shapes; 0 is closed while a voice goes on, and otherwise at rest.</param>
@@ -51,6 +60,12 @@ public sealed partial class StoryCharaImageObject
         int shape = _idx % MouthAtRest;
         if (shape != MouthClosed && shape == nowMouthIdx_)
             return;
+        if (expression[EXPRESSION_M0 + shape] is null)
+        {
+            if (_idx < LastTried)
+                SetMouth(_idx + 1);
+            return;
+        }
         bool isHeld = mouthType_ == MOUTH_TYPE_CLOSE;
         bool isSpeaking = mouthOperateTimer_ > 0 || activeAudioSource is { IsPlaying: true };
         int shown = shape == MouthClosed && (isHeld || !isSpeaking) ? MouthAtRest : shape;

@@ -42,8 +42,8 @@ public sealed partial class StoryCharaImageObject
     ];
 
     readonly SubEvent? scene_;
-    readonly Graphic surface;
-    readonly Material wuMaterial_;
+    readonly Graphic? surface;
+    readonly Material? wuMaterial_;
     readonly Data?[] expression = new Data?[PartNames.Length];
     Data?[] backExpression = [];
 
@@ -54,9 +54,11 @@ public sealed partial class StoryCharaImageObject
     public StoryCharaImageObject(SubEvent? scene, Node obj, int type)
     {
         (scene_, baseObject_) = (scene, obj);
-        surface = obj.Get<Graphic>(type == StoryCharacter.RENDER_TYPE_RAWIMAGE ? "RawImage" : "Sprite");
-        foreach (var child in obj.Children)
-            child.SetActive(child == surface.Node);
+        bool isRaw = type == StoryCharacter.RENDER_TYPE_RAWIMAGE;
+        obj.Find(isRaw ? "Sprite" : "RawImage")?.SetActive(false);
+        if ((surface = obj.Find<Graphic>(isRaw ? "RawImage" : "Sprite")) is null)
+            return;
+        surface.Node.SetActive(true);
         surface.Material = wuMaterial_ = surface.Material!.Copy();
     }
 
@@ -104,7 +106,9 @@ public sealed partial class StoryCharaImageObject
         Util.Tr($"SetPosition : ({pos_x}, {pos_y}, {pos_z}) -> {baseObject_.LocalPosition}");
     }
 
-    public void SetColor(Color color) => wuMaterial_.Color = color;
+    public void SetPosition(Vector3 pos) => SetPosition(pos.X, pos.Y, pos.Z);
+
+    public void SetColor(Color color) => wuMaterial_?.Color = color;
 
     /// <param name="r">Each channel from 0 to 255.</param>
     public void SetColor(float r, float g, float b, float a) => SetColor(new Color(r / 255, g / 255, b / 255, a / 255));
@@ -149,11 +153,13 @@ public sealed partial class StoryCharaImageObject
         baseObject_.Destroy();
     }
 
-    void SetSwitch(int parts_id, bool isShown) => wuMaterial_.SetFloat(Sheets[parts_id].Switch, isShown ? 1 : 0);
+    void SetSwitch(int parts_id, bool isShown) => wuMaterial_?.SetFloat(Sheets[parts_id].Switch, isShown ? 1 : 0);
 
     void SetCanvas(Vector2 size)
     {
-        wuMaterial_.SetFloat(WidthProperty, size.X);
+        if (surface is null)
+            return;
+        wuMaterial_!.SetFloat(WidthProperty, size.X);
         wuMaterial_.SetFloat(HeightProperty, size.Y);
         if (surface is RawImage)
             surface.Node.SizeDelta = size;
@@ -188,7 +194,7 @@ public sealed partial class StoryCharaImageObject
     /// <summary>An entry without a picture leaves the part as it is.</summary>
     void SetMaterial(int parts_id, int entry)
     {
-        if (expression[entry] is not (var place, { } sprite))
+        if (wuMaterial_ is null || expression[entry] is not (var place, { } sprite))
             return;
         wuMaterial_.SetTexture(Sheets[parts_id].Texture, sprite.Texture);
         wuMaterial_.SetVector(Sheets[parts_id].Placement, new(place.x, -place.y, place.width, place.height));

@@ -16,29 +16,32 @@ public sealed partial class Common
     readonly CachedText<long> recoveryText = new(seconds => $"{seconds / 60 % 60:00}:{seconds % 60:00}");
     readonly CachedText<(int Now, int Most)> staminaText = new(stamina => $"{stamina.Now}/{stamina.Most}");
 
-    Node commonHeaderNormalRect_;
-    Node commonHeaderMemberRect_;
-    Node commonHeaderDiaShopRect_;
-    Node commonHeaderPracticeRect_;
+    // A frame may leave any of the header's variants out; the switches pass a missing one by.
+    Node? commonHeaderNormalRect_;
+    Node? commonHeaderMemberRect_;
+    Node? commonHeaderDiaShopRect_;
+    Node? commonHeaderPracticeRect_;
 
-    /// <summary>"HeaderBase", or "HeaderBase_1" with its room for more money.</summary>
-    Node commonHeaderMemberBaseTf;
+    /// <summary>"HeaderBase", or "HeaderBase_1" with its room for more money; chosen at each refresh.</summary>
+    Node? commonHeaderMemberBaseTf;
 
     public void SetUpdate(bool flag = true) => isUpdateFlag = flag;
 
     public void GageUpdate(bool flag = true) => GageUpdateFlag = flag;
 
-    public void ChangeHeaderShort() => ShowOnly(commonHeaderNormalRect_);
+    public void ChangeHeaderShort() => ShowHeader(commonHeaderNormalRect_);
 
-    public void ChangeHeaderNormal() => ShowOnly(commonHeaderMemberRect_);
+    public void ChangeHeaderNormal() => ShowHeader(commonHeaderMemberRect_);
 
-    public void ChangeHearderGacha() => ShowOnly(commonHeaderDiaShopRect_);
+    public void ChangeHearderGacha() => ShowHeader(commonHeaderDiaShopRect_);
 
-    public void ChangeHeaderPractice() => ShowOnly(commonHeaderPracticeRect_);
+    public void ChangeHeaderPractice() => ShowHeader(commonHeaderPracticeRect_);
 
-    public void HeaderRightAnimIn() => Play(commonHeaderNormalRect_.Get<Animator>(), "CommonHeaderRight_FadeIn");
+    public void HeaderRightAnimIn() => Play(headerRightAnim_, "CommonHeaderRight_FadeIn");
 
-    public void HeaderRightAnimOut() => Play(commonHeaderNormalRect_.Get<Animator>(), "CommonHeaderRight_FadeOut");
+    public void HeaderRightAnimOut() => Play(headerRightAnim_, "CommonHeaderRight_FadeOut");
+
+    Animator headerRightAnim_ => frame.Get<Animator>(HeaderBlock + "/HeaderBaseObj");
 
     /// <summary>
     /// Brings the frame up to date with the player. The owner calls it every frame; a frame out of sight waits until
@@ -69,11 +72,10 @@ public sealed partial class Common
     void BindHeader()
     {
         var header = frame.Get(HeaderBlock);
-        commonHeaderNormalRect_ = header.Get("HeaderBaseObj");
-        commonHeaderMemberRect_ = header.Get("HeaderBaseMemberObj");
-        commonHeaderDiaShopRect_ = header.Get("HeaderBaseDiaShopObj");
-        commonHeaderPracticeRect_ = header.Get("HeaderBasePracticeObj");
-        commonHeaderMemberBaseTf = commonHeaderMemberRect_.Get("HeaderBase");
+        commonHeaderNormalRect_ = header.Find("HeaderBaseObj");
+        commonHeaderMemberRect_ = header.Find("HeaderBaseMemberObj");
+        commonHeaderDiaShopRect_ = header.Find("HeaderBaseDiaShopObj");
+        commonHeaderPracticeRect_ = header.Find("HeaderBasePracticeObj");
         ChangeHeaderShort();
         foreach (var button in header.AllBelow<QRWCommonButton>())
         {
@@ -82,6 +84,20 @@ public sealed partial class Common
             button.SetOnClick(() => OnHeaderButton(choice));
         }
         frame.Get<QRWCommonButton>(TitleBlock + "/BackButtonObj/Base/BackButton").SetOnClick(OnBackButton);
+    }
+
+    void ShowHeader(Node? shown)
+    {
+        foreach (
+            var variant in new[]
+            {
+                commonHeaderNormalRect_,
+                commonHeaderMemberRect_,
+                commonHeaderDiaShopRect_,
+                commonHeaderPracticeRect_,
+            }
+        )
+            variant?.SetActive(variant == shown);
     }
 
     static void ShowOnly(Node shown)
@@ -94,24 +110,20 @@ public sealed partial class Common
     void UpdateCurrencies(UserData player)
     {
         normalBase.Dia.Value = gemText.For(player.coin);
-        if (commonHeaderDiaShopRect_.ActiveSelf)
+        if (commonHeaderDiaShopRect_ is { ActiveSelf: true } diaShop)
         {
             diaShopTexts ??=
             [
-                .. new[] { "Dia_1", "Dia_2", "Dia_3" }.Select(name =>
-                    commonHeaderDiaShopRect_.Get<Text>("HeaderBaseDiaShop/" + name)
-                ),
+                .. new[] { "Dia_1", "Dia_2", "Dia_3" }.Select(name => diaShop.Get<Text>("HeaderBaseDiaShop/" + name)),
             ];
             diaShopTexts[0].Value = gemText.For(player.coin);
             diaShopTexts[1].Value = Gems(player.payment);
             diaShopTexts[2].Value = Gems(player.mc);
         }
-        if (!commonHeaderMemberRect_.ActiveSelf)
+        if (commonHeaderMemberRect_ is not { ActiveSelf: true } member)
             return;
         var memberBase =
-            player.money > MAX_VALUE
-                ? wideMemberBase ??= new(commonHeaderMemberRect_.Get("HeaderBase_1"))
-                : this.memberBase;
+            player.money > MAX_VALUE ? wideMemberBase ??= new(member.Get("HeaderBase_1")) : this.memberBase;
         commonHeaderMemberBaseTf = memberBase.Node;
         ShowOnly(commonHeaderMemberBaseTf);
         memberBase.Dia.Value = gemText.For(player.coin);
@@ -120,10 +132,9 @@ public sealed partial class Common
 
     void UpdateStamina(UserData player)
     {
-        var memberBase = commonHeaderMemberBaseTf == this.memberBase.Node ? this.memberBase : wideMemberBase!;
-        ReadOnlySpan<HeaderBase> bases = [normalBase, memberBase];
-        if (!commonHeaderMemberRect_.ActiveSelf)
-            bases = bases[..1];
+        ReadOnlySpan<HeaderBase> bases = commonHeaderMemberRect_ is { ActiveSelf: true }
+            ? [normalBase, commonHeaderMemberBaseTf == wideMemberBase?.Node ? wideMemberBase! : memberBase]
+            : [normalBase];
         if (player.staminaMax >= 1)
         {
             int before = player.stamina;
@@ -144,13 +155,13 @@ public sealed partial class Common
             header.Stamina.Value = stamina;
             header.StaminaGauge.FillAmount = player.staminaMax < 1 ? 0 : (float)player.stamina / player.staminaMax;
         }
-        if (commonHeaderPracticeRect_.ActiveSelf)
-            (practiceStamina ??= commonHeaderPracticeRect_.Get<Text>("HeaderBasePractice/Stamina")).Value = stamina;
+        if (commonHeaderPracticeRect_ is { ActiveSelf: true } practice)
+            (practiceStamina ??= practice.Get<Text>("HeaderBasePractice/Stamina")).Value = stamina;
     }
 
     // The header's parts are found once, as they are first written: the header is refreshed at every step.
-    HeaderBase normalBase => field ??= new(commonHeaderNormalRect_.Get("HeaderBase"));
-    HeaderBase memberBase => field ??= new(commonHeaderMemberRect_.Get("HeaderBase"));
+    HeaderBase normalBase => field ??= new(frame.Get(HeaderBlock + "/HeaderBaseObj/HeaderBase"));
+    HeaderBase memberBase => field ??= new(frame.Get(HeaderBlock + "/HeaderBaseMemberObj/HeaderBase"));
     HeaderBase? wideMemberBase;
     Text[]? diaShopTexts;
     Text? practiceStamina;

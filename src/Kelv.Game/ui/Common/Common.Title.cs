@@ -4,12 +4,13 @@ public sealed partial class Common
 {
     public string SceneName { get; private set; } = "";
 
-    Node TitleBaseObj_ => frame.Get(TitleBlock + "/TitleBaseObj");
-    Animator HeaderLeftAnim => TitleBaseObj_.Get<Animator>("TitleBase");
+    /// <summary>The title label, which a frame may leave out: the title's animations then do nothing.</summary>
+    Node? TitleBaseObj_ => frame.Find(TitleBlock + "/TitleBaseObj");
 
     public void SetSceneName(string name, bool isTitleAnim = true)
     {
-        TitleBaseObj_.Get<Text>("TitleBase/TextMask/Text").Value = SceneName = name;
+        SceneName = name;
+        TitleBaseObj_?.Get<Text>("TitleBase/TextMask/Text").Value = name;
         if (isTitleAnim)
             HeaderLeftAnimDefaultIN();
     }
@@ -23,27 +24,40 @@ public sealed partial class Common
     /// <param name="forceAnim">Starts over when the state is playing already.</param>
     public void HeaderLeftAnimIN(bool forceAnim = false)
     {
-        if (TitleBaseObj_.ActiveSelf)
-            Play(HeaderLeftAnim, "In", forceAnim);
+        if (TitleBaseObj_ is { ActiveSelf: true } label)
+            Play(HeaderLeftAnim(label), "In", forceAnim);
     }
 
-    public void HeaderLeftAnimOUT(bool forceAnim = false) => Play(HeaderLeftAnim, "Out", forceAnim);
+    public void HeaderLeftAnimOUT(bool forceAnim = false)
+    {
+        if (TitleBaseObj_ is { } label)
+            Play(HeaderLeftAnim(label), "Out", forceAnim);
+    }
 
     public IEnumerator HeaderLeftAnimOUT2(bool forceAnim = false)
     {
+        if (TitleBaseObj_ is null)
+            yield break;
         HeaderLeftAnimOUT(forceAnim);
         yield return HeaderLeftAnimInEnd();
     }
 
     public void HeaderLeftAnimDefaultIN()
     {
-        if (TitleBaseObj_.ActiveSelf)
-            Play(HeaderLeftAnim, "CommonTitleInDefault");
+        if (TitleBaseObj_ is { ActiveSelf: true } label)
+            Play(HeaderLeftAnim(label), "CommonTitleInDefault");
     }
 
-    public void HeaderLeftAnimDefaultOUT() => Play(HeaderLeftAnim, "CommonTitleOutDefault");
+    public void HeaderLeftAnimDefaultOUT()
+    {
+        if (TitleBaseObj_ is { } label)
+            Play(HeaderLeftAnim(label), "CommonTitleOutDefault");
+    }
 
-    public IEnumerator HeaderLeftAnimInEnd() => UIHelper.WaitAnimation(HeaderLeftAnim);
+    public IEnumerator HeaderLeftAnimInEnd() =>
+        TitleBaseObj_ is { } label
+            ? UIHelper.WaitAnimation(HeaderLeftAnim(label))
+            : Enumerable.Empty<object>().GetEnumerator();
 
     public void HeaderLeftAnimIn() => FadeTitleBlock("CommonHeaderLeftTitle_FadeIn", "CommonHeaderLeftBack_FadeIn");
 
@@ -51,7 +65,13 @@ public sealed partial class Common
 
     public void SetActiveTitle(bool isActive) => Reveal(frame.Get<CanvasGroup>(TitleBlock), isActive);
 
-    public void SetActiveTitleLabel(bool isActive) => Reveal(TitleBaseObj_.Get<CanvasGroup>(), isActive);
+    public void SetActiveTitleLabel(bool isActive)
+    {
+        if (TitleBaseObj_ is { } label)
+            Reveal(label.Get<CanvasGroup>(), isActive);
+    }
+
+    static Animator HeaderLeftAnim(Node label) => label.Get<Animator>("TitleBase");
 
     static void Reveal(CanvasGroup group, bool isShown) =>
         (group.Alpha, group.CatchesPointer) = (isShown ? 1 : 0, isShown);
@@ -64,7 +84,8 @@ public sealed partial class Common
 
     void FadeTitleBlock(string labelState, string backState)
     {
-        Play(TitleBaseObj_.Get<Animator>(), labelState);
+        if (TitleBaseObj_ is { } label)
+            Play(label.Get<Animator>(), labelState);
         Play(frame.Get<Animator>(TitleBlock + "/BackButtonObj"), backState);
     }
 }

@@ -41,8 +41,10 @@ public sealed class NumberScroll : Component, IDragHandler, IWheelHandler
     /// <summary>Settles at once, so that <see cref="Num"/> can be read.</summary>
     public void SetOkButton() => scrRect.VerticalPosition = tagPos = GetTagetPos();
 
+    /// <summary>Scrolls to an item of a drum whose labels or length have just changed.</summary>
     public void SetDayPos(float index)
     {
+        Layout.Update();
         scrRect.VerticalPosition = GetIndexNormalized(index);
         tagPos = scrRect.VerticalPosition;
     }

@@ -88,11 +88,12 @@ public sealed partial class QRWScrollView
                 node.SetLocalPosX(left + CentreOf(item));
             else
                 node.SetLocalPosY(-CentreOf(item));
-            node.SetActive(item >= 0);
         }
         // Every node stands in its place before any is filled, so that a node's filling may measure its neighbours.
         for (int slot = Math.Max(0, -first); slot < state.nodeCount; slot++)
             state.onNodeUpdate?.Invoke(slot, first + slot, state.node[slot]);
+        for (int slot = 0; slot < state.nodeCount; slot++)
+            state.node[slot].SetActive(first + slot >= 0);
     }
 
     void PlaceLoop(int first)
@@ -124,5 +125,8 @@ public sealed partial class QRWScrollView
             node.SetLocalPosX(left + column * (state.cellWidth + state.spacing_glg_x)).SetLocalPosY(-CentreOf(row));
             state.onNodeUpdate?.Invoke(slot, item, node);
         }
+        if (state.nodeCount <= state.maxNode)
+            foreach (var node in state.node)
+                node.SetActive(true);
     }
 }

@@ -2,7 +2,8 @@ namespace KelvApp;
 
 public sealed partial class QRWScrollView
 {
-    EventTrigger? eventTrigger;
+    /// <summary>The touch areas bound so far, each once.</summary>
+    readonly HashSet<EventTrigger> eventTrigger = [];
 
     /// <inheritdoc cref="Initialize(Node, int, bool, OnNodeUpdate?, OnInitialize?, OnNodeInitialize?, int, int)"/>
     public bool Initialize(
@@ -63,7 +64,7 @@ public sealed partial class QRWScrollView
             pool[slot].LocalPosition = new(state.padding.Left, 0, 0);
             onNodeInitialize?.Invoke(slot, pool[slot]);
         }
-        state.node = pool;
+        (state.node, hasPool) = (pool, true);
         Begin(onNodeUpdate, nodeID);
         return InitFlag = true;
     }
@@ -124,12 +125,10 @@ public sealed partial class QRWScrollView
         state.goScrollView = list;
         state.TouchVal = state.ContentObj.LocalPosition.Y;
         state.scrollbar = parts.Select(part => part.Find<Scrollbar>()).LastOrDefault(bar => bar is not null);
-        // Binding the same touch area again would pass every drag to the scroll view twice, and the list run ahead.
-        if (
-            parts.LastOrDefault(part => part.Name == "rect")?.Find<EventTrigger>() is { } trigger
-            && trigger != eventTrigger
-        )
-            DriveBy(eventTrigger = trigger);
+        // A touch area bound twice would end each drag twice, and a slide list would click the button under the finger twice.
+        foreach (var part in parts.Where(part => part.Name == "rect"))
+            if (part.Find<EventTrigger>() is { } trigger && eventTrigger.Add(trigger))
+                DriveBy(trigger);
         TakeOverLayout(state.ContentObj);
         AddScrollbarHolder();
     }
@@ -235,6 +234,9 @@ public sealed partial class QRWScrollView
             return;
         var holder = scrollView.scrollbarObj_ = Kit.Group("scrObj").Spawn(scrollView.ContentObj.Parent);
         scrollView.scrollbarCanvasGroup_ = holder.Add<CanvasGroup>();
+        // The bar moves in once the holder has its anchors, so that it keeps the place that the template gave it.
+        (holder.AnchorMin, holder.AnchorMax) = (new(0.5f, 1), new(0.5f, 0));
+        holder.SetOffsets(holder.OffsetMin.SetY(0), holder.OffsetMax.SetY(0));
         if (!var_copy_option)
             bar.Node.SetParent(holder, keepWorld: true);
     }

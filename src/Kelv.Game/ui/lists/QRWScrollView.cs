@@ -4,7 +4,7 @@ namespace KelvApp;
 /// Shows any number of items with a small pool of nodes, which it moves into view and asks the screen to fill.
 /// The layout group that the template puts on "Content" decides the mode.
 /// </summary>
-public sealed partial class QRWScrollView : Component, IDragHandler
+public sealed partial class QRWScrollView : Component, IDragHandler, IPointerHandler
 {
     const string TestNode = "NodeTest_1";
 
@@ -16,6 +16,9 @@ public sealed partial class QRWScrollView : Component, IDragHandler
     public bool var_copy_option;
 
     ScrollRectAdd? scrollSlideRect;
+
+    /// <summary>An initialisation got as far as making the pool, which a release has not yet destroyed.</summary>
+    bool hasPool;
     Vector3 ContentInitPos;
 
     public delegate void OnInitialize(int poolSize);
@@ -65,6 +68,8 @@ public sealed partial class QRWScrollView : Component, IDragHandler
 
     public void OnDrag(PointerEvent pointer) { }
 
+    public void OnPointerClick(PointerEvent pointer) { }
+
     public void OnEndDrag(PointerEvent pointer)
     {
         scrollView.isOverUp = UpdateCheck();
@@ -80,8 +85,12 @@ public sealed partial class QRWScrollView : Component, IDragHandler
         if (scrollView.goScrollView is null)
             return false;
         scrollView.scrollRect.Changed -= OnScrolled;
-        scrollView.glg?.Enabled = true;
-        DestroyPool();
+        if (hasPool)
+        {
+            scrollView.glg?.Enabled = true;
+            DestroyPool();
+            hasPool = false;
+        }
         RemoveScrollbarHolder();
         return true;
     }

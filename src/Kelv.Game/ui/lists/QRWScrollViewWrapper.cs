@@ -103,8 +103,14 @@ public sealed class QRWScrollViewWrapper
         return this;
     }
 
-    public float NormalizedPosition(bool vertical = true) =>
-        (vertical ? GetScrollRect()?.VerticalPosition : GetScrollRect()?.HorizontalPosition) ?? 1;
+    public float NormalizedPosition(bool vertical = true)
+    {
+        if (!vertical)
+            return GetScrollRect()?.HorizontalPosition ?? 1;
+        float position = GetScrollRect()?.VerticalPosition ?? 1;
+        Util.Tr($"verticalNormalizedPosition:{position}");
+        return position;
+    }
 
     /// <summary>The vertical scroll bar's value; 1 without one.</summary>
     public float GetValue() => GetScrollRect()?.VerticalScrollbar?.Value ?? 1;
@@ -135,6 +141,8 @@ public sealed class QRWScrollViewWrapper
     public void OnDrag(PointerEvent pointer) => mQRWScrollView?.OnDrag(pointer);
 
     public void OnEndDrag(PointerEvent pointer) => mQRWScrollView?.OnEndDrag(pointer);
+
+    public void OnPointerClick(PointerEvent pointer) => mQRWScrollView?.OnPointerClick(pointer);
 
     public void Release()
     {

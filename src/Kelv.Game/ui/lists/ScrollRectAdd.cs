@@ -27,6 +27,12 @@ public sealed class ScrollRectAdd : ScrollView
     float end_x;
     bool cliccheck;
 
+    /// <summary>Page counters, kept for <see cref="ScrollTo"/> and the page-count setters; nothing reads them.</summary>
+    public int hIndex { get; private set; }
+    public int vIndex { get; private set; }
+    public int hPageNum { get; private set; } = 3;
+    public int vPageNum { get; private set; }
+
     /// <summary>Set by <see cref="setDragFlag"/>; nothing reads it.</summary>
     public bool isDragFlag { get; private set; } = true;
 
@@ -74,7 +80,11 @@ public sealed class ScrollRectAdd : ScrollView
     public void setInertia(bool on) => Inertia = on;
 
     /// <summary>Has the page chosen anew in the next frame.</summary>
-    public void ScrollTo() => forcePositionUpdate = true;
+    public void ScrollTo(int x, int y) => (hIndex, vIndex, forcePositionUpdate) = (x, y, true);
+
+    public void hSetPrePage(int n) => (hPageNum, vPageNum) = (n, 0);
+
+    public void vSetPrePage(int n) => (hPageNum, vPageNum) = (0, n);
 
     public override void OnBeginDrag(PointerEvent pointer)
     {
