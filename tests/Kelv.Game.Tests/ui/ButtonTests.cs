@@ -39,6 +39,24 @@ public class ButtonTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_button_hidden_under_the_finger_does_not_hold_on_by_itself(bool keepsHold, int expectedHolds)
+    {
+        if (keepsHold)
+            button.SetOnKeepHold(() => holds++);
+        else
+            button.Node.Add<ButtonHoldDC>().SetOnHold(() => holds++);
+        Press(Centre);
+        Pass(0.2f);
+        button.Node.SetActive(false);
+        Lift();
+        button.Node.SetActive(true);
+        Pass(1.2f);
+        Assert.Equal(expectedHolds, holds);
+    }
+
+    [Theory]
     [InlineData(true, 20, false, 1)]
     [InlineData(true, 21, false, 0)]
     [InlineData(false, 300, false, 0)]

@@ -191,6 +191,19 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void A_marquee_keeps_the_box_it_was_made_in()
+    {
+        var marquee = Show(Kit.Label("Name", new('あ', 6)).Sized(200, 32).With<Marquee>()).Get<Marquee>("Name");
+        Step();
+        var left = marquee.CopyTexts[0].Node;
+        float edge = left.WorldCorners()[0].X;
+        marquee.Node.Width = 100;
+        Pass(2);
+        Assert.Equal(edge, left.WorldCorners()[0].X, 0.01f);
+        Assert.False(marquee.CopyTexts[1].Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Known_codes_become_pictures()
     {
         var text = Show(Kit.Area("Line", 400, 40).With<EmojiText>()).Get<EmojiText>("Line");

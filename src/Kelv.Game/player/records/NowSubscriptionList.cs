@@ -106,6 +106,7 @@ public sealed class NowSubscriptionList
     static bool IsRunning(DBConnect.SubscriptionList pass, long limit)
     {
         var now = Util.JapaneseDate();
+        // Summed in 64 bits: a limit in the last hours of 32-bit time would wrap to 1901 and end a bought pass.
         return Date.InJapan(pass.opndt) <= now && now < CompDate(Date.InJapan(pass.nextmonbnfdt), Date.InJapan(limit));
     }
 }

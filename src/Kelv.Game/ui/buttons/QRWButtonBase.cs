@@ -164,7 +164,7 @@ public abstract class QRWButtonBase<TSelf> : Component, IPointerHandler, IDragHa
         OnReset();
     }
 
-    // A button that is hidden under the finger never hears of the release.
+    // A button hidden under the finger never hears of the release, and would go on timing its hold once shown again.
     protected override void OnDisable()
     {
         if (m_IsPress)

@@ -15,6 +15,15 @@ public sealed class Marquee : Component
     public float SpaceNum = 5;
     public float StartWait = 1;
 
+    /// <summary>The box's width, as it was when the marquee was made.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>The box's left edge in its own units, as it was when the marquee was made.</summary>
+    public float InitPosX { get; private set; }
+
+    /// <summary>The left edge of the clipping window, which the copies hang from, in the box's own units.</summary>
+    float windowLeft;
+
     /// <summary>Negative while the text waits to start.</summary>
     public float LoopTime { get; private set; }
     public List<Text> CopyTexts { get; } = [];
@@ -43,8 +52,13 @@ public sealed class Marquee : Component
     {
         LoopTime = waits ? -StartWait : 0;
         foreach (var (index, copy) in CopyTexts.Index())
-            copy.Node.Sized(copy.PreferredWidth, Node.Height).AtLeft(LeftPadding).SetActive(index == 0);
+        {
+            copy.Node.Width = copy.PreferredWidth;
+            PlaceAt(copy, InitPosX).SetActive(index == 0);
+        }
     }
+
+    protected override void OnCreate() => (Width, InitPosX) = (Node.Width, Node.Rect.X);
 
     protected override void OnStart() => Create();
 
@@ -53,6 +67,7 @@ public sealed class Marquee : Component
     {
         if (CopyTexts.Count > 0)
             return;
+        windowLeft = Node.Rect.X - LeftPadding;
         var window = new Node("Window") { IsGenerated = true }
             .Inset(left: -LeftPadding)
             .Clipped()
@@ -64,7 +79,7 @@ public sealed class Marquee : Component
             copy.Get<Marquee>().Enabled = false;
             var label = copy.Get<Text>();
             (label.Enabled, label.Wrap, label.Fit) = (true, false, TextFit.Overflow);
-            copy.Spawn(window).Get<Marquee>().Destroy();
+            copy.AtLeft(0).Sized(0, Node.Height).Spawn(window).Get<Marquee>().Destroy();
             CopyTexts.Add(label);
         }
         Init(waits: true);
@@ -73,12 +88,26 @@ public sealed class Marquee : Component
     protected override void OnUpdate()
     {
         LoopTime += App.Time.DeltaTime;
-        float width = OriginalText.PreferredWidth;
-        if (LoopTime < 0 || Node.Width - LeftPadding > width)
+        float width = CopyTexts[0].PreferredWidth;
+        if (LoopTime < 0 || Width - LeftPadding > width)
             return;
         float cycle = width + Space;
         float travelled = LoopTime * Speed % cycle;
         foreach (var (index, copy) in CopyTexts.Index())
-            copy.Node.SetPosX(LeftPadding - travelled + index * cycle).SetActive(true);
+            PlaceAt(copy, InitPosX - travelled + index * cycle).SetActive(true);
+    }
+
+    /// <summary>Puts a copy's left edge at x in the box's own units.</summary>
+    Node PlaceAt(Text copy, float x) => copy.Node.SetPosX(x - windowLeft);
+
+    // The window follows the box, so a box resized after creation moves the copies back where they stood.
+    protected override void OnRectChanged()
+    {
+        if (!IsCreated)
+            return;
+        float moved = Node.Rect.X - LeftPadding - windowLeft;
+        windowLeft += moved;
+        foreach (var copy in CopyTexts)
+            copy.Node.SetPosX(copy.Node.AnchoredPosition.X - moved);
     }
 }

@@ -136,4 +136,17 @@ public class RecordTests : CardTest
         SetNow("2026-05-15 12:00:00");
         Assert.False(passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN));
     }
+
+    [Theory]
+    [InlineData(2147451248)]
+    [InlineData(int.MaxValue)]
+    public void APassEndingNearTheLastSecondOf32BitTimeRunsNow(int limit)
+    {
+        var passes = Player.nowSubscriptionList;
+        passes.SetSubscript(
+            Parse($$"""{"subscriptionList":[{"gdsid":1,"opndt":{{UnixTime(StartTime)}},"lmdt":{{limit}},"bnfs":[]}]}""")
+        );
+        Assert.True(passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.OPEN));
+        Assert.True(passes.CheckSubscription(NowSubscriptionList.CheckSubscriptionType.BEN));
+    }
 }
