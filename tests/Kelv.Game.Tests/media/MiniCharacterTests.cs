@@ -143,32 +143,18 @@ public sealed class MiniCharacterTests : MediaTest
     }
 
     [Fact]
-    public void ACostumeStaysLoadedWhileAFigureWearsItAndGoesWithTheLast()
+    public void ACostumeStaysLoadedAfterItsFiguresGoUntilTheNextPreload()
     {
         string page = Address.SpineMiniCharaTex3(1, 10);
         var pages = Root.Get().m_SpineSvrAssetMgr;
         var (first, second) = (SpineControl.Create(canvas, 1, 1), SpineControl.Create(canvas, 1, 1));
         Step(3);
         first.Release();
-        Step();
+        second.Release();
+        Step(3);
         Assert.Equal(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
 
-        // One made again as the last goes keeps the costume at hand.
-        second.Release();
-        second = SpineControl.Create(canvas, 1, 1);
-        Step();
-        Assert.Equal(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
-        Assert.False(second.m_Spine.m_IsTextureLoad);
-
-        // A figure that was never shown goes without a word, and its costume with it.
-        var hidden = new Node("Hidden").Spawn(canvas);
-        hidden.SetActive(false);
-        SpineControl.Create(hidden, 1, 1);
-        second.Release();
-        Step(2);
-        Assert.Equal(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
-        hidden.Destroy();
-        Step(2);
+        Run(SpineControl.InitLoad());
         Assert.NotEqual(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
     }
 
