@@ -41,21 +41,27 @@ public sealed class MiniCharacterTests : MediaTest
         }
     }
 
+    // Beside each figure another of its base is made with other edges before either costume has arrived.
     [Theory]
-    [InlineData(-1, -1, true, true)]
-    [InlineData(-1, 300, true, false)]
-    [InlineData(300, 500, false, true)]
+    [InlineData(-1, -1, true, true, 300, 500)]
+    [InlineData(-1, 300, true, false, 300, 500)]
+    [InlineData(300, 500, false, true, -1, -1)]
     public void AFigureIsCutOffBeyondItsClippingEdges(
         float left,
         float right,
         bool showsOnTheLeft,
-        bool showsOnTheRight
+        bool showsOnTheRight,
+        float neighboursLeft,
+        float neighboursRight
     )
     {
         var page = Kit.Page().Spawn().Get("UICanvas");
         byte[] empty = Pixels();
         var figure = SpineControl.CreateCostume(page, 1, 0, left, right).m_Transform.Scaled(-0.5f, 0.5f);
+        var neighbour = SpineControl.CreateCostume(page, 1, 0, neighboursLeft, neighboursRight);
         Step(3);
+        neighbour.Release();
+        Step();
         Assert.Equal((showsOnTheLeft, showsOnTheRight), (ShowsAt(-400), ShowsAt(400)));
 
         bool ShowsAt(float x)
