@@ -34,8 +34,7 @@ public sealed partial class KelvSpine
     /// <summary>Cuts the figure off that far to either side of the world's origin; -1 leaves a side whole.</summary>
     public void SetClippingX(float left, float right)
     {
-        // On the figure's own material: from the base's shared one it would take the edges of the last figure of its
-        // base made before its costume arrived.
+        // Its own material: from the base's shared one a figure would take the edges last set before its costume came.
         var material = m_SkeletonAnimation.Material ??= new();
         material.SetFloat(Material.ClipLeftProperty, left);
         material.SetFloat(Material.ClipRightProperty, right);
