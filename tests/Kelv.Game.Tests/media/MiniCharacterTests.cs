@@ -41,21 +41,27 @@ public sealed class MiniCharacterTests : MediaTest
         }
     }
 
+    // Beside each figure another of its base is made with other edges before either costume has arrived.
     [Theory]
-    [InlineData(-1, -1, true, true)]
-    [InlineData(-1, 300, true, false)]
-    [InlineData(300, 500, false, true)]
+    [InlineData(-1, -1, true, true, 300, 500)]
+    [InlineData(-1, 300, true, false, 300, 500)]
+    [InlineData(300, 500, false, true, -1, -1)]
     public void AFigureIsCutOffBeyondItsClippingEdges(
         float left,
         float right,
         bool showsOnTheLeft,
-        bool showsOnTheRight
+        bool showsOnTheRight,
+        float neighboursLeft,
+        float neighboursRight
     )
     {
         var page = Kit.Page().Spawn().Get("UICanvas");
         byte[] empty = Pixels();
         var figure = SpineControl.CreateCostume(page, 1, 0, left, right).m_Transform.Scaled(-0.5f, 0.5f);
+        var neighbour = SpineControl.CreateCostume(page, 1, 0, neighboursLeft, neighboursRight);
         Step(3);
+        neighbour.Release();
+        Step();
         Assert.Equal((showsOnTheLeft, showsOnTheRight), (ShowsAt(-400), ShowsAt(400)));
 
         bool ShowsAt(float x)
@@ -143,32 +149,18 @@ public sealed class MiniCharacterTests : MediaTest
     }
 
     [Fact]
-    public void ACostumeStaysLoadedWhileAFigureWearsItAndGoesWithTheLast()
+    public void ACostumeStaysLoadedAfterItsFiguresGoUntilTheNextPreload()
     {
         string page = Address.SpineMiniCharaTex3(1, 10);
         var pages = Root.Get().m_SpineSvrAssetMgr;
         var (first, second) = (SpineControl.Create(canvas, 1, 1), SpineControl.Create(canvas, 1, 1));
         Step(3);
         first.Release();
-        Step();
+        second.Release();
+        Step(3);
         Assert.Equal(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
 
-        // One made again as the last goes keeps the costume at hand.
-        second.Release();
-        second = SpineControl.Create(canvas, 1, 1);
-        Step();
-        Assert.Equal(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
-        Assert.False(second.m_Spine.m_IsTextureLoad);
-
-        // A figure that was never shown goes without a word, and its costume with it.
-        var hidden = new Node("Hidden").Spawn(canvas);
-        hidden.SetActive(false);
-        SpineControl.Create(hidden, 1, 1);
-        second.Release();
-        Step(2);
-        Assert.Equal(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
-        hidden.Destroy();
-        Step(2);
+        Run(SpineControl.InitLoad());
         Assert.NotEqual(SeverAsset.Status.COMPLETE, pages.GetTextureStatus(page));
     }
 

@@ -54,6 +54,27 @@ static class Holders
         return held;
     }
 
+    /// <summary>
+    /// The addresses that the root's handle for figures alone holds: it keeps the bases and costumes that it loads
+    /// until the next preload empties it, whichever screen first showed them.
+    /// </summary>
+    public static HashSet<string> KeptUntilPreload()
+    {
+        var game = Game() ?? throw new PlaytestException("no game is running");
+        var rootType = game.GetType(typeof(Root).FullName!)!;
+        var root = rootType
+            .GetMethod(nameof(Root.Get), BindingFlags.Static | BindingFlags.Public, Type.EmptyTypes)!
+            .Invoke(null, null)!;
+        var figures = rootType.GetProperty(nameof(Root.m_SpineSvrAssetMgr))!.GetValue(root)!;
+        int code = (int)Field(figures, "m_SceneCode")!;
+        return
+        [
+            .. Records(game)
+                .Where(record => record.Codes is [_, ..] && record.Codes.All(held => held == code))
+                .Select(record => record.Address),
+        ];
+    }
+
     /// <summary>Notes the screens open now beside each address held for the first time.</summary>
     public static void Note(IEnumerable<string> openScreens)
     {

@@ -16,14 +16,18 @@ public sealed partial class Driver
 
     /// <summary>
     /// Fails, naming each holder, when something is held that was not at the mark, unless it came while only the
-    /// screens open now were: what the home screen loads on its return is its own.
+    /// screens open now were: what the home screen loads on its return is its own. What the root keeps for figures
+    /// until the next preload is no screen's.
     /// </summary>
     public void ExpectNothingHeldSinceMark()
     {
         var mark = heldAtMark ?? throw new PlaytestException("nothing was marked: \"held mark\" comes first");
         string now = string.Join(' ', Sight.OpenScreens().Distinct());
+        var kept = Holders.KeptUntilPreload();
         bool IsLeft((string Kind, string Address, string[] Holders) held) =>
-            !mark.Contains(held.Address) && Holders.RegisteredWhile(held.Address) != now;
+            !mark.Contains(held.Address)
+            && !kept.Contains(held.Address)
+            && Holders.RegisteredWhile(held.Address) != now;
         if (Holders.Census().Any(IsLeft))
         {
             Holders.Print("held since the mark", IsLeft);

@@ -190,7 +190,6 @@ public sealed class MaterialData : Component
             cache.Fill(id, new(load, TemplateAsset.Figure(contentName, skeleton)));
         else
         {
-            Util.Tr($"No object template {contentName} in {fileName}");
             load.Release();
             cache.Forget(id);
         }

@@ -9,12 +9,7 @@ public sealed partial class KelvSpine
 
     static int loadsStarted;
 
-    /// <summary>How many figures wear each page, by the handle that holds it.</summary>
-    static readonly Dictionary<(SvrAssetManager, string), int> wearers = [];
-    static readonly List<KelvSpine> wearing = [];
-
     ReserveKey? m_LoadTexKey;
-    (SvrAssetManager Assets, string[] Addresses)? worn;
 
     public bool m_IsTextureLoad => m_LoadTexKey is not null;
 
@@ -39,7 +34,7 @@ public sealed partial class KelvSpine
     /// <summary>Cuts the figure off that far to either side of the world's origin; -1 leaves a side whole.</summary>
     public void SetClippingX(float left, float right)
     {
-        // On the figure's own material: on the base's shared one, a figure made meanwhile would cut off all the others.
+        // Its own material: from the base's shared one a figure would take the edges last set before its costume came.
         var material = m_SkeletonAnimation.Material ??= new();
         material.SetFloat(Material.ClipLeftProperty, left);
         material.SetFloat(Material.ClipRightProperty, right);
@@ -53,40 +48,8 @@ public sealed partial class KelvSpine
         m_LoadTexKey = null;
     }
 
-    // A page leaves its handle the frame after its last wearer goes: the root's handle would keep every costume shown.
-    public static void TakeOffGoneCostumes()
-    {
-        for (int i = wearing.Count - 1; i >= 0; i--)
-        {
-            if (wearing[i].IsGone)
-                wearing[i].TakeOffCostume();
-        }
-    }
-
-    void TakeOffCostume()
-    {
-        if (worn is not { } costume)
-            return;
-        worn = null;
-        wearing.Remove(this);
-        foreach (string address in costume.Addresses)
-        {
-            var key = (costume.Assets, address);
-            if ((wearers[key] -= 1) > 0)
-                continue;
-            wearers.Remove(key);
-            costume.Assets.Unload(address);
-        }
-    }
-
     void LoadPages(SvrAssetManager assets, params (string Name, string Address)[] pages)
     {
-        string[] addresses = [.. pages.Select(page => page.Address).Distinct()];
-        foreach (string address in addresses)
-            wearers[(assets, address)] = wearers.GetValueOrDefault((assets, address)) + 1;
-        TakeOffCostume();
-        worn = (assets, addresses);
-        wearing.Add(this);
         m_LoadTexKey = $"costume {++loadsStarted}";
         m_SkeletonAnimation.Alpha = m_BaseAlpha = 0;
 
@@ -111,7 +74,7 @@ public sealed partial class KelvSpine
     void Reveal()
     {
         UpdateMotion();
-        Release();
+        m_LoadTexKey = null;
         m_BaseAlpha = 1;
         SetAlpha(m_TargeAlpha);
     }

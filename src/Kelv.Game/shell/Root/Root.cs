@@ -123,7 +123,6 @@ public sealed partial class Root : Component
         foreach (var func in m_Func)
             func();
         UpdateSoundList();
-        KelvSpine.TakeOffGoneCostumes();
     }
 
     protected override void OnDestroy()
