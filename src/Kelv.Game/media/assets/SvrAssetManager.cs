@@ -70,5 +70,7 @@ public sealed partial class SvrAssetManager : IF_Downloader
 
     public bool ErrorAny() => m_ErrorAddress.Count > 0;
 
+    public bool IsErrorAddress(string address) => m_ErrorAddress.Contains(address);
+
     public void ErrorAddressClear() => m_ErrorAddress.Clear();
 }
