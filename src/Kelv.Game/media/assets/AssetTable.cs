@@ -22,6 +22,10 @@ sealed class AssetTable<T>(Func<SeverAsset<T>> create, Action<string>? removed =
         return Insert((address, drawnAt));
     }
 
+    /// <summary>NONE for an address that nobody holds; unlike a look-up, it adds no record.</summary>
+    public SeverAsset.Status StatusOf(string address) =>
+        records.TryGetValue((address, null), out var record) ? record.m_Status : SeverAsset.Status.NONE;
+
     public void Unload(int sceneCode)
     {
         foreach (var key in records.Keys.ToArray())

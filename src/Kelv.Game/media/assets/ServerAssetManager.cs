@@ -97,6 +97,8 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
 
     public SeverAsset<Texture> GetTexture(string address) => m_TextureAssets.GetAsset(address);
 
+    public SeverAsset.Status PeekTextureStatus(string address) => m_TextureAssets.StatusOf(address);
+
     public SeverAsset<Texture> GetTexture(string address, DrawnSize drawnAt) =>
         m_TextureAssets.GetAsset(address, drawnAt);
 

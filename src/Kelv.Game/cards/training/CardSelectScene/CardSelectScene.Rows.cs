@@ -9,10 +9,11 @@ public sealed partial class CardSelectScene
     float _startTime;
 
     /// <summary>
-    /// The picture each tile's image last asked for, by card id and picture number. The rows are filled every frame, and
-    /// a picture asked for again would be held anew, even in the frame the screen lets its pictures go.
+    /// The picture each tile's image last asked for, by card id and picture number, with what the image showed then. The
+    /// rows are filled every frame, and a picture asked for again would be held anew, even in the frame the screen lets
+    /// its pictures go.
     /// </summary>
-    readonly Dictionary<RawImage, (int CardId, int ImageNo)> m_TilePictures = [];
+    readonly Dictionary<RawImage, ((int CardId, int ImageNo) Picture, Texture? Before)> m_TilePictures = [];
 
     void onNodeUpdateTopLayer(int poolIndex, int rowIndex, Node row)
     {
@@ -89,11 +90,14 @@ public sealed partial class CardSelectScene
     {
         if (
             m_TilePictures.TryGetValue(image, out var asked)
-            && asked == (cardId, imageNo)
-            && !(m_SvrAssetMgr.ErrorAny() && m_SvrAssetMgr.IsErrorAddress(address(cardId, imageNo)))
+            && asked.Picture == (cardId, imageNo)
+            && (
+                image.Texture != asked.Before
+                || m_SvrAssetMgr.PeekTextureStatus(address(cardId, imageNo)) != SeverAsset.Status.FAILED
+            )
         )
             return false;
-        m_TilePictures[image] = (cardId, imageNo);
+        m_TilePictures[image] = ((cardId, imageNo), image.Texture);
         return true;
     }
 
