@@ -1,10 +1,11 @@
 namespace KelvApp.Tests;
 
-/// <summary>The picker fills its rows again every frame; the card pictures it asks for must still arrive.</summary>
+/// <summary>The picker fills its rows again every frame; the card pictures it asks for must still arrive, and go with it.</summary>
 public sealed class CardPickerPictureTests : MediaTest
 {
-    [Fact]
-    public void ACardsPictureArrivesWhileTheRowsAreFilledEveryFrame()
+    static string address => Address.CardMiddle(1, 1);
+
+    public CardPickerPictureTests()
     {
         LoadTables(
             new()
@@ -16,17 +17,71 @@ public sealed class CardPickerPictureTests : MediaTest
         );
         Player.haveCard[1] = new HaveCard(1, 1);
         Player.LoadCardSort();
-        string address = Address.CardMiddle(1, 1);
+    }
+
+    [Fact]
+    public void ACardsPictureArrivesWhileTheRowsAreFilledEveryFrame()
+    {
         Publish(Picture(address));
+        var (picker, run) = OpenPicker();
+        run.Stop();
+    }
+
+    [Fact]
+    public void ThePickerReleasedInARoutineLeavesNoneOfItsCardPicturesHeld()
+    {
+        Publish(Picture(address));
+        var (picker, run) = OpenPicker();
+        run.Stop();
+        var release = CurrentScene.StartRoutine(Release(picker));
+        StepUntil(() => release.IsDone);
+        Step(2);
+
+        // Asked for anew by a handle of its own, a picture that nobody holds any more starts to load again.
+        var probe = new SvrAssetManager();
+        probe.RequestTexture(address);
+        Assert.Equal(SeverAsset.Status.REQUEST, probe.GetTextureStatus(address));
+        probe.Release();
+    }
+
+    [Fact]
+    public void APictureWhoseDownloadFailedIsAskedForAgainUntilItArrives()
+    {
+        Publish(Picture(address));
+        var (serve, refused) = (AssetFiles, true);
+        AssetFiles = name => refused && name.Contains("label_") ? null : serve(name);
         var picker = CurrentScene.CreateSubScene<CardSelectScene>();
         var run = CurrentScene.StartRoutine(picker.Drive());
         StepUntil(() => IsShown("1"));
+        var image = TileImage(picker);
+        Step(App.StepsPerSecond);
+        Assert.NotEqual(address, image.Texture?.Name);
 
-        var image = picker
+        refused = false;
+        StepUntil(() => image.Texture?.Name == address);
+        run.Stop();
+    }
+
+    static RawImage TileImage(SubScene picker) =>
+        picker
             .Node.Subtree(includeHidden: false)
             .Select(node => node.Find<RawImage>("card_000_dummy"))
             .First(found => found is not null)!;
+
+    (CardSelectScene, Routine) OpenPicker()
+    {
+        var picker = CurrentScene.CreateSubScene<CardSelectScene>();
+        var run = CurrentScene.StartRoutine(picker.Drive());
+        StepUntil(() => IsShown("1"));
+        var image = TileImage(picker);
         StepUntil(() => image.Texture?.Name == address);
-        run.Stop();
+        Step(App.StepsPerSecond);
+        return (picker, run);
+    }
+
+    IEnumerator Release(SubScene picker)
+    {
+        yield return null;
+        CurrentScene.ReleaseSubScene(picker);
     }
 }

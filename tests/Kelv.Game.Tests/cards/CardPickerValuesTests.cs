@@ -62,4 +62,35 @@ public sealed class CardPickerValuesTests : ScreenTest
         Assert.False(IsShown("1,100"));
         run.Stop();
     }
+
+    [Theory]
+    [InlineData("", "1,10,10,10", "1,000", "1,100")]
+    [InlineData("1,10,10,10", "", "1,100", "1,000")]
+    [InlineData("1,10,10,10", "1,20,20,20", "1,100", "1,200")]
+    public void TheTilesFollowACampaignThatChangesWhileThePickerIsOpenWithoutATap(
+        string atOpen,
+        string later,
+        string before,
+        string after
+    )
+    {
+        static byte[] Campaign(string rates) =>
+            Csv(
+                rates is ""
+                    ? ["id,card_id,melody_rate,rhythm_rate,harmony_rate"]
+                    : ["id,card_id,melody_rate,rhythm_rate,harmony_rate", "1," + rates]
+            );
+        Master.mCardPowerup = MCardPowerup.Create(Campaign(atOpen));
+        var picker = CurrentScene.CreateSubScene<CardSelectScene>();
+        picker.IsShowBonusMode = true;
+        var run = CurrentScene.StartRoutine(picker.Drive());
+        StepUntil(() => IsShown(before));
+        Step(App.StepsPerSecond);
+
+        Master.mCardPowerup = MCardPowerup.Create(Campaign(later));
+        Step(2);
+        Assert.True(IsShown(after));
+        Assert.False(IsShown(before));
+        run.Stop();
+    }
 }

@@ -18,6 +18,10 @@ sealed class AssetTable<T>(Func<SeverAsset<T>> create, Action<string>? removed =
         return Insert(address);
     }
 
+    /// <summary>NONE for an address that nobody holds; unlike a look-up, it adds no record.</summary>
+    public SeverAsset.Status StatusOf(string address) =>
+        records.TryGetValue(address, out var record) ? record.m_Status : SeverAsset.Status.NONE;
+
     public void Unload(int sceneCode)
     {
         foreach (string address in records.Keys.ToArray())

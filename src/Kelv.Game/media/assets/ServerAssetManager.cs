@@ -89,6 +89,8 @@ public sealed partial class ServerAssetManager : IDisposable, IF_Downloader
 
     public SeverAsset<Texture> GetTexture(string address) => m_TextureAssets.GetAsset(address);
 
+    public SeverAsset.Status PeekTextureStatus(string address) => m_TextureAssets.StatusOf(address);
+
     public SeverAsset<Sprite> GetSprite(string address) => m_SpriteAssets.GetAsset(address);
 
     public SeverAsset<byte[]> GetBinary(string address) => m_BinaryAssets.GetAsset(address);

@@ -33,6 +33,9 @@ public sealed partial class SvrAssetManager : IF_Downloader
 
     public SeverAsset.Status GetTextureStatus(string address) => m_Mgr.GetTexture(address).m_Status;
 
+    /// <summary>The status without a look-up's complaint, NONE once nobody holds the address.</summary>
+    public SeverAsset.Status PeekTextureStatus(string address) => m_Mgr.PeekTextureStatus(address);
+
     public SeverAsset.Status GetSpriteStatus(string address) => m_Mgr.GetSprite(address).m_Status;
 
     public SeverAsset.Status GetBinaryStatus(string address) => m_Mgr.GetBinary(address).m_Status;

@@ -109,12 +109,13 @@ public sealed partial class CardSelectScene
             cell.Button.SetScrollRect(scroll);
             cell.Button.SetOnHold(() => PickAssist(slot, CardExec.DETAIL_ASSIST), 1, once: true)
                 .SetOnClick(() => PickAssist(slot, CardExec.DECIDE_ASSIST));
-            LoadAddressableAssistCardMiddle(
-                m_SvrAssetMgr,
-                cell.CardIconImg,
-                card.card_id,
-                $"{poolSlot * AssistRowWidth + place + 1}"
-            );
+            if (AsksForPicture(cell.CardIconImg, card.card_id, 0, static (id, _) => Address.AssistCardMiddle(id)))
+                LoadAddressableAssistCardMiddle(
+                    m_SvrAssetMgr,
+                    cell.CardIconImg,
+                    card.card_id,
+                    $"{poolSlot * AssistRowWidth + place + 1}"
+                );
             cell.ShowOwned(card, m_DeckRangeAssist, bCoinDownMode, trainingType);
         }
     }

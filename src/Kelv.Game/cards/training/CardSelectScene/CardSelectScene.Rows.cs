@@ -8,6 +8,13 @@ public sealed partial class CardSelectScene
     /// <summary>When the main routine started: the bonuses' cross-fade runs from then.</summary>
     float _startTime;
 
+    /// <summary>
+    /// The picture each tile's image last asked for, by card id and picture number, with what the image showed then. The
+    /// rows are filled every frame, and a picture asked for again would be held anew, even in the frame the screen lets
+    /// its pictures go.
+    /// </summary>
+    readonly Dictionary<RawImage, ((int CardId, int ImageNo) Picture, Texture? Before)> m_TilePictures = [];
+
     void onNodeUpdateTopLayer(int poolIndex, int rowIndex, Node row)
     {
         if (poolIndex >= node_Card.Count)
@@ -20,23 +27,18 @@ public sealed partial class CardSelectScene
             int index = rowIndex * RowWidth + place;
             tile.SetActive(index < m_CardListSlots.Count);
             if (index < m_CardListSlots.Count && User.GetHave(m_CardListSlots[index]) is { } card)
-                UpdateCell(
-                    tile,
-                    card,
-                    powerups?.GetValueOrDefault(card.card_id),
-                    $"{poolIndex * RowWidth + place + 1}"
-                );
+                UpdateCell(tile, card, powerups?.GetValueOrDefault(card.card_id), poolIndex * RowWidth + place + 1);
         }
     }
 
     /// <summary>A tap chooses the card, and a hold of a second opens its detail.</summary>
-    void UpdateCell(Node_card.NodeCardOne tile, HaveCard card, PowerupOne? powerup, string loadKey)
+    void UpdateCell(Node_card.NodeCardOne tile, HaveCard card, PowerupOne? powerup, int loadKey)
     {
         tile.temp_Id = card.card_id;
         tile.Button?.SetScrollRect(Get(CharaList).Get<ScrollView>("Scroll"));
         tile.Button?.SetOnHold(() => Pick(card.slot_, CardExec.DETAIL_CARD), 1, once: true)
             .SetOnClick(() => Pick(card.slot_, CardExec.DECIDE_CARD));
-        if (tile.CardIconImg is { } image)
+        if (tile.CardIconImg is { } image && AsksForPicture(image, card.card_id, card.imageNo, Address.CardMiddle))
             LoadAddressableCard(m_SvrAssetMgr, image, card.card_id, card.imageNo, loadKey);
         SetPowerStatus(tile, card, powerup);
         tile.ShowOwned(card);
@@ -73,16 +75,30 @@ public sealed partial class CardSelectScene
         tile.SetPowerStatus(card.Melody, card.Rhythm, card.Harmony, melodyBonus, rhythmBonus, harmonyBonus, time);
     }
 
-    /// <summary>The bonuses' cross-fade goes on in the shown tiles; their texts stay as they were filled.</summary>
+    /// <summary>The shown rows are filled again each frame, so that they follow a campaign or a mark that changes.</summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (!IsShowBonusMode)
-            return;
-        float time = App.Time.Now - _startTime;
-        foreach (var tile in node_Card.SelectMany(row => row.nodes))
-            if (tile.tf.ActiveSelf)
-                tile.FadePowerStatus(time);
+        Repaint();
+    }
+
+    /// <summary>
+    /// Whether the image is to load the picture: not when it shows it already or has it on its way, but again after its
+    /// download failed.
+    /// </summary>
+    bool AsksForPicture(RawImage image, int cardId, int imageNo, Func<int, int, string> address)
+    {
+        if (
+            m_TilePictures.TryGetValue(image, out var asked)
+            && asked.Picture == (cardId, imageNo)
+            && (
+                image.Texture != asked.Before
+                || m_SvrAssetMgr.PeekTextureStatus(address(cardId, imageNo)) != SeverAsset.Status.FAILED
+            )
+        )
+            return false;
+        m_TilePictures[image] = ((cardId, imageNo), image.Texture);
+        return true;
     }
 
     /// <summary>

@@ -641,7 +641,15 @@ public sealed partial class CardSelectScene : ParallelScene
             list,
             RowCount,
             ShownRowUpdate,
-            isAssist ? _ => node_AssistCard.Clear() : _ => node_Card.Clear(),
+            _ =>
+            {
+                // The rows of an earlier layout are gone, and their images with them.
+                m_TilePictures.Clear();
+                if (isAssist)
+                    node_AssistCard.Clear();
+                else
+                    node_Card.Clear();
+            },
             isAssist
                 ? (_, row) => node_AssistCard.Add(new(row, Node_AssistCard.OrganizedLabel.ORGANIZED))
                 : (_, row) => node_Card.Add(new(row)),
