@@ -19,7 +19,7 @@ public sealed partial class StoryCharaImageObject
     const float SCREEN_WIDTH = 1334;
     const float SCREEN_HEIGHT = 750;
 
-    /// <summary>Half the usual canvas, so that a slot's origin is at the figure's bottom edge.</summary>
+    /// <summary>How far a layer stands above its slot, so that the slot's origin falls at the figure's bottom edge.</summary>
     const float Lift = 437.5f;
 
     internal static readonly string[] PartNames =
