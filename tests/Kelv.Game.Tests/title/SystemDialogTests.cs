@@ -122,6 +122,26 @@ public sealed class SystemDialogTests : WidgetTest
     }
 
     [Fact]
+    public void TheTrackingDetailOpensAtEachTapUntilOk()
+    {
+        var (dialog, run) = Open<ATTDialog>(dialog => dialog.SetDetailURL("https://kelv.test/tracking"));
+        var window = dialog.Get("UICanvas/TrackingDialog");
+        void TapAndRest(string path)
+        {
+            Touch(window.Get(path));
+            Step(2);
+        }
+
+        TapAndRest("Btn_Info/button_077");
+        TapAndRest("Btn_Info/button_077");
+        PressBack();
+        TapAndRest(OverlayDialog.OkPath);
+        Assert.True(run.IsDone);
+        TapAndRest("Btn_Info/button_077");
+        Assert.Equal(["https://kelv.test/tracking", "https://kelv.test/tracking"], App.Host.Browser.Opened);
+    }
+
+    [Fact]
     public void ACampaignTextMayHoldBracesAndOnlyAWebAddressOpens()
     {
         var links = MCampaignQuestLink.Create(

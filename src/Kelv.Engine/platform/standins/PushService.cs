@@ -38,7 +38,15 @@ public sealed class PushService
         return Answer(true);
     }
 
-    public Job RequestPermission() => Answer(true);
+    /// <summary>False until a request has been answered; the stand-in grants every request.</summary>
+    public bool IsPermissionGranted { get; private set; }
+
+    public Job RequestPermission()
+    {
+        var answer = Answer(true);
+        answer.WhenDone(() => IsPermissionGranted = answer.Succeeded);
+        return answer;
+    }
 
     public Job<string> FetchToken() => Answer(Token);
 

@@ -97,6 +97,7 @@ public sealed partial class Mypage
                 m_HomeSvrAssetMgr,
                 m_obj_banner.Get<RawImage>("banner_mask/" + slot),
                 banner.banner_name,
+                // Keyed by the slot: a key from the offset and the index is shared by two slots when two banners show.
                 key: slot
             );
         }

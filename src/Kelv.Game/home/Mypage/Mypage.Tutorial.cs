@@ -16,7 +16,7 @@ public sealed partial class Mypage
 
         var copy = common.CopyFooterButton(Common.FooterName.QUEST);
         common.SetActiveFooterButton(Common.FooterName.QUEST, false);
-        yield return PointAt(copy, FromAbove, Sound.Se.CHOICE);
+        yield return PointAt(copy, copy.AnchoredPosition, FromAbove, Sound.Se.CHOICE);
         // The dimming and the copy stay over the footer until home is released on its way to the quests.
         common.SetActiveFooterButton(Common.FooterName.QUEST, true);
         userData_.TutorialNext();
@@ -59,17 +59,17 @@ public sealed partial class Mypage
         var button = Corner(name);
         var copy = button.Clone(button.Parent);
         var veil = button.Add(new CanvasGroup { Alpha = 0 });
-        yield return PointAt(copy, FromBelow);
+        // A corner button is anchored top right, so its anchored position would put the arrow low in the middle of the screen.
+        yield return PointAt(copy, copy.LocalPosition.AsVector2() + copy.Rect.Center, FromBelow);
         ReleaseNavigation();
         veil.Destroy();
     }
 
     /// <summary>Dims all but the copy of a button until it is tapped. The dimming stays until the caller lifts it.</summary>
-    IEnumerator PointAt(Node copy, float angle, string? se = null)
+    IEnumerator PointAt(Node copy, Vector2 arrow, float angle, string? se = null)
     {
         CreateNavigation(copy);
-        var centre = copy.LocalPosition.AsVector2() + copy.Rect.Center;
-        SetNavigationArrow(centre.X, centre.Y, ang_z: angle);
+        SetNavigationArrow(arrow.X, arrow.Y, ang_z: angle);
 
         bool isPushed = false;
         copy.Get<QRWCommonButton>().SetOnClick(() => isPushed = true);

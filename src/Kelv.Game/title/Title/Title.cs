@@ -45,7 +45,7 @@ public sealed partial class Title : SceneBase
 
     protected override void OnStart()
     {
-        FirebaseIF.RequestPermission();
+        RequestNotificationPermission();
         UpdateShowID();
         Get<Text>("UICanvas/Safe/VersionText").Value = ConstData.AppMode_Release
             ? $"Ver.{ConstData.Revision}"
@@ -59,6 +59,16 @@ public sealed partial class Title : SceneBase
         LoadSettings();
         MasterData.Get().LoadResourceCsv();
         StartRoutine(Drive());
+    }
+
+    // The desktop has no run-time notification permission of its own, so the push service's permission stands in.
+    static void RequestNotificationPermission()
+    {
+        var push = App.Host.Push;
+        if (push.IsPermissionGranted)
+            return;
+        var answer = push.RequestPermission();
+        answer.WhenDone(() => Util.Tr($"Notification permission: {(answer.Succeeded ? "granted" : answer.Error)}"));
     }
 
     static void ForgetPreviousRun()

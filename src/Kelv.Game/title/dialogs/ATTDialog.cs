@@ -24,15 +24,19 @@ public sealed class ATTDialog : OverlayScreen
     {
         var window = Get("UICanvas/TrackingDialog");
         bool isPushOK = false;
+        bool isPushDetail = false;
         window.Get<QRWCommonButton>(OverlayDialog.OkPath).SetOnClick(() => isPushOK = true);
-        window
-            .Get<QRWCommonButton>(DetailPath)
-            .SetOnClick(() =>
+        window.Get<QRWCommonButton>(DetailPath).SetOnClick(() => isPushDetail = true);
+        while (!isPushOK)
+        {
+            if (isPushDetail)
             {
+                isPushDetail = false;
                 PlaySe(Sound.Se.CHOICE);
                 Util.OpenURL(m_detailURL);
-            });
-        yield return Wait.Until(() => isPushOK);
+            }
+            yield return null;
+        }
         PlaySe(Sound.Se.CHOICE);
     }
 

@@ -32,22 +32,21 @@ public static class FirebaseIF
         Service.TokenReceived -= OnTokenReceived;
     }
 
-    public static void RequestPermission() => TraceWhenDone(Service.RequestPermission(), "RequestPermission");
-
     /// <summary>Leaves <see cref="registrationToken"/> as it is when the fetch fails or takes too long.</summary>
     public static IEnumerator GetTokenAsync()
     {
         Util.Tr("GetTokenAsync start");
         var fetch = Service.FetchToken();
         float elapsed = 0;
-        for (; !fetch.IsDone; elapsed += App.Time.DeltaTime)
+        while (!fetch.IsDone)
         {
             if (elapsed > TIMEOUT_SEC)
             {
                 Util.Err("GetTokenAsync timed out");
                 yield break;
             }
-            yield return null;
+            elapsed += App.Time.DeltaTime;
+            yield return Wait.EndOfFrame;
         }
         if (!fetch.Succeeded)
             yield break;
@@ -61,7 +60,7 @@ public static class FirebaseIF
         Service.TokenReceived += OnTokenReceived;
         TraceWhenDone(Service.Subscribe(topic), "Subscribe");
         Util.Tr("Push messaging is initialised");
-        RequestPermission();
+        TraceWhenDone(Service.RequestPermission(), "RequestPermission");
     }
 
     static void TraceWhenDone(Job task, string operation) =>
@@ -70,11 +69,21 @@ public static class FirebaseIF
             LogTaskCompletion(task, operation);
         });
 
-    // A job has no cancelled end of its own: a cancelled task ends as a failure, and its error text says why.
+    // A job keeps one error text, its first inner error's, with no error code and no cancelled end of its own.
     static bool LogTaskCompletion(Job task, string operation)
     {
-        Util.Tr(task.Succeeded ? $"{operation} completed" : $"{operation} encounted an error.\n{task.Error}");
-        return task.Succeeded;
+        switch (task.Status)
+        {
+            case JobStatus.Succeeded:
+                Util.Tr($"{operation} completed");
+                return true;
+            case JobStatus.Failed:
+                Util.Tr($"{operation} encounted an error.");
+                Util.Tr(task.Error ?? "");
+                return false;
+            default:
+                return false;
+        }
     }
 
     static void OnTokenReceived(string token)

@@ -130,6 +130,25 @@ public sealed class BannerTests : VisitTest
     }
 
     [Fact]
+    public void WithTwoBannersBothNeighboursShowTheOtherOneAtEveryTurn()
+    {
+        SetBanners($"1,banner_0001,{WEBVIEW},/info/help.html,0", $"2,banner_0002,{WEBVIEW},/info/help.html,0");
+        Arrive();
+        for (int turn = 0; turn <= 2; turn++)
+        {
+            if (turn > 0)
+                TapPart("banner/swipe/btn_swipe_r");
+            Step(App.StepsPerSecond / 2);
+            var slot = Stage.Find(Strip)!;
+            Texture? Of(string name) => slot.Get<RawImage>(name).Texture;
+            var (previous, centre, next) = (Of("banner_002"), Of("banner_001"), Of("banner_003"));
+            Assert.NotNull(centre);
+            Assert.Same(previous, next);
+            Assert.NotSame(centre, next);
+        }
+    }
+
+    [Fact]
     public void BigBannersComeOnceALoginAndASkippedOneNeverAgain()
     {
         SetBanners("1,banner_0001,0,,1", $"2,banner_0002,{OPEN_LUCKY_BAG},,1", "3,banner_0003,0,,1");
