@@ -184,9 +184,7 @@ public sealed class MaterialData : Component
         var load = App.Assets.Load<SkeletonData>(contentName);
         while (!load.IsDone)
             yield return null;
-        if (!cache.Awaits(id))
-            load.Release();
-        else if (load.Succeeded && load.Result is { } skeleton)
+        if (load.Succeeded && load.Result is { } skeleton)
             cache.Fill(id, new(load, TemplateAsset.Figure(contentName, skeleton)));
         else
         {

@@ -77,9 +77,6 @@ sealed class ModelCache
         return entry.data.data;
     }
 
-    /// <summary>Whether the entry begun for a load is still there to be filled: a release may drop it meanwhile.</summary>
-    public bool Awaits(int id) => IsLoading(id);
-
     public void Release(int id, int uses)
     {
         if (!entries.TryGetValue(id, out var entry) || (entry.count -= uses) >= 1)
