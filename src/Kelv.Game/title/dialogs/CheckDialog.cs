@@ -32,7 +32,9 @@ public sealed class CheckDialog : OverlayScreen
     public ConstText.DialogText? DisableDialogText { get; set; }
     public RESULT Result { get; private set; }
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         InitMain();
         var animator = Get<Animator>("UICanvas/CheckDialog");
