@@ -26,6 +26,9 @@ public sealed class Animator : Component
 
     public bool HasFinished => NormalizedTime >= 1;
 
+    /// <summary>Whether the current state starts again at its end.</summary>
+    public bool Loops => (clip ?? States.FirstOrDefault())?.Loops ?? false;
+
     public bool Has(string state) => StateNamed(state) is not null;
 
     /// <summary>Enters a state, also the current one, and poses the subtree at once.</summary>

@@ -321,6 +321,25 @@ public sealed class SystemDialogTests : WidgetTest
         Assert.False(run.IsDone);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyCancelsACheckEvenInTheFrameOfATapOnOk(bool isTicked)
+    {
+        var (dialog, run) = Open<CheckDialog>(dialog => dialog.DisableDialogText = new("確認", "チェックしてください"));
+        var window = dialog.Get("UICanvas/CheckDialog/window_001");
+        Pass(0.5f);
+        if (isTicked)
+            Touch(window.Get("CheckBox/txt_Check/Btn_Check/check_002_on"), 0.1f);
+        Press(PointOf(window.Get("Btn_OK_1/button_037_normal")));
+        // The pointer's release ends a frame's events, so the key's go first.
+        Input.Send(new InputEvent.KeyDown(InputKey.Back));
+        Input.Send(new InputEvent.KeyUp(InputKey.Back));
+        Lift();
+        StepUntil(() => run.IsDone);
+        Assert.Equal(CheckDialog.RESULT.CANCEL, dialog.Result);
+    }
+
     [Fact]
     public void TheRightsThatDoNotFitGetAScrollBar()
     {

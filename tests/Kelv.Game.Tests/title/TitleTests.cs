@@ -37,8 +37,6 @@ public sealed class TitleTests : ScreenTest
     [Theory]
     [InlineData(DBConnect.ResultCode.UserIsOldData)]
     [InlineData(DBConnect.ResultCode.InvalidInputParameter)]
-    // Accepted, but with no session to go on with.
-    [InlineData(DBConnect.ResultCode.OK)]
     public void AnyOtherRefusalKeepsTheAccount(int code)
     {
         Player.SetRegist("old", "key", "111");
@@ -46,31 +44,6 @@ public sealed class TitleTests : ScreenTest
         OpenTitle(until: "ＯＫ");
         Assert.Equal([ServiceInfo, Login], Commands);
         Assert.Equal("old", Player.m_UUID);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AReplyThatOpensNoSessionFailsAsALoginAndKeepsTheAccount(bool isNewUser)
-    {
-        ServeNewUser(new Security.ClientKey().STR_PUB_KEY, opensSession: false);
-        if (!isNewUser)
-        {
-            Player.SetRegist("old", "key", "111");
-            Serve(Login);
-        }
-        const string Failed = "ログインできませんでした。";
-        SetUtility("SYS_TXT_OK,OK", "TITLE_CONTENT_ERROR01," + Failed);
-        OpenTitle(until: Failed);
-        Assert.Equal(isNewUser ? "new" : "old", Player.m_UUID);
-
-        // The next pass logs the account in that the server made, rather than make another.
-        Tap("ＯＫ");
-        StepUntil(() => Commands.Count == 4);
-        Assert.Equal([ServiceInfo, isNewUser ? CreateUser : Login, ServiceInfo, Login], Commands);
-        Player.InitAccount();
-        Root.Get().LoadAccount();
-        Assert.Equal(isNewUser ? "new" : "", Player.m_UUID);
     }
 
     [Theory]
@@ -159,11 +132,11 @@ public sealed class TitleTests : ScreenTest
         }
     }
 
-    void ServeNewUser(string serverKey, bool opensSession = true) =>
+    void ServeNewUser(string serverKey) =>
         Serve(
             CreateUser,
             $$"""
-            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}"{{(opensSession ? ",\"sid\":\"s1\"" : "")}}
+            "uuid":"new","showID":"222","svrver":13400,"pub":"{{serverKey}}","sid":"s1"
             """
         );
 

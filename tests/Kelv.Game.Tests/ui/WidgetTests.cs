@@ -272,6 +272,18 @@ public class WidgetTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_wait_on_a_state_ends_once_it_has_played_unless_it_loops(bool loops, bool ends)
+    {
+        var sway = new Clip("Sway", Track.X("", (0, 0), (0.5f, 10))) { Loops = loops };
+        var animator = Show(Kit.Area("Swaying", 10, 10).With(new Animator(sway))).Get<Animator>("Swaying");
+        var wait = CurrentScene.StartRoutine(UIHelper.WaitAnimation(animator, "Sway"));
+        Pass(2);
+        Assert.Equal(ends, wait.IsDone);
+    }
+
+    [Theory]
     [InlineData(true, new[] { 0.25f, 0.5f, 0.75f }, 1f)]
     [InlineData(false, new[] { 1f, 0.75f, 0.5f, 0.25f }, 0f)]
     public void A_fade_shows_one_step_a_frame_and_ends_on_its_goal(bool fadesIn, float[] shown, float last)

@@ -84,8 +84,8 @@ public sealed partial class DataShiftWindow
             yield return Fetch(service.SendInfo());
             var account = new DBConnect.AccountData(Db.m_ResponseJson);
             bool isTaken = account.linked == LINK_ON;
-            // The store's row goes by the player's own status, whoever the signed-in user belongs to.
-            bool isOwn = row == storeRow ? row.IsLink : isTaken && account.isYourself == LINK_ON;
+            // Google Play Games goes by the player's own status, whoever the signed-in user belongs to.
+            bool isOwn = service == PlatformAccount.GooglePlay ? row.IsLink : isTaken && account.isYourself == LINK_ON;
             yield return isOwn ? Unlink(service, row) : Link(service, row, isTaken ? account : null);
         }
         if (!service.Succeeded)

@@ -15,16 +15,13 @@ public sealed partial class Title
         Player.ResetTutorialStep();
         Player.user_name = "";
         UpdateShowID();
-        if (OpenedNoSession)
-            yield return LoginFailure();
-        else
-            ReportLogin(okFunc);
+        ReportLogin(okFunc);
     }
 
     IEnumerator Login(SimpleFunc? okFunc)
     {
         yield return Root.Get().Connecting(Db.Login(Player.m_UUID, Player.m_CommonKey));
-        if (Db.IsCompleted && !OpenedNoSession)
+        if (Db.IsCompleted)
         {
             Player.SetLoginDB(Db.m_ResponseJson);
             ReportLogin(okFunc);
@@ -50,16 +47,10 @@ public sealed partial class Title
                 yield return TitleBackDialogStep(new(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TITLE_CONTENT_ERROR00));
                 break;
             default:
-                yield return LoginFailure();
+                yield return TitleBackDialogStep(new(STR_TABLE.SYS_HEADING_ERROR, STR_TABLE.TITLE_CONTENT_ERROR01));
                 break;
         }
     }
-
-    // A reply with no session fails as a login: every later command would be refused as though the player had idled.
-    static bool OpenedNoSession => Db.m_Sid == "";
-
-    IEnumerator LoginFailure() =>
-        TitleBackDialogStep(new(STR_TABLE.SYS_HEADING_ERROR, STR_TABLE.TITLE_CONTENT_ERROR01));
 
     IEnumerator ReplaceUser(SimpleFunc? okFunc = null)
     {

@@ -10,10 +10,17 @@ public sealed class CheckDialog : OverlayScreen
         CANCEL,
     }
 
+    public enum MainExec
+    {
+        NONE,
+        CLOSE,
+        DISABLE_DIALOG,
+    }
+
     const string OkPath = "Btn_OK_1/button_037_normal";
 
     bool isCheckOn;
-    bool isComplaintDue;
+    MainExec m_MainExec;
 
     public string Heading { get; set; } = "";
     public string Content { get; set; } = "";
@@ -25,26 +32,31 @@ public sealed class CheckDialog : OverlayScreen
     public ConstText.DialogText? DisableDialogText { get; set; }
     public RESULT Result { get; private set; }
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         InitMain();
         var animator = Get<Animator>("UICanvas/CheckDialog");
-        for (bool comesBack = false; ; comesBack = true)
+        PlaySe(Sound.Se.MENU);
+        yield return UIHelper.WaitAnimation(animator, "In");
+        // The back key overrides a tap of the same frame.
+        while (true)
         {
-            PlaySe(Sound.Se.MENU);
-            yield return UIHelper.WaitAnimation(animator, "In");
-            // A tap while the window comes back after the complaint asks for nothing; one while it first opens does.
-            if (comesBack)
-                (Result, isComplaintDue) = (RESULT.NONE, false);
-            yield return Wait.Until(() => Result != RESULT.NONE || isComplaintDue || Util.IsPressEscape());
-            if (!isComplaintDue)
+            if (Util.IsPressEscape())
+                (Result, m_MainExec) = (RESULT.CANCEL, MainExec.CLOSE);
+            if (m_MainExec == MainExec.DISABLE_DIALOG && DisableDialogText is { } complaint)
+            {
+                yield return UIHelper.WaitAnimation(animator, "Out");
+                yield return SimpleDialogStep(complaint);
+                PlaySe(Sound.Se.MENU);
+                yield return UIHelper.WaitAnimation(animator, "In");
+            }
+            else if (m_MainExec == MainExec.CLOSE)
                 break;
-            yield return UIHelper.WaitAnimation(animator, "Out");
-            yield return SimpleDialogStep(DisableDialogText!);
-            isComplaintDue = false;
+            m_MainExec = MainExec.NONE;
+            yield return null;
         }
-        if (Result == RESULT.NONE)
-            Result = RESULT.CANCEL;
         PlaySe(Result == RESULT.OK ? Sound.Se.DECISION : Sound.Se.CLOSE);
         yield return UIHelper.WaitAnimation(animator, "Out");
     }
@@ -52,6 +64,7 @@ public sealed class CheckDialog : OverlayScreen
     void InitMain()
     {
         var (window, texts) = (Get("UICanvas/CheckDialog/window_001"), MasterData.Get().mUtility);
+        (m_MainExec, isCheckOn) = (MainExec.NONE, false);
         LastPressState = PRESS_STATE.NONE;
         if (SceneBase.m_CurrentScene is not null)
             SetDepth(Util.LargestCameraDepth() + 1);
@@ -60,16 +73,17 @@ public sealed class CheckDialog : OverlayScreen
         window.Get<Text>("CheckBox/txt_Check").Value = CheckTextStr == "" ? texts.common_confirmation : CheckTextStr;
 
         var ok = window.Get<QRWCommonButton>(OkPath).SetLabel(OKButtonStr == "" ? texts.common_ok : OKButtonStr);
-        ok.SetOnClick(() => Result = RESULT.OK).SetDisable(true);
+        ok.SetOnClick(() => (Result, m_MainExec) = (RESULT.OK, MainExec.CLOSE)).SetDisable(true);
         ok.SetOnDisableClick(() =>
         {
             PlaySe(Sound.Se.DISABLE);
-            isComplaintDue = DisableDialogText is not null;
+            if (DisableDialogText is not null)
+                m_MainExec = MainExec.DISABLE_DIALOG;
         });
         window
             .Get<QRWCommonButton>(OverlayDialog.CancelPath)
             .SetLabel(CancelButtonStr == "" ? texts.common_cancel : CancelButtonStr)
-            .SetOnClick(() => Result = RESULT.CANCEL);
+            .SetOnClick(() => (Result, m_MainExec) = (RESULT.CANCEL, MainExec.CLOSE));
         window
             .Get<QRWCommonSwitchButton>("CheckBox/txt_Check/Btn_Check/check_002_on")
             .SetOnClick(() =>

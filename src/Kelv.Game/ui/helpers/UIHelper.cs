@@ -18,11 +18,11 @@ public static class UIHelper
     /// </summary>
     internal static BitArray? m_EnebleCharArray { get; set; }
 
-    /// <summary>Waits at least a frame, and until the current state has played.</summary>
+    /// <summary>Waits at least a frame, and until the current state has played; a looping one never has.</summary>
     public static IEnumerator WaitAnimation(Animator animator)
     {
         do yield return null;
-        while (!animator.HasFinished);
+        while (IsPlaying(animator));
     }
 
     public static IEnumerator WaitAnimation(Animator animator, string stateName)
@@ -38,8 +38,10 @@ public static class UIHelper
         {
             yield return null;
             background.Color = INIT_COLOR;
-        } while (!animator.HasFinished);
+        } while (IsPlaying(animator));
     }
+
+    static bool IsPlaying(Animator animator) => animator.Loops || !animator.HasFinished;
 
     public static IEnumerator CanvasGroupFadeIn(CanvasGroup group, float timeScale) =>
         CanvasGroupFadeIn(group, () => App.Time.DeltaTime * timeScale);

@@ -17,16 +17,17 @@ public sealed partial class SimpleDialog
     IEnumerator CardIconStep()
     {
         var window = new CardIconDialog(ShowOnly("CharaChange_Check"));
-        // A caller that hands over no asset handle would have the icon loaded through none, and the dialog fail.
-        var (master, assets) = (MasterData.Get(), svrAssetManager ?? Root.Get().m_CardSvrAssetMgr);
-        window.SetIsPoster(dialogType_ == DialogType.POSTER);
+        var master = MasterData.Get();
+        if (dialogType_ == DialogType.POSTER)
+            window.SetIsPoster(true);
+        window.setSvrAssetManager(svrAssetManager);
         if (dialogType_ != DialogType.POSTER)
         {
             window.RareFrame.ShowRarity(master.mCard.Get(DialogCardId)?.rarity ?? 0);
-            LoadAddressableCardIcon(assets, window.CardIcon, DialogCardId, DialogImageNo);
+            LoadAddressableCardIcon(window.svrAsset!, window.CardIcon, DialogCardId, DialogImageNo);
         }
         else if (master.mPoster?.Get(DialogCardId) is { } poster)
-            LoadAddressableTexture(assets, window.PosterThumbnail, Address.StoryStillThumb(poster.thumb_id));
+            LoadAddressableTexture(window.svrAsset!, window.PosterThumbnail, Address.StoryStillThumb(poster.thumb_id));
         yield return ConfirmStep(window);
     }
 

@@ -84,8 +84,14 @@ public sealed partial class SimpleDialog
         }
     }
 
-    sealed class CardIconDialog(Node root) : SpecialWindow(root, "window_001", "txt_Info")
+    sealed class CardIconDialog : SpecialWindow
     {
+        public CardIconDialog(Node root)
+            : base(root, "window_001", "txt_Info") => SetIsPoster(false);
+
+        /// <summary>The handle that loads the icon or the thumbnail; the dialog's caller owns it.</summary>
+        public SvrAssetManager? svrAsset { get; private set; }
+
         public ImageControl RareFrame => CardObj.Get<ImageControl>("GachaResultIcon/" + CardFrame);
         public RawImage CardIcon => CardObj.Get<RawImage>("GachaResultIcon/" + CardArt);
         public RawImage PosterThumbnail => PosterObj.Get<RawImage>("Still");
@@ -93,12 +99,16 @@ public sealed partial class SimpleDialog
         Node CardObj => WindowTf.Get("Chara");
         Node PosterObj => WindowTf.Get("Poster");
 
+        public void SetInfo(string info) => WriteInfo(info);
+
         public void SetIsPoster(bool isPoster)
         {
             var texts = MasterData.Get().mUtility;
             CardObj.SetActive(!isPoster);
             PosterObj.SetActive(isPoster);
-            WriteInfo(isPoster ? texts.poster_change_check : texts.card_change_check);
+            SetInfo(isPoster ? texts.poster_change_check : texts.card_change_check);
         }
+
+        public void setSvrAssetManager(SvrAssetManager? assets) => svrAsset = assets;
     }
 }
