@@ -63,8 +63,9 @@ sealed class Cards : IProducer
             );
         foreach (var rarity in Enumerable.Range(1, Card.TopRarity - 1))
             yield return Layer(Common($"card_waku_{rarity}"), canvas => CardArt.DrawFrame(canvas, rarity));
-        // Nothing but a glow, and stretched over the screen by home: a quarter of its size across keeps it as soft.
-        var halo = Picture.Share(CardArt.Size, 0.25f, 0.25f);
+        // Nothing but a glow: home shows it as wide as it is and stretches it down, so a quarter of the height keeps it
+        // as soft.
+        var halo = Picture.Share(CardArt.Size, 1, 0.25f);
         yield return new(Target.Download("parts_home_shitaji", "mypage"), AssetKind.Picture, () =>
             Picture.Png(halo.Width, halo.Height, Picture.Shrunk(CardArt.Size, halo, DrawHomeHalo))
         );

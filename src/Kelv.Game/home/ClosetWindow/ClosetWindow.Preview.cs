@@ -4,6 +4,11 @@ public sealed partial class ClosetWindow
 {
     const float MotionMix = 0.2f;
 
+    static readonly Vector3 PreviewPlace = new(-4.5f, -1.7f, 0);
+
+    // At a third of this size the figure stands a finger tall in our booth, too small to tell one costume from another.
+    static readonly Vector3 PreviewScale = new(1.2f, 1.2f, 0);
+
     static readonly string[] Poses =
     [
         SpineMotion.Body.closet_idle_01,
@@ -38,8 +43,11 @@ public sealed partial class ClosetWindow
     void CreateSDChara()
     {
         ReleaseSDCharaSpine();
-        m_SDCharaSpine = PlayerFigure.Create(window.Get("Booth/SDChara"), m_SelectAvatar);
-        m_SDCharaSpine.m_Spine.SetAlpha(0);
+        var figure = PlayerFigure.Create(window.Get("Booth/SDChara"), m_SelectAvatar);
+        figure.m_Spine.SetAlpha(0);
+        Util.SetLayer(figure.m_Object, ConstData.Layer_Order);
+        (figure.m_Object.LocalPosition, figure.m_Object.LocalScale) = (PreviewPlace, PreviewScale);
+        m_SDCharaSpine = figure;
     }
 
     IEnumerator RevealSDChara()

@@ -49,7 +49,7 @@ public sealed partial class ClosetWindow
     void RecordSeen(List<int> seen)
     {
         NewAvatarCount();
-        foreach (int id in seen.Where(User.IsTempGettingAvatar))
+        foreach (int id in seen.Where(id => Master.mPlayerAvatar.Get(id) is not null && User.IsTempGettingAvatar(id)))
             User.AddTempAvatarCheckFlag(new(id));
         User.SaveTempAvatarCheckFlag();
     }

@@ -17,7 +17,7 @@ public sealed partial class ClosetWindow
                 Kit.Title("label/txt_Title", "クローゼット"),
                 Kit.Picture("Booth", "ui/closet/room", BoothWidth, BoothHeight)
                     .Holding(
-                        Kit.Area("SDChara", 0, 0).AtBottom(36).Scaled(1.2f),
+                        Kit.Area("SDChara", 0, 0).AtBottom(36),
                         FittingBooth.Curtain(),
                         Kit.Picture("Valance", "ui/closet/valance", BoothWidth, 56).AtTop(0),
                         FittingBooth.Sparkles()

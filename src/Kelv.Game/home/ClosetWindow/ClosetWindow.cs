@@ -35,26 +35,7 @@ public sealed partial class ClosetWindow : OverlayScreen
 
     public void SetOnEndTradeShopStep(SimpleFunc? callback) => m_OnEndTradeShopStep = callback;
 
-    public override IEnumerator Drive()
-    {
-        yield return RefreshStaleAvatars();
-        yield return MoveNewFlagsFromLocalToServer();
-        InitMain();
-        yield return SetAnimFadeIn(window.Get<Animator>());
-        yield return RevealSDChara();
-        yield return OpenCurtain();
-        SetInteractable(true);
-
-        yield return MainStep();
-        if (m_CommonStatus > 0)
-            yield break;
-
-        SetInteractable(false);
-        yield return CloseCurtain();
-        ReleaseSDCharaSpine();
-        StopEffect();
-        yield return SetAnimFadeOut(window.Get<Animator>());
-    }
+    public override IEnumerator Drive() => MainStep();
 
     public override void Release()
     {
@@ -74,7 +55,10 @@ public sealed partial class ClosetWindow : OverlayScreen
     {
         m_SelectAvatar = m_EquipAvatar = User.m_EquipPlayerAvatar;
         UpdateAvatarList();
+        Util.SetObjectScaleScreenRaito(window.Get("Booth/SDChara"));
         CreateSDChara();
+        // Our particles are drawn in their node's space, so they already scale with the hierarchy.
+        Util.SetObjectScaleScreenRaito(m_Effect.Node);
         m_OkButton
             .SetOnClick(() => m_MainExec = MainExec.OK)
             .SetOnDisableClick(() => m_MainExec = MainExec.SAME_AVATAR);
@@ -83,23 +67,37 @@ public sealed partial class ClosetWindow : OverlayScreen
             .Get<QRWCommonButton>("Btn_Trade")
             .SetOnClick(() => m_MainExec = MainExec.TRADE)
             .Node.SetActive(IsTradeOpen);
+        m_MainExec = MainExec.NONE;
     }
 
     void SetInteractable(bool takesTaps) => window.Get("Shield").SetActive(!takesTaps);
 
     IEnumerator MainStep()
     {
-        while (m_CommonStatus == 0)
+        yield return RefreshStaleAvatars();
+        yield return MoveNewFlagsFromLocalToServer();
+        InitMain();
+        SetInteractable(false);
+        yield return SetAnimFadeIn(window.Get<Animator>());
+        yield return RevealSDChara();
+        yield return OpenCurtain();
+        SetInteractable(true);
+
+        while (true)
         {
-            switch (Util.IsPressEscape() ? MainExec.CLOSE : m_MainExec)
+            if (Util.IsPressEscape())
+                m_MainExec = MainExec.CLOSE;
+            switch (m_MainExec)
             {
                 case MainExec.CLOSE:
                     PlaySe(Sound.Se.CANCEL);
                     yield return ClearNewFlag();
+                    yield return CloseStep();
                     yield break;
                 case MainExec.OK:
                     PlaySe(Sound.Se.DECISION);
                     yield return ChangeAvatar();
+                    yield return CloseStep();
                     yield break;
                 case MainExec.SAME_AVATAR:
                     yield return SimpleDialogStep(
@@ -116,9 +114,20 @@ public sealed partial class ClosetWindow : OverlayScreen
                     yield return TradeShopStep();
                     break;
             }
+            if (m_CommonStatus > 0)
+                yield break;
             m_MainExec = MainExec.NONE;
             yield return null;
         }
+    }
+
+    IEnumerator CloseStep()
+    {
+        SetInteractable(false);
+        yield return CloseCurtain();
+        ReleaseSDCharaSpine();
+        StopEffect();
+        yield return SetAnimFadeOut(window.Get<Animator>());
     }
 
     IEnumerator TryOn(int avatarId)
@@ -164,8 +173,14 @@ public sealed partial class ClosetWindow : OverlayScreen
         yield return ClearNewFlag();
         if (!User.m_IsLoadTradeItem)
             yield return CheckTradeShop();
-        yield return TradeShop.Open(this, shop => shop.Shortcut(Master.mUtility.trade_avatar_group_id));
-        m_OnEndTradeShopStep?.Invoke();
+        yield return DriveSubScene<TradeShop>(
+            shop => shop.Shortcut(Master.mUtility.trade_avatar_group_id),
+            shop =>
+            {
+                m_CommonStatus = shop.m_CommonStatus;
+                m_OnEndTradeShopStep?.Invoke();
+            }
+        );
         m_Common?.InitSelect();
         if (m_CommonStatus == 0)
             UpdateAvatarList();

@@ -55,7 +55,7 @@ sealed class CardCanvas(Node node, string moviePath)
             {
                 ShowFigure(m_NCharaRImg, texture);
                 Blank(StillLayers);
-            }), new(Address.CardStillPatternMypage(), texture => m_NPatternRImg.Texture = texture)];
+            }), new(Address.CardStillPatternMypage(), texture => ShowFigure(m_NPatternRImg, texture))];
 
     /// <summary>Blanks the layers that the card lacks, and lists the others.</summary>
     public List<Layer> PrepareStill(HaveCard card)

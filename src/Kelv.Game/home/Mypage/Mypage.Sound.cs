@@ -46,8 +46,8 @@ public sealed partial class Mypage
     {
         if (PlayRandomVoice(withVoice) is not { Length: > 0 } line)
             return;
+        m_txt_hukidashi.Node.SetActive(true);
         m_txt_hukidashi.Value = line;
-        m_base_hukidashi.SetActive(true);
     }
 
     IEnumerator openHukidashiMessage()

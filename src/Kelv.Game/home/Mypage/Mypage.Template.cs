@@ -193,9 +193,9 @@ public sealed partial class Mypage
                             .Aligned(Alignment.Left)
                             .Inset(54, 8, 20, 8)
                             .Set<Text>(text => text.LineSpacing = 1.1f)
+                            .Hidden()
                     )
                     .Fill()
-                    .Hidden()
             )
             .AtBottomLeft(Margin, 120)
             .Opening([

@@ -77,13 +77,13 @@ public sealed partial class OptionMenu
     {
         if (!SetChacheList())
         {
-            yield return Tell(STR_TABLE.CACHE_CLEAR_NONE);
+            yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_NONE);
             yield break;
         }
 
         yield return CacheClearAsset();
         yield return FadeIn();
-        yield return Tell(STR_TABLE.CACHE_CLEAR_TITLE);
+        yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.CACHE_CLEAR_TITLE);
         LeaveForTitle();
     }
 
@@ -101,13 +101,11 @@ public sealed partial class OptionMenu
             LeaveForTitle();
         }
         else if (isUpToDate)
-            yield return Tell(STR_TABLE.TTLMENU_CONTENT_DOWNLOAD);
+            yield return NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, STR_TABLE.TTLMENU_CONTENT_DOWNLOAD);
     }
 
     IEnumerator DialogStep(string title, string[] lines) =>
         DriveSubScene<SimpleDialog>(dialog => dialog.SetText(title, lines));
-
-    IEnumerator Tell(string text) => NormalDialogStep(STR_TABLE.SYS_HEADING_CHECK, text.WithLineBreaks());
 
     void LeaveForTitle()
     {

@@ -7,7 +7,8 @@ public sealed partial class OptionMenu
     {
         const int TitleCallId = 13806;
 
-        static readonly string titleCall = Address.SystemVoice(TitleCallId);
+        /// <summary>The title call that the voice gauge plays when it is let go.</summary>
+        public static readonly string TitleCall = Address.SystemVoice(TitleCallId);
 
         readonly Slider bgm,
             se,
@@ -20,11 +21,12 @@ public sealed partial class OptionMenu
             bgm = Gauge("BGM", Saved.bgm_volume, sound.SetVolumeBgm);
             se = Gauge("SE", Saved.se_volume, sound.SetVolumeSe);
             voice = Gauge("voice", Saved.voice_volume, sound.SetVolumeVoice);
-            se.Released = onSeGaugePointerUp;
-            voice.Released = onVoiceGaugePointerUp;
         }
 
-        public override void InitState() => Sound.Get().LoadVoiceRes(titleCall);
+        public void BindGauges(Action onSeReleased, Action onVoiceReleased) =>
+            (se.Released, voice.Released) = (onSeReleased, onVoiceReleased);
+
+        public override void InitState() => Sound.Get().LoadVoiceRes(TitleCall);
 
         public override void Store(UserData.Config config) =>
             (config.bgm_volume, config.se_volume, config.voice_volume) = (
@@ -32,10 +34,6 @@ public sealed partial class OptionMenu
                 (int)se.Value,
                 (int)voice.Value
             );
-
-        static void onSeGaugePointerUp() => PlaySe(Sound.Se.CURSOR);
-
-        static void onVoiceGaugePointerUp() => Sound.Get().PlayVoice(titleCall);
 
         Slider Gauge(string row, int volume, Action<float> apply)
         {

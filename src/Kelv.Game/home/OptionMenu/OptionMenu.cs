@@ -11,30 +11,27 @@ public sealed partial class OptionMenu : MenuScreen
         NOTIFICATION,
     }
 
+    /// <summary>What the main loop does next; a tab's request is its tab plus one.</summary>
+    public enum MainExec
+    {
+        NONE,
+        SYSTEM,
+        SOUND,
+        QUEST,
+        NOTIFICATION,
+        CLOSE,
+    }
+
     OptionSystem m_OptionSystem;
     OptionNotification m_OptionNotification;
     List<OptionPage> m_OptionPageList;
     Tab m_SelectedTab;
-    Tab? tappedTab;
+    MainExec m_MainExec;
 
     /// <summary>The downloaded data has changed, so the caller must return to the title.</summary>
     public bool m_isTitleBack { get; private set; }
 
-    public override IEnumerator Drive()
-    {
-        yield return Fetch(DBConnect.Get().SendNotifyStatus(), ReadNotifyStatus);
-        InitMain();
-        m_Common?.HeaderLeftAnimIN();
-        PlaySe(Sound.Se.MENU);
-        yield return SetAnimFadeIn(m_OptionSystem.m_Anim);
-
-        yield return MainStep();
-
-        yield return SaveOption();
-        Sound.Get().StopVoice();
-        m_Common?.HeaderLeftAnimOUT();
-        yield return SetAnimFadeOut(GetSelectPage().m_Anim);
-    }
+    public override IEnumerator Drive() => MainStep();
 
     protected override void OnOverlayCreate()
     {
@@ -43,13 +40,9 @@ public sealed partial class OptionMenu : MenuScreen
         BlurCamera_DLG.Enabled = false;
         m_OptionSystem = new(Get("UICanvas/Option_System"));
         m_OptionNotification = new(Get("UICanvas/Option_notification"));
-        m_OptionPageList =
-        [
-            m_OptionSystem,
-            new OptionSound(Get("UICanvas/Option_Sound")),
-            new OptionQuest(Get("UICanvas/Option_Quest")),
-            m_OptionNotification,
-        ];
+        var sound = new OptionSound(Get("UICanvas/Option_Sound"));
+        sound.BindGauges(onSeGaugePointerUp, onVoiceGaugePointerUp);
+        m_OptionPageList = [m_OptionSystem, sound, new OptionQuest(Get("UICanvas/Option_Quest")), m_OptionNotification];
         SetTabID(Tab.SYSTEM);
     }
 
@@ -77,43 +70,58 @@ public sealed partial class OptionMenu : MenuScreen
                 page.SetTabButton((int)tab, () =>
                 {
                     PlaySe(Sound.Se.TAB);
-                    tappedTab = tab;
+                    m_MainExec = (MainExec)((int)tab + 1);
                 });
             }
         }
+        m_MainExec = MainExec.SYSTEM;
+        SetSelectedTabDisable(Tab.SYSTEM);
         m_Common?.SetSceneName(STR_TABLE.OPT_TXT_NAME);
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_OptionSystem.InitState();
         InitDialog();
-        // The first pass opens the System page once more, as a tab tap would, and plays its "Appear".
-        tappedTab = Tab.SYSTEM;
     }
 
     IEnumerator MainStep()
     {
+        yield return Fetch(DBConnect.Get().SendNotifyStatus(), ReadNotifyStatus);
+        InitMain();
+        m_Common?.HeaderLeftAnimIN();
+        PlaySe(Sound.Se.MENU);
+        yield return SetAnimFadeIn(m_OptionSystem.m_Anim);
+
         while (true)
         {
-            bool closes = CheckIsSelectFooter();
+            if (CheckIsSelectFooter())
+                m_MainExec = MainExec.CLOSE;
             if (m_CommonLocalState == Common.LocalState.BACK)
             {
                 m_Common?.InitPushState();
-                closes = true;
+                m_MainExec = MainExec.CLOSE;
             }
             GetSelectPage().Step();
             if (DataStep(m_OptionSystem.TakeRequest()) is { } step)
                 yield return step;
-            if (closes || m_isTitleBack)
-                yield break;
+            if (m_isTitleBack)
+                m_MainExec = MainExec.CLOSE;
 
-            if (tappedTab is { } tab)
+            if (m_MainExec == MainExec.CLOSE)
+                break;
+            if (m_MainExec != MainExec.NONE)
             {
-                SetTabID(tab);
+                SetTabID((Tab)(m_MainExec - 1));
                 GetSelectPage().InitState();
                 GetSelectPage().Apper();
-                tappedTab = null;
+                SetSelectedTabDisable(m_SelectedTab);
+                m_MainExec = MainExec.NONE;
             }
             yield return null;
         }
+
+        yield return SaveOption();
+        Sound.Get().StopVoice();
+        m_Common?.HeaderLeftAnimOUT();
+        yield return SetAnimFadeOut(GetSelectPage().m_Anim);
     }
 
     bool CheckIsSelectFooter() => ProcCommon() && m_CommonStatus > 0;
@@ -126,7 +134,6 @@ public sealed partial class OptionMenu : MenuScreen
         m_SelectedTab = tab;
         foreach (var page in m_OptionPageList)
             page.SetActive(page == GetSelectPage());
-        SetSelectedTabDisable(tab);
     }
 
     void SetSelectedTabDisable(Tab tab) => m_OptionPageList[(int)tab].m_Tab.MarkChosen((int)tab);
@@ -138,4 +145,8 @@ public sealed partial class OptionMenu : MenuScreen
         LocalSave.SaveConfig();
         yield return Fetch(m_OptionNotification.Send());
     }
+
+    void onVoiceGaugePointerUp() => Sound.Get().PlayVoice(OptionSound.TitleCall);
+
+    void onSeGaugePointerUp() => PlaySe(Sound.Se.CURSOR);
 }

@@ -16,7 +16,14 @@ public sealed class ClosetTests : MenuTest
         Master.mCampaign = MCampaign.Create(
             Csv("id,type,val1,login_min_date,login_max_date", "1,4,10,2026-04-01 00:00:00,2026-04-20 12:00:00")
         );
-        SetUtility("acquire_temp_info,{0}まで", "CONNECT_ERROR_DATE_UPDATE,期限切れ");
+        SetUtility("acquire_temp_info,{0}まで", "CONNECT_ERROR_DATE_UPDATE,期限切れ", "trade_avatar_group_id,5");
+        Master.mTradeGroup = MTradeGroup.Create(
+            Csv(
+                "id,name,category,limit_reset_type,src_item_id,event_id,start_date,end_date,tab",
+                "5,衣装交換所,衣装交換,0,8001,0,2020-01-01 00:00:00,,1"
+            )
+        );
+        Player.m_LastUpdateTradeDate = Util.JapaneseDate();
         (Player.m_TutorialStep, Player.m_ServerPlayerAvatar) = (Tutorial.Step.END, Owned);
         Serve(GetAvatars, "\"avatarList\":[1]");
         Serve(SetAvatar);
@@ -59,5 +66,21 @@ public sealed class ClosetTests : MenuTest
         Tap("OK");
 
         Assert.True(IsShown("1/3") && IsShown("制服"));
+    }
+
+    [Fact]
+    public void TheCallerHearsOfTheExchangeWhileTheShopIsStillUp()
+    {
+        bool? wasShopUp = null;
+        closet.m_Common = new Common(Show());
+        closet.SetOnEndTradeShopStep(() => wasShopUp = closet.m_SubScenes.OfType<TradeShop>().Any());
+        Tap("交換所へ");
+        StepUntil(() => Stage.All<TradeShop>().Any());
+        Pass(1.5f);
+        PressBack();
+        StepUntil(() => wasShopUp is not null);
+
+        Assert.True(wasShopUp);
+        StepUntil(() => closet.m_SubScenes.Count == 0 && IsShown("2/3"));
     }
 }

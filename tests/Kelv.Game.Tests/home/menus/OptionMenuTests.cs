@@ -104,4 +104,16 @@ public sealed class OptionMenuTests : MenuTest
             ]
         );
     }
+
+    [Fact]
+    public void TheNothingCachedDialogShowsItsTextAsGiven()
+    {
+        SetUtility("CACHE_CLEAR_NONE,消せる|キャッシュはありません");
+        Directory.CreateDirectory(App.Assets.CacheFolder);
+        var options = Open<OptionMenu>();
+
+        TapPart(options, "cacheclear/Btn_ClearStart/button_046_normal");
+        TapPart(options, "DataRepair/Btn_OK/button_036_normal");
+        Assert.True(IsShown("消せる|キャッシュはありません"));
+    }
 }
