@@ -78,6 +78,7 @@ public sealed partial class Mypage
             return;
         var schedule = m_EventScheduleList[Around(m_EventBannerIndex, steps, m_EventScheduleList.Count)];
         if (masterData_.mEventList?.Get(schedule.event_id) is { } running)
+            // Keyed by slot, so that a late picture of the event shown before a slide cannot land under the next one.
             LoadAddressableTexture(m_HomeSvrAssetMgr, picture, Address.BannerSc(running.banner_id), key: slot);
     }
 

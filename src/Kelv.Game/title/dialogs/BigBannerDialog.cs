@@ -79,6 +79,7 @@ public sealed class BigBannerDialog() : PromotionDialog("UICanvas/BigBannerDialo
             $"BigBanner[{m_Index}] : id={banner.banner_id}/banner={banner.banner_name}/jump ={banner.jump}/val={banner.val}/sort_id={banner.sort_id}"
         );
         BannerImage.Texture = clearTexture;
+        // One key for the window, so that a late picture of a banner already closed cannot land under the next one.
         LoadAddressableTexture(Root.Get().m_HomeSvrAssetMgr, BannerImage, banner.banner_name, key: 1);
         ResetSkip();
     }
