@@ -174,7 +174,7 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         Get("UICanvas/CommonBg").SetActive(!BackDrawFlag);
         Get(BlurCamera).SetActive(BackDrawFlag);
-        // Drawn over its creator, which the framework hides behind a full-screen child.
+        // Drawn over the screen behind it, which the framework would otherwise hide behind a full-screen child.
         if (BackDrawFlag)
             m_ParentScene?.SetActiveScene(true);
         m_Common?.HeaderLeftAnimDefaultOUT();
@@ -317,18 +317,30 @@ public sealed partial class CardSelectScene : ParallelScene
                     _ => m_CardExec,
                 };
 
-            // Taps made while a command runs replace it, so what ends the picker is the command that ran.
-            var exec = m_CardExec;
-            if (exec != CardExec.NONE)
-                yield return Carry(exec);
-            if (exec == CardExec.BACK)
-                yield break;
-            // A destination chosen in the stamina window ends the picker at once.
-            if (exec == CardExec.HEAL_STAMINA && m_CommonStatus >= 1)
+            if (m_CardExec != CardExec.NONE)
             {
-                yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-                Get(Window).SetActive(false);
-                yield break;
+                if (m_CardExec == CardExec.ADD_DIA)
+                    yield return BuyDialog();
+                if (m_CardExec == CardExec.HEAL_STAMINA)
+                {
+                    yield return HealStaminaStep();
+                    // A destination chosen in the stamina window ends the picker at once.
+                    if (m_CommonStatus >= 1)
+                    {
+                        yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                        Get(Window).SetActive(false);
+                        yield break;
+                    }
+                }
+                if (m_CardExec == CardExec.BACK)
+                {
+                    m_CardExec = CardExec.NONE;
+                    m_IF_Select?.SetBackButton();
+                    m_Common?.HeaderLeftAnimOUT();
+                    yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
+                    yield break;
+                }
+                yield return CarryOut();
             }
             m_CardExec = CardExec.NONE;
 
@@ -353,64 +365,60 @@ public sealed partial class CardSelectScene : ParallelScene
         }
     }
 
-    IEnumerator Carry(CardExec exec)
+    /// <summary>
+    /// The picks and the list's own commands. Each reads the command as it stands then, so a tap made while an earlier
+    /// one waits (on the grant of the skill-road lesson, say) is carried out in the same pass.
+    /// </summary>
+    IEnumerator CarryOut()
     {
-        switch (exec)
+        if (m_CardExec is CardExec.SELECT or CardExec.DECIDE_CARD)
         {
-            case CardExec.ADD_DIA:
-                yield return BuyDialog();
-                break;
-            case CardExec.HEAL_STAMINA:
-                yield return HealStaminaStep();
-                break;
-            case CardExec.BACK:
-                m_IF_Select?.SetBackButton();
-                m_Common?.HeaderLeftAnimOUT();
-                yield return UIHelper.WaitAnimation(m_WindowAnim, "Out");
-                break;
-            case CardExec.SELECT or CardExec.DECIDE_CARD:
-                Decide();
-                if (!bCommonAction && User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
-                    yield return SkillRoadGrant();
-                break;
-            case CardExec.DECIDE_ASSIST:
-                DecideAssist();
-                break;
-            case CardExec.SORT:
-                PlaySe(Sound.Se.START);
-                yield return m_Tab == TAB.ASSIST ? AssistSortStep(RefreshList) : SortStep(RefreshList);
-                break;
-            case CardExec.SORT_ORDER:
-                PlaySe(Sound.Se.START);
-                if (m_Tab == TAB.ASSIST)
-                {
-                    User.assistCardSortOrder = !User.assistCardSortOrder;
-                    User.SaveAssistCardSort();
-                }
-                else
-                {
-                    User.cardSortOrder = !User.cardSortOrder;
-                    User.SaveCardSort();
-                }
-                FlipSlots(ShownSlots, m_ExchangeSlot);
-                ResizeList();
-                break;
-            case CardExec.DETAIL_CARD when !Tutorial.SealCardDetail:
-                PlaySe(Sound.Se.OPEN);
-                yield return CardDetailStep(m_SelectCardSlot);
-                break;
-            case CardExec.DETAIL_ASSIST when !Tutorial.SealCardDetail:
-                PlaySe(Sound.Se.OPEN);
-                yield return AssistCardDetailStep(m_SelectCardSlot);
-                break;
-            case CardExec.TAB_CHARA:
-                PlaySe(Sound.Se.TAB);
-                SetTab(TAB.CHARA, bForceRecreateList: false);
-                break;
-            case CardExec.TAB_ASSIST:
-                PlaySe(Sound.Se.TAB);
-                SetTab(TAB.ASSIST, bForceRecreateList: false);
-                break;
+            Decide();
+            if (!bCommonAction && User.m_TutorialStep == Tutorial.Step.SKILL_ROAD_ROOT)
+                yield return SkillRoadGrant();
+        }
+        if (m_CardExec == CardExec.DECIDE_ASSIST)
+            DecideAssist();
+        if (m_CardExec == CardExec.SORT)
+        {
+            PlaySe(Sound.Se.START);
+            yield return m_Tab == TAB.ASSIST ? AssistSortStep(RefreshList) : SortStep(RefreshList);
+        }
+        if (m_CardExec == CardExec.SORT_ORDER)
+        {
+            PlaySe(Sound.Se.START);
+            if (m_Tab == TAB.ASSIST)
+            {
+                User.assistCardSortOrder = !User.assistCardSortOrder;
+                User.SaveAssistCardSort();
+            }
+            else
+            {
+                User.cardSortOrder = !User.cardSortOrder;
+                User.SaveCardSort();
+            }
+            FlipSlots(ShownSlots, m_ExchangeSlot);
+            ResizeList();
+        }
+        if (m_CardExec == CardExec.DETAIL_CARD && !Tutorial.SealCardDetail)
+        {
+            PlaySe(Sound.Se.OPEN);
+            yield return CardDetailStep(m_SelectCardSlot);
+        }
+        if (m_CardExec == CardExec.DETAIL_ASSIST && !Tutorial.SealCardDetail)
+        {
+            PlaySe(Sound.Se.OPEN);
+            yield return AssistCardDetailStep(m_SelectCardSlot);
+        }
+        if (m_CardExec == CardExec.TAB_CHARA)
+        {
+            PlaySe(Sound.Se.TAB);
+            SetTab(TAB.CHARA, bForceRecreateList: false);
+        }
+        if (m_CardExec == CardExec.TAB_ASSIST)
+        {
+            PlaySe(Sound.Se.TAB);
+            SetTab(TAB.ASSIST, bForceRecreateList: false);
         }
     }
 

@@ -1,0 +1,81 @@
+namespace KelvApp.Tests;
+
+/// <summary>The skill-road lesson's pick in the card picker, whose gift the server grants before the picker ends.</summary>
+public sealed class CardPickerRoadLessonTests : WidgetTest
+{
+    const int LessonSlot = 3;
+    const int Grant = 21904;
+
+    public CardPickerRoadLessonTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/chara"] = "id,sort_id\n1,1\n2,2",
+                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type\n1,1,1,1,1\n20000,2,1,1,1",
+                ["csv/card_limitover_param"] = "type,limitover,max_lv,param1_add_rate,param1_add\n1,0,30,0,0",
+            }
+        );
+        Master.mFacialMessage = MFacialMessage.Create(
+            Csv(
+                "id,pattern_id,text",
+                "1,0,なし",
+                $"2,{Tutorial.FacialMessage.SKILL_ROAD_SEL_CARD},このカードの道を開こう"
+            )
+        );
+        Player.haveCard[1] = new HaveCard(1, 1);
+        Player.haveCard[LessonSlot] = new HaveCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID, LessonSlot);
+        Player.LoadCardSort();
+        Player.m_TutorialStep = Tutorial.Step.SKILL_ROAD_ROOT;
+        Serve(Grant, "\"money\":500,\"items\":[]");
+    }
+
+    [Fact]
+    public void AnOrderTapWhileTheGrantIsAwaitedIsCarriedOutBeforeThePickEndsThePicker()
+    {
+        var reply = HoldBack(Grant);
+        var picker = CurrentScene.CreateSubScene<CardSelectScene>();
+        picker.m_InScene = CardTopSub.InSkillGrow;
+        var run = CurrentScene.StartRoutine(picker.Drive());
+        Tap("このカードの道を開こう");
+        var dimming = picker.Get("TutoCanvas/Tutorial_black");
+        StepUntil(() => dimming.Find("Node_card_1") is not null);
+        bool ascending = Player.cardSortOrder;
+
+        // Frames go on without the reply, as on a device.
+        App.Host.Lockstep = false;
+        Touch(dimming.Get("Node_card_1/card_000_dummy"));
+        StepUntil(() => grantAsked);
+        Tap(ascending ? "昇順" : "降順");
+        Assert.False(run.IsDone);
+        reply.SetResult();
+        App.Host.Lockstep = true;
+        StepUntil(() => run.IsDone);
+
+        Assert.Equal(!ascending, Player.cardSortOrder);
+        Assert.Equal(
+            (LessonSlot, CardTopSub.SlideTypeSkillRoad),
+            (picker.selectPracticeCardSlot_, picker.m_Slide_Status)
+        );
+        Assert.Single(Commands, Grant);
+    }
+
+    bool grantAsked;
+
+    /// <summary>Keeps the answer to a command back until the returned signal is given.</summary>
+    TaskCompletionSource HoldBack(int command)
+    {
+        var held = new TaskCompletionSource();
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = async (request, send) =>
+        {
+            if (request.RequestUri!.Query.EndsWith($"prot={command}"))
+            {
+                grantAsked = true;
+                await held.Task;
+            }
+            return await answer(request, send);
+        };
+        return held;
+    }
+}
