@@ -57,6 +57,27 @@ public class ButtonTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_set_up_while_its_panel_is_hidden_stays_so_when_shown(bool disables)
+    {
+        int refused = 0;
+        var panel = Show(
+                Kit.Area("Panel", 300, 120, Kit.Button("Late", "Late", ButtonLook.Primary)).At(0, 200).Hidden()
+            )
+            .Get("Panel");
+        var late = panel.Get<QRWCommonButton>("Late").SetOnClick(() => taps++).SetOnDisableClick(() => refused++);
+        if (disables)
+            late.SetDisable(true);
+        else
+            late.interactable = false;
+        panel.SetActive(true);
+        Step();
+        Touch(late.Node);
+        Assert.Equal((0, disables ? 1 : 0), (taps, refused));
+    }
+
+    [Theory]
     [InlineData(true, 20, false, 1)]
     [InlineData(true, 21, false, 0)]
     [InlineData(false, 300, false, 0)]
@@ -110,6 +131,19 @@ public class ButtonTests : WidgetTest
         tab.SetOnClick(() => tab.setSwitchFlag(true));
         Touch(tab.Node);
         Assert.True(tab.isOnOffFlag);
+    }
+
+    [Fact]
+    public void A_switch_times_its_press_before_it_has_a_hold_callback()
+    {
+        var tab = Show(Kit.Tab("Tab", "Tab", on: true).At(0, 200)).Get<QRWCommonSwitchButton>("Tab");
+        Press(PointOf(tab.Node));
+        Pass(0.6f);
+        Assert.Equal(0.6f, tab.m_PressSec, 0.05f);
+        tab.SetOnHold(() => holds++);
+        Pass(0.5f);
+        Lift();
+        Assert.Equal(1, holds);
     }
 
     [Fact]

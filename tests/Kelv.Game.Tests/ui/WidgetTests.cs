@@ -204,6 +204,18 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void A_marquee_on_a_node_without_a_text_reads_nothing_and_writes_nowhere()
+    {
+        var marquee = Show(Kit.Area("Box", 200, 32).With<Marquee>()).Get<Marquee>("Box");
+        marquee.text = "Lantern Street";
+        marquee.SetTexts("Lantern Street", force: true);
+        Pass(1);
+        Assert.Equal((0f, null), (marquee.Space, marquee.text));
+        Assert.Empty(marquee.CopyTexts);
+        Assert.Empty(marquee.Node.Children);
+    }
+
+    [Fact]
     public void Known_codes_become_pictures()
     {
         var text = Show(Kit.Area("Line", 400, 40).With<EmojiText>()).Get<EmojiText>("Line");

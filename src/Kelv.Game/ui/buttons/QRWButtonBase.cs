@@ -151,7 +151,7 @@ public abstract class QRWButtonBase<TSelf> : Component, IPointerHandler, IDragHa
         m_ScrollRect?.OnEndDrag(pointer);
     }
 
-    // A screen may set a button up while it is still hidden, so creation keeps what has been set.
+    // Runs at the first showing only: a reset here would make a button set inactive or disabled while hidden tappable.
     protected override void OnCreate()
     {
         m_ScrollRect ??= Node.Parent?.FindAbove<ScrollView>();
@@ -173,17 +173,20 @@ public abstract class QRWButtonBase<TSelf> : Component, IPointerHandler, IDragHa
 
     protected override void OnUpdate()
     {
-        if (!m_IsPress || !m_IsEnter || m_HoldSec <= 0 || OnHold is null)
+        if (!m_IsPress || !m_IsEnter || m_HoldSec <= 0 || !TimesPress)
             return;
         m_PressSec += App.Time.DeltaTime;
-        OnHeld(OnHold);
+        OnHeld();
     }
 
-    protected virtual void OnHeld(SimpleFunc hold)
+    /// <summary>Whether a standing press counts its time, with or without a hold callback.</summary>
+    protected virtual bool TimesPress => true;
+
+    protected virtual void OnHeld()
     {
-        if (m_PressSec < m_HoldSec || IsSpent)
+        if (m_PressSec < m_HoldSec || OnHold is null || IsSpent)
             return;
-        hold();
+        OnHold();
         m_IsProced = true;
     }
 

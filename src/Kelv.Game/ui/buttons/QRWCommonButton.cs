@@ -81,13 +81,15 @@ public sealed class QRWCommonButton : QRWButtonBase<QRWCommonButton>
         m_IsProced = true;
     }
 
-    protected override void OnHeld(SimpleFunc hold)
+    protected override bool TimesPress => OnHold is not null;
+
+    protected override void OnHeld()
     {
         if (!m_IsKeepHoldMode)
-            base.OnHeld(hold);
+            base.OnHeld();
         else if (m_PressSec >= (m_IsKeepHold ? m_KeepHoldKeepSec : m_KeepHoldFirstSec))
         {
-            hold();
+            OnHold?.Invoke();
             (m_IsKeepHold, m_PressSec) = (true, 0);
         }
     }

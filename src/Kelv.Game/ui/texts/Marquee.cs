@@ -27,24 +27,28 @@ public sealed class Marquee : Component
     /// <summary>Negative while the text waits to start.</summary>
     public float LoopTime { get; private set; }
     public List<Text> CopyTexts { get; } = [];
-    public Text OriginalText => field ??= Get<Text>();
+    public Text? OriginalText => field ??= Find<Text>();
     public bool IsCreated => CopyTexts.Count == CopyCount;
-    public float Space => SpaceNum * OriginalText.FontSize;
+    public float Space => SpaceNum * (OriginalText?.FontSize ?? 0);
 
     [NotCopied]
-    public string text
+    public string? text
     {
-        get => OriginalText.Value;
-        set => SetTexts(value, force: true);
+        get => OriginalText?.Value;
+        set
+        {
+            if (OriginalText is not null)
+                SetTexts(value ?? "", force: true);
+        }
     }
 
     /// <param name="force">Starts over even when the text is as wide as before.</param>
     public void SetTexts(string value, bool force = false)
     {
-        float width = OriginalText.PreferredWidth;
-        OriginalText.Value = value;
+        float? width = CopyTexts.FirstOrDefault()?.PreferredWidth;
         CopyTexts.ForEach(copy => copy.Value = value);
-        if (force || width != OriginalText.PreferredWidth)
+        OriginalText?.Value = value;
+        if (IsCreated && (force || width is null || width != CopyTexts[0].PreferredWidth))
             Init(waits: true);
     }
 
@@ -65,7 +69,8 @@ public sealed class Marquee : Component
     /// <summary>Builds the copies, once, before the first frame.</summary>
     public void Create()
     {
-        if (CopyTexts.Count > 0)
+        // A node without a text has nothing to copy or scroll.
+        if (CopyTexts.Count > 0 || OriginalText is null)
             return;
         windowLeft = Node.Rect.X - LeftPadding;
         var window = new Node("Window") { IsGenerated = true }
@@ -87,6 +92,8 @@ public sealed class Marquee : Component
 
     protected override void OnUpdate()
     {
+        if (!IsCreated)
+            return;
         LoopTime += App.Time.DeltaTime;
         float width = CopyTexts[0].PreferredWidth;
         if (LoopTime < 0 || Width - LeftPadding > width)
