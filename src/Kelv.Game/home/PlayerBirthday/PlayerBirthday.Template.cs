@@ -16,13 +16,12 @@ public sealed partial class PlayerBirthday
             Kit.Camera(BDCamera, 1),
             Kit.Camera(Kit.UICamera, 2),
             Kit.Canvas(
-                    "BgCanvas",
-                    "Camera/BGCamera",
-                    Kit.Night("Night"),
-                    StoryBg.Template("StoryBG"),
-                    Kit.Photo("BackImage", 0, 0).Fill()
-                )
-                .Hidden(),
+                "BgCanvas",
+                "Camera/BGCamera",
+                Kit.Night("Night"),
+                StoryBg.Template("StoryBG"),
+                Kit.Photo("BackImage", 0, 0).Fill()
+            ),
             Kit.Canvas(
                 "BDCanvas1",
                 BDCamera,

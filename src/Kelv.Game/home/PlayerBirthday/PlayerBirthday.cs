@@ -91,9 +91,21 @@ public sealed partial class PlayerBirthday : SubScene
 
     protected override void OnCreate()
     {
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             (camera.Depth, camera.Viewport) = (camera.Depth + depth, Util.ScreenViewPort());
+        m_SchoolBGImage = Get<RawImage>("BgCanvas/BackImage");
+        m_StoryBg = new(Get("BgCanvas/StoryBG"));
+        m_BirthdayWindow = new(this);
+        m_BirthdayWindow.InitColorAlpha();
+        m_BirthdayWindow.SetActive(false);
+        m_BirthdayEffect = new(this);
+        m_BirthdayEffect.SetActive(false);
         // The cake waits on its first frame, as the screen's own art would have it.
         ResetHappy();
     }

@@ -34,6 +34,8 @@ public sealed class HelpWindow() : QuestionListWindow(Parts)
             yield return DriveSubScene<HowToPlay2>(pages => pages.SetHelpData(range.start_id, range.end_id));
     }
 
+    protected override MainExec JumpRequest => MainExec.JUMP_RULE;
+
     protected override IEnumerator SideButtonStep()
     {
         PlaySe(Sound.Se.START);

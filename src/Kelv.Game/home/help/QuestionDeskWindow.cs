@@ -30,6 +30,8 @@ public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
     protected override IEnumerable<Entry> Entries(int categoryId) =>
         Master.mQuestionDeskContents.Get(categoryId).Select(row => new Entry(row.id, row.title, row.text));
 
+    protected override MainExec JumpRequest => MainExec.JUMP_DESK;
+
     protected override IEnumerator SideButtonStep()
     {
         PlaySe(Sound.Se.CATEGORY_OK);

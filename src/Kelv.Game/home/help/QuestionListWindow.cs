@@ -13,14 +13,17 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
     protected sealed record Entry(int Id, string Question, string Answer);
 
+    /// <summary>The side button's request is the rules in the help and the support form at the desk.</summary>
     protected enum MainExec
     {
-        NONE,
-        SIDE_BUTTON,
-        DECIDE_TITILE,
-        OPEN_CONTENT,
-        CLOSE_CONTENT,
-        OPEN_HOW_TO_PLAY,
+        NONE = 0,
+        CLOSE = 1,
+        JUMP_RULE = 2,
+        JUMP_DESK = JUMP_RULE,
+        DECIDE_TITILE = 3,
+        OPEN_CONTENT = 4,
+        CLOSE_CONTENT = 5,
+        OPEN_HOW_TO_PLAY = 6,
     }
 
     readonly FlexibleScrollView Content = new();
@@ -40,7 +43,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
     protected Node Window => Get("UICanvas/" + parts.Window);
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         InitMain();
         yield return ShowCategory();
@@ -48,7 +53,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         m_Common?.HeaderLeftAnimIN();
         yield return SetAnimFadeIn(Window.Get<Animator>());
 
-        while (!ProcCommon())
+        while (!ProcCommon() && m_MainExec != MainExec.CLOSE)
         {
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
@@ -63,6 +68,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     protected abstract IEnumerable<Category> Categories();
 
     protected abstract IEnumerable<Entry> Entries(int categoryId);
+
+    /// <summary>What the button beside the categories asks for; <see cref="SideButtonStep"/> carries it out.</summary>
+    protected abstract MainExec JumpRequest { get; }
 
     protected abstract IEnumerator SideButtonStep();
 
@@ -81,7 +89,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         m_Common?.InitSelect();
         Window
             .Get<QRWCommonButton>($"Right/{parts.SideButton}/button_005_normal")
-            .SetOnClick(() => m_MainExec = MainExec.SIDE_BUTTON);
+            .SetOnClick(() => m_MainExec = JumpRequest);
 
         TitelItems = [.. Categories()];
         Content.Initialize(Window.Get("Left/ScrollV/ScrollV"), new Template(() => EntryTemplate(parts)), UpdateEntry);
@@ -92,7 +100,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
 
     IEnumerator? Carry(MainExec request)
     {
-        if (request == MainExec.SIDE_BUTTON)
+        if (request == JumpRequest)
             return SideButtonStep();
         PlaySe(Sound.Se.START);
         return request switch
