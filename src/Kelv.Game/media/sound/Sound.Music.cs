@@ -111,6 +111,7 @@ public sealed partial class Sound
                 App.Audio.Time + (delay ?? LoopLeadTime),
                 alwaysPlay: false
             )
-            : player.Play(id, clip, volume, isLoop, App.Audio.Time + delay, alwaysPlay: false);
+            : delay is { } wait ? player.PlayScheduled(id, clip, volume, isLoop, App.Audio.Time + wait, alwaysPlay: false)
+            : player.Play(id, clip, volume, isLoop, alwaysPlay: false);
     }
 }
