@@ -38,8 +38,10 @@ enum Redirects
 /// </summary>
 public sealed class Http
 {
+    /// <summary>The error of a call whose reply went past its most bytes.</summary>
+    public const string TooLong = "The reply is too long";
+
     const int ChunkSize = 64 * 1024;
-    const string TooLong = "The reply is too long";
     const int MostRedirects = 10;
 
     /// <summary>The most room that is set aside on a reply's word, before its bytes have come.</summary>

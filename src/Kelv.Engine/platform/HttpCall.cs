@@ -22,6 +22,9 @@ public sealed class HttpCall : Job<HttpReply>, IDisposable
     public string Text => Encoding.UTF8.GetString(Body);
     public long BytesReceived => Meter.Received;
 
+    /// <summary>Whether it failed because its reply went past the most bytes that its limits allow.</summary>
+    public bool IsTooLong => Error == Http.TooLong;
+
     public void Dispose() => Abandon();
 
     private protected override string? Judge(HttpReply result) => result.Failure;

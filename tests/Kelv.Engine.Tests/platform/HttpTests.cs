@@ -62,7 +62,8 @@ public class HttpTests : ServiceTest
     {
         Serve(_ => new byte[1000]);
         var limited = new HttpLimits(MostBytes: 999);
-        Assert.Equal("The reply is too long", Finish(Host.Http.Post("http://game.test/", [], limits: limited)).Error);
+        var tooLong = Finish(Host.Http.Post("http://game.test/", [], limits: limited));
+        Assert.Equal(("The reply is too long", true), (tooLong.Error, tooLong.IsTooLong));
         Assert.True(Finish(Host.Http.Post("http://game.test/", [], limits: new(MostBytes: 1000))).Succeeded);
 
         Host.Http.Interceptor = null;
@@ -85,7 +86,7 @@ public class HttpTests : ServiceTest
             timeout: TimeSpan.FromSeconds(1),
             limits: new(Deadline: TimeSpan.FromMilliseconds(200))
         );
-        Assert.Equal("Request took too long", Finish(trickle).Error);
+        Assert.Equal(("Request took too long", false), (Finish(trickle).Error, trickle.IsTooLong));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using System.Web;
@@ -75,25 +76,24 @@ public sealed class FileCacheTests : MediaTest
     }
 
     [Fact]
-    public void AFilePastItsBoundsFailsAsALostConnectionDoes()
+    public void AFilePastItsBoundAsksForTheListAgainWhileASlowReplyRunsToItsEnd()
     {
-        var channel = Registered(new CdnWorkspace());
-        byte[] huge = new byte[(1 << 20) + files["a"].Length];
-        AssetFiles = path => path == "a" ? huge : files[path];
-        Assert.Equal((State.NetworkError, 2), (Download(channel), channel.RequestFiles().Count));
-
+        var single = Registered(new CdnWorkspace());
+        var packed = Registered(new PackingWorkspace());
+        byte[] listed = files["a"];
+        files["a"] = new byte[(1 << 20) + listed.Length];
         AssetFiles = files.GetValueOrDefault;
+        Assert.Equal((State.NeedUpdateDLList, 2), (Download(single), single.RequestFiles().Count));
+        ServePacked(longestResponse: int.MaxValue);
+        Assert.Equal((State.NeedUpdateDLList, 2), (Download(packed), packed.RequestFiles().Count));
+
+        files["a"] = listed;
         (App.Host.Http.DownloadGrace, App.Host.Http.SlowestDownloadRate) = (
-            TimeSpan.FromMilliseconds(100),
+            TimeSpan.FromMilliseconds(50),
             long.MaxValue
         );
-        AnswerLate();
-        Assert.Equal((State.NetworkError, 2), (Download(channel), channel.RequestFiles().Count));
-
-        var packed = Registered(new PackingWorkspace());
-        ServePacked(longestResponse: 100);
-        AnswerLate();
-        Assert.Equal(State.NetworkError, Download(packed));
+        AnswerAfter(TimeSpan.FromMilliseconds(400));
+        Assert.Equal(State.Success, Download(packed));
     }
 
     [Fact]
@@ -202,13 +202,12 @@ public sealed class FileCacheTests : MediaTest
         return zip.ToArray();
     }
 
-    /// <summary>Holds every answer back for longer than a test waits.</summary>
-    static void AnswerLate()
+    static void AnswerAfter(TimeSpan delay)
     {
         var answer = App.Host.Http.Interceptor!;
         App.Host.Http.Interceptor = async (request, send) =>
         {
-            await Task.Delay(TimeSpan.FromSeconds(10));
+            await Task.Delay(delay);
             return await answer(request, send);
         };
     }
@@ -227,7 +226,9 @@ public sealed class FileCacheTests : MediaTest
 
             var records = asked
                 .Select(file => files[file.Path][file.Offset..])
-                .SelectMany(data => new byte[] { 0, 0, 0, (byte)data.Length }.Concat(data));
+                .SelectMany(data =>
+                    BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(data.Length)).Concat(data)
+                );
             return new() { Content = new ByteArrayContent([.. records.Take(longestResponse)]) };
         };
 }

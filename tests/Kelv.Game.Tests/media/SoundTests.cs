@@ -131,6 +131,19 @@ public sealed class SoundTests : MediaTest
     }
 
     [Fact]
+    public void ReleasedMusicStopsOnlyWhereItPlays()
+    {
+        sound.PlayBgm("loop", isLoop: false);
+        StepUntil(() => sound.GetPlayBgm() == "loop" && !sound.IsPlayingBgm());
+        sound.ReleaseBgm("loop");
+        Run(sound.LoadBgmWait(RootAssets, "plain"));
+        sound.PlayBgmChannel("plain", 1, isLoop: true);
+        Step();
+        sound.ReleaseBgm("plain");
+        Assert.Equal(("loop", false), (sound.GetPlayBgm(), sound.IsPlayingBgm()));
+    }
+
+    [Fact]
     public void AVoiceChannelStartsOnTimeAndPausesInPlace()
     {
         RootAssets.RequestAudio("plain");

@@ -21,15 +21,20 @@ public class CommonTests : WidgetTest
     }
 
     [Fact]
-    public void A_frame_shown_after_the_steps_refresh_shows_the_numbers_changed_while_it_was_out_of_sight()
+    public void A_frame_out_of_sight_is_written_at_every_refresh_all_the_same()
     {
         common.UpdateUserData();
         common.SetActiveHeader(false);
         common.SetActiveFooter(false);
-        Player.mc = 4_321;
+        (Player.mc, Player.stamina, Player.staminaMax) = (4_321, 29, 30);
+        common.SetUpdate();
+        common.GageUpdate();
         common.UpdateUserData();
-        common.SetActiveHeader(true);
-        Assert.True(IsShown("4,321"));
+        var header = canvas.Get(Header + "HeaderBaseObj/HeaderBase");
+        Assert.Equal(
+            ("4,321", "29/30", false),
+            (header.Get<Text>("Dia").Value, header.Get<Text>("Stamina").Value, common.isUpdateFlag)
+        );
     }
 
     [Fact]

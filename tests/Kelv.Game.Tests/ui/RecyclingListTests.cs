@@ -44,6 +44,22 @@ public class RecyclingListTests : WidgetTest
         Assert.Equal(pool, Content.Children);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_row_is_measured_as_though_each_part_turned_about_its_middle(float pivot)
+    {
+        var part = new Node("Mark")
+        {
+            Size = new(20, 20),
+            Pivot = new(pivot),
+            LocalPosition = new(60, 0, 0),
+        };
+        var row = new Node("Row", part) { Size = new(100, 40) };
+        Assert.Equal(new Vector2(120, 40), QRWScrollView.Measure(row));
+    }
+
     [Fact]
     public void Resizing_keeps_the_pool_and_shows_only_what_exists()
     {

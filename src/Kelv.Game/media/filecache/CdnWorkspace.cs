@@ -19,6 +19,11 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
                 yield return null;
             }
 
+            if (call.IsTooLong)
+            {
+                report(PastBound([path], size));
+                yield break;
+            }
             if (!call.Succeeded)
             {
                 Util.Tr($"Network Error. url = {call.Url}");

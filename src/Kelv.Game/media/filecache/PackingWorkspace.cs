@@ -37,7 +37,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
                 SetProgress(RateOfDownloadPart * (position + files.Count * ShareReceived(call, expected)) / total);
                 yield return null;
             }
-            if (!call.Succeeded)
+            if (!call.Succeeded && !call.IsTooLong)
             {
                 Util.Tr($"Network Error. url = {call.Url}, {call.Error}");
                 report(DownloadState.NetworkError);
@@ -45,7 +45,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             }
 
             SetProgress(RateOfDownloadPart * (position + files.Count) / total);
-            report(ReadRecords(call.Body, head));
+            report(
+                call.IsTooLong ? PastBound(files.Select(file => file.Path), expected) : ReadRecords(call.Body, head)
+            );
             bool hasAdvanced =
                 total - RequestFiles().Count > position || position == 0 && dlfilebuf.Size() > head.Length;
             fruitless = hasAdvanced ? 0 : fruitless + 1;

@@ -78,13 +78,21 @@ public abstract partial class Workspace
         return DownloadState.Success;
     }
 
+    // The reply is held whole in memory, so a server that sends without end must not be able to fill it.
+    protected static HttpLimits ReplyLimits(long listedBytes) => new(MostBytes: MostReplyBytes(listedBytes));
+
     /// <summary>
-    /// Bounds a reply that should carry files of <paramref name="listedBytes"/> in all. A file may have grown since the
-    /// list was made, which the check after the download reports as a stale list; a reply of twice the length and
-    /// more is no update but a fault, and fails as a lost connection does.
+    /// A reply past its bound carries files larger than the list says, which the list's size check would find too.
     /// </summary>
-    protected static HttpLimits ReplyLimits(long listedBytes) =>
-        App.Host.Http.DownloadLimits(2 * listedBytes + GrowthAllowance);
+    protected static DownloadState PastBound(IEnumerable<string> paths, long listedBytes)
+    {
+        Util.Tr(
+            $"File Is Updated. path = {string.Join(' ', paths)}, list size = {listedBytes}, data size > {MostReplyBytes(listedBytes)}"
+        );
+        return DownloadState.NeedUpdateDLList;
+    }
+
+    static long MostReplyBytes(long listedBytes) => 2 * listedBytes + GrowthAllowance;
 
     /// <summary>Room for small files to grow, and for the length that precedes each packed file.</summary>
     const long GrowthAllowance = 64 << 10;

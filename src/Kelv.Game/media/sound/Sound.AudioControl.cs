@@ -5,9 +5,16 @@ public sealed partial class Sound
     /// <summary>The loaded clips of one kind, counted by reference.</summary>
     sealed class AudioControl
     {
-        readonly Dictionary<string, CountData<AudioClip>> dict = [];
+        /// <summary>A clip and the references to it.</summary>
+        sealed class AudioCount(AudioClip clip)
+        {
+            public AudioClip audio => clip;
+            public int count { get; set; }
+        }
 
-        public AudioClip? Find(string? id) => id is null ? null : dict.GetValueOrDefault(id)?.data;
+        readonly Dictionary<string, AudioCount> dict = [];
+
+        public AudioClip? Find(string? id) => id is null ? null : dict.GetValueOrDefault(id)?.audio;
 
         public bool Has(string id) => dict.ContainsKey(id);
 
@@ -25,7 +32,7 @@ public sealed partial class Sound
         public void Remove(string id)
         {
             if (dict.Remove(id, out var entry))
-                Resources.Unload(entry.data);
+                Resources.Unload(entry.audio);
         }
 
         public void ReleaseAll() => dict.Keys.ToList().ForEach(Remove);

@@ -17,9 +17,28 @@ public sealed partial class Sound
         AudioSource Loop => sources[1];
         AudioSource Lasting => Loop.Clip is null ? Intro : Loop;
 
-        /// <param name="time">On the audio clock; null for now.</param>
         /// <returns>False when the sound was there already and only took the volume.</returns>
-        public bool Play(string id, AudioClip clip, float volume, bool isLoop, double? time, bool alwaysPlay)
+        public bool Play(string id, AudioClip clip, float volume, bool isLoop, bool alwaysPlay) =>
+            Start(id, clip, volume, isLoop, null, alwaysPlay);
+
+        /// <param name="time">On the audio clock.</param>
+        /// <returns>False when the sound was there already and only took the volume.</returns>
+        public bool PlayScheduled(string id, AudioClip clip, float volume, bool isLoop, double time, bool alwaysPlay) =>
+            Start(id, clip, volume, isLoop, time, alwaysPlay);
+
+        /// <summary>Plays the intro and, from the very next sample, its loop.</summary>
+        public bool PlayLoop(string id, AudioClip intro, AudioClip? loop, float volume, double time, bool alwaysPlay)
+        {
+            SetVolume(volume);
+            if (!alwaysPlay && sound_id == id)
+                return false;
+            PlayScheduled(id, intro, volume, isLoop: false, time, alwaysPlay: true);
+            (Loop.Clip, Loop.Loop) = (loop, true);
+            Loop.PlayAt(time + intro.Length);
+            return true;
+        }
+
+        bool Start(string id, AudioClip clip, float volume, bool isLoop, double? time, bool alwaysPlay)
         {
             SetVolume(volume);
             if (!alwaysPlay && sound_id == id && Intro.Loop == isLoop)
@@ -30,18 +49,6 @@ public sealed partial class Sound
                 Intro.PlayAt(start);
             else
                 Intro.Play();
-            return true;
-        }
-
-        /// <summary>Plays the intro and, from the very next sample, its loop.</summary>
-        public bool PlayLoop(string id, AudioClip intro, AudioClip? loop, float volume, double time, bool alwaysPlay)
-        {
-            SetVolume(volume);
-            if (!alwaysPlay && sound_id == id)
-                return false;
-            Play(id, intro, volume, isLoop: false, time, alwaysPlay: true);
-            (Loop.Clip, Loop.Loop) = (loop, true);
-            Loop.PlayAt(time + intro.Length);
             return true;
         }
 

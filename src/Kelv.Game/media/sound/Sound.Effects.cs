@@ -101,6 +101,6 @@ public sealed partial class Sound
         SwitchEcho(seEchoFilter_, isEcho);
         return SeLoopOf(id) is { } loop
             ? player.PlayLoop(id, clip, se_.Find(loop), volume, App.Audio.Time + LoopLeadTime, restartsLoop)
-            : player.Play(id, clip, volume, isLoop, null, alwaysPlay: true);
+            : player.Play(id, clip, volume, isLoop, alwaysPlay: true);
     }
 }

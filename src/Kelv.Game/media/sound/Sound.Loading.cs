@@ -66,7 +66,7 @@ public sealed partial class Sound
 
     public void ReleaseBgm(string bgm_id)
     {
-        StopBgm(bgm_id);
+        Stop(Holding(bgmCtrl_, bgm_id).Where(channel => channel.IsPlaying));
         bgm_.Release(bgm_id);
     }
 

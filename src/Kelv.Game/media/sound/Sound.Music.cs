@@ -102,15 +102,13 @@ public sealed partial class Sound
     {
         if (bgmCtrl_.ElementAtOrDefault(channel) is not { } player || bgm_.Find(id) is not { } clip)
             return false;
-        return BgmLoopOf(id) is { } loop
-            ? player.PlayLoop(
-                id,
-                clip,
-                bgm_.Find(loop),
-                volume,
-                App.Audio.Time + (delay ?? LoopLeadTime),
-                alwaysPlay: false
-            )
-            : player.Play(id, clip, volume, isLoop, App.Audio.Time + delay, alwaysPlay: false);
+        if (BgmLoopOf(id) is { } loop)
+        {
+            double start = App.Audio.Time + (delay ?? LoopLeadTime);
+            return player.PlayLoop(id, clip, bgm_.Find(loop), volume, start, alwaysPlay: false);
+        }
+        return delay is { } wait
+            ? player.PlayScheduled(id, clip, volume, isLoop, App.Audio.Time + wait, alwaysPlay: false)
+            : player.Play(id, clip, volume, isLoop, alwaysPlay: false);
     }
 }

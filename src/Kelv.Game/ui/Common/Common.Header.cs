@@ -43,19 +43,10 @@ public sealed partial class Common
 
     Animator headerRightAnim_ => frame.Get<Animator>(HeaderBlock + "/HeaderBaseObj");
 
-    /// <summary>
-    /// Brings the frame up to date with the player. The owner calls it every frame; a frame out of sight waits until
-    /// it is shown.
-    /// </summary>
+    /// <summary>Brings the frame up to date with the player. The owner calls it every frame.</summary>
     public void UpdateUserData()
     {
         var player = UserData.Get();
-        if (IsOutOfSight)
-        {
-            // Written as a part is shown (ShowPart); the stamina that time gives back is the player's all the same.
-            player.StaminaPastTime();
-            return;
-        }
         if (isUpdateFlag)
         {
             isUpdateFlag = false;
@@ -137,12 +128,10 @@ public sealed partial class Common
             : [normalBase];
         if (player.staminaMax >= 1)
         {
-            int before = player.stamina;
             player.StaminaPastTime();
             bool isFull = player.stamina >= player.staminaMax;
             long seconds = isFull ? 0 : player.NextUpdateStaminaSec();
-            // The step that fills the stamina rewrites it too, or the count would rest one short of full.
-            GageUpdateFlag |= !isFull || player.stamina != before;
+            GageUpdateFlag |= !isFull;
             foreach (var header in bases)
                 header.StaminaTime.Value = recoveryText.For(seconds);
         }

@@ -43,27 +43,12 @@ public sealed partial class Common
         frame.Destroy();
     }
 
-    public void SetActiveHeader(bool isActive) => ShowPart(headerPart, isActive);
+    public void SetActiveHeader(bool isActive) => headerPart.SetActive(isActive);
 
-    public void SetActiveFooter(bool isActive) => ShowPart(footerPart, isActive);
+    public void SetActiveFooter(bool isActive) => footerPart.SetActive(isActive);
 
-    /// <summary>The header and the footer: the parts that show the player's numbers.</summary>
     readonly Node headerPart,
         footerPart;
-
-    bool IsOutOfSight => !headerPart.ActiveSelf && !footerPart.ActiveSelf;
-
-    void ShowPart(Node part, bool isActive)
-    {
-        bool wasOutOfSight = IsOutOfSight;
-        part.SetActive(isActive);
-        // The refresh passed the frame by while it was out of sight, and this step's refresh may already have run.
-        if (isActive && wasOutOfSight)
-        {
-            isUpdateFlag = GageUpdateFlag = true;
-            UpdateUserData();
-        }
-    }
 
     /// <summary>Dims the whole frame.</summary>
     public void SetCommonFilter(bool isActive) => frame.Get("Filter").SetActive(isActive);

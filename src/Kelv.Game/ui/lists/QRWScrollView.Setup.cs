@@ -90,14 +90,17 @@ public sealed partial class QRWScrollView
         Begin(onNodeUpdate, nodeID);
     }
 
-    /// <summary>The size of the box around all the rectangles of a node.</summary>
+    /// <summary>
+    /// The size of the box around all the rectangles of a node, each placed in its parent as though both turned about
+    /// their middles, whatever their pivots.
+    /// </summary>
     internal static Vector2 Measure(Node root, bool includeHidden = true)
     {
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         foreach (var part in root.Subtree(includeHidden))
         {
             var corner =
-                part == root ? Vector2.Zero : part.LocalPosition.AsVector2() + part.Rect.Min - part.Parent!.Rect.Min;
+                part == root ? Vector2.Zero : part.LocalPosition.AsVector2() + (part.Parent!.Size - part.Size) / 2;
             (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner + part.Size));
         }
         return max - min;
