@@ -21,7 +21,7 @@ public sealed partial class PlayerBirthday
         readonly Node m_Moyou = screen.Get("BDCanvas1/moyou");
         readonly Node m_Flag = screen.Get("BDCanvas2/flag");
 
-        // The numbers are the card's own lettering rather than pictures of 1 to 12 and 1 to 31.
+        // The number art is the template's: the card letters 1 to 12 and 1 to 31 rather than switching pictures of them.
         readonly Text m_Month = screen.Get<Text>(Card + "/month");
         readonly Text m_Day = screen.Get<Text>(Card + "/day");
         readonly QRWCommonButton m_ScreenButton = screen.Get<QRWCommonButton>("UICanvas/ScreenButton");
@@ -39,7 +39,14 @@ public sealed partial class PlayerBirthday
 
         public void SetScreenButton(SimpleFunc onClick) => m_ScreenButton.SetOnClick(onClick);
 
-        public void SetDateImage(int month, int day) => (m_Month.Value, m_Day.Value) = ($"{month}", $"{day}");
+        /// <summary>As a switch of twelve and thirty-one pictures would, a number out of range leaves its label.</summary>
+        public void SetDateImage(int month, int day)
+        {
+            if (month is >= 1 and <= 12)
+                m_Month.Value = $"{month}";
+            if (day is >= 1 and <= 31)
+                m_Day.Value = $"{day}";
+        }
 
         public IEnumerator FadeInMonth(bool skip, float speed) => FadeIn(m_Month, skip, speed);
 
@@ -76,12 +83,12 @@ public sealed partial class PlayerBirthday
         yield return Wait.While(m_Reserve.Any);
         yield return null;
 
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         m_BirthdayEffect.SetActive(true);
         yield return BirthDayAnimation();
         m_BirthdayWindow.SetActive(false);
         m_BirthdayEffect.SetActive(false);
-        yield return Root.Get().FadeOut();
+        yield return FadeOut();
         ResetHappy();
     }
 

@@ -3,6 +3,10 @@ namespace KelvApp;
 /// <summary>The player's birthday: a cake under the date, then a member's greeting.</summary>
 public sealed partial class PlayerBirthday : SubScene
 {
+    public IEnumerator FadeIn() => Root.Get().FadeIn(Root.FadeSeconds);
+
+    public IEnumerator FadeOut() => Root.Get().FadeOut(Root.FadeSeconds);
+
     const int BIRTHDAY_VOICE_NUM = 32;
 
     /// <summary>The celebration that comes by itself once a year, instead of one with a member whom the player picks.</summary>
@@ -52,7 +56,7 @@ public sealed partial class PlayerBirthday : SubScene
             switch (m_MainExec)
             {
                 case MainExec.CLOSE:
-                    yield return Root.Get().FadeOut();
+                    yield return FadeOut();
                     yield break;
                 case MainExec.SELECT:
                     isSelecting = true;
@@ -60,7 +64,7 @@ public sealed partial class PlayerBirthday : SubScene
                     if (m_CommonLocalState == Common.LocalState.BACK || m_CommonStatus > 0)
                         yield break;
                     SetStep(MainExec.SHOW_HAPPY);
-                    yield return Root.Get().FadeOut();
+                    yield return FadeOut();
                     continue;
                 case MainExec.SHOW_HAPPY:
                     yield return Celebrate();
@@ -76,7 +80,7 @@ public sealed partial class PlayerBirthday : SubScene
             if (isSelecting && m_MainExec != MainExec.SELECT)
             {
                 SetStep(MainExec.SELECT);
-                StartRoutine(Root.Get().FadeIn());
+                StartRoutine(FadeIn());
             }
             else if (m_MainExec == MainExec.NONE)
                 yield return null;
@@ -136,7 +140,7 @@ public sealed partial class PlayerBirthday : SubScene
         yield return CharaCommentStep(chara?.birth_story_id ?? 0);
         UserData.Get().player_bd.SetRead(charaId);
         LocalSave.SavePlayerBirthdayInfo();
-        yield return Root.Get().FadeOut();
+        yield return FadeOut();
         m_SchoolBGImage.Node.SetActive(false);
     }
 
@@ -153,7 +157,7 @@ public sealed partial class PlayerBirthday : SubScene
     IEnumerator CharaCommentStep(long story)
     {
         var (type, id) = Math.DivRem(story, MStorySubEventData.One.DIGITS);
-        return type == 0 ? Root.Get().FadeIn() : StoryStep((int)type, (int)id, $"{BIRTHDAY_VOICE_NUM}");
+        return type == 0 ? FadeIn() : StoryStep((int)type, (int)id, $"{BIRTHDAY_VOICE_NUM}");
     }
 
     IEnumerator StoryStep(int type, int id, string arg1)
@@ -162,7 +166,7 @@ public sealed partial class PlayerBirthday : SubScene
         var story = CreateSubScene<StorySubEvent>();
         story.SetStory(type, id, arg1, "", is_debug: false, is_simple_test: false, isStopBgm: false);
         yield return story.BeforeConnect();
-        yield return Root.Get().FadeIn();
+        yield return FadeIn();
         yield return story.Drive();
         ReleaseSubScene(story);
         if (bgm != "")

@@ -32,9 +32,10 @@ public sealed class QuestionDeskWindow() : QuestionListWindow(Parts)
 
     protected override MainExec JumpRequest => MainExec.JUMP_DESK;
 
+    protected override void OnSideButtonTap() => PlaySe(Sound.Se.CATEGORY_OK);
+
     protected override IEnumerator SideButtonStep()
     {
-        PlaySe(Sound.Se.CATEGORY_OK);
         Util.OpenBrowserContactForm();
         yield break;
     }

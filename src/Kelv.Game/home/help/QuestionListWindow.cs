@@ -72,6 +72,9 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
     /// <summary>What the button beside the categories asks for; <see cref="SideButtonStep"/> carries it out.</summary>
     protected abstract MainExec JumpRequest { get; }
 
+    /// <summary>What the side button's tap does itself, before its request is carried out.</summary>
+    protected virtual void OnSideButtonTap() { }
+
     protected abstract IEnumerator SideButtonStep();
 
     /// <summary>Whether open and close taps wait until an opened entry has scrolled into view.</summary>
@@ -89,7 +92,11 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         m_Common?.InitSelect();
         Window
             .Get<QRWCommonButton>($"Right/{parts.SideButton}/button_005_normal")
-            .SetOnClick(() => m_MainExec = JumpRequest);
+            .SetOnClick(() =>
+            {
+                OnSideButtonTap();
+                m_MainExec = JumpRequest;
+            });
 
         TitelItems = [.. Categories()];
         Content.Initialize(Window.Get("Left/ScrollV/ScrollV"), new Template(() => EntryTemplate(parts)), UpdateEntry);
@@ -176,6 +183,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         yield return Content.UpdateNode();
 
         var content = Content.ContentRTrns!;
+        // Counted from the view's top, where the content hangs: the view's own middle-pivoted rectangle adds nothing.
         float goal = Content.Nodes.Take(index).Sum(row => row.Height + Content.Spacing);
         // Never above the top: a list shorter than its view would otherwise be pushed out of it.
         float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
