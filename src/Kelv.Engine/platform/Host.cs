@@ -124,6 +124,12 @@ public sealed class Host : IDisposable
 
     internal SideWork Work { get; } = new();
 
+    /// <summary>
+    /// Waits for the work started beside the game thread, whose outcomes the next frame hands over: for whoever steps
+    /// the frames and looks between them at what that work touches, such as an interceptor's record of requests.
+    /// </summary>
+    public void WaitForSideWork() => Work.WaitForAll();
+
     /// <summary>Writes a trial file to each folder, and so throws when the storage is full or read-only.</summary>
     public void CheckStorage()
     {

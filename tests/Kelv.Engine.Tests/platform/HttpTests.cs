@@ -46,6 +46,23 @@ public class HttpTests : ServiceTest
     }
 
     [Fact]
+    public void WaitingForSideWorkLetsASlowRequestReachTheServer_ButLeavesItsReplyToTheNextFrame()
+    {
+        int served = 0;
+        Serve(_ =>
+        {
+            Thread.Sleep(100);
+            Interlocked.Increment(ref served);
+            return [1];
+        });
+        var call = Host.Http.Get("http://game.test/");
+
+        Host.WaitForSideWork();
+        Assert.Equal((1, false), (Volatile.Read(ref served), call.IsDone));
+        Finish(call);
+    }
+
+    [Fact]
     public void ASilentServerTimesOutAndAnAbandonedCallIsNotWaitedFor()
     {
         using var server = Listener();

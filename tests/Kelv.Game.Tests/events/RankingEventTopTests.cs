@@ -92,7 +92,7 @@ public sealed class RankingEventTopTests : SampleServerTest
         {
             if (!request.RequestUri!.Query.EndsWith("prot=20204"))
                 return send();
-            Commands.Add(20204);
+            RecordCommand("20204");
             return Task.FromResult(new HttpResponseMessage { Content = new StringContent("""{"code":1}""") });
         };
         TemporaryData.Get().m_SelectEventSchedule = 1;

@@ -26,6 +26,15 @@ public abstract class ScreenTest : GameTest
     /// <summary>The numbers of the commands sent so far.</summary>
     protected List<int> Commands { get; } = [];
 
+    /// <summary>For the interceptor, which runs on pool threads, several at once when a frame sends more than one.</summary>
+    protected int RecordCommand(string number)
+    {
+        int command = int.Parse(number);
+        lock (Commands)
+            Commands.Add(command);
+        return command;
+    }
+
     /// <summary>Answers requests for asset files, by their path below the asset address.</summary>
     protected Func<string, byte[]?> AssetFiles { get; set; } = _ => null;
 
@@ -49,7 +58,19 @@ public abstract class ScreenTest : GameTest
     protected static void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            App.Step();
+            StepAndSettle();
+    }
+
+    /// <summary>
+    /// One frame, and then the work that it started beside the game thread. The next frame would wait for that work
+    /// anyway; waiting here as well means that the requests a frame made have reached the stand-in server before a
+    /// test looks at <see cref="Commands"/> or changes a reply.
+    /// </summary>
+    static void StepAndSettle()
+    {
+        App.Step();
+        if (App.Host.Lockstep)
+            App.Host.WaitForSideWork();
     }
 
     protected static bool IsShown(string text) => Find(text) is not null;
@@ -102,7 +123,7 @@ public abstract class ScreenTest : GameTest
     protected void StepUntil(Func<bool> condition)
     {
         for (int i = 0; i < FrameLimit && Failures.Count == 0 && !condition(); i++)
-            App.Step();
+            StepAndSettle();
         Assert.True(condition(), string.Join('\n', Failures.Cast<object>().Concat(Routines.Running)));
     }
 
@@ -137,8 +158,8 @@ public abstract class ScreenTest : GameTest
                 ? new() { Content = new ByteArrayContent(file) }
                 : new(System.Net.HttpStatusCode.NotFound);
         }
-        Commands.Add(int.Parse(number));
-        return new() { Content = new StringContent(replies.GetValueOrDefault(Commands[^1], """{"code":1}""")) };
+        int command = RecordCommand(number);
+        return new() { Content = new StringContent(replies.GetValueOrDefault(command, """{"code":1}""")) };
     }
 
     sealed class EmptyScene : SceneBase;

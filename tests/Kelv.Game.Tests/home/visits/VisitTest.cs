@@ -17,8 +17,7 @@ public abstract class VisitTest : SampleServerTest
         {
             if (request.RequestUri!.Query.Split("prot=") is not [_, var number])
                 return send();
-            Commands.Add(int.Parse(number));
-            return replies.TryGetValue(Commands[^1], out string? reply)
+            return replies.TryGetValue(RecordCommand(number), out string? reply)
                 ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) })
                 : send();
         };
