@@ -289,10 +289,9 @@ public sealed partial class CardSelectScene : ParallelScene
 
     IEnumerator MainStep()
     {
-        _startTime = App.Time.Now;
-        m_SelectCardSlot = selectPracticeCardSlot_;
         InitTab();
         InitStep();
+        _startTime = App.Time.Now;
         if (!BackDrawFlag)
             yield return FadeIn();
         yield return Wait.Seconds(0.1f);
