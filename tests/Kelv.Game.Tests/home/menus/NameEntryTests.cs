@@ -46,7 +46,7 @@ public sealed class NameEntryTests : MenuTest
         var start = PointOf(days.Node);
         Press(start);
         for (int frame = 1; frame <= 5; frame++)
-            Move(start - new Vector2(0, 60 * frame));
+            Move(start + new Vector2(0, 60 * frame));
         Lift();
         Touch(entry.Get("UICanvas/NameChange/window_011/btn_OK/button_036_normal"));
         AwaitEnd();
