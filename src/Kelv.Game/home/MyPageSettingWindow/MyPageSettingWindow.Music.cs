@@ -66,8 +66,9 @@ public sealed partial class MyPageSettingWindow
         string title = isObtained
             ? Shorten(music.Name1Line, button.Get<Text>("Button/Normal/txt_Melody"))
             : STR_TABLE.SYS_TXT_MIKAIHOU;
+        foreach (string look in (string[])["Normal/txt_Melody", "Press/txt_Melody_play", "Disable/txt_Melody_none"])
+            button.Get<Text>("Button/" + look).Value = title;
         button
-            .SetLabel(title)
             .SetDragDistance(true)
             .SetOnClick(isChosen ? null : () => (m_MainExec, SelectMusicID) = (MainExec.SELECT_MUSIC, music.id))
             .SetOnDisableClick(() => m_MainExec = MainExec.ERROR_MUSIC)
