@@ -16,7 +16,7 @@ static class Roads
     public const string FromHomeToList = """
         tap Option/btn_okini
         tap "背景"
-        wait "海浜公園"
+        wait Node_mypage_bg_1/icon_still
         """;
 
     public const string FromDialogToHome = """

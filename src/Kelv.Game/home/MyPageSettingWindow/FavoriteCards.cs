@@ -18,11 +18,7 @@ public sealed class FavoriteCards(List<int> slots)
     /// <summary>The last card stays.</summary>
     public bool CanEmpty(int position) => Items[position] != INVALID_SLOT && Filled().Count > 1;
 
-    public void Empty(int position)
-    {
-        if (CanEmpty(position))
-            Items[position] = INVALID_SLOT;
-    }
+    public void Empty(int position) => Items[position] = INVALID_SLOT;
 
     /// <summary>A card that stands elsewhere changes places with what was here.</summary>
     public void Put(int position, int slot)

@@ -53,7 +53,6 @@ public sealed partial class MyPageSettingWindow
         cell.Get("icon_lock").SetActive(!isUnlocked);
         cell.Get("icon_still").SetActive(isUnlocked);
         cell.Get("icon_setting").SetActive(isUnlocked && wallpaper.id == SelectBackgroundID);
-        cell.Get<Text>("txt_Name").Value = isUnlocked ? wallpaper.name : STR_TABLE.SYS_TXT_MIKAIHOU;
         cell.Get<QRWCommonButton>("QRWCommonButton")
             .SetDragDistance(true)
             .SetOnClick(() => (m_MainExec, SelectBackgroundID) = (MainExec.SELECT_BG, wallpaper.id))
@@ -62,7 +61,7 @@ public sealed partial class MyPageSettingWindow
         if (isUnlocked)
             LoadAddressableTexture(
                 SvrAssetMgr,
-                cell.Get<RawImage>("icon_still/Picture"),
+                cell.Get<RawImage>("icon_still"),
                 Address.MypageBgThumb(wallpaper.bg_id),
                 loadKey
             );

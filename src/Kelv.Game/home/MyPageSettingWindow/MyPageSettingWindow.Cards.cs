@@ -14,11 +14,10 @@ public sealed partial class MyPageSettingWindow
             var node = window.Get($"mypage_card/Node_card_mypage_List/Node_card_mypage_{position + 1}");
             node.Get<QRWCommonButton>("QRWCommonButton")
                 .SetOnClick(() => (m_MainExec, SelectCardIndex) = (MainExec.SELECT_CARD, position));
-            // A slot whose card is no longer owned looks empty, not like the picture last drawn in that place.
-            var (thumbnail, card) = (node.Get("card_000_dummy"), User.GetHave(CardWin[position]));
-            thumbnail.SetActive(card is not null);
-            node.Get("card_none").SetActive(card is null);
-            if (card is null)
+            var (thumbnail, slot) = (node.Get("card_000_dummy"), CardWin[position]);
+            thumbnail.SetActive(slot != FavoriteCards.INVALID_SLOT);
+            node.Get("card_none").SetActive(slot == FavoriteCards.INVALID_SLOT);
+            if (User.GetHave(slot) is not { } card)
                 continue;
             thumbnail.Get<ImageControl>("imgctl_004").Change(card.master.rarity - 1);
             thumbnail.Get("parts_Change").SetActive(card.enableImageChange);

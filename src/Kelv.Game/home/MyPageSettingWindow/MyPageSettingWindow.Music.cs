@@ -66,8 +66,9 @@ public sealed partial class MyPageSettingWindow
         string title = isObtained
             ? Shorten(music.Name1Line, button.Get<Text>("Button/Normal/txt_Melody"))
             : STR_TABLE.SYS_TXT_MIKAIHOU;
+        foreach (string look in (string[])["Normal/txt_Melody", "Press/txt_Melody_play", "Disable/txt_Melody_none"])
+            button.Get<Text>("Button/" + look).Value = title;
         button
-            .SetLabel(title)
             .SetDragDistance(true)
             .SetOnClick(isChosen ? null : () => (m_MainExec, SelectMusicID) = (MainExec.SELECT_MUSIC, music.id))
             .SetOnDisableClick(() => m_MainExec = MainExec.ERROR_MUSIC)
@@ -80,7 +81,7 @@ public sealed partial class MyPageSettingWindow
             button.GetDisableObj()?.SetActive(false);
         }
         button.Get("playButton/play").SetActive(isObtained || isChosen);
-        row.Get("icon_Settings").SetActive(isChosen);
+        button.Get("Button/icon_Settings").SetActive(isChosen);
     }
 
     /// <summary>What plays after the window has closed is up to its opener.</summary>
@@ -111,12 +112,12 @@ public sealed partial class MyPageSettingWindow
         }
 
         bool isSong = music.lyricist != "";
-        Show("MelodyTitle/txt_MelodyTitleinfo", music.name);
+        Show("MelodyTitle/txt_MelodyTitleinfo", music.name.WithLineBreaks());
         Show("Composer/txt_ComposerInfo", isSong ? "" : music.composer);
-        Show("Overview/txt_OverviewInfo", isSong ? "" : music.info);
+        Show("Overview/txt_OverviewInfo", isSong ? "" : music.info.WithLineBreaks());
         Show("Lyricist/txt_LyricistInfo", music.lyricist);
         Show("Composer_1/txt_ComposerInfo", isSong ? music.composer : "");
-        Show("Arranger/txt_ArrangerInfo", isSong || music.info == "" ? music.arranger : "");
+        Show("Arranger/txt_ArrangerInfo", isSong || music.info == "" ? music.arranger.WithLineBreaks() : "");
 
         // The lines stack, so each shown one sits under the last; the view hides its own bar while the text fits.
         Layout.Update();
@@ -126,7 +127,7 @@ public sealed partial class MyPageSettingWindow
         void Show(string path, string text)
         {
             var label = info.Get<Text>(path);
-            label.Value = text.WithLineBreaks();
+            label.Value = text;
             label.Node.Parent!.SetActive(text != "");
         }
     }

@@ -22,12 +22,11 @@ public sealed partial class MyPageSettingWindow
                                 32,
                                 Enumerable.Range(1, FavoriteCards.CARD_NUM).Select(CardTemplate)
                             )
-                            .AcrossTop(CardHeight + 32, 12),
-                        Kit.Caption("Hint", "ホームに飾るカードを5枚まで選べます。").AcrossBottom(28, 8)
+                            .AcrossTop(CardHeight + 32, 12)
                     )
                     .Recessed(),
                 TabArea("mypage_bg", Kit.List("ScrollV/ScrollV", WallpaperRow, gap: 12).Fill().Recessed()),
-                TabArea("mypage_music", DefaultMusicNote(), Introduction(), MusicList())
+                TabArea("mypage_music", Introduction(), MusicList())
             )
         );
 
@@ -60,17 +59,16 @@ public sealed partial class MyPageSettingWindow
     static Node WallpaperRow() =>
         Kit.Row("Node", 16, Enumerable.Range(1, PROF_NUM).Select(Wallpaper))
             .Set<RowLayout>(row => row.Alignment = Alignment.Left)
-            .AsRow(184);
+            .AsRow(160);
 
     static Node Wallpaper(int number) =>
         Kit.Area(
             $"Node_mypage_bg_{number}",
             272,
-            184,
+            160,
             Kit.Button("QRWCommonButton", ButtonLook.Tile, _ => []).Fill(),
-            Kit.Group("icon_still", Kit.Photo("Picture", 256, 144)).AcrossTop(138, 8, sides: 8).Clipped(8),
-            Kit.Icon("icon_lock", "lock", 56).Tinted(Theme.Quiet).At(0, 16),
-            Kit.Label("txt_Name", size: 20).Bold().AcrossBottom(34, 3, sides: 8),
+            Kit.Photo("icon_still", 256, 144).Clipped(8),
+            Kit.Icon("icon_lock", "lock", 56).Tinted(Theme.Quiet),
             ChosenMark("icon_setting").Wired(mark => mark.Get("Tag").AtTopLeft(12, 12))
         );
 
@@ -117,15 +115,6 @@ public sealed partial class MyPageSettingWindow
             .DownLeft(IntroductionWidth);
     }
 
-    /// <summary>Lies under the introduction, and so is seen while no piece is chosen.</summary>
-    static Node DefaultMusicNote() =>
-        Kit.Panel(
-                "Default",
-                Kit.Icon("Emblem", "note", 96).Tinted(Theme.Gold).At(0, 40),
-                Kit.Label("Text", "いつものホームBGMが流れます。").Tinted(Theme.InkLight).Sized(480, 36).At(0, -48)
-            )
-            .DownLeft(IntroductionWidth);
-
     static Node MusicList() =>
         Kit.Group(
                 "Window/Right",
@@ -154,9 +143,14 @@ public sealed partial class MyPageSettingWindow
                                 .Inset(left: 72, right: 104),
                         ]
                     )
+                    .Wired(button =>
+                    {
+                        button.Get("Button/Press/txt_Melody").Name = "txt_Melody_play";
+                        button.Get("Button/Disable/txt_Melody").Name = "txt_Melody_none";
+                        ChosenMark("icon_Settings").Spawn(button.Get("Button"));
+                    })
                     .Fill()
-                    .Holding(Kit.Icon("playButton/play", "play").Tinted(Theme.Accent).AtLeft(24)),
-                ChosenMark("icon_Settings")
+                    .Holding(Kit.Icon("playButton/play", "play").Tinted(Theme.Accent).AtLeft(24))
             )
             .AsRow(Kit.ButtonHeight);
 }

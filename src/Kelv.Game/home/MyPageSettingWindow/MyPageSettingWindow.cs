@@ -38,7 +38,9 @@ public sealed partial class MyPageSettingWindow : MenuScreen
 
     Animator FadeAnimator => window.Get<Animator>();
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         InitMain();
         UpdateState(TabID.CARD);

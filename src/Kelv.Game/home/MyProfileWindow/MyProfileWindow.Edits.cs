@@ -98,7 +98,7 @@ public sealed partial class MyProfileWindow
         else if (!fields.All(field => CheckNGLetter(field.Value)))
             yield return NGLetterErrorDialogStep();
         else
-            yield return NameInput.Send(this, request(), store);
+            yield return NameInput.Send(this, request(), store, connecting: false);
         UpdateMyProfile();
     }
 
@@ -116,8 +116,7 @@ public sealed partial class MyProfileWindow
 
     /// <summary>
     /// Lets the player pick one of their cards in the card picker of training, which ends at the pick, and sends a
-    /// changed pick while the cover is still down. Back leaves the present card; a destination chosen on the way is
-    /// kept for the window to follow.
+    /// changed pick while the cover is still down. Back leaves the present card.
     /// </summary>
     IEnumerator PickCard(int current, bool showsBonus, Func<int, IEnumerator> send)
     {
@@ -138,10 +137,9 @@ public sealed partial class MyProfileWindow
             yield return send(picker.selectPracticeCardSlot_);
         UpdateFavoriteCard();
         UpdateMyProfile();
-        // Kept here as well as in the footer: a destination the picker's own windows chose is not held there.
-        m_CommonStatus = picker.m_CommonStatus;
         ReleaseSubScene(picker);
-        if (m_CommonStatus == 0)
+        // A destination chosen in the footer is still pending there, and the window's next pass closes for it.
+        if (picker.m_CommonStatus == 0)
             yield return Root.Get().FadeIn(Root.FadeSeconds);
     }
 }

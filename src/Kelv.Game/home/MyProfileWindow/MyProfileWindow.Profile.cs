@@ -9,6 +9,9 @@ public sealed partial class MyProfileWindow
     /// <summary>The avatar the mini character wears, -1 before it is first made.</summary>
     int m_EquipAvatar = -1;
 
+    static readonly Vector3 FigurePlace = new(-1, -2.9f, 0),
+        FigureScale = new(0.22f, 0.22f, 0);
+
     static bool IsOldLayout => Tutorial.SealMultipleAchievement;
 
     public void ReleaseSDChara()
@@ -23,6 +26,7 @@ public sealed partial class MyProfileWindow
         var page = Get(Panel + "/myProfile");
         layout = page.Get(IsOldLayout ? "window_014_Old" : "window_014");
         layout.SetActive(true);
+        Util.SetObjectScaleScreenRaito(Get("SDChara"));
         OnTap(page, "window_011/header/Btn_copy/button_090_normal", MainExec.NOTICE_PLAYERID_COPY);
         OnTap(layout.Get("Player_Name"), ChangeButton, MainExec.CHANGE_PLAYERNAME);
         OnTap(layout.Get("Heroine_Name"), ChangeButton, MainExec.CHANGE_HEROINENAME);
@@ -130,7 +134,9 @@ public sealed partial class MyProfileWindow
         }
         ReleaseSDChara();
         m_EquipAvatar = User.m_EquipPlayerAvatar;
-        m_SDCharaSpine = PlayerFigure.Create(layout.Get("SDChara"), m_EquipAvatar);
-        m_SDCharaSpine.m_Spine.SetAlpha(hidden ? 0 : 1).SetShadowActive(false);
+        var figure = m_SDCharaSpine = PlayerFigure.Create(Get("SDChara"), m_EquipAvatar);
+        figure.m_Spine.SetAlpha(hidden ? 0 : 1).SetShadowActive(false);
+        Util.SetLayer(figure.m_Object, ConstData.Layer_Order);
+        (figure.m_Object.LocalPosition, figure.m_Object.LocalScale) = (FigurePlace, FigureScale);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class MyProfileWindow
             var row = PlayRecord.Line($"node_charaLine{list.Children.Count + 1}").Spawn(list);
             foreach (var chara in line)
             {
-                var cell = CharaCell($"Chara_{ProgressStories.Count + 1}", chara.name).Spawn(row);
+                var cell = CharaCell($"Chara_{ProgressStories.Count + 1}").Spawn(row);
                 ProgressStories[chara.chara_id] = cell;
                 LoadAddressableMiniCharaIcon(SvrAssetMgr, cell.Get<RawImage>("icon"), chara.chara_id);
             }

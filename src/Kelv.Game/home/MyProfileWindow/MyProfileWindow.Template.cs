@@ -8,8 +8,9 @@ public sealed partial class MyProfileWindow
     const float StillHeight = ProfileSections.StillHeight;
 
     [ScreenTemplate]
-    static Node Template() =>
-        Page(
+    static Node Template()
+    {
+        var root = Page(
                 ProfileSections.Still(),
                 Kit.Window(
                         "SafeArea/Window/Profile",
@@ -37,36 +38,39 @@ public sealed partial class MyProfileWindow
                     )
                     .Opening(Motions.Toast)
             )
-            .Holding(
-                DialogLayer(
+            .Holding([
+                .. DialogLayer(
                     NameDialog(
                         "player_name_change",
                         "プレイヤー名の変更",
-                        $"{ConstData.USER_NAME_LIMIT}文字まで入力できます。",
                         Kit.Field("player_name/InputField", 480, "プレイヤー名")
                     ),
                     NameDialog(
                         "heroine_name_change",
                         "主人公名の変更",
-                        $"それぞれ{ConstData.HEROINE_FIRST_NAME_LIMIT}文字まで入力できます。",
                         Kit.Field("last_name/InputField", 232, "姓").At(-124, 0),
                         Kit.Field("first_name/InputField", 232, "名").At(124, 0)
                     )
-                )
-            );
+                ),
+                FigureLayer(),
+            ]);
+        root.Get<Camera>(Kit.UICamera).LayerMask |= Layers.Mask(ConstData.orderLayerName);
+        return root;
+    }
 
-    static Node NameDialog(string name, string title, string hint, params Node[] fields) =>
+    /// <summary>
+    /// The old layout's mini character stands in the world rather than on a canvas, over its costume section at the
+    /// page's lower right; the window's camera draws its layer.
+    /// </summary>
+    static Node FigureLayer() => new Node("SDChara") { LocalPosition = new(431, -207, 0) };
+
+    static Node NameDialog(string name, string title, params Node[] fields) =>
         OverlayDialog.Template(
             name,
             title,
             720,
             380,
-            [
-                OverlayDialog.Lead("txt_Info", hint, lines: 1),
-                .. fields,
-                Kit.Cancel().AsCancel(),
-                Kit.Ok(label: "変更する").AsOk(),
-            ]
+            [.. fields, Kit.Cancel().AsCancel(), Kit.Ok(label: "変更する").AsOk()]
         );
 
     static Node StillLabelTemplate() =>
@@ -99,8 +103,7 @@ public sealed partial class MyProfileWindow
         ProfileLayout(
             "window_014_Old",
             Editable(Section("Closet", "衣装", HalfWidth, 180), "shirt").AtBottomRight(0, 0),
-            Achievements(HalfWidth, Plate("AchievementIcon", 0, 0)),
-            Kit.Area("SDChara", 0, 0).AtBottomRight(HalfWidth / 2, 12).Scaled(0.62f)
+            Achievements(HalfWidth, Plate("AchievementIcon", 0, 0))
         );
 
     static Node ProfileLayout(string name, params Node[] rest) =>
@@ -153,14 +156,13 @@ public sealed partial class MyProfileWindow
     static Node ProgressTemplate() =>
         PageArea("window_014", PlayRecord.Page(Kit.Stack("node_playStory", 6))).Recessed();
 
-    static Node CharaCell(string name, string charaName) =>
+    static Node CharaCell(string name) =>
         Kit.Card(
                 name,
                 Kit.Photo("icon", 60, 60).AtLeft(8),
-                Kit.Caption("Name", charaName).Tinted(Theme.InkLight).Aligned(Alignment.Left).Inset(80, 4, 8, 38),
-                Kit.Label("txt_StoryNum").Bold().Sized(36, 32).AtBottomLeft(76, 4),
-                Kit.Label("Slash", "/").Tinted(Theme.Quiet).Sized(16, 32).AtBottomLeft(112, 4),
-                Kit.Label("txt_StoryTotalNum").Sized(36, 32).AtBottomLeft(128, 4)
+                Kit.Label("txt_StoryNum").Bold().Sized(36, 32).AtLeft(76),
+                Kit.Label("Slash", "/").Tinted(Theme.Quiet).Sized(16, 32).AtLeft(112),
+                Kit.Label("txt_StoryTotalNum").Sized(36, 32).AtLeft(128)
             )
             .Sized(226, 68);
 }

@@ -30,7 +30,9 @@ public sealed partial class MyProfileWindow : MenuScreen
 
     public override bool IsCommonTitleLabelActive() => false;
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         yield return InitMain();
         PlaySe(Sound.Se.MENU);
@@ -44,11 +46,8 @@ public sealed partial class MyProfileWindow : MenuScreen
         {
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
-            // The closet's destination leaves at once; a picker's is left the usual way, with the window played out.
             if (m_CommonStatus > 0 && m_MainExec == MainExec.CHANGE_CLOSET)
                 yield break;
-            if (m_CommonStatus > 0)
-                break;
             m_MainExec = MainExec.NONE;
             yield return null;
         }

@@ -14,28 +14,23 @@ public sealed partial class NameEntry
                 1040,
                 620,
                 Kit.Title("label/txt_Title", "入団届"),
-                Kit.Label("txt_Info", "あなたと、物語の主人公のことを教えてください。").AcrossTop(40, 88),
                 Kit.Panel(
                         "Name",
-                        Section("プレイヤー名", $"{ConstData.USER_NAME_LIMIT}文字まで", top: 16),
+                        Section("プレイヤー名", top: 16),
                         NameField("username", 472, "プレイヤー名").AtTopLeft(24, 60),
-                        Section("主人公の名前", $"それぞれ{ConstData.HEROINE_FIRST_NAME_LIMIT}文字まで", top: 156),
+                        Section("主人公の名前", top: 156),
                         NameField("charalastname", 228, "姓").AtTopLeft(24, 200),
-                        NameField("charafirstname", 228, "名").AtTopRight(24, 200),
-                        Kit.Caption("Note", "名前はあとからプロフィールで変更できます。").AcrossBottom(28, 24)
+                        NameField("charafirstname", 228, "名").AtTopRight(24, 200)
                     )
                     .Sized(520, 356)
                     .AtTopLeft(40, 140),
                 Kit.Panel(
                         "Birthday",
-                        Section("主人公の誕生日", "", top: 16),
+                        Section("主人公の誕生日", top: 16),
                         Kit.Drum("userbirthday/DrumRoll/NumberScroll", 12, 136, 224).AtTopLeft(24, 60),
                         Kit.Label("Month", "月").Bold().Sized(48, 32).AtTopLeft(160, 156),
                         Kit.Drum("userbirthday/DrumRoll/NumberScroll_2", 31, 136, 224).AtTopLeft(224, 60),
-                        Kit.Label("Day", "日").Bold().Sized(48, 32).AtTopLeft(360, 156),
-                        Kit.Caption("Note", "誕生日はあとから変更できません。")
-                            .Tinted(Theme.Warning)
-                            .AcrossBottom(28, 24)
+                        Kit.Label("Day", "日").Bold().Sized(48, 32).AtTopLeft(360, 156)
                     )
                     .Sized(424, 356)
                     .AtTopRight(40, 140),
@@ -44,13 +39,8 @@ public sealed partial class NameEntry
             )
         );
 
-    static Node Section(string title, string hint, float top) =>
-        Kit.Group(
-                "Section",
-                Kit.Subheading("Title", title).Inset(left: 16),
-                Kit.Caption("Hint", hint).Aligned(Alignment.Right).Fill()
-            )
-            .AcrossTop(36, top, sides: 24);
+    static Node Section(string title, float top) =>
+        Kit.Group("Section", Kit.Subheading("Title", title).Inset(left: 16)).AcrossTop(36, top, sides: 24);
 
     static Node NameField(string name, float width, string placeholder) =>
         Kit.Area(name, width, Kit.ButtonHeight, Kit.Field(FieldPath, width, placeholder));

@@ -44,7 +44,9 @@ public sealed partial class NameEntry : OverlayScreen
 
     static UserData User => UserData.Get();
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         BindNames();
         var animator = m_WindowRect.Get<Animator>();
@@ -168,10 +170,15 @@ public sealed partial class NameEntry : OverlayScreen
                 Tutorial.CHANNEL_MAIN,
                 (int)User.CheckTutorialNext()
             );
-        return NameInput.Send(this, request, () =>
-        {
-            User.TutorialNext();
-            onOk();
-        });
+        return NameInput.Send(
+            this,
+            request,
+            () =>
+            {
+                User.TutorialNext();
+                onOk();
+            },
+            connecting: true
+        );
     }
 }

@@ -16,9 +16,10 @@ static class NameInput
     }
 
     /// <summary>Sends names. A refused word or letter is explained; any other failure ends at the title.</summary>
-    public static IEnumerator Send(SubScene host, IEnumerator request, SimpleFunc onAccepted)
+    /// <param name="connecting">Shows the connecting indicator while the request is out.</param>
+    public static IEnumerator Send(SubScene host, IEnumerator request, SimpleFunc onAccepted, bool connecting)
     {
-        yield return Root.Get().Connecting(request);
+        yield return connecting ? Root.Get().Connecting(request) : request;
         var db = DBConnect.Get();
         if (db.IsCompleted)
         {

@@ -10,8 +10,9 @@ public sealed class HomeSettingsTests : GameTest
         Assert.Equal([8, 7], cards.Filled());
         cards.Put(3, 8);
         Assert.Equal((FavoriteCards.INVALID_SLOT, 8), (cards[0], cards[3]));
+        Assert.Equal((true, false), (cards.CanEmpty(1), cards.CanEmpty(2)));
         cards.Empty(1);
-        cards.Empty(3);
+        Assert.False(cards.CanEmpty(3));
         Assert.Equal([8], cards.Filled());
     }
 

@@ -38,6 +38,23 @@ public sealed class NameEntryTests : MenuTest
         }
     }
 
+    [Fact]
+    public void OkPressedWhileTheDayDrumStillSpinsSendsTheDayItComesToRestOn()
+    {
+        Serve(SetNames);
+        var days = entry.Node.AllBelow<NumberScroll>().ElementAt(1);
+        var start = PointOf(days.Node);
+        Press(start);
+        for (int frame = 1; frame <= 5; frame++)
+            Move(start + new Vector2(0, 60 * frame));
+        Lift();
+        Touch(entry.Get("UICanvas/NameChange/window_011/btn_OK/button_036_normal"));
+        AwaitEnd();
+
+        Assert.NotEqual(1, LastRequest.getInt("day"));
+        Assert.Equal(days.Num + 1, LastRequest.getInt("day"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("a</b")]

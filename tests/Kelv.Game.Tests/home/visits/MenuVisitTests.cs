@@ -74,18 +74,12 @@ public sealed class MenuVisitTests : VisitTest
         Player.mypageBgmIdx = longest;
         TapPart("btn_okini");
 
-        foreach (
-            var (tab, refusal) in new[]
-            {
-                ("背景", STR_TABLE.HOME_CONTENT_ERROR0),
-                ("BGM", STR_TABLE.HOME_CONTENT_ERROR1),
-            }
-        )
-        {
-            Tap(tab);
-            Tap(STR_TABLE.SYS_TXT_MIKAIHOU);
-            Dismiss(refusal);
-        }
+        Tap("背景");
+        TapPart("icon_lock");
+        Dismiss(STR_TABLE.HOME_CONTENT_ERROR0);
+        Tap("BGM");
+        Tap(STR_TABLE.SYS_TXT_MIKAIHOU);
+        Dismiss(STR_TABLE.HOME_CONTENT_ERROR1);
         Assert.True(
             Reads(STR_TABLE.SYS_TXT_3POINT_READER) && IsShown("鳴海千夏") && IsShown("月城律") && !Reads(song.info)
         );
