@@ -174,9 +174,6 @@ public sealed partial class CardSelectScene : ParallelScene
     {
         Get("UICanvas/CommonBg").SetActive(!BackDrawFlag);
         Get(BlurCamera).SetActive(BackDrawFlag);
-        // Drawn over the screen behind it, which the framework would otherwise hide behind a full-screen child.
-        if (BackDrawFlag)
-            m_ParentScene?.SetActiveScene(true);
         m_Common?.HeaderLeftAnimDefaultOUT();
         m_Common?.InitSelect();
         User.LoadCardSort();
