@@ -1,33 +1,14 @@
 namespace KelvApp.Tests;
 
 /// <summary>The practice lesson of the card picker: dimmed from the start, with the lesson's card alone in reach.</summary>
-public sealed class CardPickerLessonTests : WidgetTest
+public sealed class CardPickerLessonTests()
+    : CardPickerLessonTest(
+        Tutorial.FacialMessage.PRACTICE_CARD_SELECT,
+        "このカードで練習しよう",
+        () => new HaveCard(CardSelectScene.FIRST_PRIORITY_CARD_ID_2, LessonSlot, lv: 9),
+        Tutorial.Step.PRACTICE_CHARA_SELECT
+    )
 {
-    const int LessonSlot = 3;
-
-    public CardPickerLessonTests()
-    {
-        LoadTables(
-            new()
-            {
-                ["csv/chara"] = "id,sort_id\n1,1\n2,2",
-                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type\n1,1,1,1,1\n20000,2,1,1,1",
-                ["csv/card_limitover_param"] = "type,limitover,max_lv,param1_add_rate,param1_add\n1,0,30,0,0",
-            }
-        );
-        Master.mFacialMessage = MFacialMessage.Create(
-            Csv(
-                "id,pattern_id,text",
-                "1,0,なし",
-                $"2,{Tutorial.FacialMessage.PRACTICE_CARD_SELECT},このカードで練習しよう"
-            )
-        );
-        Player.haveCard[1] = new HaveCard(1, 1);
-        Player.haveCard[LessonSlot] = new HaveCard(CardSelectScene.FIRST_PRIORITY_CARD_ID_2, LessonSlot, lv: 9);
-        Player.LoadCardSort();
-        Player.m_TutorialStep = Tutorial.Step.PRACTICE_CHARA_SELECT;
-    }
-
     [Fact]
     public void TheLessonsCardIsItsOwnTileLiftedAboveTheDimmingAndGoesBackToItsRowWhenPicked()
     {

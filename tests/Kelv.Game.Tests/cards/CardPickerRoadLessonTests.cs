@@ -1,32 +1,18 @@
 namespace KelvApp.Tests;
 
 /// <summary>The skill-road lesson's pick in the card picker, whose gift the server grants before the picker ends.</summary>
-public sealed class CardPickerRoadLessonTests : WidgetTest
+public sealed class CardPickerRoadLessonTests : CardPickerLessonTest
 {
-    const int LessonSlot = 3;
     const int Grant = 21904;
 
     public CardPickerRoadLessonTests()
+        : base(
+            Tutorial.FacialMessage.SKILL_ROAD_SEL_CARD,
+            "このカードの道を開こう",
+            () => new HaveCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID, LessonSlot),
+            Tutorial.Step.SKILL_ROAD_ROOT
+        )
     {
-        LoadTables(
-            new()
-            {
-                ["csv/chara"] = "id,sort_id\n1,1\n2,2",
-                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type\n1,1,1,1,1\n20000,2,1,1,1",
-                ["csv/card_limitover_param"] = "type,limitover,max_lv,param1_add_rate,param1_add\n1,0,30,0,0",
-            }
-        );
-        Master.mFacialMessage = MFacialMessage.Create(
-            Csv(
-                "id,pattern_id,text",
-                "1,0,なし",
-                $"2,{Tutorial.FacialMessage.SKILL_ROAD_SEL_CARD},このカードの道を開こう"
-            )
-        );
-        Player.haveCard[1] = new HaveCard(1, 1);
-        Player.haveCard[LessonSlot] = new HaveCard(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID, LessonSlot);
-        Player.LoadCardSort();
-        Player.m_TutorialStep = Tutorial.Step.SKILL_ROAD_ROOT;
         Serve(Grant, "\"money\":500,\"items\":[]");
     }
 
