@@ -152,6 +152,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         void Bind(string path, MainExec request, bool isShown, bool waits)
         {
             row.Get(path).SetActive(isShown);
+            // A bar is carried along under a finger that scrolls the list, so letting go there would toggle it.
             OnTap(
                 row.Get<QRWCommonButton>(path).SetDragDistance(true),
                 request,

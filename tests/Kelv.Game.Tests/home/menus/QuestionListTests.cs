@@ -47,4 +47,25 @@ public sealed class QuestionListTests : MenuTest
         Assert.True(during > 0);
         Assert.Equal((thirdOpen, secondOpen), (IsOpen(3), IsOpen(second)));
     }
+
+    /// <summary>A drag that starts on a question's bar scrolls the list, which carries the bar along under the finger;
+    /// letting go there neither opens nor closes it.</summary>
+    [Theory]
+    [InlineData("QuestionDesk")]
+    [InlineData("Help")]
+    public void ADragFromABarScrollsWithoutOpeningIt(string window)
+    {
+        SubScene screen = window == "Help" ? Open<HelpWindow>() : Open<QuestionDeskWindow>();
+        content = screen.Node.Get($"UICanvas/{window}/Left/ScrollV/ScrollV").Subtree().First(n => n.Name == "Content");
+
+        var point = PointOf(content.Children[2].Get(OpenButton));
+        Press(point);
+        for (int frame = 1; frame <= 6; frame++)
+            Move(point + new Vector2(0, 20 * frame));
+        Lift();
+        Pass(1);
+
+        Assert.True(content.AnchoredPosition.Y > 60);
+        Assert.False(IsOpen(2));
+    }
 }
