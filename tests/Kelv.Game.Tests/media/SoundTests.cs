@@ -131,6 +131,17 @@ public sealed class SoundTests : MediaTest
     }
 
     [Fact]
+    public void APackagedLoadTellsWhetherTheClipIsThere()
+    {
+        Assert.True(sound.LoadBgm(Sound.Address.TITLE));
+        Assert.True(sound.LoadBgm(Sound.Address.TITLE));
+        Assert.True(sound.LoadSeRes(Sound.Se.CANCEL));
+        Assert.False(sound.LoadBgm(new Sound.BgmRes("BGM_MISSING")));
+        Assert.False(sound.LoadSeRes("SE_MISSING"));
+        Assert.False(sound.LoadVoiceRes("VOICE_MISSING"));
+    }
+
+    [Fact]
     public void ReleasedMusicStopsOnlyWhereItPlays()
     {
         sound.PlayBgm("loop", isLoop: false);

@@ -89,7 +89,8 @@ public abstract class ScreenTest : GameTest
         Root.RootBoot();
         Step(3);
         // The title, which the empty scene stands in for, loads the effects that ship with the app.
-        Array.ForEach(Title.PackagedEffects, Sound.Get().LoadSeRes);
+        foreach (var se in Title.PackagedEffects)
+            Sound.Get().LoadSeRes(se);
         LoadTables([]);
         SetUtility(
             "SYS_TXT_OK,OK",

@@ -62,7 +62,11 @@ public sealed partial class PlayerBirthday : SubScene
                     isSelecting = true;
                     yield return MemberSelect();
                     if (m_CommonLocalState == Common.LocalState.BACK || m_CommonStatus > 0)
+                    {
+                        // The screen is released as soon as this step ends, so the root carries the fade.
+                        Root.Get().StartRoutine(FadeIn());
                         yield break;
+                    }
                     SetStep(MainExec.SHOW_HAPPY);
                     yield return FadeOut();
                     continue;

@@ -152,6 +152,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         void Bind(string path, MainExec request, bool isShown, bool waits)
         {
             row.Get(path).SetActive(isShown);
+            // A bar is carried along under a finger that scrolls the list, so letting go there would toggle it.
             OnTap(
                 row.Get<QRWCommonButton>(path).SetDragDistance(true),
                 request,
@@ -185,8 +186,7 @@ public abstract partial class QuestionListWindow(QuestionListWindow.PartNames pa
         var content = Content.ContentRTrns!;
         // Counted from the view's top, where the content hangs: the view's own middle-pivoted rectangle adds nothing.
         float goal = Content.Nodes.Take(index).Sum(row => row.Height + Content.Spacing);
-        // Never above the top: a list shorter than its view would otherwise be pushed out of it.
-        float end = MathF.Max(content.Height - Content.ScrollRTrns!.Height, 0);
+        float end = content.Height - Content.ScrollRTrns!.Height;
         bOpenContent = goal < end;
         if (bOpenContent)
         {

@@ -26,14 +26,15 @@ public sealed partial class Sound
 
     public void LoadVoice(SvrAssetManager svrAssetMgr, string address) => Queue(voice_, svrAssetMgr, address);
 
-    public void LoadBgm(BgmRes bgm)
+    public bool LoadBgm(BgmRes bgm)
     {
-        LoadPackaged(bgm_, bgm.data_id, FileName.ResourceBgm(bgm.data_id));
+        var loaded = LoadPackaged(bgm_, bgm.data_id, FileName.ResourceBgm(bgm.data_id));
         if (BgmLoopOf(bgm.data_id) is { } loop)
             LoadPackaged(bgm_, loop, FileName.ResourceBgm(loop));
+        return loaded;
     }
 
-    public void LoadSeRes(string se_id) => LoadPackaged(se_, se_id, FileName.ResourceSe(se_id));
+    public bool LoadSeRes(string se_id) => LoadPackaged(se_, se_id, FileName.ResourceSe(se_id));
 
     public bool LoadVoiceRes(string voice_id) =>
         LoadPackaged(voice_, voice_id, FileName.ResourceSystemVoice(voice_id), named: voice_id);

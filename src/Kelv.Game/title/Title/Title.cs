@@ -133,7 +133,8 @@ public sealed partial class Title : SceneBase
     {
         var (root, sound) = (Root.Get(), Sound.Get());
         UIHelper.LoadEnebleCharArray();
-        Array.ForEach(PackagedEffects, sound.LoadSeRes);
+        foreach (var se in PackagedEffects)
+            sound.LoadSeRes(se);
         sound.LoadBgm(Sound.Address.TITLE);
         yield return CueMovie();
 
