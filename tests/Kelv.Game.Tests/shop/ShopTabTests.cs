@@ -32,21 +32,7 @@ public sealed class ShopTabTests : WidgetTest
 
 public sealed class ShopTabBarTests : WidgetTest
 {
-    static Node TabBar() =>
-        Kit.Area(
-            "tab_1",
-            1040,
-            64,
-            Kit.Group(
-                "MoveAnim",
-                ShopTop.Tab("Btn_Recommend", "tab_002_inactive", "おすすめ", 0),
-                ShopTop.Tab("Btn_Jewel", "tab_003_inactive", "ジュエル", 1),
-                ShopTop.Tab("Btn_Special", "tab_003_inactive", "セット", 2),
-                ShopTop.Tab("Btn_Item", "tab_003_inactive", "アイテム", 3).Hidden(),
-                ShopTop.Tab("Btn_Item_bk", "tab_004_inactive", "アイテム", 3).Hidden(),
-                ShopTop.Tab("Btn_MonthlyPass", "tab_004_inactive", "", 4).Hidden()
-            )
-        );
+    static Node TabBar() => ShopTop.TabBar();
 
     [Theory]
     // The pass on offer throughout: the chosen tab of five shows its selected look.

@@ -16,23 +16,7 @@ public sealed partial class ShopTop
                 Kit.Canvas(
                     "MainCanvas",
                     Kit.UICamera,
-                    Kit.Area(
-                            "tab_1",
-                            1040,
-                            64,
-                            Kit.Group(
-                                    "MoveAnim",
-                                    Tab("Btn_Recommend", "tab_002_inactive", "おすすめ", 0),
-                                    Tab("Btn_Jewel", "tab_003_inactive", "ジュエル", 1),
-                                    Tab("Btn_Special", "tab_003_inactive", "セット", 2),
-                                    Tab("Btn_Item", "tab_003_inactive", "アイテム", 3).Hidden(),
-                                    // The last of four when the pass is not on offer, after the three moved right.
-                                    Tab("Btn_Item_bk", "tab_004_inactive", "アイテム", 3, shift: 84).Hidden(),
-                                    Tab("Btn_MonthlyPass", "tab_004_inactive", "", 4).Hidden()
-                                )
-                                .Opening(Motions.Fade)
-                        )
-                        .AtTop(96, x: 0),
+                    TabBar().AtTop(96, x: 0),
                     Kit.Area(
                             "DevItem",
                             ListWidth,
@@ -110,6 +94,25 @@ public sealed partial class ShopTop
             });
 
     /// <summary>One tab of the shop's row: its button, whose "NEW" badge rides above the label's line.</summary>
+    /// <summary>The tab bar: five tab objects, of which the item, spare item and pass tabs wait hidden.</summary>
+    internal static Node TabBar() =>
+        Kit.Area(
+            "tab_1",
+            1040,
+            64,
+            Kit.Group(
+                    "MoveAnim",
+                    Tab("Btn_Recommend", "tab_002_inactive", "おすすめ", 0),
+                    Tab("Btn_Jewel", "tab_003_inactive", "ジュエル", 1),
+                    Tab("Btn_Special", "tab_003_inactive", "セット", 2),
+                    Tab("Btn_Item", "tab_003_inactive", "アイテム", 3).Hidden(),
+                    // The last of four when the pass is not on offer, after the three moved right.
+                    Tab("Btn_Item_bk", "tab_004_inactive", "アイテム", 3, shift: 84).Hidden(),
+                    Tab("Btn_MonthlyPass", "tab_004_inactive", "", 4).Hidden()
+                )
+                .Opening(Motions.Fade)
+        );
+
     internal static Node Tab(string name, string button, string label, int index, float shift = 0) =>
         Kit.Area(
                 name,
