@@ -249,7 +249,6 @@ public sealed class ScriptFlowTests : ScriptTest
     [InlineData("<強調>閉じない▼")]
     [InlineData("ページの印がない")]
     [InlineData("<選択肢実行/>")]
-    [InlineData("<BGM待ち>30</BGM待ち>")]
     [InlineData("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>")]
     [InlineData("<サブイベント呼び出し>none</サブイベント呼び出し>")]
     public void AMistakeIsReportedAndTheStoryGoesOn(string mistake)
@@ -294,11 +293,20 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
-    public void AMovieNameThatLeavesTheFolderIsAMissingMovie()
+    public void AMusicWaitWithoutMusicHoldsTheStory()
     {
-        Start("<ムービー再生>../../regist</ムービー再生>");
-        Tap("ＯＫ");
-        StepUntil(Runner.CheckAllFin);
+        Start("<BGM待ち>30</BGM待ち>\nafter▼");
+        Step(20 * App.StepsPerSecond);
+        Assert.Empty(Log);
         Assert.Empty(Defects);
+    }
+
+    [Fact]
+    public void AMovieThatTheCatalogueLacksIsOwnedUpToAndTheStoryGoesOn()
+    {
+        Start("<ムービー再生>mv_none</ムービー再生>\nafter▼");
+        Tap("ＯＫ");
+        ReadToEnd();
+        Assert.Equal(["after"], Log);
     }
 }

@@ -9,7 +9,7 @@ sealed partial class StoryInterpreter
     IEnumerator AwaitMusic()
     {
         if (!IsSkipping && Text.AsFloat() is { } music)
-            yield return WaitFor(new Cue(this, clock: 0, music, givesUp: true));
+            yield return WaitFor(new Cue(this, clock: 0, music));
     }
 
     /// <summary>The command's start. A time on the clock takes precedence over one in the music.</summary>
@@ -46,38 +46,11 @@ sealed partial class StoryInterpreter
     }
 
     /// <summary>A moment by the concert clock and by the music, in seconds; 0 leaves either out.</summary>
-    /// <param name="givesUp">After a stall of the music the wait ends, with a script error.</param>
-    sealed class Cue(
-        StoryInterpreter runner,
-        float clock,
-        float music,
-        bool byConcertMusic = false,
-        bool givesUp = false
-    )
+    sealed class Cue(StoryInterpreter runner, float clock, float music, bool byConcertMusic = false)
     {
-        const float PatienceSeconds = 10;
-
-        float furthest;
-        float stalledFor;
-
         /// <summary>To be asked once a frame.</summary>
-        public bool HasCome() => IsMusicThere() && runner.Condition.concertTime_ >= clock;
+        public bool HasCome() => MusicPosition() >= music && runner.Condition.concertTime_ >= clock;
 
-        // Music that has stopped, loops before the position, or was only recorded under a skip never arrives: a plain
-        // music wait gives up after a stall rather than hold the story still for good.
-        bool IsMusicThere()
-        {
-            float position = byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
-            if (Math.Max(position, furthest) >= music)
-                return true;
-            if (!givesUp)
-                return false;
-            (furthest, stalledFor) = position > furthest ? (position, 0) : (furthest, stalledFor + runner.RealTime);
-            if (stalledFor < PatienceSeconds)
-                return false;
-            SubEvent.ScriptError($"<{runner.active_child.Name}> waits for music that never reaches {music} s");
-            furthest = music;
-            return true;
-        }
+        float MusicPosition() => byConcertMusic ? Sound.Get().GetPlayTimeBgm() : runner.Sounds.GetPlayTimeBGM();
     }
 }

@@ -31,14 +31,9 @@ sealed partial class StoryInterpreter
         {
             string file = Text + ".mp4";
             Util.Tr($"ムービー再生  value:{Text} file_name:{file}");
-            // A name that leads out of the movie folder is a missing movie: nothing is fetched or played from elsewhere.
-            bool isPlainName = Text.IndexOfAny(['/', '\\', ':']) < 0;
-            if (isPlainName)
-            {
-                scene.m_Reserve.Add(Assets.ReserveLoadMovie(Text, file));
-                yield return While(scene.m_Reserve.Any);
-            }
-            if (!isPlainName || !Assets.IsExistMovie(file))
+            scene.m_Reserve.Add(Assets.ReserveLoadMovie(Text, file));
+            yield return While(scene.m_Reserve.Any);
+            if (!Assets.IsExistMovie(file))
             {
                 yield return Exclusively(
                     scene.SimpleDialogStep(
@@ -76,6 +71,7 @@ sealed partial class StoryInterpreter
         bool pausesOnBackKey = true
     )
     {
+        // A clip missing from the package would otherwise wait for good to be prepared.
         if (!player.HasSource)
         {
             ScriptError($"no movie {Text}");
@@ -84,6 +80,7 @@ sealed partial class StoryInterpreter
 
         bool isOver = false,
             wantsPause = false;
+        // A movie that cannot be decoded is never prepared and never ends: it is given up, and the story goes on.
         void GiveUp(VideoPlayer _, string reason)
         {
             ScriptError($"the movie {Text} cannot be played: {reason}");

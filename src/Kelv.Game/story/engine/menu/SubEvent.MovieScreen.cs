@@ -12,7 +12,7 @@ public sealed partial class SubEvent
     {
         player.Node.SetActive(true);
         SafeArea.Get(PauseButtonPath).SetActive(true);
-        SafeArea.Get<Button>(PauseButtonPath).Clicked = () => onPause();
+        SafeArea.Get<QRWCommonButton>(PauseButtonPath).SetOnClick(onPause);
     }
 
     internal void CloseMovieScreen(VideoPlayer player)
@@ -27,14 +27,5 @@ public sealed partial class SubEvent
 
     static Node MovieScreen() => new Node("RectMask/Movie").Fill().With(new RawImage(), new VideoPlayer()).Hidden();
 
-    /// <summary>A tap anywhere pauses; the symbol in the corner says so.</summary>
-    static Node PauseButton() =>
-        Kit.TouchArea(PauseButtonPath)
-            .With<Button>()
-            .Holding(
-                Kit.Box("Symbol", Theme.Pill, Kit.Icon("Icon", "pause"))
-                    .Sized(Kit.ButtonHeight, Kit.ButtonHeight)
-                    .AtTopRight(24, 24)
-            )
-            .Hidden();
+    static Node PauseButton() => Kit.IconButton(PauseButtonPath, "pause", ButtonLook.Dark).AtTopRight(24, 24).Hidden();
 }
