@@ -1,3 +1,5 @@
+using static KelvApp.SubEvent;
+
 namespace KelvApp;
 
 // What a script shows over a concert, each at its cue.
@@ -119,12 +121,18 @@ sealed partial class StoryInterpreter
         yield return Paced(PutUpMiniStill)();
     }
 
+    /// <summary>Shows the first page only; a text without a page shows nothing.</summary>
     IEnumerator ShowConcertBox()
     {
-        if (LogBox() is not { } text || IsSkipping)
-            yield break;
-        scene.boxWindowManager_.SetText(text);
-        scene.isPush_ = false;
+        if (DivisionMessage(RawText) is [var first, ..])
+        {
+            string text = scene.ExchangeMessage(story, first.Source, first.Marks);
+            Host.PushBackLogElem(0, NoSpeaker, text, "", false);
+            if (IsSkipping)
+                yield break;
+            scene.boxWindowManager_.SetText(text);
+            scene.isPush_ = false;
+        }
         yield return null;
     }
 
@@ -139,21 +147,30 @@ sealed partial class StoryInterpreter
         var end = new Cue(this, clockEnd, musicEnd);
         yield return TalkWindowSettles();
         var pages = PrepareSpokenPages(quotesVoice);
-        if (pages.Count == 0 || IsSkipping)
+        if (pages.Count == 0)
+        {
+            yield return null;
+            yield break;
+        }
+        if (IsSkipping)
         {
             SkipPages(pages, isConcert: true);
             yield break;
         }
 
         var face = new FaceCues(this, pages, isNovel: false);
+        TalkWindow.SetActive();
         foreach (var (idx, page) in pages.Index())
         {
             Log(page);
             if (IsSkipping)
                 continue;
-            OpenTalkPage(page);
+            TalkWindow.SetClearMessage();
             ResetAdvance();
-            yield return TalkWindowSettles();
+            TalkWindow.SetTalkText(page.Text);
+            // Only the first page waits for the window to open; the next follow in it as soon as their time has come.
+            if (idx == 0)
+                yield return TalkWindowSettles();
             yield return Speak(page, followsVoice: true);
             while (TalkWindow.UpdateTalkText())
             {
