@@ -61,7 +61,6 @@ sealed partial class StoryInterpreter
 
     IEnumerator AskPartner()
     {
-        yield return SkipRequestSettles();
         if (IsSkipping)
         {
             yield return story.StopSkipUpdate();
@@ -76,7 +75,7 @@ sealed partial class StoryInterpreter
         yield return null;
 
         yield return Exclusively(scene.StoryCharaSelectStep(Text, Arg("条件数")));
-        Store("結果変数名", scene.selectCharaID_.AsText());
+        scene.SetReferData(Evaluate(Arg("結果変数名") ?? ""), scene.selectCharaID_.AsText());
         Util.Tr("人物選択 ===== 10000     select:" + scene.selectCharaID_);
     }
 }
