@@ -56,7 +56,7 @@ sealed partial class StoryInterpreter
             background.bgIDStr_,
             No,
             background.bgBrightnessStr_,
-            1,
+            -1,
             background.bgPos_.X,
             background.bgPos_.Y,
             background.bgIsMC_
@@ -110,6 +110,7 @@ sealed partial class StoryInterpreter
         if (record.isCineScoFlag_)
         {
             Filters.CommandCineScoOn();
+            // Bars that a fade took out before the skip would otherwise come back unseen.
             Filters.CommandSetCineScoAlpha(1);
         }
         if (record.isCineScoWhiteFlag_)

@@ -14,8 +14,6 @@ public sealed partial class SubEvent
             {
                 Util.Tr($"SelectMessage#SetText text={text}");
                 message.SetText(text);
-                // Narrowed to its button: a long choice would otherwise run past the edges of our narrower buttons.
-                message.SqueezeIntoBox();
             }
         }
 
