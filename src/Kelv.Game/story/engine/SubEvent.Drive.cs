@@ -19,7 +19,7 @@ public sealed partial class SubEvent
         ShowDebugTimings();
         StartRoutine(movieSurveillance_.MovieSurveillanceUpdate(Get<VideoPlayer>(StoryMoviePath)));
         Get("Camera").SetActive(Condition.driveType_ != StorySubEvent.DriveType.CONCERT_MESSAGE);
-        SetAutoLiteral(Condition.isAutoFlag_, save: false, withSound: false);
+        SetAutoLiteral(Condition.isAutoFlag_, save: true, withSound: false);
         procID_ = 0;
         // Under the story's cover, so that a portrait's first fade under a sepia does not stall its page.
         FirstDraws.AskForLayersInLayers();

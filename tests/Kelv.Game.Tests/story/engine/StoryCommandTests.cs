@@ -158,6 +158,9 @@ public sealed class StoryCommandTests : ScriptTest
     [InlineData("<シネスコＯＮ/>", true, 0)]
     [InlineData("<シネスコＯＦＦ/>", false, 2)]
     [InlineData("<シネスコＯＦＦ/>", true, 0)]
+    [InlineData("<ＣＯＮセリフ表示></ＣＯＮセリフ表示>", false, 1)]
+    [InlineData("<ＣＯＮボックス>印なし</ＣＯＮボックス>", false, 1)]
+    [InlineData("<ＣＯＮボックス>二枚▼目▼</ＣＯＮボックス>", false, 1)]
     public void ACommandHoldsTheStoryForItsFrames(string command, bool skips, int frames)
     {
         Start("…▼\n<季節>1</季節>" + command + "<季節>1</季節>\n…▼");
@@ -235,11 +238,15 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.True(IsShown(shown));
     }
 
-    [Fact]
-    public void ThePartnerChosenAfterASkipLandsInItsVariable()
+    /// <summary>A choice without a variable to hold it is no mistake: the story goes on with the partner chosen.</summary>
+    [Theory]
+    [InlineData(" 結果変数名='相棒'", "相手")]
+    [InlineData("", "")]
+    public void ThePartnerChosenAfterASkipLandsInItsVariable(string variableArgument, string variable)
     {
+        Define("相棒", "相手");
         Start(
-            "…▼\n<代入 変数名='主要キャラ[乙].同行可能フラグ'>1</代入><代入 変数名='主要キャラ[甲].同行可能フラグ'>なし</代入><人物選択 結果変数名='相手'>だれと？</人物選択>"
+            $"…▼\n<代入 変数名='主要キャラ[乙].同行可能フラグ'>1</代入><代入 変数名='主要キャラ[甲].同行可能フラグ'>なし</代入><人物選択{variableArgument}>だれと？</人物選択>"
         );
         Skip(passesChoices: true);
         StepUntil(() => IsShown("だれと？"));
@@ -255,8 +262,9 @@ public sealed class StoryCommandTests : ScriptTest
         Input.Send(new InputEvent.PointerUp(point));
         Tap("OK");
         StepUntil(Runner.CheckAllFin);
-        Assert.Equal("2", Condition.tempDict_["相手"]);
+        Assert.Equal("2", Condition.tempDict_[variable]);
         Assert.False(Root.Get().IsFade());
+        Assert.Empty(Defects);
     }
 
     [Fact]
@@ -281,7 +289,16 @@ public sealed class StoryCommandTests : ScriptTest
         Tap("キャンセル");
         Assert.True(player.IsPlaying);
 
-        PressBack();
+        // Only the pause button pauses; a tap on the picture does not.
+        var pause = Runner.Get("FrontCanvas/safe_area/MiddleMiddle/PauseButton");
+        foreach (var point in new[] { new Vector2(667, 375), Camera.Of(pause).ScreenRectOf(pause).Center })
+        {
+            Input.Send(new InputEvent.PointerDown(point));
+            Step();
+            Input.Send(new InputEvent.PointerUp(point));
+            Step(2);
+            Assert.Equal(point.X == 667, player.IsPlaying);
+        }
         Tap("スキップする");
         WaitForPage();
         Assert.False(player.Node.ActiveSelf);
@@ -321,6 +338,42 @@ public sealed class StoryCommandTests : ScriptTest
         StepUntil(() => IsChoosing);
         Step(30);
         Assert.False(IsShown("近い声"));
+    }
+
+    [Fact]
+    public void AConcertLinesNextPageComesInTheOpenWindowInTheFrameItsTimeComes()
+    {
+        Start(
+            "<ＣＯＮ実行/><ＣＯＮセリフ表示 コンサート時間待ち='1'>一▼二▼</ＣＯＮセリフ表示><ＣＯＮ待ち>99</ＣＯＮ待ち>"
+        );
+        StepUntil(() => Log.Length == 2);
+        Assert.InRange(Condition.concertTime_, 1, 1 + 1.5f / App.StepsPerSecond);
+        Assert.False(Runner.talkWindowManager_.procFlag_);
+    }
+
+    [Fact]
+    public void BarsThatFadedOutBeforeASkipComeBackWhole()
+    {
+        Start(
+            "<シネスコＯＮ/><シネスコＯＦＦ フェード='あり'/>\n一▼\n<シネスコＯＮ/>"
+                + "<スキップ不可選択肢実行><場合><選択肢>はい</選択肢></場合></スキップ不可選択肢実行>"
+        );
+        Skip(passesChoices: true);
+        StepUntil(() => IsChoosing);
+        var bars = Runner.Get("FilterCanvas").AllBelow<Graphic>().Where(bar => bar.Node.Name.Contains("CineSco"));
+        Assert.Equal(2, bars.Count());
+        Assert.All(bars, bar => Assert.Equal((true, 1), (bar.Node.ActiveInTree, bar.Alpha)));
+    }
+
+    [Fact]
+    public void TheBackgroundPutBackAfterASkipHoldsNothingUp()
+    {
+        Start("一▼");
+        WaitForPage();
+        Condition.skipStackData_.SetBG(Master.mStoryExchangeData.exchangeDict_["背景Ａ"], null, null, 0, 0, false);
+        var rebuild = Runner.StartRoutine(Runner.mainStoryData_.StopSkipUpdate());
+        StepUntil(() => rebuild.IsDone);
+        Assert.False(Runner.backGroundManager_.ShouldWait());
     }
 
     [Fact]
