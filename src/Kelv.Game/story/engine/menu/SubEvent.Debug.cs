@@ -11,7 +11,7 @@ public sealed partial class SubEvent
     bool wantsChapterTitle;
 
     // The switches of the debug buttons by their number; 3 cycles the auto speed instead.
-    readonly bool[] debugSwitches = new bool[5];
+    readonly bool[] debugSwitches = new bool[7];
 
     /// <summary>Shows the heading that the script sets. Null outside debug mode.</summary>
     public TextMessage? captionTextmessage_ { get; private set; }
@@ -37,15 +37,18 @@ public sealed partial class SubEvent
         return Kit.Column(
                 "RectMask/Debug",
                 3,
+                Tool("EndButton", "終了"),
                 Tool("DebugButton", "章タイトル"),
                 Tool("DebugButton2", "試験2"),
                 Tool("DebugButton3", "速度"),
                 Tool("DebugButton4", "試験4"),
+                Tool("DebugButton5", "試験5"),
+                Tool("DebugButton6", "試験6"),
                 Readout("DebugText", 80),
                 Readout("BGMTime", 28),
                 Readout("ConcertTime", 28)
             )
-            .Sized(140, 298)
+            .Sized(140, 418)
             // Beside the story's own menu column on the right, which a panel this tall would cover.
             .AtTopRight(176, 24)
             .Hidden();
@@ -65,6 +68,13 @@ public sealed partial class SubEvent
         BindDebugSwitch(panel, "DebugButton", 1, requests: true);
         BindDebugSwitch(panel, "DebugButton2", 2, requests: true);
         BindDebugSwitch(panel, "DebugButton4", 4, requests: false);
+        BindDebugSwitch(panel, "DebugButton5", 5, requests: false);
+        BindDebugSwitch(panel, "DebugButton6", 6, requests: false);
+        OnTap(panel, "EndButton", () =>
+        {
+            StoryFin();
+            SetSkip(true, skipsChoices: true);
+        });
         OnTap(panel, "DebugButton3", () =>
         {
             var config = UserData.Get().config;
