@@ -7,6 +7,9 @@ public sealed partial class MyPageSettingWindow
     const string MusicLeft = "mypage_music/Window/Left";
     const string MusicRight = "mypage_music/Window/Right/";
 
+    /// <summary>How far apart two short lines of the introduction stand.</summary>
+    const int LINE_HEIGHT = 52;
+
     readonly QRWScrollViewWrapper musicList = new();
     List<MGalleryMusic.One> pieces = [];
     MusicOrder order = new();
@@ -118,8 +121,12 @@ public sealed partial class MyPageSettingWindow
         Show("Lyricist/txt_LyricistInfo", music.lyricist);
         Show("Composer_1/txt_ComposerInfo", isSong ? music.composer : "");
         Show("Arranger/txt_ArrangerInfo", isSong || music.info == "" ? music.arranger.WithLineBreaks() : "");
+        // A piece without words has no second line, so its arranger moves up into that place.
+        info.Get("Arranger").SetPosY(ArrangerPlace + (isSong ? 0 : LINE_HEIGHT));
 
-        // The lines stack, so each shown one sits under the last; the view hides its own bar while the text fits.
+        // The lines stand where they are placed, so the panel reaches down to the lowest one shown.
+        Layout.Update();
+        info.Height = info.Children.Where(part => part.ActiveSelf).Max(part => -part.AnchoredPosition.Y + part.Height);
         Layout.Update();
         var view = info.FindAbove<ScrollView>()!;
         view.Movement = view.Node.Height >= view.Content!.Height ? ScrollMovement.Clamped : ScrollMovement.Elastic;

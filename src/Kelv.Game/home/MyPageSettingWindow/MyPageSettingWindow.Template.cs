@@ -86,30 +86,45 @@ public sealed partial class MyPageSettingWindow
             )
             .Fill();
 
+    /// <summary>Where the first line under the piece's name starts.</summary>
+    const float LinesTop = 72;
+
+    /// <summary>The arranger line's own place, under two short lines.</summary>
+    const float ArrangerPlace = -(LinesTop + 2 * LINE_HEIGHT);
+
+    /// <summary>A short line takes one <see cref="LINE_HEIGHT"/>, its caption beside its text; the lines keep their places.</summary>
     static Node Introduction()
     {
-        static Node Line(string name, string text, string caption) =>
-            Kit.Stack(
-                name,
-                2,
-                Kit.Caption("Caption", caption).Bold().Aligned(Alignment.Left).Sized(0, 26),
-                Kit.Paragraph(text)
-            );
+        static Node Line(string name, string text, string caption, int place) =>
+            Kit.Row(
+                    name,
+                    12,
+                    Kit.Caption("Caption", caption).Bold().Aligned(Alignment.TopLeft).Sized(56, 32),
+                    Kit.Paragraph(text).With(new LayoutElement { Grow = 1 })
+                )
+                .Set<RowLayout>(row => row.Alignment = Alignment.TopLeft)
+                .With(new SizeFitter { FitsHeight = true })
+                .Pivoted(0, 1)
+                .AcrossTop(0, LinesTop + place * LINE_HEIGHT);
 
-        var lines = Kit.Stack(
+        var lines = new Node(
             "Node_MusicyInfo",
-            16,
             Kit.Stack(
-                "MelodyTitle",
-                8,
-                Kit.Paragraph("txt_MelodyTitleinfo", size: Theme.HeadingSize).Bold(),
-                Kit.Rule(0)
-            ),
-            Line("Composer", "txt_ComposerInfo", "作曲"),
-            Line("Overview", "txt_OverviewInfo", "解説"),
-            Line("Lyricist", "txt_LyricistInfo", "作詞"),
-            Line("Composer_1", "txt_ComposerInfo", "作曲"),
-            Line("Arranger", "txt_ArrangerInfo", "編曲")
+                    "MelodyTitle",
+                    8,
+                    Kit.Label("txt_MelodyTitleinfo", size: Theme.HeadingSize)
+                        .Bold()
+                        .Aligned(Alignment.Left)
+                        .Sized(0, 48),
+                    Kit.Rule(0)
+                )
+                .Pivoted(0, 1)
+                .AcrossTop(0),
+            Line("Composer", "txt_ComposerInfo", "作曲", 0),
+            Line("Overview", "txt_OverviewInfo", "解説", 1),
+            Line("Lyricist", "txt_LyricistInfo", "作詞", 0),
+            Line("Composer_1", "txt_ComposerInfo", "作曲", 1),
+            Line("Arranger", "txt_ArrangerInfo", "編曲", 2)
         );
         return Kit.Card("Window/Left", Kit.ScrollArea("ScrollV/ScrollV/Scroll", 0, lines).Fill(8))
             .DownLeft(IntroductionWidth);

@@ -8,6 +8,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
     enum MainExec
     {
         NONE,
+        CLOSE,
         SELECT_CARD,
         SELECT_BG,
         SELECT_MUSIC,
@@ -19,20 +20,23 @@ public sealed partial class MyPageSettingWindow : MenuScreen
         MUSIC_TAB,
         ERROR_BG,
         ERROR_MUSIC,
+        TAB_TOP = CARD_TAB,
     }
 
     enum TabID
     {
-        CARD,
+        INIT = 0,
+        CARD = 0,
         BACKGROUND,
         MUSIC,
+        NUM,
     }
 
     Node window;
     List<QRWCommonButton> TabButtons;
     MainExec m_MainExec;
-    TabID m_NowTab;
-    TabID m_OldTab;
+    TabID m_NowTab = TabID.INIT;
+    TabID m_OldTab = TabID.INIT;
 
     static SvrAssetManager SvrAssetMgr => Root.Get().m_HomeSvrAssetMgr;
 
@@ -49,7 +53,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
         m_Common?.SetSceneNameAndAnimIn("お気に入り選択");
         yield return SetAnimFadeIn(FadeAnimator);
 
-        while (!ProcCommon())
+        while (!ProcCommon() && m_MainExec != MainExec.CLOSE)
         {
             if (m_MainExec != MainExec.NONE)
                 yield return Carry(m_MainExec);
@@ -87,7 +91,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
         TabButtons = [.. window.Get("mypage_tab_1").AllBelow<QRWCommonButton>()];
         TabButtons.OnChoose(index =>
         {
-            (m_OldTab, m_NowTab, m_MainExec) = (m_NowTab, (TabID)index, MainExec.CARD_TAB + index);
+            (m_OldTab, m_NowTab, m_MainExec) = (m_NowTab, (TabID)index, MainExec.TAB_TOP + index);
             TabButtons.MarkChosen(index);
             ShowTabWindow(null);
         });
@@ -134,8 +138,8 @@ public sealed partial class MyPageSettingWindow : MenuScreen
                 yield return Tell(Master.mUtility.impossible_select_bgm);
                 GoBackToOldTab();
                 break;
-            default:
-                UpdateState((TabID)(request - MainExec.CARD_TAB));
+            case MainExec.CARD_TAB or MainExec.BG_TAB or MainExec.MUSIC_TAB:
+                UpdateState((TabID)(request - MainExec.TAB_TOP));
                 break;
         }
     }
@@ -166,7 +170,7 @@ public sealed partial class MyPageSettingWindow : MenuScreen
             UpdateMusic();
     }
 
-    IEnumerator Tell(string text) => SimpleDialogStep(new(Master.mUtility.common_confirmation, text.WithLineBreaks()));
+    IEnumerator Tell(string text) => SimpleDialogStep(new(Master.mUtility.common_confirmation, text));
 
     IEnumerator SaveData()
     {

@@ -134,14 +134,13 @@ public sealed partial class Mypage
             PlayFooterVoice(m_CommonStatus);
             yield break;
         }
-        ReleaseHubHandles();
         m_Common?.SetPushState();
         yield return ReloadCards();
     }
 
     /// <summary>
-    /// Card and quest screens opened over home (the profile's card picker, an event's quests) load through the hubs'
-    /// shared handles, which only a change of tab released: back home, nothing of theirs stays held.
+    /// An event's quest and card screens, opened over home, load through the hubs' shared handles, which only a change
+    /// of tab released: back home, nothing of theirs stays held.
     /// </summary>
     static void ReleaseHubHandles()
     {
