@@ -43,7 +43,7 @@ public sealed class ATTDialog : OverlayScreen
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
-            Kit.Backdrop(),
+            Kit.Solid("BackGround", Theme.Ink.WithAlpha(0.55f)).Fill().Catching(),
             Kit.Sheet(
                 "TrackingDialog",
                 840,
