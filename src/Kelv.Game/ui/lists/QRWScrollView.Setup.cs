@@ -237,10 +237,11 @@ public sealed partial class QRWScrollView
             return;
         var holder = scrollView.scrollbarObj_ = Kit.Group("scrObj").Spawn(scrollView.ContentObj.Parent);
         scrollView.scrollbarCanvasGroup_ = holder.Add<CanvasGroup>();
-        if (!var_copy_option)
-            bar.Node.SetParent(holder, keepWorld: true);
+        // Anchored first: a bar moved in before would follow the holder's new anchors off its track, mid-list.
         (holder.AnchorMin, holder.AnchorMax) = (new(0.5f, 1), new(0.5f, 0));
         holder.SetOffsets(holder.OffsetMin.SetY(0), holder.OffsetMax.SetY(0));
+        if (!var_copy_option)
+            bar.Node.SetParent(holder, keepWorld: true);
     }
 
     void RemoveScrollbarHolder()
