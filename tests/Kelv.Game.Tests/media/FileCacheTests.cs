@@ -31,6 +31,22 @@ public sealed class FileCacheTests : MediaTest
         Assert.All(files.Keys, path => Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5)));
     }
 
+    [Fact]
+    public void AFileTheStorageRefusedIsAskedFromItsEndNextRun()
+    {
+        var channel = Registered(new PackingWorkspace());
+        ServePacked(longestResponse: int.MaxValue);
+        string blocker = Util.CacheFilePath("a.saving");
+        Directory.CreateDirectory(blocker);
+        Assert.Equal((State.StorageError, 2), (Download(channel), channel.RequestFiles().Count));
+
+        Directory.Delete(blocker);
+        requests.Clear();
+        Assert.Equal(State.Success, Download(channel));
+        Assert.Equal(["a@10"], requests);
+        Assert.All(files.Keys, path => Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5)));
+    }
+
     [Theory]
     [InlineData(0, State.Interrupted)]
     [InlineData(100, State.NeedUpdateDLList)]

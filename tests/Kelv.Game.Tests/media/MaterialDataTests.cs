@@ -3,6 +3,28 @@ namespace KelvApp.Tests;
 public sealed class MaterialDataTests : MediaTest
 {
     [Fact]
+    public void ReleasingAllDestroysWhatTheCacheHoldsAndEmptiesIt()
+    {
+        const string first = "var/story_select/bg/bg_001_story",
+            second = "var/story_select/bg/bg_004_story";
+        var (textures, sprites) = (new PictureCache<Texture>(), new PictureCache<Sprite>());
+        var texture = textures.Get(1, first)!;
+        Assert.Same(texture, textures.Get(1, first));
+        var sprite = sprites.Get(1, second)!;
+
+        textures.ReleaseAll();
+        sprites.ReleaseAll();
+        Assert.False(texture.HasPicture);
+        Assert.False(sprite.Texture.HasPicture);
+
+        var loadedAgain = textures.Get(1, first)!;
+        Assert.NotSame(texture, loadedAgain);
+        Assert.True(loadedAgain.HasPicture);
+        textures.Release(1, 1);
+        Assert.NotSame(loadedAgain, textures.Get(1, first));
+    }
+
+    [Fact]
     public void AModelLoadsOnceForLoadsSideBySideAndGoesWithItsLastUse()
     {
         PublishSampleContent();

@@ -53,6 +53,37 @@ public class CommonTests : WidgetTest
         Assert.Equal((0, 0), Poll());
     }
 
+    [Theory]
+    [InlineData("HeaderBaseObj", "HeaderBase", true)]
+    [InlineData("HeaderBasePracticeObj", "HeaderBasePractice", true)]
+    [InlineData("HeaderBaseMemberObj", "HeaderBase", false)]
+    [InlineData("HeaderBaseMemberObj", "HeaderBase_1", false)]
+    [InlineData("HeaderBaseDiaShopObj", "HeaderBaseDiaShop", false)]
+    public void Each_header_button_asks_for_its_own_choice_and_only_two_bases_have_plain_ones(
+        string variant,
+        string headerBase,
+        bool plain
+    )
+    {
+        foreach (var shown in canvas.Get(Header).Children)
+            shown.SetActive(shown.Name == variant);
+        foreach (var shown in canvas.Get(Header + variant).Children)
+            shown.SetActive(shown.Name == headerBase);
+
+        var buttons = canvas.Get($"{Header}{variant}/{headerBase}").Children.Where(node => node.Name.StartsWith("Add"));
+        Assert.All(buttons, button =>
+        {
+            Assert.Equal(
+                (plain, !plain),
+                (button.Find<Button>() is not null, button.Find<QRWCommonButton>() is not null)
+            );
+            Touch(button);
+            var asked = button.Name == "AddDiaButton" ? Common.LocalState.DIA_SHOP : Common.LocalState.HEAL_STAMINA;
+            Assert.Equal((0, asked), Poll());
+        });
+        Assert.NotEmpty(buttons);
+    }
+
     [Fact]
     public void A_chosen_tab_is_reported_until_cleared_and_shuts_out_the_rest()
     {

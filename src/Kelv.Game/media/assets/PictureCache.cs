@@ -47,10 +47,24 @@ sealed class PictureCache<T>
             Resources.Unload(sprite.Texture);
     }
 
+    /// <summary>Destroys every cached picture, a sprite with its texture, however many still use it.</summary>
     public void ReleaseAll()
     {
-        foreach (var (key, entry) in entries.ToArray())
-            Release(key, entry.count);
+        foreach (var entry in entries.Values)
+        {
+            // Let go by the package first, so that a later load decodes it anew rather than finding it destroyed.
+            Resources.Unload(entry.data);
+            if (entry.data is Sprite sprite)
+                Destroy(sprite.Texture);
+            (entry.data as IDisposable)?.Dispose();
+        }
+        entries.Clear();
+    }
+
+    static void Destroy(Texture texture)
+    {
+        Resources.Unload(texture);
+        texture.Dispose();
     }
 }
 

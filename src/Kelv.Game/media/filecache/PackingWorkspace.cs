@@ -93,10 +93,14 @@ public sealed class PackingWorkspace() : Workspace("fc/")
                 return DownloadState.Interrupted;
             }
 
-            var state = StoreNext([.. head, .. response[..(int)length]]);
+            byte[] bytes = [.. head, .. response[..(int)length]];
+            var state = StoreNext(bytes);
             head = [];
-            // A part left over from a file that is now stored would be put before the next run's first file.
-            dlfilebuf.Clear();
+            // A file the storage refused resumes at its end; bytes that failed their check would fail every run.
+            if (state == DownloadState.StorageError)
+                dlfilebuf.Assign(bytes);
+            else
+                dlfilebuf.Clear();
             if (state != DownloadState.Success)
                 return state;
             dlFileCount++;

@@ -69,13 +69,15 @@ public sealed partial class Common
         commonHeaderPracticeRect_ = header.Find("HeaderBasePracticeObj");
         ChangeHeaderShort();
         foreach (var button in header.AllBelow<QRWCommonButton>())
-        {
-            var choice =
-                button.Node.Name == "AddDiaButton" ? HeaderButton.HEADER_DIA_TAB : HeaderButton.HEADER_HEAL_STAMINA;
-            button.SetOnClick(() => OnHeaderButton(choice));
-        }
+            button.SetOnClick(() => OnHeaderButton(Choice(button.Node)));
+        // The basic and practice bases carry the toolkit's own buttons, whose handler replaces any set before.
+        foreach (var button in header.AllBelow<Button>())
+            button.Clicked = () => OnHeaderButton(Choice(button.Node));
         frame.Get<QRWCommonButton>(TitleBlock + "/BackButtonObj/Base/BackButton").SetOnClick(OnBackButton);
     }
+
+    static HeaderButton Choice(Node button) =>
+        button.Name == "AddDiaButton" ? HeaderButton.HEADER_DIA_TAB : HeaderButton.HEADER_HEAL_STAMINA;
 
     void ShowHeader(Node? shown)
     {

@@ -82,7 +82,10 @@ public sealed partial class Common
                 HeaderBlock,
                 800,
                 HeaderHeight,
-                Kit.Group("HeaderBaseObj", Kit.Group("HeaderBase", GemsAndStamina()).With<CanvasGroup>())
+                Kit.Group(
+                        "HeaderBaseObj",
+                        Kit.Group("HeaderBase", GemsAndStamina(plainButtons: true)).With<CanvasGroup>()
+                    )
                     .With(Fading("HeaderBase", "CommonHeaderRight")),
                 Kit.Group(
                     "HeaderBaseMemberObj",
@@ -92,19 +95,22 @@ public sealed partial class Common
                 Kit.Group("HeaderBaseDiaShopObj", DiaShopBase()),
                 Kit.Group(
                     "HeaderBasePracticeObj",
-                    Kit.Group("HeaderBasePractice", Counter("Stamina", "stamina", 0, GemsWidth, "AddStaminaButton"))
+                    Kit.Group(
+                        "HeaderBasePractice",
+                        Counter("Stamina", "stamina", 0, GemsWidth, "AddStaminaButton", plainButton: true)
+                    )
                 )
             )
             .AtTopRight(24, 0);
 
-    static Node[] GemsAndStamina()
+    static Node[] GemsAndStamina(bool plainButtons = false)
     {
         const float right = GemsWidth + PillGap;
         const float gaugeWidth = StaminaWidth - 112;
         return
         [
-            .. Counter("Dia", "gem", 0, GemsWidth, "AddDiaButton"),
-            .. Pill("Stamina", "stamina", right, StaminaWidth, "AddStaminaButton"),
+            .. Counter("Dia", "gem", 0, GemsWidth, "AddDiaButton", plainButtons),
+            .. Pill("Stamina", "stamina", right, StaminaWidth, "AddStaminaButton", plainButtons),
             Number("Stamina", 22).Aligned(Alignment.Left).Sized(100, 28).AtRight(right + 120, y: 7),
             Number("StaminaTime", Theme.CaptionSize).Tinted(Theme.GoldLight).Sized(60, 24).AtRight(right + 56, y: 6),
             Kit.Box("StaminaTrack", Theme.Flat(Color.Black.WithAlpha(0.4f), ShapeStyle.Round))
@@ -141,17 +147,25 @@ public sealed partial class Common
     }
 
     /// <param name="right">The distance from the header's right edge.</param>
-    static Node[] Counter(string name, string icon, float right, float width, string? button = null)
+    static Node[] Counter(
+        string name,
+        string icon,
+        float right,
+        float width,
+        string? button = null,
+        bool plainButton = false
+    )
     {
         float end = button is null ? 20 : 58;
         return
         [
-            .. Pill(name, icon, right, width, button),
+            .. Pill(name, icon, right, width, button, plainButton),
             Number(name, Theme.BodySize).Sized(width - end - 56, 32).AtRight(right + end),
         ];
     }
 
-    static Node[] Pill(string name, string icon, float right, float width, string? button)
+    /// <param name="plainButton">The toolkit's own button, with one face, in place of a standard one.</param>
+    static Node[] Pill(string name, string icon, float right, float width, string? button, bool plainButton = false)
     {
         var pill = Kit.Box(name + "Pill", Lacquer, Kit.Picture("Icon", "ui/currency/" + icon, 44, 44).AtLeft(6))
             .Sized(width, PillHeight)
@@ -159,14 +173,13 @@ public sealed partial class Common
         if (button is null)
             return [pill];
         // The touch area is larger than the face.
-        return
-        [
-            pill,
-            Kit.IconButton(button, "plus", ButtonLook.Primary, 44)
-                .Sized(64, 64)
-                .Wired(add => add.Get("Button").Fill(12))
-                .AtRight(right - 6),
-        ];
+        var look = ButtonLook.Primary;
+        var add = plainButton
+            ? new Node(button, Kit.Box("Face", look.Face, Kit.Icon("Icon", "plus", 22).Tinted(look.Ink)).Fill(12))
+                .With(new Image { CatchesPointer = true })
+                .With<Button>()
+            : Kit.IconButton(button, "plus", look, 44).Wired(add => add.Get("Button").Fill(12));
+        return [pill, add.Sized(64, 64).AtRight(right - 6)];
     }
 
     static Node Number(string name, float size) =>

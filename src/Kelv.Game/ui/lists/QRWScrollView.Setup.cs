@@ -237,7 +237,7 @@ public sealed partial class QRWScrollView
             return;
         var holder = scrollView.scrollbarObj_ = Kit.Group("scrObj").Spawn(scrollView.ContentObj.Parent);
         scrollView.scrollbarCanvasGroup_ = holder.Add<CanvasGroup>();
-        // The bar moves in once the holder has its anchors, so that it keeps the place that the template gave it.
+        // Anchored first: a bar moved in before would follow the holder's new anchors off its track, mid-list.
         (holder.AnchorMin, holder.AnchorMax) = (new(0.5f, 1), new(0.5f, 0));
         holder.SetOffsets(holder.OffsetMin.SetY(0), holder.OffsetMax.SetY(0));
         if (!var_copy_option)
