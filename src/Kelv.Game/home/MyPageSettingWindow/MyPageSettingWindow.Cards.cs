@@ -21,7 +21,7 @@ public sealed partial class MyPageSettingWindow
                 continue;
             thumbnail.Get<ImageControl>("imgctl_004").Change(card.master.rarity - 1);
             thumbnail.Get("parts_Change").SetActive(card.enableImageChange);
-            LoadAddressableCard(SvrAssetMgr, thumbnail.Get<RawImage>(), card.card_id, card.imageNo, $"card{position}");
+            LoadAddressableCard(SvrAssetMgr, thumbnail.Get<RawImage>(), card.card_id, card.imageNo, position + 1);
         }
     }
 
