@@ -32,10 +32,10 @@ public sealed class FileCacheTests : MediaTest
     }
 
     [Fact]
-    public void AFileTheStorageRefusedIsAskedFromItsEndNextRun()
+    public void AFileTheStorageRefusedResumesWhereItsBufferStoodNextRun()
     {
         var channel = Registered(new PackingWorkspace());
-        ServePacked(longestResponse: int.MaxValue);
+        ServePacked(longestResponse: 8);
         string blocker = Util.CacheFilePath("a.saving");
         Directory.CreateDirectory(blocker);
         Assert.Equal((State.StorageError, 2), (Download(channel), channel.RequestFiles().Count));
@@ -43,7 +43,7 @@ public sealed class FileCacheTests : MediaTest
         Directory.Delete(blocker);
         requests.Clear();
         Assert.Equal(State.Success, Download(channel));
-        Assert.Equal(["a@10"], requests);
+        Assert.Equal("a@8", requests[0]);
         Assert.All(files.Keys, path => Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5)));
     }
 

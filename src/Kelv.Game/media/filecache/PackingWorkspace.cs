@@ -96,10 +96,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             byte[] bytes = [.. head, .. response[..(int)length]];
             var state = StoreNext(bytes);
             head = [];
-            // A file the storage refused resumes at its end; bytes that failed their check would fail every run.
-            if (state == DownloadState.StorageError)
-                dlfilebuf.Assign(bytes);
-            else
+            // A used resume buffer would give the next run's first file a false offset, and bytes that failed their
+            // check would fail every run; a file the storage refused resumes where its buffer stands.
+            if (state != DownloadState.StorageError)
                 dlfilebuf.Clear();
             if (state != DownloadState.Success)
                 return state;
