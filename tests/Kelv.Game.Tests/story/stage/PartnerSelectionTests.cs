@@ -77,6 +77,19 @@ public sealed class PartnerSelectionTests : ScriptTest
         Assert.Equal((depth, depth + 1), (blur.Depth, front.Depth));
     }
 
+    [Fact]
+    public void ADuetListEntryWithoutAnIdOrAStateIsPassedOver()
+    {
+        Master.mEventDuet = MEventDuet.Create(Csv("id,event_schedule_id,duet_item_1,duet_item_2", "1,5,3201,3202"));
+        Serve(GetDuetCharaList, """ "charas":[{"state":1},{"id":4,"state":1},{"id":6}] """);
+        screen.SetDuetData("デュエット", "", Master.mEventDuet.Get(5)!);
+        screen.StartRoutine(Run());
+        Step(App.StepsPerSecond);
+        Assert.Single(Buttons());
+        TapCell(0);
+        Assert.Equal(4, screen.GetSelectCharaID());
+    }
+
     /// <summary>The middle of the cell at a place, counting the cells in the order of their characters.</summary>
     Vector2 CellAt(int place)
     {

@@ -249,6 +249,10 @@ public sealed class StageTests : ScriptTest
         var stills = Runner.stillManager_;
         stills.CommandDispStill("なし", "ホワイト", null, null);
         StepUntil(() => !stills.ShouldWaitStillOperation());
+        // A still without a number is nothing to wait for, though the flash still clears.
+        stills.CommandDispStill(null, "ホワイト", null, null);
+        Assert.True(stills.GetProc());
+        Assert.False(stills.ShouldWaitStillOperation());
         Assert.Equal(Color.White, Runner.Get<Image>("StillCanvas/RectMask/StillFilter").Color);
         Assert.NotNull(Runner.Get<RawImage>("StillCanvas/RectMask/Still_Back").Texture);
         StepUntil(() => !stills.GetProc());
@@ -276,6 +280,77 @@ public sealed class StageTests : ScriptTest
         // Asked past its end, it puts the sheet at full black and is over.
         Assert.False(filters.ShouldWaitScreenTrasition());
         Assert.Equal(Color.Black, sheet.Color);
+    }
+
+    [Fact]
+    public void HighSpeedAutoHurriesAScreenTransitionAsItDoesTheFade()
+    {
+        Condition.SetHighSpeedAuto(true);
+        var filters = Runner.screenFilterManager_;
+        filters.CommandScreenTransition("遅ブラックアウト");
+        int frames = 0;
+        for (; filters.ShouldWaitScreenTrasition(); frames++)
+            Step();
+        Assert.InRange(frames, 1, 3);
+        Assert.Equal(1, Runner.Get<Image>("FilterCanvas/RectMask/ScreenFilter").Alpha);
+    }
+
+    /// <summary>A background removed from the stage fades out in white, whatever brightness it was shown with.</summary>
+    [Fact]
+    public void ARemovedBackgroundFadesOutUndimmed()
+    {
+        var backgrounds = Runner.backGroundManager_;
+        backgrounds.CommandDispBackGround("1", "なし", "FF808080", -1, 0, 0, isMC: false);
+        Step(Settle);
+        var picture = Runner.Get<Image>("BackCanvas/RectMask/BG1/BG/BackGround");
+        Assert.Equal(0.502f, picture.Color.R, 0.01f);
+        backgrounds.CommandDelBackGround("オーバーラップ");
+        Step(5);
+        Assert.Equal((1f, 1f, 1f), (picture.Color.R, picture.Color.G, picture.Color.B));
+        Assert.InRange(picture.Color.A, 0.01f, 0.99f);
+    }
+
+    /// <summary>
+    /// A layer used again stays where a move left it, and loses the frame of its last talk background, which a
+    /// mini-character background would otherwise show.
+    /// </summary>
+    [Fact]
+    public void AReusedLayerKeepsItsPlaceAndLosesItsOldFrame()
+    {
+        Master.mStoryTalkBackGroundConstData = MStoryTalkBackGroundConstData.Create(
+            Csv("id,image_id,frame_id", "1,-1,0", "2,-1,-1")
+        );
+        var backgrounds = Runner.backGroundManager_;
+        backgrounds.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        var frame = Runner.Get<RawImage>("BackCanvas/RectMask/BG1/BackGround_Additive");
+        Assert.NotNull(frame.Texture);
+        backgrounds.CommandDispBackGround("2", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        backgrounds.CommandMoveBackGround(10, 20, 0);
+        Step(Settle);
+        backgrounds.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: true);
+        Step(Settle);
+        Assert.True(frame.Node.ActiveInTree);
+        Assert.Null(frame.Texture);
+        backgrounds.CommandDispBackGround("2", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        Assert.Equal(new(10, 20), Runner.Get("BackCanvas/RectMask/BG2").AnchoredPosition);
+    }
+
+    [Fact]
+    public void AMiniStillErasedWhileItMovesLeavesNothingRunning()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, null, null);
+        Step(5);
+        stills.CommandMoveMiniStill(0, "600 0", 1);
+        Step(5);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.False(stills.GetProc());
     }
 
     [Fact]
@@ -475,17 +550,39 @@ public sealed class StageTests : ScriptTest
 
     /// <summary>The plate's length follows the name's width, half-width letters counting half; it leaves after 3 s.</summary>
     [Theory]
-    [InlineData("駅前", "spi_start_5", "spi_end_5")]
-    [InlineData("Hall 12345", "spi_start_5", "spi_end_5")]
-    [InlineData("Hall 123456", "spi_start_11", "spi_end_10")]
-    [InlineData("ﾎｰﾙのまえのひろば", "spi_start_11", "spi_end_10")]
-    [InlineData("みなとまちのおんがくホール", "spi_start_15", "spi_end_15")]
-    public void APlaceNameTakesThePlateOfItsWidth(string name, string start, string end)
+    [InlineData("駅前", "spi_start_5", "spi_end_5", 5)]
+    [InlineData("Hall 12345", "spi_start_5", "spi_end_5", 5)]
+    [InlineData("Hall 123456", "spi_start_11", "spi_end_10", 10)]
+    [InlineData("ﾎｰﾙのまえのひろば", "spi_start_11", "spi_end_10", 10)]
+    [InlineData("みなとまちのおんがくホール", "spi_start_15", "spi_end_15", 15)]
+    public void APlaceNameTakesThePlateOfItsWidth(string name, string start, string end, int plateText)
     {
         var plate = Runner.Get("FrontCanvas/safe_area/EffectSpine/LocationName");
+        Text TextOf(int length) => plate.Get<Text>($"all/putpos_txt_{length}/Text");
+        Runner.locationNameSpine_.On("ながいながいみなとのなまえ");
         Runner.locationNameSpine_.On(name);
         Assert.Equal(start, plate.Get<Animator>().State);
+        Assert.Equal(
+            [name, "", ""],
+            new[] { plateText }.Concat(new[] { 5, 10, 15 }.Except([plateText])).Select(length => TextOf(length).Value)
+        );
         Step(4 * App.StepsPerSecond);
         Assert.Equal(end, plate.Get<Animator>().State);
+        Assert.Equal(1, TextOf(plateText).Alpha);
+    }
+
+    /// <summary>A title's alpha goes to its texts too, whatever alpha they had.</summary>
+    [Fact]
+    public void ATitleAtFullAlphaShowsTextsThatWereHidden()
+    {
+        var (title, group) = (
+            Runner.startSpine_,
+            Runner.Get<CanvasGroup>("FrontCanvas/safe_area/EffectSpine/StartSpine")
+        );
+        title.On("カード", "はじまりの音");
+        title.SetAlpha(0.5f);
+        Assert.All(title.Texts, text => Assert.Equal(0.5f, text.Color.A * group.Alpha));
+        title.SetAlpha(1);
+        Assert.All(title.Texts, text => Assert.Equal(Color.White, text.Color));
     }
 }

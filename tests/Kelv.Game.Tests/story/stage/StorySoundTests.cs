@@ -22,6 +22,8 @@ public sealed class StorySoundTests : MediaTest
         music.CommandPauseBgm(-1);
         Play(2);
         Assert.False(Sound.Get().IsPlayingBgm());
+        // A pause lets go of the clip as a stop does; the paused channel keeps what it plays.
+        Assert.NotEqual(SeverAsset.Status.COMPLETE, ServerAssetManager.Get().GetAudio("tune").m_Status);
         music.CommandUnPauseBgm(-1);
         Play(1);
         Assert.InRange(music.GetPlayTimeBGM(), 3.5f, 4.1f);

@@ -43,12 +43,14 @@ sealed partial class StoryInterpreter
                 $"{chara.rubyFamilyName_}　　{chara.rubyFirstName_}"
             );
             title.SetAlpha(1);
+            foreach (var text in title.Texts)
+                text.Color = Color.White.WithAlpha(0);
         }
         Sounds.CommandPlayShotSe(FirstAppearanceSound, -1, false, ShotChannel);
         yield return null;
         yield return Ramp(1, _ => { });
-        yield return Ramp(0.5f, progress => title.SetTextAlpha(school: progress, name: 0));
-        yield return Ramp(0.5f, progress => title.SetTextAlpha(school: 1, name: progress));
+        yield return Ramp(0.5f, progress => title.schoolNameText_.Alpha = progress);
+        yield return Ramp(0.5f, progress => title.charaNameText_.Alpha = title.charaNameRubyText_.Alpha = progress);
         yield return Ramp(1, _ => { });
         yield return Ramp(0.8f, progress => title.SetAlpha(1 - progress));
         title.Off();

@@ -99,7 +99,7 @@ public sealed partial class SubEvent
         /// <summary>A flash whose second half is still to run.</summary>
         bool isFilterFlap_;
 
-        /// <summary>On the frame clock, which a skip does not hurry, unlike the steps of the alpha.</summary>
+        /// <summary>On the story clock, which a skip hurries.</summary>
         float filterFinishTime_;
         float filterOperationTime_;
 
@@ -229,16 +229,14 @@ public sealed partial class SubEvent
             if (!isEnableFilter_)
                 return false;
             float step =
-                App.Time.Now < filterFinishTime_ && filterOperationTime_ > 0
-                    ? lastDeltaTime_ / filterOperationTime_
-                    : 1;
+                passedTime_ < filterFinishTime_ && filterOperationTime_ > 0 ? lastDeltaTime_ / filterOperationTime_ : 1;
             currentFilterAlpha_ = Maths.Clamp01(
                 currentFilterAlpha_ + (filterDirection_ == FILTER_DIRECTION.FADE_OUT ? step : -step)
             );
             filterImages_.Color = (filterColor_ == FILTER_COLER.WHITE ? Color.White : Color.Black).WithAlpha(
                 currentFilterAlpha_
             );
-            if (App.Time.Now <= filterFinishTime_)
+            if (passedTime_ <= filterFinishTime_)
                 return true;
             if (isFilterFlap_)
             {
@@ -250,7 +248,7 @@ public sealed partial class SubEvent
             return false;
         }
 
-        void Run(float seconds) => (filterOperationTime_, filterFinishTime_) = (seconds, App.Time.Now + seconds);
+        void Run(float seconds) => (filterOperationTime_, filterFinishTime_) = (seconds, passedTime_ + seconds);
 
         public void Update()
         {

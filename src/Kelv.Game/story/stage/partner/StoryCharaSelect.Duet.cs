@@ -124,18 +124,24 @@ public sealed partial class StoryCharaSelect
         charaIDDict_.Clear();
         return Fetch(DBConnect.Get().GetDuetCharaList(duet.event_id), reply =>
         {
-            foreach (var chara in reply.objects("charas"))
+            foreach (var chara in reply.objects("charas").Where(chara => chara.has("id") && chara.has("state")))
                 charaIDDict_.TryAdd(chara.getInt("id"), chara.getInt("state"));
         });
     }
 
-    void UpdateCharaPosition() => nodeOneList_.ForEach(cell => Stand(cell, speed: 0));
+    void UpdateCharaPosition() => StandInOrder(speed: 0);
 
-    void PlayDefaultMotion() => nodeOneList_.ForEach(cell => Stand(cell, speed: 1));
+    void PlayDefaultMotion() => StandInOrder(speed: 1);
 
-    void Stand(Cell cell, float speed)
+    /// <summary>Each cell takes the step of the entry at its place in the list.</summary>
+    void StandInOrder(float speed)
     {
-        int state = StateOf(cell.CharaId);
+        foreach (var (cell, state) in nodeOneList_.Zip(charaIDDict_.Values))
+            Stand(cell, state, speed);
+    }
+
+    static void Stand(Cell cell, int state, float speed)
+    {
         cell.Node.At(cell.Node.AnchoredPosition.X, charaPositionY[Math.Clamp(state, 0, charaPositionY.Length - 1)]);
         cell.Spine.SetShadowActive(false);
         cell.Spine.Play(SpineMotion.Body.idle, loop: true)

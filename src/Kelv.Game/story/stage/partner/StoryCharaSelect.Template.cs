@@ -22,7 +22,7 @@ public sealed partial class StoryCharaSelect
                     Kit.Box(
                             "label_title",
                             Theme.Pill,
-                            Kit.Heading("txt_title").Squeezed().Tinted(Theme.Paper).Inset(left: 32, right: 32)
+                            [.. TitleLettering("title", Theme.Paper), .. TitleLettering("title_duet", Theme.GoldLight)]
                         )
                         .Sized(640, 64)
                         .AtTop(24),
@@ -43,12 +43,10 @@ public sealed partial class StoryCharaSelect
                 "Camera/FrontUICamera",
                 Kit.Group(
                     "SafeArea",
-                    Kit.Backdrop().Hidden(),
                     Kit.Window(
                             "partner_check",
                             720,
                             500,
-                            Kit.Title("label/txt_Title", "確認"),
                             new Node("MiniChara").At(0, -44),
                             Kit.Label("txt_Info").AcrossBottom(80, Kit.ButtonBarHeight, 40),
                             Kit.Cancel().AsCancel(),
@@ -77,6 +75,17 @@ public sealed partial class StoryCharaSelect
                 Kit.Solid("Shade", Theme.Ink.WithAlpha(0.5f)).Fill()
             )
             .Catching();
+
+    // Four dark copies round the face of the title give it an outline.
+    static IEnumerable<Node> TitleLettering(string set, Color face) =>
+        new (float X, float Y)[] { (-2, 0), (2, 0), (0, -2), (0, 2), (0, 0) }.Select(
+            (offset, index) =>
+                Kit.Heading($"{set}/txt_title_{index + 1}")
+                    .Squeezed()
+                    .Tinted(index < TitleLines - 1 ? Theme.Ink : face)
+                    .Sized(576, 48)
+                    .At(offset.X, offset.Y)
+        );
 
     [Template(RowTemplatePath)]
     static Node RowTemplate() =>

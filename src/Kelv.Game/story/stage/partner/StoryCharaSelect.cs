@@ -14,6 +14,7 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     }
 
     const int CHARA_NUM = 10;
+    const int TitleLines = 5;
 
     // Figures are built at their usual height for a scale of 15, as the story's mini figures are.
     const float FigureScale = 11 / StoryMiniChara.UsualScale;
@@ -55,8 +56,11 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     {
         mainUI_.Get<Text>("txt_Info").Value =
             infoStr_ == "" ? "" : string.Format(STR_TABLE.EVEST_CHARASEL_FMT_INFO, infoStr_);
-        mainUI_.Get<Text>("label_title/txt_title").Value = titleStr_;
         PlaySe(Sound.Se.MENU);
+        for (int line = 1; line <= TitleLines; line++)
+            mainUI_
+                .Get<Text>($"label_title/{(duetOne is null ? "title" : "title_duet")}/txt_title_{line}")
+                .SetScaledText(titleStr_);
         if (duetOne is null)
         {
             CreateScroll();
@@ -71,7 +75,7 @@ public sealed partial class StoryCharaSelect : OverlayScreen
             if (m_MainExec == MainExec.HOW_TO_PLAY && duetOne is not null)
             {
                 PlaySe(Sound.Se.CATEGORY_OK);
-                yield return HowToPlayStep(duetOne.duet_tutorial);
+                yield return HowToPlayStep(duetOne.duet_tutorial, playSe: false);
             }
             else if (m_MainExec == MainExec.SELECT)
             {
@@ -189,7 +193,6 @@ public sealed partial class StoryCharaSelect : OverlayScreen
     void Present(Node window, bool shown)
     {
         Get<Camera>("Camera/FrontBGCamera").Enabled = shown;
-        Get("DialogCanvas/SafeArea/BackGround").SetActive(shown);
         window.SetActive(shown);
     }
 }

@@ -75,7 +75,7 @@ sealed class BackgroundLayer
                     Cloud("Near_1"),
                     Cloud("Near_2"),
                     Kit.Picture("BackGround", null, Screen.Width, Screen.Height),
-                    Kit.Group("BackGround_Effect").With<CanvasGroup>()
+                    Kit.Group("BackGround_Effect")
                 )
                 .Hidden(),
             Kit.Group("MCBG", Whole("Sky/1"), Whole("Sky/2"), Whole("Top"), Floor("Bot/1", -1), Floor("Bot/2", 1))
@@ -87,11 +87,14 @@ sealed class BackgroundLayer
 
     public void Reset()
     {
+        // The frame goes too: a mini-character background shows the frame object, and would show the old frame in it.
         Unset();
         Queue.Clear();
         (brightness_, slide, fader.Alpha, filter.Alpha) = (Color.White, null, 0, 0);
-        baseRect_.At(0, 0);
     }
+
+    /// <summary>A removal fades the picture out in plain white.</summary>
+    public void Whiten() => brightness_ = Color.White;
 
     public void BringToFront(bool isMC, Vector2 position, Color newBrightness)
     {
@@ -126,9 +129,10 @@ sealed class BackgroundLayer
 
     public void SetMini(string id, SvrAssetManager assets)
     {
-        var row = MasterData.Get().mStoryMCTalkBackGroundConstData.getElem(id.AsInt() ?? -1);
-        if (row is null)
+        int? number = id.AsInt();
+        if (number is null)
             Util.Tr("### ミニキャラ背景設定 背景IDの解決が出来なかった");
+        var row = MasterData.Get().mStoryMCTalkBackGroundConstData.getElem(number ?? -1);
         foreach (var (part, address) in new[] { ("Sky", row?.sky_), ("Top", row?.top_), ("Bot", row?.bot_) })
         {
             foreach (var image in miniCharaBG_.Get(part).AllBelow<RawImage>())
@@ -195,8 +199,6 @@ sealed class BackgroundLayer
                 .SetColor(Color.White.WithAlpha(0));
 
         sky.Sprite = assets.GetSprite(Address.StoryBGSky(row.imageId_));
-        if (sky.Sprite is null)
-            return true;
         string clouds = Address.StoryBGCloud(FileName.CloudName(row.timeZone_, season));
         nearClouds[0].Sprite = nearClouds[1].Sprite = assets.GetSprite(clouds + "_00");
         farClouds[0].Sprite = farClouds[1].Sprite = assets.GetSprite(clouds + "_01");
@@ -217,6 +219,5 @@ sealed class BackgroundLayer
     {
         foreach (var part in tinted)
             part.Color = color.WithAlpha(color.A * alpha);
-        effects.Get<CanvasGroup>().Alpha = alpha;
     }
 }

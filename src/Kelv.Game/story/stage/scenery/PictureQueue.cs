@@ -17,11 +17,17 @@ sealed class PictureQueue(Fader picture, Veil filter)
 
     /// <inheritdoc cref="Show"/>
     /// <param name="fadesUnderFlash">Whether a flash hides the picture by a fade of no time before it is unset.</param>
-    public void Hide(PictureChange change, Action unset, Action? changed = null, bool fadesUnderFlash = true) =>
-        Behind(change, changed, seconds =>
+    /// <param name="fading">Runs in each frame of the fade, before its step.</param>
+    public void Hide(
+        PictureChange change,
+        Action unset,
+        Action? changed = null,
+        bool fadesUnderFlash = true,
+        Action? fading = null
+    ) => Behind(change, changed, seconds =>
         {
             if (change.Flash is null || fadesUnderFlash)
-                Fade(picture, 0, seconds);
+                Fade(picture, 0, seconds, fading);
             Then(unset);
         });
 
@@ -40,8 +46,12 @@ sealed class PictureQueue(Fader picture, Veil filter)
             steps.Dequeue();
     }
 
-    void Fade(Fader fader, float target, float seconds) =>
-        steps.Enqueue(elapsed => fader.Approach(target, elapsed, seconds));
+    void Fade(Fader fader, float target, float seconds, Action? fading = null) =>
+        steps.Enqueue(elapsed =>
+        {
+            fading?.Invoke();
+            return fader.Approach(target, elapsed, seconds);
+        });
 
     void Behind(PictureChange change, Action? changed, Action<float> queueChange)
     {

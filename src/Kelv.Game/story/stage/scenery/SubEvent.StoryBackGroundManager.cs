@@ -67,7 +67,7 @@ public sealed partial class SubEvent
             if (change is { Seconds: 0, Flash: null })
                 front.Queue.Then(front.Unset);
             else
-                front.Queue.Hide(change, front.Unset, fadesUnderFlash: false);
+                front.Queue.Hide(change, front.Unset, fadesUnderFlash: false, fading: front.Whiten);
         }
 
         public void CommandMoveBackGround(float x, float y, float seconds) => front.Slide(new(x, y), seconds);

@@ -154,6 +154,7 @@ public sealed partial class SubEvent
             if (LayerOf(slot) is not { } layer || PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
             layer.Slot = null;
+            // A move cut off with its picture would never arrive, and hold a waiting transition for ever.
             layer.Queue.Hide(change, () => (layer.Image.Texture, layer.Move) = (null, null));
             layer.Queue.Then(() => layer.IsTaken = false);
         }

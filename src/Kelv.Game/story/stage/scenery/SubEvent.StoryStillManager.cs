@@ -33,7 +33,9 @@ public sealed partial class SubEvent
         /// <param name="positionText">As the script gives it; a still fills the screen, so it goes unused.</param>
         public void CommandDispStill(string? number, string? effect, string? brightnessText, string? positionText)
         {
-            if (number is not null && PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
+            if (number is null)
+                return;
+            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is { } change)
                 queue.Show(change, () => Set(number, ScriptValue.PictureBrightness(brightnessText)), EndWait);
             isShouldWaitMainOperation = queue.IsBusy;
         }

@@ -220,19 +220,17 @@ public sealed partial class SubEvent
 
         void Finish(BgmElem bgm, string? file)
         {
+            if (file is not null)
+                m_SvrAssetMgr.Unload(file);
             bgm.isUsed_ = false;
-            // Paused music keeps its clip, so that a resume goes on where it stopped.
             if (bgm.isPause_)
             {
                 bgm.pauseTime_ = Output.GetPlayTimeBgm();
                 Output.PauseBgmChannel(bgm.Number);
                 return;
             }
+            (bgm.Id, bgm.targetPassedTime_) = (-1, 0);
             Output.StopBgmChannel(bgm.Number);
-            // The same piece started again on the other channel keeps its clip.
-            if (file is not null && currentBgm?.Id != bgm.Id)
-                m_SvrAssetMgr.Unload(file);
-            bgm.Id = -1;
         }
 
         void UpdateLoop(Channel loop)

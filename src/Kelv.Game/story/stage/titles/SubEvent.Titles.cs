@@ -17,15 +17,15 @@ public sealed partial class SubEvent
         protected Animator anim_ { get; }
 
         /// <summary>The texts of the title that its alpha also gives to.</summary>
-        protected virtual IEnumerable<Text> Texts => [];
+        public virtual IEnumerable<Text> Texts => [];
 
-        /// <summary>The whole title to this alpha, and its texts white.</summary>
+        /// <summary>The whole title and every text, white, to this alpha.</summary>
         public void SetAlpha(float alpha)
         {
             SetSkeletonAlpha(alpha);
-            // Our texts lie under the title's group and take its alpha already: given it too, they would fade twice.
+            // The texts lie under the title's group, which gives them this alpha: opaque below it, they show at it.
             foreach (var text in Texts)
-                text.Color = Color.White.WithAlpha(text.Color.A);
+                text.Color = Color.White;
         }
 
         /// <summary>Sets the title back to the start of its animation and hides it.</summary>
@@ -86,7 +86,7 @@ public sealed partial class SubEvent
 
         public bool HasFinished => anim_.HasFinished;
 
-        protected override IEnumerable<Text> Texts => [cardNameText_, titleText_];
+        public override IEnumerable<Text> Texts => [cardNameText_, titleText_];
 
         public static Node Template() =>
             Frame(
@@ -124,11 +124,11 @@ public sealed partial class SubEvent
     /// <summary>The caption of a character's first appearance.</summary>
     public sealed class NewFaceSpine(Node node) : StageTitle(node)
     {
-        readonly Text schoolNameText_ = node.Get<Text>("all/putpos_txt_school/Text");
-        readonly Text charaNameText_ = node.Get<Text>("all/putpos_txt_name/Text");
-        readonly Text charaNameRubyText_ = node.Get<Text>("all/putpos_txt_kana/Text");
+        public Text schoolNameText_ { get; } = node.Get<Text>("all/putpos_txt_school/Text");
+        public Text charaNameText_ { get; } = node.Get<Text>("all/putpos_txt_name/Text");
+        public Text charaNameRubyText_ { get; } = node.Get<Text>("all/putpos_txt_kana/Text");
 
-        protected override IEnumerable<Text> Texts => [schoolNameText_, charaNameText_, charaNameRubyText_];
+        public override IEnumerable<Text> Texts => [schoolNameText_, charaNameText_, charaNameRubyText_];
 
         public static Node Template() =>
             Frame(
@@ -150,16 +150,12 @@ public sealed partial class SubEvent
                     .At(0, -240)
             );
 
+        /// <summary>The texts keep the colour they have: their caller fades them in.</summary>
         public void On(string school, string name, string reading)
         {
             (schoolNameText_.Value, charaNameText_.Value, charaNameRubyText_.Value) = (school, name, reading);
-            foreach (var text in Texts)
-                text.Color = Color.White.WithAlpha(0);
             Play(StartState);
         }
-
-        public void SetTextAlpha(float school, float name) =>
-            (schoolNameText_.Alpha, charaNameText_.Alpha, charaNameRubyText_.Alpha) = (school, name, name);
 
         /// <summary>The caption moves by its own animation alone.</summary>
         public void Update() { }
@@ -173,17 +169,17 @@ public sealed partial class SubEvent
         const float TextFadeSeconds = 0.7792208f;
 
         /// <summary>The plate comes in three lengths, each for names of up to so many full-width characters.</summary>
-        static readonly (int Characters, string Start, string End)[] Plates =
+        static readonly (int Characters, string Start, string End, string Text)[] Plates =
         [
-            (5, "spi_start_5", "spi_end_5"),
-            (10, "spi_start_11", "spi_end_10"),
-            (15, "spi_start_15", "spi_end_15"),
+            (5, "spi_start_5", "spi_end_5", "putpos_txt_5"),
+            (10, "spi_start_11", "spi_end_10", "putpos_txt_10"),
+            (15, "spi_start_15", "spi_end_15", "putpos_txt_15"),
         ];
 
-        readonly Text nameText_ = node.Get<Text>("all/Text");
+        readonly Text[] nameText_ = Array.ConvertAll(Plates, plate => node.Get<Text>($"all/{plate.Text}/Text"));
 
-        /// <summary>The end of the plate shown last; null until a place has been named.</summary>
-        string? plateEnd;
+        /// <summary>The plate shown last; null until a place has been named.</summary>
+        int? motionType_;
         string? endState;
         float timer_;
 
@@ -209,12 +205,13 @@ public sealed partial class SubEvent
                 );
             }
             var pin = Kit.Icon("Mark", "note").Tinted(Theme.GoldLight).AtLeft(24);
+            var texts = Array.ConvertAll(Plates, plate =>
+                Lettering($"{plate.Text}/Text", fontSize, Theme.Paper, 2).Inset(left: 64, right: 32)
+            );
             return Frame(
                 "LocationName",
                 states,
-                Kit.Box("all", Theme.Pill, pin, Lettering("Text", fontSize, Theme.Paper, 2).Inset(left: 64, right: 32))
-                    .Sized(0, 64)
-                    .AtTopRight(24, 24)
+                Kit.Box("all", Theme.Pill, [pin, .. texts]).Sized(0, 64).AtTopRight(24, 24)
             );
         }
 
@@ -227,22 +224,21 @@ public sealed partial class SubEvent
             foreach (char letter in placeName)
                 halves += IsHalfWidth(letter) ? 1 : 2;
             int width = (halves + 1) / 2;
-            var plate = Plates[^1];
-            foreach (var candidate in Plates)
-                if (width <= candidate.Characters)
-                {
-                    plate = candidate;
-                    break;
-                }
-            (nameText_.Value, nameText_.Alpha, plateEnd, endState, timer_) = (placeName, 0, plate.End, plate.End, 0);
-            Play(plate.Start);
+            int variant = Array.FindIndex(Plates, plate => width <= plate.Characters) is >= 0 and int found
+                ? found
+                : Plates.Length - 1;
+            foreach (var text in nameText_)
+                (text.Value, text.Alpha) = ("", 0);
+            nameText_[variant].Value = placeName;
+            (motionType_, endState, timer_) = (variant, Plates[variant].End, 0);
+            Play(Plates[variant].Start);
         }
 
         /// <summary>Plays the plate's end and hides it at once.</summary>
         public override void Off()
         {
-            if (plateEnd is not null)
-                anim_.Play(plateEnd);
+            if (motionType_ is { } variant)
+                anim_.Play(Plates[variant].End);
             endState = null;
             obj_.SetActive(false);
             SetSkeletonAlpha(1);
@@ -252,7 +248,7 @@ public sealed partial class SubEvent
         {
             if (endState is null)
                 return;
-            nameText_.Alpha = Maths.Clamp01((timer_ - TextDelay) / TextFadeSeconds);
+            nameText_[motionType_!.Value].Alpha = Maths.Clamp01((timer_ - TextDelay) / TextFadeSeconds);
             if ((timer_ += App.Time.DeltaTime) < MTN_TIME)
                 return;
             anim_.Play(endState);
