@@ -16,7 +16,7 @@ public sealed partial class Battle
 
         public LinkSkillUI(Node row)
         {
-            m_CharaIcons = [.. Enumerable.Range(1, LinkIcons).Select(k => row.Get<RawImage>($"Icon{k}/Icon"))];
+            m_CharaIcons = [.. Enumerable.Range(1, LinkIcons).Select(k => row.Get<RawImage>($"Icon{k}"))];
             m_RarityIcons = [.. Enumerable.Range(1, LinkIcons).Select(k => row.Get<ImageControl>($"Icon{k}/Rarity"))];
             m_SkillIcon = row.Get<RawImage>("Window/Icon");
             m_SkillNameText = row.Get<Text>("Window/NameText");
@@ -111,7 +111,7 @@ public sealed partial class Battle
         for (int k = 0; k < LinkIcons; k++)
         {
             var icon = row.m_CharaIcons[k];
-            icon.Node.Parent!.SetActive(k < skill.member.Count);
+            icon.Node.SetActive(k < skill.member.Count);
             row.m_RarityIcons[k].Change(0);
             icon.Texture = null;
             if (k >= skill.member.Count)

@@ -166,6 +166,7 @@ public sealed partial class Battle
         InitBg();
         InitPlayer();
         InitChara();
+        LoadFinaleBanner();
         LoadSe();
 
         m_IsSkipButtonVisible = false;

@@ -438,7 +438,7 @@ public sealed partial class Battle
                     .. Enumerable
                         .Range(1, LinkIcons)
                         .Select(k =>
-                            Kit.CardIcon($"Icon{k}", frameName: "Rarity", size: 96).AtLeft(24 + (k - 1) * 104)
+                            Kit.Photo($"Icon{k}", 96, 96).Holding(Kit.RarityFrame("Rarity")).AtLeft(24 + (k - 1) * 104)
                         ),
                     Kit.Group(
                         "Window",

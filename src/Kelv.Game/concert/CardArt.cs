@@ -77,7 +77,7 @@ public static class CardArt
         string name = $"{kind}";
         string folder =
             $"ConcertSpine/{name}/spi_51_concert_fullscreen_{(kind == CardArtClass.SSR_ONE ? "SSR_one" : name)}_Material";
-        return [.. MaterialKin(kind).Select(suffix => LoadMaterial(folder + suffix))];
+        return [.. MaterialKin(kind).Select(suffix => PackagedMaterial.Load(folder + suffix))];
     }
 
     static string[] MaterialKin(CardArtClass kind) =>
@@ -101,20 +101,6 @@ public static class CardArt
         /// <summary>A class not loaded yet dresses its slots with no material.</summary>
         public Material?[] Of(CardArtClass kind) =>
             loaded.TryGetValue(kind, out var materials) ? materials : new Material?[MaterialKin(kind).Length];
-    }
-
-    /// <summary>A base material is a blend and a tint, kept as a small packaged text.</summary>
-    static Material LoadMaterial(string path)
-    {
-        var json = System.Text.Json.JsonDocument.Parse(Resources.Load<string>(path)).RootElement;
-        return new Material
-        {
-            Blend = Enum.Parse<Blend>(json.GetProperty("blend").GetString() ?? nameof(Blend.Normal)),
-            Color = Color.Hex(
-                Convert.ToUInt32(json.GetProperty("color").GetString() ?? "FFFFFF", 16),
-                json.GetProperty("alpha").GetSingle()
-            ),
-        };
     }
 
     /// <summary>The pictures of a card's art.</summary>

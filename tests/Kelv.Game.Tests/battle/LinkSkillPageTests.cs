@@ -56,4 +56,25 @@ public sealed class LinkSkillPageTests : ScreenTest
         }
         Assert.Empty(Failures);
     }
+
+    // Each member's picture stands on its icon itself, framed by its rarity; icons past the members go.
+    [Fact]
+    public void ARowShowsAnIconForEachMemberAndHidesTheRest()
+    {
+        var links = MasterData.Get().mLinkSkill.dict.Values.Take(1).ToList();
+        battle.StartRoutine(battle.LinkSkillEffect(links));
+        Step(App.StepsPerSecond / 2);
+
+        var row = battle.m_StepEffectRect.Children.Single().Get("LinkSkillList1");
+        Assert.Equal(
+            [true, true, false, false, false],
+            Enumerable.Range(1, 5).Select(k => row.Get($"Icon{k}").ActiveSelf)
+        );
+        foreach (int k in Enumerable.Range(1, 5))
+        {
+            Assert.NotNull(row.Get<RawImage>($"Icon{k}"));
+            Assert.Equal(0, row.Get<ImageControl>($"Icon{k}/Rarity").m_Index);
+        }
+        Assert.Equal("Duet 1", row.Get<Text>("Window/NameText").Value);
+    }
 }

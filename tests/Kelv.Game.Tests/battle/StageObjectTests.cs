@@ -118,6 +118,18 @@ public sealed class StageObjectTests : GameTest
         Assert.InRange(frames * frameTime * Battle.SPEED_FAST, 2.95f, 3.15f);
     }
 
+    // The effect's life is its template's: one without a timer of its own is a broken template, not a 5 s effect.
+    [Fact]
+    public void AParticleEffectEndsByItsTemplatesTimerAndNeedsOne()
+    {
+        var node = new Node("Effect").With(new ParticleTimer { m_ReleaseTimer = 0.5f }).Spawn();
+        var effect = new ParadeParticle(node);
+        effect.Update(0.6f, 1, updateAnim: true);
+        Assert.True(effect.m_IsRelease);
+
+        Assert.Throws<MissingPartException>(() => new ParadeParticle(new Node("Bare").Spawn()));
+    }
+
     [Fact]
     public void AFloatingNumberDoesNotRunDownWhileTimeStandsStill()
     {

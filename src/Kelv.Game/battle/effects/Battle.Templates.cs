@@ -14,6 +14,6 @@ public partial class Battle
     public Template r_SpFinaleAttackAttr2BaseObj = Templates.Get(BattleEffects.FinaleAttack(2, true));
     public Template r_SpFinaleAttackAttr3BaseObj = Templates.Get(BattleEffects.FinaleAttack(3, true));
 
-    /// <summary>The start banner of the finale, a figure that is downloaded with the cut-ins.</summary>
-    public Template? r_FinaleObj;
+    /// <summary>The start banner of the finale, a figure downloaded at set-up.</summary>
+    public Template r_FinaleObj;
 }

@@ -56,12 +56,9 @@ public partial class Battle
             m_Reserve.Add(assets.ReserveLoadTemplate(Address.SpineFinaleCutin(chara_id), SetUpFinaleCutin));
     }
 
-    /// <summary>The start banner comes with the cut-ins; until it has arrived the finale opens without it.</summary>
-    void LoadFinaleBanner()
-    {
-        if (r_FinaleObj is null && m_SvrAssetMgr is { } assets)
-            m_Reserve.Add(assets.ReserveLoadTemplate(FinaleBannerAddress, template => r_FinaleObj = template));
-    }
+    /// <summary>The finale's start banner is downloaded with the battle's other assets, before the first turn.</summary>
+    void LoadFinaleBanner() =>
+        m_Reserve.Add(m_SvrAssetMgr!.ReserveLoadTemplate(FinaleBannerAddress, template => r_FinaleObj = template));
 
     void SetUpFinaleCutin(Template template)
     {
@@ -99,12 +96,8 @@ public partial class Battle
     /// <summary>The cut-in fades into the stage towards its lower edge.</summary>
     public void SetTransparentMaterial()
     {
-        // A content build without the material would otherwise leave the cut-in with no material to set the floats on.
-        if (Resources.Find<Material>(TransparentMaterial)?.Copy() is not { } material)
-        {
-            Diagnostics.Defect($"No material \"{TransparentMaterial}\".");
-            return;
-        }
+        var material = PackagedMaterial.Load(TransparentMaterial);
+        // The engine paints a raw image with no gradation, so these two ride on the material without changing the picture.
         material.SetFloat("_GradationBoundary", 9);
         material.SetFloat("_GradationDegree", 1);
         m_RawImageObj.Material = material;

@@ -38,7 +38,6 @@ public partial class Battle
 
     public void InitPhase2()
     {
-        LoadFinaleBanner();
         m_Phase = 2;
         m_StopTime = false;
         m_UIPhase1Obj.SetActive(false);
@@ -95,16 +94,15 @@ public partial class Battle
         }
     }
 
-    // An instrument the motion table does not know takes its first row rather than stop the finale.
-    static string PlayingMotion(SpineChara chara) =>
-        Body.InstrumentsList[Math.Clamp(chara.m_Instruments - 1, 0, Body.InstrumentsList.GetLength(0) - 1), 0];
+    /// <summary>The first motion of the character's instrument, the one it plays the finale with.</summary>
+    static string PlayingMotion(SpineChara chara) => Body.InstrumentsList[chara.m_Instruments - 1, 0];
 
     /// <summary>The start banner; it holds its pose while the cut-in and the sounds are still loading.</summary>
     public IEnumerator Phase2Start()
     {
         m_CutinSkip = false;
         m_FrontCameraBlur.Enabled = true;
-        var banner = (r_FinaleObj ?? TemplateAsset.Figure(FinaleBannerAddress, null)).Instantiate(m_UIEffectLayer);
+        var banner = r_FinaleObj.Instantiate(m_UIEffectLayer);
         var spine = banner.Get<Skeleton>("Spine");
 
         PlaySe(Sound.Se.STYLE_BONUS);

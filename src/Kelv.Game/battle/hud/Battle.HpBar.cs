@@ -98,8 +98,7 @@ public partial class Battle
 
         public void Release() => m_Obj.Destroy();
 
-        // A member made with no hit points counts as won over rather than filling its gauge with a division by zero.
-        float WonShare(int hp) => m_MaxHp > 0 ? 1 - (float)hp / m_MaxHp : 1;
+        float WonShare(int hp) => 1 - (float)hp / m_MaxHp;
 
         void ShowNumbers() => m_NumberText.Value = $"{m_Hp}/{m_MaxHp}";
     }

@@ -144,8 +144,7 @@ public sealed class ParadeParticle : BattleBaseObject
     public ParadeParticle(Node obj)
         : base(obj)
     {
-        // A template without a timer of its own still ends after the default life, and keeps to the battle's clock.
-        m_Particle = obj.Find<ParticleTimer>() ?? obj.Add(new ParticleTimer());
+        m_Particle = obj.Get<ParticleTimer>();
         m_Anim = [.. obj.AllBelow<Animator>()];
     }
 
