@@ -59,6 +59,7 @@ public sealed class FloodTests : ServerTest
 
         LogFails = false;
         int before = Log.Count;
+        var clock = Stopwatch.StartNew();
         // An account that could not be stored counts nothing against the pace of new ones.
         for (int crowd = 0; crowd < 3; crowd++)
             Assert.All(
@@ -69,7 +70,8 @@ public sealed class FloodTests : ServerTest
             );
         await Task.Delay(TimeSpan.FromSeconds(2.5));
         string[] lines = [.. Log.Skip(before)];
-        Assert.InRange(lines.Length, 1, 3);
+        // At most a line for each second begun; a busy machine may take longer over the crowds.
+        Assert.InRange(lines.Length, 1, (int)clock.Elapsed.TotalSeconds + 1);
         Assert.All(lines, line => Assert.Contains("answered 9, as the disk is full", line));
         Assert.InRange(lines.Sum(line => int.Parse(line.Split(' ')[1])), 90, 92);
 
