@@ -115,6 +115,32 @@ public sealed class ScriptFlowTests : ScriptTest
         );
     }
 
+    [Theory]
+    [InlineData("[文字色 ='乙']ね[/文字色]", "[文字色 2]ね[/文字色]")]
+    [InlineData("[文字色 色=乙]ね[/文字色]", "ね")]
+    [InlineData("[文字色]ね[/文字色]と='乙'", "[文字色 2]ね[/文字色]と='乙'")]
+    public void AColourIsTheFirstQuotedValueAfterItsWord(string page, string shown)
+    {
+        Start("…▼");
+        Assert.Equal(shown, Runner.ExchangeMessage(Runner.mainStoryData_, page));
+    }
+
+    [Fact]
+    public void AMarkSplitsIntoUntrimmedArgumentsAndTheTextUpToTheFirstClosing()
+    {
+        Dictionary<string, string> arguments = new() { ["前"] = "0" };
+        SubEvent.DivisionTagText(
+            "[文字色 a ='1' b=\"2\"]x[値]y[/値][/文字色]",
+            out var name,
+            arguments,
+            out var inner,
+            "[",
+            "]"
+        );
+        Assert.Equal(("文字色", "x[値]y"), (name, inner));
+        Assert.Equal(["前:0", "a :1", "b:2"], arguments.Select(pair => $"{pair.Key}:{pair.Value}"));
+    }
+
     [Fact]
     public void TheBacklogNamesTheSpeakerInThePlatesColours()
     {

@@ -36,6 +36,12 @@ public static class ScriptParser
     public static Dictionary<string, string> ReadArguments(string text)
     {
         Dictionary<string, string> arguments = [];
+        ReadArguments(text, arguments, trimKeys: true);
+        return arguments;
+    }
+
+    internal static void ReadArguments(string text, Dictionary<string, string> arguments, bool trimKeys)
+    {
         for (int position = 0; text.Find("=", position) is > 0 and int equals; )
         {
             int valueStart = equals + 2;
@@ -44,11 +50,11 @@ public static class ScriptParser
                 ScriptError($"a quote is not closed in: {text}");
                 break;
             }
-            if (!arguments.TryAdd(text[position..equals].Trim(), text[valueStart..valueEnd]))
+            string key = trimKeys ? text[position..equals].Trim() : text[position..equals];
+            if (!arguments.TryAdd(key, text[valueStart..valueEnd]))
                 ScriptError($"an argument is repeated in: {text}");
             position = valueEnd + 2;
         }
-        return arguments;
     }
 
     /// <summary>Reads the next element and moves the position past it.</summary>
