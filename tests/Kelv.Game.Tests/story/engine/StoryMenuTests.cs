@@ -35,6 +35,19 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AChoiceInTheBacklogShowsItsOptionsWithoutTheirOwnMarks()
+    {
+        Start(
+            "<選択肢実行><場合><選択肢><強調>海</強調>へ</選択肢>\n波▼\n</場合><場合><選択肢>山</選択肢>\n風▼\n</場合></選択肢実行>\n終▼"
+        );
+        ReadUntil(() => Log.Length == 2);
+        WaitForPage();
+        Tap("ログ");
+        StepUntil(() => IsShown("　山"));
+        Assert.True(IsShown("　海へ"));
+    }
+
+    [Fact]
     public void HiddenWindowsComeBackWithoutTurningThePage()
     {
         Start("一▼\n二▼");
