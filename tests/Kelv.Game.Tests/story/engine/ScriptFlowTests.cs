@@ -86,6 +86,27 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
+    public void ACallReadsItsOwnStoryEvenAfterACallToAPreparedOne()
+    {
+        var stories = Csv("id,file_name,sub_event_name", $"{MStorySubEventData.FullId(9, 1)},test_script,late");
+        Master.mStorySubEventData = MStorySubEventData.Create(
+            stories,
+            MMainStory.Create(),
+            MCharaStory.Create(),
+            MCardStory.Create()
+        );
+        Start(
+            "<サブイベント呼び出し>part</サブイベント呼び出し><サブイベント呼び出し>late</サブイベント呼び出し>",
+            (
+                "part",
+                "<サブイベント 名前='part'><ボックス>one▼</ボックス></サブイベント><サブイベント 名前='late'><ボックス>two▼</ボックス></サブイベント>"
+            )
+        );
+        ReadToEnd();
+        Assert.Equal(["one", "two"], Log);
+    }
+
+    [Fact]
     public void MarksAreEvaluatedForDisplayButKeptForTheVoice()
     {
         Start("…▼");
