@@ -86,6 +86,27 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
+    public void ACallReadsItsOwnStoryEvenAfterACallToAPreparedOne()
+    {
+        var stories = Csv("id,file_name,sub_event_name", $"{MStorySubEventData.FullId(9, 1)},test_script,late");
+        Master.mStorySubEventData = MStorySubEventData.Create(
+            stories,
+            MMainStory.Create(),
+            MCharaStory.Create(),
+            MCardStory.Create()
+        );
+        Start(
+            "<サブイベント呼び出し>part</サブイベント呼び出し><サブイベント呼び出し>late</サブイベント呼び出し>",
+            (
+                "part",
+                "<サブイベント 名前='part'><ボックス>one▼</ボックス></サブイベント><サブイベント 名前='late'><ボックス>two▼</ボックス></サブイベント>"
+            )
+        );
+        ReadToEnd();
+        Assert.Equal(["one", "two"], Log);
+    }
+
+    [Fact]
     public void MarksAreEvaluatedForDisplayButKeptForTheVoice()
     {
         Start("…▼");
@@ -113,6 +134,32 @@ public sealed class ScriptFlowTests : ScriptTest
                 "[文字色 色='甲'][値]主人公名()[/値][/文字色][強調][値]主人公名()[/値][/強調]"
             )
         );
+    }
+
+    [Theory]
+    [InlineData("[文字色 ='乙']ね[/文字色]", "[文字色 2]ね[/文字色]")]
+    [InlineData("[文字色 色=乙]ね[/文字色]", "ね")]
+    [InlineData("[文字色]ね[/文字色]と='乙'", "[文字色 2]ね[/文字色]と='乙'")]
+    public void AColourIsTheFirstQuotedValueAfterItsWord(string page, string shown)
+    {
+        Start("…▼");
+        Assert.Equal(shown, Runner.ExchangeMessage(Runner.mainStoryData_, page));
+    }
+
+    [Fact]
+    public void AMarkSplitsIntoUntrimmedArgumentsAndTheTextUpToTheFirstClosing()
+    {
+        Dictionary<string, string> arguments = new() { ["前"] = "0" };
+        SubEvent.DivisionTagText(
+            "[文字色 a ='1' b=\"2\"]x[値]y[/値][/文字色]",
+            out var name,
+            arguments,
+            out var inner,
+            "[",
+            "]"
+        );
+        Assert.Equal(("文字色", "x[値]y"), (name, inner));
+        Assert.Equal(["前:0", "a :1", "b:2"], arguments.Select(pair => $"{pair.Key}:{pair.Value}"));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed class ScriptReadingTests : GameTest
         "<文字色 色=\"赤\">a</文字色><文字色 色='青'><ルビ>1</ルビ></文字色>",
         "[文字色 色=\"赤\"]a[/文字色][文字色 色='青'][ルビ]1[/ルビ][/文字色]"
     )]
+    [InlineData("[文字色 色='赤'>a</文字色>", "[文字色 色='赤']a[/文字色]")]
+    [InlineData("<曲停止 名前='>'/>", "<曲停止 名前='>'></曲停止>")]
+    [InlineData("<A b='1'/>x<A b='1'/>y<A b='1'/>", "<A b='1'></A>x<A b='1'></A>y<A b='1'></A>")]
     public void PreparationLeavesOnlyPairsOfTags(string source, string prepared) =>
         Assert.Equal(prepared, SubEvent.Prepare(source));
 
@@ -44,6 +47,21 @@ public sealed class ScriptReadingTests : GameTest
     {
         Assert.Equal(outline, Outline(Parse($"<サブイベント 名前='own'>{body}</サブイベント>")[0].child_));
         Assert.Empty(Defects);
+    }
+
+    [Fact]
+    public void ANodeReadsOneTagAndCountsOnInTheBodysCounters()
+    {
+        string text = "x\r\n<A><選択肢実行></選択肢実行></A><B></B>";
+        var story = new SubEvent.StoryData("file", "own", [], false, false, false);
+        var counters = new Dictionary<string, int> { ["select_block"] = 4 };
+        int position = 1;
+        var node = new SubEvent.child(story, null);
+
+        Assert.True(node.tag_segment(text, ref position, counters));
+        Assert.Equal("A(選択肢実行#5)", Outline([node]));
+        Assert.Equal("<B></B>", text[position..]);
+        Assert.Equal(5, counters["select_block"]);
     }
 
     [Fact]

@@ -267,8 +267,10 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Empty(Defects);
     }
 
-    [Fact]
-    public void AMoviePausesForTheSkipQuestion()
+    [Theory]
+    [InlineData("")]
+    [InlineData("前▼\n")]
+    public void AMoviePausesForTheSkipQuestion(string before)
     {
         Util.SaveTempFile("mv_test.mp4", []);
         using (
@@ -279,13 +281,19 @@ public sealed class StoryCommandTests : ScriptTest
         )
             ffmpeg.WaitForExit();
         ServerAssetManager.Get().SaveMovie("mv_test.mp4");
-        Start("<ムービー再生>mv_test</ムービー再生>\nあと▼");
+        Start(before + "<ムービー再生>mv_test</ムービー再生>\nあと▼");
         var player = Runner.Get<VideoPlayer>(SubEvent.StoryMoviePath);
-        StepUntil(() => player.Time > 0.5);
+        StepUntil(() =>
+        {
+            Runner.isPush_ = true;
+            return player.Time > 0.5;
+        });
         Assert.True(App.Screenshot().GetPixel(667, 375) is { R: > 0.9f, G: < 0.1f });
 
+        // One press asks about the movie alone, also while the talk window and its menu stand behind it.
         PressBack();
         Assert.True(player.IsPaused);
+        Assert.False(Runner.Get("DialogCanvas/dialog/MiddleMiddle/SkipDialog").ActiveSelf);
         Tap("キャンセル");
         Assert.True(player.IsPlaying);
 

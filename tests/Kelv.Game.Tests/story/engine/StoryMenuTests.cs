@@ -35,6 +35,19 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Fact]
+    public void AChoiceInTheBacklogShowsItsOptionsWithoutTheirOwnMarks()
+    {
+        Start(
+            "<選択肢実行><場合><選択肢><強調>海</強調>へ</選択肢>\n波▼\n</場合><場合><選択肢>山</選択肢>\n風▼\n</場合></選択肢実行>\n終▼"
+        );
+        ReadUntil(() => Log.Length == 2);
+        WaitForPage();
+        Tap("ログ");
+        StepUntil(() => IsShown("　山"));
+        Assert.True(IsShown("　海へ"));
+    }
+
+    [Fact]
     public void HiddenWindowsComeBackWithoutTurningThePage()
     {
         Start("一▼\n二▼");
@@ -99,9 +112,22 @@ public sealed class StoryMenuTests : ScriptTest
         Assert.False(IsShown("スキップする") || Runner.CheckSkip());
     }
 
+    [Fact]
+    public void OnePressOpensTheSkipDialogHoweverManyCommandsRunInItsFrame()
+    {
+        Start("一▼\n<代入 変数名='a'>1</代入><代入 変数名='b'>1</代入>\n二▼");
+        WaitForPage();
+        // The page turns a frame after the tap, in the frame that hears the key.
+        Runner.isPush_ = true;
+        Step();
+        PressBack();
+        Step(15);
+        Assert.Equal(2, Log.Length);
+        Assert.True(IsShown("スキップする"));
+    }
+
     [Theory]
     [InlineData("<メッセージ>一▼</メッセージ><ボックス>箱▼</ボックス>", "箱")]
-    [InlineData("<メッセージ BGM待ち='30'>待つ▼</メッセージ>", "待つ")]
     public void ASkipPassesWhateverIsWaiting(string script, string waiting)
     {
         Start(script);
@@ -109,6 +135,30 @@ public sealed class StoryMenuTests : ScriptTest
         Skip(passesChoices: false);
         StepUntil(Runner.CheckAllFin);
         Assert.False(Root.Get().IsFade());
+    }
+
+    [Fact]
+    public void AChoiceReachedBehindTheSkipDialogWaitsToBeAskedInTheOpen()
+    {
+        Start(
+            "<メッセージ 待機時間='1'>待つ▼</メッセージ>\n<スキップ不可選択肢実行><場合><選択肢>はい</選択肢>\n後▼\n</場合></スキップ不可選択肢実行>"
+        );
+        ReadUntil(() => Log.Contains("待つ"));
+        Tap("スキップ");
+        Step(App.StepsPerSecond * 2);
+        Tap("スキップする");
+        StepUntil(() => IsChoosing && !Root.Get().IsFade() && !Runner.CheckSkip());
+    }
+
+    [Fact]
+    public void ASkipBegunOnAPageTimedByTheMusicWaitsForTheMusic()
+    {
+        Start("<曲再生>曲Ａ</曲再生>\n<メッセージ BGM待ち='3'>待つ▼</メッセージ>\n後▼");
+        ReadUntil(() => Log.Contains("待つ"));
+        Skip(passesChoices: false);
+        Assert.True(Runner.soundManager_.GetPlayTimeBGM() < 3);
+        StepUntil(() => Log.Contains("後"));
+        Assert.True(Runner.soundManager_.GetPlayTimeBGM() >= 3);
     }
 
     [Fact]
@@ -260,6 +310,22 @@ public sealed class StoryMenuTests : ScriptTest
         Tap(button);
         StepUntil(Runner.CheckAllFin);
         Assert.Equal(answer, Condition.tempDict_["返事"]);
+    }
+
+    [Fact]
+    public void ABoxNamesItsVariableByTheDefinedWordSoAParameterCanStandForIt()
+    {
+        Define("語", "先");
+        Start(
+            "<サブイベント呼び出し 引数1='答'>part</サブイベント呼び出し>",
+            (
+                "part",
+                "<サブイベント 名前='part' 引数1='先'><ボックス 可否選択モード='ダイレクト' 可否選択結果='語'>行く？▼</ボックス></サブイベント>"
+            )
+        );
+        Tap("OK");
+        StepUntil(Runner.CheckAllFin);
+        Assert.Equal("1", Condition.tempDict_["答"]);
     }
 
     static void TapStage() => TapAt(new(667, 450));

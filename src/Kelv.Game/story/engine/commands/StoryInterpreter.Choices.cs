@@ -16,8 +16,8 @@ sealed partial class StoryInterpreter
             .ToList();
         if (options.Count is 0 or > MostOptions)
             ScriptError($"a choice in {story.eventName_} has {options.Count} options");
-        options = [.. options.Take(MostOptions)];
         choice.selectID_ = -1;
+        // The window has no layout for an empty choice, and nothing could answer it.
         if (options.Count == 0)
             yield break;
 
@@ -31,7 +31,7 @@ sealed partial class StoryInterpreter
         }
         if (IsSkipping)
         {
-            yield return story.StopSkipUpdate();
+            yield return Exclusively(story.StopSkipUpdate());
             TalkWindow.SetNonActive(false);
             scene.BlurForChoice(true);
             yield return LiftSkipCover();
@@ -43,7 +43,7 @@ sealed partial class StoryInterpreter
             Root.Get().FadeActive(false);
         TalkWindow.SetNonActive(false);
         string question = choice.ChildrenNamed("質問").LastOrDefault()?.Attribute_.text ?? "";
-        scene.selectWindowManager_.StartProc(story, choice, options);
+        scene.selectWindowManager_.StartProc(story, choice, question, options);
         scene.activeTagName_ = choice.Name;
         yield return While(() => scene.selectWindowManager_.procFlag_);
 
@@ -63,7 +63,7 @@ sealed partial class StoryInterpreter
     {
         if (IsSkipping)
         {
-            yield return story.StopSkipUpdate();
+            yield return Exclusively(story.StopSkipUpdate());
             yield return null;
             yield return StageSettles();
             yield return null;

@@ -93,8 +93,7 @@ sealed partial class StoryInterpreter
             face.Apply(idx, isTyping ? TalkWindow.GetViewIdx() : FaceCues.FullText);
             if (timing is not null)
             {
-                // A skip plays none of the script's music: a page timed by it would hold the skip up for ever.
-                if ((IsSkipping && timing.WaitsOnMusic) || (!isTyping && timing.IsOver(this)))
+                if (!isTyping && timing.IsOver(this))
                     break;
             }
             else if (!isTyping)
@@ -198,8 +197,6 @@ sealed partial class StoryInterpreter
         float? shownAt;
 
         public bool IsSet => stay > 0 || music > 0 || clock > 0;
-
-        public bool WaitsOnMusic => music > 0;
 
         public bool IsOver(StoryInterpreter runner) =>
             music > 0 ? runner.Sounds.GetPlayTimeBGM() >= music

@@ -3,7 +3,7 @@ namespace KelvApp;
 // Ending a skip before the story ends: the stage is rebuilt from what the skipped commands recorded.
 sealed partial class StoryInterpreter
 {
-    /// <summary>A question must not open under the skip dialog, or under a cover that is coming down.</summary>
+    /// <summary>A question must not open under the skip dialog, or under a cover that is coming down: the skip would hide it and stand still.</summary>
     IEnumerator SkipRequestSettles() => While(() => scene.IsSkipRequested);
 
     IEnumerator StageSettles() =>

@@ -33,7 +33,8 @@ sealed partial class StoryInterpreter
         {
             bool is_yes = scene.isPush_ = false;
             yield return Exclusively(scene.YesNoDialogStep(new ConstText.DialogText("", text), () => is_yes = true));
-            Store("可否選択結果", is_yes ? "1" : "0");
+            if (RequiredArg("可否選択結果") is not null)
+                scene.SetReferData(Evaluate(Arg("可否選択結果")!), is_yes ? "1" : "0");
         }
         else
         {

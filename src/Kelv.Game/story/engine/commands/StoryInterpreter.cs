@@ -22,6 +22,9 @@ sealed partial class StoryInterpreter(StoryData story)
     /// <summary>The running command gives the back key a meaning of its own, or none.</summary>
     bool isBackKeyTaken;
 
+    /// <summary>The passes that the running command has taken: its first, and one for each frame that it waited.</summary>
+    int while_cnt;
+
     static MasterData Master => MasterData.Get();
 
     StorySubEvent Host => scene.parent_;
@@ -85,14 +88,12 @@ sealed partial class StoryInterpreter(StoryData story)
                 yield break;
 
             active_child = next;
-            var (start, firstFrame) = (Util.CurrentTimeMillis(), App.Time.Frame);
+            (long start, while_cnt) = (Util.CurrentTimeMillis(), 1);
             if (commands.TryGetValue(next.Name, out var command))
                 yield return command();
             (next.isWorkEnd_, scene.activeTagName_, isBackKeyTaken) = (true, "", false);
             scene.procID_++;
-            Util.Tr(
-                $"---------- {next.Name}   mill:{Util.CurrentTimeMillis() - start}   while_cnt:{App.Time.Frame - firstFrame + 1}"
-            );
+            Util.Tr($"---------- {next.Name}   mill:{Util.CurrentTimeMillis() - start}   while_cnt:{while_cnt}");
         }
     }
 
@@ -113,9 +114,11 @@ sealed partial class StoryInterpreter(StoryData story)
                 else
                 {
                     yield return steps.Current;
+                    while_cnt++;
                     if (scene.TakeDebugRequest())
                         yield return scene.StartEffect(0);
                     // Once a frame: read at every pass, one press would open the skip question and close it in the same frame.
+                    // Not while a movie hears the key itself: one press would ask to skip the movie and the story at once.
                     if (!isBackKeyTaken && Util.IsPressEscape())
                         scene.OnBackKey();
                 }

@@ -68,7 +68,7 @@ static class BackLogBox
             )
         );
 
-    // Marks do not nest, so an option is listed without its own.
+    // Marks do not nest: an option's own marks inside the choice's would be shown as written, brackets and all.
     static string Marked(string mark, string option)
     {
         var pieces = new MessageLine(option, splitsCharacters: false, isBackLog: true).textDatas_;

@@ -141,7 +141,7 @@ public sealed partial class SubEvent
     {
         var list = backLogScrollObj_ = new SavingScrollObject2(
             backLogWindow_,
-            backLogWindow_.Width - BackLogLeft,
+            backLogWindow_.Width,
             backLogWindow_.Height
         );
         list.Position(BackLogLeft, 0).Padding(0, 5).Spacing(20);

@@ -66,7 +66,7 @@ public sealed partial class SubEvent
         var panel = debugPanel = Get("FrontCanvas/RectMask/Debug");
         panel.SetActive(true);
         BindDebugSwitch(panel, "DebugButton", 1, requests: true);
-        BindDebugSwitch(panel, "DebugButton2", 2, requests: true);
+        BindDebugSwitch(panel, "DebugButton2", 2, requests: false);
         BindDebugSwitch(panel, "DebugButton4", 4, requests: false);
         BindDebugSwitch(panel, "DebugButton5", 5, requests: false);
         BindDebugSwitch(panel, "DebugButton6", 6, requests: false);

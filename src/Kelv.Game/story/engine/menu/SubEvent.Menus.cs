@@ -89,9 +89,6 @@ public sealed partial class SubEvent
 
     internal void OnBackKey()
     {
-        // Else the key would ask for a skip unseen under the skip's cover, or open the concert's question again as it closes.
-        if (isSkipFade_ || CheckSkip() || bConcertFirstSkip)
-            return;
         if (skipDialog_.ActiveSelf)
             CancelSkipDialog();
         else if (IsBackLogShown)

@@ -3,18 +3,10 @@ using static KelvApp.SubEvent;
 namespace KelvApp;
 
 /// <summary>Reads a prepared script into tags and nodes. A broken tag is reported and read as far as it goes.</summary>
-public sealed class ScriptParser
+public static class ScriptParser
 {
     const int MostTopLevelTags = 100;
     const int MostChildren = 10_000;
-
-    readonly StoryData story;
-
-    // The last numbers given to a choice and to a reward; they start anew in each top-level element.
-    int select_block;
-    int get_item;
-
-    ScriptParser(StoryData story) => this.story = story;
 
     /// <summary>The file's top-level elements. A sub-event named for another story is left unsplit.</summary>
     public static List<Tag> Parse(string text, StoryData story)
@@ -34,7 +26,7 @@ public sealed class ScriptParser
                 || tag.Argument("名前") is not { } name
                 || name == story.eventName_
             )
-                new ScriptParser(story).Split(tag.Attribute_, null, tag.child_);
+                Split(tag.Attribute_, story, null, tag.child_, NewBlockCounters());
             tags.Add(tag);
         }
         return tags;
@@ -44,6 +36,12 @@ public sealed class ScriptParser
     public static Dictionary<string, string> ReadArguments(string text)
     {
         Dictionary<string, string> arguments = [];
+        ReadArguments(text, arguments, trimKeys: true);
+        return arguments;
+    }
+
+    internal static void ReadArguments(string text, Dictionary<string, string> arguments, bool trimKeys)
+    {
         for (int position = 0; text.Find("=", position) is > 0 and int equals; )
         {
             int valueStart = equals + 2;
@@ -52,15 +50,15 @@ public sealed class ScriptParser
                 ScriptError($"a quote is not closed in: {text}");
                 break;
             }
-            if (!arguments.TryAdd(text[position..equals].Trim(), text[valueStart..valueEnd]))
+            string key = trimKeys ? text[position..equals].Trim() : text[position..equals];
+            if (!arguments.TryAdd(key, text[valueStart..valueEnd]))
                 ScriptError($"an argument is repeated in: {text}");
             position = valueEnd + 2;
         }
-        return arguments;
     }
 
     /// <summary>Reads the next element and moves the position past it.</summary>
-    static Element? ReadElement(string text, ref int position)
+    internal static Element? ReadElement(string text, ref int position)
     {
         if (text.Find("<", position) is not { } start)
             return null;
@@ -102,26 +100,36 @@ public sealed class ScriptParser
         return end;
     }
 
-    void Split(SubEvent.Attribute element, child? parent, List<child> children)
+    // The last numbers given to a choice and to a reward; they start anew in each top-level element.
+    static Dictionary<string, int> NewBlockCounters() => [];
+
+    /// <summary>Splits a body into its messages and the nodes of its tags.</summary>
+    internal static void Split(
+        SubEvent.Attribute element,
+        StoryData story,
+        child? parent,
+        List<child> children,
+        Dictionary<string, int> counters
+    )
     {
         if (CheckNoChildTag(element.name))
             return;
         string body = element.text;
         for (int position = 0; position < body.Length; )
         {
-            int runStart = position;
-            var next = ReadElement(body, ref position);
-            if (MessageOf(body[runStart..(next?.Start ?? body.Length)]) is { } message)
+            int? start = body.Find("<", position);
+            if (MessageOf(body[position..(start ?? body.Length)]) is { } message)
             {
                 children.Add(new child(message, story, parent));
                 if (TooManyChildren(parent, children))
                     return;
             }
-            if (next is null)
+            if (start is null)
                 return;
 
-            var node = new child(next.Attribute, story, parent) { blockID_ = NextBlockID(next) };
-            Split(next.Attribute, node, node.childlen);
+            var node = new child(story, parent);
+            if (!node.tag_segment(body, ref position, counters))
+                return;
             children.Add(node);
             if (TooManyChildren(parent, children))
                 return;
@@ -143,13 +151,5 @@ public sealed class ScriptParser
             ? new(child.Message, run[NEW_LINE_STR.Length..], new Dictionary<string, string>())
             : null;
 
-    int NextBlockID(Element element) =>
-        (element.Attribute.name, element.HasArguments) switch
-        {
-            (child.Choice or child.UnskippableChoice, false) => ++select_block,
-            (child.TrustRise, true) => ++get_item,
-            _ => 0,
-        };
-
-    sealed record Element(SubEvent.Attribute Attribute, int Start, bool HasArguments);
+    internal sealed record Element(SubEvent.Attribute Attribute, int Start, bool HasArguments);
 }

@@ -33,7 +33,9 @@ public sealed partial class SubEvent
             ScriptError($"ERR:{text}\n");
             return;
         }
+        long parseStart = Util.CurrentTimeMillis();
         story.tags_.AddRange(ScriptParser.Parse(text, story));
+        Util.Tr($"tag_segment {story.fileName_}/{story.eventName_}   {Util.CurrentTimeMillis() - parseStart}ms");
 
         foreach (var node in story.tags_.SelectMany(tag => tag.child_))
             node.SearchLoadMaterial();

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace KelvApp;
 
@@ -105,28 +104,58 @@ public sealed partial class SubEvent
     }
 
     /// <summary>The tags that stand inside a message become marks, so that they stay in its text.</summary>
-    /// <remarks>Only a colour tag's own "&gt;" becomes "]": a mark written in brackets leaves tags whole.</remarks>
     public static string ToDoExchange(string text)
     {
-        text = FaceTag().Replace(text, "[$1][/$1]");
-        return StyleTag().Replace(text, "[$1]");
+        foreach (var (tag, mark) in MessageTags)
+            text = text.Replace(tag, mark);
+        for (int position = 0; text.Find("[文字色", position) is { } colour && text.Find(">", colour) is { } end; )
+        {
+            text = string.Concat(text.AsSpan(0, end), "]", text.AsSpan(end + 1));
+            position = end;
+        }
+        return text.Replace("</文字色>", "[/文字色]");
     }
 
-    /// <summary>Self-closing tags become pairs.</summary>
-    /// <remarks>A "/&gt;" with a "&gt;" between it and the last "&lt;" is message text, not a tag, and stays.</remarks>
-    public static string ChangeExtra(string text) => SelfClosingTag().Replace(text, "<$1$2></$1>");
+    // In this order: a colour's opening keeps its arguments, and its ">" is found afterwards.
+    static readonly (string Tag, string Mark)[] MessageTags =
+    [
+        ("<目閉じ/>", "[目閉じ][/目閉じ]"),
+        ("<目開き/>", "[目開き][/目開き]"),
+        ("<目パチ/>", "[目パチ][/目パチ]"),
+        ("<口パク/>", "[口パク][/口パク]"),
+        ("<口デフォ/>", "[口デフォ][/口デフォ]"),
+        ("<用語>", "[用語]"),
+        ("</用語>", "[/用語]"),
+        ("<強調>", "[強調]"),
+        ("</強調>", "[/強調]"),
+        ("<縮小>", "[縮小]"),
+        ("</縮小>", "[/縮小]"),
+        ("<記号>", "[記号]"),
+        ("</記号>", "[/記号]"),
+        ("<ルビ>", "[ルビ]"),
+        ("</ルビ>", "[/ルビ]"),
+        ("<不可視>", "[不可視]"),
+        ("</不可視>", "[/不可視]"),
+        ("<文字色", "[文字色"),
+    ];
+
+    /// <summary>Self-closing tags become pairs: each one found, wherever else its text stands too.</summary>
+    public static string ChangeExtra(string text)
+    {
+        for (int position = 0; position < text.Length && text.Find("/>", position) is { } close; )
+        {
+            int open = text.LastIndexOf('<', close);
+            string inner = text.Substring(open + 1, close - open - 1);
+            string name = inner.Find(" ") is { } blank ? inner[..blank] : inner;
+            string pair = $"<{inner}></{name}>";
+            text = text.Replace($"<{inner}/>", pair);
+            position = open + pair.Length;
+        }
+        return text;
+    }
 
     /// <summary>The length from one position to another, and never below 0.</summary>
     public static int SubLen(int from, int to) => Math.Max(to - from, 0);
 
     public static string RemoveCommonMoji(string text) => text.Replace(NEW_LINE_STR, "").Replace("\t", "");
-
-    [GeneratedRegex("<(目閉じ|目開き|目パチ|口パク|口デフォ)/>")]
-    private static partial Regex FaceTag();
-
-    [GeneratedRegex("<(/?(?:用語|強調|縮小|記号|ルビ|不可視)|文字色[^>]*|/文字色)>")]
-    private static partial Regex StyleTag();
-
-    [GeneratedRegex("<([^<> ]*)((?: [^<>]*)?)/>")]
-    private static partial Regex SelfClosingTag();
 }

@@ -35,8 +35,16 @@ public sealed partial class SubEvent
         public const string UnskippableChoice = "スキップ不可選択肢実行";
         public const string Case = "場合";
         public const string TrustRise = "親密度上昇";
+        public const string SelectBlock = "select_block";
+        public const string GetItem = "get_item";
 
-        public Attribute Attribute_ { get; } = attribute;
+        static readonly Attribute Unread = new("", "", new Dictionary<string, string>());
+
+        /// <summary>A node that <see cref="tag_segment"/> is to read.</summary>
+        public child(StoryData story, child? parent)
+            : this(Unread, story, parent) { }
+
+        public Attribute Attribute_ { get; private set; } = attribute;
         public StoryData storyData_ { get; } = story;
 
         /// <summary>Null for the children of a top-level element.</summary>
@@ -45,7 +53,7 @@ public sealed partial class SubEvent
         public List<child> childlen { get; } = [];
 
         /// <summary>The number by which the server knows this choice or reward; else 0.</summary>
-        public int blockID_ { get; init; }
+        public int blockID_ { get; private set; }
 
         /// <summary>The node has been run or evaluated.</summary>
         public bool isWorkEnd_ { get; set; }
@@ -76,6 +84,28 @@ public sealed partial class SubEvent
             };
 
         public bool CheckCreateVoiceID() => Name != "非音声番号出力" && (parentChild?.CheckCreateVoiceID() ?? true);
+
+        /// <summary>
+        /// Reads the tag at the first "&lt;" from a position into this node, with its children unless its body is
+        /// text, and moves the position past the tag's closing. Choices and rewards are numbered by the counters.
+        /// </summary>
+        /// <returns>False when no tag could be read there.</returns>
+        public bool tag_segment(string text, ref int index, Dictionary<string, int> counters)
+        {
+            if (ScriptParser.ReadElement(text, ref index) is not { } element)
+                return false;
+            Attribute_ = element.Attribute;
+            string? counter = (Name, element.HasArguments) switch
+            {
+                (Choice or UnskippableChoice, false) => SelectBlock,
+                (TrustRise, true) => GetItem,
+                _ => null,
+            };
+            if (counter is not null)
+                blockID_ = counters[counter] = counters.GetValueOrDefault(counter) + 1;
+            ScriptParser.Split(Attribute_, storyData_, this, childlen, counters);
+            return true;
+        }
 
         /// <summary>Tells the story host which music this subtree plays; a walk talk has no host to tell.</summary>
         public void SearchLoadMaterial()

@@ -69,13 +69,14 @@ public sealed partial class SubEvent
     {
         for (int position = 0; text.Find("[", position) is { } start; )
         {
-            if (DivisionTagText(text, start) is not { } mark)
+            if (MarkAt(text, start) is not { } mark)
             {
                 ScriptError($"a mark is not closed in: {text}");
                 break;
             }
 
             string whole = text[start..mark.End];
+            DivisionTagText(whole, out _, [], out string inner, "[", "]");
             if (!isVoice && mark is { Name: "強調" or "縮小", Content: not "" })
             {
                 // The same words anywhere in the page change too, also ahead of the mark.
@@ -89,8 +90,8 @@ public sealed partial class SubEvent
 
             string result = mark.Name switch
             {
-                "値" => CheckTextFilter(story, mark.Content, isVoice).ansStr1_,
-                "文字色" => Coloured(mark),
+                "値" => CheckTextFilter(story, inner, isVoice).ansStr1_,
+                "文字色" => Coloured(text, position, mark),
                 _ when isVoice => whole,
                 "目閉じ" => Noted(marks?.CloseEye, start),
                 "目開き" or "目パチ" => Noted(marks?.OpenEye, start),
@@ -114,8 +115,31 @@ public sealed partial class SubEvent
             ? MasterData.Get().mStoryRubyWordData.Get(id)
             : null;
 
-    /// <summary>Takes apart the "[name arguments]content[/name]" that begins at a position.</summary>
-    static Mark? DivisionTagText(string text, int start)
+    /// <summary>
+    /// Splits a mark written "[name arguments]inner[/name]" between two signs: the arguments are added to a
+    /// dictionary with their keys as written, and the inner text ends at the first closing sign after the head.
+    /// </summary>
+    public static void DivisionTagText(
+        string mark,
+        out string name,
+        Dictionary<string, string> arguments,
+        out string inner,
+        string startSign,
+        string endSign
+    )
+    {
+        int headStart = mark.Find(startSign) is { } open ? open + startSign.Length : 0;
+        int headEnd = mark.Find(endSign, headStart) ?? mark.Length;
+        string head = mark[headStart..headEnd];
+        name = head.Find(" ") is { } blank ? head[..blank] : head;
+        if (head.Find(" ") is { } argumentStart)
+            ScriptParser.ReadArguments(head[(argumentStart + 1)..], arguments, trimKeys: false);
+        int innerStart = Math.Min(headEnd + endSign.Length, mark.Length);
+        inner = mark[innerStart..(mark.Find(startSign + "/", innerStart) ?? mark.Length)];
+    }
+
+    /// <summary>Finds the extent of the "[name arguments]content[/name]" that begins at a position.</summary>
+    static Mark? MarkAt(string text, int start)
     {
         if (text.Find("]", start) is not { } headEnd)
             return null;
@@ -125,7 +149,7 @@ public sealed partial class SubEvent
         string name = blank > 0 ? head[..blank] : head;
         string closing = $"[/{name}]";
         return text.Find(closing, headEnd) is { } end
-            ? new Mark(name, blank > 0 ? head[(blank + 1)..] : "", text[(headEnd + 1)..end], end + closing.Length)
+            ? new Mark(name, text[(headEnd + 1)..end], end + closing.Length)
             : null;
     }
 
@@ -135,10 +159,18 @@ public sealed partial class SubEvent
         return "";
     }
 
-    string Coloured(Mark mark) =>
-        ScriptParser.ReadArguments(mark.Arguments).Values.FirstOrDefault() is { } colour
-            ? $"[文字色 {exchangeData_.Exchange(colour)}]{mark.Content}[/文字色]"
-            : mark.Content;
+    // The colour is the first quoted value after a "色" from where the scan stands, so it may lie past the head.
+    string Coloured(string text, int position, Mark mark)
+    {
+        if (
+            text.Find("色", position) is not { } word
+            || text.Find("=", word + 1) is not { } equals
+            || equals + 1 >= text.Length
+            || text.Find(text[equals + 1].ToString(), equals + 2) is not { } close
+        )
+            return mark.Content;
+        return $"[文字色 {exchangeData_.Exchange(text[(equals + 2)..close])}]{mark.Content}[/文字色]";
+    }
 
-    sealed record Mark(string Name, string Arguments, string Content, int End);
+    sealed record Mark(string Name, string Content, int End);
 }

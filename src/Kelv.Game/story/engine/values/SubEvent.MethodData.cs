@@ -12,8 +12,8 @@ public sealed partial class SubEvent
 
         public static MethodData Of(int number) => new(number.AsText(), number);
 
-        /// <summary>No answer and no function; the name that it was read under stays.</summary>
-        public MethodData Clear() => new("") { Variable = Variable };
+        /// <summary>No answer, no name and no function.</summary>
+        public MethodData Clear() => new("");
 
         public bool IsEqualTo(MethodData other) =>
             CompareNumbers(other) is { } order ? order == 0 : ansStr1_ == other.ansStr1_;

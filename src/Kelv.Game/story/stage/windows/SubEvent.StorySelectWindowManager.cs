@@ -94,8 +94,9 @@ public sealed partial class SubEvent
                 .Hidden();
         }
 
+        /// <param name="question">What the options answer; this window does not show it.</param>
         /// <param name="texts">The options as the script has them; each is replaced by what is shown.</param>
-        public void StartProc(StoryData story, child node, List<string> texts)
+        public void StartProc(StoryData story, child node, string question, List<string> texts)
         {
             var host = scene_.parent_;
             int count = Math.Min(texts.Count, MostOptions);
