@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace KelvApp.Tests;
 
 public class StoryTableTests : GameTest
@@ -35,6 +37,45 @@ public class StoryTableTests : GameTest
         Assert.Equal("10-0", stories.GetEventTypeAndID(4000000002)?.parentID_);
         Assert.Equal("90-1", stories.Get("trial")?.id_);
         Assert.Equal(32, stories.GetThumbnailID(8));
+    }
+
+    [Theory]
+    [InlineData(true, "Listed", true)]
+    [InlineData(false, "", false)]
+    public void Dates_and_listed_titles_come_from_the_registry_only_while_it_exists(
+        bool registry,
+        string listedTitle,
+        bool dated
+    )
+    {
+        Master.mImplementation = MImplementation.Create(Csv("id,date", "5,2026/01/01 00:00:00"));
+        Master.mStoryInfoListData = MStoryInfoListData.Create(Csv("id,title", "2000000045,Listed"));
+        if (!registry)
+            typeof(MasterData)
+                .GetField("masterData_", BindingFlags.NonPublic | BindingFlags.Static)!
+                .SetValue(null, null);
+
+        var story = MStorySubEventData
+            .Create(
+                Csv(
+                    "id,sub_event_name,item_release_flag,item_release_date,release_date,chara_story_release_date",
+                    "2000000045,trust,1,5,5,5"
+                ),
+                MMainStory.Create(),
+                MCharaStory.Create(),
+                MCardStory.Create()
+            )
+            .Get("trust")!;
+        var opens = Date.DateOrNull("2026/02/01 00:00:00")!;
+
+        Assert.Equal(listedTitle, story.storySubTitle_);
+        Assert.Equal(
+            [dated, dated, dated],
+            new[] { story.item_release_date, story.release_date, story.chara_story_release_date }.Select(date =>
+                date is not null
+            )
+        );
+        Assert.Equal((true, dated), (story.IsItemOpen(opens), story.IsNoConditionOpen(opens)));
     }
 
     [Fact]

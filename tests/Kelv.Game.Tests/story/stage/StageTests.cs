@@ -14,42 +14,72 @@ public sealed class StageTests : ScriptTest
     SubEvent.StoryCharacterManager Portraits => Runner.charaManager_;
 
     /// <summary>Each step is "+character[@position]" or "!talker"; the result lists "character@x".</summary>
-    [Theory]
-    [InlineData("+1", "1@0")]
-    [InlineData("+1 +2", "1@-300 2@297")]
-    [InlineData("+1 +2 +3", "2@297 3@-300")]
-    [InlineData("+1 +2 !1 +3", "1@-300 3@297")]
-    [InlineData("+1@22 +2@21 +3@22", "2@-300 3@297")]
-    [InlineData("+1@21 +1@22", "1@297")]
-    [InlineData("+1@11 +2@22", "1@-300 2@297")]
-    public void PortraitsTakeTheSamePlacesAtAnyPace(string steps, string places)
+    static readonly (string Steps, string Places)[] Stagings =
+    [
+        ("+1", "1@0"),
+        ("+1 +2", "1@-300 2@297"),
+        ("+1 +2 +3", "2@297 3@-300"),
+        ("+1 +2 !1 +3", "1@-300 3@297"),
+        ("+1@22 +2@21 +3@22", "2@-300 3@297"),
+        ("+1@21 +1@22", "1@297"),
+        ("+1@11 +2@22", "1@-300 2@297"),
+        ("+1 +2 +3@11", "2@297 3@-300"),
+    ];
+
+    public enum Pace
     {
-        Action[] paces =
-        [
-            () => Step(Settle),
-            Portraits.CompulsionStackProc,
-            () =>
-            {
+        Played,
+        Forced,
+        ForcedMidway,
+        Skipped,
+    }
+
+    public static TheoryData<string, string, Pace> StagingsAtEveryPace()
+    {
+        var data = new TheoryData<string, string, Pace>();
+        foreach (var (steps, places) in Stagings)
+        foreach (var pace in Enum.GetValues<Pace>())
+            data.Add(steps, places, pace);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(StagingsAtEveryPace))]
+    public void PortraitsTakeTheSamePlacesAtAnyPace(string steps, string places, Pace pace)
+    {
+        foreach (string[] step in steps.Split(' ').Select(step => step.Split('@')))
+        {
+            if (step[0] is ['!', .. var talker])
+                Portraits.SetTalkChara(talker);
+            else
+                Add(int.Parse(step[0]), step.ElementAtOrDefault(1));
+            Finish(pace);
+        }
+        Step();
+        var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>().ToList();
+        Assert.Equal(places, string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
+        Assert.All(standing, slot => Assert.Equal(1, slot.backColor.A));
+    }
+
+    void Finish(Pace pace)
+    {
+        switch (pace)
+        {
+            case Pace.Played:
+                Step(Settle);
+                break;
+            case Pace.Forced:
+                Portraits.CompulsionStackProc();
+                break;
+            case Pace.ForcedMidway:
                 Step(4);
                 Portraits.CompulsionStackProc();
-            },
-        ];
-        foreach (var finish in paces)
-        {
-            foreach (string[] step in steps.Split(' ').Select(step => step.Split('@')))
-            {
-                if (step[0] is ['!', .. var talker])
-                    Portraits.SetTalkChara(talker);
-                else
-                    Add(int.Parse(step[0]), step.ElementAtOrDefault(1));
-                finish();
-            }
-            Step();
-            var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>().ToList();
-            Assert.Equal(places, string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
-            Assert.All(standing, slot => Assert.Equal(1, slot.backColor.A));
-            Portraits.RequestAllDelFace(null);
-            Step(Settle);
+                break;
+            case Pace.Skipped:
+                Condition.SetSkip(true, false);
+                Step(2);
+                Condition.SetSkip(false, false);
+                break;
         }
     }
 
@@ -66,6 +96,21 @@ public sealed class StageTests : ScriptTest
 
         var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>();
         Assert.Equal("1@297 3@-300", string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
+    }
+
+    [Fact]
+    public void ARearrangementCompletedAtOnceAfterItsFadeBeganLeavesEveryoneShown()
+    {
+        Add(1, "21");
+        Add(2, "22");
+        Step(Settle);
+        Portraits.RequestSort(2);
+        Step(4);
+        Portraits.CompulsionStackProc();
+        Step(Settle);
+
+        var standing = new[] { 1, 2 }.Select(id => Portraits.GetChara(id)!);
+        Assert.Equal([(-300f, 1f), (297f, 1f)], standing.Select(slot => (slot.GetPos().X, slot.backColor.A)));
     }
 
     [Fact]

@@ -37,6 +37,66 @@ public sealed class TextMessageTests : ScreenTest
         Assert.Equal(3 * 28, reading.AnchoredPosition.X + reading.Width / 2, tolerance: 1);
     }
 
+    // x of each line: from the box's left edge, centred by itself, the widest centred, or the widest at the right;
+    // y of the first line: the box's top, or half the text's height.
+    [Theory]
+    [InlineData(0, "box", true)]
+    [InlineData(1, "box", false)]
+    [InlineData(2, "line", true)]
+    [InlineData(3, "widest", false)]
+    [InlineData(4, "right", true)]
+    [InlineData(5, "right", false)]
+    [InlineData(6, "line", false)]
+    [InlineData(7, "box", true)]
+    [InlineData(42, "box", true)]
+    public void TheLinesStandInTheBoxByTheAlignment(int type, string across, bool fromTop)
+    {
+        message.SetText("あいうえお|かき");
+        message.SetCardinalType(type);
+
+        float widest = message.GetWidth();
+        float[] expected =
+        [
+            .. new[] { 0, 1 }.Select(line =>
+                across switch
+                {
+                    "box" => -400,
+                    "line" => -message.GetWidth(line) / 2,
+                    "widest" => -widest / 2,
+                    _ => 400 - widest,
+                }
+            ),
+        ];
+        float top = fromTop ? 100 : message.GetHeight() / 2;
+        Assert.Equal(
+            [new(expected[0], top), new(expected[1], top - 40)],
+            message.Node.Children.Take(2).Select(line => line.AnchoredPosition)
+        );
+    }
+
+    [Fact]
+    public void ACharacterBeyondTheBasicPlaneIsDrawnWholeInCharacterMode()
+    {
+        string name = "\U00020BB7田";
+        message.SetScrapFlag(false);
+        message.SetText(name);
+        float asOnePiece = message.GetWidth();
+
+        message.SetScrapFlag(true);
+        message.SetText(name);
+        Assert.Equal(asOnePiece, message.GetWidth(), tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData("[ルビ]鍵/かぎのかたち[/ルビ]を開く")]
+    [InlineData("扉を開く[ルビ]鍵/かぎのかたち[/ルビ]")]
+    public void AReadingWiderThanItsBaseStaysInsideItsLine(string markup)
+    {
+        message.SetText(markup);
+        var reading = Pieces.Single(piece => piece.Value == "かぎのかたち").Node;
+        Assert.InRange(reading.AnchoredPosition.X, 0, message.GetWidth(0) - reading.Width);
+    }
+
     [Fact]
     public void TypingCarriesOverLinesAndGoesOnAfterAddedText()
     {

@@ -52,9 +52,9 @@ public sealed partial class MStorySubEventData
         public bool item_release_flag { get; } = row.Positive("item_release_flag");
         public int release_item_id { get; } = row.Int("release_item_id");
         public int item_need_num { get; } = row.Int("item_need_num");
-        public Date? item_release_date { get; } = row.ReleaseDate("item_release_date");
-        public Date? release_date { get; } = row.ReleaseDate("release_date");
-        public Date? chara_story_release_date { get; } = row.ReleaseDate("chara_story_release_date");
+        public Date? item_release_date { get; } = DateOf(row, "item_release_date");
+        public Date? release_date { get; } = DateOf(row, "release_date");
+        public Date? chara_story_release_date { get; } = DateOf(row, "chara_story_release_date");
         public bool chara_story_need_free_practice { get; } = row.Positive("chara_story_need_voluntary");
 
         public bool IsStoryImplementation => Schedule.IsReleased(chara_story_release_date);
@@ -72,7 +72,9 @@ public sealed partial class MStorySubEventData
 
         static int TypeOf(long fullId) => (int)Math.Clamp(fullId / DIGITS, StoryType.MAIN, StoryType.SYSTEM);
 
+        static Date? DateOf(CsvRow row, string column) => MasterData.IsCreate() ? row.ReleaseDate(column) : null;
+
         static string ListedTitle(CsvRow row) =>
-            MasterData.Get().mStoryInfoListData?.Get(row.Long("id"))?.storyTitle ?? "";
+            MasterData.IsCreate() ? MasterData.Get().mStoryInfoListData?.Get(row.Long("id"))?.storyTitle ?? "" : "";
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class SubEvent
             switch (stackRequestType_)
             {
                 case ProcType.TYPE_ADD when hasBatchBegun:
-                    // Slots and places have been given out already; choosing again would replace the newcomers.
+                    // Places are given out already: choosing again would miss a move, the mover holding its new place.
                     while (batch?.MoveNext() == true) { }
                     ShowAll();
                     break;
@@ -96,6 +96,7 @@ public sealed partial class SubEvent
                     break;
                 case ProcType.TYPE_SORT:
                     SortChara(formationCharaNum_);
+                    // A rearrangement cut short once its fade has begun would leave everyone faded out.
                     ShowAll();
                     break;
             }
@@ -116,14 +117,14 @@ public sealed partial class SubEvent
                 if (request.HasPlace)
                 {
                     formationCharaNum_ = Math.Max(formationCharaNum_, request.GetFormationNo());
+                    // The formation in use, as when played: a smaller code's would put a newcomer between the places.
                     formation_ = Math.Max(formation_, formationCharaNum_);
                 }
                 CreateNewChara(request)?.FrontForBack();
                 if (!isForced)
                     request.changeSlot_?.SetUnuse();
             }
-            // A skip lays out by the same test and formation as a forced completion: by the head count alone, a formation
-            // grown by a code would keep the portraits already there at their old places, under the newcomers.
+            // As when played: by the head count alone, a move or a grown formation would leave some at their old places.
             if (plan.Grows || plan.Moves || (!plan.HasPlaces && formationCharaNum_ < heads))
                 SortChara(formation_);
             SortCharaPriority();

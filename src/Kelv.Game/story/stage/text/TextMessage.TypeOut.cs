@@ -73,8 +73,7 @@ public sealed partial class TextMessage
                 .Take(viewLineIdx_)
                 .Select(line => line.Mask.Width)
                 .Append(maskWid_)
-                // Rounded first: the widths are sums of glyph advances in floats, and ten characters measured as
-                // 279.9999 would count nine, which puts the eye and mouth marks a character late.
+                // Rounded first: summed glyph advances make ten characters 279.9999 wide, which would count nine.
                 .Sum(width => (int)(MathF.Round(width, 2) / FONT_SIZE_DEFAULT));
 
     /// <summary>The time in which a whole message is typed; 0 or less for the player's text speed.</summary>

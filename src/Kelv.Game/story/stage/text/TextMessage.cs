@@ -16,6 +16,9 @@ public sealed partial class TextMessage : Component
 
         /// <summary>Centres every line.</summary>
         CARDINAL_CENTER_DISP_ALIG,
+
+        /// <summary>The count; laid out like the first.</summary>
+        CARDINAL_NUM,
     }
 
     /// <summary>A line is this much taller than its characters, which leaves room for readings.</summary>
@@ -102,6 +105,8 @@ public sealed partial class TextMessage : Component
         Arrange();
     }
 
+    public void SetCardinalType(int type) => SetCardinalType((CardinalType)type);
+
     public void SetBoxPos(float x, float y) => Node.LocalPosition = new(x, y, Node.LocalPosition.Z);
 
     public void SetBoxWidth(float width, bool arrange = true) => SetBoxSize(width, Node.Height, arrange);
@@ -140,12 +145,13 @@ public sealed partial class TextMessage : Component
 
     void Arrange()
     {
-        bool fromTop =
+        bool centresBlock =
             cardinalType_
-            is CardinalType.CARDINAL_DEF
-                or CardinalType.CARDINAL_CENTER_UP
-                or CardinalType.CARDINAL_RIGHT_UP;
-        float y = (fromTop ? Node.Height : GetHeight()) / 2;
+            is CardinalType.CARDINAL_LEFT_CENTER
+                or CardinalType.CARDINAL_CENTER
+                or CardinalType.CARDINAL_RIGHT_CENTER
+                or CardinalType.CARDINAL_CENTER_DISP_ALIG;
+        float y = (centresBlock ? GetHeight() : Node.Height) / 2;
         foreach (var line in lines)
         {
             float x = cardinalType_ switch
