@@ -397,6 +397,31 @@ public sealed class StoryCommandTests : ScriptTest
     }
 
     [Fact]
+    public void AReadConcertLineLeavesTheEyesAsItsPageEndsThem()
+    {
+        Start(
+            "<顔表示>000100010</顔表示><話者>甲</話者>\n…▼\n"
+                + "<ＣＯＮ実行/><ＣＯＮセリフ表示>いくよ<目閉じ/>▼</ＣＯＮセリフ表示><ＣＯＮ待ち>99</ＣＯＮ待ち>"
+        );
+        ReadUntil(() => Log.Length == 2);
+        StepUntil(() => Condition.concertTime_ > 1);
+        Assert.Equal(StoryCharacter.EYE_TYPE_CLOSE, Runner.charaManager_.GetChara(1)!.eyeSetType_);
+    }
+
+    [Fact]
+    public void AConcertLineTracesItsEndWaitsOnEveryPassThatWaits()
+    {
+        App.Host.DebugMode = true;
+        Start(
+            "<ＣＯＮ実行/><ＣＯＮセリフ表示 コンサート時間待ち='1'>一▼</ＣＯＮセリフ表示><ＣＯＮ待ち>99</ＣＯＮ待ち>"
+        );
+        using var log = new CapturedLog();
+        StepUntil(() => Condition.concertTime_ > 1.5f);
+        int traces = log.Text.Split("メッセージ待ち:1  0").Length - 1;
+        Assert.InRange(traces, App.StepsPerSecond / 2, App.StepsPerSecond + 1);
+    }
+
+    [Fact]
     public void AVoiceThatAHighSpeedReadDoesNotStartIsAwaitedForThreeSeconds()
     {
         Start("…▼\n");

@@ -172,13 +172,18 @@ sealed partial class StoryInterpreter
             if (idx == 0)
                 yield return TalkWindowSettles();
             yield return Speak(page, followsVoice: true);
-            while (TalkWindow.UpdateTalkText())
+            while (true)
             {
-                face.ApplyToAllTalkers(idx, TalkWindow.GetViewIdx());
+                bool isTyping = TalkWindow.UpdateTalkText();
+                face.ApplyToAllTalkers(idx, isTyping ? TalkWindow.GetViewIdx() : FaceCues.FullText);
+                if (!isTyping)
+                {
+                    Util.Tr($"メッセージ待ち:{clockEnd}  {musicEnd}");
+                    if (end.HasCome())
+                        break;
+                }
                 yield return null;
             }
-            Util.Tr($"メッセージ待ち:{clockEnd}  {musicEnd}");
-            yield return WaitFor(end);
         }
         ResetAdvance();
         if (IsSkipping)
