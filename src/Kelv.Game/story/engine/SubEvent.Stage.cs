@@ -144,6 +144,7 @@ public sealed partial class SubEvent
         conWUManager_.Update();
         talkWindowManager_.Update();
         selectWindowManager_.Update();
+        boxWindowManager_.Update();
         balloonWindowManager_.Update();
         helpWindowManager_.Update();
         howToWindowManager_.Update();

@@ -18,6 +18,9 @@ public sealed partial class SubEvent
 
         readonly Node?[] effects = new Node?[N_LAYERS];
 
+        /// <summary>The emitters of each slot whose playing keeps it in use.</summary>
+        readonly ParticleEmitter[][] watched = new ParticleEmitter[N_LAYERS][];
+
         public bool isWaitShotEffect_ { get; private set; }
 
         public bool ShouldWait() => isWaitShotEffect_;
@@ -25,18 +28,19 @@ public sealed partial class SubEvent
         /// <param name="target">The portrait or mini character that the position counts from.</param>
         /// <param name="position">"x y z": behind the portraits from z 0 up, in front of the stills from -10 down.</param>
         public void CommandDispLoopEffect(string? fileName, int slot, string? target, string? position) =>
-            Show(fileName, LoopSlot(slot), target, position);
+            Show(fileName, LoopSlot(slot), target, position, isShot: false);
 
         /// <inheritdoc cref="CommandDispLoopEffect"/>
         public void CommandDispShotEffect(string? fileName, string? target, string? position, bool wait, int slot) =>
-            isWaitShotEffect_ |= Show(fileName, Math.Clamp(slot, 0, N_LAYERS - 1), target, position) && wait;
+            isWaitShotEffect_ |=
+                Show(fileName, Math.Clamp(slot, 0, N_LAYERS - 1), target, position, isShot: true) && wait;
 
         /// <param name="fadeout">Any word but "なし" lets the particles die out.</param>
         public void CommandEraseLoopEffect(int slot, string? fadeout)
         {
             if (fadeout is null or "なし")
                 Free(LoopSlot(slot));
-            foreach (var emitter in EmittersOf(LoopSlot(slot)))
+            foreach (var emitter in watched[LoopSlot(slot)] ?? [])
                 emitter.Stop();
         }
 
@@ -51,24 +55,17 @@ public sealed partial class SubEvent
         {
             for (int slot = 0; slot < N_LAYERS; slot++)
             {
-                if (effects[slot] is not { } effect || !AnyPlaying(effect))
+                if (effects[slot] is null || !AnyPlaying(watched[slot]))
                     Free(slot);
             }
             isWaitShotEffect_ &= Array.FindIndex(effects, LAYER_INDEX_FOR_SHOT, effect => effect is not null) >= 0;
         }
 
-        /// <summary>Whether an emitter in the subtree plays: a walk without queries, since it runs at every step.</summary>
-        static bool AnyPlaying(Node node)
+        static bool AnyPlaying(ParticleEmitter[] emitters)
         {
-            var (components, children) = (node.Components, node.Children);
-            for (int i = 0; i < components.Count; i++)
+            foreach (var emitter in emitters)
             {
-                if (components[i] is ParticleEmitter { IsPlaying: true })
-                    return true;
-            }
-            for (int i = 0; i < children.Count; i++)
-            {
-                if (AnyPlaying(children[i]))
+                if (emitter is { IsGone: false, IsPlaying: true })
                     return true;
             }
             return false;
@@ -79,15 +76,14 @@ public sealed partial class SubEvent
 
         static int LoopSlot(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
 
-        IEnumerable<ParticleEmitter> EmittersOf(int slot) => GetUseLayer(slot)?.AllBelow<ParticleEmitter>() ?? [];
-
         void Free(int slot)
         {
             effects[slot]?.DestroyNow();
-            effects[slot] = null;
+            (effects[slot], watched[slot]) = (null, []);
         }
 
-        bool Show(string? fileName, int slot, string? target, string? position)
+        /// <param name="isShot">A one-shot is watched through its first emitter and those of the effect's own children.</param>
+        bool Show(string? fileName, int slot, string? target, string? position, bool isShot)
         {
             if (fileName is null)
                 return false;
@@ -113,7 +109,19 @@ public sealed partial class SubEvent
                 .AtZ(offset.Z);
             effect.LocalScale = new(LOOP_EFFECT_FIXED_SCALE);
             effects[slot] = effect.Spawn(scene.Get($"{depth}Effect{kind}Canvas/RectMask"));
+            watched[slot] = Emitters(effects[slot]!, isShot);
+            foreach (var emitter in watched[slot])
+                emitter.Play();
             return true;
+        }
+
+        static ParticleEmitter[] Emitters(Node effect, bool isShot)
+        {
+            var first = effect.FindBelow<ParticleEmitter>();
+            var rest = isShot
+                ? effect.Children.SelectMany(child => child.Components.OfType<ParticleEmitter>())
+                : effect.AllBelow<ParticleEmitter>();
+            return first is null ? [.. rest] : [first, .. rest];
         }
 
         (Vector2 Origin, string CanvasKind) Locate(int? target)

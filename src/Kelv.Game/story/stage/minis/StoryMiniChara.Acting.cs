@@ -253,12 +253,18 @@ public sealed partial class StoryMiniChara
             SubEvent.StorySoundManager.GetFootStepIDOneStep()
         );
 
+    /// <summary>The timed mouth runs down only while the mouth may talk, so that a held mouth keeps its time.</summary>
     void UpdateMouth(float step)
     {
-        mouthTimeLeft = MathF.Max(0, mouthTimeLeft - step);
         if (!IsAudioPlaying())
             activeAudioSource_ = null;
-        if (IsTalkMouth() && AudioCheck())
+        if (!IsTalkMouth())
+        {
+            StopTalkMouth();
+            return;
+        }
+        mouthTimeLeft = MathF.Max(0, mouthTimeLeft - step);
+        if (AudioCheck())
             SetTalkMouth();
         else
             StopTalkMouth();

@@ -84,8 +84,10 @@ public sealed partial class StoryMiniChara
     public void SetMove(float x, float y, float speed, bool isReserved, int motionId)
     {
         (targetPosition_, moveSpeed_, moveMotionID_, timedMove) = (new(x, y), speed, motionId, null);
-        (isReservationMoveFlag_, isMoveFlag_) = (isReserved, !isReserved);
-        isMoveaArivalFlag_ &= !isReserved;
+        if (isReserved)
+            (isReservationMoveFlag_, isMoveaArivalFlag_, isMoveFlag_) = (true, false, false);
+        else
+            isMoveFlag_ = true;
     }
 
     /// <param name="atOnce">Turns towards the goal and stands there without walking.</param>

@@ -281,6 +281,7 @@ public sealed partial class StoryMiniChara
         if (mark is not null)
         {
             var motion = mark.States.First(state => state != Spent);
+            // Set both ways: an icon once played single would otherwise never loop again when asked to.
             motion = motion with { Loops = loop, Next = loop ? null : Spent.Name };
             mark.States = [motion, Spent];
             mark.Node.SetActive(true);

@@ -242,14 +242,24 @@ public sealed class StoryMiniCharaManager
 
     public bool CheckFadeInChara(int id) => GetChara(id) is { fadeInFlag_: true };
 
-    public void Update()
+    /// <summary>Brings what every figure on the stage has under way to its end at once.</summary>
+    public void CompulsionFinish()
+    {
+        foreach (var chara in OnStage)
+            chara.CompulsionFinish();
+    }
+
+    public void Update() => Update(scene.GetTime());
+
+    /// <param name="step">Seconds of story time.</param>
+    public void Update(float step)
     {
         // A plain loop: this runs at every step of a story.
         foreach (var chara in mcList_.Values)
         {
             if (!chara.useFlag_)
                 continue;
-            chara.Update(scene.GetTime(), UsualBlend);
+            chara.Update(step, UsualBlend);
             // A tap cuts an action short.
             if (scene.isPush_)
                 chara.EndAction();

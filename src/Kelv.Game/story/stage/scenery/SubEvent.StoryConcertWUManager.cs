@@ -82,7 +82,6 @@ public sealed partial class SubEvent
                 picture.Sprite = scene_.parent_.svrAssetManager_.GetSprite(fileName);
                 picture.SetNativeSize();
                 picture.Node.At(position.X, position.Y).SetActive(true);
-                fader.Alpha = 0;
                 picture.Color = Color.White.WithAlpha(0);
                 picture.Get<Graphic>("Filter").Color = Color.White.WithAlpha(0);
             });

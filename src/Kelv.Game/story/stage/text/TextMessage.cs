@@ -113,9 +113,6 @@ public sealed partial class TextMessage : Component
 
     public void SetBoxHeight(float height, bool arrange = true) => SetBoxSize(Node.Width, height, arrange);
 
-    /// <summary>Narrows a text that is wider than its box.</summary>
-    public void SqueezeIntoBox() => Node.Scaled(MathF.Min(1, GetBoxWidth() / MathF.Max(1, GetWidth())), 1);
-
     public float GetBoxWidth() => Node.Width;
 
     public float GetBoxHeight() => Node.Height;

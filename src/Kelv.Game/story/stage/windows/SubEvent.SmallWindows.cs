@@ -46,6 +46,9 @@ public sealed partial class SubEvent
             text.SetCardinalType(CARDINAL_CENTER);
             SetActive(true);
         }
+
+        /// <summary>Does nothing: the box holds still until it is closed.</summary>
+        public void Update() { }
     }
 
     /// <summary>A speech balloon that grows in where the script puts it.</summary>

@@ -51,7 +51,7 @@ public sealed partial class SubEvent
             floatingWindow_ = scene.Get<Image>("FilterCanvas/FloatingWindow");
             floatingWindowEffect_ = scene.Get("FrontEffectShrinkCanvas/ef_event_029");
             presence = new(PaintPanels) { Alpha = 0 };
-            ShowWidgets(null);
+            SwitchWidgets(null);
         }
 
         public bool activeFlag_ { get; set; }
@@ -68,7 +68,6 @@ public sealed partial class SubEvent
         /// <summary>The message is complete.</summary>
         public bool nextPageFlag_ { get; set; }
         public string miniFaceID_ { get; private set; } = "";
-        public string TalkerName { get; private set; } = "";
 
         /// <summary>The name plate's text as it is written, colours included.</summary>
         public string NamePlateText => talkNameTextMessage.GetText();
@@ -89,7 +88,10 @@ public sealed partial class SubEvent
             if (presence.Alpha != (opens ? 1 : 0))
                 presence.Approach(opens ? 1 : 0, scene_.GetTime(), FADE_TIME);
             else if (setWindowType_ != nowWindowType_)
-                ShowWidgets(WindowOf(setWindowType_), switchesType: true);
+            {
+                nowWindowType_ = setWindowType_;
+                SwitchWidgets(WindowOf(nowWindowType_));
+            }
             else
                 procFlag_ = false;
 
@@ -104,13 +106,13 @@ public sealed partial class SubEvent
             if (staysClosed)
                 return;
             activeFlag_ = procFlag_ = true;
-            ShowWidgets(WindowOf(setWindowType_));
+            ShowWidgets(WindowOf(setWindowType_), true);
         }
 
         public void SetNonActive(bool userFlag)
         {
             (activeFlag_, userFlag_, procFlag_) = (false, userFlag, true);
-            ShowWidgets(null);
+            SwitchWidgets(null);
             if (userFlag)
                 PlaySystemSe(Sound.Se.CLOSE);
             else
@@ -131,10 +133,7 @@ public sealed partial class SubEvent
                 _ => MANID_NOT_APPLICABLE,
             };
             if (speaker < 0)
-            {
-                TalkerName = "";
-                SetNameText("");
-            }
+                talkNameTextMessage.SetText("");
             else
                 WriteName(speaker, name ?? "");
             if (charaIds.Count != 1 || speaker != StoryCharacter.GetCharaID(miniFaceID_))
@@ -145,6 +144,7 @@ public sealed partial class SubEvent
 
         public void SetClearMessage()
         {
+            // The mark goes too: left set, opening the window would show the icon through the next page's type-out.
             SetClearNextIcon();
             Array.ForEach(windows, window => window.Text.SetText(""));
         }
@@ -214,40 +214,40 @@ public sealed partial class SubEvent
 
         void WriteName(int speaker, string name)
         {
-            var row = MasterData.Get().mStoryCharaData.dict_.GetValueOrDefault(speaker);
-            TalkerName = name;
-            SetNameText(row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]");
+            var row = MasterData.Get().mStoryCharaData.Get(speaker);
+            talkNameTextMessage.SetText(
+                row is null ? name : $"[文字色 {row.nameColor_} {row.nameFrameColor_}]{name}[/文字色]"
+            );
             talkNamePanel.Texture = scene_.GetNameTexture(Math.Max(0, row?.namePlateType_ ?? 0));
-        }
-
-        void SetNameText(string text)
-        {
-            talkNameTextMessage.SetText(text);
-            // A name longer than the plate is narrowed to it: at full width it would run off the plate's ends.
-            talkNameTextMessage.SqueezeIntoBox();
         }
 
         void StartTyping(string text)
         {
             (scene_.lowerTime_, scene_.lowerTimer_, talkerFlag_) = (TextMessage.CheckLine(text), 0, true);
-            ShowNamePlate();
+            if (setWindowType_ == WindowType.TALK)
+                ShowNamePlate();
             scene_.parent_.AddDictionaryWord(CurrentText.dictionaryIDs_);
             CurrentText.SetMask(CurrentText.GetViewLineIdx());
         }
 
+        // Only with the talk text: a page put in while the window is shut, as a skip does, would leave the plate alone.
         void ShowNamePlate() => talkNamePanel.Node.SetActive(talk.Text.Node.ActiveSelf && talkerFlag_);
 
-        void ShowWidgets(Window? shown, bool switchesType = false)
+        /// <summary>Switches one window's widgets on or off; the others' stay as they are.</summary>
+        void ShowWidgets(Window window, bool shown)
         {
-            if (switchesType)
-                nowWindowType_ = setWindowType_;
-            foreach (var window in windows)
-            {
-                window.Text.Node.SetActive(window == shown);
-                window.NextIcon.SetActive(window == shown && nextPageFlag_);
-            }
-            talkMiniFace.Node.SetActive(shown == talk);
+            window.Text.Node.SetActive(shown);
+            window.NextIcon.SetActive(shown && nextPageFlag_);
+            if (window != talk)
+                return;
+            talkMiniFace.Node.SetActive(shown);
             ShowNamePlate();
+        }
+
+        void SwitchWidgets(Window? shown)
+        {
+            foreach (var window in windows)
+                ShowWidgets(window, window == shown);
         }
 
         void PaintPanels(float share)
@@ -259,7 +259,8 @@ public sealed partial class SubEvent
                 panel.Alpha = panel.Get<Image>("Image").Alpha = alpha * DEFAULT_ALPHA;
                 panel.Get<Image>("Image2").Alpha = panel.Get<CanvasGroup>("Image2/Ornament").Alpha = alpha;
             }
-            talkMiniFace.Alpha = share;
+            if (nowWindowType_ == WindowType.TALK)
+                talkMiniFace.Alpha = share;
         }
 
         void Reopen()

@@ -1,0 +1,73 @@
+namespace KelvApp.Tests;
+
+/// <summary>Drives the story's mini characters by hand while the script waits on a long pause.</summary>
+public sealed class MiniCharaTests : ScriptTest
+{
+    readonly StoryMiniCharaManager minis;
+    readonly StoryMiniChara mini;
+
+    public MiniCharaTests()
+    {
+        Start("<時間待ち>99999</時間待ち>");
+        Step(2);
+        minis = Runner.miniCharaManager_;
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 0, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: false);
+        mini = minis.GetChara(1)!;
+    }
+
+    [Fact]
+    public void AGroupStartStillTakesUpAMoveReservedBeforeADirectWalk()
+    {
+        minis.SetCharaReservationMove(1, 300, 200);
+        minis.SetCharaMove(1, -300, 200, 300, isReserved: false, StoryMiniChara.MOTION_TYPE_MOVE);
+        Step(2);
+        minis.SetCharaSameMove(1, atOnce: true);
+        Step();
+        Assert.Equal((new Vector2(-300, 200), false), (mini.nowPosition_, minis.CheckMoveChara()));
+    }
+
+    [Fact]
+    public void AHeldMouthKeepsTheTimeItWasGivenToTalk()
+    {
+        minis.SetTalkChara("1");
+        minis.SetVoice(0.5f);
+        minis.SetMouthDefault(1);
+        Step(2 * App.StepsPerSecond);
+        minis.SetMouthNormal(1);
+
+        int frames = 0;
+        for (; mini.IsTalkMouth() && frames < 5 * App.StepsPerSecond; frames++)
+            Step();
+        Assert.InRange(frames, 3 * App.StepsPerSecond / 2 - 1, 3 * App.StepsPerSecond / 2 + 1);
+    }
+
+    /// <summary>Icon 3 is mark 07.</summary>
+    [Fact]
+    public void AnIconOncePlayedSingleLoopsAgainWhenAskedTo()
+    {
+        Node Mark() => mini.obj_.Get("CharaBase/CharaEmocon/ef_mc_mark07_1/Particle System/Particle System (1)");
+        mini.SetEmocon(3, loop: false);
+        Step(2 * App.StepsPerSecond);
+        Assert.False(Mark().ActiveInTree);
+
+        mini.SetEmocon(3, loop: true);
+        Step(2 * App.StepsPerSecond);
+        Assert.True(Mark().ActiveInTree);
+    }
+
+    [Fact]
+    public void FinishingAtOnceLandsAWalkAndTakesOffAFigureThatWasFadingOut()
+    {
+        minis.AddChara(Host.svrAssetManager_, 2, 2, 0, 100, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: false);
+        minis.SetCharaMove(1, -300, 200, 300, isReserved: false, StoryMiniChara.MOTION_TYPE_MOVE);
+        minis.SetReservationEraseChara(2);
+        minis.SetFadeOut(2, 0.3f);
+        Step();
+
+        minis.CompulsionFinish();
+        Assert.Equal(
+            (new Vector2(-300, 200), false, null, false),
+            (mini.nowPosition_, minis.CheckMoveChara(), minis.GetChara(2), minis.GetProc())
+        );
+    }
+}

@@ -1,0 +1,70 @@
+namespace KelvApp.Tests;
+
+/// <summary>Drives the talk window by hand while the script waits on a long pause, with the window shut.</summary>
+public sealed class TalkWindowTests : ScriptTest
+{
+    const string Face = "000100010";
+
+    readonly SubEvent.StoryTalkWindowManager window;
+    readonly Node plate,
+        nextIcon;
+    readonly RawImage face;
+
+    public TalkWindowTests()
+    {
+        Start("<時間待ち>99999</時間待ち>");
+        Step(2);
+        window = Runner.talkWindowManager_;
+        var talk = Runner.Get("FrontCanvas/safe_area/BottomMiddle/MessageWindow");
+        (plate, nextIcon, face) = (talk.Get("NamePanel"), talk.Get("NextIcon"), talk.Get<RawImage>("WindowChara"));
+    }
+
+    void Say(string page)
+    {
+        window.SetTalkChara("1", "ミオ");
+        window.SetClearMessage();
+        window.SetActive();
+        window.SetTalkText(page);
+    }
+
+    [Fact]
+    public void AFloatingWindowTakesTheNameAndFaceAwayWithTheTalkPanelsFadeAndTheFaceComesBackWithIt()
+    {
+        window.SetMiniFace(Face);
+        Say("やあ");
+        StepUntil(() => !window.procFlag_);
+        Assert.Equal((true, true, 1f), (plate.ActiveSelf, face.Node.ActiveSelf, face.Alpha));
+
+        window.SetActiveFloating(null, null, null, "", "遠い声");
+        window.SetTalkText("遠い声");
+        Step();
+        Assert.Equal((true, true), (plate.ActiveSelf, face.Node.ActiveSelf));
+        StepUntil(() => !window.procFlag_);
+        Assert.Equal((false, false), (plate.ActiveSelf, face.Node.ActiveSelf));
+
+        // The same speaker keeps the face, which waits unseen while the floating window goes.
+        Say("また");
+        Assert.Equal((Face, true, 0f), (window.miniFaceID_, face.Node.ActiveSelf, face.Alpha));
+        StepUntil(() => !window.procFlag_);
+        Assert.Equal(1f, face.Alpha);
+    }
+
+    [Fact]
+    public void ANewPageHidesTheLastOnesNextIconWhileItIsTyped()
+    {
+        Say("一");
+        window.SetEndText();
+        Assert.True(nextIcon.ActiveSelf);
+
+        Say("二のページは長く続く");
+        Assert.False(nextIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void APagePutInWhileTheWindowIsShutLeavesTheNamePlateDown()
+    {
+        window.SetTalkChara("1", "ミオ");
+        window.SetTalkText("一");
+        Assert.False(plate.ActiveSelf);
+    }
+}
