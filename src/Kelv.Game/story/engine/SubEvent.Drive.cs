@@ -19,6 +19,7 @@ public sealed partial class SubEvent
         ShowDebugTimings();
         StartRoutine(movieSurveillance_.MovieSurveillanceUpdate(Get<VideoPlayer>(StoryMoviePath)));
         Get("Camera").SetActive(Condition.driveType_ != StorySubEvent.DriveType.CONCERT_MESSAGE);
+        // Saving writes back the setting this flag was read from, so the setting stays as it was either way.
         SetAutoLiteral(Condition.isAutoFlag_, save: true, withSound: false);
         procID_ = 0;
         // Under the story's cover, so that a portrait's first fade under a sepia does not stall its page.
