@@ -396,6 +396,22 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void AMiniStillShowsEachStepOfItsMoveAtTheNextUpdate()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, "0 0", "はい");
+        Step(5);
+        stills.CommandMoveMiniStill(0, "30 0", 300);
+        var picture = Runner.Get("MiniStillCanvas/RectMask/MiniStill_1");
+        StepUntil(() => !stills.GetProc());
+        Assert.InRange(picture.AnchoredPosition.X, 1, 29);
+        Step();
+        Assert.Equal(new(30, 0), picture.AnchoredPosition);
+    }
+
+    [Fact]
     public void AMiniStillErasedWhileItMovesLeavesNothingRunning()
     {
         Host.svrAssetManager_.RequestSprite("con_wu_001");
