@@ -77,17 +77,22 @@ public sealed class FileCacheTests : MediaTest
     {
         var channel = Registered(new CdnWorkspace());
         AssetFiles = path => path == "a" ? files[path] : null;
-        List<State> outcomes = [];
-        State Ran()
+        List<(State During, State After)> outcomes = [];
+        void Ran()
         {
-            Run(channel.Run());
-            return channel.GetDownloadState(out _, out _, out _);
+            var routine = Root.Get().StartRoutine(channel.Run());
+            var during = channel.GetDownloadState(out _, out _, out _);
+            StepUntil(() => routine.IsDone);
+            outcomes.Add((during, channel.GetDownloadState(out _, out _, out _)));
         }
-        outcomes.Add(Ran());
+        Ran();
         AssetFiles = files.GetValueOrDefault;
-        outcomes.Add(Ran());
-        outcomes.Add(Ran());
-        Assert.Equal([State.NetworkError, State.Success, State.Error], outcomes);
+        Ran();
+        Ran();
+        Assert.Equal(
+            [(State.Idle, State.NetworkError), (State.NetworkError, State.Success), (State.Error, State.Error)],
+            outcomes
+        );
         Assert.Equal(FileState.Exist, channel.Verify("dir/b", CheckSumMethod.MD5));
     }
 
@@ -112,6 +117,17 @@ public sealed class FileCacheTests : MediaTest
         Assert.Equal(State.Success, Download(packed));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplyThatNeverEndsAsksForTheListAgain(bool packed)
+    {
+        var channel = Registered(packed ? new PackingWorkspace() : new CdnWorkspace());
+        App.Host.Http.Interceptor = (_, _) =>
+            Task.FromResult(new HttpResponseMessage { Content = new StreamContent(new Endless()) });
+        Assert.Equal((State.NeedUpdateDLList, 2), (Download(channel), channel.RequestFiles().Count));
+    }
+
     [Fact]
     public void FilesAreVerifiedWhereTheCallerSaysAndByAsManyWorkersAsAsked()
     {
@@ -122,16 +138,16 @@ public sealed class FileCacheTests : MediaTest
         System.IO.File.WriteAllBytes(elsewhere + "a", files["a"]);
         System.IO.File.WriteAllBytes(elsewhere + "dir/b", "owt"u8.ToArray());
 
-        channel.Init("secret");
-        channel.RegisterDLs(ListArchive());
-        Verified(channel.VerifyAllAsync([.. files.Keys], elsewhere, CheckSumMethod.MD5, 0));
-        Assert.Empty(channel.RequestFiles());
-        Verified(channel.VerifyAllAsync([.. files.Keys], elsewhere, CheckSumMethod.MD5, 3));
+        FileCache3.Init(channel, "secret");
+        FileCache3.RegisterDLs(channel, ListArchive());
+        Verified(FileCache3.VerifyAllAsync(channel, [.. files.Keys], elsewhere, CheckSumMethod.MD5, 0));
+        Assert.False(FileCache3.HasNeedToDownload(channel));
+        Verified(FileCache3.VerifyAllAsync(channel, [.. files.Keys], elsewhere, CheckSumMethod.MD5, 3));
         Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
 
-        Assert.Equal(FileState.Exist, channel.Verify("a", elsewhere + "a", CheckSumMethod.FNV1));
-        Assert.Equal(files["a"], channel.GetLastFile());
-        Assert.Equal(files["a"].Length, channel.GetLastFileSize());
+        Assert.Equal(FileState.Exist, FileCache3.Verify(channel, "a", elsewhere + "a", CheckSumMethod.FNV1));
+        Assert.Equal(files["a"], FileCache3.GetLastFile(channel));
+        Assert.Equal(files["a"].Length, FileCache3.GetLastFileSize(channel));
         Directory.Delete(elsewhere, recursive: true);
     }
 
@@ -226,6 +242,39 @@ public sealed class FileCacheTests : MediaTest
             await Task.Delay(delay);
             return await answer(request, send);
         };
+    }
+
+    /// <summary>A reply that keeps coming, until the stand-in server gives up so that a held test fails.</summary>
+    sealed class Endless : Stream
+    {
+        readonly DateTime givesUp = DateTime.UtcNow.AddSeconds(3);
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            if (DateTime.UtcNow > givesUp)
+                throw new IOException("the stand-in server gave up");
+            Thread.Sleep(1);
+            Array.Fill(buffer, (byte)'x', offset, count);
+            return count;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     void ServePacked(int longestResponse) =>

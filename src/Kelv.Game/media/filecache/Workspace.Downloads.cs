@@ -39,7 +39,6 @@ public abstract partial class Workspace
     public IEnumerator Run()
     {
         var result = DownloadState.Error;
-        dlstate = DownloadState.Running;
         yield return Transfer(state => result = state);
         dlstate = result;
     }

@@ -384,6 +384,34 @@ public sealed class StageTests : ScriptTest
     }
 
     [Fact]
+    public void AMiniCharacterSkyScrollsOneScreenWidthForEachPassOfTheNearClouds()
+    {
+        Runner.backGroundManager_.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: true);
+        Step(Settle);
+        var layer = Runner.Get("BackCanvas/RectMask/BG1");
+        float phase = layer.Get("BG/BackGround_Cloud_Near_1").AnchoredPosition.X / 1622;
+        Assert.NotEqual(0, phase);
+        Assert.Equal(-phase * Screen.Width, layer.Get("MCBG/Sky/1").AnchoredPosition.X, 0.01f);
+        Assert.Equal((1 - phase) * Screen.Width, layer.Get("MCBG/Sky/2").AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void AMiniStillShowsEachStepOfItsMoveAtTheNextUpdate()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, "0 0", "はい");
+        Step(5);
+        stills.CommandMoveMiniStill(0, "30 0", 300);
+        var picture = Runner.Get("MiniStillCanvas/RectMask/MiniStill_1");
+        StepUntil(() => !stills.GetProc());
+        Assert.InRange(picture.AnchoredPosition.X, 1, 29);
+        Step();
+        Assert.Equal(new(30, 0), picture.AnchoredPosition);
+    }
+
+    [Fact]
     public void AMiniStillErasedWhileItMovesLeavesNothingRunning()
     {
         Host.svrAssetManager_.RequestSprite("con_wu_001");

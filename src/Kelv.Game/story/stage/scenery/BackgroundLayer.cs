@@ -174,7 +174,7 @@ sealed class BackgroundLayer
         {
             nearClouds[i].Node.At((nearDrift - i) * CLOUD_WIDTH, 0);
             farClouds[i].Node.At((farDrift - i) * CLOUD_WIDTH, 0);
-            miniSkies[i].Node.At(MathF.Round((i - nearDrift) * Screen.Width), 0);
+            miniSkies[i].Node.At((i - nearDrift) * Screen.Width, 0);
         }
         Queue.Update(storyTime);
     }

@@ -28,26 +28,28 @@ public sealed partial class SubEvent
             public float slideSpendTime_;
             public (Vector2 Target, float Speed)? Move;
 
-            public void Update(float seconds)
+            /// <summary>Rises and is placed where its last move left it.</summary>
+            public void Slide(float seconds)
             {
-                if (Image.Texture is not null)
-                {
-                    currentSlide_ =
-                        slideSpendTime_ > 0
-                            ? MathF.Min(0, currentSlide_ - MINI_STILL_SLIDE_START * seconds / slideSpendTime_)
-                            : 0;
-                    if (Move is var (target, speed))
-                    {
-                        float step = speed > 0 ? speed * seconds : float.PositiveInfinity;
-                        pos_ = new(
-                            Maths.MoveTowards(pos_.X, target.X, step),
-                            Maths.MoveTowards(pos_.Y, target.Y, step)
-                        );
-                        Move = pos_ == target ? null : Move;
-                    }
-                }
-                Queue.Update(seconds);
-                Image.Node.At(pos_.X, pos_.Y + currentSlide_);
+                if (Image.Texture is null)
+                    return;
+                currentSlide_ =
+                    slideSpendTime_ > 0
+                        ? MathF.Min(0, currentSlide_ - MINI_STILL_SLIDE_START * seconds / slideSpendTime_)
+                        : 0;
+                Place();
+            }
+
+            public void Place() => Image.Node.At(pos_.X, pos_.Y + currentSlide_);
+
+            /// <summary>The new place is shown by the next slide.</summary>
+            public void StepMove(float seconds)
+            {
+                if (Move is not var (target, speed) || Image.Texture is null)
+                    return;
+                float step = speed > 0 ? speed * seconds : float.PositiveInfinity;
+                pos_ = new(Maths.MoveTowards(pos_.X, target.X, step), Maths.MoveTowards(pos_.Y, target.Y, step));
+                Move = pos_ == target ? null : Move;
             }
         }
 
@@ -119,8 +121,14 @@ public sealed partial class SubEvent
         public void Update()
         {
             commandQueue_.Update();
+            float seconds = scene_.GetTime();
             foreach (var layer in layers)
-                layer.Update(scene_.GetTime());
+            {
+                layer.Slide(seconds);
+                layer.Queue.Update(seconds);
+            }
+            foreach (var layer in layers)
+                layer.StepMove(seconds);
         }
 
         static int SlotOf(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
@@ -143,7 +151,7 @@ public sealed partial class SubEvent
                 return;
             (free.pos_, free.Image.Alpha) = (position, 0);
             (free.currentSlide_, free.slideSpendTime_) = (isFixed ? 0 : MINI_STILL_SLIDE_START, change.Seconds);
-            free.Queue.Show(change, () => Set(free.Image, fileName));
+            free.Queue.Show(change, () => Set(free, fileName));
         }
 
         void ExecMoveMiniStill(int slot, Vector2 target, float speed) => LayerOf(slot)?.Move = (target, speed);
@@ -159,13 +167,17 @@ public sealed partial class SubEvent
             layer.Queue.Then(() => layer.IsTaken = false);
         }
 
-        void Set(RawImage image, string fileName)
+        void Set(LayerElem layer, string fileName)
         {
+            var image = layer.Image;
             var sprite = scene_.parent_.svrAssetManager_.GetSprite(Address.StoryMiniStill(fileName));
             if (sprite is null)
                 Util.Tr("### SPRITE IS NULL!!!");
             if ((sprite ?? Resources.Find<Sprite>("Story/ms_ev/ms_ev_cutin_999")) is { } shown)
+            {
                 (image.Texture, image.Node.Size) = (shown.Texture, shown.Size);
+                layer.Place();
+            }
         }
     }
 }

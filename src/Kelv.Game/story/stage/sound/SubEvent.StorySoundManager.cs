@@ -73,9 +73,12 @@ public sealed partial class SubEvent
             : FileOf(currentBgm) is { } file ? Output.GetPlayTimeBgm(file)
             : 0;
 
-        // The wait also ends when the music has been stopped meanwhile: kept, it would hold the script for ever.
-        public bool ShouldWaitFadeBgm() =>
-            isBgmVoolFadeWait_ &= currentBgm is { isUsed_: true } bgm && bgm.currentVolume_ != bgm.targetVolume_;
+        public bool ShouldWaitFadeBgm()
+        {
+            if (isBgmVoolFadeWait_ && currentBgm is { } bgm)
+                isBgmVoolFadeWait_ = bgm.currentVolume_ != bgm.targetVolume_;
+            return isBgmVoolFadeWait_;
+        }
 
         public bool ShouldWaitShotSePlaying(int channel) => isWait_ && Output.IsPlayingSeChannel(channel);
 
@@ -86,9 +89,9 @@ public sealed partial class SubEvent
             CommandStopBgm(0);
             if (Array.Find(bgmElems_, bgm => !bgm.isUsed_) is not { } free)
                 return;
-            // A paused channel taken by new music is no longer paused: a later resume would restart the old piece there.
-            (free.isUsed_, free.Id, free.currentVolume_, free.isLoop_, free.isPause_) = (true, bgmId, 0, isLoop, false);
-            free.FadeTo(ConvVolumeFromScript(volume), FadeEnd(fadeTime, DEFAULT_BGM_FADE_IN_TIME));
+            (free.isUsed_, free.Id, free.currentVolume_, free.isLoop_) = (true, bgmId, 0, isLoop);
+            free.suspendVolume_ = ConvVolumeFromScript(volume);
+            free.FadeTo(free.suspendVolume_, FadeEnd(fadeTime, DEFAULT_BGM_FADE_IN_TIME));
             currentBgm = free;
         }
 
