@@ -73,7 +73,14 @@ public sealed partial class FormationEdit
                 Kit.Group(
                     "TrustGauge",
                     Kit.Icon("Heart", "heart", 22).Tinted(Theme.Warning).AtTopLeft(10, 6),
-                    Kit.Gauge("Gauge", 96, 12, "Bar", Theme.Warning).AtTopLeft(36, 11),
+                    // The slot fills "Bar" itself, so the trough is a box of its own behind it.
+                    Kit.Box("Trough", Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round))
+                        .Sized(96, 12)
+                        .AtTopLeft(36, 11),
+                    Kit.Box("Bar", Theme.Glossy(Theme.Warning))
+                        .Sized(92, 8)
+                        .AtTopLeft(38, 13)
+                        .Set<Image>(fill => fill.FillAmount = 0),
                     Kit.Caption("HeartLevel").Bold().Outlined().Aligned(Alignment.Right).Sized(50, 24).AtTopRight(6, 5)
                 ),
                 Kit.Caption("txt_level_1").Bold().Outlined().Aligned(Alignment.Left).Sized(160, 26).AtTopLeft(13, 43),

@@ -81,7 +81,7 @@ public sealed partial class FormationEdit
                 slot.Get("Button/Status/status/concerto")
             );
             m_TrustGaugeObj = slot.Find("Button/Status/TrustGauge");
-            m_TrustGaugeBar = m_TrustGaugeObj?.Get<Image>("Gauge/Bar");
+            m_TrustGaugeBar = m_TrustGaugeObj?.Get<Image>("Bar");
             m_TrustLevelText = m_TrustGaugeObj?.Get<Text>("HeartLevel");
             m_Assist = new AssistCard(slot.Get("Button/AssistCard"));
             m_LeaderObj = slot.Get("Leader");

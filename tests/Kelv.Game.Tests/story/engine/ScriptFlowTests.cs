@@ -296,7 +296,6 @@ public sealed class ScriptFlowTests : ScriptTest
     [InlineData("<強調>閉じない▼")]
     [InlineData("ページの印がない")]
     [InlineData("<選択肢実行/>")]
-    [InlineData("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>")]
     [InlineData("<サブイベント呼び出し>none</サブイベント呼び出し>")]
     public void AMistakeIsReportedAndTheStoryGoesOn(string mistake)
     {

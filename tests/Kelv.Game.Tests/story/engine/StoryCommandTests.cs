@@ -359,6 +359,39 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.False(Runner.talkWindowManager_.procFlag_);
     }
 
+    /// <summary>A page is put in, its voice starts once the window stands open, and it types out from the frame after.</summary>
+    [Fact]
+    public void AConcertLinesPagesTypeOutFromTheFrameAfterTheirVoiceStarts()
+    {
+        Start(
+            "<ＣＯＮ実行/><ＣＯＮセリフ表示 コンサート時間待ち='1' 表示時間='0.1'>"
+                + "一二三四五六七八九十▼十九八七六五四三二一▼</ＣＯＮセリフ表示><ＣＯＮ待ち>99</ＣＯＮ待ち>"
+        );
+        var window = Runner.talkWindowManager_;
+        // A tenth of a second for the page: one frame types out a few of its ten characters.
+        bool IsTyped() => window.GetViewIdx() > 0;
+        StepUntil(() => Log.Length == 1);
+        Assert.True(window.procFlag_);
+        StepUntil(() => !window.procFlag_);
+        Assert.False(IsTyped());
+        Step();
+        Assert.True(IsTyped());
+
+        StepUntil(() => Log.Length == 2);
+        Assert.False(IsTyped());
+        Step();
+        Assert.True(IsTyped());
+    }
+
+    [Fact]
+    public void AConcertMovieMissingFromThePackageIsPassedOver()
+    {
+        Start("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>\n<ボックス>after▼</ボックス>");
+        ReadToEnd();
+        Assert.Equal("after", Log[^1]);
+        Assert.Empty(Defects);
+    }
+
     [Fact]
     public void BarsThatFadedOutBeforeASkipComeBackWhole()
     {

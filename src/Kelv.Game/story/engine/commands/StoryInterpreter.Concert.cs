@@ -168,10 +168,15 @@ sealed partial class StoryInterpreter
             TalkWindow.SetClearMessage();
             ResetAdvance();
             TalkWindow.SetTalkText(page.Text);
-            // Only the first page waits for the window to open; the next follow in it as soon as their time has come.
+            // Only the first page waits, from the next frame, for the window to open; the next speak in it at once.
             if (idx == 0)
+            {
+                yield return null;
                 yield return TalkWindowSettles();
+            }
             yield return Speak(page, followsVoice: true);
+            // The type-out begins in the frame after the voice.
+            yield return null;
             while (true)
             {
                 bool isTyping = TalkWindow.UpdateTalkText();
@@ -187,7 +192,11 @@ sealed partial class StoryInterpreter
         }
         ResetAdvance();
         if (IsSkipping)
+        {
             TalkWindow.SetNonActive(false);
+            yield return null;
+            yield break;
+        }
         Sound.Get().StopVoice();
         yield return EndMessage(pages);
     }

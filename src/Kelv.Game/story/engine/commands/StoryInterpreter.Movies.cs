@@ -58,9 +58,17 @@ sealed partial class StoryInterpreter
         yield return WaitFor(StartCue(RawArg));
         var player = scene.Get<VideoPlayer>(ConcertMoviePath);
         player.Clip = Resources.Find<MovieClip>($"Movie/Story/{Text}");
-        var question = new ConstText.DialogText(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK);
-        // Only the pause button asks here: the back key of a concert is the concert's own skip.
-        yield return PlayMovie(player, onYes => scene.YesNoDialogStep(question, onYes), pausesOnBackKey: false);
+        if (player.HasSource)
+        {
+            var question = new ConstText.DialogText(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK);
+            // Only the pause button asks here: the back key of a concert is the concert's own skip.
+            yield return PlayMovie(
+                player,
+                onYes => scene.YesNoDialogStep(question, onYes),
+                pausesOnBackKey: false,
+                skipEndsAsTheEnd: true
+            );
+        }
         yield return null;
     }
 
@@ -68,7 +76,8 @@ sealed partial class StoryInterpreter
         VideoPlayer player,
         Func<SimpleFunc, IEnumerator> askToSkip,
         Action? onStart = null,
-        bool pausesOnBackKey = true
+        bool pausesOnBackKey = true,
+        bool skipEndsAsTheEnd = false
     )
     {
         // A clip missing from the package would otherwise wait for good to be prepared.
@@ -79,6 +88,7 @@ sealed partial class StoryInterpreter
         }
 
         bool isOver = false,
+            isSkipped = false,
             wantsPause = false;
         // A movie that cannot be decoded is never prepared and never ends: it is given up, and the story goes on.
         void GiveUp(VideoPlayer _, string reason)
@@ -107,14 +117,14 @@ sealed partial class StoryInterpreter
                 if (!wantsPause && !(pausesOnBackKey && Util.IsPressEscape()))
                     continue;
                 player.Pause();
-                yield return Exclusively(askToSkip(() => isOver = true));
+                yield return Exclusively(askToSkip(() => isSkipped = true));
                 wantsPause = false;
-                if (!isOver)
+                if (!isSkipped)
                     player.Play();
             }
-            if (isOver)
+            if (isOver || isSkipped && !skipEndsAsTheEnd)
                 yield break;
-            // Played to its end: the movie goes, and the frame after, what was laid over it.
+            // Played to its end, or skipped where a skip ends alike: the movie goes, and the frame after, what was laid over it.
             player.Stop();
             player.Node.SetActive(false);
             yield return null;
