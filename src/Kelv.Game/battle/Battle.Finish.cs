@@ -116,7 +116,7 @@ public sealed partial class Battle
         }
         if (!isWin)
             result.SetLoseMode();
-        m_EffectBgCamera.Enabled = false;
+        (m_EffectBgCamera.Enabled, m_Effect3DCamera.Enabled) = (false, false);
         yield return result.Drive();
         if (result.m_CommonStatus > 0)
             m_Status = result.m_CommonStatus;
