@@ -92,7 +92,8 @@ public sealed partial class Battle
         m_Effect3DCamera = Get<Camera>("Camera/Effect3DCamera");
         m_3DCameraTf = m_3DCamera.Node;
         foreach (
-            var camera in (Camera[])[m_3DCamera, m_Effect3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2]
+            var camera in (Camera[])
+                [m_3DCamera, m_Effect3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2]
         )
             camera.Node.LocalPosition = StageCameraPlace;
         m_PerspectiveEffectCamera2.Enabled = false;
