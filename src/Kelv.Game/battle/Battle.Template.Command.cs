@@ -218,13 +218,14 @@ public sealed partial class Battle
                 CardHeight,
                 Kit.Group(
                         "All",
-                        // The picture takes the taps; the marks stand on it, the rarity's frame around its edge.
+                        // The picture is the button; the marks stand on it, the rarity's frame around its edge, and
+                        // the taps are taken up to the card's rim.
                         Kit.Photo("Card", 0, 0)
                             .Fill(6)
-                            .Catching()
                             .With(new Animator(Motions.Face))
                             .With<QRWCommonButton>()
                             .Holding([
+                                Kit.TouchArea("Rim").Fill(-6),
                                 Kit.Switcher("CommandType", 44, 44, [null, .. StyleIcons[1..]]).AtTopLeft(-2, -2),
                                 Kit.RarityFrame("Rarity").Fill(-6),
                                 .. Enumerable
