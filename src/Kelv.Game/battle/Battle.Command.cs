@@ -143,7 +143,7 @@ public sealed partial class Battle
         }
     }
 
-    IEnumerator PlayOut()
+    internal IEnumerator PlayOut()
     {
         PlaySe(Sound.Se.START);
         m_StartTurn = false;
@@ -154,6 +154,9 @@ public sealed partial class Battle
         yield return CommandOrderUIFadeOut();
         StopDoubleTriple();
         m_IsSkipButtonVisible = true;
+        // Without a trust rise the MVP is the member ordered most often, so each ordered card is counted here.
+        foreach (var one in m_StyleOrder.m_Styles)
+            one.m_Chara.AddStyleCount();
         yield return ActiveSkillStep();
         if (m_StyleOrder.m_StyleBonus < 1)
             yield return SingleSkillStep();

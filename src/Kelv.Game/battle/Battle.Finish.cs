@@ -154,7 +154,7 @@ public sealed partial class Battle
     }
 
     /// <summary>The first member whose bond grew; otherwise the one ordered most often, a tie drawn by lot.</summary>
-    HaveCard? ChooseMvp(Dictionary<int, int> trustBefore)
+    internal HaveCard? ChooseMvp(Dictionary<int, int> trustBefore)
     {
         foreach (var (index, level) in trustBefore)
         {

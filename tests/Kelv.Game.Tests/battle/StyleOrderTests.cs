@@ -190,6 +190,19 @@ public sealed class StyleOrderTests : ScreenTest
         Assert.False(IsShown("スタイルボーナス：ソロ"));
     }
 
+    [Fact]
+    public void Without_a_trust_rise_the_member_ordered_most_often_is_the_mvp()
+    {
+        Deal((1, Melody), (2, Rhythm), (1, Harmony), (0, Harmony), (0, Melody));
+        Order(0, 1, 2);
+        // The play-out goes on into the members' skills, which need a stage; the counting comes before them.
+        battle.StartRoutine(battle.PlayOut());
+        Step(App.StepsPerSecond * 3);
+
+        Assert.Equal([0, 2, 1], battle.m_CharaObj.Select(chara => chara.m_StyleCount));
+        Assert.Same(battle.m_CharaObj[1].m_HaveCard, battle.ChooseMvp([]));
+    }
+
     void Deal(params (int Chara, int Style)[] cards)
     {
         foreach (var (index, card) in cards.Index())
