@@ -320,7 +320,7 @@ public sealed partial class Battle
             _ => null,
         };
         if (template is not null)
-            m_AttrParticles[charaIndex] = new AttrParticle(template.Instantiate(m_Effect3DLayer));
+            m_AttrParticles[charaIndex] = new AttrParticle(InstantiateEffect3D(template));
     }
 
     public void SetAttrParticlePosition()

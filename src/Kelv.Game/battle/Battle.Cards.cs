@@ -79,11 +79,11 @@ public sealed partial class Battle
             (m_Rect, m_Index) = (obj, index);
             m_Anim = obj.Get<Animator>();
             m_Button = obj.Get<QRWCommonButton>("All/Card");
-            var card = obj.Get("All/Card/Button");
-            m_CardImage = card.Get<RawImage>("Frame/Picture");
+            var card = obj.Get("All/Card");
+            m_CardImage = card.Get<RawImage>();
             m_CommandTypeIconCtrl = card.Get<ImageControl>("CommandType");
             m_RarityIconCtrl = card.Get<ImageControl>("Rarity");
-            m_SkillIcons = [.. Enumerable.Range(1, 3).Select(place => card.Get<RawImage>($"Skills/Skill_{place}"))];
+            m_SkillIcons = [.. Enumerable.Range(1, 3).Select(place => card.Get<RawImage>($"Skill_{place}"))];
             m_InstIconCtrl = card.Get<ImageControl>("Instruments");
             m_GuestObj = obj.Get("All/Guest");
             m_DebugObj = obj.Get("All/Debug");
@@ -154,7 +154,7 @@ public sealed partial class Battle
             m_Obj = obj;
             m_Anim = obj.Get<Animator>();
             var card = obj.Get("Card");
-            m_CardImage = card.Get<RawImage>("Picture");
+            m_CardImage = card.Get<RawImage>();
             m_SkillIcons = [.. Enumerable.Range(1, 3).Select(place => card.Get<RawImage>($"Skill_{place}"))];
             m_CommandTypeIconCtrl = card.Get<ImageControl>("CommandType");
             m_RarityIconCtrl = card.Get<ImageControl>("Rarity");

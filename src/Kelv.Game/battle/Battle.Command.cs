@@ -130,7 +130,7 @@ public sealed partial class Battle
                 case Phase1Exec.CARD_DETAIL:
                     yield return CardDetailStep(m_DetailCardIndex);
                     break;
-                case Phase1Exec.DEBUG_CARD_SHUFFLE when ConstData.AppMode_DebugOn:
+                case Phase1Exec.DEBUG_CARD_SHUFFLE:
                     yield return CardShuffle();
                     break;
                 case >= Phase1Exec.DEBUG_MELODY when ConstData.AppMode_DebugOn:
@@ -143,7 +143,7 @@ public sealed partial class Battle
         }
     }
 
-    IEnumerator PlayOut()
+    internal IEnumerator PlayOut()
     {
         PlaySe(Sound.Se.START);
         m_StartTurn = false;
@@ -154,7 +154,7 @@ public sealed partial class Battle
         yield return CommandOrderUIFadeOut();
         StopDoubleTriple();
         m_IsSkipButtonVisible = true;
-        // Each played card counts for its member, so that without a trust rise the MVP is who played the most.
+        // Without a trust rise the MVP is the member ordered most often, so each ordered card is counted here.
         foreach (var one in m_StyleOrder.m_Styles)
             one.m_Chara.AddStyleCount();
         yield return ActiveSkillStep();
@@ -243,7 +243,7 @@ public sealed partial class Battle
         var chara = m_CharaObj[card.m_CharaIndex];
         if (!m_SelectSkillCard.Any(slot => slot.m_Select && slot.m_CharaIndex == card.m_CharaIndex))
         {
-            // An instrument the motion table does not know takes its first row rather than fail the tap.
+            // An instrument the motion table does not know takes its nearest row rather than fail the tap.
             int row = Math.Clamp(chara.m_Instruments - 1, 0, Body.InstrumentsList.GetLength(0) - 1);
             chara.SetBody(Body.start, false, 0).SetEyeAnim(false);
             chara.SetNextMotion(Body.InstrumentsIdle(row, 0), Face.f_default, true, true);

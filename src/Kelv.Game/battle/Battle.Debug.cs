@@ -13,6 +13,10 @@ public sealed partial class Battle
     public Node m_DebugAttractObj;
     public int m_DebugLinkSkillNum;
     public int m_DebugFinaleCutinCharaID;
+    public QRWScrollViewWrapper m_DebugEffectList;
+
+    /// <summary>Rows the effect test list keeps and fills again as it scrolls.</summary>
+    const int DebugEffectListPool = 10;
 
     /// <summary>One entry of the effect test list.</summary>
     public sealed record DebugAction(string m_Text, SimpleFunc m_Func);
@@ -102,13 +106,20 @@ public sealed partial class Battle
             .. CutinFolderIds().Select(id => new DebugAction($"フィナーレカットイン{id}", () => FinaleCutin(id))),
             .. Enumerable.Range(1, 4).Select(n => new DebugAction($"リンクスキル{n}", () => LinkTest(n))),
         ];
-        var scroll = list.Get("ListWindow/Scroll/Content");
-        foreach (var action in actions)
-        {
-            var row = Kit.Button("Button", action.m_Text, ButtonLook.Tile).Sized(480, 56);
-            var node = new DebugNode(new Node("Row", row).Sized(480, 56).Spawn(scroll));
-            node.m_Button.SetOnClick(action.m_Func);
-        }
+        var window = list.Get("ListWindow");
+        var rows = new List<DebugNode>();
+        m_DebugEffectList = new QRWScrollViewWrapper { mQRWScrollView = window.Get<QRWScrollView>("Scroll") };
+        m_DebugEffectList.Initialize(
+            window,
+            actions.Count,
+            (slot, index, _) =>
+            {
+                rows[slot].m_Text.Value = actions[index].m_Text;
+                rows[slot].m_Button.SetOnClick(actions[index].m_Func);
+            },
+            onNodeInitialize: (_, row) => rows.Add(new DebugNode(row)),
+            NodeCnt: DebugEffectListPool
+        );
 
         void FinaleCutin(int id) => (m_DebugFinaleCutinCharaID, m_Phase1Exec) = (id, Phase1Exec.DEBUG_FINALE_CUTIN);
         void LinkTest(int n) => (m_DebugLinkSkillNum, m_Phase1Exec) = (n, Phase1Exec.DEBUG_LINK_SKILL);
@@ -189,8 +200,7 @@ public sealed partial class Battle
     public IEnumerator DebugCommandRoleEffect(Template cutinBaseObj, Template? effectBaseObj, MSystemVoice.One? voice)
     {
         yield return RoleCutinStep(cutinBaseObj, effectBaseObj, voice, skippable: false);
-        List<int> members = cutinBaseObj == r_SoloBonusObj ? [0] : [0, 1, 2];
-        yield return StyleBonusCutin([.. members.Where(index => index < m_CharaObj.Count)]);
+        yield return StyleBonusCutin(cutinBaseObj == r_SoloBonusObj ? [0] : [0, 1, 2]);
     }
 
     public IEnumerator DebugLinkSkillEffect(int n) =>

@@ -116,7 +116,7 @@ public sealed partial class Battle
         }
         if (!isWin)
             result.SetLoseMode();
-        m_EffectBgCamera.Enabled = false;
+        (m_EffectBgCamera.Enabled, m_Effect3DCamera.Enabled) = (false, false);
         yield return result.Drive();
         if (result.m_CommonStatus > 0)
             m_Status = result.m_CommonStatus;
@@ -154,7 +154,7 @@ public sealed partial class Battle
     }
 
     /// <summary>The first member whose bond grew; otherwise the one ordered most often, a tie drawn by lot.</summary>
-    HaveCard? ChooseMvp(Dictionary<int, int> trustBefore)
+    internal HaveCard? ChooseMvp(Dictionary<int, int> trustBefore)
     {
         foreach (var (index, level) in trustBefore)
         {

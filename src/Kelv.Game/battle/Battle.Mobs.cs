@@ -115,7 +115,6 @@ public sealed partial class Battle
             if (mob.GetFan() is > 0 and var fans)
                 CreateGetFanEffect(mob, fans);
         }
-        SortAudience();
     }
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
@@ -130,26 +129,6 @@ public sealed partial class Battle
             if (bar.m_Index == index)
                 return bar;
         return null;
-    }
-
-    readonly List<LiveMob> audienceOrder = [];
-
-    // The figures further back are drawn first; ties keep the order of arrival. The order changes little from one
-    // frame to the next, so an insertion sort into a kept list is nearly a single pass and allocates nothing.
-    void SortAudience()
-    {
-        audienceOrder.Clear();
-        foreach (var mob in m_MobObj)
-        {
-            if (!mob.m_Obj.Exists())
-                continue;
-            int at = audienceOrder.Count;
-            while (at > 0 && audienceOrder[at - 1].LocalPosition.Z > mob.LocalPosition.Z)
-                at--;
-            audienceOrder.Insert(at, mob);
-        }
-        for (int i = 0; i < audienceOrder.Count; i++)
-            audienceOrder[i].m_Obj!.SiblingIndex = i;
     }
 
     /// <summary>Where a point of the stage appears on a canvas, in its anchored units.</summary>

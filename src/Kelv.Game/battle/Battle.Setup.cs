@@ -40,6 +40,7 @@ public sealed partial class Battle
     Camera m_PerspectiveEffectCamera;
     Camera m_UICamera;
     Camera m_EffectBgCamera;
+    public Camera m_Effect3DCamera;
     Camera m_PerspectiveEffectCamera2;
     Camera m_FinaleCamera;
     Camera m_UIEffectCamera;
@@ -88,8 +89,12 @@ public sealed partial class Battle
             Get<Camera>("Camera/FinaleCamera"),
             Get<Camera>("Camera/UIEffectCamera")
         );
+        m_Effect3DCamera = Get<Camera>("Camera/Effect3DCamera");
         m_3DCameraTf = m_3DCamera.Node;
-        foreach (var camera in (Camera[])[m_3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2])
+        foreach (
+            var camera in (Camera[])
+                [m_3DCamera, m_Effect3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2]
+        )
             camera.Node.LocalPosition = StageCameraPlace;
         m_PerspectiveEffectCamera2.Enabled = false;
         m_FrontCameraBlur = Get<BlurEffect>("Camera/FrontCamera");

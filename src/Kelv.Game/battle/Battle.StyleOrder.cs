@@ -243,7 +243,7 @@ public sealed partial class Battle
             return effect;
         effect = new SelectStyleEffect(
             r_SpotLightBase.Instantiate(m_SpotLightBaseRect),
-            r_SelectStyleFieldBase.Instantiate(m_Effect3DLayer)
+            InstantiateEffect3D(r_SelectStyleFieldBase)
         );
         m_SelectStyleEffects[charaIndex] = effect;
         return effect;

@@ -218,25 +218,23 @@ public sealed partial class Battle
                 CardHeight,
                 Kit.Group(
                         "All",
-                        Kit.PlainButton(
-                                "Card",
-                                Kit.Box("Frame", Theme.Card, Kit.Photo("Picture", 0, 0).Fill(6)).Fill(),
-                                Kit.Switcher("CommandType", 44, 44, [null, .. StyleIcons[1..]]).AtTopLeft(4, 4),
-                                Kit.RarityFrame("Rarity"),
-                                Kit.Group(
-                                    "Skills",
-                                    [
-                                        .. Enumerable
-                                            .Range(1, 3)
-                                            .Select(place =>
-                                                Kit.Photo($"Skill_{place}", 32, 32)
-                                                    .AtBottomLeft(6 + (place - 1) * 34, 6)
-                                            ),
-                                    ]
-                                ),
-                                Kit.Switcher("Instruments", 44, 44, InstrumentIcons).AtTopRight(4, 4)
-                            )
-                            .Fill(),
+                        // The picture is the button; the marks stand on it, the rarity's frame around its edge, and
+                        // the taps are taken up to the card's rim.
+                        Kit.Photo("Card", 0, 0)
+                            .Fill(6)
+                            .With(new Animator(Motions.Face))
+                            .With<QRWCommonButton>()
+                            .Holding([
+                                Kit.TouchArea("Rim").Fill(-6),
+                                Kit.Switcher("CommandType", 44, 44, [null, .. StyleIcons[1..]]).AtTopLeft(-2, -2),
+                                Kit.RarityFrame("Rarity").Fill(-6),
+                                .. Enumerable
+                                    .Range(1, 3)
+                                    .Select(place =>
+                                        Kit.Photo($"Skill_{place}", 32, 32).AtBottomLeft((place - 1) * 34, 0)
+                                    ),
+                                Kit.Switcher("Instruments", 44, 44, InstrumentIcons).AtTopRight(-2, -2),
+                            ]),
                         Kit.Tag("Guest", "ゲスト", Theme.Accent, 72).AtBottomRight(4, 44).Hidden(),
                         Kit.Group("Debug", Kit.Caption("StatusText").Outlined().Fill()).Hidden()
                     )
@@ -250,18 +248,14 @@ public sealed partial class Battle
                 $"SkillCardNext{number}",
                 NextCardWidth,
                 87,
-                Kit.Box(
-                        "Card",
-                        Theme.Card,
-                        [
-                            Kit.Photo("Picture", 0, 0).Fill(4),
-                            Kit.Switcher("CommandType", 28, 28, [null, .. StyleIcons[1..]]).AtTopLeft(2, 2),
-                            Kit.RarityFrame("Rarity"),
-                            .. Enumerable.Range(1, 3).Select(place => Kit.Photo($"Skill_{place}", 0, 0).Hidden()),
-                            Kit.Tag("Guest", "G", Theme.Accent, 28).AtBottomRight(2, 2).Hidden(),
-                        ]
-                    )
-                    .Fill()
+                Kit.Photo("Card", 0, 0)
+                    .Fill(4)
+                    .Holding([
+                        Kit.Switcher("CommandType", 28, 28, [null, .. StyleIcons[1..]]).AtTopLeft(-2, -2),
+                        Kit.RarityFrame("Rarity").Fill(-4),
+                        .. Enumerable.Range(1, 3).Select(place => Kit.Photo($"Skill_{place}", 0, 0).Hidden()),
+                        Kit.Tag("Guest", "G", Theme.Accent, 28).AtBottomRight(-2, -2).Hidden(),
+                    ])
             )
             .AtBottomLeft((number - 1) * NextCardPitch, 0)
             .With(

@@ -116,15 +116,19 @@ public sealed partial class Battle
                 Kit.Group(
                         "EffectTest",
                         Kit.Backdrop(),
-                        Kit.Window(
+                        Kit.Sheet(
                             "ListWindow",
                             560,
                             600,
-                            Kit.ScrollArea("Scroll", 8),
+                            Kit.ListScroll(DebugRowTemplate).Inset(24, 24, 24, 88),
                             Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(200, 56).AtBottom(16)
                         )
                     )
                     .Hidden()
             )
             .With(new CanvasGroup());
+
+    /// <summary>One entry of the effect test list.</summary>
+    static Node DebugRowTemplate() =>
+        new Node("Row", Kit.Button("Button", "", ButtonLook.Tile).Sized(480, 56)).Sized(480, 56);
 }

@@ -97,8 +97,9 @@ public sealed partial class Battle
     ];
 
     /// <summary>
-    /// The stage is seen from one place by the 3D camera, which draws the audience, the members and their effects in
-    /// the order of their depth, and by the ticket camera, which draws what flies to the HUD above them. A second
+    /// The stage is seen from one place by the 3D camera, which draws the audience and the members in the order of
+    /// their depth, by the 3D effect camera, which draws the effects of the stage's effect layer over them, and by the
+    /// ticket camera, which draws what flies to the HUD above both. A second
     /// ticket camera stands above the front blur and takes over while a bonus cut-in plays, so that what flies stays
     /// sharp over it. Above the blur too: the effect background's camera with the skill movie, the finale's camera with
     /// its cut-in, wipe and the menu, and on top the UI effect camera with the cut-ins, banners and their skip button.
@@ -110,8 +111,10 @@ public sealed partial class Battle
             StageCamera(
                 "3DCamera",
                 3,
-                Layers.All & ~Layers.Mask(ConstData.effectLayerName, ConstData.profileLayerName)
+                Layers.All
+                    & ~Layers.Mask(ConstData.effectLayerName, ConstData.effect3DLayerName, ConstData.profileLayerName)
             ),
+            StageCamera("Effect3DCamera", 3.2f, Layers.Mask(ConstData.effect3DLayerName)),
             StageCamera("PerspectiveEffectCamera", 3.5f, Layers.Mask(ConstData.effectLayerName)),
             Kit.Camera("UICamera", 4),
             Kit.Camera("FrontCamera", 5).With<BlurEffect>(),

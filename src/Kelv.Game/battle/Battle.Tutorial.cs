@@ -444,6 +444,7 @@ public sealed partial class Battle
         SetNavigationArrowBeside(copy, ArrowSide.UpperLeft, gap: 16);
         bool pushed = false;
         var button = copy.Get<QRWCommonButton>();
+        // The real button is still off from the dealing, and a copy of it as it stands would never take the tap.
         button.SetActive(true);
         button.SetOnClick(() => pushed = true);
         yield return AppExitDialogWaitWhileStep(() => !pushed);

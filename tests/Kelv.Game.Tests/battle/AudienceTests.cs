@@ -46,6 +46,23 @@ public sealed class AudienceTests : ScreenTest
         Assert.Equal((hp, hp, def), (mob.m_Hp, mob.m_MaxHp, mob.m_Def));
     }
 
+    [Fact]
+    public void A_listeners_buffs_run_out_turn_by_turn_and_its_defence_comes_back_with_them()
+    {
+        var mob = new Phase1Mob(new Battle(), Figure(Vector3.Zero), 0, Master.mEnemy.Get(7)!, 1, LiveMob.Mode.WAIT, 0);
+        // Nothing in a live gives a listener a list; one made here shows what the count-down does with it.
+        mob.m_StatusBuff[BuffType.Link] = [new() { m_Turn = 1, m_DefDownRate = 50 }];
+        mob.m_StatusBuff[BuffType.Active] = [new() { m_Turn = 2, m_DefDownRate = 25 }];
+        Assert.Equal(10, mob.m_Def);
+
+        mob.PastTurn();
+        Assert.Equal((0, 1), (mob.m_StatusBuff[BuffType.Link].Count, mob.m_StatusBuff[BuffType.Active][0].m_Turn));
+        Assert.Equal(30, mob.m_Def);
+
+        mob.PastTurn();
+        Assert.Equal(40, mob.m_Def);
+    }
+
     [Theory]
     [InlineData(0f, -2.3f)]
     [InlineData(4.5f, -3.6f)]

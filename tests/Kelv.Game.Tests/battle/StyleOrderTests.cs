@@ -135,6 +135,74 @@ public sealed class StyleOrderTests : ScreenTest
         Assert.Equal(frame.Width, battle.m_CommandFeverMAXGaugeRect.Width, 3);
     }
 
+    [Fact]
+    public void The_stage_effects_have_a_camera_of_their_own_under_the_blur_that_alone_draws_them()
+    {
+        Deal((0, Melody), (1, Rhythm), (2, Harmony), (0, Rhythm), (1, Melody));
+        Order(0);
+        var field = battle.m_SelectStyleEffects[0].m_ParticleObj;
+        Assert.Same(battle.m_Effect3DCamera, Camera.Of(field));
+        Assert.InRange(battle.m_Effect3DCamera.Depth, battle.m_3DCamera.Depth, battle.m_FrontCamera.Depth);
+
+        // Switched off, as the result does over the stage, it leaves them to no other stage camera.
+        battle.m_Effect3DCamera.Enabled = false;
+        Assert.Same(Camera.Overlay, Camera.Of(field));
+    }
+
+    [Fact]
+    public void A_short_decks_helper_is_marked_as_the_guest_though_it_stands_before_the_sixth_place()
+    {
+        // The tutorial's first lives field fewer than five members of the player's own beside the helper.
+        var helper = new Battle.CommandSkillSet(3, Melody, 3, 1, 1, m_IsSupportUser: true);
+        var member = new Battle.CommandSkillSet(2, Rhythm, 3, 1, 1, m_IsSupportUser: false);
+        battle.m_SkillCardList[0].SetOrderSkill(helper, 0);
+        battle.m_SkillCardList[1].SetOrderSkill(member, 1);
+        battle.m_NextStyles[0].SetOrderSkill(helper);
+        battle.m_NextStyles[1].SetOrderSkill(member);
+        Assert.Equal(
+            [true, false, true, false],
+            new[]
+            {
+                battle.m_SkillCardList[0].m_GuestObj,
+                battle.m_SkillCardList[1].m_GuestObj,
+                battle.m_NextStyles[0].m_GuestObj,
+                battle.m_NextStyles[1].m_GuestObj,
+            }.Select(marker => marker.ActiveSelf)
+        );
+    }
+
+    [Fact]
+    public void The_makers_effect_list_keeps_ten_rows_and_fills_them_again_as_it_scrolls()
+    {
+        App.Host.DebugMode = true;
+        battle.InitDebug();
+        var list = battle.m_DebugObj.Get("EffectTest");
+        list.SetActive(true);
+        Step();
+        // Nine effects, one finale cut-in for each of the three members and four link skills.
+        Assert.Equal(10, list.Get("ListWindow/Scroll/Content").Children.Count);
+        Tap("スタイルボーナス：ソロ");
+        Assert.Equal(Battle.Phase1Exec.DEBUG_SOLO, battle.m_Phase1Exec);
+
+        battle.m_DebugEffectList.SetPosition(15);
+        Tap("リンクスキル4");
+        Assert.Equal((4, Battle.Phase1Exec.DEBUG_LINK_SKILL), (battle.m_DebugLinkSkillNum, battle.m_Phase1Exec));
+        Assert.False(IsShown("スタイルボーナス：ソロ"));
+    }
+
+    [Fact]
+    public void Without_a_trust_rise_the_member_ordered_most_often_is_the_mvp()
+    {
+        Deal((1, Melody), (2, Rhythm), (1, Harmony), (0, Harmony), (0, Melody));
+        Order(0, 1, 2);
+        // The play-out goes on into the members' skills, which need a stage; the counting comes before them.
+        battle.StartRoutine(battle.PlayOut());
+        Step(App.StepsPerSecond * 3);
+
+        Assert.Equal([0, 2, 1], battle.m_CharaObj.Select(chara => chara.m_StyleCount));
+        Assert.Same(battle.m_CharaObj[1].m_HaveCard, battle.ChooseMvp([]));
+    }
+
     void Deal(params (int Chara, int Style)[] cards)
     {
         foreach (var (index, card) in cards.Index())

@@ -14,10 +14,20 @@ public partial class Battle
         public bool m_IsCritical;
     }
 
-    /// <param name="sec">Above 0, emission stops then and the effect goes a second later; else the template decides.</param>
-    public ParadeParticle CreateEffect(Template baseObj, Vector3 pos, Node parent, float sec)
+    /// <summary>A copy on the stage's effect layer, which the 3D effect camera draws over the figures.</summary>
+    public Node InstantiateEffect3D(Template template)
     {
-        var obj = baseObj.Instantiate(parent);
+        var obj = template.Instantiate(m_Effect3DLayer);
+        obj.SetLayer(ConstData.Layer_Effect3D);
+        return obj;
+    }
+
+    /// <param name="sec">Above 0, emission stops then and the effect goes a second later; else the template decides.</param>
+    public ParadeParticle CreateEffect(Template baseObj, Vector3 pos, Node parent, float sec) =>
+        AddEffect(baseObj.Instantiate(parent), pos, sec);
+
+    ParadeParticle AddEffect(Node obj, Vector3 pos, float sec)
+    {
         obj.Position = pos;
         var effect = new ParadeParticle(obj);
         if (sec > 0)
@@ -45,13 +55,13 @@ public partial class Battle
 
     ParadeParticle CreateOwnPlaceEffect(Template baseObj)
     {
-        var effect = new ParadeParticle(baseObj.Instantiate(m_Effect3DLayer));
+        var effect = new ParadeParticle(InstantiateEffect3D(baseObj));
         m_Effect.Add(effect);
         return effect;
     }
 
     ParadeParticle CreateCharaEffect(Template baseObj, SpineChara chara) =>
-        CreateEffect(baseObj, chara.LocalPosition + new Vector3(0, 0, 1), m_Effect3DLayer, 0);
+        AddEffect(InstantiateEffect3D(baseObj), chara.LocalPosition + new Vector3(0, 0, 1), 0);
 
     public AnimationTimerObj CreateText(Vector3 worldPos, string value, Color color) =>
         CreateText(WorldToDamageCanvas(worldPos), value, color);

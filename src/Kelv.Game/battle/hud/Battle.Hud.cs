@@ -45,7 +45,7 @@ public partial class Battle
             m_CommandFeverClearSpine.Play(0, "spi_start")?.MixDuration = 0;
             m_FeverClearColor = 1;
             var mark = m_CommandFeverClearSpine.Node.Position;
-            m_FeverClearObj = r_FeverClearObj.Instantiate(m_Effect3DLayer);
+            m_FeverClearObj = InstantiateEffect3D(r_FeverClearObj);
             m_FeverClearObj.LocalPosition = new(mark.X - 0.15f, mark.Y - 0.35f, 0.62f);
         }
         else if (m_GetFeverBack >= m_ClearFever && total < m_ClearFever)

@@ -92,6 +92,8 @@ public abstract class LiveMob : BattleBaseObject
     public void AddSatatusBuff(int type, StatusBuff buff) => m_StatusBuff.AddBuff(type, buff);
 
     public void ResetSatatusBuff(int type) => m_StatusBuff.ResetBuffs(type);
+
+    public void PastTurn() => m_StatusBuff.PastTurn();
 }
 
 /// <summary>A flat figure of a crowd: a sprite whose animator starts from a moment of its own.</summary>

@@ -64,11 +64,26 @@ public static partial class Kit
     /// <summary>Lays a recess behind a list or any other node that has no graphic yet.</summary>
     public static Node Recessed(this Node node) => node.With(new Shape { Style = Theme.Panel });
 
-    static Node Recycling(string name, ScrollView view, LayoutGroup layout, Func<Node> item)
+    /// <summary>
+    /// The "Scroll" of a <see cref="List"/> alone, for a holder that carries more beside it, such as a window with its
+    /// buttons.
+    /// </summary>
+    public static Node ListScroll(Func<Node> row, float gap = 8) =>
+        RecyclingScroll(
+                new ScrollView(),
+                new ColumnLayout { Spacing = gap, Padding = Padding.Sides(0, ListMargin) },
+                row
+            )
+            .Wired(scroll => scroll.Get("Content").Pivoted(0.5f, 1).AcrossTop(0));
+
+    static Node Recycling(string name, ScrollView view, LayoutGroup layout, Func<Node> item) =>
+        new(name, RecyclingScroll(view, layout, item));
+
+    static Node RecyclingScroll(ScrollView view, LayoutGroup layout, Func<Node> item)
     {
         var template = new Template(() =>
             item().Wired(node => node.Add(new LayoutElement { MinWidth = node.Width, MinHeight = node.Height }))
         );
-        return new(name, Scroll("Scroll", view, layout).Fill().With(new QRWScrollView { nodeTemplate = template }));
+        return Scroll("Scroll", view, layout).Fill().With(new QRWScrollView { nodeTemplate = template });
     }
 }

@@ -39,6 +39,9 @@ public static class Motions
     ];
 
     public static readonly Clip[] Button = Pressing(QRWCommonButton.NORMAL_ANIM, QRWCommonButton.PRESS_ANIM);
+
+    /// <summary>A button that is its own face, such as a card whose picture takes the taps.</summary>
+    public static readonly Clip[] Face = Pressing(QRWCommonButton.NORMAL_ANIM, QRWCommonButton.PRESS_ANIM, "");
     public static readonly Clip[] Switch = Pressing(
         QRWCommonSwitchButton.NORMAL_ANIM,
         QRWCommonSwitchButton.PRESS_ANIM
@@ -68,9 +71,9 @@ public static class Motions
         (group.Alpha, group.CatchesPointer) = (alpha, alpha > 0);
     }
 
-    static Clip[] Pressing(string normal, string pressed) =>
+    static Clip[] Pressing(string normal, string pressed, string face = "Button") =>
         [
-            new(normal, Track.Scale("Button", (0, 1))) { When = normal },
-            new(pressed, Track.Scale("Button", (0, PressedScale))) { When = pressed },
+            new(normal, Track.Scale(face, (0, 1))) { When = normal },
+            new(pressed, Track.Scale(face, (0, PressedScale))) { When = pressed },
         ];
 }

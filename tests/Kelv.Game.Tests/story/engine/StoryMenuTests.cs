@@ -127,6 +127,36 @@ public sealed class StoryMenuTests : ScriptTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkipAskedByTheBackKeyAsAChoiceOpensIsSettledBeforeTheChoice(bool passesChoices)
+    {
+        Start("一▼\n<選択肢実行><場合><選択肢>海</選択肢>波▼</場合><場合><選択肢>山</選択肢>風▼</場合></選択肢実行>");
+        var blur = Runner.Get<BlurEffect>("Camera/EffectCamera");
+        WaitForPage();
+        TapStage();
+        // The frame in which the stage is blurred for the choice and its window is not yet up.
+        StepUntil(() => blur.Enabled);
+        Assert.False(Runner.selectWindowManager_.procFlag_);
+        Player.config.skip_select = passesChoices;
+        PressBack();
+        Tap("スキップする");
+
+        if (passesChoices)
+        {
+            StepUntil(Runner.CheckAllFin);
+            Assert.Equal(["一", "海"], Log);
+            Assert.False(blur.Enabled);
+        }
+        else
+        {
+            StepUntil(() => IsChoosing && !Runner.CheckSkip());
+            Assert.True(IsShown("山"));
+        }
+        Assert.False(Root.Get().IsFade());
+    }
+
+    [Theory]
     [InlineData("<メッセージ>一▼</メッセージ><ボックス>箱▼</ボックス>", "箱")]
     public void ASkipPassesWhateverIsWaiting(string script, string waiting)
     {

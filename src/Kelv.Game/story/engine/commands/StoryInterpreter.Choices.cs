@@ -21,23 +21,31 @@ sealed partial class StoryInterpreter
         if (options.Count == 0)
             yield break;
 
-        yield return SkipRequestSettles();
-        if (IsSkipping && choice.Name == child.Choice && Condition.isDialogSkipFlag_)
+        bool blurred = false;
+        do
         {
-            // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
-            // Its options are logged as the window would show them, as a tap logs them: the backlog reads no values.
-            Choose(0, "", options.ConvertAll(option => scene.ExchangeMessage(story, option.Without(NEW_LINE_STR))));
-            yield break;
-        }
-        if (IsSkipping)
-        {
-            yield return Exclusively(story.StopSkipUpdate());
-            TalkWindow.SetNonActive(false);
+            yield return SkipRequestSettles();
+            if (IsSkipping && choice.Name == child.Choice && Condition.isDialogSkipFlag_)
+            {
+                if (blurred)
+                    scene.EndChoiceBlur();
+                // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
+                // Its options are logged as the window would show them, as a tap logs them: the backlog reads no values.
+                Choose(0, "", options.ConvertAll(option => scene.ExchangeMessage(story, option.Without(NEW_LINE_STR))));
+                yield break;
+            }
+            if (IsSkipping)
+            {
+                yield return Exclusively(story.StopSkipUpdate());
+                TalkWindow.SetNonActive(false);
+                scene.BlurForChoice(true);
+                yield return LiftSkipCover();
+            }
             scene.BlurForChoice(true);
-            yield return LiftSkipCover();
-        }
-        scene.BlurForChoice(true);
-        yield return null;
+            blurred = true;
+            yield return null;
+            // The back key in that frame may have asked for a skip; one begun over the window would cover it for good.
+        } while (scene.IsSkipRequested);
 
         if (choice.Name == child.UnskippableChoice)
             Root.Get().FadeActive(false);
