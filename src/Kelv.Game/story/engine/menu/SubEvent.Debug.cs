@@ -68,8 +68,8 @@ public sealed partial class SubEvent
         BindDebugSwitch(panel, "DebugButton", 1, requests: true);
         BindDebugSwitch(panel, "DebugButton2", 2, requests: false);
         BindDebugSwitch(panel, "DebugButton4", 4, requests: false);
-        BindDebugSwitch(panel, "DebugButton5", 5, requests: false);
-        BindDebugSwitch(panel, "DebugButton6", 6, requests: false);
+        BindDebugSwitch(panel, "DebugButton5", 5, requests: false, shows: false);
+        BindDebugSwitch(panel, "DebugButton6", 6, requests: false, shows: false);
         OnTap(panel, "EndButton", () =>
         {
             StoryFin();
@@ -83,14 +83,18 @@ public sealed partial class SubEvent
         });
     }
 
-    /// <summary>Turns its switch over, red while on and blue while off; one that requests asks for a chapter title.</summary>
-    void BindDebugSwitch(Node panel, string name, int number, bool requests)
+    /// <summary>
+    /// Turns its switch over, one that shows it red while on and blue while off; one that requests asks for a chapter
+    /// title.
+    /// </summary>
+    void BindDebugSwitch(Node panel, string name, int number, bool requests, bool shows = true)
     {
         var button = panel.Get<QRWCommonButton>(name);
         button.SetOnClick(() =>
         {
             bool on = debugSwitches[number] = !debugSwitches[number];
-            button.GetNormalObj()!.Get<Graphic>().Color = on ? Color.Red : DebugSwitchOff;
+            if (shows)
+                button.GetNormalObj()!.Get<Graphic>().Color = on ? Color.Red : DebugSwitchOff;
             wantsChapterTitle |= requests;
         });
     }

@@ -65,9 +65,6 @@ public sealed partial class SubEvent
                 Kit.Label("DialogText2", "ストーリーをスキップしますか？").Sized(680, 56).At(0, 70),
                 Kit.Panel("SelectPanel").Sized(600, 96).At(0, -28),
                 Kit.CheckBox("SelectCheckBox", "選択肢もスキップする").Sized(330, Kit.ButtonHeight).At(0, -12),
-                Kit.Caption("SelectNote", "スキップした選択肢では、いちばん上の項目が選ばれます")
-                    .Sized(560, 28)
-                    .At(0, -54),
                 Decline(),
                 Confirm()
             ),
