@@ -15,9 +15,9 @@ public sealed partial class Battle
         m_MFGaugeImage = mf.Get<Image>("Gauge/Fill");
         m_MFPreGaugeImage = mf.Get<Image>("Prediction/Fill");
         m_MFAddImage = mf.Get<Image>("Add");
-        m_MFGaugeImageCtrl = Stages(m_MFGaugeImage);
-        m_MFPreGaugeImageCtrl = Stages(m_MFPreGaugeImage);
-        m_MFAddImageCtrl = Stages(m_MFAddImage);
+        m_MFGaugeImageCtrl = mf.Get<ImageControl>("Gauge/Fill");
+        m_MFPreGaugeImageCtrl = mf.Get<ImageControl>("Prediction/Fill");
+        m_MFAddImageCtrl = mf.Get<ImageControl>("Add");
         m_MFConfirmAnim = mf.Get<Animator>("Confirm");
         m_MFFinaleImageCtrl = mf.Get<ImageControl>("Fianle");
         m_MFSPFinaleImageCtrl = mf.Get<ImageControl>("SPFianle");
@@ -30,13 +30,5 @@ public sealed partial class Battle
         m_GetFanRateMaxText = fan.Get<Text>("FanRateMaxText");
         m_FanHeartTargetRect = fan.Get("EffectTarget");
         FindTemplates();
-    }
-
-    /// <summary>The high-score stages of a gauge keep the gauge's own look.</summary>
-    static ImageControl Stages(Image image)
-    {
-        var control = image.Node.GetOrAdd<ImageControl>();
-        control.m_Sprites = [.. Enumerable.Repeat(image.Sprite, 5)];
-        return control;
     }
 }

@@ -56,9 +56,8 @@ public sealed partial class Battle
         if (n == 0)
             yield break;
         var banner = r_LinkSkillSpineBaseObj.Instantiate(m_UIEffectLayer);
-        var spine = banner.Get("Spine");
-        var bannerMotion = spine.Get<Animator>();
-        spine.Get<CanvasGroup>().Alpha = 0;
+        var spine = banner.Get<Skeleton>("Spine");
+        spine.Alpha = 0;
         var (height, listBaseObj) = n switch
         {
             1 => (1.35f, r_LinkSkillList1BaseObj),
@@ -72,9 +71,9 @@ public sealed partial class Battle
             .Select(k => new LinkSkillUI(list.Get($"LinkSkillList{k}")))
             .ToList();
         var listMotion = list.Get<Animator>();
-        bannerMotion.Play("spi_start");
+        spine.Play(0, "spi_start");
         yield return null;
-        spine.Get<CanvasGroup>().Alpha = 1;
+        spine.Alpha = 1;
         for (int i = 0; i < n; i += LinkRows)
         {
             int count = Math.Min(LinkRows, n - i);
@@ -94,11 +93,11 @@ public sealed partial class Battle
                 yield return WaitForSeconds(0.1f, true);
             }
             if (i == 0)
-                bannerMotion.Play("spi_loop");
+                spine.Play(0, "spi_loop", loop: true);
             yield return WaitForSeconds(1.5f, true);
             listMotion.Play($"Out_{count}");
             if (i + LinkRows >= n)
-                bannerMotion.Play("spi_end");
+                spine.Play(0, "spi_end");
             yield return WaitForSeconds(0.75f, true);
         }
         banner.Destroy();

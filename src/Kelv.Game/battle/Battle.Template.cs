@@ -220,12 +220,15 @@ public sealed partial class Battle
                         .Aligned(Alignment.Right)
                         .Sized(60, 28)
                         .AtTopRight(16, 8),
-                    BandGauge("Gauge", FinaleGaugeWidth, 16, Theme.Gold).AtTopLeft(16, 44),
+                    Staged(BandGauge("Gauge", FinaleGaugeWidth, 16, Theme.Gold), "finale_stage").AtTopLeft(16, 44),
                     // No trough of its own, so that the gauge beneath shows through undimmed.
-                    Kit.Gauge("Prediction", FinaleGaugeWidth, 16, color: Theme.GoldLight.WithAlpha(0.5f))
-                        .Set<Shape>(shape => shape.Style = Theme.Flat(Color.Clear))
+                    Staged(
+                            Kit.Gauge("Prediction", FinaleGaugeWidth, 16, color: Theme.GoldLight.WithAlpha(0.5f))
+                                .Set<Shape>(shape => shape.Style = Theme.Flat(Color.Clear)),
+                            "finale_preview"
+                        )
                         .AtTopLeft(16, 44),
-                    Kit.Icon("Add", "plus", 20).Tinted(Theme.GoldLight).AtTopRight(8, 42),
+                    Kit.Switcher("Add", 20, 20, StagePictures("finale_add")).AtTopRight(8, 42),
                     Kit.Caption("Confirm", "OK!")
                         .Sized(48, 28)
                         .Bold()
@@ -250,6 +253,19 @@ public sealed partial class Battle
         );
 
     const float FinaleGaugeWidth = 268;
+
+    /// <summary>A high-score quest's finale gauge changes colour as its preview passes each hundred from 200.</summary>
+    static string[] StagePictures(string picture) =>
+        [.. Enumerable.Range(0, BattleGauges.HighScoreStages).Select(stage => $"ui/battle/{picture}_{stage}")];
+
+    /// <summary>Until a stage is chosen the gauge's fill keeps its own drawn look.</summary>
+    static Node Staged(Node gauge, string picture)
+    {
+        gauge
+            .Get("Fill")
+            .With(new ImageControl { m_Sprites = [.. StagePictures(picture).Select(Resources.Load<Sprite>)] });
+        return gauge;
+    }
 
     static readonly string[] FinaleLabels = ["ui/battle/clear", "ui/battle/label_wait", "ui/battle/label_ready"];
 

@@ -379,15 +379,7 @@ public sealed partial class Battle
     static Node LinkSkillBannerTemplate() =>
         Kit.Group(
             "LinkSkillBanner",
-            BonusBand("Spine", "リンクスキル", Theme.Accent)
-                .With(new CanvasGroup())
-                .Set<Animator>(motion =>
-                    motion.States = [
-                        new Clip("spi_start", Track.ScaleY("", (0, 0), (0.2f, 1, Ease.Out))),
-                        new Clip("spi_loop", Track.ScaleY("", (0, 1))),
-                        new Clip("spi_end", Track.ScaleY("", (0, 1), (0.3f, 0))),
-                    ]
-                )
+            new Node("Spine").With(new Skeleton { Data = Resources.Load<SkeletonData>("Battle/LinkSkillBanner") })
         );
 
     static Node LinkList(int rows) =>

@@ -34,6 +34,25 @@ public sealed class FinaleAssetTests : ScreenTest
         Assert.NotNull(battle.r_FinaleObj.Instantiate(null).Get<Skeleton>("Spine").Data);
     }
 
+    // A high-score quest's gauge tells its stage by its look alone: each stage needs a picture of its own.
+    [Fact]
+    public void AHighScoreFinaleGaugeLooksDifferentAtEachStage()
+    {
+        (battle.m_IsHighScoreQuest, battle.m_FinaleMax) = (true, 1000);
+        List<(Sprite? Gauge, Sprite? Preview, Sprite? Marker)> shown = [];
+        foreach (int points in new[] { 150, 250, 350, 450, 550 })
+        {
+            (battle.m_FinaleGauge, battle.m_MFGaugeBack) = (points, points);
+            battle.UpdateParameterUI();
+            shown.Add((battle.m_MFGaugeImage.Sprite, battle.m_MFPreGaugeImage.Sprite, battle.m_MFAddImage.Sprite));
+        }
+
+        Assert.All(shown, stage => Assert.False(stage.Gauge is null || stage.Preview is null || stage.Marker is null));
+        Assert.Equal(5, shown.Select(stage => stage.Gauge).Distinct().Count());
+        Assert.Equal(5, shown.Select(stage => stage.Preview).Distinct().Count());
+        Assert.Equal(5, shown.Select(stage => stage.Marker).Distinct().Count());
+    }
+
     [Fact]
     public void TheCutinsImageTakesTheShippedMaterialWithItsGradation()
     {

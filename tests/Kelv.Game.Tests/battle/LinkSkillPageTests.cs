@@ -12,7 +12,7 @@ public sealed class LinkSkillPageTests : ScreenTest
             {
                 ["csv/link_skill"] =
                     "id,name,info,chara_id_1,chara_id_2\n"
-                    + string.Join("\n", Enumerable.Range(1, 4).Select(id => $"{id},Duet {id},Both play|louder,1,2")),
+                    + string.Join("\n", Enumerable.Range(1, 7).Select(id => $"{id},Duet {id},Both play|louder,1,2")),
             }
         );
         UserData.Get().m_BattleDecks.m_Deck.Add(new BattleDeck(0));
@@ -40,8 +40,8 @@ public sealed class LinkSkillPageTests : ScreenTest
 
         var banner = battle.m_UIEffectLayer.Get("LinkSkillBanner");
         Assert.Equal(height, banner.Position.Y, 3);
-        var band = banner.Get("Spine");
-        var bandRect = Camera.Of(band).ScreenRectOf(band);
+        var band = banner.Get<Skeleton>("Spine");
+        var bandRect = ScreenRectOfBand(band);
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var rows = battle
             .m_StepEffectRect.Children.Single()
@@ -55,6 +55,65 @@ public sealed class LinkSkillPageTests : ScreenTest
             Assert.Equal(rowRect, rowRect.Intersect(screen));
         }
         Assert.Empty(Failures);
+    }
+
+    // The band opens with the first page, holds through it and closes only as the last page goes out.
+    [Theory]
+    [InlineData(2, new[] { "In_2:spi_start", "In_2:spi_loop", "Out_2:spi_end" })]
+    [InlineData(
+        7,
+        new[]
+        {
+            "In_3:spi_start",
+            "In_3:spi_loop",
+            "Out_3:spi_loop",
+            "In_3:spi_loop",
+            "Out_3:spi_loop",
+            "In_1:spi_loop",
+            "Out_1:spi_end",
+        }
+    )]
+    public void TheBandsSkeletonFollowsThePages(int skills, string[] expected)
+    {
+        var links = MasterData.Get().mLinkSkill.dict.Values.Take(skills).ToList();
+        battle.m_StopTime = false;
+        battle.StartRoutine(battle.LinkSkillEffect(links));
+        var banner = battle.m_UIEffectLayer.Get("LinkSkillBanner");
+        var band = banner.Get<Skeleton>("Spine");
+        var list = battle.m_StepEffectRect.Children.Single().Get<Animator>();
+        Assert.Equal(0, band.Alpha);
+
+        List<string> seen = [];
+        for (int frame = 0; banner.Exists(); frame++)
+        {
+            Assert.True(frame < 30 * App.StepsPerSecond, $"the presentation never ended: {string.Join(", ", seen)}");
+            Step();
+            if (!banner.Exists())
+                break;
+            Assert.Equal(1, band.Alpha);
+            string now = $"{list.State}:{band.Current(0)?.Animation.Name}";
+            if (seen.Count == 0 || seen[^1] != now)
+                seen.Add(now);
+        }
+        Assert.Equal(expected, seen);
+    }
+
+    /// <summary>Where the band's picture lies on the screen, from the skeleton's own data and its pose.</summary>
+    static Rect ScreenRectOfBand(Skeleton band)
+    {
+        var slot = band.FindSlot("band")!;
+        var picture = slot.Data.Pictures[0];
+        float scaleY = band.FindBone("band")!.ScaleY;
+        var camera = Camera.Of(band.Node);
+        var corners = new[] { -0.5f, 0.5f }
+            .SelectMany(
+                x => new[] { -0.5f, 0.5f },
+                (x, y) => new Vector3(picture.Width * x, picture.Height * y * scaleY, 0) * picture.Scale
+            )
+            .Select(corner => camera.WorldToScreen(band.Node.ToWorld(corner)).AsVector2())
+            .ToList();
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     // Each member's picture stands on its icon itself, framed by its rarity; icons past the members go.

@@ -32,6 +32,8 @@ public static class BattleGauges
         : finaleGauge >= 100 ? (2, 0)
         : (1, 0);
 
+    public const int HighScoreStages = 5;
+
     /// <summary>The gauge's stage in a high-score quest, by the finale points with the order's preview.</summary>
     public static int HighScoreStage(float preview) =>
         preview switch
