@@ -174,7 +174,7 @@ sealed partial class StoryInterpreter
                 yield return null;
                 yield return TalkWindowSettles();
             }
-            yield return Speak(page, followsVoice: true);
+            yield return Speak(page, followsVoice: true, isConcert: true);
             // The type-out begins in the frame after the voice.
             yield return null;
             while (true)

@@ -94,18 +94,26 @@ sealed partial class StoryInterpreter
     bool FollowsVoice(bool quotesVoice) =>
         active_child.CheckOutputScript() && !(quotesVoice && RawArg("汎用ボイス") is not null);
 
-    /// <summary>Starts the page's voice, and moves the speakers' lips with it or for as long as the text is.</summary>
-    IEnumerator Speak(MessagePage page, bool followsVoice)
+    /// <summary>
+    /// Starts the page's voice, and moves the speakers' lips with it or for as long as the text is. A concert line
+    /// follows its voice channel whenever the page has a voice, and says nothing of a page without one.
+    /// </summary>
+    IEnumerator Speak(MessagePage page, bool followsVoice, bool isConcert = false)
     {
         if (page.VoiceID > 0)
             yield return Exclusively(scene.MessageVoicePlay(page.VoiceID, Condition.isEchoFlag_));
-        if (page.VoiceID > 0 && followsVoice && Sound.Get().GetVoiceAudioSource(0) is { } voice)
+        var voice = Sound.Get().GetVoiceAudioSource(0);
+        if (page.VoiceID > 0 && followsVoice && (voice is not null || isConcert))
         {
-            Portraits.SetVoice(voice);
-            Minis.SetVoice(voice);
+            if (voice is not null)
+            {
+                Portraits.SetVoice(voice);
+                Minis.SetVoice(voice);
+            }
             yield break;
         }
-        Util.Tr("ボイス無し SetVoice");
+        if (!isConcert)
+            Util.Tr("ボイス無し SetVoice");
         if (RemoveNoVoiceText(page.Text) != "")
         {
             Portraits.SetVoice(page.Text.Length * LipSecondsPerCharacter);
