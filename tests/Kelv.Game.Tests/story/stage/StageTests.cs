@@ -13,7 +13,10 @@ public sealed class StageTests : ScriptTest
 
     SubEvent.StoryCharacterManager Portraits => Runner.charaManager_;
 
-    /// <summary>Each step is "+character[@position]" or "!talker"; the result lists "character@x".</summary>
+    /// <summary>
+    /// Each step is "+character[@position]", several joined by commas for one batch, or "!talker"; the result lists
+    /// "character@x".
+    /// </summary>
     static readonly (string Steps, string Places)[] Stagings =
     [
         ("+1", "1@0"),
@@ -24,6 +27,7 @@ public sealed class StageTests : ScriptTest
         ("+1@21 +1@22", "1@297"),
         ("+1@11 +2@22", "1@-300 2@297"),
         ("+1 +2 +3@11", "2@297 3@-300"),
+        ("+1@31,+2", "1@-300 2@297"),
     ];
 
     public enum Pace
@@ -45,20 +49,56 @@ public sealed class StageTests : ScriptTest
 
     [Theory]
     [MemberData(nameof(StagingsAtEveryPace))]
-    public void PortraitsTakeTheSamePlacesAtAnyPace(string steps, string places, Pace pace)
+    public void PortraitsTakeTheSamePlacesAtAnyPace(string steps, string places, Pace pace) =>
+        Assert.Equal(places, Stage(steps, pace));
+
+    /// <summary>A skipped batch that outnumbers the formation lays the stage out afresh, even with places named.</summary>
+    [Theory]
+    [InlineData(Pace.Skipped, "2@0 3@-350 4@350")]
+    [InlineData(Pace.Forced, "2@297 3@-300 4@0")]
+    [InlineData(Pace.Played, "2@297 3@-300 4@0")]
+    public void AThirdJoiningAPairWithAPlaceNamedInTheBatchStandsAsItsPaceLaysOut(Pace pace, string places)
     {
-        foreach (string[] step in steps.Split(' ').Select(step => step.Split('@')))
+        Portraits.max_chara_num_now = 3;
+        Assert.Equal(places, Stage("+1@21 +2@22 +3@21,+4", pace));
+    }
+
+    string Stage(string steps, Pace pace)
+    {
+        foreach (string step in steps.Split(' '))
         {
-            if (step[0] is ['!', .. var talker])
+            if (step is ['!', .. var talker])
                 Portraits.SetTalkChara(talker);
             else
-                Add(int.Parse(step[0]), step.ElementAtOrDefault(1));
+                foreach (string[] request in step.Split(',').Select(request => request.Split('@')))
+                    Add(int.Parse(request[0]), request.ElementAtOrDefault(1));
             Finish(pace);
         }
         Step();
-        var standing = Enumerable.Range(1, 3).Select(Portraits.GetChara).OfType<StoryCharacter>().ToList();
-        Assert.Equal(places, string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}")));
+        var standing = Enumerable.Range(1, 4).Select(Portraits.GetChara).OfType<StoryCharacter>().ToList();
         Assert.All(standing, slot => Assert.Equal(1, slot.backColor.A));
+        return string.Join(' ', standing.Select(slot => $"{slot.charaID_}@{slot.GetPos().X}"));
+    }
+
+    /// <summary>With no one laid out afresh, the newcomer keeps the front that it came in at, ahead of the talker.</summary>
+    [Theory]
+    [InlineData(Pace.Forced)]
+    [InlineData(Pace.Skipped)]
+    public void ANewcomerCompletedAtOnceInAFreePlaceStandsInFront(Pace pace)
+    {
+        Portraits.max_chara_num_now = 3;
+        Add(1, "31");
+        Add(2, "32");
+        Step(Settle);
+        Portraits.SetTalkChara("1");
+        Add(3, "33");
+        Finish(pace);
+        Step();
+
+        var standing = new[] { 1, 2, 3 }.Select(id => Portraits.GetChara(id)!).ToList();
+        var front = standing.MinBy(slot => slot.GetPos().Z)!;
+        Assert.Equal((3, standing.Max(slot => slot.orderInLayer_)), (front.charaID_, front.orderInLayer_));
+        Assert.Equal(350, front.GetPos().X);
     }
 
     void Finish(Pace pace)

@@ -34,8 +34,10 @@ public sealed partial class SubEvent
             public bool HasPlace => pos_ > 0;
             public int Place => pos_ % 10;
 
-            public int GetFormationNo() =>
-                pos_ switch
+            public int GetFormationNo() => FormationOf(pos_);
+
+            public static int FormationOf(int code) =>
+                code switch
                 {
                     > 40 => 4,
                     > 30 => 3,

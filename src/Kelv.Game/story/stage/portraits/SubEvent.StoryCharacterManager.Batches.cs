@@ -106,6 +106,7 @@ public sealed partial class SubEvent
         void AddAtOnce(bool isForced)
         {
             var plan = ChooseSlots(isForced ? Pace.Forced : Pace.Skipping);
+            int chosen = formation_;
             int heads = HeadCount;
             // Those who make way leave before anyone comes in, or as each newcomer comes in on a skip: a character
             // sent to another's place in the same batch then comes back rather than leaving with its old slot.
@@ -124,10 +125,13 @@ public sealed partial class SubEvent
                 if (!isForced)
                     request.changeSlot_?.SetUnuse();
             }
+            // A skip that brings more than the formation holds lays everyone out in the formation that it chose, not
+            // in the one in use, which only placed the newcomers.
+            if (!isForced && formationCharaNum_ < heads)
+                SortChara(chosen);
             // As when played: by the head count alone, a move or a grown formation would leave some at their old places.
-            if (plan.Grows || plan.Moves || (!plan.HasPlaces && formationCharaNum_ < heads))
+            else if (plan.Grows || plan.Moves || (!plan.HasPlaces && formationCharaNum_ < heads))
                 SortChara(formation_);
-            SortCharaPriority();
             SettleFaces();
             ShowAll();
         }

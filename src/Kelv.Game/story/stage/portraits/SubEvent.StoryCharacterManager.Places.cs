@@ -110,7 +110,7 @@ public sealed partial class SubEvent
             {
                 slot.posNo_ = place;
                 slot.SetPos(
-                    request.HasPlace ? GetCharaPos(formation_, request.Place) : GetCharaPos(formationCharaNum_, place),
+                    request.HasPlace ? GetCharaPos(formation_, request.Place) : PositionOfFreePlace(place),
                     true
                 );
             }
@@ -131,6 +131,13 @@ public sealed partial class SubEvent
             if (stackRequestCloseEyeCharaID.Contains(request.charaID_))
                 slot.SetCloseEye();
             return slot;
+        }
+
+        /// <summary>A place of 10 or below is read in the formation now standing, on an empty stage as a code of its own.</summary>
+        Vector3 PositionOfFreePlace(int place)
+        {
+            int code = place <= 10 ? place + 10 * formationCharaNum_ : place;
+            return GetCharaPos(CharaRequestData.FormationOf(code), code % 10);
         }
 
         StoryCharacter? StandingAt(int place) => OnStage.FirstOrDefault(slot => slot.posNo_ == place);
