@@ -75,6 +75,19 @@ public sealed class MiniCharaTests : ScriptTest
         Assert.True(mini.IsTalkMouth());
     }
 
+    [Fact]
+    public void AFigurePlacedAgainWhileItFadesOutToGoStaysAndLeavesTheStageFree()
+    {
+        minis.SetReservationEraseChara(1);
+        minis.SetFadeOut(1, StoryMiniChara.FADE_TIME_NORMAL);
+        Step(3);
+        minis.AddChara(Host.svrAssetManager_, 1, 1, 0, 50, 200, StoryMiniChara.MC_DIRECTION_S, isTransparent: true);
+        minis.SetFadeIn(1, StoryMiniChara.FADE_TIME_NORMAL);
+
+        Step(App.StepsPerSecond);
+        Assert.Equal((false, true), (minis.GetProc(), minis.GetChara(1) is not null));
+    }
+
     /// <summary>Icon 3 is mark 07.</summary>
     [Fact]
     public void AnIconOncePlayedSingleLoopsAgainWhenAskedTo()
