@@ -637,22 +637,26 @@ public sealed class StageTests : ScriptTest
         );
     }
 
+    // Placing, turning and the like act on figure 1 when the script names none; walking and dressing on every figure.
     [Fact]
-    public void AMiniCommandWithoutANameActsOnFigureNought_AndTheCostumeOfNoOtherChanges()
+    public void AMiniCommandWithoutANameActsOnItsCommandsDefaultFigure()
     {
         Start(
             """
-            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">1</ＭＣ配置>
-            <ＭＣ方向転換 向き="3"/><ＭＣ服装変更 服装="1"/>待つ▼
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400"/><ＭＣ配置 位置="200 400">2</ＭＣ配置>
+            <ＭＣ方向転換 向き="3"/><ＭＣ移動 位置="-300 400"/><ＭＣ服装変更 服装="1"/>待つ▼
             """
         );
         WaitForPage();
 
         var minis = Runner.miniCharaManager_;
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_E, minis.GetChara(0)?.nowDirectionID_);
-        Assert.Equal(StoryMiniChara.MC_DIRECTION_S, minis.GetChara(1)?.nowDirectionID_);
-        Assert.Equal([1, 0], new[] { 0, 1 }.Select(id => minis.GetChara(id)?.nowCoordID_));
-        Assert.Equal([1, 0], new[] { 0, 1 }.Select(id => Host.conditionData_.CheckCoord(id)));
+        Assert.Null(minis.GetChara(0));
+        Assert.Equal(
+            [(StoryMiniChara.MC_DIRECTION_E, new Vector2(0, 300)), (StoryMiniChara.MC_DIRECTION_S, new(200, 300))],
+            new[] { 1, 2 }.Select(id => (minis.GetChara(id)!.nowDirectionID_, minis.GetChara(id)!.nowPosition_))
+        );
+        Assert.Equal([1, 1], new[] { 1, 2 }.Select(id => minis.GetChara(id)!.nowCoordID_));
+        Assert.Equal([1, 1, 1], new[] { 0, 1, 2 }.Select(id => Host.conditionData_.CheckCoord(id)));
     }
 
     void Add(int charaId, string? position)

@@ -67,4 +67,18 @@ public sealed class TalkWindowTests : ScriptTest
         window.SetTalkText("一");
         Assert.False(plate.ActiveSelf);
     }
+
+    [Fact]
+    public void ATappedWordWithoutAnEntryLeavesNoWordBlinking()
+    {
+        Say("[用語]謎[/用語]の話");
+        var word = Runner
+            .Get<TextMessage>("FrontCanvas/safe_area/BottomMiddle/MessageWindow/TextMessage")
+            .Node.AllBelow<Text>()
+            .Single(piece => piece.Value == "謎");
+
+        word.Get<Button>().Clicked!();
+        Step(5);
+        Assert.Equal((-1, 1f), (Runner.dictionaryID_, word.Alpha));
+    }
 }

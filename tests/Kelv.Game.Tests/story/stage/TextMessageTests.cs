@@ -26,6 +26,35 @@ public sealed class TextMessageTests : ScreenTest
         Assert.Equal(shown, string.Concat(Pieces.Select(piece => piece.Value)));
     }
 
+    // Expected colours as "text outline" in hex RGBA; "plain" for the default colours of an unmarked piece.
+    [Theory]
+    [InlineData("#FF0000", "FF0000FF 00000000", "成功")]
+    [InlineData("#00FF00 #000000", "00FF00FF 000000FF", "成功")]
+    [InlineData("#F00 black", "FF0000FF 00000000", "成功")]
+    [InlineData("red", "plain", "失敗")]
+    [InlineData("赤 #000000", "plain", "失敗")]
+    public void AColourTagTakesOnlyHashColours(string parameters, string expected, string trace)
+    {
+        message.SetText("字");
+        var plain = (Pieces[0].Color, Pieces[0].OutlineColor);
+
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+        message.SetText($"[文字色 {parameters}]字[/文字色]");
+
+        var colors = (Pieces[0].Color, Pieces[0].OutlineColor);
+        if (expected == "plain")
+            Assert.Equal(plain, colors);
+        else
+        {
+            uint[] rgba = [.. expected.Split(' ').Select(hex => Convert.ToUInt32(hex, 16))];
+            Assert.Equal((Hex(rgba[0]), Hex(rgba[1])), colors);
+        }
+        Assert.Contains(trace, log.Text);
+    }
+
+    static Color Hex(uint rgba) => Color.Hex(rgba >> 8, (rgba & 0xFF) / 255f);
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

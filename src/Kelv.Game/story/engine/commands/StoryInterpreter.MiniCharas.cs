@@ -18,7 +18,20 @@ sealed partial class StoryInterpreter
 
     StoryMiniCharaManager Minis => scene.miniCharaManager_;
 
-    int MiniID => Text.AsInt() ?? 0;
+    static readonly Dictionary<string, int> MiniIDWhenUnnamed = new()
+    {
+        ["ＭＣ配置"] = 1,
+        ["ＭＣ移動予約"] = 1,
+        ["ＭＣ接近"] = 1,
+        ["ＭＣ方向転換"] = 1,
+        ["ＭＣ注目"] = 1,
+        ["ＭＣ無視"] = 1,
+        ["ＭＣ移動"] = EveryMini,
+        ["ＭＣ高速移動"] = EveryMini,
+        ["ＭＣ服装変更"] = EveryMini,
+    };
+
+    int MiniID => Text == "" ? MiniIDWhenUnnamed.GetValueOrDefault(active_child.Name) : Text.AsInt() ?? 0;
     Vector2 MiniPosition => MiniOrigin + Arg("位置").AsPoint();
     int Direction => IntArg("向き", StoryMiniChara.MC_DIRECTION_S);
 

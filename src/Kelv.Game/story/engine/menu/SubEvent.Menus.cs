@@ -26,6 +26,7 @@ public sealed partial class SubEvent
     /// <summary>Brings the menus back after the windows were hidden.</summary>
     public void ShowMenuAgain()
     {
+        // The menu has no expanded state of its own, so no animator state is restored here.
         hideFlag_ = false;
         autoTimer_ = 0;
         menuRect_.SetActive(true);

@@ -256,15 +256,16 @@ public sealed partial class StoryMiniChara
     /// <summary>The timed mouth runs down only while the mouth may talk, so that a held mouth keeps its time.</summary>
     void UpdateMouth(float step)
     {
-        if (!IsAudioPlaying())
-            activeAudioSource_ = null;
         if (!IsTalkMouth())
         {
             StopTalkMouth();
             return;
         }
+        bool timed = mouthTimeLeft > 0;
         mouthTimeLeft = MathF.Max(0, mouthTimeLeft - step);
-        if (AudioCheck())
+        if (timed ? mouthTimeLeft == 0 : !IsAudioPlaying())
+            StopVoice();
+        else if (AudioCheck())
             SetTalkMouth();
         else
             StopTalkMouth();

@@ -210,10 +210,15 @@ public sealed partial class StoryMiniChara
         if (!isMoveFlag_)
             return;
         var heading = targetPosition_ - nowPosition_;
-        float reach = moveSpeed_ * step;
-        bool arrives = heading.Length() <= reach;
+        float reach = moveSpeed_ * step,
+            length = heading.Length();
+        bool arrives = length < reach;
         nowPosition_ = timedMove?.Step(step)
-            ?? (arrives ? targetPosition_ : nowPosition_ + Vector2.Normalize(heading) * reach);
+            ?? (
+                arrives ? targetPosition_
+                : length > 0.00001f ? nowPosition_ + heading / length * reach
+                : nowPosition_
+            );
         depth_ = DepthOf(nowPosition_);
         LetDir(GetDirection(heading), WalkingTurnSpeed, step);
         if (timedMove?.HasArrived ?? arrives)

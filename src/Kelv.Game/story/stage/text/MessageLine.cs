@@ -75,7 +75,7 @@ sealed class MessageLine
 
     void AddDirectColor(string? text, string? outline, string content)
     {
-        var color = HtmlColor.Parse(text);
+        var color = ParseHashColor(text);
         Util.Tr($"--------------- 文字色：{text}：{outline} -------------");
         Util.Tr(color is null ? "失敗" : "成功");
         Add(
@@ -84,10 +84,13 @@ sealed class MessageLine
                 : new(content, ColorType.COLOR_DIRECT_SET)
                 {
                     color_ = color.Value,
-                    frameColor_ = HtmlColor.Parse(outline) ?? Color.Clear,
+                    frameColor_ = ParseHashColor(outline) ?? Color.Clear,
                 }
         );
     }
+
+    // A story's colour is a hash sign and hexadecimal digits; the engine's colour names are not part of its markup.
+    static Color? ParseHashColor(string? text) => text is ['#', ..] ? HtmlColor.Parse(text) : null;
 
     void AddRuby(string[] baseAndReading)
     {
