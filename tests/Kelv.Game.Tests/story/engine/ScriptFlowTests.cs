@@ -254,6 +254,20 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Fact]
+    public void AChoiceSkippedByTheOptionLogsEveryOptionOfEveryBranch()
+    {
+        Start(
+            "…▼\n<選択肢実行><質問>どちら？</質問><場合><選択肢> 右 </選択肢><選択肢>みぎ</選択肢>波▼</場合>"
+                + "<場合><選択肢>左</選択肢>風▼</場合></選択肢実行>"
+        );
+        Skip(passesChoices: true);
+        ReadToEnd();
+        var entry = Host.backLogElems_.Single(entry => entry.selections_.Count > 0);
+        Assert.Equal(("", 0), (entry.message_, entry.selectedIdx_));
+        Assert.Equal(["右", "みぎ", "左"], entry.selections_);
+    }
+
+    [Fact]
     public void AChoiceTakesAFrameForEachStepAndHoldsItsButtonsWhileTheAnswerBlinks()
     {
         Start(Choice);

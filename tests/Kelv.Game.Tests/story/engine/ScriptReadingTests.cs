@@ -136,6 +136,8 @@ public sealed class ScriptReadingTests : GameTest
             pages.Select(page => (page.Text, page.AdvancesByItself, page.Closes))
         );
         Assert.Equal(101, SubEvent.DivisionMessage(new string('▼', 102)).Count);
+        // A separator sign in the words is only a word.
+        Assert.Equal(["甲Ξ乙", "丙"], SubEvent.DivisionMessage("甲Ξ乙▼丙▼").Select(page => page.Text));
     }
 
     [Theory]

@@ -482,6 +482,20 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.Equal((eyes, StoryCharacter.MOUTH_TYPE_CLOSE), (speaker.eyeSetType_, speaker.mouthSetType_));
     }
 
+    [Theory]
+    [InlineData("静かに<目閉じ/>眠る▼", StoryCharacter.EYE_TYPE_NONE)]
+    [InlineData("静かに眠る▼", StoryCharacter.EYE_TYPE_CLOSE)]
+    public void ANovelPageThatClosesTheEyesOpensThemWhenItIsLeft(string page, int eyes)
+    {
+        Start(
+            "<顔表示>000100010</顔表示><話者>甲</話者>\n…▼\n<目閉じ>1</目閉じ>\n<ノベル><メッセージ>"
+                + page
+                + "</メッセージ></ノベル>\n<スキップ不可選択肢実行><場合><選択肢>はい</選択肢></場合></スキップ不可選択肢実行>"
+        );
+        ReadUntil(() => IsChoosing);
+        Assert.Equal(eyes, Runner.charaManager_.GetChara(1)!.eyeSetType_);
+    }
+
     /// <summary>What is heard, and what is seen apart from the windows.</summary>
     List<string> DescribeStage()
     {

@@ -31,7 +31,11 @@ sealed partial class StoryInterpreter
                     scene.EndChoiceBlur();
                 // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
                 // Its options are logged as the window would show them, as a tap logs them: the backlog reads no values.
-                Choose(0, "", options.ConvertAll(option => scene.ExchangeMessage(story, option.Without(NEW_LINE_STR))));
+                var everyOption = choice
+                    .ChildrenNamed(child.Case)
+                    .SelectMany(branch => branch.ChildrenNamed("選択肢"))
+                    .Select(option => scene.ExchangeMessage(story, option.Attribute_.text.Without(NEW_LINE_STR)));
+                Choose(0, "", [.. everyOption]);
                 yield break;
             }
             if (IsSkipping)

@@ -133,15 +133,20 @@ sealed partial class StoryInterpreter
         readonly MessageEyeData eye_data = new();
         readonly MessageMouthData mouth_data = new();
         readonly StoryInterpreter runner;
+        readonly bool isNovel;
 
-        /// <param name="isNovel">A novel is narrated: its marks are ignored and the lips stay shut.</param>
+        /// <param name="isNovel">A novel is narrated: the lips stay shut and the eyes only open when a page is left.</param>
         public FaceCues(StoryInterpreter runner, List<MessagePage> pages, bool isNovel)
         {
             this.runner = runner;
-            foreach (var marks in pages.Select(page => isNovel ? new FaceMarks { CloseMouth = { 0 } } : page.Marks))
+            this.isNovel = isNovel;
+            foreach (var marks in pages.Select(page => page.Marks))
             {
                 eye_data.Add(marks.CloseEye, marks.OpenEye);
-                mouth_data.Add(marks.CloseMouth, marks.OpenMouth);
+                if (isNovel)
+                    mouth_data.Add([0], []);
+                else
+                    mouth_data.Add(marks.CloseMouth, marks.OpenMouth);
             }
         }
 
@@ -159,7 +164,8 @@ sealed partial class StoryInterpreter
 
         public void Apply(int page, int shown)
         {
-            SetEyes(Speaker, eye_data.CheckHappenEye(page, shown));
+            if (!isNovel)
+                SetEyes(Speaker, eye_data.CheckHappenEye(page, shown));
             if (mouth_data.CheckHappenMouth(page, shown) is (Closes or Opens) and int mouth)
                 runner.SetMouth(Speaker, moves: mouth == Opens);
         }

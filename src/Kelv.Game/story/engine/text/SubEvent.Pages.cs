@@ -20,6 +20,7 @@ public sealed partial class SubEvent
     {
         List<MessagePage> pages = [];
         var rest = text.Replace(NEW_LINE_STR, "|").AsSpan();
+        // Cutting at the marks themselves, not at inserted separators, keeps a "Ξ" written in the words inside its page.
         while (pages.Count < MostPages && rest.IndexOfAny(PageMarks) is >= 0 and var end)
         {
             // Empty lines at the top of a page vanish, unless they are spelled out.
@@ -77,6 +78,7 @@ public sealed partial class SubEvent
 
             string whole = text[start..mark.End];
             DivisionTagText(whole, out _, [], out string inner, "[", "]");
+            // An empty content stays as it is: replacing every occurrence of the empty text would throw.
             if (!isVoice && mark is { Name: "強調" or "縮小", Content: not "" })
             {
                 // The same words anywhere in the page change too, also ahead of the mark.
