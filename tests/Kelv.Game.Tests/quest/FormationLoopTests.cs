@@ -78,6 +78,38 @@ public sealed class FormationLoopTests : ScreenTest
         StepUntil(() => !window.ActiveSelf);
     }
 
+    // The deck window and the main window come in together; the recommendation windows follow, hidden, a frame on.
+    [Fact]
+    public void BothWindowsComeInOnTheSameFrame()
+    {
+        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10" });
+        SetUtility("card_deck_max,1");
+        Player.haveCard[1] = new HaveCard(1, 1);
+        Player.m_BattleDecks.m_Deck = [new(0)];
+        Player.GetBattleDeck().Fill([1]);
+        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+
+        var editor = CurrentScene.CreateSubScene<FormationEdit>();
+        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        var deck = editor.Get<Animator>("UICanvas/DeckWindow");
+        var main = editor.Get<Animator>("UICanvas/Window");
+        editor.StartRoutine(OnTheNextFrame(editor.Drive()));
+        Step();
+        Assert.Null(editor.Find("DialogCanvas/RecommendFilter"));
+        Step(3);
+
+        Assert.Equal(("In", "In"), (deck.State, main.State));
+        Assert.Equal(deck.NormalizedTime * deck.Length, main.NormalizedTime * main.Length, 4);
+        Assert.False(editor.Get("DialogCanvas/RecommendFilter").ActiveSelf);
+    }
+
+    /// <summary>Starts a screen's routine from within a frame, as its opener does.</summary>
+    static IEnumerator OnTheNextFrame(IEnumerator steps)
+    {
+        yield return null;
+        yield return steps;
+    }
+
     // Before a quest the music's attribute glints from the moment the editor comes in, not only once it has settled.
     [Fact]
     public void TheQuestAttributeGlowsWhileTheEditorComesIn()

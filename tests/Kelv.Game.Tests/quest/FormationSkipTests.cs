@@ -40,12 +40,12 @@ public sealed class FormationSkipTests : ScreenTest
         Assert.Equal([1, 0, 0, 0, 0, -1], Player.GetBattleDeck().m_CardSlot.Select(member => member.m_SlotID));
     }
 
-    // Only a schedule whose end has passed tells the event ended, and an empty end reads as long past; one still
-    // running, or a quest whose schedule is missing, has only changed.
+    // Only a schedule whose end has passed tells the event ended; one still running, one without an end, or a quest
+    // whose schedule is missing, has only changed.
     [Theory]
     [InlineData("9,9,2000-01-01 00:00:00,2000-02-01 00:00:00", "イベントは終了しました。")]
     [InlineData("9,9,2000-01-01 00:00:00,2099-02-01 00:00:00", "データが更新されました。")]
-    [InlineData("9,9,2000-01-01 00:00:00,", "イベントは終了しました。")]
+    [InlineData("9,9,2000-01-01 00:00:00,", "データが更新されました。")]
     [InlineData("8,9,2000-01-01 00:00:00,2000-02-01 00:00:00", "データが更新されました。")]
     public void AHighScoreStartRefusedForTheEventTellsEndedOnlyPastItsEnd(string schedule, string told)
     {

@@ -137,5 +137,6 @@ public sealed partial class FormationEdit
 
     bool HasEventEnded() =>
         m_MasterData.mEventSchedule?.Get(m_MainQuest?.event_id ?? 0) is { } schedule
+        && schedule.HasEnd
         && Util.JapaneseDate() > schedule.event_end;
 }

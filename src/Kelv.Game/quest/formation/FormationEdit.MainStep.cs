@@ -39,7 +39,6 @@ public sealed partial class FormationEdit
     {
         InitMain();
         m_DeckWindowAnim.Play("In");
-        yield return null;
         StartRoutine(BuildRecommendWindowsNextFrame());
         yield return UIHelper.WaitAnimation(m_MainWindowAnim, "In");
         (m_MainExec, m_NextExec) = (MainExec.NONE, MainExec.NONE);
@@ -51,6 +50,7 @@ public sealed partial class FormationEdit
             // The back key is read before the header is polled, which would take it too and sound a second cancel.
             if (Util.IsPressEscape() && m_MainExec == MainExec.NONE)
                 m_MainExec = MainExec.CANCEL;
+            // Without this poll a header or footer destination would never reach the common-status exit below.
             // The header's back button sounds its own cancel, unless a press of it is still held.
             bool headerSounds = m_Common is { bPushBackButton: false };
             if (m_MainExec == MainExec.NONE && m_CommonStatus == 0 && ProcCommon())

@@ -49,7 +49,7 @@ public sealed partial class FormationEdit
 
     /// <summary>
     /// Adds the two recommendation windows, hidden, under the skip ticket window in the dialog layer: once, the frame
-    /// after the neighbouring deck's view, or at once where one is wanted before.
+    /// after the editor opens, or at once where one is wanted before.
     /// </summary>
     void BuildRecommendWindows()
     {

@@ -11,7 +11,7 @@ public sealed partial class LocalQuestTop
     public sealed class StageListNode(MMainQuest.One stage, Node node)
     {
         public readonly MMainQuest.One m_Stage = stage;
-        public readonly Node m_Rect = node.Get("Button/Button");
+        public readonly Node m_Rect = node.Get("Button");
         public readonly LayoutElement? m_Layout = node.Find<LayoutElement>();
     }
 
@@ -92,7 +92,7 @@ public sealed partial class LocalQuestTop
             var stage = m_StageList[i];
             var copy = node.Instantiate(m_StageScrollContentRect).Named($"Stage_{stage.stage_id}");
             m_StageNodeObj.Add(copy);
-            var face = copy.Get("Button/Button/Normal");
+            var face = copy.Get("Button/Normal");
             m_SvrAssetMgr.LoadTexture(
                 m_Reserve,
                 Address.LocalQuestButtonImg(stage.local_top_image),
@@ -103,7 +103,7 @@ public sealed partial class LocalQuestTop
             m_CampaignImageControl.Add(label.Get<ImageControl>());
             face.Get("NoLp").SetActive(HasFreeArea(stage.stage_id));
 
-            var button = copy.Get<QRWCommonButton>("Button");
+            var button = copy.Get<QRWCommonButton>();
             button.SetScrollRect(m_StageScrollRect);
             button.SetDragDistance(true, DragCancel);
             int index = i;

@@ -112,23 +112,22 @@ public sealed partial class LocalQuestTop
 
     [Template(StageNodePath)]
     static Node StageNode() =>
-        Kit.Area(
-            "StageNode",
-            StageWindowWidth,
-            StageNodeHeight,
-            Kit.PlainButton(
-                    "Button",
-                    Kit.Photo("Normal", 0, 0)
-                        .Fill()
-                        .Holding(
-                            Kit.Tag("NoLp", "LP0", Theme.Warning, 72).AtTopRight(12, 10).Hidden(),
-                            // The offer label sits above the name lettered into the picture: the name stays readable.
-                            LabelSwitcher().AtTopLeft(12, 4)
-                        )
-                )
-                // Room on each side for the centred stage's step to the left, so the list's edge does not cut it.
-                .Sized(StageWindowWidth - 56, StageNodeHeight - 8)
-        );
+        Kit.PlainButton(
+                "StageNode",
+                Kit.Photo("Normal", 0, 0)
+                    .Fill()
+                    .Catching()
+                    .Holding(
+                        Kit.Tag("NoLp", "LP0", Theme.Warning, 72).AtTopRight(12, 10).Hidden(),
+                        // The offer label sits above the name lettered into the picture: the name stays readable.
+                        LabelSwitcher().AtTopLeft(12, 4)
+                    )
+            )
+            .Sized(StageWindowWidth, StageNodeHeight)
+            // Room on each side for the centred stage's step to the left, so the list's edge does not cut it; the
+            // picture alone takes the taps.
+            .Wired(node => node.Get("Button").Inset(28, 4, 28, 4))
+            .Set<Image>(touchArea => touchArea.CatchesPointer = false);
 
     /// <summary>The offer label of a stage button: pickup, drop plus, coins, LP, exp, drops or a limited stage.</summary>
     static Node LabelSwitcher() =>
@@ -187,7 +186,10 @@ public sealed partial class LocalQuestTop
                         CampaignBadges("QuestCampaign").AtBottomLeft(0, -36)
                     )
                     .AtTopLeft(28, 20),
-                Kit.List("AreaList", AreaRowTemplate, gap: 10).Inset(20, 116, 20, 104).Recessed(),
+                Kit.ListScroll(AreaRowTemplate, gap: 10)
+                    .Inset(20, 116, 20, 104)
+                    .Recessed()
+                    .Wired(scroll => scroll.Get("Scrollbar").Name = "ScrollBar"),
                 Kit.Box(
                         "Ticket",
                         Theme.Panel,

@@ -61,7 +61,7 @@ public sealed partial class LocalQuestTop : SubScene
     Node m_AreaScrollObj;
     ScrollView m_AreaScrollRect;
     QRWScrollView m_AreaQRWScrollView;
-    Node? m_AreaScrollBarObj;
+    Node m_AreaScrollBarObj;
     Animator m_AreaScrollFadeAnimator;
     Node m_TradeShopObj;
     Text m_TradeTicketNum;
@@ -151,11 +151,11 @@ public sealed partial class LocalQuestTop : SubScene
         m_AreaStageName = areas.Get<Text>("Title/StageName");
         m_AreaStageNoLp = areas.Get("Title/NoLp");
         m_AreaStageCampaignObj = new(areas.Get("Title/QuestCampaign"));
-        m_AreaScrollObj = areas.Get("AreaList");
-        m_AreaQRWScrollView = m_AreaScrollObj.Get<QRWScrollView>("Scroll");
-        m_AreaScrollRect = m_AreaQRWScrollView.Get<ScrollView>();
-        m_AreaScrollBarObj = m_AreaScrollObj.Find("Scroll/Scrollbar");
-        m_AreaScrollBarObj?.SetActive(false);
+        m_AreaScrollObj = areas.Get("Scroll");
+        m_AreaQRWScrollView = m_AreaScrollObj.Get<QRWScrollView>();
+        m_AreaScrollRect = m_AreaScrollObj.Get<ScrollView>();
+        m_AreaScrollBarObj = m_AreaScrollObj.Get("ScrollBar");
+        m_AreaScrollBarObj.SetActive(false);
         m_AreaScrollRect.HidesIdleBars = false;
         m_TradeShopObj = areas.Get("Ticket");
         m_TradeShopObj.SetActive(false);

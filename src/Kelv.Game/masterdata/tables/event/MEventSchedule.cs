@@ -18,6 +18,9 @@ public sealed class MEventSchedule(byte[]? bytes)
         public Date notice_start { get; } = new(row.Text("notice_start"));
         public Date event_start { get; } = new(row.Text("event_start"));
         public Date event_end { get; } = new(row.Text("event_end"));
+
+        /// <summary>Whether the run was given an end at all; an empty end reads as long past.</summary>
+        public bool HasEnd { get; } = row.DateOrNull("event_end") is not null;
         public Date reward_end { get; } = new(row.Text("reward_end"));
         public string banner_name { get; } = row.Text("banner_name");
         public string banner_link { get; } = row.Text("banner_link");
