@@ -24,7 +24,7 @@ public sealed partial class Battle
     /// <summary>One row of the effect test list.</summary>
     public sealed class DebugNode(Node row)
     {
-        public readonly Text m_Text = row.Get<Text>("Button/Button/Normal/Text");
+        public readonly Text m_Text = row.Get<Text>("Button/Text");
         public readonly QRWCommonButton m_Button = row.Get<QRWCommonButton>("Button");
     }
 
@@ -87,7 +87,7 @@ public sealed partial class Battle
         var list = m_DebugObj.Get("EffectTest");
         list.SetActive(false);
         m_DebugAllObj.Get<QRWCommonButton>("EffectButton").SetOnClick(() => list.SetActive(true));
-        list.Get<QRWCommonButton>("ListWindow/BackButton").SetOnClick(() => list.SetActive(false));
+        list.Get<QRWCommonButton>("BackButton").SetOnClick(() => list.SetActive(false));
         List<DebugAction> actions =
         [
             new("スタイルボーナス：メロディー", () => m_Phase1Exec = Phase1Exec.DEBUG_MELODY),

@@ -83,7 +83,6 @@ public sealed partial class Battle
             yield break;
 
         var mvp = ChooseMvp(trust);
-        Util.Tr($"MVP : {mvp?.card_id ?? 0}");
         result.SetMVP(mvp);
         result.LoadWU();
         StartRoutine(HarmonyMakeQuiet(0.6f, 1));

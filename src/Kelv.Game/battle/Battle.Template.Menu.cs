@@ -119,16 +119,25 @@ public sealed partial class Battle
                         Kit.Sheet(
                             "ListWindow",
                             560,
-                            600,
-                            Kit.ListScroll(DebugRowTemplate).Inset(24, 24, 24, 88),
-                            Kit.Button("BackButton", "もどる", ButtonLook.Quiet).Sized(200, 56).AtBottom(16)
-                        )
+                            DebugListHeight,
+                            Kit.ListScroll(DebugRowTemplate).Inset(24, 24, 24, 88)
+                        ),
+                        Kit.Button("BackButton", "もどる", ButtonLook.Quiet)
+                            .Sized(200, 56)
+                            .At(0, 16 + 28 - DebugListHeight / 2)
                     )
                     .Hidden()
             )
             .With(new CanvasGroup());
 
+    const float DebugListHeight = 600;
+
     /// <summary>One entry of the effect test list.</summary>
     static Node DebugRowTemplate() =>
-        new Node("Row", Kit.Button("Button", "", ButtonLook.Tile).Sized(480, 56)).Sized(480, 56);
+        new Node(
+            "Row",
+            Kit.Button("Button", ButtonLook.Tile, _ => [])
+                .Holding(Kit.Label("Text").Bold().Squeezed().Tinted(ButtonLook.Tile.Ink).Inset(left: 16, right: 16))
+                .Sized(480, 56)
+        ).Sized(480, 56);
 }

@@ -191,6 +191,23 @@ public sealed class StyleOrderTests : ScreenTest
     }
 
     [Fact]
+    public void The_makers_effect_list_labels_each_rows_button_and_closes_by_its_own_back_button()
+    {
+        App.Host.DebugMode = true;
+        battle.InitDebug();
+        var list = battle.m_DebugObj.Get("EffectTest");
+        list.SetActive(true);
+        Step();
+        var row = list.Get("ListWindow/Scroll/Content").Children[0];
+        Assert.Equal("スタイルボーナス：メロディー", row.Get<Text>("Button/Text").Value);
+        Assert.NotNull(row.Get<QRWCommonButton>("Button"));
+
+        Assert.Same(list, list.Get("BackButton").Parent);
+        Tap("もどる");
+        Assert.False(list.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_trust_rise_the_member_ordered_most_often_is_the_mvp()
     {
         Deal((1, Melody), (2, Rhythm), (1, Harmony), (0, Harmony), (0, Melody));
