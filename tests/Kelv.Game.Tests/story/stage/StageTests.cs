@@ -266,7 +266,7 @@ public sealed class StageTests : ScriptTest
         Assert.False(Runner.miniStillManager_.GetProc());
         Assert.Equal(new(60, -30), Runner.Get("MiniStillCanvas/RectMask/MiniStill_1").AnchoredPosition);
         Assert.Equal(new(101, 20), Runner.Get("CharaCanvas2/RectConWu/ConWu").AnchoredPosition);
-        Assert.Equal(new(10, 20), Runner.Get("BackCanvas/RectMask/BG2").AnchoredPosition);
+        Assert.Equal(new(10, 20), Runner.Get("BackCanvas/RectMask/BG1").AnchoredPosition);
     }
 
     [Fact]
