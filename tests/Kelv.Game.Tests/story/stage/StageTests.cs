@@ -288,6 +288,52 @@ public sealed class StageTests : ScriptTest
         Assert.NotNull(Runner.Get<RawImage>("MiniStillCanvas/RectMask/MiniStill_1").Texture);
     }
 
+    /// <summary>A picture shown with an effect that scripts do not know leaves two layers on one slot.</summary>
+    [Fact]
+    public void APictureShownOnASlotClearsEveryLayerOnIt()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        foreach (string effect in new[] { "なし", "ぐるぐる", "なし" })
+        {
+            stills.CommandDispMiniStill("con_wu_001", 0, effect, null, null, null);
+            Step(Settle);
+        }
+        Assert.NotNull(MiniStill("MiniStillCanvas", 3).Texture);
+
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.All(Enumerable.Range(1, 4), number => Assert.Null(MiniStill("MiniStillCanvas", number).Texture));
+    }
+
+    /// <summary>Of the layers on one slot, an erase takes the first in front, and a move the last behind.</summary>
+    [Fact]
+    public void AnEraseTakesTheFrontLayerOfASlotAndAMoveTheLastBackOne()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", "ワールド中央", null, null);
+        stills.CommandDispMiniStill("con_wu_001", 0, "ぐるぐる", "ワールド中央", null, null);
+        stills.CommandDispMiniStill("con_wu_001", 0, "ぐるぐる", null, null, null);
+        Step(Settle);
+        var shown = MiniStill("BackStillCanvas", 1);
+        var place = shown.Node.AnchoredPosition;
+
+        stills.CommandMoveMiniStill(0, "60 30", 0);
+        Step(Settle);
+        Assert.Equal(place, shown.Node.AnchoredPosition);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.NotNull(shown.Texture);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.Null(shown.Texture);
+    }
+
+    RawImage MiniStill(string canvas, int number) => Runner.Get<RawImage>($"{canvas}/RectMask/MiniStill_{number}");
+
     [Fact]
     public void BehindAFlashTheScriptGoesOnOnceTheStillHasChanged()
     {
