@@ -335,6 +335,21 @@ public sealed class StageTests : ScriptTest
     RawImage MiniStill(string canvas, int number) => Runner.Get<RawImage>($"{canvas}/RectMask/MiniStill_{number}");
 
     [Fact]
+    public void AMiniStillErasedWithAnUnknownEffectStaysOnItsSlot()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, null, null);
+        stills.CommandEraseMiniStill(0, "ぐるぐる");
+        Step(Settle);
+        Assert.NotNull(MiniStill("MiniStillCanvas", 1).Texture);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.Null(MiniStill("MiniStillCanvas", 1).Texture);
+    }
+
+    [Fact]
     public void BehindAFlashTheScriptGoesOnOnceTheStillHasChanged()
     {
         var stills = Runner.stillManager_;
@@ -439,6 +454,28 @@ public sealed class StageTests : ScriptTest
         Assert.NotEqual(0, phase);
         Assert.Equal(-phase * Screen.Width, layer.Get("MCBG/Sky/1").AnchoredPosition.X, 0.01f);
         Assert.Equal((1 - phase) * Screen.Width, layer.Get("MCBG/Sky/2").AnchoredPosition.X, 0.01f);
+    }
+
+    /// <summary>A background whose row gives no cloud time keeps its clouds, and the skies that go with them, still.</summary>
+    [Fact]
+    public void CloudsWithoutATimeStandStill()
+    {
+        Master.mStoryTalkBackGroundConstData = MStoryTalkBackGroundConstData.Create(
+            Csv("id,image_id,frame_id,bg_cloud_sec", "1,-1,-1,0")
+        );
+        Runner.backGroundManager_.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        var layer = Runner.Get("BackCanvas/RectMask/BG1");
+        float[] Places() =>
+            [
+                .. new[] { "BG/BackGround_Cloud_Near_1", "BG/BackGround_Cloud_Far_1", "MCBG/Sky/1" }.Select(path =>
+                    layer.Get(path).AnchoredPosition.X
+                ),
+            ];
+        float[] before = Places();
+        Step(10);
+        Assert.All(before, x => Assert.True(float.IsFinite(x)));
+        Assert.Equal(before, Places());
     }
 
     [Fact]
