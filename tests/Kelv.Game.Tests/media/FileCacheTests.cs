@@ -72,6 +72,44 @@ public sealed class FileCacheTests : MediaTest
         Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFileQueuedDuringARunIsFetchedInItWithTheProgressInBounds(bool packed)
+    {
+        (files["c"], files["d"]) = ("third"u8.ToArray(), "fourth"u8.ToArray());
+        Workspace channel = packed ? new PackingWorkspace() : new CdnWorkspace();
+        channel.Init("secret");
+        channel.SetUrl("http://localhost/assets/");
+        channel.RegisterDLs(ListArchive());
+        channel.Verify("a", CheckSumMethod.MD5);
+        channel.Verify("dir/b", CheckSumMethod.MD5);
+        channel.SetDownloadLimit(1);
+        if (packed)
+            ServePacked(longestResponse: int.MaxValue);
+        else
+            AssetFiles = files.GetValueOrDefault;
+        AnswerAfter(TimeSpan.FromMilliseconds(30));
+
+        var routine = Root.Get().StartRoutine(channel.StartDownload(CheckSumMethod.MD5));
+        Assert.Equal(State.Running, channel.GetDownloadState(out _, out _, out _));
+        channel.RequestLatestFile("c");
+        channel.RequestLatestFile("d");
+        List<float> progress = [];
+        StepUntil(() =>
+        {
+            channel.GetDownloadState(out _, out float ofAll, out _);
+            progress.Add(ofAll);
+            return routine.IsDone;
+        });
+
+        Assert.Equal(State.Success, channel.GetDownloadState(out _, out _, out _));
+        Assert.Empty(channel.RequestFiles());
+        Assert.All(files.Keys, path => Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5)));
+        Assert.All(progress, rate => Assert.InRange(rate, 0, 1));
+        Assert.Equal(1, progress[^1]);
+    }
+
     [Fact]
     public void ARunDownloadsWhatIsRequestedAndEndsInItsOutcome()
     {

@@ -7,10 +7,11 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
 {
     protected override IEnumerator Transfer(Action<DownloadState> report)
     {
-        int total = RequestFiles().Count;
-        for (int stored = 0; stored < total; stored++)
+        for (int stored = 0; HasNeedToDownload(); stored++)
         {
             var (path, size) = RequestFiles()[0];
+            // Counted afresh for each file, so that one queued during the run keeps the progress within 0 to 1.
+            int total = stored + RequestFiles().Count;
             using var call = App.Host.Http.Get(serverUrl + path, limits: ReplyLimits(size));
             while (!call.IsDone)
             {

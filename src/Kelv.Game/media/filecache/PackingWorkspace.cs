@@ -21,10 +21,12 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
     protected override IEnumerator Transfer(Action<DownloadState> report)
     {
-        int total = RequestFiles().Count;
+        int position = 0;
         for (int fruitless = 0; HasNeedToDownload() && fruitless < FruitlessRequestLimit; )
         {
-            int position = total - RequestFiles().Count;
+            // Stored files leave the request, so the count is of both, and takes in a file queued during the run.
+            int total = position + RequestFiles().Count;
+            int stored = 0;
             var files = RequestFiles().Take(downloadLimit).ToList();
 
             // Only the file that a run starts with can be resumed.
@@ -46,10 +48,12 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
             SetProgress(RateOfDownloadPart * (position + files.Count) / total);
             report(
-                call.IsTooLong ? PastBound(files.Select(file => file.Path), expected) : ReadRecords(call.Body, head)
+                call.IsTooLong
+                    ? PastBound(files.Select(file => file.Path), expected)
+                    : ReadRecords(call.Body, head, () => stored++)
             );
-            bool hasAdvanced =
-                total - RequestFiles().Count > position || position == 0 && dlfilebuf.Size() > head.Length;
+            bool hasAdvanced = stored > 0 || position == 0 && dlfilebuf.Size() > head.Length;
+            position += stored;
             fruitless = hasAdvanced ? 0 : fruitless + 1;
         }
         if (!HasNeedToDownload())
@@ -71,7 +75,8 @@ public sealed class PackingWorkspace() : Workspace("fc/")
     }
 
     /// <param name="head">What the first record continues.</param>
-    DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head)
+    /// <param name="stored">Told of each file stored.</param>
+    DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head, Action stored)
     {
         int whole = response.Length;
         do
@@ -103,6 +108,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             if (state != DownloadState.Success)
                 return state;
             dlFileCount++;
+            stored();
             response = response[(int)length..];
         } while (HasNeedToDownload() && !response.IsEmpty);
         return DownloadState.Success;

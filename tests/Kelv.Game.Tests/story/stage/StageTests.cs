@@ -306,7 +306,7 @@ public sealed class StageTests : ScriptTest
         Assert.False(Runner.miniStillManager_.GetProc());
         Assert.Equal(new(60, -30), Runner.Get("MiniStillCanvas/RectMask/MiniStill_1").AnchoredPosition);
         Assert.Equal(new(101, 20), Runner.Get("CharaCanvas2/RectConWu/ConWu").AnchoredPosition);
-        Assert.Equal(new(10, 20), Runner.Get("BackCanvas/RectMask/BG2").AnchoredPosition);
+        Assert.Equal(new(10, 20), Runner.Get("BackCanvas/RectMask/BG1").AnchoredPosition);
     }
 
     [Fact]
@@ -326,6 +326,67 @@ public sealed class StageTests : ScriptTest
         stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, null, null);
         Step(Settle);
         Assert.NotNull(Runner.Get<RawImage>("MiniStillCanvas/RectMask/MiniStill_1").Texture);
+    }
+
+    /// <summary>A picture shown with an effect that scripts do not know leaves two layers on one slot.</summary>
+    [Fact]
+    public void APictureShownOnASlotClearsEveryLayerOnIt()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        foreach (string effect in new[] { "なし", "ぐるぐる", "なし" })
+        {
+            stills.CommandDispMiniStill("con_wu_001", 0, effect, null, null, null);
+            Step(Settle);
+        }
+        Assert.NotNull(MiniStill("MiniStillCanvas", 3).Texture);
+
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.All(Enumerable.Range(1, 4), number => Assert.Null(MiniStill("MiniStillCanvas", number).Texture));
+    }
+
+    /// <summary>Of the layers on one slot, an erase takes the first in front, and a move the last behind.</summary>
+    [Fact]
+    public void AnEraseTakesTheFrontLayerOfASlotAndAMoveTheLastBackOne()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", "ワールド中央", null, null);
+        stills.CommandDispMiniStill("con_wu_001", 0, "ぐるぐる", "ワールド中央", null, null);
+        stills.CommandDispMiniStill("con_wu_001", 0, "ぐるぐる", null, null, null);
+        Step(Settle);
+        var shown = MiniStill("BackStillCanvas", 1);
+        var place = shown.Node.AnchoredPosition;
+
+        stills.CommandMoveMiniStill(0, "60 30", 0);
+        Step(Settle);
+        Assert.Equal(place, shown.Node.AnchoredPosition);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.NotNull(shown.Texture);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.Null(shown.Texture);
+    }
+
+    RawImage MiniStill(string canvas, int number) => Runner.Get<RawImage>($"{canvas}/RectMask/MiniStill_{number}");
+
+    [Fact]
+    public void AMiniStillErasedWithAnUnknownEffectStaysOnItsSlot()
+    {
+        Host.svrAssetManager_.RequestSprite("con_wu_001");
+        Step(Settle);
+        var stills = Runner.miniStillManager_;
+        stills.CommandDispMiniStill("con_wu_001", 0, "なし", null, null, null);
+        stills.CommandEraseMiniStill(0, "ぐるぐる");
+        Step(Settle);
+        Assert.NotNull(MiniStill("MiniStillCanvas", 1).Texture);
+        stills.CommandEraseMiniStill(0, "なし");
+        Step(Settle);
+        Assert.Null(MiniStill("MiniStillCanvas", 1).Texture);
     }
 
     [Fact]
@@ -433,6 +494,28 @@ public sealed class StageTests : ScriptTest
         Assert.NotEqual(0, phase);
         Assert.Equal(-phase * Screen.Width, layer.Get("MCBG/Sky/1").AnchoredPosition.X, 0.01f);
         Assert.Equal((1 - phase) * Screen.Width, layer.Get("MCBG/Sky/2").AnchoredPosition.X, 0.01f);
+    }
+
+    /// <summary>A background whose row gives no cloud time keeps its clouds, and the skies that go with them, still.</summary>
+    [Fact]
+    public void CloudsWithoutATimeStandStill()
+    {
+        Master.mStoryTalkBackGroundConstData = MStoryTalkBackGroundConstData.Create(
+            Csv("id,image_id,frame_id,bg_cloud_sec", "1,-1,-1,0")
+        );
+        Runner.backGroundManager_.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        var layer = Runner.Get("BackCanvas/RectMask/BG1");
+        float[] Places() =>
+            [
+                .. new[] { "BG/BackGround_Cloud_Near_1", "BG/BackGround_Cloud_Far_1", "MCBG/Sky/1" }.Select(path =>
+                    layer.Get(path).AnchoredPosition.X
+                ),
+            ];
+        float[] before = Places();
+        Step(10);
+        Assert.All(before, x => Assert.True(float.IsFinite(x)));
+        Assert.Equal(before, Places());
     }
 
     [Fact]

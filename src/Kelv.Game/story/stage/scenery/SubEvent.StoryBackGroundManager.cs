@@ -7,8 +7,13 @@ public sealed partial class SubEvent
     {
         const float FADE_TIME_DEFAULT = 0.5f;
 
-        BackgroundLayer front = new(scene.Get("BackCanvas/RectMask/BG2"));
-        BackgroundLayer back = new(scene.Get("BackCanvas/RectMask/BG1"));
+        readonly BackgroundLayer[] layers =
+        [
+            new(scene.Get("BackCanvas/RectMask/BG1")),
+            new(scene.Get("BackCanvas/RectMask/BG2")),
+        ];
+        int nextUsableLayerIdx_;
+        int latestLayerIdx_;
         float waitLeft;
 
         public int currnetBackGroundId { get; set; } = -1;
@@ -19,14 +24,20 @@ public sealed partial class SubEvent
 
         public static string GetCloudName(int timeOfDay, int season) => FileName.CloudName(timeOfDay, season);
 
-        public bool GetProc() => front.Queue.IsBusy || back.Queue.IsBusy;
+        /// <summary>The layer the script last showed a background on; before the first, the first layer.</summary>
+        BackgroundLayer Latest => layers[latestLayerIdx_];
+
+        /// <summary>The layer in front of the one that the next background goes to.</summary>
+        BackgroundLayer BeforeNextUsable => layers[1 - nextUsableLayerIdx_];
+
+        public bool GetProc() => layers.Any(layer => layer.Queue.IsBusy);
 
         public bool ShouldWait() => isWaitNow_;
 
         public void Release()
         {
-            front.Unset();
-            back.Unset();
+            foreach (var layer in layers)
+                layer.Unset();
         }
 
         /// <param name="waitTime">In tenths of a second.</param>
@@ -44,12 +55,13 @@ public sealed partial class SubEvent
                 return;
             if (waitTime > 0)
                 waitLeft = waitTime / 10f;
-            back.Reset();
+            var layer = layers[nextUsableLayerIdx_];
+            layer.Reset();
             if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
 
-            (front, back) = (back, front);
-            var (layer, host) = (front, scene.parent_);
+            (latestLayerIdx_, nextUsableLayerIdx_) = (nextUsableLayerIdx_, 1 - nextUsableLayerIdx_);
+            var host = scene.parent_;
             layer.BringToFront(isMC, new(x, y), ScriptValue.PictureBrightness(brightness));
             layer.Queue.Show(
                 change,
@@ -64,22 +76,25 @@ public sealed partial class SubEvent
         {
             if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
+            var layer = Latest;
             if (change is { Seconds: 0, Flash: null })
-                front.Queue.Then(front.Unset);
+                layer.Queue.Then(layer.Unset);
             else
-                front.Queue.Hide(change, front.Unset, fadesUnderFlash: false, fading: front.Whiten);
+                layer.Queue.Hide(change, layer.Unset, fadesUnderFlash: false, fading: layer.Whiten);
         }
 
-        public void CommandMoveBackGround(float x, float y, float seconds) => front.Slide(new(x, y), seconds);
+        public void CommandMoveBackGround(float x, float y, float seconds) => Latest.Slide(new(x, y), seconds);
 
         public void Update()
         {
             float seconds = scene.GetTime();
             waitLeft = MathF.Max(0, waitLeft - seconds);
-            back.Update(seconds, scene.GetTime(skipable: false));
-            front.Update(seconds, scene.GetTime(skipable: false));
-            if (front.IsShown && back.IsShown)
-                back.GiveWay(front.Alpha);
+            foreach (var layer in layers)
+                layer.Update(seconds, scene.GetTime(skipable: false));
+            var front = BeforeNextUsable;
+            foreach (var layer in layers)
+                if (layer != front && front.IsShown && layer.IsShown)
+                    layer.GiveWay(front.Alpha);
             if (front.Alpha >= 1)
                 scene.charaManager_.SetBackGroundColor(currnetBackGroundId, isCurrnetBackGroundMC);
         }

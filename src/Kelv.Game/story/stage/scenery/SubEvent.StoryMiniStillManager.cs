@@ -133,11 +133,13 @@ public sealed partial class SubEvent
 
         static int SlotOf(int slot) => slot is >= 0 and < N_SLOTS ? slot : 0;
 
-        LayerElem? LayerOf(int slot) => Array.Find(layers, layer => layer.Slot == slot);
+        IEnumerable<LayerElem> FrontThenBackOn(int slot) =>
+            layerElems_.Concat(backLayerElems_).Where(layer => layer.Slot == slot);
 
         void ExecDispMiniStill(string fileName, int slot, string? effect, bool isBehind, Vector2 position, bool isFixed)
         {
-            ExecEraseMiniStill(slot, effect);
+            foreach (var layer in FrontThenBackOn(slot).ToList())
+                Erase(layer, effect);
             if (Array.Find(isBehind ? backLayerElems_ : layerElems_, layer => !layer.IsTaken) is not { } free)
             {
                 Util.Tr(
@@ -154,12 +156,22 @@ public sealed partial class SubEvent
             free.Queue.Show(change, () => Set(free, fileName));
         }
 
-        void ExecMoveMiniStill(int slot, Vector2 target, float speed) => LayerOf(slot)?.Move = (target, speed);
+        void ExecMoveMiniStill(int slot, Vector2 target, float speed) =>
+            (
+                Array.FindLast(backLayerElems_, layer => layer.Slot == slot)
+                ?? Array.FindLast(layerElems_, layer => layer.Slot == slot)
+            )?.Move = (target, speed);
 
         void ExecEraseMiniStill(int slot, string? effect)
         {
+            if (FrontThenBackOn(slot).FirstOrDefault() is { } layer)
+                Erase(layer, effect);
+        }
+
+        void Erase(LayerElem layer, string? effect)
+        {
             // An effect that scripts do not know leaves the picture to its slot: cut off, it would stay for ever.
-            if (LayerOf(slot) is not { } layer || PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
+            if (PictureChange.Parse(effect, FADE_TIME_DEFAULT) is not { } change)
                 return;
             layer.Slot = null;
             // A move cut off with its picture would never arrive, and hold a waiting transition for ever.
