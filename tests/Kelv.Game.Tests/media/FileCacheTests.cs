@@ -111,6 +111,31 @@ public sealed class FileCacheTests : MediaTest
     }
 
     [Fact]
+    public void EmptyFilesKeepThePackedProgressANumberFrom0To1()
+    {
+        (files["a"], files["dir/b"]) = ([], []);
+        var channel = Registered(new PackingWorkspace());
+        // Each file of the reply is only its length of 0, and frames go on while it comes.
+        App.Host.Http.Interceptor = (_, _) =>
+            Task.FromResult(new HttpResponseMessage { Content = new StreamContent(new Trickle(new byte[8])) });
+        App.Host.Lockstep = false;
+
+        var routine = Root.Get().StartRoutine(channel.StartDownload(CheckSumMethod.MD5));
+        List<float> progress = [];
+        StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            channel.GetDownloadState(out float rate, out float ofAll, out _);
+            progress.AddRange([rate, ofAll]);
+            return routine.IsDone;
+        });
+
+        Assert.Equal(State.Success, channel.GetDownloadState(out _, out _, out _));
+        Assert.All(progress, rate => Assert.InRange(rate, 0, 1));
+        Assert.Equal(1, progress[^1]);
+    }
+
+    [Fact]
     public void ARunDownloadsWhatIsRequestedAndEndsInItsOutcome()
     {
         var channel = Registered(new CdnWorkspace());
@@ -132,6 +157,10 @@ public sealed class FileCacheTests : MediaTest
             outcomes
         );
         Assert.Equal(FileState.Exist, channel.Verify("dir/b", CheckSumMethod.MD5));
+
+        var packed = new PackingWorkspace();
+        Run(packed.Run());
+        Assert.Equal((State.Error, 0f), (packed.GetDownloadState(out float progress, out _, out _), progress));
     }
 
     [Fact]
@@ -313,6 +342,16 @@ public sealed class FileCacheTests : MediaTest
         public override void SetLength(long value) => throw new NotSupportedException();
 
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    /// <summary>A reply that comes a byte at a time.</summary>
+    sealed class Trickle(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Thread.Sleep(10);
+            return base.Read(buffer, offset, Math.Min(1, count));
+        }
     }
 
     void ServePacked(int longestResponse) =>

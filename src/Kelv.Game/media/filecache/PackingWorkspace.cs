@@ -56,8 +56,6 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             position += stored;
             fruitless = hasAdvanced ? 0 : fruitless + 1;
         }
-        if (!HasNeedToDownload())
-            SetProgress(1);
     }
 
     Dictionary<string, string> Form(List<string> paths, int firstOffset)
@@ -101,14 +99,14 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             byte[] bytes = [.. head, .. response[..(int)length]];
             var state = StoreNext(bytes);
             head = [];
-            // A used resume buffer would give the next run's first file a false offset, and bytes that failed their
-            // check would fail every run; a file the storage refused resumes where its buffer stands.
-            if (state != DownloadState.StorageError)
-                dlfilebuf.Clear();
             if (state != DownloadState.Success)
                 return state;
+            // A used resume buffer would give the next run's first file a false offset.
+            dlfilebuf.Clear();
             dlFileCount++;
             stored();
+            if (!HasNeedToDownload())
+                SetProgress(1);
             response = response[(int)length..];
         } while (HasNeedToDownload() && !response.IsEmpty);
         return DownloadState.Success;

@@ -96,7 +96,7 @@ public abstract partial class Workspace
     /// <summary>Room for small files to grow, and for the length that precedes each packed file.</summary>
     const long GrowthAllowance = 64 << 10;
 
-    // A listed size of 0 would divide by zero.
+    // A listed size of 0 would divide by zero, and a share above 1 is no share.
     protected static float ShareReceived(HttpCall call, long expected) =>
-        (float)call.BytesReceived / Math.Max(1, expected);
+        Math.Min(1, (float)call.BytesReceived / Math.Max(1, expected));
 }
