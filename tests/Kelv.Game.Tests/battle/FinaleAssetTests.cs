@@ -1,10 +1,8 @@
 namespace KelvApp.Tests;
 
 /// <summary>What the finale shows of its own, on a real battle screen with the sample game's assets.</summary>
-public sealed class FinaleAssetTests : ScreenTest
+public sealed class FinaleAssetTests : BattleScreenTest
 {
-    readonly Battle battle;
-
     public FinaleAssetTests()
     {
         AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
@@ -12,15 +10,7 @@ public sealed class FinaleAssetTests : ScreenTest
         Steps.Run(ServerAssetManager.Get().CheckCatalog());
         LoadTables(new());
         UserData.Get().m_BattleDecks.m_Deck.Add(new BattleDeck(0));
-        battle = SubScene.Create<Battle>();
-        Step();
-    }
-
-    public override void Dispose()
-    {
-        battle.Node.Destroy();
-        Step();
-        base.Dispose();
+        OpenBattle();
     }
 
     // A banner fetched only as the finale opens would miss it on a slow line: it comes with the stage instead.

@@ -1,10 +1,8 @@
 namespace KelvApp.Tests;
 
 /// <summary>The link skill presentation of a real battle screen, with made-up skills and no stage behind it.</summary>
-public sealed class LinkSkillPageTests : ScreenTest
+public sealed class LinkSkillPageTests : BattleScreenTest
 {
-    readonly Battle battle;
-
     public LinkSkillPageTests()
     {
         LoadTables(
@@ -16,15 +14,7 @@ public sealed class LinkSkillPageTests : ScreenTest
             }
         );
         UserData.Get().m_BattleDecks.m_Deck.Add(new BattleDeck(0));
-        battle = SubScene.Create<Battle>();
-        Step();
-    }
-
-    public override void Dispose()
-    {
-        battle.Node.Destroy();
-        Step();
-        base.Dispose();
+        OpenBattle();
     }
 
     // The band rises with the number of skills; the rows of every page stand clear of it and on the screen.

@@ -3,24 +3,16 @@ using static KelvApp.Tests.ThreeMembers;
 namespace KelvApp.Tests;
 
 /// <summary>The command panel of a real battle screen, with three members and no stage behind them.</summary>
-public sealed class StyleOrderTests : ScreenTest
+public sealed class StyleOrderTests : BattleScreenTest
 {
-    readonly Battle battle;
-
     public StyleOrderTests()
     {
         LoadTables(Tables("id,ferver_rate,finale_rate\n1,0,10\n2,0,10\n3,0,10\n12,10,30\n13,20,35"));
-        battle = SubScene.Create<Battle>();
-        foreach (var (index, card) in new[] { 11, 21, 31 }.Index())
-            battle.m_CharaObj.Add(new SpineChara(null, index, index, new HaveCard(card, card), null));
-        Step();
-    }
-
-    public override void Dispose()
-    {
-        battle.Node.Destroy();
-        Step();
-        base.Dispose();
+        OpenBattle(screen =>
+        {
+            foreach (var (index, card) in new[] { 11, 21, 31 }.Index())
+                screen.m_CharaObj.Add(new SpineChara(null, index, index, new HaveCard(card, card), null));
+        });
     }
 
     [Fact]

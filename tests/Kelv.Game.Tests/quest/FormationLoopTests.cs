@@ -2,22 +2,36 @@ namespace KelvApp.Tests;
 
 public sealed class FormationLoopTests : ScreenTest
 {
+    const string OneCard = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10";
+
+    /// <summary>A player whose one deck holds their one card, as the editor needs to open.</summary>
+    static void GiveOneCardDeck(params string[] utility)
+    {
+        SetUtility(["card_deck_max,1", .. utility]);
+        Player.haveCard[1] = new HaveCard(1, 1);
+        Player.m_BattleDecks.m_Deck = [new(0)];
+        Player.GetBattleDeck().Fill([1]);
+        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+    }
+
+    /// <summary>The member hub's editor over that deck, not yet driven.</summary>
+    FormationEdit OpenHubEditor(params string[] utility)
+    {
+        LoadTables(new() { ["csv/card"] = OneCard });
+        GiveOneCardDeck(utility);
+        var editor = CurrentScene.CreateSubScene<FormationEdit>();
+        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        return editor;
+    }
+
     // The header hears the back key and its own back button too; the editor's cancel must still sound once.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ACancelFromTheBackKeyOrTheHeaderSoundsOnce(bool headerButton)
     {
-        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10" });
-        SetUtility("card_deck_max,1");
-        Player.haveCard[1] = new HaveCard(1, 1);
-        Player.m_BattleDecks.m_Deck = [new(0)];
-        Player.GetBattleDeck().Fill([1]);
-        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+        var editor = OpenHubEditor();
         Sound.Get().LoadSeRes(Sound.Se.CANCEL);
-
-        var editor = CurrentScene.CreateSubScene<FormationEdit>();
-        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
         editor.SetCommon(new Common(editor.Get("UICanvas")));
         var drive = editor.StartRoutine(editor.Drive());
         Step(App.StepsPerSecond * 2);
@@ -45,15 +59,7 @@ public sealed class FormationLoopTests : ScreenTest
     [InlineData(true, true)]
     public void TheRecommendationWindowPlaysOutOnlyWhenConfirmed(bool confirm, bool stillShownJustAfter)
     {
-        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10" });
-        SetUtility("card_deck_max,1", "SYS_TXT_OK,OK");
-        Player.haveCard[1] = new HaveCard(1, 1);
-        Player.m_BattleDecks.m_Deck = [new(0)];
-        Player.GetBattleDeck().Fill([1]);
-        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
-
-        var editor = CurrentScene.CreateSubScene<FormationEdit>();
-        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        var editor = OpenHubEditor("SYS_TXT_OK,OK");
         editor.StartRoutine(editor.Drive());
         Step(App.StepsPerSecond * 2);
         Tap("おまかせ");
@@ -82,15 +88,7 @@ public sealed class FormationLoopTests : ScreenTest
     [Fact]
     public void BothWindowsComeInOnTheSameFrame()
     {
-        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10" });
-        SetUtility("card_deck_max,1");
-        Player.haveCard[1] = new HaveCard(1, 1);
-        Player.m_BattleDecks.m_Deck = [new(0)];
-        Player.GetBattleDeck().Fill([1]);
-        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
-
-        var editor = CurrentScene.CreateSubScene<FormationEdit>();
-        editor.SetEditMode(FormationEdit.EditMode.CARD_MENU);
+        var editor = OpenHubEditor();
         var deck = editor.Get<Animator>("UICanvas/DeckWindow");
         var main = editor.Get<Animator>("UICanvas/Window");
         editor.StartRoutine(OnTheNextFrame(editor.Drive()));
@@ -117,16 +115,12 @@ public sealed class FormationLoopTests : ScreenTest
         LoadTables(
             new()
             {
-                ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n1,1,1,1,10,10,10",
+                ["csv/card"] = OneCard,
                 ["csv/main_quest"] = "stage_id,type,event_id\n5,1,0",
                 ["csv/main_quest_area"] = "quest_id,stage_id,area_id,stamina\n51,5,1,10",
             }
         );
-        SetUtility("card_deck_max,1");
-        Player.haveCard[1] = new HaveCard(1, 1);
-        Player.m_BattleDecks.m_Deck = [new(0)];
-        Player.GetBattleDeck().Fill([1]);
-        Player.m_LastLoadAvatarDBDate = Util.JapaneseDate();
+        GiveOneCardDeck();
         Player.m_SelectQuest = 51;
 
         var editor = CurrentScene.CreateSubScene<FormationEdit>();
