@@ -47,6 +47,29 @@ public sealed class FileCacheTests : MediaTest
         Assert.All(files.Keys, path => Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5)));
     }
 
+    [Fact]
+    public void FilesStoredInAPackedRunStayRequestedUntilItEnds()
+    {
+        var channel = Registered(new PackingWorkspace());
+        channel.SetDownloadLimit(1);
+        // The server's second file no longer matches the list, so the run ends with the first one alone stored.
+        files["dir/b"] = "owt"u8.ToArray();
+        ServePacked(longestResponse: int.MaxValue);
+
+        var routine = Root.Get().StartRoutine(channel.StartDownload(CheckSumMethod.MD5));
+        StepUntil(() => channel.GetDownloadState(out _, out _, out int stored) == State.Running && stored == 1);
+        channel.RequestLatestFile("a");
+        Assert.Equal(["a", "dir/b"], channel.RequestFiles().Select(file => file.Path));
+        StepUntil(() => routine.IsDone);
+
+        Assert.Equal(State.NeedUpdateDLList, channel.GetDownloadState(out _, out _, out _));
+        Assert.Equal("a@0", requests[0]);
+        Assert.All(requests[1..], asked => Assert.Equal("dir/b@0", asked));
+        Assert.Equal("dir/b", channel.RequestFiles().Single().Path);
+        channel.RequestLatestFile("a");
+        Assert.Equal(["dir/b", "a"], channel.RequestFiles().Select(file => file.Path));
+    }
+
     [Theory]
     [InlineData(0, State.Interrupted)]
     [InlineData(100, State.NeedUpdateDLList)]

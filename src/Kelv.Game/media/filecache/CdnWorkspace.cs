@@ -31,10 +31,11 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
                 report(DownloadState.NetworkError);
                 yield break;
             }
-            var state = StoreNext(call.Body);
+            var state = Store(path, call.Body);
             report(state);
             if (state != DownloadState.Success)
                 yield break;
+            Forget(1);
             (dlprogressRate, dlprogressRateAll) = (1, (stored + 1f) / total);
             if (HasNeedToDownload())
                 dlFileCount++;

@@ -21,13 +21,12 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
     protected override IEnumerator Transfer(Action<DownloadState> report)
     {
+        // Stored files stay requested until the run ends, so that a file asked for again meanwhile is not fetched twice.
         int position = 0;
-        for (int fruitless = 0; HasNeedToDownload() && fruitless < FruitlessRequestLimit; )
+        for (int fruitless = 0; position < RequestFiles().Count && fruitless < FruitlessRequestLimit; )
         {
-            // Stored files leave the request, so the count is of both, and takes in a file queued during the run.
-            int total = position + RequestFiles().Count;
-            int stored = 0;
-            var files = RequestFiles().Take(downloadLimit).ToList();
+            int count = RequestFiles().Count;
+            var files = RequestFiles().Skip(position).Take(downloadLimit).ToList();
 
             // Only the file that a run starts with can be resumed.
             byte[] head = position == 0 ? dlfilebuf.Span.ToArray() : [];
@@ -36,26 +35,27 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             using var call = App.Host.Http.PostForm(serverUrl, form, limits: ReplyLimits(expected));
             while (!call.IsDone)
             {
-                SetProgress(RateOfDownloadPart * (position + files.Count * ShareReceived(call, expected)) / total);
+                SetProgress(RateOfDownloadPart * (position + files.Count * ShareReceived(call, expected)) / count);
                 yield return null;
             }
             if (!call.Succeeded && !call.IsTooLong)
             {
                 Util.Tr($"Network Error. url = {call.Url}, {call.Error}");
                 report(DownloadState.NetworkError);
-                yield break;
+                break;
             }
 
-            SetProgress(RateOfDownloadPart * (position + files.Count) / total);
+            SetProgress(RateOfDownloadPart * (position + files.Count) / count);
+            int start = position;
             report(
                 call.IsTooLong
                     ? PastBound(files.Select(file => file.Path), expected)
-                    : ReadRecords(call.Body, head, () => stored++)
+                    : ReadRecords(call.Body, head, ref position)
             );
-            bool hasAdvanced = stored > 0 || position == 0 && dlfilebuf.Size() > head.Length;
-            position += stored;
+            bool hasAdvanced = position > start || start == 0 && dlfilebuf.Size() > head.Length;
             fruitless = hasAdvanced ? 0 : fruitless + 1;
         }
+        Forget(position);
     }
 
     Dictionary<string, string> Form(List<string> paths, int firstOffset)
@@ -73,8 +73,8 @@ public sealed class PackingWorkspace() : Workspace("fc/")
     }
 
     /// <param name="head">What the first record continues.</param>
-    /// <param name="stored">Told of each file stored.</param>
-    DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head, Action stored)
+    /// <param name="position">The request's first file not yet stored, moved on past each file stored.</param>
+    DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head, ref int position)
     {
         int whole = response.Length;
         do
@@ -87,7 +87,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             response = response[sizeof(uint)..];
             if (response.Length < length)
             {
-                string path = RequestFiles()[0].Path;
+                string path = RequestFiles()[position].Path;
                 // Kept from the file's first byte: the part that arrived alone would be resumed at the wrong offset.
                 dlfilebuf.Assign([.. head, .. response]);
                 Util.Tr(
@@ -97,18 +97,18 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             }
 
             byte[] bytes = [.. head, .. response[..(int)length]];
-            var state = StoreNext(bytes);
+            var state = Store(RequestFiles()[position].Path, bytes);
             head = [];
             if (state != DownloadState.Success)
                 return state;
             // A used resume buffer would give the next run's first file a false offset.
             dlfilebuf.Clear();
+            position++;
             dlFileCount++;
-            stored();
-            if (!HasNeedToDownload())
+            if (position == RequestFiles().Count)
                 SetProgress(1);
             response = response[(int)length..];
-        } while (HasNeedToDownload() && !response.IsEmpty);
+        } while (position < RequestFiles().Count && !response.IsEmpty);
         return DownloadState.Success;
     }
 

@@ -55,10 +55,9 @@ public abstract partial class Workspace
     /// <param name="report">Told each outcome on the way; the last one is the run's.</param>
     protected abstract IEnumerator Transfer(Action<DownloadState> report);
 
-    /// <summary>Checks and writes the first requested file, which is then no longer requested.</summary>
-    protected DownloadState StoreNext(byte[] bytes)
+    /// <summary>Checks the bytes of a requested file against the list, and writes them.</summary>
+    protected DownloadState Store(string path, byte[] bytes)
     {
-        string path = request[0].Path;
         if (Listed(path) is not { } info)
             return DownloadState.Error;
         if (info.DifferenceFrom(bytes, checksum) is { } difference)
@@ -72,9 +71,15 @@ public abstract partial class Workspace
             Util.Tr($"File::write error. path = {path}");
             return DownloadState.StorageError;
         }
-        requestdic.Remove(path);
-        request.RemoveAt(0);
         return DownloadState.Success;
+    }
+
+    /// <summary>Takes the first files of the request, stored by now, out of it.</summary>
+    protected void Forget(int stored)
+    {
+        foreach (var (path, _) in request.Take(stored))
+            requestdic.Remove(path);
+        request.RemoveRange(0, stored);
     }
 
     // The reply is held whole in memory, so a server that sends without end must not be able to fill it.
