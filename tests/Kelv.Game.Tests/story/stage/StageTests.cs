@@ -101,6 +101,19 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(350, front.GetPos().X);
     }
 
+    /// <summary>A free point is read from a text that is not a number alone; "-1" places without giving one.</summary>
+    [Theory]
+    [InlineData("100 20", 100, -40)]
+    [InlineData("-120.5", -120.5f, -60)]
+    [InlineData("-1", 0, 0)]
+    public void APortraitWithoutAPlaceStandsAtItsFreePoint(string position, float x, float y)
+    {
+        Add(1, position);
+        Step(Settle);
+        var portrait = Portraits.GetChara(1)!;
+        Assert.Equal((new Vector2(x, y), -1), (portrait.GetPos().AsVector2(), (int)portrait.posNo_));
+    }
+
     void Finish(Pace pace)
     {
         switch (pace)
