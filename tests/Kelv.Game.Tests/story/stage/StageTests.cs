@@ -469,6 +469,25 @@ public sealed class StageTests : ScriptTest
         Assert.InRange(picture.Color.A, 0.01f, 0.99f);
     }
 
+    /// <summary>A talk background whose frame is missing is not shown, and the one before it still gives way.</summary>
+    [Fact]
+    public void ABackgroundThatCannotBeSetStillTakesTheOldOneAway()
+    {
+        Master.mStoryTalkBackGroundConstData = MStoryTalkBackGroundConstData.Create(
+            Csv("id,image_id,frame_id", "1,-1,0", "2,-1,98")
+        );
+        var backgrounds = Runner.backGroundManager_;
+        backgrounds.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        var old = Runner.Get("BackCanvas/RectMask/BG1/BG");
+        Assert.True(old.ActiveInTree);
+        backgrounds.CommandDispBackGround("2", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        Assert.False(Runner.Get("BackCanvas/RectMask/BG2/BG").ActiveInTree);
+        Assert.False(old.ActiveInTree);
+        Assert.False(Runner.Get("BackCanvas/RectMask/BG1/BackGround_Additive").ActiveInTree);
+    }
+
     /// <summary>
     /// A layer used again stays where a move left it, and loses the frame of its last talk background, which a
     /// mini-character background would otherwise show.
