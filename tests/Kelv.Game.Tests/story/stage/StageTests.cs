@@ -774,6 +774,27 @@ public sealed class StageTests : ScriptTest
         Assert.Equal([1, 1, 1], new[] { 0, 1, 2 }.Select(id => Host.conditionData_.CheckCoord(id)));
     }
 
+    /// <summary>A change of every figure's costume comes at once; a reset waits until every figure stands still.</summary>
+    [Theory]
+    [InlineData("<ＭＣ服装変更 服装=\"2\"/>", 2, 2)]
+    [InlineData("<ＭＣ服装変更 服装=\"2\">1</ＭＣ服装変更>", 1, 2)]
+    [InlineData("<ＭＣ服装初期化/>", 1, 0)]
+    public void ACostumeForEveryFigureDoesNotWaitForTheWalk(string dressing, int whileWalking, int afterwards)
+    {
+        Start(
+            $"""
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400">1</ＭＣ配置><ＭＣ服装変更 服装="1">1</ＭＣ服装変更>
+            <ＭＣ移動 位置="-300 400">1</ＭＣ移動>{dressing}待つ▼
+            """
+        );
+        StepUntil(() => Runner.miniCharaManager_.GetChara(1) is { isMoveFlag_: true });
+        Step(2);
+        var mini = Runner.miniCharaManager_.GetChara(1)!;
+        Assert.Equal((true, whileWalking), (mini.isMoveFlag_, mini.nowCoordID_));
+        WaitForPage();
+        Assert.Equal(afterwards, mini.nowCoordID_);
+    }
+
     void Add(int charaId, string? position)
     {
         Runner.procID_++;
