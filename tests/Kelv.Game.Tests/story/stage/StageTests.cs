@@ -101,6 +101,19 @@ public sealed class StageTests : ScriptTest
         Assert.Equal(350, front.GetPos().X);
     }
 
+    /// <summary>A free point is read from a text that is not a number alone; "-1" places without giving one.</summary>
+    [Theory]
+    [InlineData("100 20", 100, -40)]
+    [InlineData("-120.5", -120.5f, -60)]
+    [InlineData("-1", 0, 0)]
+    public void APortraitWithoutAPlaceStandsAtItsFreePoint(string position, float x, float y)
+    {
+        Add(1, position);
+        Step(Settle);
+        var portrait = Portraits.GetChara(1)!;
+        Assert.Equal((new Vector2(x, y), -1), (portrait.GetPos().AsVector2(), (int)portrait.posNo_));
+    }
+
     void Finish(Pace pace)
     {
         switch (pace)
@@ -456,6 +469,25 @@ public sealed class StageTests : ScriptTest
         Assert.InRange(picture.Color.A, 0.01f, 0.99f);
     }
 
+    /// <summary>A talk background whose frame is missing is not shown, and the one before it still gives way.</summary>
+    [Fact]
+    public void ABackgroundThatCannotBeSetStillTakesTheOldOneAway()
+    {
+        Master.mStoryTalkBackGroundConstData = MStoryTalkBackGroundConstData.Create(
+            Csv("id,image_id,frame_id", "1,-1,0", "2,-1,98")
+        );
+        var backgrounds = Runner.backGroundManager_;
+        backgrounds.CommandDispBackGround("1", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        var old = Runner.Get("BackCanvas/RectMask/BG1/BG");
+        Assert.True(old.ActiveInTree);
+        backgrounds.CommandDispBackGround("2", "なし", null, -1, 0, 0, isMC: false);
+        Step(Settle);
+        Assert.False(Runner.Get("BackCanvas/RectMask/BG2/BG").ActiveInTree);
+        Assert.False(old.ActiveInTree);
+        Assert.False(Runner.Get("BackCanvas/RectMask/BG1/BackGround_Additive").ActiveInTree);
+    }
+
     /// <summary>
     /// A layer used again stays where a move left it, and loses the frame of its last talk background, which a
     /// mini-character background would otherwise show.
@@ -740,6 +772,27 @@ public sealed class StageTests : ScriptTest
         );
         Assert.Equal([1, 1], new[] { 1, 2 }.Select(id => minis.GetChara(id)!.nowCoordID_));
         Assert.Equal([1, 1, 1], new[] { 0, 1, 2 }.Select(id => Host.conditionData_.CheckCoord(id)));
+    }
+
+    /// <summary>A change of every figure's costume comes at once; a reset waits until every figure stands still.</summary>
+    [Theory]
+    [InlineData("<ＭＣ服装変更 服装=\"2\"/>", 2, 2)]
+    [InlineData("<ＭＣ服装変更 服装=\"2\">1</ＭＣ服装変更>", 1, 2)]
+    [InlineData("<ＭＣ服装初期化/>", 1, 0)]
+    public void ACostumeForEveryFigureDoesNotWaitForTheWalk(string dressing, int whileWalking, int afterwards)
+    {
+        Start(
+            $"""
+            <ＭＣ背景>舞台Ａ</ＭＣ背景><ＭＣ配置 位置="0 400">1</ＭＣ配置><ＭＣ服装変更 服装="1">1</ＭＣ服装変更>
+            <ＭＣ移動 位置="-300 400">1</ＭＣ移動>{dressing}待つ▼
+            """
+        );
+        StepUntil(() => Runner.miniCharaManager_.GetChara(1) is { isMoveFlag_: true });
+        Step(2);
+        var mini = Runner.miniCharaManager_.GetChara(1)!;
+        Assert.Equal((true, whileWalking), (mini.isMoveFlag_, mini.nowCoordID_));
+        WaitForPage();
+        Assert.Equal(afterwards, mini.nowCoordID_);
     }
 
     void Add(int charaId, string? position)

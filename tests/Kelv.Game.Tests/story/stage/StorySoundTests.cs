@@ -45,6 +45,34 @@ public sealed class StorySoundTests : MediaTest
         Assert.InRange(music.GetPlayTimeBGM(), resumedAt, resumedAt + 0.6f);
     }
 
+    [Fact]
+    public void ASecondPauseFadesAtItsOwnPaceAndTheMusicStillComesBack()
+    {
+        var music = Music();
+        music.CommandPlayBgm(1, 50, -1, isLoop: true);
+        Play(2);
+        music.CommandPauseBgm(50);
+        Play(1);
+        Assert.True(Sound.Get().IsPlayingBgm());
+        music.CommandPauseBgm(-1);
+        Play(1);
+        Assert.False(Sound.Get().IsPlayingBgm());
+
+        music.CommandUnPauseBgm(-1);
+        Play(1);
+        Assert.True(Sound.Get().IsPlayingBgm());
+    }
+
+    [Fact]
+    public void MusicStartedSilentIsNeverHeard()
+    {
+        var music = Music();
+        music.CommandPlayBgm(1, 0, -1, isLoop: true);
+        Play(2);
+        Assert.False(Sound.Get().IsPlayingBgm());
+        Assert.NotEqual(SeverAsset.Status.COMPLETE, ServerAssetManager.Get().GetAudio("tune").m_Status);
+    }
+
     [Theory]
     [InlineData("畳", 9000, 54)]
     [InlineData("雪", 9004, 782)]

@@ -49,6 +49,21 @@ public sealed class TalkWindowTests : ScriptTest
         Assert.Equal(1f, face.Alpha);
     }
 
+    /// <summary>The panel counts the parts between bars and CR LF, or the lines that the script asks for.</summary>
+    [Theory]
+    [InlineData(null, "一|二\r\n三", 200, 220)]
+    [InlineData("4", "一", 250, 280)]
+    [InlineData("12", "一|二", 150, 160)]
+    [InlineData(null, "一\n二", 100, 100)]
+    public void TheFloatingPanelIsAsTallAsItsLines(string? lines, string message, float opened, float placed)
+    {
+        var panel = Runner.Get("FrontCanvas/RectMask/FloatingWindow/MessagePanel");
+        window.SetActiveFloating(null, lines, null, "", message);
+        Assert.Equal(opened, panel.Height);
+        window.SetTalkText(message);
+        Assert.Equal(placed, panel.Height);
+    }
+
     [Fact]
     public void ANewPageHidesTheLastOnesNextIconWhileItIsTyped()
     {

@@ -145,6 +145,20 @@ public sealed class TextMessageTests : ScreenTest
     }
 
     [Fact]
+    public void AddedTextShowsTheLinesBeforeItWholeEvenWhenTheyWereStillBeingTyped()
+    {
+        message.SetText("あいうえおかきくけこ|さしすせそ");
+        message.SetMask(0);
+        message.UpdateMask(0.2f);
+
+        message.AddText("たちつてと");
+        Assert.Equal([280, 140, 140], message.Node.Children.Select(line => MathF.Round(line.Width)));
+        message.SetMask(message.GetViewLineIdx());
+        message.SetFullOpen();
+        Assert.Equal([280, 140, 140], message.Node.Children.Select(line => MathF.Round(line.Width)));
+    }
+
+    [Fact]
     public void AGlossaryWordIsTappedOnceAndNotInTheBacklog()
     {
         Master.mStoryDictionaryWordData = MStoryDictionaryWordData.Create(Csv("id,name", "7,調弦"));

@@ -189,16 +189,18 @@ sealed partial class StoryInterpreter
         );
     }
 
+    /// <param name="id">Negative for every figure, which a reset waits for and a change does not.</param>
     IEnumerator DressMini(int id, int costume)
     {
+        bool isReset = active_child.Name == "ＭＣ服装初期化";
         yield return While(() =>
             id < 0
-                ? Minis.CheckMoveChara() || Minis.CheckActionChara()
+                ? isReset && (Minis.CheckMoveChara() || Minis.CheckActionChara())
                 : Minis.CheckMoveChara(id) || Minis.CheckActionChara(id)
         );
         Minis.SetCharaCoord(id, costume);
         Condition.SetCoord(id, costume);
-        if (active_child.Name == "ＭＣ服装初期化")
+        if (isReset)
             Util.Tr("ＭＣ服装初期化：50000");
     }
 

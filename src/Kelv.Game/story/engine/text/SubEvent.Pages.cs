@@ -58,7 +58,7 @@ public sealed partial class SubEvent
     public string GetTalkCharaNameForBackLog() =>
         talkWindowManager_.GetSetWindowType() switch
         {
-            StoryTalkWindowManager.WindowType.TALK => talkWindowManager_.NamePlateText,
+            StoryTalkWindowManager.WindowType.TALK => talkWindowManager_.talkNameTextMessage.GetText(),
             StoryTalkWindowManager.WindowType.NOVEL => "",
             _ => NoSpeaker,
         };

@@ -26,7 +26,9 @@ public sealed partial class SubEvent
 
             /// <summary>The formation's size times ten plus the place; 0 leaves the place to the stage.</summary>
             public int pos_ { get; } = string.IsNullOrEmpty(position) ? 0 : position.AsInt() ?? FreePosition;
-            public Vector3 FreePoint { get; } = FreePointOf(position);
+
+            /// <summary>Where a portrait without a place stands; a number alone names no point, which leaves it at the origin.</summary>
+            public Vector3 FreePoint { get; } = position.AsInt() is null ? FreePointOf(position) : new(0, 0, DepthStep);
 
             /// <summary>The portrait that has to make way.</summary>
             public StoryCharacter? changeSlot_ { get; set; }

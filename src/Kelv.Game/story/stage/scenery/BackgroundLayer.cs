@@ -153,12 +153,9 @@ sealed class BackgroundLayer
     }
 
     /// <summary>Fades by as much as the layer in front has come in.</summary>
-    public void GiveWay(float frontAlpha)
-    {
-        Paint(Color.White.WithAlpha(brightness_.A), 1 - frontAlpha);
-        if (frontAlpha >= 1)
-            Present(null);
-    }
+    public void GiveWay(float frontAlpha) => Paint(Color.White.WithAlpha(brightness_.A), 1 - frontAlpha);
+
+    public void Withdraw() => Present(null);
 
     /// <param name="realTime">The clouds do not hurry when the story does.</param>
     public void Update(float storyTime, float realTime)

@@ -92,9 +92,13 @@ public sealed partial class SubEvent
             foreach (var layer in layers)
                 layer.Update(seconds, scene.GetTime(skipable: false));
             var front = BeforeNextUsable;
-            foreach (var layer in layers)
-                if (layer != front && front.IsShown && layer.IsShown)
+            foreach (var layer in layers.Where(layer => layer != front))
+            {
+                if (front.IsShown)
                     layer.GiveWay(front.Alpha);
+                if (front.Alpha >= 1)
+                    layer.Withdraw();
+            }
             if (front.Alpha >= 1)
                 scene.charaManager_.SetBackGroundColor(currnetBackGroundId, isCurrnetBackGroundMC);
         }

@@ -113,10 +113,12 @@ public sealed partial class SubEvent
 
         public void CommandPauseBgm(int fadeTime)
         {
-            // A second pause would keep a volume of 0 to come back to, and the music would resume silent.
-            if (currentBgm is not { isPause_: false } bgm)
+            if (currentBgm is not { } bgm)
                 return;
-            (bgm.suspendVolume_, bgm.isPause_) = (bgm.targetVolume_, true);
+            // A second pause keeps the first one's volume, or the music would resume at the 0 it fades to.
+            if (!bgm.isPause_)
+                bgm.suspendVolume_ = bgm.targetVolume_;
+            bgm.isPause_ = true;
             bgm.FadeTo(0, FadeEnd(fadeTime, 0));
         }
 
@@ -161,9 +163,10 @@ public sealed partial class SubEvent
         /// <summary>Accepted and ignored.</summary>
         public void CommandQuoteVoice(string voiceIdOnScript) { }
 
+        /// <summary>Runs on the story's clock: only a story's own manager is updated.</summary>
         public void Update()
         {
-            float seconds = scene?.GetTime() ?? App.Time.DeltaTime;
+            float seconds = scene!.GetTime();
             passedTime_ += seconds;
             foreach (var bgm in bgmElems_)
             {
@@ -207,9 +210,7 @@ public sealed partial class SubEvent
             bgm.isUnPause_ = false;
 
             string? file = FileOf(bgm);
-            if (bgm.IsSilent)
-                Finish(bgm, file);
-            else if (file is not null && Output.IsPlayingBgm(file))
+            if (file is not null && Output.IsPlayingBgm(file))
                 Output.SetVolumeBgm(file, ConvVolumeToSoundClassBgm(bgm.currentVolume_));
             else if (file is not null)
                 Output.LoadAndPlayBgmChannel(
@@ -219,6 +220,8 @@ public sealed partial class SubEvent
                     ConvVolumeToSoundClassBgm(bgm.currentVolume_),
                     bgm.isLoop_
                 );
+            if (bgm.IsSilent)
+                Finish(bgm, file);
         }
 
         void Finish(BgmElem bgm, string? file)
@@ -238,12 +241,7 @@ public sealed partial class SubEvent
 
         void UpdateLoop(Channel loop)
         {
-            if (loop.IsSilent)
-            {
-                (loop.isUsed_, loop.Id) = (false, -1);
-                Output.StopSeChannel(loop.Number);
-            }
-            else if (FileOfSe(loop.Id) is { } file)
+            if (FileOfSe(loop.Id) is { } file)
                 Output.LoadAndPlaySeChannelOverRide(
                     m_SvrAssetMgr,
                     file,
@@ -252,6 +250,11 @@ public sealed partial class SubEvent
                     true,
                     IsEcho
                 );
+            if (loop.IsSilent)
+            {
+                (loop.isUsed_, loop.Id) = (false, -1);
+                Output.StopSeChannel(loop.Number);
+            }
         }
     }
 }

@@ -76,6 +76,8 @@ public sealed partial class TextMessage : Component
     public void AddText(string? text, bool isBackLog = false)
     {
         (dictionaryID_, viewLineIdx_, maskWid_) = (NoWord, lines.Count, 0);
+        foreach (var shown in lines)
+            shown.Mask.Width = shown.Width;
         foreach (string markup in SplitLines(text))
         {
             var line = new MessageLine(markup, isScrapFlag_, isBackLog);

@@ -57,7 +57,7 @@ public sealed partial class SubEvent
             bool isNovel = talkType == "ノベル";
             underWidthSize_ = (charNum ?? "0").AsInt() is >= 1 and <= 20 and int width ? width : 20;
             underHeightSize_ = lineNum.AsInt() is >= 1 and <= 9 and int lines ? lines : 0;
-            int shown = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
+            int shown = underHeightSize_ > 0 ? underHeightSize_ : LinesOf(message);
             floating.Node.Height = (shown - 1) * OpeningLineHeight + 100;
             cardinalType_ =
                 cardinal == "左" || (isNovel && cardinal != "中央") ? CardinalType.LEFT_UP : CardinalType.CENTER;
@@ -108,7 +108,7 @@ public sealed partial class SubEvent
             text.ResetText(isNovel ? NovelLineHeight : text.lineSizeHeight_, isNovel ? NovelMargin : 0);
             text.SetText(message);
 
-            int lines = underHeightSize_ > 0 ? underHeightSize_ : TextMessage.SplitLines(message).Length;
+            int lines = underHeightSize_ > 0 ? underHeightSize_ : LinesOf(message);
             floating.Node.Height = isNovel ? NovelHeight : (lines - 1) * FloatingLineHeight + 100;
             text.SetBoxHeight(isNovel ? NovelHeight : text.GetHeight(), arrange: false);
             text.SetCardinalType(
@@ -122,6 +122,8 @@ public sealed partial class SubEvent
             );
             PlaceFloatingIcon();
         }
+
+        static int LinesOf(string message) => message.Replace("\r\n", "|").Split('|').Length;
 
         void PlaceFloatingIcon() => floating.NextIcon.At(FUDO_NEXT_ICON_X, floating.Text.GetNextIconPos().Y);
     }

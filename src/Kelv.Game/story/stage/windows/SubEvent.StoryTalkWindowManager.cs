@@ -32,7 +32,6 @@ public sealed partial class SubEvent
         readonly Window[] windows;
         readonly RawImage talkNamePanel,
             talkMiniFace;
-        readonly TextMessage talkNameTextMessage;
         readonly Fader presence;
         WindowType nowWindowType_;
 
@@ -69,8 +68,8 @@ public sealed partial class SubEvent
         public bool nextPageFlag_ { get; set; }
         public string miniFaceID_ { get; private set; } = "";
 
-        /// <summary>The name plate's text as it is written, colours included.</summary>
-        public string NamePlateText => talkNameTextMessage.GetText();
+        /// <summary>The name plate, whose text is written with its colours.</summary>
+        public TextMessage talkNameTextMessage { get; }
 
         /// <summary>The type that the script asked for; the windows switch to it by a fade.</summary>
         public WindowType setWindowType_ { get; set; }
