@@ -119,8 +119,7 @@ public sealed partial class Battle
 
     static float HeadHeight(LiveMob mob) => mob.m_SDType == MLiveMobSD.Type.CAT ? CatHeight : MobHeight;
 
-    /// <summary>A point the given height of the hall above a listener, whatever the scale its row is drawn at.</summary>
-    Vector3 Above(LiveMob mob, float height) => mob.LocalPosition + new Vector3(0, height / m_MobLayer.LocalScale.Y, 0);
+    static Vector3 Above(LiveMob mob, float height) => mob.WorldPosition + new Vector3(0, height, 0);
 
     // Looked up every frame for every mob, so without a closure.
     HpBar? HpBarOf(int index)
@@ -131,10 +130,10 @@ public sealed partial class Battle
         return null;
     }
 
-    /// <summary>Where a point of the stage appears on a canvas, in its anchored units.</summary>
-    Vector2 StageToCanvas(Vector3 local, Node canvasRect)
+    /// <summary>Where a point of the world, seen by the stage's camera, appears on a canvas, in its anchored units.</summary>
+    Vector2 StageToCanvas(Vector3 world, Node canvasRect)
     {
-        var screen = m_3DCamera.WorldToScreen(m_MobLayer.ToWorld(local));
+        var screen = m_3DCamera.WorldToScreen(world);
         return Camera.Of(canvasRect).ScreenToLocal(canvasRect, screen.AsVector2()) ?? Vector2.Zero;
     }
 

@@ -47,7 +47,6 @@ public sealed partial class Battle
     BlurEffect m_FrontCameraBlur;
     SeparateBg m_SeparateBg;
     Canvas m_CoverCanvas;
-    public Node m_StageObj;
     public Node m_CharaLayer;
     public Node m_MobLayer;
     public Node m_UICanvasRect;
@@ -95,18 +94,13 @@ public sealed partial class Battle
             var camera in (Camera[])
                 [m_3DCamera, m_Effect3DCamera, m_PerspectiveEffectCamera, m_PerspectiveEffectCamera2]
         )
-            camera.Node.LocalPosition = StageCameraPlace;
+            (camera.Node.LocalPosition, camera.Node.LocalAngles) = (StageCameraPlace, StageCameraAngles);
         m_PerspectiveEffectCamera2.Enabled = false;
         m_FrontCameraBlur = Get<BlurEffect>("Camera/FrontCamera");
         m_FrontCameraBlur.Enabled = false;
         m_SeparateBg = new SeparateBg(Get("SeparateBg"), d + 1);
         m_CoverCanvas = Get<Canvas>("CoverCanvas");
-        m_StageObj = Get("Stage");
-        (m_CharaLayer, m_MobLayer, m_Effect3DLayer) = (
-            m_StageObj.Get("Chara"),
-            m_StageObj.Get("Mob"),
-            m_StageObj.Get("Effect3D")
-        );
+        (m_CharaLayer, m_MobLayer, m_Effect3DLayer) = (Get("Chara"), Get("Mob"), Get("Effect3D"));
         m_UICanvasRect = Get("UICanvas");
         m_UICanvasGroup = Get<CanvasGroup>(UIAll);
         m_HpRect = Get(UIAll + "/Hp");
@@ -117,10 +111,10 @@ public sealed partial class Battle
         m_RotationRoadRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Road");
         m_RotationBusRect = Get(UIAll + "/SafeArea/Parameter/Frame/Mask/Bus");
         m_FanCanvasGroup = Get<CanvasGroup>(UIAll + "/SafeArea/Fan");
-        m_UIEffectLayer = Get("UIEffectCanvas/UIEffect");
+        m_UIEffectLayer = Get("UIEffect");
         m_StyleCutinLayer = m_UIEffectLayer.Get("StyleCutin");
         // With the cut-ins it skips, above the front blur: among the HUD it would lie blurred beneath them.
-        m_CutinSkipButton = Get("UIEffectCanvas/CutinSkipButton");
+        m_CutinSkipButton = m_UIEffectLayer.Get("CutinSkipButton");
         m_CutinSkipButton.Get<QRWCommonButton>().SetOnClick(() => m_CutinSkip = true);
         m_SkillFactorRect = Get(UIAll + "/SkillFactor");
         m_FrontCanvasRect = Get("FrontCanvas");

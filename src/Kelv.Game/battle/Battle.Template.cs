@@ -10,10 +10,13 @@ public sealed partial class Battle
     /// <summary>Half the screen's height in stage units: the stage is laid out in metres of the hall.</summary>
     const float StageHalfHeight = 3.75f;
 
-    static readonly Vector3 StageCameraPlace = new(0, 2.6f, -10);
+    /// <summary>
+    /// The stage cameras stand behind the audience and look down on the hall, so that the stage lies beyond the
+    /// listeners and stands higher on the screen, and the newcomers walk in from below its edge.
+    /// </summary>
+    static readonly Vector3 StageCameraPlace = new(0, 6.65f, -10);
 
-    /// <summary>How far the hall's floor is tilted towards the viewer, so that the back rows stand higher.</summary>
-    const float StageTilt = -22;
+    static readonly Vector3 StageCameraAngles = new(30, 0, 0);
 
     public static readonly string[] StyleIcons = [null!, "ui/style/melody", "ui/style/rhythm", "ui/style/harmony"];
 
@@ -29,9 +32,9 @@ public sealed partial class Battle
                 Kit.Solid("Cover", Theme.Ink.WithAlpha(0.45f)).Fill().With(new CanvasGroup { Alpha = 0 }),
                 Kit.Group("SpotLightBase")
             ),
-            new Node("Stage", new Node("Mob"), new Node("Chara"), new Node("Effect3D")).With(
-                new Tilt { Degrees = StageTilt }
-            ),
+            new Node("Mob"),
+            new Node("Chara"),
+            new Node("Effect3D"),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
@@ -81,10 +84,10 @@ public sealed partial class Battle
                 Kit.Group("Dialog", MenuTemplate(), OptionTemplate())
             ),
             Kit.Canvas(
-                "UIEffectCanvas",
+                "UIEffect",
                 "Camera/UIEffectCamera",
                 // Cut-ins and banners stand above the blur of the front camera, and so does the button that skips them.
-                Kit.Group("UIEffect", Kit.Group("StyleCutin")),
+                Kit.Group("StyleCutin"),
                 Kit.Button("CutinSkipButton", ButtonLook.Dark, SkipLabel).Sized(148, 56).AtTopRight(24, 24).Hidden()
             )
         );
@@ -271,19 +274,4 @@ public sealed partial class Battle
 
     static Node FinaleLabel(string name, string text) =>
         Kit.Switcher(name, 112, 28, FinaleLabels).Holding(Kit.Caption("Label", text).Bold().Tinted(Color.White).Fill());
-}
-
-/// <summary>
-/// Leans the stage back about its horizontal axis, so that what lies deeper stands higher, and turns its depth
-/// round, so that the back rows are also the further from the camera and are drawn behind the front.
-/// </summary>
-public sealed class Tilt : Component
-{
-    public float Degrees { get; set; }
-
-    protected override void OnStart()
-    {
-        Node.LocalScale = new(1, 1, -1);
-        Node.LocalAngles = new(Degrees, 0, 0);
-    }
 }

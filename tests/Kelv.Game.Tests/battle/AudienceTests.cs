@@ -85,6 +85,36 @@ public sealed class AudienceTests : ScreenTest
         Assert.Equal(seat, figure.LocalPosition);
     }
 
+    // A small screen draws the mob layer at 0.86: the walks are still reckoned in the hall's own units.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.86f)]
+    public void Walk_ins_are_reckoned_in_the_world_whatever_the_scale_of_the_mob_layer(float layerScale)
+    {
+        var layer = new Node("Mob").Scaled(layerScale);
+        var figure = Figure(new Vector3(-2, 0, -3));
+        figure.SetParent(layer);
+        var seat = figure.Position;
+        var mob = new Phase1Mob(new Battle(), figure, 0, Master.mEnemy.Get(7)!, 1, LiveMob.Mode.APPER, 0);
+        Assert.InRange(figure.Position.X / seat.X, 1.5f, 3);
+        Assert.InRange(-figure.Position.Z, 8.5f, 8.75f);
+        var start = figure.Position;
+        mob.Update(Frame, 1, true, true);
+        Assert.InRange(Vector3.Distance(start, figure.Position) / Frame, 6.5f, 7.5f);
+        for (int i = 0; i < 600 && mob.m_Mode == LiveMob.Mode.APPER; i++)
+            mob.Update(Frame, 1, true, true);
+        Assert.Equal(LiveMob.Mode.WAIT, mob.m_Mode);
+        Assert.True(Vector3.Distance(seat, figure.Position) < 1e-5f);
+
+        var place = Figure(new Vector3(1, 0, -5));
+        place.SetParent(layer);
+        float targetX = place.Position.X;
+        var reviewer = new Phase1Boss(new Battle(), place, 1, Master.mBossEnemy.Get(3, 2)!, 2);
+        Assert.Equal(targetX - 10, reviewer.m_StartX, 4);
+        reviewer.Update(1.5f, 1, true, true);
+        Assert.Equal(targetX - 5, place.Position.X, 4);
+    }
+
     [Fact]
     public void The_reviewer_fades_in_at_once_and_reaches_its_place_after_three_seconds_of_battle_time()
     {

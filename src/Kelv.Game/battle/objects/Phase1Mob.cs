@@ -28,14 +28,13 @@ public sealed class Phase1Mob : LiveMob
         if (mode == Mode.APPER)
         {
             SetAnimation(Motion.WALK, true, false);
-            // The stage is tilted as a whole, so the walk is reckoned in the mob layer's own space, not the world's.
-            m_TargetPos = LocalPosition;
+            m_TargetPos = WorldPosition;
             float d = Util.RandFloat(1.5f, 3);
             float startX = m_TargetPos.X * d;
             bool isFar = m_TargetPos.X > 0 && startX > 8 || m_TargetPos.X <= 0 && startX < -8;
             float g = isFar ? Util.RandFloat(6, 8.5f) : Util.RandFloat(8.5f, 8.75f);
             var start = new Vector3(startX, 0, -g);
-            m_Transform!.LocalPosition = start;
+            m_Transform!.Position = start;
             var way = m_TargetPos - start;
             m_MoveVec = (way.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(way)) * Util.RandFloat(6.5f, 7.5f);
         }
@@ -50,12 +49,12 @@ public sealed class Phase1Mob : LiveMob
         m_Spine.TimeScale = m_TimeScale * speedScale;
         if (m_Mode != Mode.APPER || m_Transform is null)
             return;
-        var p = m_Transform.LocalPosition;
+        var p = m_Transform.Position;
         float x = p.X + m_MoveVec.X * deltaTime;
         x = m_TargetPos.X > 0 ? MathF.Max(m_TargetPos.X, x) : MathF.Min(m_TargetPos.X, x);
         float z = MathF.Min(m_TargetPos.Z, p.Z + m_MoveVec.Z * deltaTime);
         float y = p.Y + m_MoveVec.Y * deltaTime;
-        m_Transform.LocalPosition = new(x, y, z);
+        m_Transform.Position = new(x, y, z);
         if (x == m_TargetPos.X && z == m_TargetPos.Z)
         {
             SetAnimation(Motion.IDLE, true, false);
@@ -98,7 +97,7 @@ public sealed class Phase1Boss : LiveMob
         m_Type = enemy.type;
         m_Hp = m_BaseHp = enemy.hp;
         m_BaseDef = enemy.def;
-        m_TargetX = LocalPosition.X;
+        m_TargetX = WorldPosition.X;
         m_StartX = m_TargetX - 10;
         SetReviewerAnimation(Motion.WALK, 0.2f);
     }
@@ -125,7 +124,7 @@ public sealed class Phase1Boss : LiveMob
         }
         else
             x = m_StartX + m_Timer / MOVE_TIME * (m_TargetX - m_StartX);
-        m_Transform.LocalPosition = m_Transform.LocalPosition with { X = x };
+        m_Transform.Position = m_Transform.Position with { X = x };
     }
 
     public override void SetCoverColor(float alpha) =>
