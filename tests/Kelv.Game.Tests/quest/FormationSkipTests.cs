@@ -5,7 +5,8 @@ public sealed class FormationSkipTests : ScreenTest
     const int SkipQuest = 20805;
     const int HighScoreStart = 20809;
 
-    // The decks were edited but never sent: after the refusal they are what the server still holds.
+    // The server undoes the whole refused skip, its decks too. Left edited, the player's decks would differ from the
+    // server's, and the next editor would take them for its backup and never send them.
     [Fact]
     public void ASkipRefusedForTheEventsEndPutsTheDecksBack()
     {

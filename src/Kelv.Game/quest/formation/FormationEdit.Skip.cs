@@ -79,7 +79,7 @@ public sealed partial class FormationEdit
                 if (eventEnded)
                 {
                     yield return FadeOut();
-                    // The edits were never sent; kept, they would become the next editor's backup and never reach the server.
+                    // The refused skip saved no deck; kept, the edits would become the next backup and never be sent.
                     RollBackDeck();
                     m_Result = Result.EVENT_END;
                     yield break;

@@ -91,9 +91,6 @@ public sealed partial class QuestSelect
                     yield return HubComesBack();
                     StartRoutine(FadeIn());
                 }
-                // A screen that never reported its fade-in would otherwise stay alive and drawn under the next one.
-                if (m_PrevScreen is not null)
-                    ReleaseSubSceneNoUpdateDepth(m_PrevScreen);
                 m_PrevScreen = local;
                 continue;
             }
@@ -120,8 +117,6 @@ public sealed partial class QuestSelect
                 yield return FadeOut();
             else
                 yield return HubComesBack();
-            if (m_PrevScreen is not null)
-                ReleaseSubSceneNoUpdateDepth(m_PrevScreen);
             m_PrevScreen = map;
         }
 

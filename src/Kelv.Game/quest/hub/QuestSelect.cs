@@ -73,7 +73,7 @@ public sealed partial class QuestSelect : ParallelScene
     SvrAssetManager m_QuestSvrAssetMgr;
     CanvasGroup m_SceneCanvasGroup;
     Node m_UICamera;
-    Node m_UICanvas;
+    Canvas m_UICanvas;
     RawImage m_BgVideoTexture;
     VideoPlayer m_BgVideoPlayer;
     Animator m_MiddleRightAnim;
@@ -116,7 +116,7 @@ public sealed partial class QuestSelect : ParallelScene
         m_QuestSvrAssetMgr = Root.Get().m_QuestSvrAssetMgr;
         m_SceneCanvasGroup = Node.Get<CanvasGroup>();
         m_UICamera = Get("Camera/UICamera");
-        m_UICanvas = Get("UICanvas");
+        m_UICanvas = Get<Canvas>("UICanvas");
         m_BgVideoTexture = Get<RawImage>("BgCanvas/BgMovie/Movie");
         m_BgVideoPlayer = Get<VideoPlayer>("BgCanvas/BgMovie/Movie");
         m_MiddleRightAnim = Get<Animator>(Menu);
@@ -167,9 +167,7 @@ public sealed partial class QuestSelect : ParallelScene
     public override IEnumerator EndDrive()
     {
         m_Common?.HeaderLeftAnimOUT();
-        // Under a quest screen the menu is switched off, and its animator would never reach the end of "Out".
-        if (m_MiddleRightAnim.Node.ActiveInTree && m_MiddleRightAnim.Enabled)
-            yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
+        yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
     }
 
     public override IEnumerator SlideInScreen()
@@ -279,7 +277,7 @@ public sealed partial class QuestSelect : ParallelScene
 
     void SetActiveDraw(bool active)
     {
-        m_UICanvas.SetActive(active);
+        m_UICanvas.Enabled = active;
         m_UICamera.SetActive(active);
     }
 
@@ -387,9 +385,7 @@ public sealed partial class QuestSelect : ParallelScene
                         yield return FadeIn();
                     yield break;
                 }
-                // The forced road never shows the menu, whose idle animator would never finish leaving.
-                if (m_MiddleRightAnim.Node.ActiveInTree && m_MiddleRightAnim.Enabled)
-                    yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
+                yield return UIHelper.WaitAnimation(m_MiddleRightAnim, "Out");
                 end();
                 yield break;
             default:

@@ -20,10 +20,7 @@ public sealed partial class MainQuestTop
 
     IEnumerator QuestDetailStep(SimpleFunc onEventEnd)
     {
-        var area = Master.mMainQuestArea.GetStageArea(User.m_SelectStage, User.m_SelectArea, false);
-        // A selected area missing from the tables would throw on its quest id; the tap then opens nothing.
-        if (area is null)
-            yield break;
+        var area = Master.mMainQuestArea.GetStageArea(User.m_SelectStage, User.m_SelectArea, false)!;
         int questId = area.quest_id;
         bool wasCleared = User.IsClearMap(questId);
 

@@ -213,7 +213,7 @@ public sealed partial class MainQuestTop
         User.m_Map2ClearStep = Tutorial.OneTimeStep.END;
     }
 
-    IEnumerator ReadMainScenario()
+    internal IEnumerator ReadMainScenario()
     {
         List<int> stories = m_MainQuest.type == QuestType.Main ? [.. User.CheckOpendMainStory()] : [];
         if (m_MainQuest.start_story >= 1 && !User.IsReadStory(StoryType.MAIN, m_MainQuest.start_story))

@@ -120,7 +120,6 @@ public sealed partial class MainQuestTop
     static Node WalkButton() =>
         Kit.Button("MiddleLeft/WalkButton", ButtonLook.Tile, ink =>
                 [
-                    new Node("Spine").Fill().With(new CanvasGroup()),
                     Kit.Icon("Walk", "user", 32).Tinted(ink).AtLeft(18),
                     Kit.Label("Text", "まち歩き", 24).Bold().Tinted(ink).Inset(60, 0, 12, 0),
                 ]
@@ -128,6 +127,7 @@ public sealed partial class MainQuestTop
             .Sized(220, 72)
             .Wired(button =>
                 button.Holding(
+                    new Node("Button/Spine").Fill().With(new CanvasGroup()),
                     Kit.Badge("icon_new", "NEW", width: 60).AtTopRight(-8, -10).Hidden(),
                     Kit.Icon("icon_heart", "heart", 28).Tinted(Theme.Warning).AtTopLeft(-6, -8).Hidden(),
                     Kit.Box(

@@ -16,7 +16,7 @@ public sealed partial class MainQuestTop
     {
         var walk = ui.Get("MiddleLeft/WalkButton");
         m_WalkButton = walk.Get<QRWCommonButton>();
-        m_WalkSpineCanvasGroup = walk.Get<CanvasGroup>("Button/Normal/Spine");
+        m_WalkSpineCanvasGroup = walk.Get<CanvasGroup>("Button/Spine");
         m_WalkNewIcon = walk.Get("icon_new");
         m_WalkHeartIcon = walk.Get("icon_heart");
         m_WalkTrust = walk.Get("Trust");

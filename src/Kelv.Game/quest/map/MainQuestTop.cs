@@ -174,7 +174,7 @@ public sealed partial class MainQuestTop : SubScene
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        // The glass behind the belt comes and goes with the points.
+        // Our materials draw by no glass factor, so the glass's own alpha stands in for it and follows the belt.
         m_Glass.Color = m_Glass.Color.WithAlpha(m_BeltCanvasGroup.Alpha * m_BeltMatValueMax);
         m_WalkSpineCanvasGroup.Alpha = m_UICanvasGroup.Alpha;
         UpdateVisitIcon();

@@ -152,10 +152,8 @@ public sealed partial class QuestSkip
         var row = card.master;
         m_SpineChara = SpineControl.CreateCostume(m_SpineLayer.Get("Figure"), row.chara_id, member.GetSDID());
         Util.SetLayer(m_SpineChara.m_Object, ConstData.Layer_Order);
-        // An instrument number outside the motion table would index past it and stop the window; such a card plays row 0.
-        int instrument = Math.Clamp(row.instruments - 1, 0, SpineMotion.Body.InstrumentsList.GetLength(0) - 1);
         m_SpineChara
-            .m_Spine.Play(SpineMotion.Body.InstrumentsList[instrument, 0], loop: true, mixDuration: 0.2f)
+            .m_Spine.Play(SpineMotion.Body.InstrumentsList[row.instruments - 1, 0], loop: true, mixDuration: 0.2f)
             .SetFace(SpineMotion.Face.f_default)
             .SetEyeAnim(true);
         if (MasterData.Get().mSystemVoice.Get(row.chara_id, MSystemVoice.Type.QuestStart) is { } voice)
