@@ -210,15 +210,27 @@ public sealed class ScriptFlowTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("<浮動></浮動>", "READ ERR !!!\n")]
-    [InlineData("<浮動>　</浮動>", "READ ERR !!!　\n")]
-    public void AFloatingCommandWithoutAPageIsTracedAndTheStoryGoesOn(string command, string trace)
+    [InlineData("<浮動></浮動>", "READ ERR !!!")]
+    [InlineData("<浮動>　</浮動>", "READ ERR !!!　")]
+    [InlineData("ページの印がない", "READ ERR !!!   ページの印がない")]
+    [InlineData("<音声引用 音声番号='7'>印なし</音声引用>", "READ ERR !!!   印なし")]
+    [InlineData("<ＣＯＮセリフ表示>印なし</ＣＯＮセリフ表示>", "READ ERR !!!   印なし")]
+    [InlineData("<吹き出し>印なし</吹き出し>", null)]
+    [InlineData("<ボックス>印なし</ボックス>", null)]
+    [InlineData("<ＣＯＮボックス>印なし</ＣＯＮボックス>", null)]
+    public void ATextWithoutAPageIsTracedOnlyWhereItSpeaksAndTheStoryGoesOn(string command, string? trace)
     {
         using var log = new CapturedLog();
         App.Host.DebugMode = true;
-        Start(command + "\n次▼");
+        Start(command + "\n<ボックス>次▼</ボックス>");
         ReadToEnd();
-        Assert.Contains(trace, log.Text.ReplaceLineEndings("\n"));
+        string text = log.Text.ReplaceLineEndings("\n");
+        if (trace is null)
+            Assert.DoesNotContain("READ ERR", text);
+        else
+            Assert.Contains($"AppLogTrace\n\n##########>>>>>>>>>>\n{trace}\n", text);
+        Assert.DoesNotContain("AppLogError", text);
+        Assert.Empty(Defects);
         Assert.Equal(["次"], Log);
     }
 
@@ -257,14 +269,15 @@ public sealed class ScriptFlowTests : ScriptTest
     public void AChoiceSkippedByTheOptionLogsEveryOptionOfEveryBranch()
     {
         Start(
-            "…▼\n<選択肢実行><質問>どちら？</質問><場合><選択肢> 右 </選択肢><選択肢>みぎ</選択肢>波▼</場合>"
-                + "<場合><選択肢>左</選択肢>風▼</場合></選択肢実行>"
+            "…▼\n<選択肢実行><質問>どちら？</質問><場合><選択肢> 右 </選択肢><選択肢>み\r\nぎ</選択肢>波▼</場合>"
+                + "<場合><選択肢><値>甲</値>の左</選択肢>風▼</場合></選択肢実行>"
         );
         Skip(passesChoices: true);
         ReadToEnd();
         var entry = Host.backLogElems_.Single(entry => entry.selections_.Count > 0);
         Assert.Equal(("", 0), (entry.message_, entry.selectedIdx_));
-        Assert.Equal(["右", "みぎ", "左"], entry.selections_);
+        // As the window would show them: the backlog shows neither markup nor a break within an option.
+        Assert.Equal(["右", "みぎ", "1の左"], entry.selections_);
     }
 
     [Fact]
@@ -308,7 +321,6 @@ public sealed class ScriptFlowTests : ScriptTest
     [InlineData("長い前置きのあとで▼\n<閉じない>")]
     [InlineData("<曲停止 時間=\"1></曲停止>")]
     [InlineData("<強調>閉じない▼")]
-    [InlineData("ページの印がない")]
     [InlineData("<選択肢実行/>")]
     [InlineData("<サブイベント呼び出し>none</サブイベント呼び出し>")]
     public void AMistakeIsReportedAndTheStoryGoesOn(string mistake)

@@ -383,10 +383,14 @@ public sealed class StoryCommandTests : ScriptTest
         Assert.True(IsTyped());
     }
 
-    [Fact]
-    public void AConcertMovieMissingFromThePackageIsPassedOver()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AConcertMovieWithoutItsClipOrItsPlayerIsPassedOver(bool withoutPlayer)
     {
-        Start("<ＣＯＮムービー再生>none</ＣＯＮムービー再生>\n<ボックス>after▼</ボックス>");
+        Start("…▼\n<ＣＯＮムービー再生>none</ＣＯＮムービー再生>\n<ボックス>after▼</ボックス>");
+        if (withoutPlayer)
+            Runner.Get(SubEvent.ConcertMoviePath).DestroyNow();
         ReadToEnd();
         Assert.Equal("after", Log[^1]);
         Assert.Empty(Defects);

@@ -17,9 +17,6 @@ sealed partial class StoryInterpreter
         if (options.Count is 0 or > MostOptions)
             ScriptError($"a choice in {story.eventName_} has {options.Count} options");
         choice.selectID_ = -1;
-        // The window has no layout for an empty choice, and nothing could answer it.
-        if (options.Count == 0)
-            yield break;
 
         bool blurred = false;
         do
@@ -30,7 +27,7 @@ sealed partial class StoryInterpreter
                 if (blurred)
                     scene.EndChoiceBlur();
                 // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
-                // Its options are logged as the window would show them, as a tap logs them: the backlog reads no values.
+                // Logged as the window shows them: the backlog would show a value's markup as written.
                 var everyOption = choice
                     .ChildrenNamed(child.Case)
                     .SelectMany(branch => branch.ChildrenNamed("選択肢"))
@@ -54,6 +51,12 @@ sealed partial class StoryInterpreter
         if (choice.Name == child.UnskippableChoice)
             Root.Get().FadeActive(false);
         TalkWindow.SetNonActive(false);
+        // A window without a button would wait for good for an answer.
+        if (options.Count == 0)
+        {
+            scene.EndChoiceBlur();
+            yield break;
+        }
         string question = choice.ChildrenNamed("質問").LastOrDefault()?.Attribute_.text ?? "";
         scene.selectWindowManager_.StartProc(story, choice, question, options);
         scene.activeTagName_ = choice.Name;

@@ -56,9 +56,10 @@ sealed partial class StoryInterpreter
         if (IsSkipping)
             yield break;
         yield return WaitFor(StartCue(RawArg));
-        var player = scene.Get<VideoPlayer>(ConcertMoviePath);
-        player.Clip = Resources.Find<MovieClip>($"Movie/Story/{Text}");
-        if (player.HasSource)
+        var player = scene.Find<VideoPlayer>(ConcertMoviePath);
+        if (player is not null)
+            player.Clip = Resources.Find<MovieClip>($"Movie/Story/{Text}");
+        if (player is { HasSource: true })
         {
             var question = new ConstText.DialogText(STR_TABLE.SYS_HEADING_SKIP, STR_TABLE.SYS_CONTENT_SKIP_MOVIE_CHECK);
             // Only the pause button asks here: the back key of a concert is the concert's own skip.

@@ -20,15 +20,12 @@ sealed partial class StoryInterpreter
         return false;
     }
 
-    /// <summary>The command's body as pages to show; a body without a page is traced after the given words.</summary>
-    List<MessagePage> PreparePages(string emptyTrace = "READ ERR !!!   ")
+    /// <summary>The command's body as pages to show; a body without a page is traced after the given words, if any.</summary>
+    List<MessagePage> PreparePages(string? emptyTrace = null)
     {
         var pages = DivisionMessage(RawText);
-        // An empty body is traced alone; a body with words that gives no page is a mistake in the script.
-        if (pages.Count == 0 && string.IsNullOrWhiteSpace(RawText))
-            Util.Err(emptyTrace + RawText);
-        else if (pages.Count == 0)
-            ScriptError(emptyTrace + RawText);
+        if (pages.Count == 0 && emptyTrace is not null)
+            Util.Tr(emptyTrace + RawText);
         foreach (var page in pages)
             page.Text = scene.ExchangeMessage(story, page.Source, page.Marks);
         return pages;
@@ -36,7 +33,7 @@ sealed partial class StoryInterpreter
 
     List<MessagePage> PrepareSpokenPages(bool quotesVoice)
     {
-        var pages = PreparePages();
+        var pages = PreparePages("READ ERR !!!   ");
         if (pages.Count == 0)
             return pages;
         Condition.SetMessage(pages[^1].Text, ClosesWindow(pages));

@@ -38,7 +38,7 @@ sealed partial class StoryInterpreter
         }
         else
         {
-            scene.boxWindowManager_.SetText(text);
+            scene.boxWindowManager_.SetText(text, withNextIcon: true);
             scene.activeTagName_ = active_child.Name;
             yield return WaitForTap();
             CloseBox();
