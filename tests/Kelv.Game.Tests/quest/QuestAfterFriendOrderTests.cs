@@ -4,6 +4,37 @@ public sealed class QuestAfterFriendOrderTests : ScreenTest
 {
     const int OrderFriends = 20301;
 
+    // Another player typed the name: wherever it shows, in the offer and in the answer, its tags are shown as typed.
+    [Fact]
+    public void ANameWithMarkupIsShownAsTyped()
+    {
+        const string Name = "</color><size=500>Mari</size>";
+        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n11,1,1,1,10,10,10" });
+        var session = TemporaryData.Get();
+        session.m_SelectSupportUser = new SupportUser(
+            JSON2Object.loadJSON2Object($$"""{"name":"{{Name}}","showID":"m-77","cdid":11,"lv":3,"isFriend":0}"""),
+            0,
+            false
+        );
+        (session.m_FrinedCnt, session.m_FrinedMax) = (4, 30);
+        Serve(OrderFriends);
+
+        var screen = CurrentScene.CreateSubScene<QuestAfterFriendOrder>();
+        var drive = screen.StartRoutine(screen.Drive());
+        var offer = screen.Get("UICanvas/FriendApplicationDialog");
+        StepUntil(() => offer.ActiveSelf);
+        Tap("申請する");
+        StepUntil(() => Commands.Contains(OrderFriends));
+        StepUntil(() => screen.Get("UICanvas/friend_Request_Complete").ActiveSelf);
+        Step(App.StepsPerSecond);
+
+        var shown = screen.Node.AllBelow<Text>().Where(text => text.Value.Contains("Mari")).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, text => Assert.Equal(Name, text.PlainValue));
+        Tap("OK");
+        StepUntil(() => drive.IsDone);
+    }
+
     // The offer answers from the moment it shows: an OK pressed while the window is still coming in sends the request.
     [Fact]
     public void AnOkPressedWhileTheOfferComesInSendsTheRequest()

@@ -20,6 +20,23 @@ public class QuestDetailPartsTests
         Assert.Equal(QuestDetail.BSplineCurve(0.4999f), QuestDetail.BSplineCurve(0.5001f), 2);
     }
 
+    // A prediction gauge of 200 units: power over the S threshold fills it, B over S places the mark.
+    [Theory]
+    [InlineData(3000, 6000, 1500, 0.5f, 50)]
+    [InlineData(9000, 6000, 7000, 1, 200)]
+    // A threshold of 0 makes any power a full gauge and puts the mark at the end; only 0 over 0 leaves both at 0.
+    [InlineData(3000, 0, 2000, 1, 200)]
+    [InlineData(0, 0, 0, 0, 0)]
+    public void A_prediction_gauge_fills_by_its_threshold(float power, float s, float b, float fill, float markX)
+    {
+        var mark = new Node("Mark");
+        var gauge = new Node("Bar", mark).Sized(200, 20).With<Image>();
+
+        QuestDetail.SetPredictionGauge(gauge.Get<Image>(), mark, QuestDetail.Ratio(power, s), QuestDetail.Ratio(b, s));
+
+        Assert.Equal((fill, markX), (gauge.Get<Image>().FillAmount, mark.AnchoredPosition.X));
+    }
+
     static RewardBase Drop(int item) => new() { item_id = item, item_num = 1 };
 
     [Theory]

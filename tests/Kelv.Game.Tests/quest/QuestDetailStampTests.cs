@@ -6,7 +6,7 @@ public sealed class QuestDetailStampTests : WidgetTest
     public void AReceivedRewardsStampStaysClearOfTheCaptionAndLeavesMostOfThePictureInSight()
     {
         var row = new Template(() => QuestDetail.SlotRow("Reward", "初回報酬", withGet: true)).Instantiate(Show());
-        var slot = row.Get("Slots/Item1");
+        var slot = row.Get("Item1");
         var stamp = slot.Get("Get");
         stamp.SetActive(true);
         Step();

@@ -230,7 +230,7 @@ public sealed partial class Concert
         if (StorySubEventScript is { } story)
         {
             story.Releasesubevent();
-            ReleaseStoryScreen();
+            ReleaseSubScene(story);
         }
         m_SkipButton.Node.SetActive(false);
     }
@@ -239,8 +239,8 @@ public sealed partial class Concert
     IEnumerator SkipKeyStep()
     {
         yield return Wait.Until(Util.IsPressEscape);
-        // The reference goes together with the screen, so that a second skip cannot release it again.
         Skip();
+        StorySubEventScript = null;
     }
 
     void StopSkipKey()

@@ -154,20 +154,33 @@ public sealed partial class Concert
         }
 
         if (m_IsEvent)
-            for (int position = m_DeckCharaObj.Count; position < deck.m_Slots.Count; position++)
-                // A place that a seat has already put on stage is not counted a second time.
-                if (CardAt(position) is { } card && !m_DeckCharaObj.Exists(chara => chara.m_DeckIndex == position))
-                {
-                    // Unseen, so that every card of the formation counts in the score.
-                    var figure = MakeChara(PlayerCharaId, 0, Vector3.Zero);
-                    figure.m_Transform.LocalScale = Vector3.Zero;
-                    var assist = m_UserData.GetHaveAssistCardFromSlotId(deck.m_Slots[position].m_AssistSlotID);
-                    m_DeckCharaObj.Add(new SpineChara(figure, position, position, card, assist));
-                }
+        {
+            bool[] holdsCard =
+            [
+                .. Enumerable.Range(0, deck.m_Slots.Count).Select(position => CardAt(position) is not null),
+            ];
+            foreach (int position in UnseenPositions(holdsCard, [.. m_DeckCharaObj.Select(chara => chara.m_DeckIndex)]))
+            {
+                // Unseen, so that every card of the formation counts in the score.
+                var figure = MakeChara(PlayerCharaId, 0, Vector3.Zero);
+                figure.m_Transform.LocalScale = Vector3.Zero;
+                var assist = m_UserData.GetHaveAssistCardFromSlotId(deck.m_Slots[position].m_AssistSlotID);
+                m_DeckCharaObj.Add(new SpineChara(figure, position, position, CardAt(position)!, assist));
+            }
+        }
 
         if (concert.exist_conductor >= 1)
             CreateConductor(concert);
     }
+
+    /// <summary>
+    /// The deck positions, from as many as the seats have put on stage, whose cards stand in unseen in an event concert.
+    /// </summary>
+    internal static IEnumerable<int> UnseenPositions(bool[] holdsCard, int[] onStage) =>
+        Enumerable
+            .Range(onStage.Length, Math.Max(holdsCard.Length - onStage.Length, 0))
+            // A place that a seat has already put on stage is not counted a second time.
+            .Where(position => holdsCard[position] && !onStage.Contains(position));
 
     /// <summary>An avatar-change campaign dresses the players of an event concert in its costume, where they own it.</summary>
     int CampaignCostume(int charaId, int costume)
@@ -248,8 +261,8 @@ public sealed partial class Concert
     void UpdateChara(float dt)
     {
         foreach (var chara in AllChara())
-            chara.Update(dt, m_SpeedScale, true, true);
-        m_Conductor?.Update(dt, m_SpeedScale, true);
+            chara.Update(dt, m_SpeedScale, !m_StopTime, true);
+        m_Conductor?.Update(dt, m_SpeedScale, !m_StopTime);
     }
 
     void ReleaseAllChara()

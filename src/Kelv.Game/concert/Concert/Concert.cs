@@ -18,11 +18,11 @@ public sealed partial class Concert : SubScene
     const float NarrowAspect = 1.4f;
     const float ReferenceAspect = 1334f / 750f;
 
-    readonly MasterData m_MasterData = MasterData.Get();
-    readonly UserData m_UserData = UserData.Get();
-    readonly TemporaryData m_Temporary = TemporaryData.Get();
-    readonly Sound m_Sound = Sound.Get();
-    readonly SvrAssetManager m_SvrAssetMgr = new();
+    MasterData m_MasterData;
+    UserData m_UserData;
+    TemporaryData m_Temporary;
+    Sound m_Sound;
+    SvrAssetManager m_SvrAssetMgr;
 
     Node m_BgBaseLayer;
     Image m_BgSpriteRenderer;
@@ -51,6 +51,7 @@ public sealed partial class Concert : SubScene
 
     readonly List<SimpleFunc> m_UpdateFuncs = [];
     readonly float m_SpeedScale = 1;
+    readonly bool m_StopTime = false;
 
     int m_SelectMap;
     int m_SelectQuest;
@@ -114,7 +115,18 @@ public sealed partial class Concert : SubScene
 
     protected override void OnCreate()
     {
-        base.OnCreate();
+        if (!Root.IsRootBoot())
+        {
+            Root.RootBoot();
+            return;
+        }
+        (m_MasterData, m_UserData, m_Temporary, m_Sound) = (
+            MasterData.Get(),
+            UserData.Get(),
+            TemporaryData.Get(),
+            Sound.Get()
+        );
+        m_SvrAssetMgr = new();
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
@@ -154,10 +166,10 @@ public sealed partial class Concert : SubScene
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        float dt = DeltaTime(false);
+        float dt = DeltaTime(m_StopTime);
         UpdateChara(dt);
         foreach (var effect in m_Effect)
-            effect.Update(dt, m_SpeedScale, true);
+            effect.Update(dt, m_SpeedScale, !m_StopTime);
         CleanUp();
         foreach (var func in m_UpdateFuncs.ToArray())
             func();
@@ -180,13 +192,16 @@ public sealed partial class Concert : SubScene
 
     float DeltaTime(bool stopTime) => stopTime ? 0 : App.Time.DeltaTime * m_SpeedScale;
 
-    /// <summary>Counts the seconds of the stage's own clock; the first frame already counts.</summary>
+    /// <summary>
+    /// Counts the seconds of the stage's own clock; the first frame already counts. Asked with the stop flag, it counts
+    /// nothing while the stage's time stands still.
+    /// </summary>
     IEnumerator WaitForSeconds(float sec, bool stopTime = false)
     {
         float rest = sec;
         while (true)
         {
-            rest -= DeltaTime(stopTime);
+            rest -= DeltaTime(stopTime && m_StopTime);
             if (rest <= 0)
                 yield break;
             yield return null;
@@ -199,7 +214,7 @@ public sealed partial class Concert : SubScene
         float rest = sec;
         while (func())
         {
-            rest -= DeltaTime(stopTime);
+            rest -= DeltaTime(stopTime && m_StopTime);
             if (rest <= 0)
                 yield break;
             yield return null;

@@ -248,10 +248,10 @@ public sealed partial class QuestDetail
         );
     }
 
-    // A threshold of 0 in the tables would divide by zero and leave the gauge not a number: it stays empty instead.
-    static float Ratio(float value, float whole) => whole > 0 ? value / whole : 0;
+    // 0 over a threshold of 0 is not a number, which the gauge and its mark would take for a place: they stay empty.
+    internal static float Ratio(float value, float whole) => value == 0 && whole == 0 ? 0 : value / whole;
 
-    static void SetPredictionGauge(Image gauge, Node mark, float fill, float target)
+    internal static void SetPredictionGauge(Image gauge, Node mark, float fill, float target)
     {
         gauge.FillAmount = Math.Clamp(fill, 0, 1);
         mark.AnchoredPosition = mark.AnchoredPosition with { X = Math.Min(1, target) * mark.Parent!.Width };

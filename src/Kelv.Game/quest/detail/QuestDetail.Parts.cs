@@ -75,7 +75,7 @@ public sealed partial class QuestDetail
     Node m_UnderBaseObj;
     Node m_SkipObj;
     Node m_SkipItemTicketIconObj;
-    Image m_SkipItemTicketIconSpine;
+    Skeleton m_SkipItemTicketIconSpine;
     Node m_SkipItemTicketObj;
     Text m_SkipItemUseNumText;
     QRWCommonButton m_SkipItemPlusButton;
@@ -155,7 +155,7 @@ public sealed partial class QuestDetail
         m_MissionObj = window.Get("Mission");
         m_MissionStarImageControls =
         [
-            .. Enumerable.Range(1, 3).Select(rank => m_MissionObj.Get<ImageControl>($"Crowns/Rank{rank}")),
+            .. Enumerable.Range(1, 3).Select(rank => m_MissionObj.Get<ImageControl>($"Rank{rank}")),
         ];
         m_MissionInfoButton = m_MissionObj.Get<QRWCommonButton>("InfoButton");
 
@@ -195,7 +195,7 @@ public sealed partial class QuestDetail
         m_PredictionEventButton = m_PredictionEventRankObj.Get<QRWCommonButton>("InfoButton");
     }
 
-    static IEnumerable<Node> Slots(Node row) => Enumerable.Range(1, 6).Select(slot => row.Get($"Slots/Item{slot}"));
+    static IEnumerable<Node> Slots(Node row) => Enumerable.Range(1, 6).Select(slot => row.Get($"Item{slot}"));
 
     void BindHighScore(Node highScore)
     {
@@ -229,7 +229,7 @@ public sealed partial class QuestDetail
         m_UnderBaseObj = window.Get("UnderBase");
         m_SkipObj = m_UnderBaseObj.Get("Skip");
         m_SkipItemTicketIconObj = m_SkipObj.Get("Back/Icon");
-        m_SkipItemTicketIconSpine = m_SkipObj.Get<Image>("Back/Spine");
+        m_SkipItemTicketIconSpine = m_SkipObj.Get<Skeleton>("Back/Spine");
         m_SkipItemTicketObj = m_SkipObj.Get("Ticket");
         m_SkipItemUseNumText = m_SkipItemTicketObj.Get<Text>("UseCountText");
         m_SkipItemPlusButton = m_SkipItemTicketObj.Get<QRWCommonButton>("PlusButton");

@@ -70,7 +70,7 @@ public sealed partial class QuestDetail
     IEnumerator LiveStartChecks(SimpleFunc onStart, SimpleFunc onEnd)
     {
         var area = m_MainQuestArea!;
-        // A count of 0 is one play: counted as none, a quest played to its limit went on to a start the server refuses.
+        // A count of 0 is one play: else, at the day's limit, a rested player was sent to the stamina window.
         if (
             area.day_limit > 0
             && m_UserData.QuestPlayCount(area.quest_id) + Math.Max(m_ChallengeCount, 1) > area.day_limit

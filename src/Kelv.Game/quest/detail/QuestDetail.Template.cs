@@ -98,8 +98,7 @@ public sealed partial class QuestDetail
             "ミッション",
             ColumnWidth,
             80,
-            Kit.Row("Crowns", 16, Crown("Rank1"), Crown("Rank2"), Crown("Rank3")).Sized(208, 56).AtLeft(150),
-            InfoButton()
+            [.. Enumerable.Range(1, 3).Select(rank => Crown($"Rank{rank}").AtLeft(150 + 72 * (rank - 1))), InfoButton()]
         );
 
     static Node Crown(string name) => Kit.Switcher(name, 56, 56, "ui/quest/crown_0", "ui/quest/crown_1");
@@ -187,38 +186,32 @@ public sealed partial class QuestDetail
     /// <summary>Six item slots under a caption; each slot is "Icon", "Num/Text" and, for rewards, "Get".</summary>
     internal static Node SlotRow(string name, string caption, bool withGet) =>
         Section(
-                name,
-                caption,
-                ColumnWidth,
-                108,
-                Kit.Row(
-                        "Slots",
-                        8,
-                        Enumerable
-                            .Range(1, 6)
-                            .Select(slot =>
-                                Kit.ItemIcon($"Item{slot}", countName: null, size: SlotSize)
-                                    .Holding(
-                                        Kit.Area("Num", SlotSize, 26, Kit.Count("Text", SlotSize)).AtBottom(0),
-                                        withGet
-                                            ? Kit.Box(
-                                                    "Get",
-                                                    Theme.Pill,
-                                                    Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
-                                                )
-                                                // Kept within the slot's width and clear of the caption above,
-                                                // so that it hides no more than the top of the reward's picture.
-                                                .Sized(SlotSize, 22)
-                                                .AtTop(-2)
-                                                .Hidden()
-                                            : null
+            name,
+            caption,
+            ColumnWidth,
+            108,
+            Enumerable
+                .Range(1, 6)
+                .Select(slot =>
+                    Kit.ItemIcon($"Item{slot}", countName: null, size: SlotSize)
+                        .Holding(
+                            Kit.Area("Num", SlotSize, 26, Kit.Count("Text", SlotSize)).AtBottom(0),
+                            withGet
+                                ? Kit.Box(
+                                        "Get",
+                                        Theme.Pill,
+                                        Kit.Caption("Text", "獲得済").Bold().Tinted(Theme.GoldLight).Fill()
                                     )
-                            )
-                    )
-                    .Sized(6 * SlotSize + 40, SlotSize)
-                    .AtBottomLeft(16, 4)
-            )
-            .Wired(section => section.Get("Slots").Set<RowLayout>(row => row.Alignment = Alignment.Left));
+                                    // Kept within the slot's width and clear of the caption above,
+                                    // so that it hides no more than the top of the reward's picture.
+                                    .Sized(SlotSize, 22)
+                                    .AtTop(-2)
+                                    .Hidden()
+                                : null
+                        )
+                        .AtBottomLeft(16 + (SlotSize + 8) * (slot - 1), 4)
+                )
+        );
 
     static Node HighScoreTemplate() =>
         Kit.Group(
@@ -317,7 +310,7 @@ public sealed partial class QuestDetail
                         56,
                         56,
                         Kit.Icon("Icon", "skip", 40).Tinted(Theme.Quiet),
-                        Kit.Icon("Spine", "skip", 40).Tinted(Theme.Accent)
+                        Kit.IconFigure("Spine", "skip", 40).Tinted(Theme.Accent)
                     )
                     .AtLeft(16, y: -12),
                 Counter("Ticket").AtLeft(84, y: -12),

@@ -55,9 +55,14 @@ public sealed partial class QuestDetail
     {
         yield return Wait.Seconds(GuideDelay);
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_1, m_MusicObj, copies =>
-            // Our tune panel spans its column already: 460 to the right and 200 down framed the drops, both buttons
-            // and the window's foot with it, and ran off the screen, so the right and lower margins are the left's.
-            CreateNavigationNoticeArea(copies[0], 20, 20, 20, 20)
+            // The tune panel sits low in our window: 200 below it would run past the screen's foot.
+            CreateNavigationNoticeArea(
+                copies[0],
+                20,
+                20,
+                460,
+                Math.Clamp(Camera.Of(copies[0]).ScreenRectOf(copies[0]).Y, 0, 200)
+            )
         );
         yield return Point(Tutorial.FacialMessage.QUEST_DETAIL_1_2, m_QuestAttrObj, copies =>
             SetNavigationArrowAt(copies[0], 0, 0, 0, 180, 0)

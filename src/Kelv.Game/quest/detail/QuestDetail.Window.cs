@@ -60,9 +60,9 @@ public sealed partial class QuestDetail
             if (row.item_id >= 1)
                 icon.SetCount($"×{row.item_num}");
             else if (row.money >= 1)
-                icon.SetCount($"{row.money}");
+                icon.SetCount($"×{row.money}");
             else if (row.dia >= 1)
-                icon.SetPosY(5).SetCount($"{row.dia}");
+                icon.SetPosY(5).SetCount($"×{row.dia}");
             else
                 icon.SetCount("");
         }

@@ -115,26 +115,20 @@ public sealed partial class QuestDetail : SubScene
 
     IEnumerator MainStep()
     {
-        if (!Prepare())
-            yield break;
+        Prepare();
         yield return IsConcert ? ConcertRoad() : LiveRoad();
     }
 
-    /// <summary>Takes the quest that the opener chose. False when the tables do not know it.</summary>
-    bool Prepare()
+    /// <summary>Takes the quest that the opener chose.</summary>
+    void Prepare()
     {
-        m_MainQuest = m_MasterData.mMainQuest.Get(m_UserData.m_SelectStage);
-        // A stage or area without its row ends the road here: every later step reads both rows and would throw.
-        if (m_MainQuest is null)
-            return false;
-        bool isPickup = m_MainQuest.type == QuestType.Local && m_UserData.IsPickupStage();
+        var quest = m_MainQuest = m_MasterData.mMainQuest.Get(m_UserData.m_SelectStage)!;
+        bool isPickup = quest.type == QuestType.Local && m_UserData.IsPickupStage();
         m_MainQuestArea = m_MasterData.mMainQuestArea.GetStageArea(
             m_UserData.m_SelectStage,
             m_UserData.m_SelectArea,
             isPickup
-        );
-        if (m_MainQuestArea is null)
-            return false;
+        )!;
         m_MainQuestBgm = m_MasterData.mMainQuestBgm.Get(m_MainQuestArea.bgm);
         m_UserData.m_SelectQuest = m_MainQuestArea.quest_id;
         if (m_MainQuest.event_id < 1)
@@ -142,7 +136,6 @@ public sealed partial class QuestDetail : SubScene
         m_Temporary.m_SelectQuestBgm = m_MainQuestArea.bgm;
         m_Temporary.m_UseSkipTicket = 0;
         m_Temporary.m_QuestStartLpRate = CurrentLpRate();
-        return true;
     }
 
     int CurrentLpRate() =>

@@ -81,6 +81,21 @@ public static partial class Kit
     public static Node Icon(string name, string symbol, float size = 32) =>
         Picture(name, "ui/icon/" + symbol, size, size);
 
+    /// <summary>One of the symbols of <see cref="Icon"/> as a still figure, for a part that a screen shows as a skeleton.</summary>
+    public static Node IconFigure(string name, string symbol, float size = 32)
+    {
+        var data = new SkeletonData(
+            [new("symbol", size, size)],
+            [new("root", null)],
+            [new("symbol", "root", [new(0, 0, 0, size, size)])],
+            []
+        )
+        {
+            Atlas = Resources.Load<Texture>("ui/icon/" + symbol),
+        };
+        return new Node(name).Sized(size, size).With(new Skeleton { Data = data });
+    }
+
     public static Node Tinted(this Node node, Color color)
     {
         (node.Find<Text>() ?? node.Get<Graphic>()).Color = color;

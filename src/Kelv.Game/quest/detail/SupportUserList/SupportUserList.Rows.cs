@@ -33,9 +33,9 @@ public sealed partial class SupportUserList
 
         public SupportUserScrollNode(Node row)
         {
-            var parts = row.Get("Button/Card");
+            var parts = row.Get("Button");
             m_Button = row.Get<QRWCommonButton>();
-            m_Icon = parts.Get<RawImage>("Icon/IconArt");
+            m_Icon = parts.Get<RawImage>("Icon");
             m_Rarity = parts.Get<ImageControl>("Icon/Rarity");
             m_Attr = parts.Get<ImageControl>("Icon/attr");
             m_Bonus = parts.Get<IconBonusValue>("Icon/IconBonusValue");
@@ -50,9 +50,8 @@ public sealed partial class SupportUserList
             (m_HarmonyText, m_HarmonyPlusText) = Pair(parts, "status/Harmony");
             (m_TotalText, m_TotalPlusText) = Pair(parts, "Total");
 
-            var plates = parts.Get("Achievements");
-            var old = plates.Get<RawImage>("Achievement_Old");
-            var slots = Enumerable.Range(1, 4).Select(k => plates.Get($"Achievement_{k}")).ToList();
+            var old = parts.Get<RawImage>("Achievement_Old");
+            var slots = Enumerable.Range(1, 4).Select(k => parts.Get($"Achievement_{k}")).ToList();
             bool isSingle = Tutorial.SealMultipleAchievement;
             old.Node.SetActive(isSingle);
             slots.ForEach(slot => slot.SetActive(!isSingle));
