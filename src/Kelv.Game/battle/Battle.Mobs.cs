@@ -63,7 +63,7 @@ public sealed partial class Battle
                 var figure = template.Instantiate(m_MobLayer);
                 figure.Name = $"Mob{mob_id}";
                 figure.LocalPosition = seat.m_Position;
-                figure.Scaled(MobScale * FigureUnit);
+                figure.LocalScale = new(MobScale * FigureUnit);
                 figure.LocalAngles = FacingCamera(seat.m_Position.X > 0);
                 var mob = new Phase1Mob(this, figure, n, enemy, lv, mode, targetStyle);
                 m_MobObj.Add(mob);
@@ -159,7 +159,7 @@ public sealed partial class Battle
                 var figure = template.Instantiate(m_MobLayer);
                 figure.Name = $"Reviewer{boss_id}_Lv{lv}";
                 figure.LocalPosition = ReviewerPlace;
-                figure.Scaled(MobScale * FigureUnit);
+                figure.LocalScale = new(MobScale * FigureUnit);
                 figure.LocalAngles = FacingCamera(false);
                 m_BossObj = new Phase1Boss(this, figure, m_MobCount, m_BossEnemy ?? boss, lv);
                 m_MobObj.Add(m_BossObj);

@@ -179,8 +179,8 @@ public sealed partial class Battle
         if (aspect < TabletAspect)
         {
             m_IsIPad = true;
-            m_CharaLayer.Scaled(TabletStageScale);
-            m_MobLayer.Scaled(TabletStageScale);
+            m_CharaLayer.LocalScale = new(TabletStageScale);
+            m_MobLayer.LocalScale = new(TabletStageScale);
         }
         if (aspect < BaseAspect)
             m_StyleCutinLayer.Scaled(aspect / BaseAspect);
@@ -204,7 +204,7 @@ public sealed partial class Battle
         control.m_Object.Name = "Player";
         control.m_Object.LocalPosition = PlayerPlace;
         control.m_Object.LocalAngles = FacingCamera(false);
-        control.m_Object.Scaled(0.16f * FigureUnit);
+        control.m_Object.LocalScale = new(0.16f * FigureUnit);
         m_PlayerObj = new SpinePlayer(control);
         m_PlayerObj.SetBody(Body.idle, true, 0.2f).SetFace(Face.f_default).SetEyeAnim(true);
     }
@@ -276,7 +276,7 @@ public sealed partial class Battle
         control.m_Object.Name = name;
         control.m_Object.LocalPosition = WaitingPlace;
         control.m_Object.LocalAngles = m_3DCameraTf.Angles;
-        control.m_Object.Scaled(0.16f * FigureUnit);
+        control.m_Object.LocalScale = new(0.16f * FigureUnit);
         return control;
     }
 
