@@ -278,9 +278,7 @@ public sealed partial class QuestSelect
         };
         if (chosen is not null)
             return chosen;
-        if (mission.trnstn_val >= 1 && listed.FirstOrDefault(one => one.event_id == mission.trnstn_val) is { } named)
-            return named;
-        return listed[0];
+        return mission.trnstn_val >= 1 ? listed.FirstOrDefault(one => one.event_id == mission.trnstn_val) : listed[0];
     }
 
     internal IEnumerator Tutorial_NavigationQuest() =>
