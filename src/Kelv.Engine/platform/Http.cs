@@ -12,8 +12,9 @@ public delegate Task<HttpResponseMessage> HttpInterceptor(
 
 /// <summary>
 /// Bounds on one reply: its length in bytes, and the time that the whole exchange may take however steadily bytes come.
+/// A reply past its most bytes fails, or with <paramref name="CutAtMost"/> ends there and is kept cut short.
 /// </summary>
-public sealed record HttpLimits(long? MostBytes = null, TimeSpan? Deadline = null)
+public sealed record HttpLimits(long? MostBytes = null, TimeSpan? Deadline = null, bool CutAtMost = false)
 {
     public static readonly HttpLimits None = new();
 }
@@ -191,16 +192,23 @@ public sealed class Http
             using var response = last;
             long announced = response.Content.Headers.ContentLength ?? 0;
             long most = limits.MostBytes ?? long.MaxValue;
-            if (announced > most)
+            if (announced > most && !limits.CutAtMost)
                 throw new HttpRequestException(TooLong);
-            meter?.Expect(announced);
+            meter?.Expect(Math.Min(announced, most));
             await using var stream = await response.Content.ReadAsStreamAsync(watchdog.Token);
-            var body = sink is null ? new MemoryStream((int)Math.Min(announced, MostBytesOnTrust)) : null;
+            var body = sink is null
+                ? new MemoryStream((int)Math.Min(Math.Min(announced, most), MostBytesOnTrust))
+                : null;
             long received = 0;
-            while (await stream.ReadAsync(chunk, watchdog.Token) is > 0 and var count)
+            bool isCut = false;
+            while (!isCut && await stream.ReadAsync(chunk, watchdog.Token) is > 0 and var count)
             {
                 if (received + count > most)
-                    throw new HttpRequestException(TooLong);
+                {
+                    if (!limits.CutAtMost)
+                        throw new HttpRequestException(TooLong);
+                    (count, isCut) = ((int)(most - received), true);
+                }
                 received += count;
                 if (sink is null)
                     body!.Write(chunk, 0, count);
@@ -213,7 +221,7 @@ public sealed class Http
                 body is null ? []
                 : body.Length == body.Capacity ? body.GetBuffer()
                 : body.ToArray();
-            return new HttpReply((int)response.StatusCode, bytes, address);
+            return new HttpReply((int)response.StatusCode, bytes, address, isCut);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {

@@ -3,7 +3,7 @@ using System.Text;
 namespace Kelv.Engine;
 
 /// <summary>What a server answered, and from which address after any redirects.</summary>
-public sealed record HttpReply(int StatusCode, byte[] Body, Uri Address)
+public sealed record HttpReply(int StatusCode, byte[] Body, Uri Address, bool IsCut = false)
 {
     internal string? Failure => StatusCode is >= 200 and < 300 ? null : $"HTTP {StatusCode}";
 }
@@ -24,6 +24,9 @@ public sealed class HttpCall : Job<HttpReply>, IDisposable
 
     /// <summary>Whether it failed because its reply went past the most bytes that its limits allow.</summary>
     public bool IsTooLong => Error == Http.TooLong;
+
+    /// <summary>Whether the reply went on past the most bytes that its limits allow, and was kept up to them.</summary>
+    public bool IsCut => Result?.IsCut ?? false;
 
     public void Dispose() => Abandon();
 

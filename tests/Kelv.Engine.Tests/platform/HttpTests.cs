@@ -106,6 +106,31 @@ public class HttpTests : ServiceTest
         Assert.Equal(("Request took too long", false), (Finish(trickle).Error, trickle.IsTooLong));
     }
 
+    [Theory]
+    [InlineData(true, 999, 999, true)]
+    [InlineData(false, 999, 999, true)]
+    [InlineData(true, 1000, 1000, false)]
+    public void AReplyPastItsMostBytesMayBeKeptCutThere(bool announced, long most, int kept, bool isCut)
+    {
+        byte[] reply = [.. Enumerable.Range(0, 1000).Select(i => (byte)i)];
+        Host.Http.Interceptor = (_, _) =>
+            Task.FromResult(
+                new HttpResponseMessage
+                {
+                    Content = announced ? new ByteArrayContent(reply) : new StreamContent(new Unannounced(reply)),
+                }
+            );
+        var call = Finish(Host.Http.Get("http://game.test/", limits: new(MostBytes: most, CutAtMost: true)));
+        Assert.Equal((true, isCut), (call.Succeeded, call.IsCut));
+        Assert.Equal(reply[..kept], call.Body);
+    }
+
+    /// <summary>A reply whose length is not known before it has all come.</summary>
+    sealed class Unannounced(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
+    }
+
     [Fact]
     public void AnUntrustedCertificateIsRefused()
     {

@@ -207,6 +207,37 @@ public sealed class FileCacheTests : MediaTest
         Assert.Equal(State.Success, Download(packed));
     }
 
+    [Fact]
+    public void ARequestOfManyEmptyFilesStoresThemAll()
+    {
+        // Their lengths alone come to more than the files' own sizes and a whole allowance for growth.
+        foreach (int i in Enumerable.Range(0, 17_000))
+            files[$"empty/{i}"] = [];
+        var channel = Registered(new PackingWorkspace());
+        channel.SetDownloadLimit(files.Count);
+        ServePacked(longestResponse: int.MaxValue);
+
+        Assert.Equal((State.Success, 0), (Download(channel), channel.RequestFiles().Count));
+        Assert.Equal(["a@0"], requests);
+        Assert.All(["a", "empty/0", "empty/16999"], path =>
+            Assert.Equal(FileState.Exist, channel.Verify(path, CheckSumMethod.MD5))
+        );
+    }
+
+    [Fact]
+    public void AFileThatOutgrewTheBoundOfAPackedReplyEndsTheRunAfterTheFilesBeforeIt()
+    {
+        var channel = Registered(new PackingWorkspace());
+        files["dir/b"] = new byte[1 << 20];
+        ServePacked(longestResponse: int.MaxValue);
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+
+        Assert.Equal((State.NeedUpdateDLList, "dir/b"), (Download(channel), channel.RequestFiles().Single().Path));
+        Assert.Contains("File Is Updated. path = dir/b, list size = 3, data size = 1048576", log.Text);
+        Assert.Equal(FileState.Exist, channel.Verify("a", CheckSumMethod.MD5));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,7 +12,9 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
             var (path, size) = RequestFiles()[0];
             // Counted afresh for each file, so that one queued during the run keeps the progress within 0 to 1.
             int total = stored + RequestFiles().Count;
-            using var call = App.Host.Http.Get(serverUrl + path, limits: ReplyLimits(size));
+            // The reply is held whole in memory, so a server that sends without end must not be able to fill it.
+            long most = MostReplyBytes(size, lengths: 0);
+            using var call = App.Host.Http.Get(serverUrl + path, limits: new(MostBytes: most));
             while (!call.IsDone)
             {
                 dlprogressRate = ShareReceived(call, size);
@@ -22,7 +24,8 @@ public sealed class CdnWorkspace() : Workspace("fc/cdn/")
 
             if (call.IsTooLong)
             {
-                report(PastBound([path], size));
+                Util.Tr($"File Is Updated. path = {path}, list size = {size}, data size > {most}");
+                report(DownloadState.NeedUpdateDLList);
                 yield break;
             }
             if (!call.Succeeded)

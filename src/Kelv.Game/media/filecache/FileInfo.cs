@@ -33,13 +33,15 @@ public sealed record FileInfo(int size, string md5, uint fnv1)
     internal string? DifferenceFrom(ReadOnlySpan<byte> bytes, CheckSumMethod method) =>
         method switch
         {
-            _ when bytes.Length != size => $"list size = {size}, data size = {bytes.Length}",
+            _ when bytes.Length != size => SizeDifference(bytes.Length),
             CheckSumMethod.FNV1 when Utils.FNV1.Compute(bytes) is var hash && hash != fnv1 =>
                 $"list info.fnv1 = {fnv1}, data fnv1val = {hash}",
             CheckSumMethod.MD5 when Utils.Md5.Compute(bytes) is var digest && digest != md5 =>
                 $"list info.md5 = {md5}, data md5val = {digest}",
             _ => null,
         };
+
+    internal string SizeDifference(long byteCount) => $"list size = {size}, data size = {byteCount}";
 
     static bool StaysInFolder(string path) =>
         !path.AsSpan().ContainsAny(":\\\0") && path.Split('/').All(name => name is not ("" or ".."));

@@ -32,13 +32,15 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             byte[] head = position == 0 ? dlfilebuf.Span.ToArray() : [];
             long expected = files.Sum(file => (long)file.Size);
             var form = Form(files.ConvertAll(file => file.Path), head.Length);
-            using var call = App.Host.Http.PostForm(serverUrl, form, limits: ReplyLimits(expected));
+            // The reply is held whole in memory; one cut at its bound ends in a file that has outgrown the list.
+            var limits = new HttpLimits(MostBytes: MostReplyBytes(expected, files.Count), CutAtMost: true);
+            using var call = App.Host.Http.PostForm(serverUrl, form, limits: limits);
             while (!call.IsDone)
             {
                 SetProgress(RateOfDownloadPart * (position + files.Count * ShareReceived(call, expected)) / count);
                 yield return null;
             }
-            if (!call.Succeeded && !call.IsTooLong)
+            if (!call.Succeeded)
             {
                 Util.Tr($"Network Error. url = {call.Url}, {call.Error}");
                 report(DownloadState.NetworkError);
@@ -47,11 +49,7 @@ public sealed class PackingWorkspace() : Workspace("fc/")
 
             SetProgress(RateOfDownloadPart * (position + files.Count) / count);
             int start = position;
-            report(
-                call.IsTooLong
-                    ? PastBound(files.Select(file => file.Path), expected)
-                    : ReadRecords(call.Body, head, ref position)
-            );
+            report(ReadRecords(call.Body, call.IsCut, head, ref position));
             bool hasAdvanced = position > start || start == 0 && dlfilebuf.Size() > head.Length;
             fruitless = hasAdvanced ? 0 : fruitless + 1;
         }
@@ -72,9 +70,10 @@ public sealed class PackingWorkspace() : Workspace("fc/")
         return form;
     }
 
+    /// <param name="isCut">Whether the response was cut at its bound.</param>
     /// <param name="head">What the first record continues.</param>
     /// <param name="position">The request's first file not yet stored, moved on past each file stored.</param>
-    DownloadState ReadRecords(ReadOnlySpan<byte> response, byte[] head, ref int position)
+    DownloadState ReadRecords(ReadOnlySpan<byte> response, bool isCut, byte[] head, ref int position)
     {
         int whole = response.Length;
         do
@@ -88,6 +87,9 @@ public sealed class PackingWorkspace() : Workspace("fc/")
             if (response.Length < length)
             {
                 string path = RequestFiles()[position].Path;
+                // The bound leaves room for every file at its listed size, so only one that outgrew it reaches the cut.
+                if (isCut)
+                    return CheckLength(path, head.Length + length);
                 // Kept from the file's first byte: the part that arrived alone would be resumed at the wrong offset.
                 dlfilebuf.Assign([.. head, .. response]);
                 Util.Tr(

@@ -61,10 +61,7 @@ public abstract partial class Workspace
         if (Listed(path) is not { } info)
             return DownloadState.Error;
         if (info.DifferenceFrom(bytes, checksum) is { } difference)
-        {
-            Util.Tr($"File Is Updated. path = {path}, {difference}");
-            return DownloadState.NeedUpdateDLList;
-        }
+            return Updated(path, difference);
         if (!Utils.File.Save(OnDevice(path), bytes))
         {
             Utils.File.Remove(OnDevice(path));
@@ -82,24 +79,25 @@ public abstract partial class Workspace
         request.RemoveRange(0, stored);
     }
 
-    // The reply is held whole in memory, so a server that sends without end must not be able to fill it.
-    protected static HttpLimits ReplyLimits(long listedBytes) => new(MostBytes: MostReplyBytes(listedBytes));
+    /// <summary>Checks a requested file, of which only its length in bytes is known, against the list.</summary>
+    protected DownloadState CheckLength(string path, long byteCount) =>
+        Listed(path) is not { } info ? DownloadState.Error : Updated(path, info.SizeDifference(byteCount));
 
-    /// <summary>
-    /// A reply past its bound carries files larger than the list says, which the list's size check would find too.
-    /// </summary>
-    protected static DownloadState PastBound(IEnumerable<string> paths, long listedBytes)
+    static DownloadState Updated(string path, string difference)
     {
-        Util.Tr(
-            $"File Is Updated. path = {string.Join(' ', paths)}, list size = {listedBytes}, data size > {MostReplyBytes(listedBytes)}"
-        );
+        Util.Tr($"File Is Updated. path = {path}, {difference}");
         return DownloadState.NeedUpdateDLList;
     }
 
-    static long MostReplyBytes(long listedBytes) => 2 * listedBytes + GrowthAllowance;
+    /// <summary>
+    /// The most bytes of a reply that carries files of <paramref name="listedBytes"/> in all, each of the
+    /// <paramref name="lengths"/> of them after its length in 4 bytes.
+    /// </summary>
+    protected static long MostReplyBytes(long listedBytes, int lengths) =>
+        listedBytes + sizeof(uint) * (long)lengths + GrowthAllowance(listedBytes);
 
-    /// <summary>Room for small files to grow, and for the length that precedes each packed file.</summary>
-    const long GrowthAllowance = 64 << 10;
+    /// <summary>Room for the files to have grown since the list was made.</summary>
+    static long GrowthAllowance(long listedBytes) => listedBytes + (64 << 10);
 
     // A listed size of 0 would divide by zero, and a share above 1 is no share.
     protected static float ShareReceived(HttpCall call, long expected) =>
