@@ -31,7 +31,8 @@ public sealed partial class ConcertResult
                         Kit.Area("Score", TotalWidth, TotalHeight, Kit.Area("SpineParent", 150, 150).At(0, -12))
                             .AtTopRight(40, TotalTop)
                             .With(new CanvasGroup()),
-                        ResultStage.Page1DebugButtons("Debug")
+                        // Beside the page, clear of its title.
+                        ResultStage.Page1DebugButtons("Debug").AtTopLeft(-336, 24)
                     )
                     .AtRight(40, 0)
                     .With(ResultStage.RankLayer("Score")),
