@@ -26,9 +26,10 @@ public sealed class ConcertStageEffectTests : SampleServerTest
     }
 
     // Two SR cards from the formation: the first lifts its art by 0.4 (40 of the skeleton's units), the second not at
-    // all. A cue that cuts the first short must not leave its lift on the second, which shares the skeleton.
+    // all. The lift stands over the animated pose, and a cue that cuts the first short leaves none on the second,
+    // which shares the skeleton.
     [Fact]
-    public void ACardCutShortLeavesNoLiftOnTheNextCardsArt()
+    public void ACardsLiftRaisesItsOwnArtOnceAndNotTheNextCards()
     {
         const int Lifted = 12000;
         const int Level = 22000;
@@ -40,22 +41,22 @@ public sealed class ConcertStageEffectTests : SampleServerTest
         Player.haveCard[90002] = new HaveCard(Level, 90002);
         Player.GetConcertDeck().Fill([90001, 90002], 2);
 
-        float afterLifted = SecondSweepArtHeight(Lifted, Level);
-        float alone = SecondSweepArtHeight(Level, Level);
-        Assert.Equal(alone, afterLifted, tolerance: 0.01f);
+        Assert.Equal(ArtHeight(Level) + 40, ArtHeight(Lifted), tolerance: 0.01f);
+        Assert.Equal(ArtHeight(Level, Level), ArtHeight(Lifted, Level), tolerance: 0.01f);
     }
 
-    /// <summary>Where the second card's art stands a little into its sweep, the first card's sweep cut short by it.</summary>
-    float SecondSweepArtHeight(int first, int second)
+    /// <summary>Where the last card's art stands half a second into its sweep, each cue cutting the one before short.</summary>
+    float ArtHeight(params int[] cues)
     {
         var concert = CurrentScene.CreateSubScene<Concert>();
         concert.SetMotionGrapCard();
         concert.LoadMotionGrap();
         Step(App.StepsPerSecond);
-        concert.PlayMotionGrap(first);
-        Step(App.StepsPerSecond / 2);
-        concert.PlayMotionGrap(second);
-        Step(App.StepsPerSecond / 2);
+        foreach (int card in cues)
+        {
+            concert.PlayMotionGrap(card);
+            Step(App.StepsPerSecond / 2);
+        }
         float y = concert.Get<Skeleton>("EffectCanvas/MotionGraphic/SR/Spine").FindBone("chara_still")!.Y;
         concert.Release();
         concert.Node.Destroy();

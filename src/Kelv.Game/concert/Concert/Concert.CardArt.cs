@@ -76,6 +76,8 @@ public sealed partial class Concert
                 if (!bone.Node.Exists())
                     continue;
                 bone.Overrides = false;
+                // Only keyed channels are posed again: from the setup pose, an unkeyed bone drops last frame's lift.
+                m_Skeleton.SetToSetupPose();
                 m_Skeleton.Advance(0);
                 bone.Overrides = true;
                 var at = bone.Node.LocalPosition;
@@ -89,6 +91,9 @@ public sealed partial class Concert
             foreach (var bone in m_Bones)
                 bone.Overrides = false;
             m_Bones.Clear();
+            // As in the lift: a bone that the animation leaves alone would keep the last lift.
+            m_Skeleton.SetToSetupPose();
+            m_Skeleton.Advance(0);
         }
     }
 
