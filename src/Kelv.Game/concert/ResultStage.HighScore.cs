@@ -8,8 +8,9 @@ public static partial class ResultStage
     public const float HighScorePanelWidth = HighScoreWidth - 64;
     const float LineWidth = HighScorePanelWidth - 32;
 
-    /// <summary>The score, the mark of a new best above it and the total rank at the right.</summary>
-    public static Node HighScoreScore() =>
+    /// <summary>The score, the mark of a new best above it and the total rank's caption at the right.</summary>
+    /// <param name="rankParent">The holder of the total rank, where the page itself holds it.</param>
+    public static Node HighScoreScore(Node? rankParent = null) =>
         Kit.Panel(
                 "Score",
                 PanelLabel(),
@@ -23,12 +24,18 @@ public static partial class ResultStage
                     .AtTopLeft(200, 6)
                     .With(new CanvasGroup { Alpha = 0 }, new Animator(NewIconMotions)),
                 Kit.Caption("TotalCaption", "総合評価").Sized(120, 28).Aligned(Alignment.Right).AtRight(136),
-                // The rank emblems are made for the larger pages; here they stand smaller inside the panel.
-                Kit.Area("HighScoreSpineParent", 104, 104).AtRight(32).Scaled(0.72f).With(new CanvasGroup())
+                rankParent
             )
             .Sized(HighScorePanelWidth, 104)
-            .AtTop(84)
+            .AtTop(HighScoreScoreTop)
             .With(new CanvasGroup());
+
+    public const float HighScoreScoreTop = 84;
+
+    /// <summary>Where the score panel holds its total rank, at its right end.</summary>
+    /// <remarks>The rank emblems are made for the larger pages; here they stand smaller inside the panel.</remarks>
+    public static Node HighScoreRankParent(string name) =>
+        Kit.Area(name, 104, 104).AtRight(32).Scaled(0.72f).With(new CanvasGroup());
 
     /// <summary>A panel of evaluation lines under its label; a line without a gauge shows the stage's style.</summary>
     public static Node EvaluationPanel(
@@ -57,13 +64,13 @@ public static partial class ResultStage
                 width,
                 136,
                 PanelLabel(),
-                Kit.Column("Rows", 2, Mission(1, width), Mission(2, width), Mission(3, width))
-                    .AtTop(30)
-                    .Sized(width, 106)
-                    // Held opaque: the second page's stamps also wait on it.
-                    .With(new CanvasGroup())
+                Mission(1, width).AtTop(30),
+                Mission(2, width).AtTop(68),
+                Mission(3, width).AtTop(106)
             )
-            .AtBottomLeft(32, 24);
+            .AtBottomLeft(32, 24)
+            // Held opaque: the second page's stamps also wait on it.
+            .With(new CanvasGroup());
 
     static Node PanelLabel() =>
         Kit.Area("Label", 240, 28, Kit.Caption("Text").Bold().Tinted(Theme.InkLight).Aligned(Alignment.Left).Fill())

@@ -47,21 +47,29 @@ public static partial class ResultStage
     public static Node DebugBgCanvas() =>
         Kit.Canvas("DebugBgCanvas", "Camera/CharaCamera", Kit.Solid("Backdrop", Theme.Ink).Fill()).Hidden();
 
-    /// <summary>The shade over the stage with the MVP's portrait on the left.</summary>
+    /// <summary>The shade over the stage, and the dark strip that slides away as the result opens.</summary>
+    public static Node BgCanvas() =>
+        Kit.Canvas(
+            "BgCanvas",
+            "Camera/CharaCamera",
+            Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
+            Kit.PlainButton("Back").Fill(),
+            Kit.Group("Init", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill())
+                .With(new CanvasGroup(), new Animator(BackInitMotions))
+        );
+
+    /// <summary>The MVP's portrait on the left.</summary>
     public static Node CharaCanvas() =>
         Kit.Canvas(
             "CharaCanvas",
             "Camera/CharaCamera",
-            Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
-            Kit.Group("BgInit", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill())
-                .With(new CanvasGroup(), new Animator(BackInitMotions)),
             Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0)).With(new Animator(CharaInitMotions))
         );
 
-    /// <summary>
-    /// The tap that hurries the counting, the MVP's line below the portrait, then the pages, and over them the layer
-    /// of the rank's sparks.
-    /// </summary>
+    /// <summary>The layer of the rank's sparks, over the pages.</summary>
+    public static Node EffectCanvas() => Kit.Canvas("Effect", Kit.UICamera);
+
+    /// <summary>The tap that hurries the counting, the MVP's line below the portrait, then the pages.</summary>
     public static Node UICanvas(params Node[] pages) =>
         Kit.Canvas(
             "UICanvas",
@@ -80,7 +88,6 @@ public static partial class ResultStage
                     )
                     .With(new CanvasGroup(), new Animator(TalkInitMotions)),
                 .. pages,
-                Kit.Group("Effect").Fill(),
             ]
         );
 
@@ -122,9 +129,9 @@ public static partial class ResultStage
             .Hidden();
 
     /// <summary>The testers' buttons that play the page again at rank B, S or SSS; shown only to the result tester.</summary>
-    public static Node Page1DebugButtons() =>
+    public static Node Page1DebugButtons(string name = "Page1Debug") =>
         Kit.Row(
-                "Page1Debug",
+                name,
                 12,
                 Kit.Button("B_Button", "B", ButtonLook.Quiet).Sized(96, 48),
                 Kit.Button("S_Button", "S", ButtonLook.Quiet).Sized(96, 48),

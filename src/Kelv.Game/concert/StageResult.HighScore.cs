@@ -23,7 +23,8 @@ public abstract partial class StageResult
 
     /// <summary>
     /// Binds a high-score page's shared parts, writes the labels of its panels, and hands back its evaluation panel,
-    /// whose rows each page binds itself; the score row is labelled by <paramref name="scoreLabel"/>.
+    /// whose rows each page binds itself, as it binds the holder of its total rank; the score row is labelled by
+    /// <paramref name="scoreLabel"/>.
     /// </summary>
     protected Node BindHighScoreParts(Node page, string scoreLabel)
     {
@@ -35,18 +36,16 @@ public abstract partial class StageResult
         bonus.Get<Text>("Label/Text").Value = utility.bonus_evaluation;
         var missions = page.Get("Mission");
         missions.Get<Text>("Label/Text").Value = utility.live_mission;
-        var rows = missions.Get("Rows");
         m_HighScoreAnim = page.Get<Animator>();
         m_HighScoreNewIconSpine = page.Get("Score/Icon/Spine");
         m_HighScoreText = page.Get<Text>("Score/Text");
-        m_HighScoreRankSpineParentRect = page.Get("Score/HighScoreSpineParent");
         m_HighScoreScoreEvaluation = new(evaluation.Get("Score"), scoreLabel);
         m_HighScoreTrustEvaluation = new(bonus.Get("Trust"), utility.chara_trust_unit);
         m_HighScorePanelEvaluation = new(bonus.Get("Panel"), utility.open_panel);
         m_HighScoreFaceIcon = bonus.Get<RawImage>("FaceIcon");
-        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = BindMission(rows, 1);
-        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = BindMission(rows, 2);
-        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = BindMission(rows, 3);
+        (m_HighScoreMission1Spine, m_HighScoreMission1Text) = BindMission(missions, 1);
+        (m_HighScoreMission2Spine, m_HighScoreMission2Text) = BindMission(missions, 2);
+        (m_HighScoreMission3Spine, m_HighScoreMission3Text) = BindMission(missions, 3);
         m_HighScoreNextButton = page.Get<QRWCommonButton>("NextButton");
         return evaluation;
     }

@@ -115,14 +115,14 @@ public abstract partial class StageResult : SubScene
         foreach (var camera in m_CameraObj.Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
         m_CameraObj.SetActive(false);
-        m_BackRect = Get("CharaCanvas/BgInit/Back");
-        m_InitAnim = Get<Animator>("CharaCanvas/BgInit");
+        m_BackRect = Get("BgCanvas/Init/Back");
+        m_InitAnim = Get<Animator>("BgCanvas/Init");
         m_InitAnim2 = Get<Animator>("CharaCanvas/Init");
         m_InitAnim3 = Get<Animator>("UICanvas/Init");
         foreach (var anim in (Animator[])[m_InitAnim, m_InitAnim2, m_InitAnim3])
             anim.Play("Default");
         m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
-        m_EffectParent = Get("UICanvas/Effect");
+        m_EffectParent = Get("Effect");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");
         m_CharaWU.Init(m_SvrAssetMgr, Get("CharaCanvas/Init/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);

@@ -48,7 +48,7 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
         // The mark of a new best stays once the crown is stamped, and Next leads to the growth page.
         StepUntil(() => IsShown("ハイスコア更新！"));
         // Only the crown that this play won is stamped; the others stay off as the page comes in.
-        var crowns = Enumerable.Range(1, 3).Select(n => $"UICanvas/HighScore/Mission/Rows/Mission{n}/Get");
+        var crowns = Enumerable.Range(1, 3).Select(n => $"UICanvas/HighScore/Mission/Mission{n}/Get");
         Assert.Equal([1f, 0f, 0f], crowns.Select(crown => result.Get<CanvasGroup>(crown).Alpha));
         Tap("次へ");
         StepUntil(() => result.Get("UICanvas/Page3").ActiveSelf);
@@ -89,7 +89,7 @@ public sealed class BattleHighScoreResultTests : SampleServerTest
                 area.area_type != AreaType.CONCERT && Master.mMainQuest.Get(area.stage_id)?.type != QuestType.HighScore
             );
         var result = Drive(area, Score(123456), new QuestReward());
-        var layer = result.Get("UICanvas/Effect");
+        var layer = result.Get("Effect");
         StepUntil(() => layer.Find(sparks) is not null);
 
         var burst = layer.Get(sparks).LocalPosition;

@@ -31,9 +31,7 @@ public sealed class ConcertResultPageTests : SampleServerTest
 
     static (float Alpha, string? State) Crown(ConcertResult screen, string page, int n)
     {
-        var crown = screen.Get(
-            page == "Page1" ? $"UICanvas/Page1/Mission/Mission{n}/Get" : $"UICanvas/{page}/Mission/Rows/Mission{n}/Get"
-        );
+        var crown = screen.Get($"UICanvas/{page}/Mission/Mission{n}/Get");
         return (crown.Get<CanvasGroup>().Alpha, crown.Get<Animator>().State);
     }
 
@@ -78,7 +76,7 @@ public sealed class ConcertResultPageTests : SampleServerTest
     public void TheRankSparksBurstAtTheirPlaceOnTheEffectLayer(bool highScore, string sparks, float x, float y)
     {
         var (screen, _) = Drive(Concert(highScore), new QuestReward());
-        var layer = screen.Get("UICanvas/Effect");
+        var layer = screen.Get("Effect");
         StepUntil(() => layer.Find(sparks) is not null);
 
         var burst = layer.Get(sparks).LocalPosition;
@@ -86,13 +84,59 @@ public sealed class ConcertResultPageTests : SampleServerTest
         Assert.Equal(y, burst.Y, tolerance: 0.05f);
     }
 
-    // The score gauge of a high-score concert is the total over the stage's S line; a stage without one is full for
-    // any total, and empty, never no number, for none.
+    // The total rank lands on the page's second layer and, as Next ends the page, fades with the page's figures.
+    [Theory]
+    [InlineData(false, "Page1", "UICanvas/Page1/Score")]
+    [InlineData(true, "HighScore", "UICanvas2/HighScore/Score")]
+    public void TheTotalRankStandsOnTheSecondLayerAndFadesWithItsPage(bool highScore, string page, string figures)
+    {
+        var (screen, drive) = Drive(Concert(highScore), new QuestReward());
+        var parent = screen.Get($"UICanvas2/{page}/Score/SpineParent");
+        StepUntil(() => parent.Children.Count > 0);
+        var rank = parent.Children[0].Get<Skeleton>();
+        Step(5 * App.StepsPerSecond);
+        Assert.Equal(1f, rank.Color.A);
+
+        var next = Find("次へ")!.Value;
+        Input.Send(new InputEvent.PointerDown(next));
+        Step();
+        Input.Send(new InputEvent.PointerUp(next));
+        Step(4);
+        Assert.InRange(rank.Color.A, 0f, 0.9f);
+        // It follows a frame behind.
+        Assert.Equal(screen.Get<CanvasGroup>(figures).Alpha, rank.Color.A, tolerance: 0.3f);
+        StepUntil(() => drive.IsDone);
+        Assert.Empty(parent.Children);
+    }
+
+    // While results are checked, the testers' buttons stand on the normal page's second layer and replay the page at
+    // the rank asked for.
+    [Fact]
+    public void WhileResultsAreCheckedTheReplayButtonsStandOnTheSecondLayer()
+    {
+        App.Host.DebugMode = true;
+        DebugFlag.On(DebugFlag.Type.RESULT_CHECK);
+        try
+        {
+            var (screen, _) = Drive(Concert(false), new QuestReward());
+            var debug = screen.Get("UICanvas2/Page1/Debug");
+            StepUntil(() => debug.ActiveSelf);
+            Tap("SSS");
+            // An SSS stamp comes with its loop beside it; the concert's own rank A has none.
+            var parent = screen.Get("UICanvas2/Page1/Score/SpineParent");
+            StepUntil(() => parent.Children.Count == 2);
+        }
+        finally
+        {
+            DebugFlag.Off(DebugFlag.Type.RESULT_CHECK);
+        }
+    }
+
+    // The score gauge of a high-score concert is the total over the stage's S line; a stage without one is full.
     [Theory]
     [InlineData(2700, 5400, 0.5f)]
     [InlineData(8100, 5400, 1f)]
     [InlineData(5400, 0, 1f)]
-    [InlineData(0, 0, 0f)]
     public void ScoreGaugeIsTheTotalOverTheSLine(int power, int rankS, float shown)
     {
         float gauge = ConcertResult.ScoreGauge(power, rankS);

@@ -9,6 +9,7 @@ public sealed partial class BattleResult
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
             ResultStage.DebugBgCanvas(),
+            ResultStage.BgCanvas(),
             ResultStage.CharaCanvas(),
             ResultStage
                 .UICanvas(
@@ -21,6 +22,7 @@ public sealed partial class BattleResult
                     ResultStage.CardLvupTemplates()
                 )
                 .With(ResultStage.RankLayer("Page1/Total/SpineParent", "HighScore/Score/HighScoreSpineParent")),
+            ResultStage.EffectCanvas(),
             // Blurs the result behind the report while the report is open.
             Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
             Kit.Camera("Camera/FrontCamera", 3),
@@ -40,7 +42,7 @@ public sealed partial class BattleResult
                 ResultStage.HighScoreWidth,
                 680,
                 Kit.Title("Heading", "ライブ結果"),
-                ResultStage.HighScoreScore(),
+                ResultStage.HighScoreScore(ResultStage.HighScoreRankParent("HighScoreSpineParent")),
                 ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("Fan", true), ("Finale", true)]),
                 ResultStage.EvaluationPanel(
                     "BonusEvaluation",

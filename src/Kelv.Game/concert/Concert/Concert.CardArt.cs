@@ -76,6 +76,8 @@ public sealed partial class Concert
                 if (!bone.Node.Exists())
                     continue;
                 bone.Overrides = false;
+                // Only keyed channels are posed again: from the setup pose, an unkeyed bone drops last frame's lift.
+                m_Skeleton.SetToSetupPose();
                 m_Skeleton.Advance(0);
                 bone.Overrides = true;
                 var at = bone.Node.LocalPosition;
@@ -89,11 +91,14 @@ public sealed partial class Concert
             foreach (var bone in m_Bones)
                 bone.Overrides = false;
             m_Bones.Clear();
+            // As in the lift: a bone that the animation leaves alone would keep the last lift.
+            m_Skeleton.SetToSetupPose();
+            m_Skeleton.Advance(0);
         }
     }
 
     /// <summary>The event's bonus cards of the formation first, strongest first; the rest of three at random.</summary>
-    void SetMotionGrapCard() =>
+    internal void SetMotionGrapCard() =>
         m_MotionGrapCardIDs = ChooseCardArt(
             [
                 .. m_UserData
@@ -143,7 +148,7 @@ public sealed partial class Concert
         };
 
     /// <summary>The templates and materials of each class that a chosen card needs, and the cards' pictures.</summary>
-    void LoadMotionGrap()
+    internal void LoadMotionGrap()
     {
         foreach (int cardId in m_MotionGrapCardIDs)
         {
@@ -225,7 +230,7 @@ public sealed partial class Concert
         CardArt.SetSpineTexture(skeleton, slotName, sprite, material, m_MotionGrapMaterials);
 
     /// <summary>The story's card cue: a chosen card sweeps across; any other card only ends the one playing.</summary>
-    void PlayMotionGrap(int cardId)
+    internal void PlayMotionGrap(int cardId)
     {
         StopMotionGrap();
         if (m_MotionGrapCardIDs.Contains(cardId))
@@ -259,9 +264,6 @@ public sealed partial class Concert
         int image = card.imageNo;
         var kind = ClassOf(card);
         var skeletons = SkeletonsOf(kind);
-        // A class whose templates did not load has no skeleton to dress: the cue then shows nothing.
-        if (skeletons.Count == 0)
-            yield break;
         var first = skeletons[0];
         var bones = new List<SkeletonBoneSet>();
         var (front, effect, layers) = LayersOf(card);
@@ -299,8 +301,7 @@ public sealed partial class Concert
             foreach (var set in bones)
                 set.Update();
         };
-        // A stopped sweep's lift stays, and on the same skeleton it would raise the next card's art by its own
-        // card's amount: a new sweep ends it first.
+        // A stopped sweep's lift, left running on the shared skeleton, would raise the next card's art too.
         DropStoppedLift();
         m_MotionGrapLift = (liftBones, bones);
         m_UpdateFuncs.Add(liftBones);

@@ -110,11 +110,12 @@ public sealed partial class Concert
     static Template r_QuestSuccessMaxBaseObj => Templates.Get("Prefab/Battle/GreatSuccess");
 
     /// <summary>A finish banner over the stage: its sparkles join after 0.65 s, and it goes when its motion ends.</summary>
-    IEnumerator QuestFinishEffect(Template template)
+    internal IEnumerator QuestFinishEffect(Template template)
     {
         var effect = template.Instantiate(m_EffectLayer);
-        var motion = effect.Get<Animator>();
+        var motion = effect.Get<Animator>("Spine");
         motion.Play("spi_start");
+        motion.Advance(0);
         var sparkle = effect.Get("Effect");
         sparkle.SetActive(false);
         var particles = sparkle.AllBelow<ParticleEmitter>(includeHidden: true).ToList();
@@ -212,9 +213,7 @@ public sealed partial class Concert
             if (m_PlayerObj is { } player)
                 yield return (player, ViolinRow);
             foreach (var chara in m_DeckCharaObj)
-                // A card without an instrument number would ask for row -1 of the motion table and throw.
-                if (chara.m_Instruments >= 1)
-                    yield return (chara, chara.m_Instruments - 1);
+                yield return (chara, chara.m_Instruments - 1);
         }
         foreach (var chara in m_ConcertCharaObj)
             yield return (chara, chara.m_Instruments);
@@ -236,10 +235,6 @@ public sealed partial class Concert
 
     IEnumerator StartMFStep()
     {
-        // The backdrop is decoded beside the game; faded in before that, it would show nothing and then pop in.
-        var decoding = Texture.DecodeAhead(m_BgEfSpriteRenderer.Node);
-        if (!decoding.IsCompleted)
-            yield return Wait.Until(() => decoding.IsCompleted);
         yield return MFBgFadeIn();
         if (m_SvrAssetMgr.GetTemplate(Address.ConcertEffect(m_ConcertMain?.asset)) is { } template)
         {

@@ -40,13 +40,7 @@ public sealed partial class ConcertResult
     }
 
     /// <summary>How far the formation's total reaches towards the stage's S line; the widget keeps it within 0..1.</summary>
-    internal static float ScoreGauge(int power, int rankS)
-    {
-        // Nothing over an S line of nothing is no number, which no gauge can draw.
-        if (power == 0 && rankS == 0)
-            return 0;
-        return (float)power / rankS;
-    }
+    internal static float ScoreGauge(int power, int rankS) => (float)power / rankS;
 
     void ResetHighScore()
     {

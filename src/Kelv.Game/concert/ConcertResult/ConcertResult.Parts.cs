@@ -45,16 +45,17 @@ public sealed partial class ConcertResult
 
         var page = Get("UICanvas/Page1");
         m_Page1Anim = page.Get<Animator>();
-        m_ScoreCanvasGroup = page.Get<CanvasGroup>();
         var score = page.Get("Score");
+        m_ScoreCanvasGroup = score.Get<CanvasGroup>();
         (m_MelodyStatusText, m_MelodyRankImageCtrl) = BindPart(score.Get("Melody"));
         (m_RhythmStatusText, m_RhythmRankImageCtrl) = BindPart(score.Get("Rhythm"));
         (m_HarmonyStatusText, m_HarmonyRankImageCtrl) = BindPart(score.Get("Harmony"));
-        m_RankSpineParentRect = page.Get("Total/SpineParent");
-        m_Page1Anim2 = page.Get<Animator>("Total");
-        m_HighScoreAnim2 = Get<Animator>("UICanvas/HighScore/Score");
-        m_GetMoneyText = page.Get<Text>("Counts/Money/Text");
-        m_AudienceText = page.Get<Text>("Counts/Audience/Text");
+        m_Page1Anim2 = Get<Animator>("UICanvas2/Page1");
+        m_RankSpineParentRect = Get("UICanvas2/Page1/Score/SpineParent");
+        m_HighScoreAnim2 = Get<Animator>("UICanvas2/HighScore");
+        m_HighScoreRankSpineParentRect = Get("UICanvas2/HighScore/Score/SpineParent");
+        m_GetMoneyText = page.Get<Text>("Money/Text");
+        m_AudienceText = page.Get<Text>("Audience/Text");
         var missions = page.Get("Mission");
         (m_Mission1Spine, m_Mission1Text) = BindMission(missions, 1);
         (m_Mission2Spine, m_Mission2Text) = BindMission(missions, 2);

@@ -241,7 +241,7 @@ public sealed partial class ConcertResult : StageResult
     }
 
     /// <summary>The testers' buttons that play the page again at another rank; absent or hidden elsewhere.</summary>
-    Node? Page1Debug => Find("UICanvas/Page1Debug");
+    Node? Page1Debug => Find("UICanvas2/Page1/Debug");
 
     /// <summary>The total rank fades with the layout it stands on.</summary>
     IEnumerator FadeOutRank()
