@@ -76,6 +76,38 @@ public sealed class StoryMenuTests : ScriptTest
         Assert.True(IsShown("オート") && IsShown("ログ"));
     }
 
+    [Fact]
+    public void TheFirstPageStaysForItsSecondsOnTheDeviceClockAndTheOthersEndOnceShown()
+    {
+        Start("<メッセージ 待機時間='2'>一▼二▼三▼</メッセージ>\n後▼");
+        WaitForPage();
+        Step(App.StepsPerSecond * 3 / 2);
+        Assert.Single(Log);
+
+        // Frames that come slowly: the device's clock runs on while few are stepped.
+        ((VirtualClock)App.Host.Clock).Advance(TimeSpan.FromSeconds(1));
+        Step(2);
+        Assert.Equal(["一", "二"], Log);
+        Step(App.StepsPerSecond);
+        Assert.Equal(["一", "二", "三", "後"], Log);
+    }
+
+    /// <summary>A skip begun on a page ends the message, its other pages logged, and the next command starts a frame later.</summary>
+    [Theory]
+    [InlineData("<メッセージ>一▼二▼</メッセージ>")]
+    [InlineData("<浮動>一▼二▼</浮動>")]
+    public void ASkipBegunOnAPageEndsTheMessageAndLeavesItsFrame(string message)
+    {
+        Start(message + "\n<季節>3</季節>\n後▼");
+        WaitForPage();
+        Runner.SetSkip(true, false);
+        Step();
+        Assert.Equal(["一", "二"], Log);
+        Assert.NotEqual(3, Condition.GetNowSeason());
+        Step();
+        Assert.Equal(3, Condition.GetNowSeason());
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("<全画面ブラーＯＮ/>", true)]

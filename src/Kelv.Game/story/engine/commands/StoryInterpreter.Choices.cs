@@ -5,8 +5,6 @@ namespace KelvApp;
 // What the player is asked.
 sealed partial class StoryInterpreter
 {
-    const int MostOptions = StorySelectWindowManager.MostOptions;
-
     IEnumerator AskChoice()
     {
         var choice = active_child;
@@ -14,7 +12,7 @@ sealed partial class StoryInterpreter
             .ChildrenNamed(child.Case)
             .Select(branch => branch.ChildrenNamed("選択肢").FirstOrDefault()?.Attribute_.text ?? "")
             .ToList();
-        if (options.Count is 0 or > MostOptions)
+        if (options.Count == 0)
             ScriptError($"a choice in {story.eventName_} has {options.Count} options");
         choice.selectID_ = -1;
 
@@ -27,7 +25,7 @@ sealed partial class StoryInterpreter
                 if (blurred)
                     scene.EndChoiceBlur();
                 // The first option is taken as a tap would take it, by its branch's place: child 0 may be the question.
-                // Logged as the window shows them: the backlog would show a value's markup as written.
+                // Logged as the window shows them: the backlog's line reader would drop a value's mark with its text.
                 var everyOption = choice
                     .ChildrenNamed(child.Case)
                     .SelectMany(branch => branch.ChildrenNamed("選択肢"))

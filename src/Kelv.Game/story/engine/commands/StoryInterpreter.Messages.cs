@@ -64,6 +64,7 @@ sealed partial class StoryInterpreter
             {
                 pages.Skip(idx).ToList().ForEach(Log);
                 TalkWindow.SetNonActive(false);
+                yield return null;
                 yield break;
             }
             Sound.Get().StopVoice();
@@ -191,16 +192,19 @@ sealed partial class StoryInterpreter
         return timing.IsSet ? timing : null;
     }
 
-    /// <summary>When the pages of a message end by themselves. The stay counts from the end of the first page's typing.</summary>
+    /// <summary>
+    /// When the pages of a message end by themselves. The stay counts in seconds of the device's clock from the end of
+    /// the first page's typing, however slowly the frames come.
+    /// </summary>
     sealed class PageTiming(float stay, float music, float clock)
     {
-        float? shownAt;
+        long? shownAt;
 
         public bool IsSet => stay > 0 || music > 0 || clock > 0;
 
         public bool IsOver(StoryInterpreter runner) =>
             music > 0 ? runner.Sounds.GetPlayTimeBGM() >= music
             : clock > 0 ? runner.Condition.concertTime_ >= clock
-            : runner.scene.sceneTime_ - (shownAt ??= runner.scene.sceneTime_) >= stay;
+            : (Util.CurrentTimeMillis() - (shownAt ??= Util.CurrentTimeMillis())) / 1000.0 >= stay;
     }
 }

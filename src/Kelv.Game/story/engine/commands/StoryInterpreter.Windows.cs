@@ -5,7 +5,6 @@ namespace KelvApp;
 // The balloon, the box, the help window and the how-to dialog.
 sealed partial class StoryInterpreter
 {
-    // A skip that starts while the window is up passes it too: no tap can reach it under the cover.
     IEnumerator WaitForTap()
     {
         scene.isPush_ = false;
