@@ -202,12 +202,14 @@ public sealed partial class MainQuestTop : SubScene
     internal static int StageOfMission(int stage, int transition, MMission.One? mission)
     {
         var stages = Master.mMainQuest;
-        bool aboutQuest = mission?.task is MMission.Task.Quest_clear or MMission.Task.Quest_cleared or MMission.Task.Quest_clear2;
+        bool aboutQuest =
+            mission?.task is MMission.Task.Quest_clear or MMission.Task.Quest_cleared or MMission.Task.Quest_clear2;
         if (aboutQuest && Master.mMainQuestArea.Get(mission!.target) is { } area)
         {
-            bool opens = mission.task == MMission.Task.Quest_clear2
-                ? User.IsAreaOpened(area.stage_id, area.area_id)
-                : User.IsStageOpened(area.stage_id);
+            bool opens =
+                mission.task == MMission.Task.Quest_clear2
+                    ? User.IsAreaOpened(area.stage_id, area.area_id)
+                    : User.IsStageOpened(area.stage_id);
             if (opens)
                 stage = area.stage_id;
         }
