@@ -23,7 +23,10 @@ sealed partial class StoryInterpreter
         yield return TalkWindowSettles();
         var pages = PrepareSpokenPages(quotesVoice);
         if (pages.Count == 0)
+        {
+            yield return null;
             yield break;
+        }
         if (IsSkipping)
         {
             SkipPages(pages);

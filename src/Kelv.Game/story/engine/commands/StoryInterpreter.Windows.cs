@@ -16,7 +16,12 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowBalloon()
     {
-        if (PreparePages() is not [var page, ..] || IsSkipping)
+        if (PreparePages() is not [var page, ..])
+        {
+            yield return null;
+            yield break;
+        }
+        if (IsSkipping)
             yield break;
         scene.balloonWindowManager_.SetText(page.Text, Arg("位置"), Arg("全角列数"), Arg("行数"));
         yield return WaitForTap();
@@ -26,7 +31,12 @@ sealed partial class StoryInterpreter
 
     IEnumerator ShowBox()
     {
-        if (LogBox() is not { } text || IsSkipping)
+        if (LogBox() is not { } text)
+        {
+            yield return null;
+            yield break;
+        }
+        if (IsSkipping)
             yield break;
         if (Arg("可否選択モード") == "ダイレクト")
         {
