@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 public class SkillRoadCostTests : CardTest
@@ -103,12 +105,12 @@ public class SkillRoadCostTests : CardTest
         foreach (var id in Ids(opened))
             card.unLockSkillRoad.Add(id);
         var choice = Ids(builtWith);
-        Dictionary<int, CardScene.RoadState> states = [];
-        var gate = CardScene.RoadState.UNLOCK;
+        Dictionary<int, SkillRoadUi.RoadState> states = [];
+        var gate = SkillRoadUi.RoadState.UNLOCK;
         foreach (var row in road.dict.Values.Where(row => row.open_chara_story > 0).OrderBy(row => row.pos_id))
             states[row.panel_id] = SkillRoadUi
                 .StoryGateAtBuild(
-                    CardScene.PanelStateOf(road, card, row, now: 0),
+                    SkillRoadUi.PanelStateOf(road, card, row, now: 0),
                     choice.Contains(row.panel_id),
                     started: true,
                     ref gate
@@ -124,7 +126,7 @@ public class SkillRoadCostTests : CardTest
 
         static List<int> Ids(string text) =>
             [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
-        static string Shown(Dictionary<int, CardScene.RoadState> states) =>
+        static string Shown(Dictionary<int, SkillRoadUi.RoadState> states) =>
             string.Join(" ", states.Select(story => $"{story.Key}:{story.Value}"));
     }
 

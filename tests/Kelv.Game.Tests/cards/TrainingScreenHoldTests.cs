@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 /// <summary>The veteran's training screen: what the side menu does in a lesson, and the skill road's open button.</summary>
@@ -74,7 +76,7 @@ public sealed class TrainingScreenHoldTests : SampleServerTest
         Touch(column.Get($"{(panel.GetStepID() == 2 ? "MiddlePanel" : "TopPanel")}/PanelButton"));
         Pass(0.5f);
         Assert.True(screen.Get<QRWCommonButton>(OpenButton).m_IsDisable);
-        Touch(screen.Get("UICanvas/CardBase/underUi/Base/SkillRoad/Items/localItem_1/Tap"));
+        Touch(screen.Get("UICanvas/CardBase/underUi/Base/SkillRoad/localItem_1/Btn"));
         StepUntil(() => IsShown("閉じる"));
         foreach (var (id, need) in items)
             Player.haveItem[id] = new HaveItem(id, need);
