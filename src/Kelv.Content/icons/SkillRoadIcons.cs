@@ -29,6 +29,8 @@ sealed class SkillRoadIcons : IProducer
         (14, "packaged/ui/icon/up.svg", new(0xC9, 0xA2, 0x4B), false),
     ];
 
+    const int PartnerTrustKind = 5;
+
     static readonly SKColor Paper = new(0xFB, 0xF7, 0xEE);
     static readonly SKColor Gold = new(0xC9, 0xA2, 0x4B);
     static readonly SKColor Locked = new(0x9A, 0x9D, 0xAE);
@@ -69,6 +71,11 @@ sealed class SkillRoadIcons : IProducer
                     $"skill_road_icon_skill_{kind:00}_{person.Id:00}_{suffix}",
                     [symbol, .. Cast.Files],
                     canvas => Face(canvas, sources, person, symbol, colour, look)
+                );
+            // The mark that an opened partner's-trust panel carries names no one: it is the kind's plain tile.
+            if (kind == PartnerTrustKind)
+                yield return Picture($"skill_road_icon_skill_{kind:00}_on2", [symbol], canvas =>
+                    Tile(canvas, sources, symbol, colour, Look.Got)
                 );
         }
     }

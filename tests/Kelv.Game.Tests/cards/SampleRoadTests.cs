@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 /// <summary>The sample game's skill roads and blooming stages, as the training screen reads them.</summary>

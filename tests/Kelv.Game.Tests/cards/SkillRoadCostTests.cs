@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 public class SkillRoadCostTests : CardTest
@@ -78,6 +80,15 @@ public class SkillRoadCostTests : CardTest
         "12:UNLOCKABLE 22:LOCK 32:LOCK",
         "21"
     )]
+    // A chosen story panel that leaves the choice takes what hangs below it along: 23 could not open without 22.
+    [InlineData(
+        "",
+        "11 12",
+        "11 21 22 23",
+        "12:UNLOCKABLE 22:UNLOCKABLE 32:LOCK",
+        "12:UNLOCKABLE 22:LOCK 32:LOCK",
+        "11 21"
+    )]
     public void Story_panels_are_offered_one_at_a_time_after_the_last_opened_or_chosen(
         string opened,
         string builtWith,
@@ -96,19 +107,20 @@ public class SkillRoadCostTests : CardTest
                 "21,21,11,1,0",
                 "22,22,21,1,2",
                 "31,31,21,1,0",
-                "32,32,31,1,3"
+                "32,32,31,1,3",
+                "23,23,22,1,0"
             )
         );
         var card = Own(1, "'lv':3");
         foreach (var id in Ids(opened))
             card.unLockSkillRoad.Add(id);
         var choice = Ids(builtWith);
-        Dictionary<int, CardScene.RoadState> states = [];
-        var gate = CardScene.RoadState.UNLOCK;
+        Dictionary<int, SkillRoadUi.RoadState> states = [];
+        var gate = SkillRoadUi.RoadState.UNLOCK;
         foreach (var row in road.dict.Values.Where(row => row.open_chara_story > 0).OrderBy(row => row.pos_id))
             states[row.panel_id] = SkillRoadUi
                 .StoryGateAtBuild(
-                    CardScene.PanelStateOf(road, card, row, now: 0),
+                    SkillRoadUi.PanelStateOf(road, card, row, now: 0),
                     choice.Contains(row.panel_id),
                     started: true,
                     ref gate
@@ -124,7 +136,7 @@ public class SkillRoadCostTests : CardTest
 
         static List<int> Ids(string text) =>
             [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
-        static string Shown(Dictionary<int, CardScene.RoadState> states) =>
+        static string Shown(Dictionary<int, SkillRoadUi.RoadState> states) =>
             string.Join(" ", states.Select(story => $"{story.Key}:{story.Value}"));
     }
 
@@ -183,17 +195,23 @@ public class SkillRoadCostTests : CardTest
         Assert.Equal((type, board), (SkillRoadUi.GetPanelImgType(row), SkillRoadUi.BoardPanelImgType(row)));
     }
 
+    // The mark of what an opened panel gave shows the member for a change of picture or a movie, and only the kind for
+    // a partner's trust.
     [Theory]
-    [InlineData(SkillRoadUi.PANEL_IMG_PICT_CHANGE, "skill_road_icon_skill_01_03_on", "skill_road_icon_skill_01_03_off")]
-    [InlineData(SkillRoadUi.PANEL_IMG_MOVIE, "skill_road_icon_skill_02_03_on", "skill_road_icon_skill_02_03_off")]
-    [InlineData(
-        SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP,
-        "skill_road_icon_skill_05_07_on",
-        "skill_road_icon_skill_05_07_off"
-    )]
-    [InlineData(SkillRoadUi.PANEL_IMG_LV_UP, "skill_road_icon_skill_14_on", "skill_road_icon_skill_14_off")]
-    public void A_panel_picture_shows_the_member_the_partner_or_only_its_kind(int type, string on, string off) =>
-        Assert.Equal((on, off), (SkillRoadUi.PanelOnTex(type, 3, 7), SkillRoadUi.PanelOffTex(type, 3, 7)));
+    [InlineData(SkillRoadUi.PANEL_IMG_PICT_CHANGE, "01_03_on", "01_03_off", "01_03_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_MOVIE, "02_03_on", "02_03_off", "02_03_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP, "05_07_on", "05_07_off", "05_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_LV_UP, "14_on", "14_off", "14_on2")]
+    public void A_panel_picture_shows_the_member_the_partner_or_only_its_kind(
+        int type,
+        string on,
+        string off,
+        string got
+    ) =>
+        Assert.Equal(
+            ("skill_road_icon_skill_" + on, "skill_road_icon_skill_" + off, "skill_road_icon_skill_" + got),
+            (SkillRoadUi.PanelOnTex(type, 3, 7), SkillRoadUi.PanelOffTex(type, 3, 7), SkillRoadUi.PanelGotTex(type, 3))
+        );
 
     [Theory]
     [InlineData(11, 12, 1)]

@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 public class SkillRoadOpenEffectTests : CardTest
@@ -18,7 +20,7 @@ public class SkillRoadOpenEffectTests : CardTest
 
         Assert.Equal(
             ["System/ef_sy_015", "System/ef_sy_014", "System/ef_sy_013", "System/ef_sy_014"],
-            new[] { 11, 21, 31, 41 }.Select(id => CardScene.OpenEffectName(road!.dict[id]))
+            new[] { 11, 21, 31, 41 }.Select(id => SkillRoadUi.OpenEffectName(road!.dict[id]))
         );
     }
 }

@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 /// <summary>The board prices an opening and the local server charges it: both must agree to the coin.</summary>

@@ -1,4 +1,5 @@
 using Kelv.TestFigures;
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
 
 namespace KelvApp.Tests;
 

@@ -1,3 +1,5 @@
+using SkillRoadUi = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
+
 namespace KelvApp.Tests;
 
 /// <summary>The veteran's training screen: what the side menu does in a lesson, and the skill road's open button.</summary>
@@ -74,7 +76,7 @@ public sealed class TrainingScreenHoldTests : SampleServerTest
         Touch(column.Get($"{(panel.GetStepID() == 2 ? "MiddlePanel" : "TopPanel")}/PanelButton"));
         Pass(0.5f);
         Assert.True(screen.Get<QRWCommonButton>(OpenButton).m_IsDisable);
-        Touch(screen.Get("UICanvas/CardBase/underUi/Base/SkillRoad/Items/localItem_1/Tap"));
+        Touch(screen.Get("UICanvas/CardBase/underUi/Base/SkillRoad/localItem_1/Btn"));
         StepUntil(() => IsShown("閉じる"));
         foreach (var (id, need) in items)
             Player.haveItem[id] = new HaveItem(id, need);
@@ -83,5 +85,47 @@ public sealed class TrainingScreenHoldTests : SampleServerTest
         Pass(0.5f);
 
         Assert.False(screen.Get<QRWCommonButton>(OpenButton).m_IsDisable);
+    }
+
+    [Fact]
+    public void An_opened_panel_shows_its_mark_without_the_tag_of_its_opening_and_a_panel_tapped_twice_falls_back()
+    {
+        long now = (long)(Util.JapaneseDate().datetime - DateTime.UnixEpoch).TotalSeconds;
+        // A card whose road's first panel is opened and that can open one hanging from it.
+        var (card, opened, offered) = Player
+            .haveCard.Values.Select(card => (card, road: Master.mSkillRoad.Get(card.card_id)))
+            .Where(pair => pair.road?.dict.Values.FirstOrDefault() is not null)
+            .Select(pair =>
+            {
+                var first = pair.road!.dict.Values.First();
+                var next = pair.road.dict.Values.FirstOrDefault(row =>
+                    row.parent == first.panel_id
+                    && row.open_chara_story <= 0
+                    && !pair.card.GetUnLockSkillRoad(row.panel_id)
+                    && SkillRoadUi.CheckPanelOpenable(pair.road, pair.card, row.panel_id, now)
+                );
+                return (pair.card, opened: first, offered: next);
+            })
+            .First(choice => choice.offered is not null);
+        if (!card.GetUnLockSkillRoad(opened.panel_id))
+            card.unLockSkillRoad.Add(opened.panel_id);
+        var screen = Open(CardScene.CardMode.SKILLRODE, card);
+        Node Place(MSkillRoad.One row) =>
+            screen
+                .Node.Subtree()
+                .First(node => node.Name == $"Node_SkillRoad{row.GetPanelNodeID()}")
+                .Get(row.GetStepID() == 2 ? "MiddlePanel" : "TopPanel");
+
+        Assert.True(Place(opened).Get("GetIcon").ActiveSelf);
+        Assert.False(Place(opened).Get("GetIcon/Unlock").ActiveSelf);
+
+        var place = Place(offered!);
+        var icon = place.Get<RawImage>("PanelButton/Button/Normal");
+        Touch(place.Get("PanelButton"));
+        Pass(0.5f);
+        Assert.Equal((true, 1f), (place.Get("SelectImg").ActiveSelf, icon.Color.R));
+        Touch(place.Get("PanelButton"));
+        Pass(0.5f);
+        Assert.Equal((false, 0.7f), (place.Get("SelectImg").ActiveSelf, icon.Color.R));
     }
 }

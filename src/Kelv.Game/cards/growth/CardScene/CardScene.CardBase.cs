@@ -26,7 +26,7 @@ public sealed partial class CardScene
             cardScene = scene;
             leftUi = new LeftUi(tf.Get("LeftUi"), tf.Get("SafeLeft"));
             topUi = new TopUi(tf.Get("TopUi"), leftUi);
-            bottomUi = new BottomUi(scene, tf.Get("underUi/Base"), svrAsset);
+            bottomUi = new BottomUi(tf.Get("underUi/Base"), svrAsset);
             leftUi.SetCardScene(scene);
         }
 

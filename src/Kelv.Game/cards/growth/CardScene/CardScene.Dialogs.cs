@@ -14,16 +14,16 @@ public sealed partial class CardScene
         if (m_CommonStatus < 1 && cardMode == CardMode.SKILLRODE)
         {
             UpdateDisplayUseNum();
-            CheckOpenBtn();
+            skillRoadUi?.CheckOpenBtn();
         }
     }
 
     /// <summary>Redraws what the panels show after a quest played from the list of quests that drop an item.</summary>
     public void UpdatePanelState()
     {
-        if (!isRoadBuilt || Card is not { } card)
+        if (skillRoadUi is not { } board || Card is not { } card)
             return;
-        UpdatePanelState(card);
+        board.UpdatePanelState(m_Reserve, CardAssets, card);
         var thumbnail = leftUi.CardThumbnail;
         thumbnail.SetLvNum(card.Level, card.MaxLevel());
         thumbnail.SetFillLvGauge(
@@ -61,7 +61,7 @@ public sealed partial class CardScene
                 leftUi.SetAfterLimitOverStatus(add_blooming);
                 break;
             case CardMode.SKILLRODE:
-                UpdateUpdateStatus();
+                skillRoadUi?.UpdateUpdateStatus(cardBase);
                 break;
             case CardMode.PRACTICE:
                 topUi.setStatus(cardMode, CardBase.selectCard);

@@ -39,7 +39,7 @@ public sealed partial class CardScene
         LeftAnim.Play("In");
         if (cardMode == CardMode.SKILLRODE)
         {
-            SetPanelEnableAll(false);
+            skillRoadUi?.SetPanelEnableAll(false);
             HoldBackForSkillRoadLesson();
         }
         leftUi.CardThumbnail.Pause_CampaignAnim();
@@ -51,7 +51,7 @@ public sealed partial class CardScene
         yield return LeftChara.EntryEndCheck();
         yield return MaestroRoadOpenEffect();
         if (cardMode == CardMode.SKILLRODE)
-            SetPanelEnableAll(true);
+            skillRoadUi?.SetPanelEnableAll(true);
         yield return EntryTutorials();
         if (m_CommonStatus > 0)
         {
@@ -286,7 +286,7 @@ public sealed partial class CardScene
             case MainExec.PANEL_CLOSE_INFO:
                 SkillRoadPanelInfoClose();
                 break;
-            case MainExec.PANEL_CLEAR when selectPanelIDs_.Count == 0:
+            case MainExec.PANEL_CLEAR when !bottomUi.isItemUse(CardMode.SKILLRODE):
                 PlaySe(Sound.Se.CANCEL);
                 yield return SkillRoadNoPanelSelectedDialog();
                 break;
@@ -439,7 +439,7 @@ public sealed partial class CardScene
         if (next == CardMode.SKILLRODE)
         {
             ItemSelectEffect(false);
-            UpdateUpdateStatus();
+            skillRoadUi?.UpdateUpdateStatus(cardBase);
         }
         yield return MaestroRoadOpenEffect();
     }

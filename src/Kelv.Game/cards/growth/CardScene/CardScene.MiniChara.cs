@@ -76,7 +76,7 @@ public sealed partial class CardScene
             StartRoutine(SkillRoadTalkStep([miniCharaTalkID_]));
         }
         if (cardMode == CardMode.SKILLRODE)
-            AutoScrollUpdate(App.Time.DeltaTime);
+            skillRoadUi?.AutoScrollUpdate(App.Time.DeltaTime);
         (bool plus, SimpleFunc? clear) = cardMode switch
         {
             CardMode.PRACTICE => (bottomUi.IsPracticePlusButton(cardMode), new SimpleFunc(practiceUi.InitPlusFlag)),

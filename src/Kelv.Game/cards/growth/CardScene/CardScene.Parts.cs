@@ -41,7 +41,6 @@ public sealed partial class CardScene
         /// <summary>The bottom area: the panel of each mode, where its items or panels are chosen.</summary>
         internal sealed partial class BottomUi : ObjBase
         {
-            readonly CardScene scene;
             readonly SvrAssetManager? svrAsset;
 
             public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = [];
@@ -50,10 +49,10 @@ public sealed partial class CardScene
             /// Takes in the practice panel; the skill road's and blooming's come in through <see cref="AddPart"/> once
             /// the screen has built them. All start hidden.
             /// </summary>
-            public BottomUi(CardScene scene, Node tf, SvrAssetManager? svrAsset)
+            public BottomUi(Node tf, SvrAssetManager? svrAsset)
                 : base(tf)
             {
-                (this.scene, this.svrAsset) = (scene, svrAsset);
+                this.svrAsset = svrAsset;
                 SetSvrAssetManager(svrAsset);
                 var practice = new PracticeUi(tf.Get("PersonalPractice"));
                 practice.SetSvrAssetManager(svrAsset);
@@ -67,7 +66,7 @@ public sealed partial class CardScene
 
             public void AddPart(CardMode mode, Node part)
             {
-                ObjBase ui = mode == CardMode.SKILLRODE ? new SkillRoadUi(scene, part) : new BloomingUi(part);
+                ObjBase ui = mode == CardMode.SKILLRODE ? new SkillRoadUi(part) : new BloomingUi(part);
                 if (ui is BloomingUi)
                     ui.SetSvrAssetManager(svrAsset);
                 UnderSceneUis[mode] = ui;

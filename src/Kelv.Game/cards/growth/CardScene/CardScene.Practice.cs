@@ -48,7 +48,6 @@ public sealed partial class CardScene
             if (Master.mItem.Get(dev.item_id) is { } item)
             {
                 dev.MyObj.Get<Text>("Name").Value = item.name;
-                dev.MyObj.Get<Text>("ExpLabel").Value = $"経験値+{item.compose_exp:#,0}・{item.compose_cost:#,0}コイン";
                 LoadAddressableItemIcon(
                     Root.Get().m_CardSvrAssetMgr,
                     dev.MyObj.Get<RawImage>("Icon/Image"),

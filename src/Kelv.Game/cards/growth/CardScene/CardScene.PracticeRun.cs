@@ -213,10 +213,10 @@ public sealed partial class CardScene
         {
             int shown = GaugeExp(tempExp, time);
             Util.Tr($"LV__AAA_BBBB_{bf_lv}____{af_lv}");
-            cardBase.setDummyStatus(out int before, out int after, bf_lv, af_lv, shown);
-            Util.Tr($"LV__AAA_CCCC_{before}____{after}");
-            if (after > b_effect_lv)
-                (lvUp, b_effect_lv) = (true, after);
+            cardBase.setDummyStatus(out bf_lv, out af_lv, bf_lv, af_lv, shown);
+            Util.Tr($"LV__AAA_CCCC_{bf_lv}____{af_lv}");
+            if (af_lv > b_effect_lv)
+                (lvUp, b_effect_lv) = (true, af_lv);
             if (miniCharaZone.IsPlayEnd(true))
             {
                 if (lvUp)

@@ -6,12 +6,6 @@ public sealed partial class CardScene
     {
         internal sealed partial class BottomUi
         {
-            /// <summary>The skill road's panel board at the bottom; what it has chosen is the screen's.</summary>
-            public sealed class SkillRoadUi(CardScene scene, Node obj) : ObjBase(obj)
-            {
-                public bool isItemUse() => scene.selectPanelIDs_.Count > 0;
-            }
-
             /// <summary>
             /// The practice panel: four item rows with their counts, the coins they cost, and the start and reset
             /// buttons. The card is the one in the shared slot; the server repeats this arithmetic, so a change here

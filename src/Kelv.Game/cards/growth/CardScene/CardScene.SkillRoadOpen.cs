@@ -1,4 +1,5 @@
 using static KelvApp.Tutorial.Step;
+using RoadState = KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi.RoadState;
 
 namespace KelvApp;
 
@@ -10,18 +11,18 @@ public sealed partial class CardScene
 
     /// <summary>The skill items that the last opening gave, by id.</summary>
     readonly Dictionary<int, int> AddSkillItems = [];
-    (int Melody, int Rhythm, int Harmony) beforeParams;
 
     /// <summary>Opens the chosen panels on the server, lights them one by one and sums them up.</summary>
     IEnumerator SkillRoadPanelOpen()
     {
-        if (SkillRoad is not { } road)
+        if (skillRoadUi is not { mSkillRoad: { } road } board)
             yield break;
+        var selectPanelIDs_ = board.selectPanelIDs_;
         if (selectPanelIDs_.Count == 0)
         {
             PlaySe(Sound.Se.CANCEL);
             yield return NormalDialogStep(STR_TABLE.SKILOAD_HEADING_ERROR0, STR_TABLE.SKILOAD_CONTENT_ERROR0);
-            CheckOpenBtn();
+            board.CheckOpenBtn();
             yield break;
         }
         m_Common?.SetCommonFilter(true);
@@ -31,23 +32,25 @@ public sealed partial class CardScene
         // The panels light up along the road; the result lists them in the order they were chosen.
         var opened = chosen.OrderBy(row => row.pos_id).ToList();
         List<MSkillRoad.One> results = [.. chosen.Where(row => row.open_chara_story <= 0)];
-        foreach (var row in chosen.Where(row => row.open_chara_story > 0 && StoryStates.ContainsKey(row.panel_id)))
-            StoryStates[row.panel_id] = RoadState.UNLOCK;
-        var missing = roadCosts.Items.Where(item => User.HaveItemNum(item.Key) < item.Value).ToList();
-        if (User.money < roadCosts.Coin || missing.Count > 0)
+        foreach (
+            var row in chosen.Where(row => row.open_chara_story > 0 && board.StoryStates.ContainsKey(row.panel_id))
+        )
+            board.StoryStates[row.panel_id] = RoadState.UNLOCK;
+        var missing = board.useItems_.Where(item => User.HaveItemNum(item.Key) < item.Value).ToList();
+        if (User.money < board.useCoin_ || missing.Count > 0)
         {
             User.ClearReleaseElement(UserData.ReleaseCategory.CARD_STORY);
             yield return CardSceneCheckDialog(
                 [.. missing.Select(item => item.Key)],
                 [.. missing.Select(item => item.Value)],
-                User.money < roadCosts.Coin ? roadCosts.Coin : 0,
+                User.money < board.useCoin_ ? board.useCoin_ : 0,
                 true
             );
             if (m_CommonStatus < 1)
             {
                 m_Common?.SetCommonFilter(false);
                 slideBar.isActive = true;
-                CheckOpenBtn();
+                board.CheckOpenBtn();
             }
             yield break;
         }
@@ -60,8 +63,8 @@ public sealed partial class CardScene
         yield return OpenCardPanels(
             selectPracticeCardSlot_,
             [.. selectPanelIDs_],
-            roadCosts.Coin,
-            roadCosts.Items,
+            board.useCoin_,
+            board.useItems_,
             ok => opens = ok
         );
         // A refused opening leaves for the title: playing it would show panels opened that the server kept shut.
@@ -85,15 +88,14 @@ public sealed partial class CardScene
             yield return PictureReleaseDialogStep(card.card_id);
         }
         if (card is not null)
-            UpdateStoryPanel(road, card);
+            board.UpdateStoryPanel(m_Reserve, CardAssets);
         yield return TutorialStep_SkillRoadOpenedPnael01();
         selectPanelIDs_.Clear();
-        roadCosts = new(0, [], 0, 0, 0, 0);
-        SetUseCoin(0);
-        SetUseItem(roadCosts.Items);
+        (board.useCoin_, board.useItems_) = (0, []);
+        UpdateDisplayUseNum();
         m_Common?.SetCommonFilter(false);
         slideBar.isActive = true;
-        CheckOpenBtn();
+        board.CheckOpenBtn();
     }
 
     /// <summary>Started when the member is tapped for a talk; the talk itself is not told here.</summary>
@@ -149,13 +151,13 @@ public sealed partial class CardScene
             AddSkillItems[item.getInt("id")] = item.getInt("qty");
         foreach (var story in reply.objects("unlockedStories"))
             User.AddReleaseElement(UserData.ReleaseCategory.CARD_STORY, story.getInt("id"));
-        if (User.GetHave(slot) is { } card)
+        if (User.GetHave(slot) is { } card && skillRoadUi is { } board)
         {
-            beforeParams = (card.Melody, card.Rhythm, card.Harmony);
+            (board.beforeParam1, board.beforeParam2, board.beforeParam3) = (card.Melody, card.Rhythm, card.Harmony);
             // The status record takes each panel as its opening plays.
             card.unLockSkillRoad.AddRange(panelIds.Where(id => !card.GetUnLockSkillRoad(id)));
             card.UpdateSkillRoadStatus();
-            SetPanelNum(card.m_UnlockSkillPanelNum);
+            board.SetPanelNum(card.m_UnlockSkillPanelNum);
         }
         done(true);
     }
@@ -176,7 +178,8 @@ public sealed partial class CardScene
     IEnumerator SkillRoadResultDialogStep(List<MSkillRoad.One> rows)
     {
         var dialog = CreateSubScene<SkillRoadResultDialog>();
-        dialog.Set(selectPracticeCardSlot_, rows, beforeParams.Melody, beforeParams.Rhythm, beforeParams.Harmony);
+        var board = skillRoadUi!;
+        dialog.Set(selectPracticeCardSlot_, rows, board.beforeParam1, board.beforeParam2, board.beforeParam3);
         yield return dialog.Drive();
         ReleaseSubScene(dialog);
     }
@@ -211,7 +214,7 @@ public sealed partial class CardScene
     /// </summary>
     IEnumerator MaestroRoadOpenEffect()
     {
-        if (!IsMaestroRoadDue || Card is not { } card || SkillRoad is not { } road)
+        if (!IsMaestroRoadDue || Card is not { } card || skillRoadUi is not { mSkillRoad: { } road } board)
             yield break;
         Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, Sound.Se.UNLOCK);
         var skip = Get("FrontCanvas/BGObj");
@@ -231,15 +234,15 @@ public sealed partial class CardScene
             .Select(row => row.GetPanelNodeID())
             .DefaultIfEmpty(0)
             .Max();
-        SetScroll(maestroNode, MaestroOutSeconds);
-        while (autoScrollData_.isMoveFlag_ && !m_IsSkipMaestroRoadOpenEffect)
+        board.SetScroll(maestroNode, MaestroOutSeconds);
+        while (board.autoScrollData_.isMoveFlag_ && !m_IsSkipMaestroRoadOpenEffect)
             yield return null;
-        SetScroll(focusPaneiNodeID, MaestroBackSeconds);
-        while (autoScrollData_.isMoveFlag_)
+        board.SetScroll(board.focusPaneiNodeID, MaestroBackSeconds);
+        while (board.autoScrollData_.isMoveFlag_)
         {
             if (m_IsSkipMaestroRoadOpenEffect)
             {
-                SetScroll(focusPaneiNodeID, 0.01f);
+                board.SetScroll(board.focusPaneiNodeID, 0.01f);
                 yield return Sound.Get().FadeOutSe(Sound.Se.UNLOCK, 0.5f);
                 break;
             }

@@ -40,16 +40,9 @@ public sealed partial class CardScene
                     )
                     .Sized(150, 30)
                     .AtTopLeft(24, -12),
-                Kit.Group(
-                    "Items",
-                    Enumerable
-                        .Range(1, SkillRoadUi.ItemSlots)
-                        .Select(slot => ItemSlot($"localItem_{slot}").AtBottomLeft(16 + (slot - 1) * 172, 16))
-                ),
-                Kit.Caption("MoreItems", "ほかのアイテムも必要です")
-                    .Tinted(Theme.GoldLight)
-                    .Sized(300, 24)
-                    .AtBottomLeft(16, 88),
+                ItemSlot(1),
+                ItemSlot(2),
+                ItemSlot(3),
                 Kit.Box(
                         "NeedBP",
                         Theme.Pill,
@@ -63,7 +56,7 @@ public sealed partial class CardScene
                     )
                     .Sized(196, 64)
                     .AtBottomLeft(536, 20),
-                Kit.ButtonArea("btnReset", 120, Kit.ButtonHeight, "button_036_normal", "クリア", ButtonLook.Quiet)
+                Kit.ButtonArea("Btn_Reset", 120, Kit.ButtonHeight, "button_036_normal", "クリア", ButtonLook.Quiet)
                     .AtBottomRight(150, 20),
                 Kit.ButtonArea(
                         "btn_Open",
@@ -161,7 +154,7 @@ public sealed partial class CardScene
                                 Radius = 14,
                             },
                             Enumerable
-                                .Range(1, PanelButton.UP_TXT_NUM)
+                                .Range(1, CardBase.BottomUi.SkillRoadUi.PanelScroll.PanelGroup.PanelButton.UP_TXT_NUM)
                                 .Select(n => Kit.Label($"txt_UpNum_{n}", "", 20).Bold().Inset(6, AmountTop, 6, 4))
                         )
                         .Fill(),
@@ -241,15 +234,22 @@ public sealed partial class CardScene
             )
             .Hidden();
 
-    static Node ItemSlot(string name) =>
+    /// <summary>One of the board's three item slots, side by side under the road.</summary>
+    static Node ItemSlot(int slot) =>
         Kit.Box(
-                name,
+                $"localItem_{slot}",
                 Theme.Window with
                 {
                     Radius = 12,
                 },
-                Kit.TouchArea("Tap").With<Button>(),
-                Kit.ItemIcon("Icon", "Icon", null, 56).AtLeft(8),
+                // The item's icon as the slot's button shows it at rest, held down and disabled.
+                Kit.PlainButton(
+                        "Btn",
+                        Kit.Photo("Normal", 48, 48).AtLeft(12),
+                        Kit.Photo("Press", 48, 48).AtLeft(12).Hidden(),
+                        Kit.Photo("Disable", 48, 48).AtLeft(12).Hidden()
+                    )
+                    .Fill(),
                 Kit.Label("ItemNum", "", 20).Bold().Aligned(Alignment.Right).Inset(70, 6, 10, 36),
                 Kit.Label("ItemAfterNum_1", "", 18)
                     .Bold()
@@ -262,7 +262,8 @@ public sealed partial class CardScene
                     .Aligned(Alignment.Right)
                     .Inset(110, 38, 10, 6)
             )
-            .Sized(164, 72);
+            .Sized(164, 72)
+            .AtBottomLeft(16 + (slot - 1) * 172, 16);
 
     internal static Node BloomingPanel() =>
         Kit.Box(

@@ -424,7 +424,6 @@ public sealed partial class CardScene
                 Kit.Label("Arrow", "▶", 14).Tinted(Theme.Gold).Aligned(Alignment.Left).Inset(100, 80, 8, 150),
                 Kit.Box("After", Theme.Pill).Sized(90, 30).AtTopLeft(124, 78),
                 Kit.Label("txt_AfterItemNum", "", 20).Bold().Sized(90, 30).AtTopLeft(124, 78),
-                Kit.Caption("ExpLabel").Squeezed().Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(16, 116, 12, 104),
                 Kit.Area(
                         "btn_ItemMinus",
                         44,

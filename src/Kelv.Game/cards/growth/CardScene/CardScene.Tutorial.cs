@@ -220,7 +220,7 @@ public sealed partial class CardScene
         Get<ScrollView>(Board).Enabled = false;
         var content = Get<RowLayout>($"{Board}/Content");
         content.Padding = content.Padding with { Left = 175 };
-        if (panelScroll_?.panelGroup_.GetValueOrDefault(1) is not { } group)
+        if (skillRoadUi?.panelScroll_.panelGroup_.GetValueOrDefault(1) is not { } group)
             yield break;
         // The first column leaves the row; a copy of its line to the next one stays in the scroll area.
         if (group.lineImage_.GetValueOrDefault(LINE_ID03) is { } line)
@@ -249,7 +249,7 @@ public sealed partial class CardScene
         tutorialFacialMessage_?.Release();
         tutorialFacialMessage_ = null;
         ShowTutorialBlack(hand: false);
-        tutorialBlack_.setParentObject(tutorialLocalItemObj_ = Get($"{Road}/Items/localItem_1"));
+        tutorialBlack_.setParentObject(tutorialLocalItemObj_ = Get($"{Road}/localItem_1"));
         tutorialBlack_.setParentObject(tutorialNeedBPObj_ = Get($"{Road}/NeedBP"));
 
         var message = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_OPEN);

@@ -144,7 +144,7 @@ public sealed partial class CardScene : ParallelScene
             miniCharaZone.Release();
             ReleaseParticleSystemEffects();
             EndBloomingEffect();
-            ReleaseSkillRoadBoard();
+            skillRoadUi?.Release();
         }
         base.Release();
         SvrAssetManager.Release(ref m_SystemVoiceSvrAssetMgr);
@@ -295,7 +295,7 @@ public sealed partial class CardScene : ParallelScene
         {
             case CardMode.SKILLRODE when !isRoadBuilt:
                 isRoadBuilt = true;
-                LoadResources();
+                CardBase.BottomUi.SkillRoadUi.LoadResources();
                 var road = SkillRoadPanel().Spawn(Get(Base + "/underUi/Base"));
                 // The panels keep their order under the holder whichever is built first.
                 road.SiblingIndex = 1;

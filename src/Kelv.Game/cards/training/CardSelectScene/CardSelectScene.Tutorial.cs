@@ -80,7 +80,7 @@ public sealed partial class CardSelectScene
     /// <summary>The tutorial's gift for the first skill-road panel: its coins and items, which the lesson then spends.</summary>
     IEnumerator SkillRoadGrant()
     {
-        var (money, items) = SkillRoadUi.FirstPanelGrant(
+        var (money, items) = CardScene.CardBase.BottomUi.SkillRoadUi.FirstPanelGrant(
             MasterData.Get().mSkillRoad.Get(Tutorial.SKILL_ROAD_TUTORIAL_TARGET_CARD_ID)
         );
         PutBackLessonCard();

@@ -1,4 +1,4 @@
-using static KelvApp.SkillRoadUi;
+using static KelvApp.CardScene.CardBase.BottomUi.SkillRoadUi;
 
 namespace KelvApp;
 
@@ -81,7 +81,7 @@ public sealed partial class SkillRoadPanelInfo : ParallelScene
             skillInfoTxt_!.Value = skill?.LineInfo ?? "";
         }
         Util.Tr("panel_img:" + panelImg_);
-        string icon = SkillRoadUi.PanelOnTex(
+        string icon = CardScene.CardBase.BottomUi.SkillRoadUi.PanelOnTex(
             panelImg_,
             MasterData.Get().mCard.Get(cardId)?.chara_id ?? 0,
             row.partner_chara_id

@@ -243,18 +243,25 @@ public sealed partial class SkillRoadResultDialog : SubScene
         var scrollContent_ = window.Get("Panels/Content");
         foreach (var row in panels)
         {
-            int type = SkillRoadUi.GetPanelImgType(row);
+            int type = CardScene.CardBase.BottomUi.SkillRoadUi.GetPanelImgType(row);
             if (
                 type < 0
-                || isOther && type is >= SkillRoadUi.PANEL_IMG_PARAM2_UP and <= SkillRoadUi.PANEL_IMG_PARAM3_UP
+                || isOther
+                    && type
+                        is >= CardScene.CardBase.BottomUi.SkillRoadUi.PANEL_IMG_PARAM2_UP
+                            and <= CardScene.CardBase.BottomUi.SkillRoadUi.PANEL_IMG_PARAM3_UP
             )
                 continue;
             var node = new PanelNode(template.Clone(scrollContent_));
             node.panelNode_.SetActive(true);
-            string address = SkillRoadUi.PanelOnTex(type, card?.chara_id ?? 0, row.partner_chara_id);
+            string address = CardScene.CardBase.BottomUi.SkillRoadUi.PanelOnTex(
+                type,
+                card?.chara_id ?? 0,
+                row.partner_chara_id
+            );
             foreach (var image in node.panelImage_)
                 owner.LoadAddressableTexture(Root.Get().m_CardSvrAssetMgr, image, address);
-            if (isOther && type == SkillRoadUi.PANEL_IMG_LV_UP)
+            if (isOther && type == CardScene.CardBase.BottomUi.SkillRoadUi.PANEL_IMG_LV_UP)
                 node.SetUpNum(3, row.level_limit_plus);
             node.Set(row);
             scrollNodeList_.Add(node);
