@@ -85,6 +85,9 @@ public static class ConstText
     public static DialogText GachaUnknownPrizes() =>
         new("確認", "スカウト結果のカードが、この端末のデータにありません。", "タイトルへ戻ります。");
 
+    public static DialogText TutorialUnknownCard() =>
+        new("確認", "受け取ったカードが、この端末のデータにありません。", "タイトルへ戻ります。");
+
     public static DialogText GachaConnectErr() => new("通信失敗", "通信に失敗しました。", "タイトルに戻ります。");
 
     public static DialogText TODO() => new("", "この機能はFinal版で実装されます");

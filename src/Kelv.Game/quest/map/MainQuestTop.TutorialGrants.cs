@@ -10,15 +10,24 @@ public sealed partial class MainQuestTop
     internal IEnumerator Tutorial_GetTutorialCard()
     {
         var db = DBConnect.Get();
+        bool isKnown = true;
         yield return Fetch(
             db.TutorialPushCard(Tutorial.GACHA_1_CARD, 1, Tutorial.CHANNEL_MAIN, (int)User.CheckTutorialNext()),
             reply =>
             {
                 int slot = reply.getInt("slid");
+                isKnown = UserData.TakesCard(reply.getInt("cdid"));
                 User.GetCard(slot, reply.getInt("cdid"));
                 User.GetHave(slot)?.SetLevel(reply.getInt("cdlv"));
             }
         );
+        // The lessons after this one teach with this card: without it they would wait for it for good. The server has
+        // granted it, so the title, which loads the tables and the player's cards again, brings it back.
+        if (!isKnown)
+        {
+            yield return ConnectErrorDialogStep(ConstText.TutorialUnknownCard());
+            yield break;
+        }
         User.TutorialNext();
         yield return GachaOutEffect();
     }
