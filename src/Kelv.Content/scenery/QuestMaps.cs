@@ -2,11 +2,14 @@ namespace Kelv.Content;
 
 /// <summary>
 /// The pictures of the quest maps: each stage's background, the round picture of every map point, the chart of the
-/// bay with a point for each chapter, and the chapters' banners.
+/// bay with the marker of the current chapter's point, and the chapters' banners.
 /// </summary>
 sealed class QuestMaps : IProducer
 {
     const int ConcertArea = 2;
+
+    /// <summary>The pieces of the chapter chart's template, which the game publishes under the chart's address.</summary>
+    const string WorldMapFolder = "quest/world_map/";
     static readonly SKSizeI Size = Places.Size,
         Point = new(160, 160),
         Banner = new(480, 120),
@@ -56,9 +59,10 @@ sealed class QuestMaps : IProducer
         foreach (var (target, draw) in icons.Values)
             yield return new(target, AssetKind.Picture, () => Picture.Png(Point.Width, Point.Height, draw));
 
-        yield return new(Target.Download("world_map", "world_map"), AssetKind.Picture, () =>
+        yield return new(Target.Packaged(WorldMapFolder + "chart"), AssetKind.Picture, () =>
             Picture.Png(Chart.Width, Chart.Height, BayChart.Draw)
         );
+        yield return new(Target.Packaged(WorldMapFolder + "marker"), AssetKind.Skeleton, WorldMapMarker.Skeleton);
         Place[] chapterPlaces = [Place.MusicRoom, Place.Station, Place.Lighthouse];
         foreach (var stage in stages.Values.Where(stage => stage.Int("type") == 1 && stage.Int("hard_base_stage") == 0))
         {

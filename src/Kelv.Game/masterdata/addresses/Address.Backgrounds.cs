@@ -2,9 +2,8 @@ namespace KelvApp;
 
 public static partial class Address
 {
-    public static string MainQuestMap => "world_map";
-
-    // Constants, so that the local quest top's template attributes can name them too.
+    // Constants, so that the templates published under them can name them in their attributes.
+    public const string MainQuestMap = "world_map";
     public const string LocalQuestMap = "local_quest/local_quest_map";
     public const string LocalQuestSphere = "local_quest/local_quest_sphere";
 

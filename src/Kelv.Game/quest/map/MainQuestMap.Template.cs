@@ -45,14 +45,6 @@ public sealed partial class MainQuestMap
         ),
     ];
 
-    static readonly Clip[] MarkerMotions =
-    [
-        new("spi_start", Track.Scale("", (0, 0), (0.3f, 1.2f, Ease.Out), (0.45f, 1, Ease.InOut))),
-        new("spi_loop", Track.Scale("", (0, 1), (0.6f, 1.12f, Ease.InOut), (1.2f, 1, Ease.InOut))) { Loops = true },
-    ];
-
-    static readonly Template StageListTemplate = new(StageRow);
-
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
@@ -64,12 +56,12 @@ public sealed partial class MainQuestMap
                 Kit.Solid("Bg", Theme.Ink.WithAlpha(0.55f)).Fill().Catching().With(new CanvasGroup()),
                 Kit.Group(
                     "SafeArea",
-                    Kit.Area("Map", ChartWidth, ChartHeight, Chart()).AtLeft(Margin, 8).Opening(LeftMotions),
+                    Kit.Area("Map", ChartWidth, ChartHeight).AtLeft(Margin, 8).Opening(LeftMotions),
                     Kit.Box(
                             "ScrollWindow",
                             Theme.Window,
                             Kit.Caption("Heading", "章をえらぶ").Bold().AtTop(14).Sized(400, 28),
-                            Kit.ScrollArea("Scroll", 12)
+                            Kit.ListScroll(StageRow, gap: 12)
                                 .Inset(8, 48, 8, 12)
                                 .Wired(scroll =>
                                     scroll.Holding(new Node("ContentDummy").Fill(), new Node("ScrollBar").Hidden())
@@ -83,13 +75,19 @@ public sealed partial class MainQuestMap
             Kit.Group("Chara")
         );
 
-    static Node Chart() =>
-        new Node(
-            "Chart",
-            Kit.Photo("Picture", ChartWidth, ChartHeight),
-            Kit.Group("Dots", Chapters.Select(Dot)),
-            Kit.Group("Points", Chapters.Select(Pin))
-        ).Fill();
+    const string WorldMapFolder = "quest/world_map/";
+
+    /// <summary>The chart of the bay that the map loads: a point for each chapter, named by its stage id.</summary>
+    [Template(Address.MainQuestMap)]
+    static Node WorldMap() =>
+        Kit.Group(
+            Address.MainQuestMap,
+            [
+                Kit.Picture("Chart", WorldMapFolder + "chart", ChartWidth, ChartHeight),
+                .. Chapters.Select(Dot),
+                .. Chapters.Select(Point),
+            ]
+        );
 
     /// <summary>Every chapter's place, named on the chart.</summary>
     static Node Dot((int Stage, float X, float Y, string Place) chapter) => new Node(
@@ -109,37 +107,26 @@ public sealed partial class MainQuestMap
                 .At(0, -52)
         ).Sized(22, 22).At(chapter.X, chapter.Y);
 
-    /// <summary>The current chapter's point: a pulsing ring and the pin that stands for the player.</summary>
-    static Node Pin((int Stage, float X, float Y, string Place) chapter) => new Node(
+    /// <summary>A chapter's point: the ring that marks the current one, and where the player's figure stands.</summary>
+    static Node Point((int Stage, float X, float Y, string Place) chapter) =>
+        new Node(
             $"{chapter.Stage}",
-            Kit.Box(
-                    "Marker",
-                    new ShapeStyle
-                    {
-                        Fill = Color.Clear,
-                        Radius = ShapeStyle.Round,
-                        Stroke = Theme.Warning,
-                        StrokeWidth = 4,
-                    }
-                )
+            new Node("Spine")
                 .Sized(56, 56)
-                .With(new Animator(MarkerMotions)),
+                .With(new Skeleton { Data = Resources.Load<SkeletonData>(WorldMapFolder + "marker") }),
             new Node("PlayerPos").Sized(48, 48).At(0, 4)
-        ).Sized(56, 56).At(chapter.X, chapter.Y);
+        )
+            .Sized(56, 56)
+            .At(chapter.X, chapter.Y);
 
     static Node StageRow() =>
-        new Node(
-            "Node",
-            Kit.PlainButton("Button", Form("List", isFocus: false), Form("Focus", isFocus: true))
-                .Fill()
-                .Wired(button =>
-                    button.Holding(
-                        Kit.Tag("parts_marker_campaign", "キャンペーン", Theme.Warning, width: 128)
-                            .AtTopRight(8, -8)
-                            .Hidden()
-                    )
-                )
-        ).Sized(440, RowHeight);
+        Kit.PlainButton(
+                "Stage",
+                Form("List", isFocus: false),
+                Form("Focus", isFocus: true),
+                Kit.Tag("parts_marker_campaign", "キャンペーン", Theme.Warning, width: 128).AtTopRight(8, -8).Hidden()
+            )
+            .Sized(440, RowHeight);
 
     static Node Form(string name, bool isFocus) =>
         Kit.Box(

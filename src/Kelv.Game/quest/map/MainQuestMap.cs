@@ -9,6 +9,8 @@ public sealed partial class MainQuestMap : SubScene
     const float FadeScale = 3;
     const float NavigationPause = 0.5f;
     const int NextChapter = 2;
+    const int RowPoolSize = 10;
+    const float RowDragCancel = 20;
 
     enum MainExec
     {
@@ -31,11 +33,10 @@ public sealed partial class MainQuestMap : SubScene
     CanvasGroup m_ScrollCanvasGroup;
     Animator m_ScrollFadeAnim;
     ScrollView m_ScrollRect;
+    QRWScrollView m_UIOScrollView;
     Node m_ContentRect;
     Node m_ContentDummyRect;
     Node m_ScrollBar;
-    Node m_Chart;
-    RawImage m_ChartImage;
     SvrAssetManager m_QuestSvrAssetMgr;
 
     IEnumerator? m_PrevSceneFadeOut;
@@ -44,14 +45,14 @@ public sealed partial class MainQuestMap : SubScene
     MainExec m_MainExec;
     int m_SelectStage;
     readonly Dictionary<int, Node> m_WorldMapPoint = [];
+    QRWScrollViewWrapper? m_StageListScrollView;
     readonly List<int> m_StageList = [];
-    readonly List<StageListNode> m_StageListNode = [];
-    Animator? m_MapPointSpine;
+    StageListNode[] m_StageListNode = [];
+    Skeleton? m_MapPointSpine;
 
-    /// <summary>One chapter's row: its plain form, and the focus form that marks the current chapter.</summary>
+    /// <summary>A pooled chapter row: its plain form, and the focus form that marks the current chapter.</summary>
     sealed class StageListNode
     {
-        public readonly Node m_Node;
         public int m_StageID;
         public readonly QRWCommonButton m_Button;
         public readonly Node m_List;
@@ -64,12 +65,11 @@ public sealed partial class MainQuestMap : SubScene
 
         public StageListNode(Node row)
         {
-            m_Node = row;
-            m_Button = row.Get<QRWCommonButton>("Button");
-            m_List = row.Get("Button/Button/List");
+            m_Button = row.Get<QRWCommonButton>();
+            m_List = row.Get("Button/List");
             m_ListText = m_List.Get<Text>("StageText");
             m_ListBanner = m_List.Get<RawImage>("Banner");
-            m_Focus = row.Get("Button/Button/Focus");
+            m_Focus = row.Get("Button/Focus");
             m_FocusText = m_Focus.Get<Text>("StageText");
             m_FocusBanner = m_Focus.Get<RawImage>("Banner");
             m_MainQuestCampaignObj = row.Get("Button/parts_marker_campaign");
@@ -98,11 +98,10 @@ public sealed partial class MainQuestMap : SubScene
         var window = m_ScrollObj = Get("UICanvas/SafeArea/ScrollWindow");
         (m_ScrollCanvasGroup, m_ScrollFadeAnim) = (window.Get<CanvasGroup>(), window.Get<Animator>());
         m_ScrollRect = window.Get<ScrollView>("Scroll");
+        m_UIOScrollView = window.Get<QRWScrollView>("Scroll");
         m_ContentRect = window.Get("Scroll/Content");
         m_ContentDummyRect = window.Get("Scroll/ContentDummy");
         m_ScrollBar = window.Get("Scroll/ScrollBar");
-        m_Chart = m_MapRect.Get("Chart");
-        m_ChartImage = m_Chart.Get<RawImage>("Picture");
         (m_BgCanvasGroup.Alpha, m_MapCanvasGroup.Alpha, m_ScrollCanvasGroup.Alpha) = (0, 0, 0);
         m_ScrollBar.SetActive(false);
     }
@@ -167,73 +166,83 @@ public sealed partial class MainQuestMap : SubScene
     void CreateStageScroll()
     {
         ReleaseStageScroll();
-        var master = MasterData.Get();
         m_StageList.AddRange(ListedStages(User.m_SelectStage, User.IsOpenHardStage, User.IsClearMap));
-        // Every row is built at once: the chapters are few, and a pool of reused rows would gain nothing.
-        foreach (int stageId in m_StageList)
-        {
-            var node = new StageListNode(StageListTemplate.Instantiate(m_ContentRect));
-            var shown = master.mMainQuest.Get(stageId) is { hard_base_stage: > 0 } hard
-                ? master.mMainQuest.Get(hard.hard_base_stage)!
-                : master.mMainQuest.Get(stageId)!;
-            bool isCurrent = stageId == User.m_SelectStage;
-            node.m_List.SetActive(!isCurrent);
-            node.m_Focus.SetActive(isCurrent);
-            var (banner, text) = isCurrent
-                ? (node.m_FocusBanner, node.m_FocusText)
-                : (node.m_ListBanner, node.m_ListText);
-            banner.Texture = Util.LoadDefaultSprite().Texture;
-            m_QuestSvrAssetMgr.LoadTexture(
-                m_Reserve,
-                Address.MainQuestMapBanner(shown.stage_id),
-                banner,
-                m_StageListNode.Count + 1
-            );
-            text.Value = $"{shown.stage_id}章　{shown.name}";
-            node.m_MainQuestCampaignObj.SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
-            node.m_Button.SetScrollRect(m_ScrollRect);
-            node.m_Button.SetDragDistance(true, 20);
-            node.m_StageID = stageId;
-            node.m_Button.SetOnClick(() => (m_SelectStage, m_MainExec) = (node.m_StageID, MainExec.SELECT_STAGE));
-            node.m_Node.Name = $"Stage_{stageId}";
-            m_StageListNode.Add(node);
-        }
+        m_StageListScrollView = new QRWScrollViewWrapper { mQRWScrollView = m_UIOScrollView };
+        m_StageListScrollView.Initialize(
+            m_ScrollObj,
+            m_StageList.Count,
+            UpdateStageRow,
+            poolSize => m_StageListNode = new StageListNode[poolSize],
+            (slot, row) =>
+            {
+                var node = m_StageListNode[slot] = new StageListNode(row);
+                node.m_Button.SetScrollRect(m_ScrollRect);
+                node.m_Button.SetDragDistance(true, RowDragCancel);
+            },
+            RowPoolSize,
+            0,
+            copyOption: false
+        );
+    }
+
+    void UpdateStageRow(int slot, int index, Node row)
+    {
+        var master = MasterData.Get();
+        var node = m_StageListNode[slot];
+        int stageId = m_StageList[index];
+        var shown = master.mMainQuest.Get(stageId) is { hard_base_stage: > 0 } hard
+            ? master.mMainQuest.Get(hard.hard_base_stage)!
+            : master.mMainQuest.Get(stageId)!;
+        bool isCurrent = stageId == User.m_SelectStage;
+        node.m_List.SetActive(!isCurrent);
+        node.m_Focus.SetActive(isCurrent);
+        var (banner, text) = isCurrent ? (node.m_FocusBanner, node.m_FocusText) : (node.m_ListBanner, node.m_ListText);
+        banner.Texture = Util.LoadDefaultSprite().Texture;
+        m_QuestSvrAssetMgr.LoadTexture(m_Reserve, Address.MainQuestMapBanner(shown.stage_id), banner, slot + 1);
+        text.Value = $"{shown.stage_id}章　{shown.name}";
+        node.m_MainQuestCampaignObj.SetActive(TemporaryData.Get().IsQuestCampaign(QuestType.Main, stageId));
+        node.m_StageID = stageId;
+        node.m_Button.SetOnClick(() => (m_SelectStage, m_MainExec) = (stageId, MainExec.SELECT_STAGE));
     }
 
     void ReleaseStageScroll()
     {
         m_StageList.Clear();
-        m_StageListNode.ForEach(row => row.m_Node.Destroy());
-        m_StageListNode.Clear();
+        m_StageListScrollView?.Release();
+        m_StageListScrollView = null;
+        m_StageListNode = [];
     }
 
     IEnumerator LoadWorldMap()
     {
-        m_QuestSvrAssetMgr.LoadTexture(m_Reserve, Address.MainQuestMap, m_ChartImage, "WorldMap");
-        yield return Wait.While(m_Reserve.Any);
         var master = MasterData.Get();
-        foreach (
-            var stage in master.mMainQuest.dict.Values.Where(stage =>
-                stage is { type: QuestType.Main, hard_base_stage: 0, IsImplementation: true }
-            )
-        )
-        {
-            if (m_Chart.Find($"Points/{stage.stage_id}") is { } point)
+        m_Reserve.Add(m_QuestSvrAssetMgr.ReserveLoadTemplate(Address.MainQuestMap, template =>
             {
-                m_WorldMapPoint[stage.stage_id] = point;
-                point.SetActive(false);
-            }
-        }
+                var map = template.Instantiate(m_MapRect);
+                foreach (
+                    var stage in master.mMainQuest.dict.Values.Where(stage =>
+                        stage is { type: QuestType.Main, hard_base_stage: 0, IsImplementation: true }
+                    )
+                )
+                {
+                    if (map.Find($"{stage.stage_id}") is { } point)
+                    {
+                        m_WorldMapPoint[stage.stage_id] = point;
+                        point.SetActive(false);
+                    }
+                }
+            }));
+        yield return Wait.While(m_Reserve.Any);
         int key = master.mMainQuest.ConvertNormalStage(User.m_SelectStage);
         if (m_WorldMapPoint.TryGetValue(key, out var here))
         {
             here.SetActive(true);
             if (here.Find("PlayerPos") is { } position)
                 CreatePlayerSpine(position);
-            if (here.Find("Marker") is { } marker)
+            if (here.Find("Spine") is { } marker)
             {
                 marker.SetActive(false);
-                m_MapPointSpine = marker.Get<Animator>();
+                m_MapPointSpine = marker.Get<Skeleton>();
             }
         }
     }
@@ -261,11 +270,12 @@ public sealed partial class MainQuestMap : SubScene
             Util.CanvasToWorld(position, m_UICamera, m_UICanvasRect, m_CharaCamera) + new Vector3(FigureOffsetX, 0, 0);
     }
 
-    /// <summary>The figure fades in and out with the map it stands on.</summary>
+    /// <summary>The figure and the point's marker fade in and out with the map they stand on.</summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         m_PlayerSpine?.m_Spine.SetAlpha(m_MapCanvasGroup.Alpha);
+        m_MapPointSpine?.Color = m_MapPointSpine.Color.WithAlpha(m_MapCanvasGroup.Alpha);
     }
 
     const float FigureMixSeconds = 0.2f;
@@ -293,13 +303,8 @@ public sealed partial class MainQuestMap : SubScene
         if (m_MapPointSpine is null)
             return;
         m_MapPointSpine.Node.SetActive(true);
-        StartRoutine(MarkerMotion(m_MapPointSpine));
-
-        static IEnumerator MarkerMotion(Animator marker)
-        {
-            yield return marker.PlayToEnd("spi_start");
-            marker.Play("spi_loop");
-        }
+        m_MapPointSpine.Play(0, "spi_start")?.MixDuration = 0;
+        m_MapPointSpine.Queue(0, "spi_loop", loop: true)?.MixDuration = 0;
     }
 
     void InitMain()
@@ -319,10 +324,8 @@ public sealed partial class MainQuestMap : SubScene
         if (m_ScrollBar.ActiveSelf)
         {
             m_ScrollRect.Movement = ScrollMovement.Elastic;
-            // The chapter's place in the list, not its stage id: a hard chapter's id would scroll far past either end.
-            int f = m_StageList.IndexOf(User.m_SelectStage) + 1;
-            if (f > 3 && m_StageList.Count > 3)
-                m_ScrollRect.VerticalPosition = 1 - (f - 2f) / (m_StageList.Count - 3);
+            if (ListPosition(m_StageList, User.m_SelectStage) is { } position)
+                m_ScrollRect.VerticalPosition = position;
         }
         else
             m_ScrollRect.Movement = ScrollMovement.Clamped;
@@ -390,6 +393,14 @@ public sealed partial class MainQuestMap : SubScene
                 yield break;
             yield return null;
         }
+    }
+
+    /// <summary>Where the list opens so that the current chapter is in view; none while it is among the first three.</summary>
+    internal static float? ListPosition(List<int> stages, int current)
+    {
+        // The chapter's place in the list, not its stage id: a hard chapter's id would scroll far past either end.
+        int f = stages.IndexOf(current) + 1;
+        return f > 3 && stages.Count > 3 ? 1 - (f - 2f) / (stages.Count - 3) : null;
     }
 
     IEnumerator NextChapterNavigation()

@@ -19,7 +19,7 @@ public sealed partial class MainQuestTop
         m_CoverBlackObj.SetActive(false);
     }
 
-    IEnumerator CheckStoryStep(int type, int id, bool coverOut)
+    internal IEnumerator CheckStoryStep(int type, int id, bool coverOut)
     {
         if (Master.mExtraStory?.Get(id) is [_, ..] chain)
         {
@@ -69,7 +69,7 @@ public sealed partial class MainQuestTop
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 
-        yield return ReportReading(reading, 0, 0);
+        yield return ReportReading(reading, 0, 0, countsMissions: false);
 
         CoverOut();
         Root.Get().TitleFadeActive(false);
@@ -133,7 +133,7 @@ public sealed partial class MainQuestTop
     }
 
     /// <summary>An area that is cleared by going there once: its quest is started and finished at once.</summary>
-    IEnumerator OnceQuestStep(int questId)
+    internal IEnumerator OnceQuestStep(int questId)
     {
         m_CoverObj.SetActive(true);
         yield return FadeOut();
@@ -145,7 +145,8 @@ public sealed partial class MainQuestTop
         );
         if (DebugFlag.Value(DebugFlag.Type.STAGE9_TEST) && !User.IsClearMap(questId))
             foreach (var story in Master.mStorySubEventData.GetQuestClearOpenStory(questId))
-                User.OpenStory(StoryType.MAIN, story.subEventID_, isNew: true);
+                if (story.subEventType_ == StoryType.MAIN)
+                    User.OpenStory(StoryType.MAIN, story.subEventID_, isNew: true);
         User.SaveTempAvatarDeckInfo();
         User.SaveAvatarForceCancelFlags();
         yield return Fetch(DBConnect.Get().FinishQuest(questId, key, true, 0, 0, 0, false, ScoreRank.B, null), reply =>
@@ -153,7 +154,6 @@ public sealed partial class MainQuestTop
             User.FinishQuestDB(questId, reply);
             User.ClearMap(questId, 0, ScoreRank.B);
             SendAchievement(reply);
-            User.CountClearedMissions();
         });
         yield return CreateMapPoint();
         RestPoints();

@@ -408,8 +408,7 @@ public sealed partial class CardScene
         bottomUi.InitStatus(next);
         cardMode = next;
         cardBase.setCardMode(next);
-        if (Card is not null)
-            cardBase.InitCardBase(m_Reserve, Root.Get().m_CardSvrAssetMgr);
+        cardBase.InitCardBase(m_Reserve, Root.Get().m_CardSvrAssetMgr);
         SetPanelsActive(false, newPanel, oldPanel);
         // Both turn towards the new mode's place while it comes in.
         LeftChara.FaceUnLock();
