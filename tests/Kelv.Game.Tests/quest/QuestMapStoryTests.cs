@@ -41,9 +41,9 @@ public sealed class QuestMapStoryTests : ScriptTest
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
     }
 
-    // The chain's reading reports its missions through the reply's common fields; the map adds none to the badge.
+    // A reading's reply counts the missions its common fields clear, the chain's as any other.
     [Fact]
-    public void AChainIsReportedAsOneReadingOfItsTriggerWithoutCountingMissions()
+    public void AChainIsReportedAsOneReadingOfItsTriggerAndCountsItsMissions()
     {
         var story = Master.mMainStory.dict.Values.First();
         Master.mExtraStory = MExtraStory.Create(Csv("group,type,value", $"1,9,{story.story_id}"));
@@ -57,7 +57,7 @@ public sealed class QuestMapStoryTests : ScriptTest
         StepUntil(() => chain.IsDone);
 
         Assert.Equal([ReadStory, GetStoryList], Commands);
-        Assert.Equal(before, Player.missionCount);
+        Assert.Equal(before + 1, Player.missionCount);
     }
 
     // Quest 13 opens main story 14000; a member's story of id 13000 names the same quest, and main story 13000 is
@@ -65,7 +65,7 @@ public sealed class QuestMapStoryTests : ScriptTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AOneTimeAreaIsClearedAtRankBWithoutCountingMissionsAndTheTestRunOpensOnlyMainStories(bool testRun)
+    public void AOneTimeAreaIsClearedAtRankBCountsItsMissionsAndTheTestRunOpensOnlyMainStories(bool testRun)
     {
         Master.mStorySubEventData = MStorySubEventData.Create(
             Csv(
@@ -105,7 +105,7 @@ public sealed class QuestMapStoryTests : ScriptTest
 
         Assert.Equal([StartQuest, FinishQuest], Commands);
         Assert.Equal((true, ScoreRank.B), (Player.IsClearMap(13), Player.BestQuestClearRank(13)));
-        Assert.Equal(before, Player.missionCount);
+        Assert.Equal(before + 1, Player.missionCount);
         Assert.Equal(
             (testRun, false),
             (Player.IsOpenStory(StoryType.MAIN, 14000), Player.IsOpenStory(StoryType.MAIN, 13000))

@@ -102,18 +102,13 @@ public abstract partial class SubScene
         yield return GetStoryList();
     }
 
-    private protected IEnumerator ReportReading(
-        StoryReading reading,
-        int tutchn,
-        int tutstep,
-        bool countsMissions = true
-    )
+    private protected IEnumerator ReportReading(StoryReading reading, int tutchn, int tutstep)
     {
         var (db, user) = (DBConnect.Get(), UserData.Get());
         bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);
         yield return reading.Report(tutchn, tutstep);
         if (db.IsCompleted)
-            reading.Apply(db.m_ResponseJson, countsMissions: countsMissions);
+            reading.Apply(db.m_ResponseJson);
         else if (!isTestRun)
             yield return ConnectErrorDialogStep(db);
 
