@@ -75,7 +75,7 @@ public sealed partial class BattleResult
 
     int m_RewardPageMax => m_RewardPageMaxNormal + m_RewardPageMaxCampaign;
 
-    void InitPage1()
+    internal void InitPage1()
     {
         var score = m_ScoreObj;
         var tuning = m_MasterData.mUtility;
@@ -117,8 +117,8 @@ public sealed partial class BattleResult
         gauge.FillAmount = Math.Clamp(fill, 0, 1);
     }
 
-    // A line of 0 would divide by zero; the gauge then stays empty.
-    static float Rate(int value, int line) => line > 0 ? (float)value / line : 0;
+    // Nothing over a line of 0 is no share at all: the gauge stays empty rather than take no number.
+    internal static float Rate(int value, int line) => value == 0 && line == 0 ? 0 : (float)value / line;
 
     /// <summary>The page from its entrance to the player's Next; a debug retry plays it again with another rank.</summary>
     IEnumerator Page1Step()
