@@ -47,7 +47,7 @@ public sealed class BattleResultLayoutTests : ScreenTest
 
         result.InitPage1();
         foreach (string part in (string[])["Melody", "Rhythm", "Harmony"])
-            Assert.Equal(fill, result.Get<Image>($"UICanvas/Page1/Score/{part}/GaugeFrame/Gauge").FillAmount);
+            Assert.Equal(fill, result.Get<Image>($"UICanvas/Page1/Score/Window/{part}/GaugeFrame/Gauge").FillAmount);
         result.InitHighScore();
         Assert.Equal(fill, result.Get<Image>("UICanvas/HighScore/Evaluation/Score/GaugeFrame/Gauge").FillAmount);
     }
