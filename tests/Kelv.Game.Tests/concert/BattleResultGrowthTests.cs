@@ -34,8 +34,8 @@ public sealed class BattleResultGrowthTests : SampleServerTest
         card.UpdateTrustExp(levelAfter, pointsAfter);
         result.StartRoutine(result.Drive());
 
-        var heart = result.Get("UICanvas/Page3/Cards/Card1/HeartGauge");
-        var gauge = heart.Get<Image>("Gauge/Bar");
+        var heart = result.Get("UICanvas/Page3/Card1/HeartGauge");
+        var gauge = heart.Get<Image>("Bar");
         Tap("次へ");
         StepUntil(() => result.Get("UICanvas/Page2").ActiveSelf && IsShown("次へ"));
         Step(App.StepsPerSecond / 2);

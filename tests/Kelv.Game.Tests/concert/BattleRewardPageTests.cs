@@ -42,6 +42,8 @@ public sealed class BattleRewardPageTests : SampleServerTest
         Assert.False(arrowLeft.ActiveInTree);
         Assert.Equal(0, Shown(window.Get("DropPage2")));
         Assert.Equal(0, window.Get("DropPage1").AnchoredPosition.X);
+        // Settled, the emptied neighbour list takes the bonus flashes with it: they show only in their flare.
+        Assert.All(["Item4ef", "Item5ef", "Item6ef"], flash => Assert.False(window.Get(flash).ActiveSelf, flash));
 
         TapNode(arrowRight);
         StepUntil(() => arrowLeft.ActiveInTree && Shown(window.Get("DropPage1")) == 2);

@@ -25,6 +25,19 @@ public sealed class ConcertStageEffectTests : SampleServerTest
         concert.Release();
     }
 
+    // The cover dims the hall, the players and their effects, while the cut-ins and the card art stand bright over it.
+    [Fact]
+    public void TheCoverLiesOverTheStageAndBeneathTheCutinsAndTheCardArt()
+    {
+        var concert = CurrentScene.CreateSubScene<Concert>();
+        float Depth(string canvas) => concert.Get<Canvas>(canvas).Camera!.Depth;
+
+        float cover = Depth("FrontCanvas");
+        Assert.All(["BgCanvas", "CharaCanvas", "EffectCanvas"], canvas => Assert.True(Depth(canvas) < cover, canvas));
+        Assert.All(["UICanvas", "CardArtCanvas"], canvas => Assert.True(Depth(canvas) > cover, canvas));
+        concert.Release();
+    }
+
     // Two SR cards from the formation: the first lifts its art by 0.4 (40 of the skeleton's units), the second not at
     // all. The lift stands over the animated pose, and a cue that cuts the first short leaves none on the second,
     // which shares the skeleton.
@@ -57,7 +70,7 @@ public sealed class ConcertStageEffectTests : SampleServerTest
             concert.PlayMotionGrap(card);
             Step(App.StepsPerSecond / 2);
         }
-        float y = concert.Get<Skeleton>("EffectCanvas/MotionGraphic/SR/Spine").FindBone("chara_still")!.Y;
+        float y = concert.Get<Skeleton>("CardArtCanvas/MotionGraphic/SR/Spine").FindBone("chara_still")!.Y;
         concert.Release();
         concert.Node.Destroy();
         Step();

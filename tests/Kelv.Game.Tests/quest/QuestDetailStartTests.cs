@@ -3,6 +3,7 @@ namespace KelvApp.Tests;
 public sealed class QuestDetailStartTests : ScreenTest
 {
     const int GetSupporters = 20803;
+    const int HighScoreConcertStart = 20809;
     const string DayLimit = "本日の挑戦回数の上限に達しました。";
 
     // A retry after the day's last allowed play reopens the window with a count of 0. Counted as no play, it would
@@ -34,5 +35,42 @@ public sealed class QuestDetailStartTests : ScreenTest
         Assert.True(IsShown(DayLimit));
         Tap("OK");
         Assert.False(IsShown(DayLimit));
+    }
+
+    // Only a schedule whose end has passed tells the event ended; one still running, one without an end (read as
+    // long past), or a quest whose schedule is missing, has only changed.
+    [Theory]
+    [InlineData("9,9,2000-01-01 00:00:00,2000-02-01 00:00:00", "イベントは終了しました。")]
+    [InlineData("9,9,2000-01-01 00:00:00,2099-02-01 00:00:00", "データが更新されました。")]
+    [InlineData("9,9,2000-01-01 00:00:00,", "データが更新されました。")]
+    [InlineData("8,9,2000-01-01 00:00:00,2000-02-01 00:00:00", "データが更新されました。")]
+    public void AHighScoreConcertRefusedForTheEventTellsEndedOnlyPastItsEnd(string schedule, string told)
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/main_quest"] = "stage_id,type,event_id\n5,5,9",
+                ["csv/main_quest_area"] = "quest_id,stage_id,area_id,area_type,stamina\n51,5,1,2,10",
+                ["csv/event_schedule"] = $"id,event_id,event_start,event_end\n{schedule}",
+            }
+        );
+        SetUtility(
+            "SYS_HEADING_CHECK,確認",
+            "EVENT_END_ERROR_0,イベントは終了しました。",
+            "LP_ERR_DIALOG_TXT_1,データが更新されました。"
+        );
+        Player.m_ConcertDecks.m_Deck = [new(0)];
+        (Player.m_SelectStage, Player.m_SelectArea) = (5, 1);
+        Refuse(HighScoreConcertStart, DBConnect.ResultCode.EventEnd);
+
+        var detail = CurrentScene.CreateSubScene<QuestDetail>();
+        detail.Prepare();
+        bool eventEnded = false;
+        var start = detail.StartRoutine(detail.StartHighScoreConcert(() => { }, () => eventEnded = true));
+        StepUntil(() => IsShown(told));
+        Tap("OK");
+        StepUntil(() => start.IsDone);
+
+        Assert.True(eventEnded);
     }
 }

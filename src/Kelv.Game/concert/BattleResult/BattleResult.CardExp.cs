@@ -30,7 +30,7 @@ public sealed partial class BattleResult
             m_Obj = row;
             m_CardImage = row.Get<RawImage>("CardImage");
             m_CardLvupRect = row.Get("CardImage/SpineTarget");
-            m_CardRarity = row.Get<ImageControl>("CardImage/Rarity");
+            m_CardRarity = row.Get<ImageControl>("Rarity");
             m_CardAttr = row.Get<ImageControl>("Attr");
             m_CardInst = row.Get<ImageControl>("Inst");
             m_SpecialObj = row.Get("Special");
@@ -39,13 +39,13 @@ public sealed partial class BattleResult
             m_LvNextText = row.Get<Text>("LvNextText");
             m_ExpGaugeRect = row.Get("LvGauge");
             m_ExpGaugeAnim = m_ExpGaugeRect.Get<Animator>();
-            m_ExpGaugeImage = row.Get<Image>("LvGauge/Gauge/Bar");
+            m_ExpGaugeImage = row.Get<Image>("LvGauge/Bar");
             m_ExpUpIcon = row.Get("LvGauge/UpIcon");
             m_HeartObj = row.Get("HeartGauge");
             m_HeartGaugeRect = m_HeartObj;
             m_HeartLvText = m_HeartObj.Get<Text>("HeartLvText");
             m_HeartGaugeAnim = m_HeartObj.Get<Animator>();
-            m_HeartGaugeImage = m_HeartObj.Get<Image>("Gauge/Bar");
+            m_HeartGaugeImage = m_HeartObj.Get<Image>("Bar");
             m_HeartUpIcon = m_HeartObj.Get("UpIcon");
         }
 
@@ -66,7 +66,5 @@ public sealed partial class BattleResult
     List<CardExp> m_CardExp;
 
     void BindCardExp() =>
-        m_CardExp = [
-            .. Enumerable.Range(1, PartyRows).Select(number => new CardExp(PageThree.Get($"Cards/Card{number}"))),
-        ];
+        m_CardExp = [.. Enumerable.Range(1, PartyRows).Select(number => new CardExp(PageThree.Get($"Card{number}")))];
 }

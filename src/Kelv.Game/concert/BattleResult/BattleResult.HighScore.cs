@@ -34,7 +34,7 @@ public sealed partial class BattleResult
         page.SetActive(false);
     }
 
-    void InitHighScore()
+    internal void InitHighScore()
     {
         var tuning = m_MasterData.mUtility;
         int stageId = m_MainQuestArea?.stage_id ?? 0;
@@ -44,9 +44,7 @@ public sealed partial class BattleResult
         var score = m_HighScoreScoreEvaluation;
         score.SetText($"{Util.Floor(MMainQuestArea.One.ConvertLiveRate * fever.m_Total)}", scales: true);
         score.SetRank(fever.m_Rank);
-        int rankS = m_MainQuestArea?.clear_rank_S ?? 0;
-        // An area without an S line would divide by zero; its gauge stays empty.
-        score.SetGauge(rankS > 0 ? (float)fever.m_Total / rankS : 0);
+        score.SetGauge(Rate(fever.m_Total, m_MainQuestArea?.clear_rank_S ?? 0));
         score.SetBonus(-1);
 
         var fanRate = m_Score.m_FanRate;

@@ -75,7 +75,7 @@ public sealed partial class BattleResult
 
     int m_RewardPageMax => m_RewardPageMaxNormal + m_RewardPageMaxCampaign;
 
-    void InitPage1()
+    internal void InitPage1()
     {
         var score = m_ScoreObj;
         var tuning = m_MasterData.mUtility;
@@ -117,8 +117,8 @@ public sealed partial class BattleResult
         gauge.FillAmount = Math.Clamp(fill, 0, 1);
     }
 
-    // A line of 0 would divide by zero; the gauge then stays empty.
-    static float Rate(int value, int line) => line > 0 ? (float)value / line : 0;
+    // Nothing over a line of 0 is no share at all: the gauge stays empty rather than take no number.
+    internal static float Rate(int value, int line) => value == 0 && line == 0 ? 0 : (float)value / line;
 
     /// <summary>The page from its entrance to the player's Next; a debug retry plays it again with another rank.</summary>
     IEnumerator Page1Step()
@@ -283,7 +283,6 @@ public sealed partial class BattleResult
     {
         UpdateRewardPage(m_RewardItem1, m_RewardPageIndex, isActive: true);
         UpdateRewardPage(m_RewardItem2, -1, isActive: false);
-        ShowArrows();
         m_RewardListAnim.Play("Default");
         m_Page1Exec = Page1Exec.NONE;
     }
@@ -472,9 +471,7 @@ public sealed partial class BattleResult
     /// <summary>Fills a list with one page; a page out of range only clears it.</summary>
     void UpdateRewardPage(List<RewardItem> list, int pageIndex, bool isActive)
     {
-        // The overlays stand over the list on display: the neighbour's fill in the same frame would always clear them.
-        var effects = list == m_RewardItem1 ? m_RewardItemEffect : [];
-        foreach (var item in list.Concat(effects))
+        foreach (var item in list.Concat(m_RewardItemEffect))
         {
             item.SetActive(false);
             item.m_Exist = false;
@@ -487,10 +484,11 @@ public sealed partial class BattleResult
             UpdateReward(item, filled.Reward);
             item.SetActive(isActive);
             item.SetFrame(filled.Frame);
-            if (pageIndex == 0 && effects.Count > 0 && i is >= BonusSlotFirst and <= BonusSlotLast)
+            if (pageIndex == 0 && i is >= BonusSlotFirst and <= BonusSlotLast)
             {
-                UpdateReward(effects[i - BonusSlotFirst], filled.Reward);
-                effects[i - BonusSlotFirst].SetActive(isActive);
+                var effect = m_RewardItemEffect[i - BonusSlotFirst];
+                UpdateReward(effect, filled.Reward);
+                effect.SetActive(isActive);
             }
         }
     }

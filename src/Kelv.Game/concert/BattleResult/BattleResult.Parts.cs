@@ -42,9 +42,9 @@ public sealed partial class BattleResult
         m_AddFanLabelObj = fan.Get("AddLabel");
         m_AddFanText = fan.Get<Text>("AddText");
         m_GetFanRateText = PageTwo.Get<Text>("GetFanRate/Text");
-        m_MusicNameText = m_MusicObj.Get<Text>("Name");
-        m_MusicExpGauge = m_MusicObj.Get<Image>("Gauge/Fill");
-        m_MusicExpText = m_MusicObj.Get<Text>("Exp");
+        m_MusicNameText = m_MusicObj.Get<Text>("Text");
+        m_MusicExpGauge = m_MusicObj.Get<Image>("ExpGauge/Bar");
+        m_MusicExpText = m_MusicObj.Get<Text>("ExpText");
         m_MusicExpUpIcon = m_MusicObj.Get("UpIcon");
         var missions = PageTwo.Get("Mission");
         (m_Mission1Spine, m_Mission1Text) = BindMission(missions, 1);
@@ -56,7 +56,7 @@ public sealed partial class BattleResult
         m_PlayerExpUpIcon = player.Get("Exp/UpIcon");
         m_PlayerLvText = player.Get<Text>("PlayerLv/LvText");
         m_PlayerNextText = player.Get<Text>("PlayerLv/NextText");
-        m_PlayerExpGauge = player.Get<Image>("Bar/Fill");
-        m_PlayerLvupText = player.Get<Text>("PlayerLv/LvupText/Text");
+        m_PlayerExpGauge = player.Get<Image>("PlayerLv/Bar");
+        m_PlayerLvupText = player.Get<Text>("PlayerLv/LvupText");
     }
 }

@@ -167,9 +167,13 @@ public sealed partial class BattleResult
                 Kit.Title("Heading", "ライブ結果"),
                 Kit.Group(
                     "Score",
-                    Part("Melody", "熱狂度", 0),
-                    Part("Rhythm", "集客率", 1),
-                    Part("Harmony", "フィナーレ", 2)
+                    Kit.Group(
+                        "Window",
+                        Part("Melody", "熱狂度", 0),
+                        Part("Rhythm", "集客率", 1),
+                        Part("Harmony", "フィナーレ", 2),
+                        Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32)
+                    )
                 ),
                 Kit.Area(
                         "Total",
@@ -194,7 +198,6 @@ public sealed partial class BattleResult
                         Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
                     )
                     .AtTop(350),
-                Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32),
                 Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
             )
             .AsResultPage();
@@ -301,12 +304,22 @@ public sealed partial class BattleResult
                     .AtTop(206),
                 Kit.Panel(
                         "Music",
-                        Kit.Caption("Caption", "曲の習熟度").AtTopLeft(20, 12).Sized(200, 28).Aligned(Alignment.Left),
-                        Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
-                        Kit.Label("Name", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
-                        Kit.Label("Exp", "", 26).Bold().Aligned(Alignment.Right).AtTopRight(20, 44).Sized(220, 36),
-                        Kit.Tag("UpIcon", "UP", Theme.Accent, 56).AtTopRight(250, 48).Hidden(),
-                        Kit.Gauge("Gauge", 660, 18).AtBottom(16)
+                        Kit.Group(
+                            "Window",
+                            Kit.Caption("Caption", "曲の習熟度")
+                                .AtTopLeft(20, 12)
+                                .Sized(200, 28)
+                                .Aligned(Alignment.Left),
+                            Kit.Tag("Max", "MAX", Theme.Warning, 72).AtTopLeft(230, 10),
+                            Kit.Label("Text", "").Bold().AtTopLeft(20, 44).Sized(420, 36).Aligned(Alignment.Left),
+                            Kit.Label("ExpText", "", 26)
+                                .Bold()
+                                .Aligned(Alignment.Right)
+                                .AtTopRight(20, 44)
+                                .Sized(220, 36),
+                            Kit.Tag("UpIcon", "UP", Theme.Accent, 56).AtTopRight(250, 48).Hidden(),
+                            Kit.Gauge("ExpGauge", 660, 18, "Bar").AtBottom(16)
+                        )
                     )
                     .Sized(700, 124)
                     .AtTop(268)
@@ -323,68 +336,74 @@ public sealed partial class BattleResult
                 "Page3",
                 780,
                 660,
-                Kit.Title("Heading", "成長"),
-                Kit.Panel(
-                        "Player",
-                        Kit.Area(
-                                "PlayerLv",
-                                660,
-                                40,
-                                Kit.Caption("Label", "ランク").AtLeft(0).Sized(70, 40).Aligned(Alignment.Left),
-                                Kit.Label("LvText", "", 28).Bold().AtLeft(70).Sized(150, 40).Aligned(Alignment.Left),
-                                Kit.Area(
-                                        "LvupText",
-                                        150,
-                                        40,
-                                        Kit.Tag("Badge", "ランクアップ", Theme.Warning, 150).AtTop(-22),
-                                        Kit.Label("Text", "", 26).Bold().Tinted(Theme.Warning).Fill()
-                                    )
-                                    .AtLeft(380),
-                                Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right)
-                            )
-                            .AtTop(10)
-                            .With(new Animator(LevelUpMotions("LvupText"))),
-                        Kit.Label("Exp/Text", "", 26)
-                            .Tinted(Theme.Accent)
-                            .AtTopLeft(240, 10)
-                            .Sized(150, 40)
-                            .Aligned(Alignment.Left),
-                        Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTop(14).Hidden(),
-                        Kit.Gauge("Bar", 660, 18).AtBottom(14)
-                    )
-                    .Sized(700, 100)
-                    .AtTop(92),
-                Kit.Column("Cards", 6, Enumerable.Range(1, PartyRows).Select(CardRow))
-                    .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
-                    .Sized(700, 330)
-                    .AtTop(200),
-                Kit.Area("NavigationArea", 700, 330).AtTop(200),
-                Kit.Button("FrinedButton", "フレンド申請", ButtonLook.Quiet)
-                    .Sized(200, 56)
-                    .AtBottomLeft(28, 32)
-                    .Hidden(),
-                Kit.Button("EncoreButton", "もう一度", ButtonLook.Quiet).AsCancel(),
-                Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOk()
+                [
+                    Kit.Title("Heading", "成長"),
+                    Kit.Panel(
+                            "Player",
+                            Kit.Area(
+                                    "PlayerLv",
+                                    660,
+                                    40,
+                                    Kit.Caption("Label", "ランク").AtLeft(0).Sized(70, 40).Aligned(Alignment.Left),
+                                    Kit.Label("LvText", "", 28)
+                                        .Bold()
+                                        .AtLeft(70)
+                                        .Sized(150, 40)
+                                        .Aligned(Alignment.Left),
+                                    Kit.Label("LvupText", "", 26)
+                                        .Bold()
+                                        .Tinted(Theme.Warning)
+                                        .Sized(150, 40)
+                                        .AtLeft(380)
+                                        .Holding(Kit.Tag("Badge", "ランクアップ", Theme.Warning, 150).AtTop(-22)),
+                                    Kit.Caption("NextText").AtRight(0).Sized(120, 32).Aligned(Alignment.Right),
+                                    // Beneath the rank's line, across the panel.
+                                    GaugeTrack(660, 18).AtTop(58),
+                                    GaugeBar(660, 18, Theme.Accent).AtTop(60)
+                                )
+                                .AtTop(10)
+                                .With(new Animator(LevelUpMotions("LvupText"))),
+                            Kit.Label("Exp/Text", "", 26)
+                                .Tinted(Theme.Accent)
+                                .AtTopLeft(240, 10)
+                                .Sized(150, 40)
+                                .Aligned(Alignment.Left),
+                            Kit.Tag("Exp/UpIcon", "UP", Theme.Accent, 56).AtTop(14).Hidden()
+                        )
+                        .Sized(700, 100)
+                        .AtTop(92),
+                    .. Enumerable.Range(1, PartyRows).Select(number => CardRow(number).AtTop(200 + (number - 1) * 64)),
+                    Kit.Area("NavigationArea", 700, 330).AtTop(200),
+                    Kit.Button("FrinedButton", "フレンド申請", ButtonLook.Quiet)
+                        .Sized(200, 56)
+                        .AtBottomLeft(28, 32)
+                        .Hidden(),
+                    Kit.Button("EncoreButton", "もう一度", ButtonLook.Quiet).AsCancel(),
+                    Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOk(),
+                ]
             )
             .AsResultPage();
+
+    /// <summary>The ground of a gauge whose filled bar stands beside it, its sibling, and 2 points inside it.</summary>
+    static Node GaugeTrack(float width, float height) =>
+        Kit.Box("Track", Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round)).Sized(width, height);
+
+    static Node GaugeBar(float width, float height, Color color) =>
+        Kit.Box("Bar", Theme.Glossy(color)).Sized(width - 4, height - 4).Set<Image>(bar => bar.FillAmount = 0);
 
     static Node CardRow(int number) =>
         Kit.Panel(
                 $"Card{number}",
-                Kit.Area("CardImage", 34, 56, Kit.RarityFrame("Rarity"), Kit.Area("SpineTarget", 34, 56))
-                    .With<RawImage>()
-                    .AtLeft(10),
+                Kit.Area("CardImage", 34, 56, Kit.Area("SpineTarget", 34, 56)).With<RawImage>().AtLeft(10),
+                Kit.RarityFrame("Rarity").Sized(34, 56).AtLeft(10),
                 Kit.AttributeIcon("Attr", 22).AtTopLeft(72, 6),
                 Kit.Switcher("Inst", 22, 22, [.. Enumerable.Range(1, 4).Select(kind => $"ui/card/instrument_{kind}")])
                     .AtTopLeft(96, 6),
                 Kit.Tag("Special", "特効", Theme.Warning, 56).AtTopLeft(4, -6),
                 Kit.Label("LvText", "", 20).Bold().Aligned(Alignment.Left).AtBottomLeft(72, 4).Sized(130, 26),
                 Kit.Caption("LvNextText").Aligned(Alignment.Right).AtBottomLeft(190, 4).Sized(112, 26),
-                Kit.Area(
-                        "LvGauge",
-                        180,
-                        16,
-                        Kit.Gauge("Gauge", 180, 14, "Bar").AtLeft(0),
+                Kit.Gauge("LvGauge", 180, 14, "Bar")
+                    .Holding(
                         Kit.Tag("UpIcon", "UP", Theme.Accent, 48).AtRight(-52).Hidden(),
                         Kit.Tag("Lvup", "レベルアップ", Theme.Warning, 128).AtTop(-18)
                     )
@@ -395,7 +414,8 @@ public sealed partial class BattleResult
                         110,
                         40,
                         Kit.Label("HeartLvText", "", 18).Tinted(Theme.Warning).AtTop(0).Sized(110, 22),
-                        Kit.Gauge("Gauge", 110, 10, "Bar", Theme.Warning).AtBottom(2),
+                        GaugeTrack(110, 10).AtBottom(2),
+                        GaugeBar(110, 10, Theme.Warning).AtBottom(4),
                         Kit.Tag("UpIcon", "UP", Theme.Warning, 48).AtRight(-40).Hidden(),
                         Kit.Tag("Up", "UP!", Theme.Warning, 56).AtTop(-18)
                     )
@@ -423,9 +443,9 @@ public sealed partial class BattleResult
 
     static readonly Clip[] MusicMotions =
     [
-        new("Default", Track.Active("Max", (0, 0))) { Length = 0.01f },
-        new("Max", Track.Active("Max", (0, 1))) { Length = 0.01f },
-        new("LvupMax", Track.Active("Max", (0, 1)), Track.Scale("Max", (0, 2), (0.3f, 1, Ease.OutBack))),
+        new("Default", Track.Active("Window/Max", (0, 0))) { Length = 0.01f },
+        new("Max", Track.Active("Window/Max", (0, 1))) { Length = 0.01f },
+        new("LvupMax", Track.Active("Window/Max", (0, 1)), Track.Scale("Window/Max", (0, 2), (0.3f, 1, Ease.OutBack))),
     ];
 
     /// <summary>A tag that pops up over a gauge and fades again, whenever a level is gained.</summary>

@@ -87,7 +87,7 @@ public sealed partial class BattleResult : StageResult
     Camera m_EffectCamera2 => Get<Camera>("Camera/EffectCamera2");
 
     // The parts of the pages that more than one step works on.
-    Node m_ScoreObj => Get("UICanvas/Page1/Score");
+    Node m_ScoreObj => Get("UICanvas/Page1/Score/Window");
     Node m_HarmonyObj => m_ScoreObj.Get("Harmony");
     Image m_MelodyGauge => m_ScoreObj.Get<Image>("Melody/GaugeFrame/Gauge");
     Image m_RhythmGauge => m_ScoreObj.Get<Image>("Rhythm/GaugeFrame/Gauge");
@@ -98,7 +98,7 @@ public sealed partial class BattleResult : StageResult
     Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
     Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
     Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
-    QRWCommonButton m_ReportButton => Get<QRWCommonButton>("UICanvas/Page1/ReportButton");
+    QRWCommonButton m_ReportButton => m_ScoreObj.Get<QRWCommonButton>("ReportButton");
     Animator m_Page1Anim => Get<Animator>("UICanvas/Page1");
 
     /// <summary>The second layer of page 1 and of the high-score page: the layer of their total rank.</summary>
@@ -106,8 +106,8 @@ public sealed partial class BattleResult : StageResult
     Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
     Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
     Node m_GetFanObj => Get("UICanvas/Page2/Counts/GetFan");
-    Node m_MusicObj => Get("UICanvas/Page2/Music");
-    Animator m_MusicLvupAnim => m_MusicObj.Get<Animator>();
+    Node m_MusicObj => Get("UICanvas/Page2/Music/Window");
+    Animator m_MusicLvupAnim => Get<Animator>("UICanvas/Page2/Music");
     Node m_Page2NextButton => Get("UICanvas/Page2/NextButton");
     Animator m_PlayerLvupAnim => Get<Animator>("UICanvas/Page3/Player/PlayerLv");
     Node m_FriendButton => Get("UICanvas/Page3/FrinedButton");

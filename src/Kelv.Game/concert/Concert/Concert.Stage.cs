@@ -52,7 +52,8 @@ public sealed partial class Concert
             return;
         m_IsIPad = true;
         m_BgBaseLayer.LocalScale = new(0.86f);
-        // The audience is not set back in depth: our stage draws its layers in order, with no depth to move it in.
+        var mob = m_MobSpriteRenderer.Node;
+        mob.LocalPosition = mob.LocalPosition with { Z = -5.5f };
         m_CharaLayer.LocalScale = new(1.1f);
         float cardArt = aspect / ReferenceAspect;
         m_MotionGraphicLayer.LocalScale = new(cardArt, cardArt, 1);

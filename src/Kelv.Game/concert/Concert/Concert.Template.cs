@@ -1,17 +1,18 @@
 namespace KelvApp;
 
-// From back to front: the hall and its audience, the players, the effects, the words, then the covers and the skip.
+// From back to front: the hall and its audience, the players, the effects, the covers and the skip, then the words and
+// cut-ins, then the card art: the front canvas's dimming lies beneath those two.
 public sealed partial class Concert
 {
     static readonly string[] CameraNames =
     [
         "BgCamera",
         "3DCamera",
-        "EffectCamera",
         "UICamera",
+        "EffectCamera",
+        "FrontCamera",
         "EffectCamera2",
         "EffectCamera3",
-        "FrontCamera",
     ];
 
     static readonly Clip[] CommentMotions =
@@ -56,15 +57,12 @@ public sealed partial class Concert
             Kit.Canvas(
                 "EffectCanvas",
                 "Camera/EffectCamera",
-                // The cover dims the stage under the cut-ins and the card art; on the front canvas it dimmed them too.
-                Kit.Solid("Cover2DRect", Theme.Ink.WithAlpha(0.6f)).Fill(),
                 Kit.Group("Effect"),
-                Kit.Group("MotionGraphic"),
                 Kit.Group("Templates", BuffEffect().Hidden())
             ),
             Kit.Canvas(
                 "UICanvas",
-                "Camera/UICamera",
+                "Camera/EffectCamera2",
                 Kit.Group("Comment", CommentSpots.Select((spot, i) => CommentWindow(i + 1).At(spot.X, spot.Y))),
                 Kit.Group(
                     "SkillCutin",
@@ -74,9 +72,11 @@ public sealed partial class Concert
                     ]
                 )
             ),
+            Kit.Canvas("CardArtCanvas", "Camera/EffectCamera3", Kit.Group("MotionGraphic")),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
+                Kit.Solid("Cover2DRect", Theme.Ink.WithAlpha(0.6f)).Fill(),
                 Kit.Group("Cover"),
                 Kit.Night("Wipe").With(new Animator(WipeMotions)).Inset(-20, 0, -20, 0),
                 Kit.PlainButton("SkipBackButton", Kit.TouchArea("Tap")).Fill(),

@@ -138,7 +138,7 @@ public sealed partial class Concert : SubScene
         m_BgEfSpriteRenderer.Color = Color.White.WithAlpha(0);
         m_CharaLayer = Get("CharaCanvas/Base");
         m_EffectLayer = Get("EffectCanvas/Effect");
-        m_MotionGraphicLayer = Get("EffectCanvas/MotionGraphic");
+        m_MotionGraphicLayer = Get("CardArtCanvas/MotionGraphic");
         m_UICanvas = Get("UICanvas");
         for (int i = 1; i <= CommentWindows; i++)
             m_Comment.Add(new Comment(m_UICanvas.Get($"Comment/Comment_{i}")));
@@ -150,7 +150,7 @@ public sealed partial class Concert : SubScene
         r_BuffBaseObj?.SetActive(false);
 
         var front = Get("FrontCanvas");
-        m_Cover2DObj = Get("EffectCanvas/Cover2DRect");
+        m_Cover2DObj = front.Get("Cover2DRect");
         m_FinaleCoverObj = front.Get("Cover");
         m_FinaleWipeAnim = front.Get<Animator>("Wipe");
         m_SkipBackButton = front.Get("SkipBackButton");

@@ -229,6 +229,7 @@ public sealed partial class QuestDetail
 
     bool HasEventEnded() =>
         m_MasterData.mEventSchedule?.Get(m_MainQuest!.event_id) is { } schedule
+        && schedule.HasEnd
         && Util.JapaneseDate() > schedule.event_end;
 
     IEnumerator ForceSetSupportUser(int questId, SimpleFunc onDone)

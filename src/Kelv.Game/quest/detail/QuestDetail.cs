@@ -120,7 +120,7 @@ public sealed partial class QuestDetail : SubScene
     }
 
     /// <summary>Takes the quest that the opener chose.</summary>
-    void Prepare()
+    internal void Prepare()
     {
         var quest = m_MainQuest = m_MasterData.mMainQuest.Get(m_UserData.m_SelectStage)!;
         bool isPickup = quest.type == QuestType.Local && m_UserData.IsPickupStage();
