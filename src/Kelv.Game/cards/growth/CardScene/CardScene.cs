@@ -331,8 +331,6 @@ public sealed partial class CardScene : ParallelScene
             bottomUi.SetActive(each, each == mode);
             topUi.SetActive(each, each == mode);
         }
-        Get(Base + "/Tapestry").SetActive(mode == CardMode.BLOOMING);
-        Get(Base + "/MiniCharaZone/TaviObject").SetActive(mode == CardMode.BLOOMING);
     }
 
     void SetFooterTitle(bool isInit)
