@@ -321,8 +321,6 @@ public sealed partial class LoginBonus2
     {
         bool isShown = IsLBLimitDisp(type) && start is not null && end is not null;
         period.Node.SetActive(isShown);
-        // The period is printed on a plate so that it stays readable over a bright still; no plate without a period.
-        period.Node.Parent?.Find(PeriodPlateName)?.SetActive(isShown);
         if (isShown)
             period.Value = SetDate(start!, end!);
     }
