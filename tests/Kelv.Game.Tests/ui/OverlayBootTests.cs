@@ -42,6 +42,7 @@ public sealed class OverlayBootTests : ScreenTest
     [InlineData(nameof(ShopTop))]
     [InlineData(nameof(BattleResult))]
     [InlineData(nameof(ConcertResult))]
+    [InlineData(nameof(LoginBonus2))]
     public void AScreenOpenedBeforeTheRootOnlyBootsIt(string name)
     {
         App.Start(App.Host);

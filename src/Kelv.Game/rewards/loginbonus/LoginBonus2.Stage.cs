@@ -258,21 +258,17 @@ public sealed partial class LoginBonus2
         return stamp;
     }
 
-    /// <summary>Where the get effect stands so that it plays over a stamp: the stamp's place on the screen.</summary>
-    Vector3 CanvasToWorldPos(Node stamp)
-    {
-        var corners = stamp.WorldCorners();
-        var centre = (corners[0] + corners[2]) / 2;
-        return CanvasToWorldPos(centre.X, centre.Y, centre.Z);
-    }
+    /// <summary>A place on the layout canvas, as the get effect's camera sees it.</summary>
+    Vector3 CanvasToWorldPos(Node rect) =>
+        Util.CanvasToWorld(rect, Get<Camera>(Kit.UICamera), Get("UICanvas"), Get<Camera>("Camera/GetEFCamera"));
 
-    /// <summary>A point of the layout canvas's world, as the get effect's canvas places it: from the canvas's centre.</summary>
-    Vector3 CanvasToWorldPos(float x, float y, float z)
-    {
-        var canvas = Get("UICanvas").WorldCorners();
-        var middle = (canvas[0] + canvas[2]) / 2;
-        return new(x - middle.X, y - middle.Y, 0);
-    }
+    Vector3 CanvasToWorldPos(float x, float y, float z) =>
+        Util.CanvasToWorld(
+            new Vector3(x, y, z),
+            Get<Camera>(Kit.UICamera),
+            Get("UICanvas"),
+            Get<Camera>("Camera/GetEFCamera")
+        );
 
     List<Node> CreateStamps(IEnumerable<Node> parents)
     {
@@ -325,8 +321,6 @@ public sealed partial class LoginBonus2
     {
         bool isShown = IsLBLimitDisp(type) && start is not null && end is not null;
         period.Node.SetActive(isShown);
-        // The period is printed on a plate so that it stays readable over a bright still; no plate without a period.
-        period.Node.Parent?.Find(PeriodPlateName)?.SetActive(isShown);
         if (isShown)
             period.Value = SetDate(start!, end!);
     }

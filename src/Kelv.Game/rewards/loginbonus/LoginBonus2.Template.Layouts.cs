@@ -21,7 +21,6 @@ public sealed partial class LoginBonus2
                     CalendarTitle("label_CB_b", "おかえりなさいボーナス", Theme.InkLight),
                     CalendarTitle("label_RM", "リリース記念ボーナス", Theme.Gold),
                     CalendarTitle("label_event", "イベントログインボーナス", Theme.Accent),
-                    PeriodPlate().AtTop(134, x: CalendarTitleX),
                     Kit.Caption("txt_day")
                         .Tinted(Theme.Paper)
                         .Outlined()
@@ -87,7 +86,6 @@ public sealed partial class LoginBonus2
                 name,
                 [
                     Kit.Photo("LogoImage", 520, 120).AtTop(28, x: 150),
-                    PeriodPlate().AtTop(154, x: 150),
                     Kit.Caption("txt_date").Tinted(Theme.Paper).Outlined().Sized(520, 32).AtTop(156, x: 150),
                     .. Enumerable
                         .Range(1, LOGIN_ANIV_MAX_NUM)

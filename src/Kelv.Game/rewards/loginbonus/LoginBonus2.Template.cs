@@ -181,18 +181,10 @@ public sealed partial class LoginBonus2
                     .Fill()
                     .Hidden(),
                 Kit.Photo("label_banner", 520, 92).Hidden(),
-                PeriodPlate().AtBottom(-39),
                 Kit.Caption("txt_day").Tinted(Theme.Paper).Outlined().Sized(520, 30).AtBottom(-36)
             )
             .Sized(520, 92)
             .AtTop(36, x: 190);
-
-    /// <summary>
-    /// The dark pill under a period's dates, shown with them: white on the member's hair behind, they could not be read.
-    /// </summary>
-    static Node PeriodPlate() => Kit.Box(PeriodPlateName, Theme.Pill).Sized(300, 36);
-
-    const string PeriodPlateName = "PeriodPlate";
 
     static Node CharaLine() =>
         Kit.Box(

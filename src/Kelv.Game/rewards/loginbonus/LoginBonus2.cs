@@ -45,7 +45,13 @@ public sealed partial class LoginBonus2 : SubScene
 
     protected override void OnCreate()
     {
-        base.OnCreate();
+        // Switched off so that its frame work never runs over the parts left unbound; the root's level replaces it.
+        if (!Root.IsRootBoot())
+        {
+            Enabled = false;
+            Root.RootBoot();
+            return;
+        }
         float depth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;

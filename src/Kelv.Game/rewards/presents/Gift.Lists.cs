@@ -173,7 +173,7 @@ public sealed partial class Gift
         var holder = TutoCanvas.Get("Copy");
         var copy = source.Clone(holder);
         copy.LocalScale = Vector3.One;
-        // The row stretches across the list, so under the full-screen holder its copy would be wider than the row.
+        // The row stretches with the list: sized by the full-screen holder, its copy would overhang the row it covers.
         copy.Size = source.Size;
         copy.Position = source.Position;
         TutoCopyParent = copy;

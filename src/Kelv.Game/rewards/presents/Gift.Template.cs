@@ -7,18 +7,30 @@ public sealed partial class Gift
     const float StarSize = 24;
     const float StarStep = 26;
 
+    const string MainCamera = "Camera/Main Camera";
+
     [ScreenTemplate]
     static Node Template() =>
-        Kit.Dialog(
-            Kit.Backdrop(),
-            Kit.Group("QRWTopLayer", Kit.Group("PresentBox5", PresentWindow())),
-            Kit.Group("QRWDialogLayer", Kit.Backdrop("Dim"), SingleGetWindow(), AllGetWindow(), NoGetWindow()),
-            Kit.Group("SortLayer", Kit.Backdrop("Dim"), FilterDialog()),
-            Kit.Group(
-                "TutoCanvas/TutoCanvas",
-                Kit.Box("Mask", Theme.Flat(Theme.Ink.WithAlpha(0.6f))).Fill().Catching(),
-                Kit.Group("Copy"),
-                Kit.Icon("tuto_push", "next", 56).Tinted(Theme.GoldLight).Hidden()
+        Kit.Screen(
+            Kit.BlurCamera("Camera/BlurCamera", 0),
+            Kit.Camera(MainCamera, 1),
+            Kit.Canvas(
+                "Canvas",
+                MainCamera,
+                Kit.Backdrop(),
+                Kit.Group("QRWTopLayer", Kit.Group("PresentBox5", PresentWindow())),
+                Kit.Group("QRWDialogLayer", Kit.Backdrop("Dim"), SingleGetWindow(), AllGetWindow(), NoGetWindow()),
+                Kit.Group("SortLayer", Kit.Backdrop("Dim"), FilterDialog())
+            ),
+            Kit.Canvas(
+                "TutoCanvas",
+                MainCamera,
+                Kit.Group(
+                    "TutoCanvas",
+                    Kit.Box("Mask", Theme.Flat(Theme.Ink.WithAlpha(0.6f))).Fill().Catching(),
+                    Kit.Group("Copy"),
+                    Kit.Icon("tuto_push", "next", 56).Tinted(Theme.GoldLight).Hidden()
+                )
             )
         );
 

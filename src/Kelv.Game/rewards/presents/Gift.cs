@@ -68,9 +68,9 @@ public sealed partial class Gift : OverlayScreen
     /// <summary>Set when the box opens on the lesson's card: from then on the back key asks to quit the app.</summary>
     bool inTutorial;
 
-    Node ResultLayer => Get("UICanvas/QRWDialogLayer");
-    Node SortLayer => Get("UICanvas/SortLayer");
-    Node TutoCanvas => Get("UICanvas/TutoCanvas/TutoCanvas");
+    Node ResultLayer => Get("Canvas/QRWDialogLayer");
+    Node SortLayer => Get("Canvas/SortLayer");
+    Node TutoCanvas => Get("TutoCanvas/TutoCanvas");
 
     public override IEnumerator Drive()
     {
@@ -89,14 +89,18 @@ public sealed partial class Gift : OverlayScreen
 
     public override void SetActiveThisScene(bool isActive) { }
 
+    protected override string UICameraPath => MainCamera;
+
     protected override void OnOverlayCreate()
     {
         m_CommonStatus = 0;
         (userData_, masterData_) = (UserData.Get(), MasterData.Get());
+        foreach (var camera in Get("Camera").AllBelow<Camera>())
+            camera.Viewport = Util.ScreenViewPort();
         Util.SetCanvasSortOrder(Node, Util.LargestSortingOrder() + 1);
-        window_ = new GiftNode(Get("UICanvas/QRWTopLayer/PresentBox5"));
+        window_ = new GiftNode(Get("Canvas/QRWTopLayer/PresentBox5"));
         BuildResultWindows();
-        pBFilter2 = new PBFilter2(Get("UICanvas/SortLayer/PBFilter2"));
+        pBFilter2 = new PBFilter2(Get("Canvas/SortLayer/PBFilter2"));
         window_.SetSortButton(SortAD >= 0);
         SortLayer.SetActive(false);
         TutoCanvas.SetActive(false);
@@ -126,7 +130,7 @@ public sealed partial class Gift : OverlayScreen
                     gift.getInt("itid"),
                     gift.getInt("itqty"),
                     gift.getString("cmt"),
-                    // The home screen's loader reads this same list's expiry as a date text, so the box reads it alike.
+                    // A date text, not Unix seconds: the player model's loader reads this same reply, and a reply has one form.
                     new Date(gift.getString("lmdt")),
                     new Date()
                 );

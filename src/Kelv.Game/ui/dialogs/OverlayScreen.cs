@@ -31,11 +31,14 @@ public abstract class OverlayScreen : SubScene
             Root.RootBoot();
             return;
         }
-        (m_UICamera, m_BlurCamera) = (Get<Camera>(Kit.UICamera), Find<Camera>("Camera/BlurCamera"));
+        (m_UICamera, m_BlurCamera) = (Get<Camera>(UICameraPath), Find<Camera>("Camera/BlurCamera"));
         if (RaisesCamerasOnCreate)
             RaiseCamerasAboveAll();
         OnOverlayCreate();
     }
+
+    /// <summary>The camera that draws the screen's content.</summary>
+    protected virtual string UICameraPath => Kit.UICamera;
 
     /// <summary>False for a screen that goes above the others only when it starts to run.</summary>
     protected virtual bool RaisesCamerasOnCreate => true;
