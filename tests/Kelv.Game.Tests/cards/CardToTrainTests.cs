@@ -27,14 +27,18 @@ public class CardToTrainTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1, PRACTICE, MissionCard)]
-    [InlineData(2, SKILL_ROAD, MissionCard)]
-    // A mission of another mode, or about no card, leaves the card that was chosen.
-    [InlineData(1, SKILL_ROAD, Chosen)]
-    [InlineData(2, BLOOMING, Chosen)]
-    public void AMissionAboutOneCardTrainsThatCard(int mission, int scene, int expected)
+    [InlineData(1, MissionCard, PRACTICE, "", MissionCard)]
+    [InlineData(2, MissionCard, SKILL_ROAD, "22000", MissionCard)]
+    // A mission of another mode leaves the card that was chosen, or the banner's.
+    [InlineData(1, MissionCard, SKILL_ROAD, "", Chosen)]
+    [InlineData(2, MissionCard, BLOOMING, "", Chosen)]
+    [InlineData(2, Chosen, PRACTICE, "23000", MissionCard)]
+    // A mission of the mode is taken at its word, and the banner is not read past it.
+    [InlineData(1, -1, PRACTICE, "22000", -1)]
+    public void AMissionAboutOneCardTrainsThatCard(int mission, int slot, int scene, string banner, int expected)
     {
-        JumpData.MissionData(Master.mMission.Get(mission), MissionCard);
+        JumpData.Get().banner_jump_param_str = banner;
+        JumpData.MissionData(Master.mMission.Get(mission), slot);
         Assert.Equal(expected, CardTopSub.CardToTrain(scene, Chosen));
     }
 

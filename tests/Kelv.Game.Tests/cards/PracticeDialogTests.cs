@@ -68,6 +68,27 @@ public sealed class PracticeDialogTests : WidgetTest
         Assert.True(ended);
     }
 
+    [Theory]
+    [InlineData("Btn_OK/button_036_normal", 1)]
+    [InlineData("Btn_Cancel/button_038_normal", -1)]
+    public void A_tap_while_the_window_opens_keeps_its_answer_but_does_not_close_it(string button, int answer)
+    {
+        var dialog = CurrentScene.CreateSubScene<PracticeDialog>();
+        dialog.SetInitStartDialog();
+        bool ended = false;
+        dialog.StartRoutine(Then(dialog.Drive(), () => ended = true));
+        Step(2);
+        Touch(dialog.Get($"{Start}/{button}"));
+        Assert.Equal(answer, dialog.ReturnDialog);
+        Step(App.StepsPerSecond);
+        Assert.False(ended);
+
+        PressBack();
+        Step(App.StepsPerSecond);
+        Assert.True(ended);
+        Assert.Equal(answer, dialog.ReturnDialog);
+    }
+
     static IEnumerator Then(IEnumerator routine, Action after)
     {
         yield return routine;

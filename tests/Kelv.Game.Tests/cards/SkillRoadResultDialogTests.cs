@@ -54,4 +54,18 @@ public sealed class SkillRoadResultDialogTests : ScreenTest
         // The last panel of a list has no line below it.
         Assert.All(nodes, node => Assert.Equal(node != nodes[^1], node.Get("line_003").ActiveSelf));
     }
+
+    [Theory]
+    [InlineData("弦を張り替える", "弦を張り替える", "")]
+    [InlineData("弦を張り替え|音が澄む", "", "弦を張り替え\r\n音が澄む")]
+    public void A_description_parted_by_a_bar_goes_to_the_label_of_several_lines(string info, string one, string many)
+    {
+        SetUtility($"SKILL_TXT_LIVE_SKILL,{info}");
+        var row = MSkillRoad.Create(1, Csv("panel_id,lvup_active_skill", "21,1")).dict.Values.Single();
+        var dialog = CurrentScene.CreateSubScene<SkillRoadResultDialog>();
+        dialog.Set(1, [row], 0, 0, 0);
+
+        var node = dialog.Get("UICanvas/Safe/OpenPluralPanel/window_001/Panels/Content").Children.Single();
+        Assert.Equal((one, many), (node.Get<Text>("txt_PanelAll_1").Value, node.Get<Text>("txt_PanelAll_2").Value));
+    }
 }

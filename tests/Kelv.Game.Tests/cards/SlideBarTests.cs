@@ -11,14 +11,16 @@ public class SlideBarTests : WidgetTest
         var bar = new SlideBar(menu, null);
         bar.InitButton();
         bar.SetSide(area, Camera.Of(area));
-        var tab = menu.Get("SlideObj/Slide3/TabSlide");
+        var tab = menu.Get("SlideObj/Slide3/TabSlide/Tab");
+        var arrow = tab.Get("Arrow");
         var panel = menu.Get("SlideObj/Slide3/slide_001_normal");
         float RightOf(Node node) => Camera.Of(node).ScreenRectOf(node).XMax;
         float LeftOf(Node node) => Camera.Of(node).ScreenRectOf(node).X;
         Assert.Equal(Screen.Width, RightOf(tab), 0.5f);
         Assert.Equal(Screen.Width, LeftOf(panel), 0.5f);
 
-        var tabButton = tab.Get("Tab");
+        Assert.Equal(180, arrow.LocalAngles.Y);
+        var tabButton = tab;
         Touch(tabButton);
         Assert.True(bar.PlayFlag() && bar.SlideMode);
         CurrentScene.StartRoutine(bar.PlayWindow(true));
@@ -31,6 +33,7 @@ public class SlideBarTests : WidgetTest
         Assert.True(bar.BlockFlag());
         Assert.Equal(Screen.Width, RightOf(panel), 0.5f);
         Assert.Equal(LeftOf(panel), RightOf(tab), 0.5f);
+        Assert.Equal(0, arrow.LocalAngles.Y);
 
         bar.SetSlideMode();
         Assert.False(bar.BlockFlag());
@@ -39,6 +42,7 @@ public class SlideBarTests : WidgetTest
         Assert.False(bar.BlockFlag());
         Assert.Equal(Screen.Width, RightOf(tab), 0.5f);
         Assert.Equal(Screen.Width, LeftOf(panel), 0.5f);
+        Assert.Equal(180, arrow.LocalAngles.Y);
     }
 
     [Fact]

@@ -32,22 +32,24 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         public TState m_CardSortFilter = new();
         public Tab m_Tab = Tab.INIT;
 
-        public FilterWindow(Node panel, bool hasTabs = true)
+        public FilterWindow(Node panel, bool hasTabs = true, FrameNames? names = null)
         {
             this.hasTabs = hasTabs;
-            var window = panel.Get("Window");
+            names ??= FrameNames.Frame;
+            var window = panel.Get(names.Window);
             m_WindowAnimator = window.Get<Animator>();
             m_CancelButton = window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
             m_OKButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
             m_ResetButton = window.Get<QRWCommonButton>("Btn_Reset/button_reset");
             m_SortTabButton = window.Find<QRWCommonButton>("Tabs/Btn_SortTab");
             m_FilterTabButton = window.Find<QRWCommonButton>("Tabs/Btn_FilterTab");
-            m_ScrollObject = window.Get("FilterScroll");
+            m_ScrollObject = window.Get(names.Scroll);
             m_ScrollRect = m_ScrollObject.Get<ScrollView>();
-            m_SortButtonsParentObject = window.Get("SortButtons");
+            m_SortButtonsParentObject = window.Get(names.SortButtons);
+            placeHoldsButton = names.SortButtonInPlace is not null;
             for (
                 int number = 1;
-                m_SortButtonsParentObject.Find<QRWCommonButton>($"Btn_Sort{number}") is { } button;
+                m_SortButtonsParentObject.Find<QRWCommonButton>(SortButtonPath(names, number)) is { } button;
                 number++
             )
                 m_SortButtonList.Add(button);
@@ -65,6 +67,15 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
                 text.Value = texts.filter;
             panel.SetActive(true);
         }
+
+        readonly bool placeHoldsButton;
+
+        static string SortButtonPath(FrameNames names, int number) =>
+            string.Format(names.SortPlace, number) + (names.SortButtonInPlace is { } inPlace ? "/" + inPlace : "");
+
+        /// <summary>What is shown or hidden for a sort button: the button, or the place that holds it.</summary>
+        public Node SortPlace(int position) =>
+            placeHoldsButton ? m_SortButtonList[position].Node.Parent! : m_SortButtonList[position].Node;
 
         public void UpdateTabState()
         {

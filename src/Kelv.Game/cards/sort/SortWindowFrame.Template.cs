@@ -19,33 +19,56 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
     /// The window, with room for as many sort buttons as a list may offer. A window without tabs has one panel per
     /// number of rows of five sort buttons, and opens on the one that fits its offer.
     /// </summary>
-    protected static Node FrameTemplate(int sortButtons, bool withTabs = true) =>
+    protected static Node FrameTemplate(int sortButtons, bool withTabs = true, FrameNames? names = null) =>
         Kit.Dialog(
             Kit.Backdrop(),
             withTabs
-                ? Panel("SortFilter", TabbedParts(sortButtons))
+                ? Panel("SortFilter", TabbedParts(sortButtons), FrameNames.Frame)
                 : Kit.Group(
                     "RectMask",
                     Enumerable
                         .Range(1, SortRows(sortButtons))
-                        .Select(rows => Panel($"PracticeFilter{rows}", UntabbedParts(rows * SortRowLength)))
+                        .Select(rows =>
+                            Panel(
+                                $"PracticeFilter{rows}",
+                                UntabbedParts(rows * SortRowLength, names ?? FrameNames.Frame),
+                                names ?? FrameNames.Frame
+                            )
+                        )
                 )
         );
+
+    /// <summary>
+    /// What a window's parts are called: the window, the group of sort buttons with one place for each, and the
+    /// category scroll. A place is either the button itself or holds it under <see cref="SortButtonInPlace"/>.
+    /// </summary>
+    public sealed record FrameNames(
+        string Window,
+        string SortButtons,
+        string SortPlace,
+        string? SortButtonInPlace,
+        string Scroll
+    )
+    {
+        public static readonly FrameNames Frame = new("Window", "SortButtons", "Btn_Sort{0}", null, "FilterScroll");
+    }
 
     /// <summary>The rows of five sort buttons that a number of sort types takes.</summary>
     protected static int SortRows(int sortTypes) => (sortTypes + SortRowLength - 1) / SortRowLength;
 
-    static Node Panel(string name, Node[] parts) =>
-        Kit.Group(
-                name,
-                Kit.Window(
-                    "Window",
-                    WindowWidth,
-                    WindowHeight,
-                    [Kit.Title("Title"), .. parts, .. SortWindowButtons.Template()]
-                )
-            )
-            .Hidden();
+    static Node Panel(string name, Node[] parts, FrameNames names)
+    {
+        var groups = names.Window.Split('/');
+        Node window = Kit.Window(
+            groups[^1],
+            WindowWidth,
+            WindowHeight,
+            [Kit.Title("Title"), .. parts, .. SortWindowButtons.Template()]
+        );
+        foreach (var group in groups[..^1].Reverse())
+            window = Kit.Group(group, window);
+        return Kit.Group(name, window).Hidden();
+    }
 
     static Node[] TabbedParts(int sortButtons) =>
         [
@@ -64,7 +87,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         ];
 
     /// <summary>Sort buttons in rows of five above the categories, both always shown.</summary>
-    static Node[] UntabbedParts(int sortButtons)
+    static Node[] UntabbedParts(int sortButtons, FrameNames names)
     {
         const int perRow = SortRowLength;
         const float cell = 56,
@@ -75,16 +98,16 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
         [
             Kit.Subheading("SortTitle").Sized(160, 40).AtTopLeft(56, Kit.TitleHeight + 24),
             Kit.Grid(
-                    "SortButtons",
+                    names.SortButtons,
                     perRow,
                     new(176, cell),
                     gap,
-                    Enumerable.Range(1, sortButtons).Select(number => SortButtonTemplate(number).Sized(176, cell))
+                    Enumerable.Range(1, sortButtons).Select(number => SortPlaceTemplate(number, names, 176, cell))
                 )
                 .Set<GridLayout>(grid => grid.Alignment = Alignment.TopLeft)
                 .Inset(220, Kit.TitleHeight + 16, 24, WindowHeight - filterTop),
             Kit.Subheading("FilterTitle").Sized(160, 40).AtTopLeft(56, filterTop + 8),
-            Kit.ScrollArea("FilterScroll", 8).Inset(24, filterTop + 56, 24, Kit.ButtonBarHeight).Recessed(),
+            Kit.ScrollArea(names.Scroll, 8).Inset(24, filterTop + 56, 24, Kit.ButtonBarHeight).Recessed(),
         ];
     }
 
@@ -94,8 +117,18 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState>
             .Set<Shape>(face => face.Style = Chosen.Face, "Button/Disable")
             .Set<Text>(text => text.Color = Chosen.Ink, "Button/Disable/Text");
 
-    static Node SortButtonTemplate(int number) =>
-        Kit.Button($"Btn_Sort{number}", "", ButtonLook.Tile)
+    static Node SortPlaceTemplate(int number, FrameNames names, float width, float height)
+    {
+        string place = string.Format(names.SortPlace, number);
+        if (names.SortButtonInPlace is not { } button)
+            return SortButtonTemplate(place).Sized(width, height);
+        return Kit.Area(place, width, height, SortButtonTemplate(button).Fill());
+    }
+
+    static Node SortButtonTemplate(int number) => SortButtonTemplate($"Btn_Sort{number}");
+
+    static Node SortButtonTemplate(string name) =>
+        Kit.Button(name, "", ButtonLook.Tile)
             .Sized(200, Kit.ButtonHeight)
             .Set<Shape>(face => face.Style = Chosen.Face, "Button/Disable")
             .Set<Text>(text => text.Color = Chosen.Ink, "Button/Disable/Text");

@@ -131,7 +131,7 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         for (int position = 0; position < filterWindow.m_SortButtonList.Count; position++)
         {
             var button = filterWindow.m_SortButtonList[position];
-            button.Node.SetActive(position < m_SortTypeList.Count);
+            filterWindow.SortPlace(position).SetActive(position < m_SortTypeList.Count);
             if (position >= m_SortTypeList.Count)
                 continue;
             var type = m_SortTypeList[position];

@@ -31,6 +31,9 @@ public sealed class SlideBar
     readonly Animator TabAnim3;
     readonly List<CanvasGroup> slideButton1CVG;
     readonly Node Arrow;
+
+    /// <summary>The safe area's size, as the slide area was last fitted to it.</summary>
+    Rect SlideSafeRect;
     readonly Node? Wallobject;
     readonly BlurEffect? BackBlur;
     float init_x2;
@@ -59,7 +62,7 @@ public sealed class SlideBar
     public SlideBar(Node menu, Node? wall, BlurEffect? blur = null)
     {
         SlideObj = menu.Get("SlideObj");
-        SlideObj3 = menu.Get("SlideObj/Slide3/TabSlide");
+        SlideObj3 = menu.Get("SlideObj/Slide3/TabSlide/Tab");
         SlideButton3 = menu.Find<QRWCommonButton>("SlideObj/Slide3/TabSlide/Tab");
         MoveObjParent = menu.Get("SlideObj/Slide3/slide_001_normal");
         MoveObj = MoveObjParent.Get("MoveWi");
@@ -69,7 +72,7 @@ public sealed class SlideBar
         [
             .. Enumerable.Range(1, 4).Select(index => MoveObjParent.Get<CanvasGroup>($"slideButton{index}")),
         ];
-        Arrow = menu.Get("SlideObj/Slide3/TabSlide/Tab/Button/Arrow");
+        Arrow = menu.Get("SlideObj/Slide3/TabSlide/Tab/Arrow");
         Wallobject = wall;
         BackBlur = blur;
         var safe = Root.Get().kelvSafeArea;
@@ -126,7 +129,8 @@ public sealed class SlideBar
     /// <summary>Fits the slide area to the safe area's size.</summary>
     public void SetRect(float wi, float hi)
     {
-        Util.Tr($"SetRect_{wi}_{hi}");
+        SlideSafeRect = SlideSafeRect with { Width = wi, Height = hi };
+        Util.Tr("SetRect_" + SlideSafeRect);
         SlideObj.Size = new(wi, hi);
     }
 
@@ -238,19 +242,16 @@ public sealed class SlideBar
             "SlideObj/Slide3",
             Pacer("SlideAnim"),
             Pacer("TabAnim"),
-            Kit.Area(
-                    "TabSlide",
-                    TabWidth,
-                    132,
-                    Kit.PlainButton(
-                            "Tab",
-                            Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 })
-                                .Fill(),
-                            TurnedBack(Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).Anchored(0.5f, 0.5f))
-                        )
-                        .Fill()
-                )
-                .AtRight(0, y: 160),
+            Kit.Group(
+                "TabSlide",
+                Kit.PlainButton(
+                        "Tab",
+                        Kit.Box("Face", Theme.Band with { Radius = 14, Stroke = Theme.Gold, StrokeWidth = 2 }).Fill()
+                    )
+                    .Holding(TurnedBack(Kit.Icon("Arrow", "next", 28).Tinted(Theme.GoldLight).Anchored(0.5f, 0.5f)))
+                    .Sized(TabWidth, 132)
+                    .AtRight(0, y: 160)
+            ),
             Kit.Box(
                     "slide_001_normal",
                     Theme.Window,

@@ -14,11 +14,9 @@ public sealed partial class CardTopSub
         };
         if (screen is null)
             yield break;
-        if (NextScene is SCENE_.MEMBER or SCENE_.CARDLIST)
-            Util.Tr(NextScene == SCENE_.MEMBER ? "MEMBER_SCENE" : "CARDLIST");
 
-        m_PrevScene?.isButtonActive = false;
         (m_PrevScene, m_CurrentScene) = (m_CurrentScene, screen);
+        m_PrevScene?.isButtonActive = false;
         screen.isButtonActive = false;
         screen.SceneMode = SceneMode;
         screen.SetInterface(this, m_Common, m_CameraDepth);
@@ -102,8 +100,7 @@ public sealed partial class CardTopSub
     /// </summary>
     public static int CardToTrain(int scene, int selected)
     {
-        // A mission that names no card leaves the chosen one, rather than opening training on no card at all.
-        if (JumpData.MissionPoint() == CardMission(scene) && JumpData.IsValidMissionSlotID())
+        if (JumpData.MissionPoint() == CardMission(scene))
             return JumpData.MissionSlotID();
         if (int.TryParse(JumpData.Get().banner_jump_param_str, out int cardId))
         {

@@ -1,4 +1,9 @@
 using static KelvApp.SkillSortWindow.SkillSortFilter;
+using Frame = KelvApp.SortWindowFrame<
+    KelvApp.SkillSortWindow.SkillSortFilter.SortType,
+    KelvApp.SkillSortWindow.SkillSortFilter.FilterType,
+    KelvApp.SkillSortWindow.SkillSortFilter
+>;
 
 namespace KelvApp;
 
@@ -13,9 +18,59 @@ public sealed partial class SkillSortWindow
     static MUtility Texts => MasterData.Get().mUtility;
 
     [ScreenTemplate]
-    static Node Template() => FrameTemplate(SortPlaces, withTabs: false);
+    static Node Template() => FrameTemplate(SortPlaces, withTabs: false, Names);
 
     const int SortPlaces = 5;
+
+    static readonly FrameNames Names = new("Safe/window_001", "tab1", "btn_{0}", "tab_005_inactive", "ScrollV");
+
+    /// <summary>The window's button events; having no tabs, it has no events for them.</summary>
+    public new enum SortButton
+    {
+        NONE,
+        BACK,
+        OK,
+        RESET,
+        SELECT_SORT,
+        SELECT_FILTER,
+    }
+
+    /// <summary>The frame's event of each of the window's own, by value.</summary>
+    static readonly Frame.SortButton[] FrameEvents =
+    [
+        Frame.SortButton.NONE,
+        Frame.SortButton.BACK,
+        Frame.SortButton.OK,
+        Frame.SortButton.RESET,
+        Frame.SortButton.SELECT_SORT,
+        Frame.SortButton.SELECT_FILTER,
+    ];
+
+    SortButton sortButton_;
+
+    public new FilterWindow filterWindow => (FilterWindow)base.filterWindow;
+
+    protected override void Raise(Frame.SortButton button) =>
+        sortButton_ = (SortButton)Math.Max(0, Array.IndexOf(FrameEvents, button));
+
+    protected override Frame.SortButton TakeRaised()
+    {
+        var button = FrameEvents[(int)sortButton_];
+        sortButton_ = SortButton.NONE;
+        return button;
+    }
+
+    protected override Frame.FilterWindow NewFilterWindow(Node panel) => new FilterWindow(panel);
+
+    /// <summary>The window's parts; the category edits its working filter.</summary>
+    public new sealed class FilterWindow(Node panel) : Frame.FilterWindow(panel, hasTabs: false, Names)
+    {
+        public SkillSortFilter m_SkillSortFilter
+        {
+            get => m_CardSortFilter;
+            set => m_CardSortFilter = value;
+        }
+    }
 
     protected override bool HasTabs => false;
 
@@ -43,11 +98,13 @@ public sealed partial class SkillSortWindow
     /// <summary>Reset also brings the sort back to its first type.</summary>
     protected override void ResetWork(SkillSortFilter filter) => filter.Reset();
 
-    protected override FilterWindow.FilterCategoryNodeBase? CreateCategory(FilterType type, CategoryContext context) =>
-        type == FilterType.PASSIVE_SKILL ? new FilterPassiveSkillNode(context) : null;
+    protected override Frame.FilterWindow.FilterCategoryNodeBase? CreateCategory(
+        FilterType type,
+        CategoryContext context
+    ) => type == FilterType.PASSIVE_SKILL ? new FilterPassiveSkillNode(context) : null;
 
     /// <summary>The passive skill types, then those that only rental skills bring, each once.</summary>
-    public sealed class FilterPassiveSkillNode : FilterWindow.FilterLargeNode
+    public sealed class FilterPassiveSkillNode : Frame.FilterWindow.FilterLargeNode
     {
         public FilterPassiveSkillNode(CategoryContext context)
             : base(context, Texts.passive_skill)

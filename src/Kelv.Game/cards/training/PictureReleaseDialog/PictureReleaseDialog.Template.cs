@@ -5,7 +5,6 @@ public sealed partial class PictureReleaseDialog
     [ScreenTemplate]
     static Node Template() =>
         Kit.Dialog(
-            Kit.Solid("Ground", Theme.Ink).Fill().Catching(),
             Picture("BeforeCard"),
             Picture("AfterCard")
                 .Holding(
@@ -23,18 +22,19 @@ public sealed partial class PictureReleaseDialog
                 .With<VideoPlayer>()
                 .Hidden(),
             Kit.Group(
-                "Panel",
-                Kit.Backdrop(),
-                Kit.Window(
-                    "Window",
-                    720,
-                    460,
-                    Kit.Title("Title", "イラスト解放"),
-                    Kit.CardIcon("Card", "Art", "Frame", 168).AtTop(88),
-                    Kit.Message("CardName").Sized(640, 48).AtTop(268),
-                    Kit.Ok().AsOnlyButton()
+                    "Panel",
+                    Kit.Backdrop(),
+                    Kit.Window(
+                        "Window",
+                        720,
+                        460,
+                        Kit.Title("Title", "イラスト解放"),
+                        Kit.CardIcon("Card", "Art", "Frame", 168).AtTop(88),
+                        Kit.Message("CardName").Sized(640, 48).AtTop(268),
+                        Kit.Ok().AsOnlyButton()
+                    )
                 )
-            )
+                .With<CanvasGroup>()
         );
 
     /// <summary>A picture: its background, and a set of layers for the high rarities and one for the low.</summary>

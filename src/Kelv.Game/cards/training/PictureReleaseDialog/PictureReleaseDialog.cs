@@ -5,9 +5,6 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 {
     const float WHITE_FADE_TIME = 0.66f;
 
-    /// <summary>Seconds a movie is given to get ready.</summary>
-    const float MoviePrepareSeconds = 10;
-
     enum MainExec
     {
         NONE,
@@ -34,7 +31,13 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     /// <summary>The pictures, the icon and the voice of this card, which go with the dialog.</summary>
     SvrAssetManager SvrAssetMgr;
 
+    /// <summary>The closing panel's dimmed background and what lets the panel take taps.</summary>
+    Node BackgroundObj;
+    CanvasGroup DialgoGRay;
+
     public override bool IsFullScreen() => false;
+
+    public new IEnumerator FadeOut() => Root.Get().TitleFadeOut(Root.FadeSeconds, 0, 0, 0);
 
     protected override void OnOverlayCreate()
     {
@@ -49,27 +52,16 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         SvrAssetMgr?.Release();
     }
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         var row = MasterData.Get().mCard.Get(PictureCardID);
         if (row is null)
             yield break;
-        m_MainExec = MainExec.NONE;
+        InitMain(row);
         bool hasLongMovie = row.movie_id > 0;
         bool hasLoopMovie = row.loop_movie > 0;
-        new PictureCard(Get("UICanvas/BeforeCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: false);
-        // A card with a long movie keeps its first picture; the movie is what it gains.
-        new PictureCard(Get("UICanvas/AfterCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: true);
-        Get("UICanvas/AfterCard").SetActive(false);
-        Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
-        Get("UICanvas/Panel").SetActive(false);
-        foreach (
-            var button in (string[])
-                ["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal", Movie + "/MovieButton"]
-        )
-            Get<QRWCommonButton>(button).SetOnClick(Close);
-        Get(Movie).SetActive(false);
-
         bool hasMovie = hasLoopMovie || hasLongMovie;
         bool played = false;
         bool loaded = false;
@@ -81,7 +73,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
                 () => loaded = true
             );
         }
-        yield return Root.Get().FadeIn(Root.FadeSeconds);
+        yield return FadeIn();
         yield return Flash();
         yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
         Get("UICanvas/BeforeCard").SetActive(false);
@@ -105,15 +97,14 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         if (!hasLongMovie && !error)
         {
             yield return Wait.Until(() => m_MainExec == MainExec.CLOSE);
-            yield return Root.Get().TitleFadeOut(Root.FadeSeconds, 0, 0, 0);
+            yield return FadeOut();
             if (played)
                 StopMovie();
             Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
             Get("UICanvas/AfterCard").SetActive(false);
             SkillRoadObj?.SetActive(true);
-            yield return Root.Get().FadeIn(Root.FadeSeconds);
+            yield return FadeIn();
         }
-        Get("UICanvas/Ground").SetActive(false);
 
         m_MainExec = MainExec.NONE;
         if (hasLongMovie)
@@ -128,6 +119,27 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             yield return InvisibleIllustPanelDlg();
         }
         Sound.Get().StopVoice();
+    }
+
+    /// <summary>Draws both pictures, shows the old one and binds the buttons, the closing panel and the movie.</summary>
+    void InitMain(MCard.One row)
+    {
+        m_MainExec = MainExec.NONE;
+        new PictureCard(Get("UICanvas/BeforeCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: false);
+        // A card with a long movie keeps its first picture; the movie is what it gains.
+        new PictureCard(Get("UICanvas/AfterCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: true);
+        Get("UICanvas/AfterCard").SetActive(false);
+        Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
+        BackgroundObj = Get("UICanvas/Panel/BackGround");
+        DialgoGRay = Get<CanvasGroup>("UICanvas/Panel");
+        BackgroundObj.SetActive(false);
+        DialgoGRay.CatchesPointer = false;
+        foreach (
+            var button in (string[])
+                ["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal", Movie + "/MovieButton"]
+        )
+            Get<QRWCommonButton>(button).SetOnClick(Close);
+        Get(Movie).SetActive(false);
     }
 
     /// <summary>The flash between the two pictures, with its sound; the white fade waits for it to die down.</summary>
@@ -156,9 +168,9 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             yield break;
         }
         yield return ServerAssetManager.ShortLoad(Address.Label.CardMovie(cardId));
-        var loads = new ReserveFuncGroup();
-        loads.Add(SvrAssetMgr.ReserveLoadMovie(address, MovieFileName));
-        yield return loads.Drain();
+        m_Reserve.Add(SvrAssetMgr.ReserveLoadMovie(address, MovieFileName));
+        while (m_Reserve.Any())
+            yield return null;
         if (SvrAssetMgr.IsExistMovie(MovieFileName))
             done();
         else
@@ -167,7 +179,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
 
     /// <summary>
     /// Plays the card's movie on the dialog's own surface: a loop movie goes on playing, with its skip button; a long
-    /// one is watched to its end. <paramref name="played"/> is false for a movie that failed or never got ready.
+    /// one is watched to its end. <paramref name="played"/> is false for a movie that would not open.
     /// </summary>
     IEnumerator PlayMovie(bool loop, Action<bool> played)
     {
@@ -189,13 +201,9 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         movie.SetActive(true);
         (player.Url, player.Loop) = (Util.TempFilePath(MovieFileName), loop);
         player.Prepare();
-        // A movie that fails or is not ready in time counts as missing, rather than holding the screen white.
-        float waited = 0;
-        while (!player.IsPrepared && !failed && waited < MoviePrepareSeconds)
-        {
-            waited += App.Time.DeltaTime;
+        // A file that will not open counts as missing, rather than holding the screen white for ever.
+        while (!player.IsPrepared && !failed)
             yield return null;
-        }
         if (!player.IsPrepared)
         {
             StopMovie();
@@ -226,18 +234,18 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         window.Get<ImageControl>("Card/Frame").Change(row.rarity);
         LoadAddressableTexture(SvrAssetMgr, window.Get<RawImage>("Card/Art"), Address.CardMiddle(row.card_id, 2));
         window.Get<Text>("CardName").Value = string.Format(STR_TABLE.SKILL_FMT_RELEASE, row.name);
-        panel.SetActive(true);
-        yield return window.PlayToEnd("In");
+        BackgroundObj.SetActive(true);
+        DialgoGRay.CatchesPointer = true;
+        yield return UIHelper.WaitAnimation(window, "In");
     }
 
     IEnumerator InvisibleIllustPanelDlg()
     {
-        var panel = Get("UICanvas/Panel");
-        yield return panel.Get<Animator>("Window").PlayToEnd("Out");
-        panel.SetActive(false);
+        BackgroundObj.SetActive(false);
+        DialgoGRay.CatchesPointer = false;
+        yield return UIHelper.WaitAnimation(Get<Animator>("UICanvas/Panel/Window"), "Out");
     }
 
-    /// <summary>One picture from its layers: a one-layer picture only its background, a lower rarity the shared background.</summary>
     /// <summary>One card picture drawn from its layers: the background and the layer set of its rarity.</summary>
     public sealed class PictureCard
     {

@@ -22,6 +22,14 @@ public sealed partial class PracticeDialog : ParallelScene
         STEP_RESULT_DIALOG,
     }
 
+    /// <summary>What the player asked of the open window.</summary>
+    public enum MainExec
+    {
+        NONE,
+        OK,
+        CANCEL,
+    }
+
     /// <summary>A practice item and how many of it were used.</summary>
     public sealed record UseItem(int itemImageId, int itemUseNum);
 
@@ -29,7 +37,7 @@ public sealed partial class PracticeDialog : ParallelScene
     SceneStep nowStep_;
     bool isChangeStep_;
     readonly ResultDialog resultDialog = new();
-    bool isOk;
+    MainExec mainExec_;
 
     /// <summary>The result window's card and its values before and after the practice.</summary>
     public sealed class ResultDialog
@@ -92,7 +100,7 @@ public sealed partial class PracticeDialog : ParallelScene
         SvrAssetManager.Release(ref m_CardSvrAssetMgr);
     }
 
-    /// <summary>1 once OK was pressed.</summary>
+    /// <summary>1 after an OK button, −1 after the Cancel button, 0 before either; the back key leaves it.</summary>
     public int ReturnDialog { get; private set; }
 
     public void SetInitStartDialog() => nowStep_ = SceneStep.STEP_START_DIALOG;
@@ -176,39 +184,28 @@ public sealed partial class PracticeDialog : ParallelScene
         user.TutorialNext();
     }
 
-    /// <summary>OK gives 1 and Cancel or the back key −1 in <see cref="ReturnDialog"/>; the back key records nothing.</summary>
     IEnumerator StartDialogStep()
     {
         var window = Get<Animator>(StartWindow);
-        int choice = 0;
-        InitStartDialog(window.Node, answer => choice = answer);
-        PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
-        // A tap while the window was still opening does not count.
-        choice = 0;
-        yield return Wait.Until(() => choice != 0 || Util.IsPressEscape());
-        if (choice == 1)
-        {
-            ReturnDialog = 1;
-            TutorialOk(Tutorial.Step.PRACTICE_RESULT_START);
-            PlaySe(Sound.Se.CATEGORY_OK);
-        }
-        else
-        {
-            if (choice == -1)
-                ReturnDialog = -1;
-            PlaySe(Sound.Se.CANCEL);
-        }
-        yield return window.PlayToEnd("Out");
+        InitStartDialog(window.Node);
+        UpdateImage(window.Node);
+        yield return WindowStep(window, MainExec.CANCEL, Tutorial.Step.PRACTICE_RESULT_START);
     }
 
-    /// <summary>Binds OK and Cancel, which the practice lesson leaves out, and shows the items to be used.</summary>
-    void InitStartDialog(Node window, Action<int> answer)
+    /// <summary>Binds OK and Cancel; the practice lesson leaves Cancel out.</summary>
+    void InitStartDialog(Node window)
     {
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => answer(1));
+        window
+            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
+            .SetOnClick(() => (mainExec_, ReturnDialog) = (MainExec.OK, 1));
         var cancel = window.Get<QRWCommonButton>("Btn_Cancel/button_038_normal");
-        cancel.SetOnClick(() => answer(-1));
+        cancel.SetOnClick(() => (mainExec_, ReturnDialog) = (MainExec.CANCEL, -1));
         cancel.SetActive(UserData.Get().m_TutorialStep != Tutorial.Step.PRACTICE_RESULT_START);
+    }
+
+    /// <summary>Shows the items to be used, each with its count.</summary>
+    void UpdateImage(Node window)
+    {
         for (int slot = 0; slot < Math.Min(StartItemSlots, useItems.Count); slot++)
         {
             var holder = window.Get($"Items/Item{slot + 1}");
@@ -222,6 +219,37 @@ public sealed partial class PracticeDialog : ParallelScene
         }
     }
 
+    /// <summary>Opens the window, answers the player's request or the back key, and closes it.</summary>
+    IEnumerator WindowStep(Animator window, MainExec backKey, Tutorial.Step lessonStep)
+    {
+        PlaySe(Sound.Se.MENU);
+        yield return window.PlayToEnd("In");
+        // A tap while the window was still opening does not count.
+        mainExec_ = MainExec.NONE;
+        bool close = false;
+        while (!close)
+        {
+            if (Util.IsPressEscape())
+                mainExec_ = backKey;
+            switch (mainExec_)
+            {
+                case MainExec.OK:
+                    TutorialOk(lessonStep);
+                    PlaySe(Sound.Se.CATEGORY_OK);
+                    close = true;
+                    break;
+                case MainExec.CANCEL:
+                    PlaySe(Sound.Se.CANCEL);
+                    close = true;
+                    break;
+            }
+            mainExec_ = MainExec.NONE;
+            if (!close)
+                yield return null;
+        }
+        yield return window.PlayToEnd("Out");
+    }
+
     /// <summary>One row of the result: a value before the practice and after it.</summary>
     readonly record struct ResultVal(Text Before, Text After);
 
@@ -229,21 +257,15 @@ public sealed partial class PracticeDialog : ParallelScene
     {
         var window = Get<Animator>(Window);
         InitResultDialog(window.Node);
-        PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
-        // A tap while the window was still opening does not count.
-        isOk = false;
-        yield return Wait.Until(() => isOk || Util.IsPressEscape());
-        TutorialOk(Tutorial.Step.PRACTICE_RESULT);
-        PlaySe(Sound.Se.CATEGORY_OK);
-        yield return window.PlayToEnd("Out");
+        yield return WindowStep(window, MainExec.OK, Tutorial.Step.PRACTICE_RESULT);
     }
 
     /// <summary>Binds OK and fills the window with the card's values.</summary>
     void InitResultDialog(Node window)
     {
-        // The back key closes the window as OK does, but only the button records the choice.
-        window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetOnClick(() => (isOk, ReturnDialog) = (true, 1));
+        window
+            .Get<QRWCommonButton>("Btn_OK/button_036_normal")
+            .SetOnClick(() => (mainExec_, ReturnDialog) = (MainExec.OK, 1));
         setStatus(window);
     }
 

@@ -30,11 +30,17 @@ public sealed partial class SkillRoadResultDialog : SubScene
         MODE_ALL,
     }
 
+    enum SELECT_RESULT
+    {
+        SELECT_NONE,
+        SELECT_OK,
+    }
+
     ParamDialog? paramDialog_;
     OtherDialog? otherDialog_;
     AllDialog? allDialog_;
     MODE mode_;
-    bool isClosed;
+    SELECT_RESULT selectResult_;
 
     /// <summary>
     /// Panels that raise a value only say so through the values; the others are listed. The layout shows the values
@@ -65,7 +71,7 @@ public sealed partial class SkillRoadResultDialog : SubScene
             otherDialog_.Set(card, others);
             layout = otherDialog_;
         }
-        layout.SetButton(() => isClosed = true);
+        layout.SetButton(() => selectResult_ = SELECT_RESULT.SELECT_OK);
         layout.Root.SetActive(true);
     }
 
@@ -83,7 +89,14 @@ public sealed partial class SkillRoadResultDialog : SubScene
             yield break;
         PlaySe(Sound.Se.OPEN);
         yield return layout.dialogAnim_.PlayToEnd("In");
-        yield return Wait.Until(() => isClosed || Util.IsPressEscape());
+        while (true)
+        {
+            if (Util.IsPressEscape())
+                selectResult_ = SELECT_RESULT.SELECT_OK;
+            if (selectResult_ != SELECT_RESULT.SELECT_NONE)
+                break;
+            yield return null;
+        }
         PlaySe(Sound.Se.CATEGORY_OK);
         yield return layout.dialogAnim_.PlayToEnd("Out");
     }
@@ -216,7 +229,7 @@ public sealed partial class SkillRoadResultDialog : SubScene
         {
             bool lines = row.info.Split('|').Length > 1;
             panelInfoTxt1_.Value = lines ? "" : row.info;
-            panelInfoTxt2_.Value = lines ? row.info.Replace("|", "\n") : "";
+            panelInfoTxt2_.Value = lines ? row.info.Replace("|", "\r\n") : "";
         }
 
         /// <summary>The amount a panel gives, with thousands separators, in one of the four places.</summary>
