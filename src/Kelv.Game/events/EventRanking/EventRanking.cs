@@ -170,9 +170,7 @@ public sealed partial class EventRanking : OverlayScreen
                     break;
                 case MainExec.REWARD:
                     PlaySe(Sound.Se.CATEGORY_OK);
-                    yield return DriveSubScene<EventPointRewardDialog>(dialog =>
-                        dialog.SetEvent(m_EventSchedule!, EventPointRewardDialog.Tab.RANKING)
-                    );
+                    yield return RewardStep();
                     break;
                 case MainExec.UPDATE:
                     DropCaches();
@@ -215,6 +213,12 @@ public sealed partial class EventRanking : OverlayScreen
             yield return null;
         }
     }
+
+    /// <summary>The event's reward catalogue, opened on its ranking tab.</summary>
+    IEnumerator RewardStep() =>
+        DriveSubScene<EventPointRewardDialog>(dialog =>
+            dialog.SetEvent(m_EventSchedule!, EventPointRewardDialog.Tab.RANKING)
+        );
 
     void DropCaches()
     {
