@@ -30,7 +30,7 @@ public sealed class BloomingDialogLessonTests : WidgetTest
         dialog.SetBloomingList(draws);
         var pointer = dialog.Get("UICanvas/Tutorial/tuto_push");
         var mask = dialog.Get("UICanvas/Tutorial/Mask");
-        var ok = dialog.Get("UICanvas/Dialog_one/Btn_OK/button_036_normal");
+        var ok = dialog.Get("UICanvas/RectMask/QRW_Dialog/Dialog_one/win_var9_004/Btn_OK/button_036_normal");
         var run = dialog.StartRoutine(dialog.Drive());
         Pass(0.7f);
 

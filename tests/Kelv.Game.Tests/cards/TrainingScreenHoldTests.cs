@@ -128,4 +128,63 @@ public sealed class TrainingScreenHoldTests : SampleServerTest
         Pass(0.5f);
         Assert.Equal((false, 0.7f), (place.Get("SelectImg").ActiveSelf, icon.Color.R));
     }
+
+    [Fact]
+    public void The_opening_is_set_up_a_frame_before_a_tap_on_the_screen_can_cut_it_short()
+    {
+        var card = Player.haveCard.Values.First(card =>
+            Master
+                .mSkillRoad.Get(card.card_id)
+                ?.dict.Values.Any(row =>
+                    row.parent <= 0 && row.open_chara_story <= 0 && !card.GetUnLockSkillRoad(row.panel_id)
+                ) == true
+        );
+        var panel = Master
+            .mSkillRoad.Get(card.card_id)!
+            .dict.Values.First(row =>
+                row.parent <= 0 && row.open_chara_story <= 0 && !card.GetUnLockSkillRoad(row.panel_id)
+            );
+        Player.money = 10_000_000;
+        foreach (
+            var (id, need) in SkillRoadUi
+                .UpdateUpdateStatus(
+                    Master.mSkillRoad.Get(card.card_id)!,
+                    [panel.panel_id],
+                    TemporaryData.CAMPAIGN_BASE_RATE
+                )
+                .Items
+        )
+            Player.haveItem[id] = new HaveItem(id, need);
+        var screen = Open(CardScene.CardMode.SKILLRODE, card);
+        var column = screen.Node.Subtree().First(node => node.Name == $"Node_SkillRoad{panel.GetPanelNodeID()}");
+        Touch(column.Get($"{(panel.GetStepID() == 2 ? "MiddlePanel" : "TopPanel")}/PanelButton"));
+        Pass(0.5f);
+        var mask = screen.Get("UICanvas/CardBase/TopUi/SkillRoad/Mask");
+        var tap = screen.Get("FrontCanvas/safe/ScreenTap");
+
+        Touch(screen.Get(OpenButton));
+        StepUntil(() => mask.ActiveSelf);
+        Assert.False(tap.ActiveSelf);
+        Step();
+        Assert.True(tap.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_in_full_bloom_whose_road_is_missing_from_the_tables_still_has_its_maestro_road_opened()
+    {
+        AllowDebugCommands();
+        int slot = Player.haveCard.Values.First(card => card.opnmst != 1 && !card.IsMaestroRoad()).slot_;
+        var bloomed = Player.GetHave(slot)!;
+        Send(Db.DebugPushCards(Enumerable.Repeat(bloomed.card_id, bloomed.master.limit_over_count)));
+        Player.LoadCardListDB(Send(Db.GetCardList()));
+        var card = Player.GetHave(slot)!;
+        Assert.True(card.IsMaestroRoad());
+        Master.mSkillRoad.dict.Remove(card.card_id);
+
+        Open(CardScene.CardMode.SKILLRODE, card);
+        StepUntil(() => card.opnmst == 1);
+
+        Player.LoadCardListDB(Send(Db.GetCardList()));
+        Assert.Equal(1, Player.GetHave(slot)!.opnmst);
+    }
 }

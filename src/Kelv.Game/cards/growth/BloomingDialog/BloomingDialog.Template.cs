@@ -8,9 +8,34 @@ public sealed partial class BloomingDialog
     static Node Template() =>
         Kit.Dialog(
             Kit.Backdrop("BackGround"),
-            // One result has a window of its own, just tall enough for its row; several share a list that scrolls.
-            Window("Dialog", 600),
-            Window("Dialog_one", 396).Hidden(),
+            Kit.Group(
+                "RectMask",
+                Kit.Group(
+                        "QRW_Dialog",
+                        // One result has a window of its own, just tall enough for its row; several share a list that
+                        // scrolls.
+                        Window("Dialog", ListWindowHeight),
+                        Window("Dialog_one", OneWindowHeight).Hidden(),
+                        Kit.Area(
+                                "ResultText",
+                                740,
+                                28,
+                                Kit.Caption("txt_Info", "重なったカードが開花しました。").Fill(),
+                                Kit.Caption(
+                                        "Text",
+                                        "カードが開花しました。開花の上限に達したカードはアイテムに変わりました。"
+                                    )
+                                    .Squeezed()
+                                    .Fill()
+                                    .Hidden(),
+                                Kit.Caption("txt_Infolimit", "開花の上限に達したカードは、アイテムに変わりました。")
+                                    .Fill()
+                                    .Hidden()
+                            )
+                            .At(0, ListWindowHeight / 2 - ResultTextTop)
+                    )
+                    .Opening()
+            ),
             // The present box's lesson: the overlay dims all but what is lifted into "Mask".
             Kit.Box("Tutorial", Theme.Flat(Theme.Ink.WithAlpha(0.6f)))
                 .Fill()
@@ -28,24 +53,26 @@ public sealed partial class BloomingDialog
                 .Hidden()
         );
 
+    const float ListWindowHeight = 600;
+    const float OneWindowHeight = 396;
+
+    /// <summary>How far the middle of the result text lies below the top of its window.</summary>
+    const float ResultTextTop = 106;
+
     static Node Window(string name, float height) =>
-        Kit.Window(
+        Kit.Group(
             name,
-            820,
-            height,
-            Kit.Title("Title", "開花"),
-            Kit.Caption("ResultText/txt_Info", "重なったカードが開花しました。").Sized(740, 28).AtTop(92),
-            Kit.Caption("ResultText/Text", "カードが開花しました。開花の上限に達したカードはアイテムに変わりました。")
-                .Squeezed()
-                .Sized(740, 28)
-                .AtTop(92)
-                .Hidden(),
-            Kit.Caption("ResultText/txt_Infolimit", "開花の上限に達したカードは、アイテムに変わりました。")
-                .Sized(740, 28)
-                .AtTop(92)
-                .Hidden(),
-            Kit.List("ScrollV", Row, gap: 8).Inset(32, 132, 32, 112).Recessed(),
-            Kit.Ok().AsOnlyButton()
+            Kit.Sheet(
+                "win_var9_004",
+                820,
+                height,
+                Kit.Title("Title", "開花"),
+                Kit.List("ScrollV", Row, gap: 8)
+                    .Wired(list => list.Get("Scroll").Name = "ScrollView")
+                    .Inset(32, 132, 32, 112)
+                    .Recessed(),
+                Kit.Ok().AsOnlyButton()
+            )
         );
 
     static Node Row() =>

@@ -41,6 +41,7 @@ public sealed partial class BloomingDialog : OverlayScreen
         TutorialObj_ = Get("UICanvas/Tutorial");
         TutorialPrarentObj_ = Get("UICanvas/Tutorial/Mask");
         Tuto_push = Get("UICanvas/Tutorial/tuto_push");
+        FadeAnim = Get<Animator>(Dialog);
         backGroundObj_.SetActive(!IsGiftLesson);
         TutorialObj_.SetActive(IsGiftLesson);
         if (IsGiftLesson)
@@ -49,13 +50,28 @@ public sealed partial class BloomingDialog : OverlayScreen
 
     static readonly Vector3 TutorialPointerAt = new(-167, -281, 0);
 
+    const string Dialog = "UICanvas/RectMask/QRW_Dialog";
+
     public override IEnumerator Drive()
     {
-        var window = SetOneDialog(bloomingResultLists.Count < 2);
-        InitResult(window.Node);
-        SetOKButton(window.Node.Get("Btn_OK/button_036_normal"));
+        string window;
+        if (bloomingResultLists.Count < 2)
+        {
+            SetOneDialog(true);
+            // Raised to 125.8 above the one-result window's centre, the text's upper half would lie on the dark title
+            // band and could not be read there; it keeps the same distance below the title as in the list window.
+            Get($"{Dialog}/ResultText").LocalPosition = new(0, OneWindowHeight / 2 - ResultTextTop, 0);
+            window = $"{Dialog}/Dialog_one/win_var9_004";
+        }
+        else
+        {
+            SetOneDialog(false);
+            window = $"{Dialog}/Dialog/win_var9_004";
+        }
+        InitResult(Get(window));
+        SetOKButton(Get($"{window}/Btn_OK/button_036_normal"));
         result = Result.NONE;
-        yield return DialogInAnim(window);
+        yield return DialogInAnim();
 
         while (true)
         {
@@ -79,7 +95,7 @@ public sealed partial class BloomingDialog : OverlayScreen
             }
             yield return null;
         }
-        yield return DialogOutAnim(window);
+        yield return DialogOutAnim();
         DialogClose();
     }
 
@@ -87,7 +103,7 @@ public sealed partial class BloomingDialog : OverlayScreen
     void InitResult(Node window)
     {
         var list = window.Get("ScrollV");
-        BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("Scroll");
+        BloomingResultScl.mQRWScrollView = list.Get<QRWScrollView>("ScrollView");
         BloomingResultScl.Initialize(
             list,
             bloomingResultLists.Count,
@@ -107,6 +123,7 @@ public sealed partial class BloomingDialog : OverlayScreen
             button.SetParent(TutorialPrarentObj_, keepWorld: true);
     }
 
+    Animator FadeAnim;
     Node backGroundObj_;
     Node TutorialObj_;
     Node TutorialPrarentObj_;
@@ -114,46 +131,38 @@ public sealed partial class BloomingDialog : OverlayScreen
     Node? TutorialButton;
     Node? TutorialButtonParent;
 
-    IEnumerator DialogInAnim(Animator window)
+    IEnumerator DialogInAnim()
     {
         PlaySe(Sound.Se.MENU);
-        yield return window.PlayToEnd("In");
+        yield return FadeAnim.PlayToEnd("In");
     }
 
-    IEnumerator DialogOutAnim(Animator window) => window.PlayToEnd("Out");
+    IEnumerator DialogOutAnim() => FadeAnim.PlayToEnd("Out");
 
     /// <summary>Puts both windows and the list's rows away, and the lesson's OK button back in its place.</summary>
     void DialogClose()
     {
-        Get("UICanvas/Dialog").SetActive(false);
-        Get("UICanvas/Dialog_one").SetActive(false);
+        Get($"{Dialog}/Dialog").SetActive(false);
+        Get($"{Dialog}/Dialog_one").SetActive(false);
         BloomingResultScl.Release();
         if (IsGiftLesson && TutorialButtonParent is not null)
             TutorialButton?.SetParent(TutorialButtonParent, keepWorld: true);
     }
 
     /// <summary>Shows the window for one result or the one for several, headed by the words that fit.</summary>
-    Animator SetOneDialog(bool isActive)
+    void SetOneDialog(bool isActive)
     {
-        // The one-result window keeps its line under its title: raised to 125.8 above its centre, the line's top
-        // would run onto the dark title band and could not be read there.
-        Get("UICanvas/Dialog_one").SetActive(isActive);
-        Get("UICanvas/Dialog").SetActive(!isActive);
-        var window = Get<Animator>(isActive ? "UICanvas/Dialog_one" : "UICanvas/Dialog");
-        SetResultText(window.Node);
-        return window;
-    }
-
-    /// <summary>Which words head the list: blooms only, items only, or both.</summary>
-    void SetResultText(Node window)
-    {
+        Get($"{Dialog}/Dialog_one").SetActive(isActive);
+        Get($"{Dialog}/Dialog").SetActive(!isActive);
+        // Which words head the list: blooms only, items only, or both.
         int withItems = bloomingResultLists.Count(one => one.itemNum.Count > 0);
         if (withItems == 0)
             return;
-        window.Get("ResultText/txt_Info").SetActive(false);
+        var resultText = Get($"{Dialog}/ResultText");
+        resultText.Get("txt_Info").SetActive(false);
         bool allItems = withItems == bloomingResultLists.Count;
-        window.Get("ResultText/txt_Infolimit").SetActive(allItems);
-        window.Get("ResultText/Text").SetActive(!allItems);
+        resultText.Get("txt_Infolimit").SetActive(allItems);
+        resultText.Get("Text").SetActive(!allItems);
     }
 
     /// <summary>One row of the list: the card's icon with its stars and the stages gained, or the items instead.</summary>

@@ -75,7 +75,7 @@ public sealed partial class BloomingResult : SubScene
     {
         var window = Get($"UICanvas/{(after.SpecialAttack != 0 ? EventWindow : PlainWindow)}");
         m_CheckDialog = new CheckDialog(window, before, after);
-        window.SetActive(true);
+        m_CheckDialog.SetActive(true);
     }
 
     /// <summary>Which sprite a star shows: those the card had are lit, those it gained are marked, the rest empty.</summary>
@@ -100,18 +100,17 @@ public sealed partial class BloomingResult : SubScene
     IEnumerator MainStep(CheckDialog dialog)
     {
         PlaySe(Sound.Se.MENU);
-        yield return dialog.m_Transform.PlayToEnd("In");
+        yield return dialog.InAnim();
         yield return dialog.LightNewStars();
         while (m_Step != Step.OK && !Util.IsPressEscape())
             yield return null;
         PlaySe(Sound.Se.CATEGORY_OK);
-        yield return dialog.m_Transform.PlayToEnd("Out");
+        yield return dialog.OutAnim();
     }
 
     /// <summary>The parts of one window and the two records that it compares.</summary>
-    sealed class CheckDialog
+    sealed class CheckDialog : DialogWindowAnim
     {
-        public readonly Animator m_Transform;
         public readonly QRWCommonButton m_OKButton;
         readonly Text m_BeforeLv;
         readonly Text m_AfterLv;
@@ -142,10 +141,11 @@ public sealed partial class BloomingResult : SubScene
         }
 
         public CheckDialog(Node root, ResultStatus before, ResultStatus after)
+            : base(root)
         {
             (m_BeforeResultStatus, m_AfterResultStatus) = (before, after);
+            InitAnim("window_011");
             var window = root.Get("window_011");
-            m_Transform = window.Get<Animator>();
             m_BeforeLv = window.Get<Text>("BloomingDetail/MaxLv/MaxLv2/txt_MaxLvNum_1");
             m_AfterLv = window.Get<Text>("BloomingDetail/MaxLv/MaxLv2/txt_MaxLvAfterNum_1");
             var statusUp = window.Get("BloomingDetail/StatusUp");

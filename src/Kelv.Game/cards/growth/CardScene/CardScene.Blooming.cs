@@ -284,8 +284,8 @@ public sealed partial class CardScene
             card.AddLimitOver(1);
             cardBase.setStatus(false, false);
         }
-        RightChara.SetFace(MiniChara.FACE_SMILE);
-        LeftChara.SetFace(MiniChara.FACE_SMILE);
+        miniCharaZone.SetFace(MiniChara.FACE_SMILE, true);
+        miniCharaZone.SetFace(MiniChara.FACE_SMILE, false);
         isStarEffectStep = BloomingEffectStep.START;
         yield return Wait.Until(() => isStarEffectStep != BloomingEffectStep.START);
         isStarEffectStep = BloomingEffectStep.STATUSUP;
@@ -305,8 +305,8 @@ public sealed partial class CardScene
         User.SetMoney(limitOverCardReceive.Bp);
         EndBloomingEffect();
         isStarEffectStep = BloomingEffectStep.NONE;
-        RightChara.SetFace(MiniChara.FACE_DEFAULT);
-        LeftChara.SetFace(MiniChara.FACE_DEFAULT);
+        miniCharaZone.SetFace(MiniChara.FACE_DEFAULT, true);
+        miniCharaZone.SetFace(MiniChara.FACE_DEFAULT, false);
         bottomUi.InitStatus(cardMode);
         leftUi.CardThumbnail.ShowAfterStatus(true);
         cardBase.setStatus(false, false);

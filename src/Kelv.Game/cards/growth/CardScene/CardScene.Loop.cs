@@ -29,7 +29,7 @@ public sealed partial class CardScene
             yield return Notice("メンバーシーン初期化ERR", ["時間を空けてリトライしてください。"]);
             GotoTitle();
         }
-        MiniCharaTalkID(Card);
+        miniCharaZone.MiniCharaTalkID(selectPracticeCardSlot_);
         SetSkeletonScale(0);
         yield return FadeIn();
         RightChara.MiniCharaEntry();

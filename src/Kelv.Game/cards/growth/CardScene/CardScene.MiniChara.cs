@@ -28,40 +28,6 @@ public sealed partial class CardScene
         RightChara.SetSkeletonScale(scale);
     }
 
-    /// <summary>The lines the member has yet to say; a tap takes one at random, and all come round again once said.</summary>
-    readonly List<MSkillRoadMessage.One> miniCharaTalk_ = [];
-    HaveCard? talkCard_;
-
-    void MiniCharaTalkID(HaveCard? card)
-    {
-        talkCard_ = card;
-        miniCharaTalk_.Clear();
-        if (card is null)
-            return;
-        int trust = User.charaStatus.GetValueOrDefault(card.chara_id)?.getTrustLv() ?? -1;
-        miniCharaTalk_.AddRange(
-            Master.mSkillRoadMessage?.Get(card.chara_id, card.card_id, trust).DistinctBy(line => line.id) ?? []
-        );
-    }
-
-    /// <summary>A talk was chosen by a tap and waits for the next frame to be started.</summary>
-    bool isMiniCharaTalkFlag_;
-
-    /// <summary>The talk chosen by the last tap.</summary>
-    int miniCharaTalkID_;
-
-    /// <summary>A tap on the member chooses one of its talks at random; none is said twice until all have been.</summary>
-    void TapChara()
-    {
-        if (miniCharaTalk_.Count == 0)
-            return;
-        var line = miniCharaTalk_[Util.RandInt(0, miniCharaTalk_.Count - 1)];
-        (miniCharaTalkID_, isMiniCharaTalkFlag_) = (line.id, true);
-        miniCharaTalk_.Remove(line);
-        if (miniCharaTalk_.Count == 0 && talkCard_ is { } card)
-            MiniCharaTalkID(card);
-    }
-
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -70,10 +36,10 @@ public sealed partial class CardScene
         foreach (var group in effParticles)
             group.Update(App.Time.DeltaTime);
         BloomingStarStep();
-        if (isMiniCharaTalkFlag_)
+        if (miniCharaZone.isMiniCharaTalkFlag_)
         {
-            isMiniCharaTalkFlag_ = false;
-            StartRoutine(SkillRoadTalkStep([miniCharaTalkID_]));
+            miniCharaZone.isMiniCharaTalkFlag_ = false;
+            StartRoutine(SkillRoadTalkStep([miniCharaZone.miniCharaTalkID_]));
         }
         if (cardMode == CardMode.SKILLRODE)
             skillRoadUi?.AutoScrollUpdate(App.Time.DeltaTime);

@@ -305,7 +305,6 @@ public sealed partial class CardScene
         )
             Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, se);
         band.Play(BannerSpeed);
-        yield return null;
         if (cardMode == CardMode.BLOOMING)
             yield return taviObject.PlayBloomingEffEnd();
         while (!band.m_IsFinished && !m_IsSkipMaestroRoadOpenEffect)

@@ -133,13 +133,14 @@ public sealed partial class CardScene
         var mask_ = Get($"{Base}/TopUi/SkillRoad/Mask");
         mask_.SetActive(true);
         leftUi.CardThumbnail.ShowAfterStatus(false);
+        SkillRoadMiniCharaCheer();
+        int effectCnt_ = 0;
+        float openEffectInterval_ = 0;
+        yield return null;
         bool skip = false;
         var screenButton_ = Get(ScreenTap);
         screenButton_.Get<Button>().Clicked = () => skip = true;
         screenButton_.SetActive(true);
-        int effectCnt_ = 0;
-        float openEffectInterval_ = 0;
-        yield return null;
 
         while (true)
         {

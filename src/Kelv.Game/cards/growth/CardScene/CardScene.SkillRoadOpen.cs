@@ -67,11 +67,10 @@ public sealed partial class CardScene
             board.useItems_,
             ok => opens = ok
         );
-        // A refused opening leaves for the title: playing it would show panels opened that the server kept shut.
+        // A refused opening has already sent the screen away: playing it would show panels that the server kept shut.
         if (!opens || m_CommonStatus > 0)
             yield break;
         results.AddRange(AddSkillItems.Keys.Select(MSkillRoad.MakeSkillItem));
-        SkillRoadMiniCharaCheer();
         yield return PlayPanelOpening(card, opened);
         if (card is not null && Master.mSystemVoice.Get(card.chara_id, MSystemVoice.Type.SkillRoadOpen_1) is { } voice)
             Sound.Get().LoadAndPlayVoice(VoiceAssets, voice.address);
@@ -214,7 +213,7 @@ public sealed partial class CardScene
     /// </summary>
     IEnumerator MaestroRoadOpenEffect()
     {
-        if (!IsMaestroRoadDue || Card is not { } card || skillRoadUi is not { mSkillRoad: { } road } board)
+        if (!IsMaestroRoadDue || Card is not { } card)
             yield break;
         Sound.Get().LoadAndPlaySe(m_SystemSESvrAssetMgr!, Sound.Se.UNLOCK);
         var skip = Get("FrontCanvas/BGObj");
@@ -229,8 +228,9 @@ public sealed partial class CardScene
             bSkillRoad: true
         );
 
-        int maestroNode = road
-            .dict.Values.Where(row => row.master_road_flag)
+        var board = skillRoadUi!;
+        int maestroNode = (board.mSkillRoad?.dict.Values ?? Enumerable.Empty<MSkillRoad.One>())
+            .Where(row => row.master_road_flag)
             .Select(row => row.GetPanelNodeID())
             .DefaultIfEmpty(0)
             .Max();

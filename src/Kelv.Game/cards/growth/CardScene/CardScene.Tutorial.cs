@@ -41,7 +41,7 @@ public sealed partial class CardScene
             if (palent is null)
                 return;
             tf.SetParent(palent, true);
-            // Back at its own place in its column: put back last, the row would come after the others.
+            // Back at its own place among its siblings, so that it draws in the order it did before it was lifted.
             tf.SiblingIndex = siblingIndex;
         }
 
@@ -227,8 +227,8 @@ public sealed partial class CardScene
         {
             var copy = line.Node.Clone(Get(Board));
             (copy.Name, copy.SiblingIndex) = ("TutorialLine", 0);
-            // At (-250, 55) in our scroll area the copy would lie hidden under the second column's panel: it stays
-            // where the line was drawn.
+            // At (-250, 55) in our scroll area the copy lies hidden under the second column's panel: it stays where
+            // the line was drawn, joining the lifted first panel to the second.
             copy.Position = line.Node.Position;
             line.Node.SetActive(false);
         }
@@ -236,8 +236,7 @@ public sealed partial class CardScene
         tutorialBlack_.setParentObject(tutorialFirstPanelObj_);
         tutorialBlack_.back?.SetActive(true);
         var at = tutorialFirstPanelObj_.LocalPosition;
-        // 220 to the right of our first panel the hand would stand over the second one: it points down at the first.
-        tutorialBlack_.setPushButtonPos(0, 180, 0, at.X, at.Y + 160, 1);
+        tutorialBlack_.setPushButtonPos(0, 180, 0, at.X + 220, at.Y + 60, 1);
         tutorialPush_.SetActive(true);
     }
 
@@ -255,10 +254,8 @@ public sealed partial class CardScene
         var message = FacialMessage.Create(Tutorial.FacialMessage.SKILL_ROAD_SEL_OPEN);
         message.SetBgColorAlpha(0);
         message.SetActiveRaycast(true);
-        // Our item and coin box stand elsewhere on the road: at the original places the frames would light an empty
-        // patch and cut through the clear and open buttons.
-        CreateNavigationNoticeArea(-282, -230, 220, 120);
-        CreateNavigationNoticeArea(255, -231, 224, 90);
+        CreateNavigationNoticeArea(-177, -223, 220, 120);
+        CreateNavigationNoticeArea(516, -190, 260, 90);
         SetNavigationMask(false);
         yield return message.WaitPushAll(this);
         message.Release();

@@ -254,7 +254,6 @@ public sealed partial class CardScene : ParallelScene
         (SceneCanvasGroup, FrontCanvasGroup) = (Get<CanvasGroup>("UICanvas"), Get<CanvasGroup>(FrontCanvas));
         (EffectDrawTf, EffectSY012Obj) = (Get(FrontCanvas + "/EffectDraw"), Get(FrontCanvas + "/ef_sy_012"));
         miniCharaZone = new MiniCharaZone(Get(Base + "/MiniCharaZone"));
-        Get<Button>(Base + "/MiniCharaZone/RightChara/TapButton").Clicked = TapChara;
         taviObject = new TaviObject(Get(Base + "/MiniCharaZone/TaviObject"));
         effParticles = [.. Enumerable.Range(0, 6).Select(_ => new EffParticle(this))];
         BindSlideButtons();

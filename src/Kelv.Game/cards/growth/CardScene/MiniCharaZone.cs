@@ -6,10 +6,53 @@ namespace KelvApp;
 /// </summary>
 public sealed class MiniCharaZone
 {
+    /// <summary>A talk was chosen by a tap and waits for the screen's next frame to be started.</summary>
+    public bool isMiniCharaTalkFlag_;
+
+    /// <summary>The talk chosen by the last tap.</summary>
+    public int miniCharaTalkID_;
+
+    int cardSlot_;
+
+    /// <summary>The talks the member has yet to say; a tap takes one at random, and all come round again once said.</summary>
+    readonly List<int> miniCharaTalk_ = [];
+
     public MiniChara leftChara_ { get; }
     public MiniChara rightChara_ { get; }
 
-    public MiniCharaZone(Node tf) => (leftChara_, rightChara_) = (new(tf.Get("LeftChara")), new(tf.Get("RightChara")));
+    public MiniCharaZone(Node tf)
+    {
+        (leftChara_, rightChara_) = (new(tf.Get("LeftChara")), new(tf.Get("RightChara")));
+        if (tf.Find<Button>("RightChara/TapButton") is { } tapButton_)
+            tapButton_.Clicked = TapChara;
+    }
+
+    /// <summary>Lists the talks of the card in <paramref name="slot"/>, each once, in the table's order.</summary>
+    public void MiniCharaTalkID(int slot)
+    {
+        cardSlot_ = slot;
+        miniCharaTalk_.Clear();
+        if (UserData.Get().GetHave(slot) is not { } card)
+            return;
+        int trust = UserData.Get().charaStatus.GetValueOrDefault(card.chara_id)?.getTrustLv() ?? -1;
+        miniCharaTalk_.AddRange(
+            (MasterData.Get().mSkillRoadMessage?.Get(card.chara_id, card.card_id, trust) ?? [])
+                .Select(line => line.id)
+                .Distinct()
+        );
+    }
+
+    /// <summary>A tap on the member chooses one of its talks at random; none is said twice until all have been.</summary>
+    public void TapChara()
+    {
+        if (miniCharaTalk_.Count == 0)
+            return;
+        int index = Util.RandInt(0, miniCharaTalk_.Count - 1);
+        (miniCharaTalkID_, isMiniCharaTalkFlag_) = (miniCharaTalk_[index], true);
+        miniCharaTalk_.RemoveAt(index);
+        if (miniCharaTalk_.Count == 0)
+            MiniCharaTalkID(cardSlot_);
+    }
 
     MiniChara Side(bool isRight) => isRight ? rightChara_ : leftChara_;
 
@@ -41,6 +84,8 @@ public sealed class MiniCharaZone
     public void SetDefaultMotion(bool isRight, CardScene.CardMode cardMode) => Side(isRight).InitMotion(cardMode);
 
     public bool IsPlayEnd(bool isRight) => Side(isRight).IsPlayEnd();
+
+    public void SetFace(int id, bool isRight) => Side(isRight).SetFace(id);
 
     /// <summary>
     /// Sets the avatar's face, then plays a motion (no hold, no mark), which brings the default face with it: a face of
@@ -285,7 +330,7 @@ public sealed class MiniChara
             body = SpineMotion.Body.idle;
         spine_.m_Spine.Play(body, loop, MixSeconds).SetFace(face);
         spine_.m_Spine.SetEyeAnim(true);
-        (NowMtn, isLoop_) = (body, loop);
+        NowMtn = body;
     }
 
     /// <summary>The next step of the avatar's practice idle, with the locked face when there is one.</summary>
@@ -443,7 +488,7 @@ public sealed class MiniChara
             return;
         spine_.m_Spine.Play(body, loop: true, MixSeconds).SetFace(SpineMotion.Face.f_default);
         spine_.m_Spine.SetEyeAnim(true);
-        (NowMtn, isLoop_, MtnTime_) = (body, true, 0);
+        NowMtn = body;
     }
 
     static string FaceName(int face_id) => Master.mSpineFaceMotion.Get(face_id)?.motionName ?? "";

@@ -1,0 +1,42 @@
+namespace KelvApp.Tests;
+
+/// <summary>The member's skill-road talks, chosen by taps on the training screen's mini character.</summary>
+public sealed class TrainingMiniCharaTalkTests : WidgetTest
+{
+    public TrainingMiniCharaTalkTests()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type\n10001,1,1,1,1",
+                // Talk 12 is listed twice, for the character and for its card; another character's talk is not its.
+                ["csv/road_message_data"] =
+                    "id,chara_id,card_id,message_text\n11,1,0,a\n12,1,0,b\n13,1,10001,c\n12,1,10001,b\n14,1,10001,d\n21,2,0,e",
+            }
+        );
+        Player.haveCard[4] = new HaveCard(10001, 4);
+    }
+
+    static Node Chara(string name, params Node[] more) =>
+        new(name, [new Node("Chara", new Node("Spine"), new Node("CharaEmocon").With(new Animator())), .. more]);
+
+    [Fact]
+    public void Taps_on_the_member_say_each_of_its_talks_once_in_any_order_and_then_start_again()
+    {
+        var tap = new Node("TapButton").With<Button>();
+        var zone = new MiniCharaZone(new Node("MiniCharaZone", Chara("LeftChara"), Chara("RightChara", tap)));
+        zone.MiniCharaTalkID(4);
+
+        List<int> said = [];
+        for (int i = 0; i < 5; i++)
+        {
+            zone.isMiniCharaTalkFlag_ = false;
+            tap.Get<Button>().Clicked!();
+            Assert.True(zone.isMiniCharaTalkFlag_);
+            said.Add(zone.miniCharaTalkID_);
+        }
+
+        Assert.Equal([11, 12, 13, 14], said.Take(4).Order());
+        Assert.Contains(said[4], new[] { 11, 12, 13, 14 });
+    }
+}
