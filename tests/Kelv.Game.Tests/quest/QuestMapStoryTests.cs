@@ -41,9 +41,9 @@ public sealed class QuestMapStoryTests : ScriptTest
         Assert.Equal([GetStoryChoiceReward, ReadStory, GetStoryList], Commands);
     }
 
-    // A reading's reply counts the missions its common fields clear, the chain's as any other.
+    // The chain's reading is applied as its own step lists; the missions its reply clears are not counted here.
     [Fact]
-    public void AChainIsReportedAsOneReadingOfItsTriggerAndCountsItsMissions()
+    public void AChainIsReportedAsOneReadingOfItsTriggerWithoutCountingMissions()
     {
         var story = Master.mMainStory.dict.Values.First();
         Master.mExtraStory = MExtraStory.Create(Csv("group,type,value", $"1,9,{story.story_id}"));
@@ -57,7 +57,7 @@ public sealed class QuestMapStoryTests : ScriptTest
         StepUntil(() => chain.IsDone);
 
         Assert.Equal([ReadStory, GetStoryList], Commands);
-        Assert.Equal(before + 1, Player.missionCount);
+        Assert.Equal(before, Player.missionCount);
     }
 
     // Quest 13 opens main story 14000; a member's story of id 13000 names the same quest, and main story 13000 is

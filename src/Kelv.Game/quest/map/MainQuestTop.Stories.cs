@@ -69,7 +69,7 @@ public sealed partial class MainQuestTop
         if (bgm != "")
             Sound.Get().PlayBgm(bgm, true);
 
-        yield return ReportReading(reading, 0, 0);
+        yield return ReportReading(reading, 0, 0, countsMissions: false);
 
         CoverOut();
         Root.Get().TitleFadeActive(false);
@@ -154,6 +154,7 @@ public sealed partial class MainQuestTop
             User.FinishQuestDB(questId, reply);
             User.ClearMap(questId, 0, ScoreRank.B);
             SendAchievement(reply);
+            // A finish reply's cleared missions are counted whoever finishes the quest, this once-only step included.
             User.CountClearedMissions();
         });
         yield return CreateMapPoint();

@@ -220,7 +220,7 @@ public sealed class MissionStoryDialog : OverlayScreen
                 CreateScroll();
             }
             bool taken = false;
-            yield return ReportRereadStep(reading, () => taken = true);
+            yield return ReportRereadStep(reading, () => taken = true, countsMissions: false);
             if (!taken)
                 yield break;
             if (!Tutorial.SealTransition)

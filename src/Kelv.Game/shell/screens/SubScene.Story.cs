@@ -102,13 +102,18 @@ public abstract partial class SubScene
         yield return GetStoryList();
     }
 
-    private protected IEnumerator ReportReading(StoryReading reading, int tutchn, int tutstep)
+    private protected IEnumerator ReportReading(
+        StoryReading reading,
+        int tutchn,
+        int tutstep,
+        bool countsMissions = true
+    )
     {
         var (db, user) = (DBConnect.Get(), UserData.Get());
         bool isTestRun = DebugFlag.Value(DebugFlag.Type.STAGE9_TEST);
         yield return reading.Report(tutchn, tutstep);
         if (db.IsCompleted)
-            reading.Apply(db.m_ResponseJson);
+            reading.Apply(db.m_ResponseJson, countsMissions: countsMissions);
         else if (!isTestRun)
             yield return ConnectErrorDialogStep(db);
 
