@@ -24,9 +24,8 @@ public sealed partial class ItemQuestList
                                 820,
                                 640,
                                 Kit.Title("Title", "入手できるクエスト"),
-                                Kit.Box("IconBase", Theme.Glossy(Theme.Inset, 16), Kit.Photo("ItemIcon", 96, 96))
-                                    .Sized(116, 116)
-                                    .AtTopLeft(40, 92),
+                                Kit.Box("IconBase", Theme.Glossy(Theme.Inset, 16)).Sized(116, 116).AtTopLeft(40, 92),
+                                Kit.Photo("ItemIcon", 96, 96).AtTopLeft(50, 102),
                                 Kit.Label("txt_ItemName", size: 26)
                                     .Bold()
                                     .Aligned(Alignment.Left)

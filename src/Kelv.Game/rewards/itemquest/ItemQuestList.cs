@@ -82,7 +82,7 @@ public sealed partial class ItemQuestList : SubScene
     public sealed class ItemQuestListDialog(ItemQuestList owner, Node root) : QuestListDialog(owner, root)
     {
         public Node ItemQuestListDialog_ => questListDialog_;
-        public RawImage itemIconImg_ { get; } = root.Get<RawImage>("window_011/IconBase/ItemIcon");
+        public RawImage itemIconImg_ { get; } = root.Get<RawImage>("window_011/ItemIcon");
         public Text itemNameTxt_ { get; } = root.Get<Text>("window_011/txt_ItemName");
         public Text itemNumTxt_ { get; } = root.Get<Text>("window_011/txt_ItemlackNum");
         public Text itemInfoTxt_ { get; } = root.Get<Text>("window_011/txt_ItemInfo");

@@ -188,15 +188,15 @@ public sealed partial class ItemListWindow : MenuScreen
                 0 or UseItemType.BIRTHDAY_CAKE => null,
                 UseItemType.GROW_CARD or UseItemType.GROW_SKILL or UseItemType.LIMIT_OVER => RaiseList,
                 UseItemType.NEXUS_UP => GiftList,
-                UseItemType.LUCKY_BAG => OpenGroupOf(item.item_id) is null ? null : OtherList,
+                UseItemType.LUCKY_BAG => Tutorial.SealItemGacha || GroupOf(item.item_id) is null ? null : OtherList,
                 _ => OtherList,
             };
             list?.Add(item);
         }
     }
 
-    static MItemGachaGroup.One? OpenGroupOf(int itemId) =>
-        Tutorial.SealItemGacha ? null : Master.LuckyBagOpener(itemId);
+    /// <summary>The item gacha that this bag opens now; none while the table is not loaded.</summary>
+    static MItemGachaGroup.One? GroupOf(int itemId) => Master.mItemGachaGroup?.GetItemGachaByLotItem(itemId);
 
     void UpdateListContents(TabID tab)
     {
@@ -283,7 +283,7 @@ public sealed partial class ItemListWindow : MenuScreen
 
     IEnumerator OpenBagStep()
     {
-        if (OpenGroupOf(m_OpenBagItemId) is not { } group)
+        if (GroupOf(m_OpenBagItemId) is not { } group)
         {
             Util.Err($"No ItemGachaGroup that requires ItemId {m_OpenBagItemId} now.");
             yield return SimpleDialogStep(
@@ -297,15 +297,18 @@ public sealed partial class ItemListWindow : MenuScreen
 
     void BagJumpCheck()
     {
-        var jump = JumpData.Get();
-        if (
-            jump.banner_jump_param == BagJump
-            && int.TryParse(jump.banner_jump_param_str, out int itemId)
-            && OpenGroupOf(itemId) is not null
-        )
+        if (BagToOpen(JumpData.Get()) is int itemId)
             (m_MainExec, m_OpenBagItemId, isJumpOpen) = (MainExec.OPEN_BAG, itemId, true);
         JumpData.bannerParamInit();
     }
+
+    /// <summary>The bag that a pending banner jump names, when an item gacha opens it now.</summary>
+    public static int? BagToOpen(JumpData jump) =>
+        jump.banner_jump_param == BagJump
+        && int.TryParse(jump.banner_jump_param_str, out int itemId)
+        && GroupOf(itemId) is not null
+            ? itemId
+            : null;
 
     /// <summary>One row of the list, over a pooled node.</summary>
     sealed class NodeHaveItem(Node node)

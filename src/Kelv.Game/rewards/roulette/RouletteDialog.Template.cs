@@ -185,7 +185,7 @@ public sealed partial class RouletteDialog
         new Node(
             name,
             Kit.Photo("Base/PartsBase", 180, WheelRadius + 2).At(0, (WheelRadius + 2) / 2),
-            Kit.Area("ItemBase", 84, 84, Kit.RarityFrame("Frame")).At(0, WheelRadius - 70),
+            Kit.RarityFrame("ItemBase").Anchored(0.5f, 0.5f).Sized(84, 84).At(0, WheelRadius - 70),
             Kit.Photo("ItemIcon", 72, 72).At(0, WheelRadius - 70),
             OutlineNumber("ItemNum", 20).Sized(90, 28).At(0, WheelRadius - 128)
         )
@@ -193,41 +193,32 @@ public sealed partial class RouletteDialog
             .Turned(-(entry * 45 + 22.5f));
 
     static Node PlayButton(string name, string label, string symbol, bool withUse = true) =>
-        Kit.Area(
-            name,
-            HubSize,
-            HubSize,
-            Kit.Button(
-                    "Button",
-                    ButtonLook.Primary with
-                    {
-                        Face = ButtonLook.Primary.Face with { Radius = ShapeStyle.Round },
-                    },
-                    ink =>
-                        [
-                            Kit.Sparks("LightSpine", new Kit.Burst("spi_loop", 1.6f, new(110, 110))),
-                            Kit.Group(
-                                "Tap",
-                                Kit.Icon("Symbol", symbol, 30).Tinted(ink).At(0, withUse ? 46 : 24),
-                                Kit.Label("Label", label, 26)
-                                    .Bold()
-                                    .Tinted(ink)
-                                    .Sized(130, 34)
-                                    .At(0, withUse ? 16 : -12),
-                                withUse
-                                    ? Kit.Group(
-                                        "Use",
-                                        Kit.Area("PlayNum", 80, 28, Copies(22, ink)).At(-6, -14),
-                                        Kit.Label("Times", "回", 18).Tinted(ink).Sized(24, 24).At(30, -16),
-                                        Kit.Photo("PointIcon", 28, 28).At(-32, -44),
-                                        Kit.Area("Use", 80, 28, Copies(18, ink)).At(14, -44)
-                                    )
-                                    : null
-                            ),
-                        ]
-                )
-                .Fill()
-        );
+        Kit.Button(
+                name,
+                ButtonLook.Primary with
+                {
+                    Face = ButtonLook.Primary.Face with { Radius = ShapeStyle.Round },
+                },
+                ink =>
+                    [
+                        Kit.Sparks("LightSpine", new Kit.Burst("spi_loop", 1.6f, new(110, 110))),
+                        Kit.Group(
+                            "Tap",
+                            Kit.Icon("Symbol", symbol, 30).Tinted(ink).At(0, withUse ? 46 : 24),
+                            Kit.Label("Label", label, 26).Bold().Tinted(ink).Sized(130, 34).At(0, withUse ? 16 : -12),
+                            withUse
+                                ? Kit.Group(
+                                    "Use",
+                                    Kit.Area("PlayNum", 80, 28, Copies(22, ink)).At(-6, -14),
+                                    Kit.Label("Times", "回", 18).Tinted(ink).Sized(24, 24).At(30, -16),
+                                    Kit.Photo("PointIcon", 28, 28).At(-32, -44),
+                                    Kit.Area("Use", 80, 28, Copies(18, ink)).At(14, -44)
+                                )
+                                : null
+                        ),
+                    ]
+            )
+            .Sized(HubSize, HubSize);
 
     /// <summary>Five copies of one text: four offset and dark behind the fifth, so that it reads on any picture.</summary>
     static IEnumerable<Node> Copies(float size, Color ink) =>
@@ -266,12 +257,11 @@ public sealed partial class RouletteDialog
         Kit.Box(
                 "Item",
                 Theme.Card,
-                Kit.Box("IconBase", Theme.Glossy(Theme.Inset, 16), Kit.Photo("ItemIcon", 96, 96))
-                    .Sized(116, 116)
-                    .AtTopLeft(28, 28),
+                Kit.Box("IconBase", Theme.Glossy(Theme.Inset, 16)).Sized(116, 116).AtTopLeft(28, 28),
+                Kit.Photo("ItemIcon", 96, 96).AtTopLeft(38, 38),
+                Kit.Caption("PtLabel", "使う福袋").Aligned(Alignment.Left).Sized(150, 28).AtTopLeft(150, 34),
                 Kit.Group(
                         "txt_Pt",
-                        Kit.Caption("Label", "使う福袋").Aligned(Alignment.Left).Sized(150, 28).AtTopLeft(0, 0),
                         Kit.Label("txt_PtNum", size: 24).Bold().Aligned(Alignment.Right).Sized(90, 32).AtTopRight(0, 0)
                     )
                     .Sized(240, 32)

@@ -13,7 +13,7 @@ public sealed partial class RouletteDialog
         public bool m_IsBase2 { get; } = isBase2;
         public RawImage m_Base { get; } = segment.Get<RawImage>("Base/PartsBase");
         public RawImage m_Icon { get; } = segment.Get<RawImage>("ItemIcon");
-        public ImageControl m_ItemBase { get; } = segment.Get<ImageControl>("ItemBase/Frame");
+        public ImageControl m_ItemBase { get; } = segment.Get<ImageControl>("ItemBase");
         public OutlineText m_ItemNum { get; } = new(segment.Get("ItemNum"));
 
         public void SetActiveIcon(bool shown) => m_Icon.Node.SetActive(shown);
@@ -86,7 +86,7 @@ public sealed partial class RouletteDialog
         m_GetItemAnim = m_GetItemObj.Get<Animator>();
         m_GetItemBase = m_GetItemObj.Get<ImageControl>("Base");
 
-        m_SkipButton = Get<QRWCommonButton>($"UICanvas2/{Window}/Roulette/PlayButton/Button");
+        m_SkipButton = Get<QRWCommonButton>($"UICanvas2/{Window}/Roulette/PlayButton");
         m_GetItemObj2 = Get($"UICanvas2/{Window}/Roulette/GetItem");
         m_GetItemAnim2 = m_GetItemObj2.Get<Animator>();
         m_GetItemIcon = m_GetItemObj2.Get<RawImage>("ItemIcon");
@@ -104,7 +104,7 @@ public sealed partial class RouletteDialog
         foreach (var node in new[] { m_GetItemObj, m_GetItemObj2, m_GetItemObj3, m_GetEffectObj, m_GetEffectObj2 })
             node.SetActive(false);
         m_GetItemSpine.Node.SetActive(false);
-        m_SkipButton.Node.Parent!.SetActive(false);
+        m_SkipButton.Node.SetActive(false);
         m_FullScreenButton.Node.SetActive(false);
     }
 
@@ -225,7 +225,7 @@ public sealed partial class RouletteDialog
             else if (speed < m_RotateSpeedMax)
             {
                 // The frame after the second ramp ends, before the third ramp's first step.
-                if (!m_SkipButton.Node.Parent!.ActiveSelf)
+                if (!m_SkipButton.Node.ActiveSelf)
                     PlayButtonSkip(true);
                 speed = Math.Min(speed + m_RotateSpeedMax * dt / m_RotateMaxMinite2, m_RotateSpeedMax);
             }
@@ -259,8 +259,8 @@ public sealed partial class RouletteDialog
         m_Sound.StopSe(Sound.Se.BINGO_ROULETTE_PLAY);
         WheelAngle = stop % 360;
         m_RouletteArrowAnim.Play("Default");
-        m_SkipButton.Node.Parent!.SetActive(false);
-        m_PlayButton.Node.Parent!.SetActive(true);
+        m_SkipButton.Node.SetActive(false);
+        m_PlayButton.Node.SetActive(true);
         m_PlayButton.SetDisable(true);
         yield return GetItemStep();
     }
@@ -331,8 +331,8 @@ public sealed partial class RouletteDialog
 
     void PlayButtonSkip(bool skip)
     {
-        m_PlayButton.Node.Parent!.SetActive(!skip);
-        m_SkipButton.Node.Parent!.SetActive(skip);
+        m_PlayButton.Node.SetActive(!skip);
+        m_SkipButton.Node.SetActive(skip);
         if (skip)
             m_SkipButton.SetDisable(false);
         else

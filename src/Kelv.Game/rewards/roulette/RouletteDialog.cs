@@ -123,10 +123,9 @@ public sealed partial class RouletteDialog : SubScene
         m_ProvideButton.Get<Text>("Button/Normal/txt_Provide").Value = STR_TABLE.GACHA_OFFER_RATIO;
         m_CancelButton.Get<Text>("Button/Normal/txt_Cancel").Value = MasterData.Get().mUtility.common_cancel;
 
-        var play = window.Get("Roulette/PlayButton");
-        m_PlayButton = play.Get<QRWCommonButton>("Button");
-        var tap = play.Get("Button/Button/Normal/Tap");
-        m_PlayButtonSpine = play.Get<Skeleton>("Button/Button/Normal/LightSpine");
+        m_PlayButton = window.Get<QRWCommonButton>("Roulette/PlayButton");
+        var tap = m_PlayButton.Node.Get("Button/Normal/Tap");
+        m_PlayButtonSpine = m_PlayButton.Node.Get<Skeleton>("Button/Normal/LightSpine");
         m_PlayButtonSrcItemIcon = tap.Get<RawImage>("Use/PointIcon");
         for (int copy = 1; copy <= 5; copy++)
         {
@@ -135,8 +134,8 @@ public sealed partial class RouletteDialog : SubScene
         }
 
         var item = window.Get("Item");
-        m_SourceItemIcon = item.Get<RawImage>("IconBase/ItemIcon");
-        m_SourceItemUseNumTexts.AddRange(item.Get("txt_Pt").AllBelow<Text>().Where(text => text.Node.Name != "Label"));
+        m_SourceItemIcon = item.Get<RawImage>("ItemIcon");
+        m_SourceItemUseNumTexts.AddRange(item.Get("txt_Pt").AllBelow<Text>());
         m_PlayTimesNumText = item.Get<Text>("ItemNum/txt_ItemNum");
         m_SourceItemBeforeNumText = item.Get<Text>("changeItemNum/txt_HoldItemNum");
         m_SourceItemAfterNumText = item.Get<Text>("changeItemNum/txt_AfterItemNum");
