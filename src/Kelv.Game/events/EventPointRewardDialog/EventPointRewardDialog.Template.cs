@@ -11,7 +11,7 @@ public sealed partial class EventPointRewardDialog
     [
         new("Appear", Track.Alpha("", (0, 0), (0.25f, 1))),
         new("FadeInOut", Track.Alpha("", (0, 0), (0.3f, 1), (2.7f, 1), (3, 0))),
-        new("Hide", Track.Alpha("", (0, 0))),
+        new("Hide", Track.Alpha("", (0, 0), (3, 0))),
     ];
 
     [ScreenTemplate]
