@@ -72,11 +72,13 @@ sealed class SkillRoadIcons : IProducer
                     [symbol, .. Cast.Files],
                     canvas => Face(canvas, sources, person, symbol, colour, look)
                 );
-            // The mark that an opened partner's-trust panel carries names no one: it is the kind's plain tile.
+            // What swells over an opening partner's-trust panel and the mark it then carries name no one: they are
+            // the kind's plain tiles.
             if (kind == PartnerTrustKind)
-                yield return Picture($"skill_road_icon_skill_{kind:00}_on2", [symbol], canvas =>
-                    Tile(canvas, sources, symbol, colour, Look.Got)
-                );
+                foreach (var (look, suffix) in Looks.Where(each => each.Item1 != Look.Off))
+                    yield return Picture($"skill_road_icon_skill_{kind:00}_{suffix}", [symbol], canvas =>
+                        Tile(canvas, sources, symbol, colour, look)
+                    );
         }
     }
 

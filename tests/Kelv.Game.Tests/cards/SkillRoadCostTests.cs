@@ -195,22 +195,28 @@ public class SkillRoadCostTests : CardTest
         Assert.Equal((type, board), (SkillRoadUi.GetPanelImgType(row), SkillRoadUi.BoardPanelImgType(row)));
     }
 
-    // The mark of what an opened panel gave shows the member for a change of picture or a movie, and only the kind for
-    // a partner's trust.
+    // The lit picture that swells as a panel opens and the mark of what it gave show the member for a change of
+    // picture or a movie, and only the kind for a partner's trust.
     [Theory]
-    [InlineData(SkillRoadUi.PANEL_IMG_PICT_CHANGE, "01_03_on", "01_03_off", "01_03_on2")]
-    [InlineData(SkillRoadUi.PANEL_IMG_MOVIE, "02_03_on", "02_03_off", "02_03_on2")]
-    [InlineData(SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP, "05_07_on", "05_07_off", "05_on2")]
-    [InlineData(SkillRoadUi.PANEL_IMG_LV_UP, "14_on", "14_off", "14_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_PICT_CHANGE, "01_03_on", "01_03_off", "01_03_on", "01_03_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_MOVIE, "02_03_on", "02_03_off", "02_03_on", "02_03_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_CHARA_TRUST_UP, "05_07_on", "05_07_off", "05_on", "05_on2")]
+    [InlineData(SkillRoadUi.PANEL_IMG_LV_UP, "14_on", "14_off", "14_on", "14_on2")]
     public void A_panel_picture_shows_the_member_the_partner_or_only_its_kind(
         int type,
         string on,
         string off,
+        string unlock,
         string got
     ) =>
         Assert.Equal(
-            ("skill_road_icon_skill_" + on, "skill_road_icon_skill_" + off, "skill_road_icon_skill_" + got),
-            (SkillRoadUi.PanelOnTex(type, 3, 7), SkillRoadUi.PanelOffTex(type, 3, 7), SkillRoadUi.PanelGotTex(type, 3))
+            new[] { on, off, unlock, got }.Select(look => "skill_road_icon_skill_" + look),
+            [
+                SkillRoadUi.PanelOnTex(type, 3, 7),
+                SkillRoadUi.PanelOffTex(type, 3, 7),
+                SkillRoadUi.PanelUnlockTex(type, 3),
+                SkillRoadUi.PanelGotTex(type, 3),
+            ]
         );
 
     [Theory]

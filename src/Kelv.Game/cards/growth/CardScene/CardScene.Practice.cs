@@ -54,11 +54,7 @@ public sealed partial class CardScene
                     item.item_id
                 );
             }
-        practiceUi.SetItemButton(
-            () => mainExec_ = MainExec.PRACTICE_UPDATE,
-            () => practiceTutorial,
-            () => isButtonActive
-        );
+        practiceUi.SetItemButton(() => mainExec_ = MainExec.PRACTICE_UPDATE, () => practiceTutorial);
         var start = Get<QRWCommonButton>($"{Practice}/btn_Start/button_001_normal");
         start.SetOnClick(() => Request(MainExec.ITEM_USE));
         start.SetOnDisableClick(() => Request(MainExec.ITEM_USE));

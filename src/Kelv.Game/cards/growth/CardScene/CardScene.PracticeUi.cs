@@ -61,8 +61,7 @@ public sealed partial class CardScene
                 /// Binds every row's plus, minus and max; <paramref name="func"/> follows each action. While
                 /// <paramref name="TutoMode"/> holds only the first row's plus answers.
                 /// </summary>
-                /// <param name="isActive">Whether the screen's buttons react at all.</param>
-                public void SetItemButton(SimpleFunc func, Func<bool> TutoMode, Func<bool> isActive)
+                public void SetItemButton(SimpleFunc func, Func<bool> TutoMode)
                 {
                     for (int row = 0; row < itemDev.Count; row++)
                     {
@@ -71,8 +70,6 @@ public sealed partial class CardScene
                         dev.SetButton(
                             () =>
                             {
-                                if (!isActive())
-                                    return;
                                 if (TutoMode() && index != 0)
                                 {
                                     dev.plus_flag = false;
@@ -83,14 +80,14 @@ public sealed partial class CardScene
                             },
                             () =>
                             {
-                                if (!isActive() || TutoMode())
+                                if (TutoMode())
                                     return;
                                 ItemButtonProc(index, -1, true);
                                 func();
                             },
                             () =>
                             {
-                                if (!isActive() || TutoMode())
+                                if (TutoMode())
                                     return;
                                 ItemButtonProc(index, dev.haveItemNum, true);
                                 func();

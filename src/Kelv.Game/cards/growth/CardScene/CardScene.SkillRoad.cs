@@ -24,17 +24,19 @@ public sealed partial class CardScene
         board.SetClearButton(() => Request(MainExec.PANEL_CLEAR));
     }
 
-    /// <summary>Builds the board's columns from the card's road, and scrolls to the last opened one.</summary>
+    /// <summary>
+    /// From an empty choice, builds the board's columns from the card's road and scrolls to the last opened one; the
+    /// skill-road lesson keeps its chosen panel and is shown what it costs.
+    /// </summary>
     void InitSkillRoad()
     {
         var board = skillRoadUi!;
-        board.selectPanelIDs_.Clear();
+        SkillRoadPanelClear(false);
         board.Init();
         topUi.skillRoadUi.Init();
         board.CreateRoadPanel(m_Reserve, CardAssets);
-        RedrawChoice(board);
-        board.CheckOpenBtn();
-        ItemSelectEffect(false);
+        if (Step == Tutorial.Step.SKILL_ROAD_PUSHED_COST)
+            UpdateDisplayUseNum();
     }
 
     /// <summary>A tap chooses the panel with every unopened one on the way to it; a second tap takes it out with all below.</summary>

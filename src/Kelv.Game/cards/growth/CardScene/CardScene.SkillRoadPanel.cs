@@ -126,7 +126,7 @@ public sealed partial class CardScene
                             readonly Node getIconImg;
                             readonly Animator getIconAnim;
                             readonly Text GetUpNumTxt;
-                            readonly Node unlcokImg;
+                            readonly RawImage unlcokImg;
                             readonly Animator unlockAnim;
                             readonly Text[] txtUpNum;
                             readonly Node lockTf;
@@ -148,7 +148,7 @@ public sealed partial class CardScene
                                 getIconImg = place.Get("GetIcon");
                                 getIconAnim = place.Get<Animator>("GetIcon");
                                 GetUpNumTxt = place.Get<Text>("GetIcon/txt_UpNum");
-                                unlcokImg = place.Get("GetIcon/Unlock");
+                                unlcokImg = place.Get<RawImage>("GetIcon/Unlock");
                                 unlockAnim = place.Get<Animator>("GetIcon/Unlock");
                                 txtUpNum =
                                 [
@@ -170,7 +170,7 @@ public sealed partial class CardScene
                                 getIconPicture = place.Get<RawImage>("GetIcon/Picture");
                                 panelBlink.SetActive(false);
                                 getIconImg.SetActive(false);
-                                unlcokImg.SetActive(false);
+                                unlcokImg.Node.SetActive(false);
                                 EffectObj.SetActive(false);
                             }
 
@@ -226,6 +226,7 @@ public sealed partial class CardScene
                                     mgr.LoadTexture(reserve, address, image, $"road{row.pos_id}/{image.Node.Name}");
                                 foreach (var icon in panelIconImgs)
                                     Load(icon, iconTex);
+                                Load(unlcokImg, PanelUnlockTex(type, charaId));
                                 Load(getIconPicture, PanelGotTex(type, charaId));
                                 int frame = type switch
                                 {
@@ -293,7 +294,7 @@ public sealed partial class CardScene
                                 VisibleUpNum(false);
                                 getIconImg.SetActive(true);
                                 getIconAnim.Play("Get");
-                                unlcokImg.SetActive(true);
+                                unlcokImg.Node.SetActive(true);
                                 unlockAnim.Play("Unlock");
                             }
                         }

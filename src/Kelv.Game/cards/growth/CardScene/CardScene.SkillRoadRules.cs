@@ -215,6 +215,12 @@ public sealed partial class CardScene
                 public static string PanelOffTex(int type, int charaId, int partnerId) =>
                     PanelTex(type, charaId, partnerId, Address.SkillRoadPanelOff, Address.SkillRoadPanelOff);
 
+                /// <summary>The lit picture that swells over a panel as it opens.</summary>
+                public static string PanelUnlockTex(int type, int charaId) =>
+                    type is PANEL_IMG_PICT_CHANGE or PANEL_IMG_MOVIE
+                        ? Address.SkillRoadPanelOn(type + 1, charaId)
+                        : Address.SkillRoadPanelOn(type + 1);
+
                 /// <summary>The mark that an opened panel carries of what it gave.</summary>
                 public static string PanelGotTex(int type, int charaId) =>
                     type is PANEL_IMG_PICT_CHANGE or PANEL_IMG_MOVIE

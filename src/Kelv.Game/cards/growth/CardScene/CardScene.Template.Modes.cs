@@ -179,13 +179,17 @@ public sealed partial class CardScene
                     PanelSize - 16,
                     Kit.Photo("Picture", PanelIcon, PanelIcon).AtTop(6),
                     Kit.Label("txt_UpNum", "", 20).Bold().Inset(6, AmountTop, 6, 4),
-                    Kit.Tag("Unlock", "解放済", Theme.Gold, 84).AtTopRight(-10, -10).With(new Animator(UnlockMotions))
+                    Kit.Photo("Unlock", PanelIcon, PanelIcon).AtTop(6).With(new Animator(UnlockMotions))
                 )
                 .With(new Animator(GetMotions)),
             Kit.Icon("ef_sy_011", "sparkle", 32).Tinted(Theme.Gold).AtTopLeft(-8, -8)
         );
 
-    static readonly Clip[] UnlockMotions = [new("Unlock", Track.Scale("", (0, 0.2f), (0.25f, 1, Ease.OutBack)))];
+    /// <summary>The panel's lit picture swells and fades over the mark of what it gave.</summary>
+    static readonly Clip[] UnlockMotions =
+    [
+        new("Unlock", Track.Scale("", (0, 1), (0.5f, 1.6f, Ease.Out)), Track.Alpha("", (0, 1), (0.5f, 0))),
+    ];
 
     static readonly Clip[] GetMotions = [new("Get", Track.Scale("txt_UpNum", (0, 1.6f), (0.3f, 1, Ease.OutBack)))];
 
