@@ -129,7 +129,7 @@ public static partial class ResultStage
             .Hidden();
 
     /// <summary>The testers' buttons that play the page again at rank B, S or SSS; shown only to the result tester.</summary>
-    public static Node Page1DebugButtons(string name = "Page1Debug") =>
+    public static Node Page1DebugButtons(string name) =>
         Kit.Row(
                 name,
                 12,

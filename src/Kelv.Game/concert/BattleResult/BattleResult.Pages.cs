@@ -131,7 +131,7 @@ public sealed partial class BattleResult
     bool m_Page1Retry;
 
     /// <summary>The testers' buttons that play the page again at rank B, S or SSS; absent or hidden elsewhere.</summary>
-    Node? Page1Debug => Find("UICanvas/Page1Debug");
+    Node? Page1Debug => Find("UICanvas2/Page1/Debug");
 
     IEnumerator Page1Pass()
     {

@@ -14,7 +14,6 @@ public sealed partial class BattleResult
             ResultStage
                 .UICanvas(
                     Page1().AtRight(40, 0),
-                    ResultStage.Page1DebugButtons(),
                     Page2().AtRight(40, 0),
                     Page3().AtRight(40, 0),
                     HighScore().AtRight(40, 0),
@@ -22,6 +21,7 @@ public sealed partial class BattleResult
                     ResultStage.CardLvupTemplates()
                 )
                 .With(ResultStage.RankLayer("Page1/Total/SpineParent", "HighScore/Score/HighScoreSpineParent")),
+            Kit.Canvas("UICanvas2", Kit.UICamera, Kit.Group("Page1", ResultStage.Page1DebugButtons("Debug"))),
             ResultStage.EffectCanvas(),
             // Blurs the result behind the report while the report is open.
             Kit.BlurCamera("Camera/EffectCamera2", 2.5f),

@@ -93,14 +93,8 @@ public sealed partial class LPRecoveryWindow
                     break;
             }
             window.Get($"Item/parts_var3_shopbase_02/{icon}").SetActive(true);
-            if (type != RECOVERY_TYPE.JEWEL)
-                LPRecoveryWin.LoadAddressableItemIcon(
-                    LPRecoveryWin.SvrAssetMgr,
-                    window.Get<RawImage>($"Item/parts_var3_shopbase_02/{icon}"),
-                    itemId
-                );
             window.Get<Text>("Item/txt_ItemName").Value = name;
-            window.Get<Text>("Item/txt_Info_1").Value = info.WithLineBreaks();
+            window.Get<Text>("Item/txt_Info_1").Value = info;
             minimum = step;
             UseNum = step;
 

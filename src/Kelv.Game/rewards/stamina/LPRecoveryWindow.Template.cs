@@ -97,8 +97,8 @@ public sealed partial class LPRecoveryWindow
                 Kit.Title("Title", "LP回復"),
                 ItemConsumeDialog.ItemHeader(
                     Kit.Picture("icon_kakinseki", "ui/currency/gem", 96, 96),
-                    Kit.Photo("icon_present", 96, 96),
-                    Kit.Photo("icon_drink", 96, 96)
+                    Kit.Icon("icon_present", "gift", 96).Tinted(Theme.Accent),
+                    Kit.Picture("icon_drink", "ui/currency/stamina", 96, 96)
                 ),
                 ItemConsumeDialog.PickerRow().AcrossTop(72, 240),
                 Kit.Area(
