@@ -81,6 +81,12 @@ public abstract class PrizeListDialog : OverlayScreen
 
     protected abstract void OnNodeUpdate(int slot, int index, Node row);
 
+    /// <summary>The list's pool is made afresh: the wrapped rows start empty.</summary>
+    void OnInitialize(int poolSize) => m_RewardListWnd.Nodes.Clear();
+
+    /// <summary>Each pooled row is wrapped as it is made.</summary>
+    void OnNodeInitialize(int baseID, Node row) => m_RewardListWnd.Nodes.Add(new(row));
+
     public override void SetActiveThisScene(bool active) { }
 
     protected override void OnOverlayCreate()
@@ -130,8 +136,8 @@ public abstract class PrizeListDialog : OverlayScreen
                 window.ScrollObj,
                 rows,
                 OnNodeUpdate,
-                _ => window.Nodes.Clear(),
-                (_, row) => window.Nodes.Add(new(row)),
+                OnInitialize,
+                OnNodeInitialize,
                 NodeCnt: pool
             );
             window.IsBound = true;

@@ -63,12 +63,7 @@ public sealed partial class CardScene
             path.Reverse();
             foreach (int step in path)
             {
-                // A story panel that waits for an earlier one is not offered yet.
-                if (
-                    road.Get(step) is not { } row
-                    || WarningPanel(now, board, card, row, false) != ""
-                    || board.StoryStates.GetValueOrDefault(step, RoadState.UNLOCKABLE) == RoadState.LOCK
-                )
+                if (road.Get(step) is not { } row || WarningPanel(now, board, card, row, false) != "")
                     break;
                 if (!card.GetUnLockSkillRoad(step) && !chosen.Contains(step))
                     chosen.Add(step);

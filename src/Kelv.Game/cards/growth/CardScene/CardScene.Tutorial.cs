@@ -27,7 +27,6 @@ public sealed partial class CardScene
     internal sealed class TutoPractice(Node tf, Node tuto_parent)
     {
         readonly Node? palent = tf.Parent;
-        readonly int siblingIndex = tf.SiblingIndex;
         readonly Node tuto_palent = tuto_parent;
         public Node tf { get; } = tf;
 
@@ -41,8 +40,6 @@ public sealed partial class CardScene
             if (palent is null)
                 return;
             tf.SetParent(palent, true);
-            // Back at its own place among its siblings, so that it draws in the order it did before it was lifted.
-            tf.SiblingIndex = siblingIndex;
         }
 
         public void SetBase(Node tf) => push_img_base_obj = tf;
