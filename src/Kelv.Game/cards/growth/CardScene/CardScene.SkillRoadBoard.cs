@@ -335,6 +335,7 @@ public sealed partial class CardScene
                     ServerUnixTime = Now();
                     if (Card is not { } card || mSkillRoad is not { } road)
                         return;
+                    var chosenBefore = selectPanelIDs_.ToList();
                     foreach (var change in UpdateStoryPanel(road, card, StoryStates, selectPanelIDs_, ServerUnixTime))
                     {
                         if (road.Get(change.Id) is not { } row || PanelPlace(row) is not { } place)
@@ -347,6 +348,10 @@ public sealed partial class CardScene
                         if (change.Redraw)
                             place.SetPanelData(reserve, mgr, change.State, card.card_id, row, change.LockText);
                     }
+                    // The panels that left the choice with their story panel fall back to their own look too.
+                    foreach (int id in chosenBefore.Except(selectPanelIDs_))
+                        if (!StoryStates.ContainsKey(id) && road.Get(id) is { } row && PanelPlace(row) is { } place)
+                            SelectPanel(place, false);
                 }
 
                 /// <summary>A chosen panel shows as opened and blinks; one taken out of the choice falls back to its state.</summary>

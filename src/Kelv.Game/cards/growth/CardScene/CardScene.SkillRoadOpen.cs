@@ -164,7 +164,7 @@ public sealed partial class CardScene
     IEnumerator PictureReleaseDialogStep(int cardId)
     {
         yield return Root.Get().TitleFadeOut(FadeSeconds);
-        var board = Get(Board);
+        var board = Get(Board + "/Content");
         board.SetActive(false);
         leftUi.setStatus(cardMode, false);
         var dialog = CreateSubScene<PictureReleaseDialog>();
