@@ -9,20 +9,7 @@ public sealed class QuestAfterFriendOrderTests : ScreenTest
     public void ANameWithMarkupIsShownAsTyped()
     {
         const string Name = "</color><size=500>Mari</size>";
-        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n11,1,1,1,10,10,10" });
-        var session = TemporaryData.Get();
-        session.m_SelectSupportUser = new SupportUser(
-            JSON2Object.loadJSON2Object($$"""{"name":"{{Name}}","showID":"m-77","cdid":11,"lv":3,"isFriend":0}"""),
-            0,
-            false
-        );
-        (session.m_FrinedCnt, session.m_FrinedMax) = (4, 30);
-        Serve(OrderFriends);
-
-        var screen = CurrentScene.CreateSubScene<QuestAfterFriendOrder>();
-        var drive = screen.StartRoutine(screen.Drive());
-        var offer = screen.Get("UICanvas/FriendApplicationDialog");
-        StepUntil(() => offer.ActiveSelf);
+        var (screen, drive, offer) = OpenOfferTo(Name);
         Tap("申請する");
         StepUntil(() => Commands.Contains(OrderFriends));
         StepUntil(() => screen.Get("UICanvas/friend_Request_Complete").ActiveSelf);
@@ -39,20 +26,7 @@ public sealed class QuestAfterFriendOrderTests : ScreenTest
     [Fact]
     public void AnOkPressedWhileTheOfferComesInSendsTheRequest()
     {
-        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n11,1,1,1,10,10,10" });
-        var session = TemporaryData.Get();
-        session.m_SelectSupportUser = new SupportUser(
-            JSON2Object.loadJSON2Object("""{"name":"Marisol","showID":"m-77","cdid":11,"lv":3,"isFriend":0}"""),
-            0,
-            false
-        );
-        (session.m_FrinedCnt, session.m_FrinedMax) = (4, 30);
-        Serve(OrderFriends);
-
-        var screen = CurrentScene.CreateSubScene<QuestAfterFriendOrder>();
-        var drive = screen.StartRoutine(screen.Drive());
-        var offer = screen.Get("UICanvas/FriendApplicationDialog");
-        StepUntil(() => offer.ActiveSelf);
+        var (screen, drive, offer) = OpenOfferTo("Marisol");
         Step(2);
         Assert.True(offer.Get<Animator>().NormalizedTime < 1, "the offer should still be coming in");
         var ok = App.Survey()
@@ -65,5 +39,25 @@ public sealed class QuestAfterFriendOrderTests : ScreenTest
         StepUntil(() => Commands.Contains(OrderFriends));
         Tap("OK");
         StepUntil(() => drive.IsDone);
+    }
+
+    /// <summary>Opens the offer to befriend a supporter of the given name, once it shows.</summary>
+    (QuestAfterFriendOrder screen, Routine drive, Node offer) OpenOfferTo(string name)
+    {
+        LoadTables(new() { ["csv/card"] = "card_id,chara_id,rarity,attr,melody,rhythm,harmony\n11,1,1,1,10,10,10" });
+        var session = TemporaryData.Get();
+        session.m_SelectSupportUser = new SupportUser(
+            JSON2Object.loadJSON2Object($$"""{"name":"{{name}}","showID":"m-77","cdid":11,"lv":3,"isFriend":0}"""),
+            0,
+            false
+        );
+        (session.m_FrinedCnt, session.m_FrinedMax) = (4, 30);
+        Serve(OrderFriends);
+
+        var screen = CurrentScene.CreateSubScene<QuestAfterFriendOrder>();
+        var drive = screen.StartRoutine(screen.Drive());
+        var offer = screen.Get("UICanvas/FriendApplicationDialog");
+        StepUntil(() => offer.ActiveSelf);
+        return (screen, drive, offer);
     }
 }

@@ -21,6 +21,20 @@ public abstract partial class SortWindowFrame<TSort, TFilter, TState> : OverlayS
         SELECT_FILTER,
     }
 
+    /// <summary>The events of a window without tabs, in the order of the values of that window's own events.</summary>
+    protected static readonly SortButton[] TablessEvents =
+    [
+        SortButton.NONE,
+        SortButton.BACK,
+        SortButton.OK,
+        SortButton.RESET,
+        SortButton.SELECT_SORT,
+        SortButton.SELECT_FILTER,
+    ];
+
+    /// <summary>The value of a tabless window's own event for one of the frame's; none for a tab's.</summary>
+    protected static int TablessValue(SortButton button) => Math.Max(0, Array.IndexOf(TablessEvents, button));
+
     protected Sound sound_;
     public FilterWindow filterWindow;
     protected readonly List<TSort> m_SortTypeList = [];

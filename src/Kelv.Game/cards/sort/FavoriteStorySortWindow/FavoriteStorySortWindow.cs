@@ -28,17 +28,6 @@ public sealed partial class FavoriteStorySortWindow
         SELECT_FILTER,
     }
 
-    /// <summary>The frame's event of each of the window's own, by value.</summary>
-    static readonly Frame.SortButton[] FrameEvents =
-    [
-        Frame.SortButton.NONE,
-        Frame.SortButton.BACK,
-        Frame.SortButton.OK,
-        Frame.SortButton.RESET,
-        Frame.SortButton.SELECT_SORT,
-        Frame.SortButton.SELECT_FILTER,
-    ];
-
     SortButton sortButton_;
 
     public new FilterWindow filterWindow => (FilterWindow)base.filterWindow;
@@ -64,12 +53,11 @@ public sealed partial class FavoriteStorySortWindow
 
     protected override string SortLabel(SortType type) => SortName(type);
 
-    protected override void Raise(Frame.SortButton button) =>
-        sortButton_ = (SortButton)Math.Max(0, Array.IndexOf(FrameEvents, button));
+    protected override void Raise(Frame.SortButton button) => sortButton_ = (SortButton)TablessValue(button);
 
     protected override Frame.SortButton TakeRaised()
     {
-        var button = FrameEvents[(int)sortButton_];
+        var button = TablessEvents[(int)sortButton_];
         sortButton_ = SortButton.NONE;
         return button;
     }

@@ -35,27 +35,15 @@ public sealed partial class SkillSortWindow
         SELECT_FILTER,
     }
 
-    /// <summary>The frame's event of each of the window's own, by value.</summary>
-    static readonly Frame.SortButton[] FrameEvents =
-    [
-        Frame.SortButton.NONE,
-        Frame.SortButton.BACK,
-        Frame.SortButton.OK,
-        Frame.SortButton.RESET,
-        Frame.SortButton.SELECT_SORT,
-        Frame.SortButton.SELECT_FILTER,
-    ];
-
     SortButton sortButton_;
 
     public new FilterWindow filterWindow => (FilterWindow)base.filterWindow;
 
-    protected override void Raise(Frame.SortButton button) =>
-        sortButton_ = (SortButton)Math.Max(0, Array.IndexOf(FrameEvents, button));
+    protected override void Raise(Frame.SortButton button) => sortButton_ = (SortButton)TablessValue(button);
 
     protected override Frame.SortButton TakeRaised()
     {
-        var button = FrameEvents[(int)sortButton_];
+        var button = TablessEvents[(int)sortButton_];
         sortButton_ = SortButton.NONE;
         return button;
     }
