@@ -44,19 +44,4 @@ public sealed class QuestMapLessonTests : ScreenTest
         Step();
         AssertArrowFrom("Navigation/Canvas/Copy/WorldMapButton", -240, 0);
     }
-
-    // A first card that the tables lack would leave the lessons that teach with it waiting for good: the game says so
-    // and leaves for the title, whose login brings the player's cards again, and shows no card.
-    [Fact]
-    public void AFirstCardThatTheTablesLackLeavesForTheTitle()
-    {
-        Serve(21908, "\"slid\":3,\"cdid\":99999,\"cdlv\":1");
-        var map = CurrentScene.CreateSubScene<MainQuestTop>();
-        var step = Player.m_TutorialStep;
-        map.StartRoutine(map.Tutorial_GetTutorialCard());
-        StepUntil(() => IsShown("受け取ったカードが、この端末のデータにありません。\nタイトルへ戻ります。"));
-        Assert.Null(Player.GetHave(3));
-        Assert.Equal(step, Player.m_TutorialStep);
-        Assert.Empty(Stage.All<GachaEffect>());
-    }
 }

@@ -21,8 +21,7 @@ public sealed partial class MainQuestTop
                 User.GetHave(slot)?.SetLevel(reply.getInt("cdlv"));
             }
         );
-        // The lessons after this one teach with this card: without it they would wait for it for good. The server has
-        // granted it, so the title, which loads the tables and the player's cards again, brings it back.
+        // Guards the practice lesson, whose dimmed picker has nothing in reach without this card; the title reloads it.
         if (!isKnown)
         {
             yield return ConnectErrorDialogStep(ConstText.TutorialUnknownCard());
@@ -92,22 +91,52 @@ public sealed partial class MainQuestTop
         yield return AdvanceTutorial(completesTutorial: true);
 
         var labels = User.DownloadLabels();
-        var assets = ServerAssetManager.Get();
-        yield return assets.CheckDownload(labels);
-        if (DownloadStatus == ServerAssetManager.RequestStatus.UPDATE)
+        yield return m_SvrAssetMgr.CheckDownload(labels);
+        if (m_SvrAssetMgr.m_RequestStatus == ServerAssetManager.RequestStatus.UPDATE)
         {
             bool isAgreed = false;
-            yield return DownloadDialogStep(assets.DLRequestSize(), () => isAgreed = true);
+            yield return DownloadDialogStep(m_SvrAssetMgr.DLRequestSize(), () => isAgreed = true);
             yield return Root.Get().FadeOut(FadeSeconds);
             if (!isAgreed)
             {
                 GotoTitle();
                 yield break;
             }
-            yield return DownloadBehindLoadingScreen(labels, Root.Get().FadeOut(FadeSeconds));
+            yield return ReleaseDownload(labels);
         }
         m_Common?.SetFooterFilterAllOff();
         m_CommonStatus = Common.Status.JUMP_MYPAGE;
+    }
+
+    /// <summary>
+    /// Downloads behind the large loading screen until nothing is missing. From the third attempt that still leaves
+    /// something on, the time-out dialog, which leaves for the title, comes before the next attempt.
+    /// </summary>
+    internal IEnumerator ReleaseDownload(List<string> labels)
+    {
+        const int ErrorLimit = 3;
+        var loading = CreateSubScene<LoadingScene>();
+        yield return loading.InitLargeLoading();
+        StartRoutine(m_SvrAssetMgr.Download());
+        int errors = 0;
+        while (true)
+        {
+            while (m_SvrAssetMgr.m_RequestStatus != ServerAssetManager.RequestStatus.FINISH)
+            {
+                loading.UpdateLargeDownloading(m_SvrAssetMgr.Progress());
+                yield return null;
+            }
+            loading.UpdateLargeDownloading(1);
+            yield return m_SvrAssetMgr.CheckDownload(labels);
+            if (m_SvrAssetMgr.m_RequestStatus != ServerAssetManager.RequestStatus.UPDATE)
+                break;
+            if (++errors >= ErrorLimit)
+                yield return ConnectTimeOutDialogStep();
+            StartRoutine(m_SvrAssetMgr.Download());
+        }
+        yield return Wait.Seconds(FinishPauseSeconds);
+        yield return Root.Get().FadeOut(FadeSeconds);
+        ReleaseSubScene(loading);
     }
 
     /// <summary>Calls back when the tutorial's present card waits in the present box.</summary>
