@@ -14,7 +14,13 @@ public sealed class RoulettePlayTests : ScreenTest
                 ["csv/item_gacha_drop"] = "id,group_id,position,item_id,item_num,rarity\n1,1,1,31,2,1\n2,1,2,31,5,2",
             }
         );
-        SetUtility("SYS_TXT_OK,OK", "lucky_bag_default,1", "lucky_bag_max,10", "lucky_bag_count,{0}個");
+        SetUtility(
+            "SYS_TXT_OK,OK",
+            "lucky_bag_default,1",
+            "lucky_bag_max,10",
+            "lucky_bag_count,{0}個",
+            "lucky_bag_unknown,景品を表示できません"
+        );
         Player.SetItem(Bag, 5);
     }
 
@@ -35,7 +41,7 @@ public sealed class RoulettePlayTests : ScreenTest
 
         Tap("まわす");
         bool won = false;
-        StepUntil(() => (won |= IsShown("GET!")) || IsShown("通信エラー"));
+        StepUntil(() => (won |= IsShown("GET!")) || IsShown("景品を表示できません"));
 
         Assert.Equal(presented, won);
         Assert.Equal(4, Player.HaveItemNum(Bag));

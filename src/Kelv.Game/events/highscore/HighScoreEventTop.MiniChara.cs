@@ -19,7 +19,7 @@ public sealed partial class HighScoreEventTop
 
     void BindMiniChara()
     {
-        MiniCharaLayer = Get("MiniCharaCanvas/MiniChara");
+        MiniCharaLayer = Get("MiniCharaCanvas/View/MiniChara");
         Util.SetObjectScaleScreenRaito(MiniCharaLayer);
         foreach (var part in new[] { "Head", "Body" })
             m_MiniCharaButtons.Add(Get($"{TopPath}/EventTop/MiniChara/{part}").Add<QRWCommonButton>());
@@ -54,9 +54,8 @@ public sealed partial class HighScoreEventTop
         var spine = figure.m_Spine;
         spine.SetAlpha(0);
         Util.SetLayer(figure.m_Object, ConstData.Layer_Order);
-        // The figure stands in the layer's own units, placed and sized over the head and body that take its taps.
-        figure.m_Object.LocalPosition = new Vector3(115, 15, 0);
-        figure.m_Object.LocalScale = new Vector3(0.55f, 0.55f, 1);
+        figure.m_Object.LocalPosition = new Vector3(-1, -1.4f, 0);
+        figure.m_Object.LocalScale = new Vector3(0.25f, 0.25f, 0);
         spine.SetShadowActive(false);
         yield return Wait.Seconds(0.1f);
         spine.SetAlpha(1);

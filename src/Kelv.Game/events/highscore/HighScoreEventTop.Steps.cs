@@ -5,9 +5,7 @@ public sealed partial class HighScoreEventTop
 {
     IEnumerator MainStep()
     {
-        StartLoadHarmonyMake();
-        yield return InitUILoad(beforeFadeIn: true);
-        m_MainExec = MainExec.NONE;
+        yield return InitMain(beforeFadeIn: true);
         if (m_MainQuest is null)
             yield break;
         StartRoutine(Sound.Get().ChangeFadeOutBgm(m_MainQuest.bgm, 1));
@@ -71,6 +69,13 @@ public sealed partial class HighScoreEventTop
             yield return RefreshDueCampaigns(UpdateCampaign);
             yield return null;
         }
+    }
+
+    IEnumerator InitMain(bool beforeFadeIn)
+    {
+        StartLoadHarmonyMake();
+        yield return InitUILoad(beforeFadeIn);
+        m_MainExec = MainExec.NONE;
     }
 
     IEnumerator Carry(MainExec request)
@@ -155,7 +160,7 @@ public sealed partial class HighScoreEventTop
     IEnumerator InitUILoad(bool beforeFadeIn)
     {
         var logo = Get<RawImage>($"{TopPath}/LogoFrame/logo");
-        logo.Texture = null;
+        logo.Texture = m_DefaultSprite.Texture;
         LoadAddressableTexture(m_SvrAssetMgr, logo, Address.BannerSc(m_EventListOne.banner_id));
         Get<Text>($"{TopPath}/LogoFrame/txt_EventDay").Value =
             m_EventSchedule.event_end < Util.JapaneseDate()

@@ -110,7 +110,9 @@ public sealed partial class HighScoreEventTop
             Kit.Canvas(
                 "MiniCharaCanvas",
                 "Camera/MiniCharaCamera",
-                Kit.Area("MiniChara", 220, 200).AtBottomLeft(60, 96)
+                // The character's place and size count in this view's units, each 2.2 screen units, from a point a
+                // little above and right of where its feet stand, between the head and body that take its taps.
+                Kit.Area("View", 0, 0, Kit.Area("MiniChara", 0, 0)).Scaled(2.2f).AtBottomLeft(178, 114)
             )
         );
 

@@ -42,6 +42,7 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     StoryBg m_StoryBg;
     Node m_StoryBgObj;
     QuestCampaignObj m_QuestCampaign;
+    Sprite m_DefaultSprite;
 
     MEventSchedule.One m_EventSchedule;
     MEventList.One m_EventListOne;
@@ -139,6 +140,7 @@ public sealed partial class HighScoreEventTop : SubScene, EventSceneBase
     /// <summary>Picks the schedule, the event and its stage, and the day the map opens on.</summary>
     void InitEventData()
     {
+        m_DefaultSprite = Util.LoadDefaultSprite();
         m_EventSchedule = m_MasterData.mEventSchedule!.Get(m_Temporary.m_SelectEventSchedule)!;
         m_EventListOne = m_MasterData.mEventList!.Get(m_EventSchedule.event_id)!;
         m_MainQuest = m_MasterData.mMainQuest.GetFirstStageOfEvent(m_EventListOne.event_id);

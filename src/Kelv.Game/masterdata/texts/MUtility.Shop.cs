@@ -179,4 +179,5 @@ public sealed partial class MUtility
     public string lucky_bag_now => Text();
     public string lucky_bag_open => Text();
     public string lucky_bag_full => Text();
+    public string lucky_bag_unknown => Text();
 }

@@ -269,9 +269,9 @@ public sealed partial class RouletteDialog
     {
         if (DrawnPosition is not { } position)
         {
-            // A reply naming no prize of this group must not present the first prize as won: the failure is told.
+            // A reply naming no prize of this group must not present the first prize as won: the player is told.
             Util.Err($"ItemGachaGroup {m_ItemGachaGroup?.id} play returned no drop.");
-            yield return SimpleDialogStep(ConstText.ConnectError());
+            yield return SimpleDialogStep(new(Texts.common_confirmation, Texts.lucky_bag_unknown));
             yield break;
         }
         var segment = m_BingoRouletteOneList[position - 1];
