@@ -166,4 +166,58 @@ public sealed class RankingEventTopTests : SampleServerTest
         Assert.True(preview.Get("Card").ActiveSelf);
         Assert.Equal(2, preview.Get<ImageControl>("Card/Frame").m_Index);
     }
+
+    // Once the jump that led past the top is spent, coming back from the map shows the top whole: its logo and
+    // buttons are loaded there, since the first pass put up only placeholders.
+    [Fact]
+    public void BackFromTheMapAfterAMissionJumpTheTopsButtonsWork()
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        Player.SetSelectedEventRewardChoice(1, 1);
+        JumpData.MissionJump(MMission.Transition.EVENT_NORMAL);
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        top.m_Common = new Common(Show());
+        var run = CurrentScene.StartRoutine(top.Drive());
+        StepUntil(() => top.m_SubScenes.OfType<MainQuestTop>().Any());
+        Assert.Null(top.Get<RawImage>("UICanvas/window_049/logo").Texture);
+        Step(App.StepsPerSecond * 3);
+
+        JumpData.ResetMission();
+        PressBack();
+        StepUntil(() => !top.m_SubScenes.OfType<MainQuestTop>().Any(static map => map.Exists()));
+        StepUntil(() => top.Get<RawImage>("UICanvas/window_049/logo").Texture is not null);
+        Tap(STR_TABLE.BUTTON_REWARED_LIST);
+        StepUntil(() => top.m_SubScenes.OfType<EventPointRewardDialog>().Any());
+        Assert.False(run.IsDone);
+    }
+
+    // Declining the choice that a mission jump met keeps the top, which still counts as entered by the jump: going
+    // back leaves it at once, without its closing motion.
+    [Fact]
+    public void DecliningTheChoiceOnAMissionJumpKeepsTheTopAndBackLeavesAtOnce()
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        JumpData.MissionJump(MMission.Transition.EVENT_NORMAL);
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        top.m_Common = new Common(Show());
+        var run = CurrentScene.StartRoutine(top.Drive());
+        StepUntil(() => top.m_SubScenes.OfType<RewardCardDialog>().Any(static dialog => dialog.Exists()));
+        Step(App.StepsPerSecond);
+        PressBack();
+        Tap("OK");
+        var ui = top.Get<CanvasGroup>("UICanvas");
+        StepUntil(() => ui.Alpha == 1 && IsShown(STR_TABLE.BUTTON_REWARED_LIST));
+        Step(App.StepsPerSecond);
+        Assert.False(JumpData.IsValidMission());
+        Assert.Empty(top.m_SubScenes.OfType<MainQuestTop>());
+
+        PressBack();
+        Step(3);
+        Assert.True(run.IsDone);
+        Assert.Equal(1, ui.Alpha);
+    }
 }

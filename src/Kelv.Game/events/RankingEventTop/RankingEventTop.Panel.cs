@@ -49,9 +49,6 @@ public sealed partial class RankingEventTop
         m_HaveNum = m_Panel.Get<Text>("Point/txt_HaveNum");
         m_TotalNum = m_Panel.Get<Text>("Point/txt_TotalNum");
         m_PointIcon = m_Panel.Get<RawImage>("Point/icon");
-        m_Panel.Get<Text>("ConcertTicket/txt_Name").Value = m_MasterData.mItem.Get(m_EventListOne.ticket_id)?.name
-            ?? "";
-        m_Panel.Get<Text>("Point/txt_Name").Value = m_MasterData.mItem.Get(m_EventListOne.happiness_id)?.name ?? "";
         m_Panel.Get<Text>("Point/txt_Have").Value = STR_TABLE.EVENT_TXT_HAVE;
         m_Panel.Get<Text>("Point/txt_Total").Value = STR_TABLE.EVENT_TXT_TOTAL;
         m_NextReward = m_Panel.Get("NextReward");

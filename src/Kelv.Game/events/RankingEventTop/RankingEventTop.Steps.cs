@@ -60,7 +60,6 @@ public sealed partial class RankingEventTop
             yield return SelectRewardCardStep(() => declined = true, false);
             if (declined)
             {
-                (m_EnteredByMission, m_MainExec) = (false, MainExec.NONE);
                 JumpData.ResetMission();
                 yield return InitUIFadeIn();
             }
@@ -132,7 +131,7 @@ public sealed partial class RankingEventTop
             MainExec.RANKING => RankingStep(),
             MainExec.REWARD => RewardStep(),
             MainExec.BOX_GACHA => BoxGachaStep(),
-            MainExec.MISSION => ThenUpdateCampaign(DriveSubScene<MissionWindow>()),
+            MainExec.MISSION => MissionStep(),
             MainExec.HOW_TO_PLAY => HowToPlayStep(m_EventListOne.howto_id),
             MainExec.BANNER_LINK => EventLinkWebView(),
             MainExec.REWARD_CARD => RewardCardStep(),
@@ -143,6 +142,12 @@ public sealed partial class RankingEventTop
     IEnumerator ThenUpdateCampaign(IEnumerator step)
     {
         yield return step;
+        UpdateCampaign();
+    }
+
+    IEnumerator MissionStep()
+    {
+        yield return DriveSubScene<MissionWindow>();
         UpdateCampaign();
     }
 
@@ -174,6 +179,7 @@ public sealed partial class RankingEventTop
                 : string.Format(m_MasterData.mUtility.common_until, m_EventSchedule.event_end.ToMDhmString());
         Get("UICanvas/Btn_RewardCard").SetActive(IsRewardcard);
         UpdateItemNum();
+        (m_TicketIcon.Texture, m_PointIcon.Texture) = (null, null);
         LoadAddressableItemIcon(m_SvrAssetMgr, m_TicketIcon, m_EventListOne.ticket_id);
         LoadAddressableItemIcon(m_SvrAssetMgr, m_PointIcon, m_EventListOne.happiness_id);
         if (m_EventListOne.duet_icon > 0 && m_MasterData.mEventDuet?.Get(m_EventSchedule.event_id) is not null)
@@ -394,7 +400,7 @@ public sealed partial class RankingEventTop
             yield break;
         yield return m_Common?.HeaderLeftAnimOUT2();
         m_UICanvas.Alpha = 0;
-        // Back from the map the top is shown, so its content is loaded even where a mission jump led past it.
+        // Loaded whole even after a mission jump: placeholders alone would show a blank top whose buttons do nothing.
         InitUILoad(beforeFadeIn: false);
         m_MainExec = MainExec.NONE;
         SetTitle();
@@ -414,10 +420,7 @@ public sealed partial class RankingEventTop
             if (m_EventSchedule.specialsite_target > 0)
                 yield return UpdateTotalPointConnect();
             if (IsBoxGacha)
-            {
                 yield return UpdateBoxGachaConnect();
-                UpdateBoxgachaReward();
-            }
             Root.Get().SetConnectingEffect(false);
         }
         if (result == MainQuestTop.Result.EVENT_END)

@@ -167,25 +167,23 @@ public sealed partial class RankingEventTop
                     .Aligned(Alignment.Left)
                     .Sized(200, 32)
                     .AtTopLeft(104, 92),
-                Kit.Photo("ConcertTicket/icon", 48, 48).AtTopLeft(320, 16),
-                ItemName("ConcertTicket/txt_Name").AtTopLeft(376, 14),
-                Kit.Label("ConcertTicket/txt_Num").OneLine().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 36),
-                Kit.Photo("Point/icon", 48, 48).AtTopLeft(320, 80),
-                ItemName("Point/txt_Name").AtTopLeft(376, 76),
-                Kit.Caption("Point/txt_Have").Sized(80, 28).AtTopLeft(376, 100),
+                Kit.Photo("ConcertTicket/icon", 48, 48).AtTopLeft(320, 20),
+                Kit.Label("ConcertTicket/txt_Num").OneLine().Aligned(Alignment.Right).Sized(140, 32).AtTopLeft(456, 28),
+                Kit.Photo("Point/icon", 48, 48).AtTopLeft(320, 88),
+                Kit.Caption("Point/txt_Have").Sized(80, 28).AtTopLeft(376, 78),
                 Kit.Label("Point/txt_HaveNum")
                     .OneLine()
                     .Bold()
                     .Aligned(Alignment.Right)
                     .Sized(140, 32)
-                    .AtTopLeft(456, 98),
-                Kit.Caption("Point/txt_Total").Sized(80, 28).AtTopLeft(376, 132),
+                    .AtTopLeft(456, 76),
+                Kit.Caption("Point/txt_Total").Sized(80, 28).AtTopLeft(376, 114),
                 Kit.Label("Point/txt_TotalNum")
                     .OneLine()
                     .Bold()
                     .Aligned(Alignment.Right)
                     .Sized(140, 32)
-                    .AtTopLeft(456, 130),
+                    .AtTopLeft(456, 112),
                 ranking
                     ? Kit.Group(
                         "PlayerRanking",
@@ -230,7 +228,4 @@ public sealed partial class RankingEventTop
             )
             .Sized(640, 280)
             .AtTopRight(32, 96);
-
-    /// <summary>The name of the ticket or the points beside their icon, on one line.</summary>
-    static Node ItemName(string name) => Kit.Caption(name).OneLine().Aligned(Alignment.Left).Sized(240, 24);
 }

@@ -120,11 +120,10 @@ public sealed partial class RankingEventTop : SubScene, EventSceneBase
         m_StoryBg.Release();
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
-        base.OnLateUpdate();
         if (m_StoryBgObj.ActiveSelf)
-            m_StoryBg.Update(0);
+            m_StoryBg.Update(App.Time.DeltaTime);
     }
 
     void InitEventData()

@@ -123,7 +123,7 @@ public sealed partial class BingoEventTop
         int areaId = area.area_id;
         var button = node.m_Button;
         bool isOpen = m_UserData.IsAreaOpened(EventStage, areaId);
-        button.SetDisable(!isOpen);
+        button.SetActive(isOpen);
         button.SetOnClick(
             isOpen ? () => (m_SelectStage, m_SelectArea, m_MainExec) = (EventStage, areaId, MainExec.QUEST) : null
         );

@@ -29,7 +29,14 @@ public sealed partial class BingoPlayScene
         m_CharaOne = m_MasterData.mChara.Get(m_SDCharaID);
         if (m_SDCharaID <= 0)
             return;
-        m_MainChara = SpineControl.CreateCostume(m_Window.Get("Roulette"), m_SDCharaID, m_SDID, -1, -1);
+        // The roulette's place on the mini-character camera's canvas: a canvas's camera draws every node in it.
+        m_MainChara = SpineControl.CreateCostume(
+            Get("SDCanvas/RouletteBingoTop/window/Roulette"),
+            m_SDCharaID,
+            m_SDID,
+            -1,
+            -1
+        );
         Util.SetLayer(m_MainChara.m_Object, ConstData.Layer_Staff);
         m_MainChara.m_Object.LocalPosition = CharaPlace;
         m_MainChara.m_Object.LocalScale = new(CharaScale, CharaScale, CharaScale);

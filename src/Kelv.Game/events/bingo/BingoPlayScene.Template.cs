@@ -195,6 +195,16 @@ public sealed partial class BingoPlayScene
                     .AtTop(150)
                     .Hidden()
             ),
+            // The mini character's camera: the figure stands over the wheel's layers and under the prize banners.
+            Kit.Canvas(
+                    "SDCanvas",
+                    "Camera/SDCamera",
+                    Kit.Group(
+                        "RouletteBingoTop",
+                        Kit.Group("window", Kit.Area("Roulette", WheelSize, WheelSize + 100).AtTopLeft(80, 96))
+                    )
+                )
+                .Set<Canvas>(canvas => canvas.CatchesPointer = false),
             Kit.Canvas(
                 "UICanvas3",
                 "Camera/UICamera3",
