@@ -50,6 +50,25 @@ public sealed class BattleRewardPageTests : SampleServerTest
     }
 
     [Fact]
+    public void NextWhileTheRevealTurnsToTheSecondPageStillLeavesThePage()
+    {
+        var area = Master.mMainQuestArea.dict.Values.First(area =>
+            area.area_type != AreaType.CONCERT && Master.mMainQuest.Get(area.stage_id)?.type != QuestType.HighScore
+        );
+        var item = Master.mItem.dict.Keys.First();
+        var reward = new QuestReward();
+        reward.m_Drop.AddRange(Enumerable.Range(0, 8).Select(_ => Drop(item)));
+        var result = CurrentScene.CreateSubScene<BattleResult>();
+        result.SetInit(area.quest_id, new QuestScore { m_TotalRank = ScoreRank.A }, reward);
+        result.StartRoutine(result.Drive());
+
+        // The page holds still while the reveal slides the second page in; the back key is Next.
+        StepUntil(() => result.Node.AllBelow<Animator>().Any(anim => anim.Speed == 0));
+        PressBack();
+        StepUntil(() => IsShown("ライブの成果"));
+    }
+
+    [Fact]
     public void AFinePlaysBonusFlashCarriesTheRewardOfItsSlot()
     {
         var area = Master.mMainQuestArea.dict.Values.First(area => area.area_type != AreaType.CONCERT);

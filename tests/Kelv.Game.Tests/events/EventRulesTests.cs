@@ -51,17 +51,46 @@ public sealed class EventRulesTests : GameTest
             }
         );
         var groups = Master.mEventRankingReward!.GetGroup(1, false, 0);
-        var (shown, count) = EventPointRewardDialog.FirstItems(groups[0], 5);
+        var (shown, count, _) = EventPointRewardDialog.FirstItems(groups[0], 5);
         // The card comes first and once; the coin row is no item.
         Assert.Equal([3, 2, 5], shown.Select(row => row.reward_id));
         Assert.Equal(3, count);
         // With more rewards than slots the pager starts; its pages keep the range's order, each reward once.
-        var (onTwo, countOnTwo) = EventPointRewardDialog.FirstItems(groups[0], 2);
+        var (onTwo, countOnTwo, _) = EventPointRewardDialog.FirstItems(groups[0], 2);
         Assert.Equal([3, 2], onTwo.Select(row => row.reward_id));
         Assert.Equal(3, countOnTwo);
         Assert.Equal([2, 3, 5], EventPointRewardDialog.PagerItems(groups[0]).Select(row => row.reward_id));
         Assert.Equal(2, EventPointRewardDialog.LayoutOf(groups[0], groups));
         Assert.Equal(4, EventPointRewardDialog.LayoutOf(groups[1], groups));
+    }
+
+    [Fact]
+    public void APageLeavesASlotAsItIsForACardAlreadyOnShowUntilThePagesComeRound()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/event_ranking_reward"] =
+                    "id,event_id,ranking_id,ranking_upper,ranking_lower,item_id,item_num,card_id\n"
+                    + "1,1,0,1,1,2001,1,0\n2,1,0,1,1,2002,1,0\n3,1,0,1,1,2003,1,0\n4,1,0,1,1,0,0,13000",
+            }
+        );
+        var group = Master.mEventRankingReward!.GetGroup(1, false, 0)[0];
+        var (shown, count, ids) = EventPointRewardDialog.FirstItems(group, 2);
+        Assert.Equal([4, 1], shown.Select(row => row.reward_id));
+        Assert.Equal([13000], ids.Cards);
+        var items = EventPointRewardDialog.PagerItems(group);
+        string Page(int page) =>
+            string.Join(
+                ' ',
+                EventPointRewardDialog
+                    .PageRows(items, count, 2, page, ids)
+                    .Select(row => row?.reward_id.ToString() ?? "-")
+            );
+        // The card shown by the first fill keeps the second slot on the first turn; once round, it has its own page.
+        Assert.Equal("3 -", Page(1));
+        Assert.Equal("1 2", Page(0));
+        Assert.Equal("3 4", Page(1));
     }
 
     [Theory]

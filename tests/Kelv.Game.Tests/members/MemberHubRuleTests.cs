@@ -68,6 +68,7 @@ public sealed class MemberHubRuleTests
     [InlineData("バースデーケーキ[湊]", "湊")]
     [InlineData("バースデーケーキ", "灯里")]
     [InlineData("ケーキ]逆[", "灯里")]
+    [InlineData("x]y[z]", "z")]
     [InlineData("[灯里ちゃん]のケーキ[大]", "灯里ちゃん")]
     public void ACakeNamesItsCharacterBetweenItsBrackets(string item, string name) =>
         Assert.Equal(name, CharaGiftDialog.CakeName(item, "灯里"));

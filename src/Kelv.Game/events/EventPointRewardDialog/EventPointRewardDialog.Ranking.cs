@@ -154,47 +154,99 @@ public sealed partial class EventPointRewardDialog
             : 3;
     }
 
+    /// <summary>The card, avatar, music and poster ids that the item slots show, one list for each kind.</summary>
+    public sealed class ShownIds
+    {
+        public List<int> Cards { get; } = [];
+        public List<int> Avatars { get; } = [];
+        public List<int> Music { get; } = [];
+        public List<int> Posters { get; } = [];
+
+        (List<int> list, int id)? ListOf(MEventRankingReward.One row) =>
+            row.dia > 0 ? null
+            : row.item_id > 0 ? null
+            : row.card_id > 0 ? (Cards, row.card_id)
+            : row.avatar_id > 0 ? (Avatars, row.avatar_id)
+            : row.gallerybgm_id > 0 ? (Music, row.gallerybgm_id)
+            : (Posters, row.poster_id);
+
+        public bool Has(MEventRankingReward.One row) => ListOf(row) is { } at && at.list.Contains(at.id);
+
+        /// <summary>Lists the row's id; false when it is listed already. Gems and items have no list.</summary>
+        public bool Add(MEventRankingReward.One row)
+        {
+            if (ListOf(row) is not { } at)
+                return true;
+            if (at.list.Contains(at.id))
+                return false;
+            at.list.Add(at.id);
+            return true;
+        }
+
+        public void Clear()
+        {
+            Cards.Clear();
+            Avatars.Clear();
+            Music.Clear();
+            Posters.Clear();
+        }
+    }
+
     /// <summary>
-    /// The item rewards that the slots first show, cards first, and how many the range counts: a card, avatar, piece or
-    /// poster already in a slot is not counted, but past the last slot a repeat is.
+    /// The item rewards that the slots first show, cards first, how many the range counts and the ids on show: a card,
+    /// avatar, piece or poster already in a slot is not counted, but past the last slot a repeat is.
     /// </summary>
-    public static (List<MEventRankingReward.One> shown, int count) FirstItems(
+    public static (List<MEventRankingReward.One> shown, int count, ShownIds ids) FirstItems(
         MEventRankingReward.RankingGroup group,
         int slots
     )
     {
-        var (shown, seen) = (new List<MEventRankingReward.One>(), new HashSet<(int, int)>());
+        var (shown, ids) = (new List<MEventRankingReward.One>(), new ShownIds());
         int count = 0;
         foreach (var row in group.m_List.OrderBy(row => row.card_id != 0 ? 0 : 1).Where(IsItem))
         {
-            var key = KindKey(row);
-            if (key is { } repeat && seen.Contains(repeat))
+            if (ids.Has(row))
                 continue;
             if (count < slots)
             {
                 shown.Add(row);
-                if (key is { } id)
-                    seen.Add(id);
+                ids.Add(row);
             }
             count++;
         }
-        return (shown, count);
+        return (shown, count, ids);
     }
 
-    // A repeat left its slot showing the last page's reward: the pages turn over each reward of the range once.
+    // Repeats leave the pages: kept in, a repeat takes an index below the count and pushes a later reward off every page.
     public static List<MEventRankingReward.One> PagerItems(MEventRankingReward.RankingGroup group)
     {
-        var seen = new HashSet<(int, int)>();
-        return [.. group.m_List.Where(IsItem).Where(row => KindKey(row) is not { } key || seen.Add(key))];
+        var ids = new ShownIds();
+        return [.. group.m_List.Where(IsItem).Where(ids.Add)];
     }
 
-    static (int, int)? KindKey(MEventRankingReward.One row) =>
-        row.dia > 0 ? null
-        : row.item_id > 0 ? null
-        : row.card_id > 0 ? (1, row.card_id)
-        : row.avatar_id > 0 ? (2, row.avatar_id)
-        : row.gallerybgm_id > 0 ? (3, row.gallerybgm_id)
-        : (4, row.poster_id);
+    /// <summary>
+    /// Turns to a page: the row that each slot shows there, or null where the slot is left as it is, past the count
+    /// or for an id on show already. Back on the first page the ids on show start afresh.
+    /// </summary>
+    public static MEventRankingReward.One?[] PageRows(
+        List<MEventRankingReward.One> items,
+        int count,
+        int size,
+        int page,
+        ShownIds ids
+    )
+    {
+        if (page == 0)
+            ids.Clear();
+        var rows = new MEventRankingReward.One?[size];
+        for (int k = 0; k < size; k++)
+        {
+            int j = k + size * page;
+            if (j < count && ids.Add(items[j]))
+                rows[k] = items[j];
+        }
+        return rows;
+    }
 
     void SetRankingNode(int dataIndex, int nodeIndex)
     {
@@ -266,7 +318,7 @@ public sealed partial class EventPointRewardDialog
                 FillAchievement(slots.m_Ach[ach], row.achievement_id);
             ach++;
         }
-        var (shown, items) = FirstItems(group, slots.m_Item.Count);
+        var (shown, items, ids) = FirstItems(group, slots.m_Item.Count);
         for (int i = 0; i < shown.Count; i++)
             FillItem(slots.m_Item[i], shown[i], group.m_List);
 
@@ -276,7 +328,7 @@ public sealed partial class EventPointRewardDialog
         {
             var paged = PagerItems(group);
             m_Pagers[nodeIndex] = StartRoutine(
-                UpdateNodeItems(slots, paged, Math.Min(items, paged.Count), [.. group.m_List.Where(IsItem)])
+                UpdateNodeItems(slots, paged, Math.Min(items, paged.Count), ids, [.. group.m_List.Where(IsItem)])
             );
         }
         else
@@ -353,6 +405,7 @@ public sealed partial class EventPointRewardDialog
         RankingNode.RewardItemBase slots,
         List<MEventRankingReward.One> items,
         int count,
+        ShownIds ids,
         List<MEventRankingReward.One> all
     )
     {
@@ -370,12 +423,10 @@ public sealed partial class EventPointRewardDialog
             yield return null;
             yield return Wait.Until(() => slots.m_Item[^1].m_Anim.NormalizedTime >= 1);
             page = (page + 1) % pages;
+            var rows = PageRows(items, count, size, page, ids);
             for (int k = 0; k < size; k++)
-            {
-                int j = k + size * page;
-                if (j < count)
-                    FillItem(slots.m_Item[k], items[j], all);
-            }
+                if (rows[k] is { } row)
+                    FillItem(slots.m_Item[k], row, all);
         }
     }
 }
