@@ -451,6 +451,7 @@ public sealed partial class CardDeckMenu
             yield break;
         SetLeftButtonActive(true);
         yield return FadeIn();
+        SetLeftButtonActive(true);
         m_Common?.HeaderLeftAnimIN();
         SetGiftAnim(true);
         yield return ButtonInAnim(1 / 3f);

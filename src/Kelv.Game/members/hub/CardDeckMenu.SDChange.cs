@@ -148,8 +148,6 @@ public sealed partial class CardDeckMenu
         var list = CreateSubScene<CardList>();
         if (charas is null)
             list.AddDeckRangeAllDecks();
-        else
-            list.CharasId = charas;
         list.SetSelectFunc(slot => chosen = slot);
         list.callMode = CardList.CallMode.MEMBER_MINICHARA;
         list.m_isBlurActive = isBlurActive;

@@ -34,26 +34,30 @@ public sealed partial class CardDeckMenu
         yield return dialog.Drive();
         SetLeftFormationButtons(true);
         if (dialog.ItemAddCharaId > 0 && dialog.ItemAddId > 0)
-        {
-            EndPreviousPresentation(resetWalkers: !isExistBirthdayExtraMC);
-            int costume = masterData_.mMyPageSDMessage?.GetBirthdayMessage(dialog.ItemAddCharaId, dialog.GivenCakeNum)
-                is { avatar_id: >= 1 } message
-                ? message.avatar_id
-                : CakeCostume;
-            int cardId = CakeCard(dialog.ItemAddCharaId, costume);
-            // Card 0 is the player's figure, or none while she is hidden: she would eat the cake, or the hub stay dimmed.
-            if (cardId > 0)
-            {
-                EffectOnState = EffectStart;
-                (EffectCardId, EffectItemId, GivenCakeNum) = (cardId, dialog.ItemAddId, dialog.GivenCakeNum);
-                bHoldCharaAciton = false;
-                m_Common?.SetCommonFilter(true);
-                IsEnableBackButton = false;
-            }
-            else
-                isExistBirthdayExtraMC = false;
-        }
+            GiveCake(dialog.ItemAddCharaId, dialog.ItemAddId, dialog.GivenCakeNum);
         ReleaseSubScene(dialog);
+    }
+
+    /// <summary>Hands a cake given to a character over to the presentation of the figure that eats it.</summary>
+    internal void GiveCake(int charaId, int itemId, int givenCakeNum)
+    {
+        EndPreviousPresentation(resetWalkers: !isExistBirthdayExtraMC);
+        int costume = masterData_.mMyPageSDMessage?.GetBirthdayMessage(charaId, givenCakeNum)
+            is { avatar_id: >= 1 } message
+            ? message.avatar_id
+            : CakeCostume;
+        int cardId = CakeCard(charaId, costume);
+        // Card 0 is the player's figure, or none while she is hidden: she would eat the cake, or the hub stay dimmed.
+        if (cardId > 0)
+        {
+            EffectOnState = EffectStart;
+            (EffectCardId, EffectItemId, GivenCakeNum) = (cardId, itemId, givenCakeNum);
+            bHoldCharaAciton = false;
+            m_Common?.SetCommonFilter(true);
+            IsEnableBackButton = false;
+        }
+        else
+            isExistBirthdayExtraMC = false;
     }
 
     /// <summary>The card whose figure eats the cake: a walker in that costume, else a card row of the character.</summary>
@@ -83,7 +87,7 @@ public sealed partial class CardDeckMenu
             var chara in sdCharaList_.Values.Where(chara => chara.MyObj.ActiveSelf && chara.CardId == EffectCardId)
         )
         {
-            chara.mc.SetAction(MotionIdle, MotionIdle, atOnce: true, loop: false);
+            chara.mc.SetAction(MotionIdle, MotionIdle, atOnce: true, loop: false, blend: 0);
             chara.mc.SetExpressionFace(FaceDefault);
             chara.SetNowMovePos();
         }
@@ -116,16 +120,15 @@ public sealed partial class CardDeckMenu
             yield return Root.Get().FadeOut(Root.FadeSeconds);
         }
         // Only under a training, which the hub fades out for; it does not for the member's profile.
-        bool covers = scene != MainExec.MEMBER;
-        var figures = covers ? Texture.PicturesBelow(sdParent_) : null;
+        var covered = scene != MainExec.MEMBER ? PicturesUnderCover() : null;
         ReleaseSDChara();
         var top = CreateSubScene<CardTopSub>();
         top.m_InScene = (int)inScene;
         top.SetCommon(m_Common);
         SetActiveBgEffect(false);
         Util.ControlRenderer2D(Node, false);
-        if (covers)
-            StartRoutine(LetGoOfPicturesUnderCover(figures));
+        if (covered is not null)
+            StartRoutine(LetGoWhenLeftOut(covered));
         top.SetPreScene(SubTopScene(scene), 0);
         (top.SelectCardSlot, top.SelectChara) = (SelectCardSlot, SelectChara);
         yield return top.Drive();
@@ -134,20 +137,15 @@ public sealed partial class CardDeckMenu
             yield break;
         Util.ControlRenderer2D(Node, true);
         // The frame's backdrops stay loaded through the root's card loads, out of sight until the next training.
-        var topBackdrop = covers ? Texture.PicturesBelow(top.Get("SeparateBg")) : null;
+        var topBackdrop = covered is not null ? Texture.PicturesBelow(top.Get("SeparateBg")) : null;
         ReleaseSubScene(top);
         if (topBackdrop is not null)
             StartRoutine(LetGoWhenLeftOut(topBackdrop));
         InitSDChara();
-        // Beside the game while the fade still hides the hub: its backdrop, and the sheets its figures take again.
-        var decoding = figures is null
-            ? Task.CompletedTask
-            : Texture.DecodeAhead([.. Texture.PicturesBelow(m_Background.Node), .. figures]);
+        DecodeAhead(covered);
         yield return null;
         SetSDCharaPos();
         UpdateCampaign();
-        if (!decoding.IsCompleted)
-            yield return Wait.Until(() => decoding.IsCompleted);
 
         if (scene == MainExec.MEMBER)
         {
@@ -170,30 +168,21 @@ public sealed partial class CardDeckMenu
     void SetActiveBgEffect(bool active) { }
 
     /// <summary>
-    /// Under free practice or a training, which cover the hub for as long as the player practises, the hub's backdrop
-    /// and its figures' sheets keep only their files, and their copies in the graphics' memory go while the covering
-    /// screen's own are made: some 17 MB at the highest moment of a round of home's screens under free practice, and
-    /// as much under the training screen. The sheets of figures released before, which the hub's loads still hold, go
-    /// the same way.
+    /// The hub's backdrop and its figures' sheets, which keep only their files under free practice or a training, both
+    /// of which cover the hub for as long as the player practises: their copies in the graphics' memory, some 17 MB,
+    /// go while the covering screen's own are made. Only the hub's own: the header's and the footer's show again first.
     /// </summary>
-    IEnumerator LetGoOfPicturesUnderCover(List<Texture>? releasedFigures = null) =>
-        // Only its own: the header's and the footer's pictures show again before the hub does.
-        LetGoWhenLeftOut([
-            .. Texture.PicturesBelow(m_Background.Node),
-            .. Texture.PicturesBelow(sdParent_),
-            .. releasedFigures ?? [],
-        ]);
+    List<Texture> PicturesUnderCover() =>
+        [.. Texture.PicturesBelow(m_Background.Node), .. Texture.PicturesBelow(sdParent_)];
 
     /// <summary>
-    /// Decodes the hub's pictures beside the game while the fade still hides it, and waits for them: the figures made
-    /// anew first take their sheets, as their loads come in a frame or so later.
+    /// Starts decoding, beside the game, the pictures that the hub let go under cover; the hub does not wait for it,
+    /// and a picture that the decode has not reached yet is decoded where it is first drawn.
     /// </summary>
-    IEnumerator DecodePicturesAhead()
+    static void DecodeAhead(List<Texture>? covered)
     {
-        yield return Wait.While(() => Node.AllBelow<KelvSpine>().Any(figure => figure.m_IsTextureLoad));
-        var decoding = Texture.DecodeAhead(Node);
-        if (!decoding.IsCompleted)
-            yield return Wait.Until(() => decoding.IsCompleted);
+        if (covered is not null)
+            _ = Texture.DecodeAhead(covered);
     }
 
     IEnumerator MemberSelect()
@@ -240,14 +229,15 @@ public sealed partial class CardDeckMenu
         yield return Root.Get().FadeOut(Root.FadeSeconds);
         SetCharasShown(false);
         ReleaseEffectChara();
-        StartRoutine(LetGoOfPicturesUnderCover());
+        var covered = PicturesUnderCover();
+        StartRoutine(LetGoWhenLeftOut(covered));
         yield return DriveSubScene<FreePractice>(answer: practice => m_CommonStatus = practice.m_CommonStatus);
         m_Common?.m_IsActivePracticeIcon = false;
         if (m_CommonStatus != 0)
             yield break;
         InitSDChara();
         SetCharasShown(true);
-        yield return DecodePicturesAhead();
+        DecodeAhead(covered);
         yield return FadeIn();
         if (m_Common is { } common)
         {

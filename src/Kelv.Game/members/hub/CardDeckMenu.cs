@@ -194,8 +194,6 @@ public sealed partial class CardDeckMenu : ParallelScene
         if (userData_.m_IsNeedLoadAvatarDB)
             yield return Root.Get().Connecting(GetAvatarList());
 
-        // The floor's figures, six of them built from their template, come a frame after the hub's own tree.
-        yield return null;
         InitSDChara();
         CharaAlpha(0);
         yield return null;
