@@ -42,7 +42,7 @@ public sealed class PictureReleaseTests : VisitTest
         var run = Steps.Start(
             Home.DriveSubScene<PictureReleaseDialog>(made => (dialog = made).PictureCardID = LoopCard)
         );
-        var after = dialog.Get("UICanvas/AfterCard");
+        var after = dialog.Get("CardCanvas/AfterCard");
         StepUntil(() => after.ActiveSelf && !Root.Get().IsFade());
         TouchAt(new(667, 375));
         StepUntil(() => Root.Get().IsFade());

@@ -17,8 +17,24 @@ public sealed class TrainingMiniCharaTalkTests : WidgetTest
         Player.haveCard[4] = new HaveCard(10001, 4);
     }
 
-    static Node Chara(string name, params Node[] more) =>
-        new(name, [new Node("Chara", new Node("Spine"), new Node("CharaEmocon").With(new Animator())), .. more]);
+    internal static Node Chara(string name, params Node[] more) =>
+        new(
+            name,
+            [
+                new Node(
+                    "Chara",
+                    new Node(
+                        "Spine",
+                        new Node(
+                            "CharaEmocon",
+                            Enumerable.Range(0, MiniChara.Marks).Select(i => new Node(MiniChara.MarkName(i)))
+                        )
+                    ),
+                    new Node("Emocon").With(new Animator())
+                ),
+                .. more,
+            ]
+        );
 
     [Fact]
     public void Taps_on_the_member_say_each_of_its_talks_once_in_any_order_and_then_start_again()

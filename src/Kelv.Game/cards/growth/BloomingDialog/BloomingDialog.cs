@@ -198,7 +198,6 @@ public sealed partial class BloomingDialog : OverlayScreen
         var icon = row.CardIcon;
         icon.SetCardNumFlag(false);
         icon.SetDrawItemFlag(false);
-        icon.CardIcon.Texture = null;
         int? limitOver = null;
         if (one.isAssist && Master.mAssistCard?.Get(one.card_id) is { } assist)
         {

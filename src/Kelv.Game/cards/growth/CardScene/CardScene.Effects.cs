@@ -105,7 +105,7 @@ public sealed partial class CardScene
             Vector2 Local(string path) => parent.ToLocal(WorldCentre(ParentScene.Get(path))).AsVector2();
             var C1 = Local($"{Particles}/c1");
             var C2 = Local($"{Particles}/c2");
-            var target = Local($"{Base}/MiniCharaZone/TaviObject/tavi");
+            var target = parent.ToLocal(ParentScene.TaviPoint()).AsVector2();
             var S = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
             float a = Signed(Util.RandFloat(0, 0.8f));
             float c = Signed(Util.RandFloat(0, 0.8f));
@@ -236,6 +236,15 @@ public sealed partial class CardScene
     const float PetalUnit = 30;
 
     static Vector3 WorldCentre(Node node) => node.ToWorld(new(node.Rect.Center, 0));
+
+    /// <summary>The blooming figure as its own camera shows it, laid on the card base's plane.</summary>
+    Vector3 TaviPoint()
+    {
+        var screen = Util.ScreenPosition(tavi_camera, WorldCentre(tavi)).AsVector2();
+        var cardBase = Get(Base);
+        var local = Util.GetRectTransFormToLocalPos(cardBase, Get<Camera>(Kit.UICamera), screen);
+        return cardBase.ToWorld(new Vector3(local, 0));
+    }
 
     void ReleaseParticleSystemEffects()
     {

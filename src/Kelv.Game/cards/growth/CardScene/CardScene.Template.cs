@@ -77,7 +77,26 @@ public sealed partial class CardScene
                     "SuccessStart",
                     SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),
                     SuccessGlint("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260)), 26, 220),
-                    Kit.Sparks("ef_sy_009", new Kit.Burst("burst", 1.6f, new(220, 280))).Hidden()
+                    // Put at a character's top left corner, it sparkles over the character's middle.
+                    new Node(
+                        "ef_sy_009",
+                        new Node("Particle System")
+                            .At(46, -87)
+                            .With(
+                                new ParticleEmitter
+                                {
+                                    Style = Theme.Glints with
+                                    {
+                                        Area = new(100, 150),
+                                        Duration = 0.3f,
+                                        Burst = 16,
+                                        PerSecond = 30,
+                                        Lifetime = (0.6f, 1.1f),
+                                        Speed = (30, 90),
+                                    },
+                                }
+                            )
+                    ).Hidden()
                 ),
                 Kit.Sparks("ef_sy_012", new Kit.Burst("burst", 1.2f, new(1300, 720))).Hidden(),
                 Kit.Group("EffectDraw"),
@@ -300,14 +319,21 @@ public sealed partial class CardScene
         Kit.Group(
             "MiniCharaZone",
             MiniCharaPlace("LeftChara").AtTopLeft(MiniCharaLeft + 8, Top - 12),
-            MiniCharaPlace("RightChara")
-                .Holding(Kit.TouchArea("TapButton").With<Button>(), TextBalloon.Template("TextBalloon").AtTop(-8))
+            MiniCharaPlace("RightChara", TextBalloon.Template("TextBalloon").AtTop(-8))
+                .Holding(Kit.TouchArea("TapButton").With<Button>())
                 .AtTopLeft(MiniCharaLeft + 100, Top - 12),
             Kit.Sparks("ef_live_002_a", new Kit.Burst("loop", 1.6f, new(110, 80)))
                 .AtTopLeft(MiniCharaLeft + 96, Top + 40)
                 .Hidden(),
-            BloomingFigure().AtTopLeft(PanelLeft + 770, Top + 168).Hidden()
+            BloomingFigure().AtTopLeft(FigureLeft, FigureTop).Hidden()
         );
+
+    /// <summary>The blooming figure's top left on the screen; the sub-top marks the same place on its background.</summary>
+    public const float FigureLeft = PanelLeft + 770,
+        FigureTop = Top + 168;
+
+    public const float FigureWidth = 160,
+        FigureHeight = 120;
 
     static readonly Clip[] BloomingFigureMotions =
     [
@@ -324,8 +350,8 @@ public sealed partial class CardScene
     static Node BloomingFigure() =>
         Kit.Area(
             "TaviObject",
-            160,
-            120,
+            FigureWidth,
+            FigureHeight,
             Kit.Area(
                 "tavi",
                 120,
@@ -337,7 +363,7 @@ public sealed partial class CardScene
             )
         );
 
-    /// <summary>The emotion marks' own movement, about where the marks stand.</summary>
+    /// <summary>The states of a character's emotion animator.</summary>
     static readonly Clip[] EmoconMotions =
     [
         new(MiniChara.EmoconDefault, Track.Y("", (0, -34))),
@@ -349,17 +375,30 @@ public sealed partial class CardScene
         new(MiniChara.EmoconNoise, Track.X("", (0, 6), (0.05f, 9), (0.1f, 3), (0.15f, 8), (0.2f, 6))) { Loops = true },
     ];
 
-    static Node MiniCharaPlace(string name) =>
+    /// <param name="balloon">The balloon the character speaks in; only the member has one.</param>
+    static Node MiniCharaPlace(string name, Node? balloon = null) =>
         Kit.Area(
             name,
             92,
             174,
             Kit.Group(
                 "Chara",
-                Kit.Group("Spine").AtBottom(6),
-                Kit.Group("CharaEmocon").AtTopRight(-6, 34).Scaled(0.4f).With(new Animator(EmoconMotions))
+                // The marks stand beside the skeleton, over the character's right shoulder.
+                Kit.Group("Spine", Kit.Group("CharaEmocon", EmotionMarks()).At(52, 134).Scaled(0.4f)).AtBottom(6),
+                Kit.Group("Emocon").With(new Animator(EmoconMotions)),
+                balloon
             )
         );
+
+    static IEnumerable<Node> EmotionMarks() =>
+        Enumerable
+            .Range(0, MiniChara.Marks)
+            .Select(index =>
+            {
+                var mark = EmotionIcons.Make((StoryEmocon.EmoconType)index).Hidden();
+                mark.Name = MiniChara.MarkName(index);
+                return mark;
+            });
 
     /// <summary>The skill road's panel information: the panel's and its skill's names and texts, its icon, and close.</summary>
     static Node SkillRoadPanelInfoPart() =>

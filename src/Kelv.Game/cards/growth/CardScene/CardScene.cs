@@ -64,7 +64,7 @@ public sealed partial class CardScene : ParallelScene
     /// <summary>What lies over the panels, on a camera of its own; it comes and goes with them.</summary>
     CanvasGroup FrontCanvasGroup;
     Node tavi;
-    Camera? tavi_camera;
+    Camera tavi_camera;
 
     /// <summary>The members' voices and the practice sounds of this screen, which go with it.</summary>
     SvrAssetManager? m_SystemVoiceSvrAssetMgr;

@@ -157,7 +157,9 @@ public sealed class MiniChara
     // Our skeletons are drawn in canvas units: at a fifteen-fold scale a character would overflow the screen.
     const float InitScl = 0.5f;
     const float MixSeconds = 0.2f;
-    const int Marks = 15;
+    public const int Marks = 15;
+
+    public static string MarkName(int index) => $"ef_mc_mark{index:00}_1";
 
     /// <summary>A motion waiting its turn, held for <see cref="timer_"/> seconds when above 0.</summary>
     public sealed record NextMtn(float timer_, int next_mtn, bool isLoop);
@@ -166,10 +168,9 @@ public sealed class MiniChara
     readonly List<int> PracticeFaceLoop = [FACE_NONE];
     readonly Node Root_;
     readonly Node parentSpine_;
-    readonly Node marks_;
 
-    /// <summary>The marks built so far, by number: each is built when first shown, since most never are.</summary>
-    readonly SortedList<int, Node> Emo = [];
+    /// <summary>The emotion marks by number.</summary>
+    readonly Dictionary<int, Node> Emo = [];
     readonly List<NextMtn> nextMtns = [];
     SpineControl? spine_;
     int default_motion_index;
@@ -195,10 +196,14 @@ public sealed class MiniChara
     public MiniChara(Node tf)
     {
         Root_ = tf;
-        textBalloon_ = tf.Find<TextBalloon>("TextBalloon");
+        textBalloon_ = tf.Find<TextBalloon>("Chara/TextBalloon");
         parentSpine_ = tf.Get("Chara/Spine");
-        marks_ = tf.Get("Chara/CharaEmocon");
-        emoconAnim_ = marks_.Get<Animator>();
+        emoconAnim_ = tf.Get<Animator>("Chara/Emocon");
+        for (int index = 0; index < Marks; index++)
+        {
+            Emo[index] = parentSpine_.Get($"CharaEmocon/{MarkName(index)}");
+            Emo[index].SetActive(false);
+        }
         tf.Get("Chara").SetActive(false);
     }
 
@@ -207,36 +212,33 @@ public sealed class MiniChara
     /// <summary>A copy of an effect that follows the character, or none.</summary>
     Node? effectObj_;
 
+    ParticleEmitter? particleSys_;
+
     /// <summary>
     /// Puts a copy of <paramref name="obj"/> on the character, at its root, on layer <paramref name="layerNo"/>, still
     /// until <see cref="PlayEffect"/>; an effect attached before goes.
     /// </summary>
-    /// <remarks>
-    /// The copy keeps the effect's own size: the canvas is laid out in reference units, and a size scaled by the
-    /// screen's viewport would spread it far beyond the character.
-    /// </remarks>
     public void AtachEffect(Node obj, int layerNo)
     {
         DetachEffect();
         var copy = effectObj_ = obj.Clone(Root_);
         copy.LocalPosition = Vector3.Zero;
+        var system = copy.Get("Particle System");
+        var viewport = Util.ScreenViewPort();
+        system.LocalScale *= MathF.Min(viewport.Width, viewport.Height);
         copy.SetLayer(layerNo);
-        copy.SetActive(false);
+        particleSys_ = system.Get<ParticleEmitter>();
+        particleSys_.PlaysWhenShown = false;
+        copy.SetActive(true);
+        particleSys_.Stop();
     }
 
-    public void PlayEffect()
-    {
-        if (effectObj_ is not { } effect)
-            return;
-        effect.SetActive(true);
-        foreach (var skeleton in effect.AllBelow<Skeleton>())
-            skeleton.Play(0, "burst");
-    }
+    public void PlayEffect() => particleSys_?.Play();
 
     public void DetachEffect()
     {
         effectObj_?.Destroy();
-        effectObj_ = null;
+        (effectObj_, particleSys_) = (null, null);
     }
 
     public const string EmoconBound = "EmoconBound",
@@ -293,7 +295,7 @@ public sealed class MiniChara
     {
         if (spine_ is null)
             return;
-        spine_.m_Transform.LocalScale = new(InitScl, InitScl, 1);
+        spine_.m_Transform.LocalScale = new(InitScl);
         spine_.m_Spine.SetEyeAnim(false);
         spine_.m_Spine.Play(SpineMotion.Body.start, loop: false).SetFace(SpineMotion.Face.f_default);
         NowMtn = SpineMotion.Body.start;
@@ -429,32 +431,12 @@ public sealed class MiniChara
 
     public void FaceUnLock() => (isLockFace, LockFaceNo) = (false, 0);
 
-    public void SetEmo(int index) => MarkOf(index)?.SetActive(true);
+    public void SetEmo(int index) => Emo.GetValueOrDefault(index)?.SetActive(true);
 
     public void EndEmo(int index) => Emo.GetValueOrDefault(index)?.SetActive(false);
 
-    /// <summary>The mark of that number, built hidden on first asking, in its number's place among those built.</summary>
-    Node? MarkOf(int index)
-    {
-        if (index is < 0 or >= Marks)
-            return null;
-        if (Emo.TryGetValue(index, out var mark))
-            return mark;
-        mark = EmotionIcons.Make((StoryEmocon.EmoconType)index).Hidden().Spawn(marks_);
-        Emo.Add(index, mark);
-        mark.SiblingIndex = Emo.IndexOfKey(index);
-        return mark;
-    }
-
     /// <summary>The instrument's row: the member's own, or the first for the avatar.</summary>
-    int InstrumentRow =>
-        IsAvatar
-            ? 0
-            : Math.Clamp(
-                (Master.mChara.Get(chara_id)?.instruments ?? 1) - 1,
-                0,
-                SpineMotion.Body.InstrumentsList.GetLength(0) - 1
-            );
+    int InstrumentRow => IsAvatar ? 0 : Master.mChara.Get(chara_id)!.instruments - 1;
 
     /// <summary>The member plays on the right, the avatar on the left.</summary>
     int InstrumentSide => IsAvatar ? 1 : 0;

@@ -16,7 +16,11 @@ public sealed partial class CardTopSub
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            SeparateBg.Template("SeparateBg", Kit.Area("tavi", 0, 0).AtBottom(160)),
+            SeparateBg.Template(
+                "SeparateBg",
+                Kit.Area("tavi", CardScene.FigureWidth, CardScene.FigureHeight)
+                    .AtTopLeft(CardScene.FigureLeft, CardScene.FigureTop)
+            ),
             Kit.Camera("Camera/CommonCamera", 1),
             Kit.Canvas(
                 "CommonCanvas",

@@ -76,7 +76,7 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         yield return FadeIn();
         yield return Flash();
         yield return Root.Get().TitleFadeOut(WHITE_FADE_TIME, 1, 1, 1);
-        Get("UICanvas/BeforeCard").SetActive(false);
+        Get("CardCanvas/BeforeCard").SetActive(false);
         if (loaded)
             yield return PlayMovie(hasLoopMovie, ok => played = ok);
         bool error = hasMovie && !played;
@@ -87,8 +87,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         }
         else if (!hasMovie)
         {
-            Get("UICanvas/AfterCard").SetActive(true);
-            PlayBurst("UICanvas/AfterCard/Effect_gacha_NR_BG", "loop", loop: true);
+            Get("CardCanvas/AfterCard").SetActive(true);
+            PlayBurst("CardCanvas/AfterCard/Effect_gacha_NR_BG", "loop", loop: true);
             yield return Root.Get().FadeIn(WHITE_FADE_TIME);
         }
         if (MasterData.Get().mSystemVoice.Get(row.chara_id, MSystemVoice.Type.SkillRoadImageChange) is { } voice)
@@ -100,8 +100,8 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
             yield return FadeOut();
             if (played)
                 StopMovie();
-            Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
-            Get("UICanvas/AfterCard").SetActive(false);
+            Get("CardCanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
+            Get("CardCanvas/AfterCard").SetActive(false);
             SkillRoadObj?.SetActive(true);
             yield return FadeIn();
         }
@@ -125,18 +125,18 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     void InitMain(MCard.One row)
     {
         m_MainExec = MainExec.NONE;
-        new PictureCard(Get("UICanvas/BeforeCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: false);
+        new PictureCard(Get("CardCanvas/BeforeCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: false);
         // A card with a long movie keeps its first picture; the movie is what it gains.
-        new PictureCard(Get("UICanvas/AfterCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: true);
-        Get("UICanvas/AfterCard").SetActive(false);
-        Get("UICanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
+        new PictureCard(Get("CardCanvas/AfterCard"), m_Reserve, SvrAssetMgr).SetData(row, isAfter: true);
+        Get("CardCanvas/AfterCard").SetActive(false);
+        Get("CardCanvas/AfterCard/Effect_gacha_NR_BG").SetActive(false);
         BackgroundObj = Get("UICanvas/Panel/BackGround");
         DialgoGRay = Get<CanvasGroup>("UICanvas/Panel");
         BackgroundObj.SetActive(false);
         DialgoGRay.CatchesPointer = false;
         foreach (
             var button in (string[])
-                ["UICanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal", Movie + "/MovieButton"]
+                ["CardCanvas/AfterCard/Skip", "UICanvas/Panel/Window/Btn_OK/button_036_normal", Movie + "/MovieButton"]
         )
             Get<QRWCommonButton>(button).SetOnClick(Close);
         Get(Movie).SetActive(false);
@@ -146,9 +146,9 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
     IEnumerator Flash()
     {
         Sound.Get().LoadAndPlaySe(SvrAssetMgr, Sound.Se.DESIGN_CHANGE);
-        var flash = PlayBurst("UICanvas/Effect_Sys010", "burst", loop: false);
+        var flash = PlayBurst("EffCanvas/Effect_Sys010", "burst", loop: false);
         yield return Wait.Until(() => flash.TrueForAll(playback => playback?.HasEnded != false));
-        Get("UICanvas/Effect_Sys010").SetActive(false);
+        Get("EffCanvas/Effect_Sys010").SetActive(false);
     }
 
     List<Playback?> PlayBurst(string path, string animation, bool loop)
@@ -190,8 +190,6 @@ public sealed partial class PictureReleaseDialog : OverlayScreen
         movie.Get<RawImage>("MovieRImg").Texture = MovieTexture;
         var player = movie.Get<VideoPlayer>();
         player.Target = MovieTexture;
-        // The movie's sound keeps to the player's music volume.
-        player.Volume = UserData.Get().config.bgm_volume_rate;
         bool failed = false;
         player.Failed += (_, message) =>
         {
