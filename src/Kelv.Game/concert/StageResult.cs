@@ -33,6 +33,9 @@ public abstract partial class StageResult : SubScene
 
     public override bool IsFullScreen() => false;
 
+    /// <summary>The full-screen button whose tap hurries the counting.</summary>
+    protected virtual string SkipButtonPath => "UICanvas/Back";
+
     /// <summary>The effects of a page, whose particles stop together and which go together.</summary>
     public class ObjectList
     {
@@ -121,7 +124,7 @@ public abstract partial class StageResult : SubScene
         m_InitAnim3 = Get<Animator>("UICanvas/Init");
         foreach (var anim in (Animator[])[m_InitAnim, m_InitAnim2, m_InitAnim3])
             anim.Play("Default");
-        m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
+        m_BackButton = Get<QRWCommonButton>(SkipButtonPath);
         m_EffectParent = Get("Effect");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");

@@ -42,7 +42,7 @@ public sealed partial class Concert
     static Node Template() =>
         Kit.Screen([
             Kit.Group("Camera", CameraNames.Select((name, depth) => Kit.Camera(name, depth))),
-            StageLayer(
+            Kit.WorldCanvas(
                 "Bg",
                 "Camera/BgCamera",
                 Kit.Solid("Ground", Theme.Ink).Fill(),
@@ -51,7 +51,7 @@ public sealed partial class Concert
                 new Node("Mob").AcrossBottom(170).With<Image>()
             ),
             Kit.Canvas("CharaCanvas", "Camera/3DCamera", Kit.Group("Base")),
-            StageLayer("Effect", "Camera/EffectCamera", Kit.Group("Templates", BuffEffect().Hidden())),
+            Kit.WorldCanvas("Effect", "Camera/EffectCamera", Kit.Group("Templates", BuffEffect().Hidden())),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/EffectCamera2",
@@ -64,7 +64,7 @@ public sealed partial class Concert
                     ]
                 )
             ),
-            StageLayer("MotionGraphic", "Camera/EffectCamera3"),
+            Kit.WorldCanvas("MotionGraphic", "Camera/EffectCamera3"),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
@@ -86,15 +86,6 @@ public sealed partial class Concert
                 )
             ),
         ]);
-
-    /// <summary>
-    /// A layer of the stage that its camera alone draws, standing in the world where a canvas would fill the view of the
-    /// 1334 x 750 screen, so that the scale a narrow screen gives it holds.
-    /// </summary>
-    static Node StageLayer(string name, string camera, params IEnumerable<Node?> content) =>
-        new Node(name, content)
-            .Sized(Screen.Width, Screen.Height)
-            .With(new Canvas { IsInWorld = true }, new CameraLink { Path = camera }, new CanvasGroup());
 
     /// <summary>How far above the point where it is placed the buff's arrow starts: a mini character's chest on the stage.</summary>
     const float BuffArrowLift = 80;
