@@ -28,6 +28,9 @@ public abstract partial class StageResult : SubScene
     Animator m_InitAnim;
     Animator m_InitAnim2;
     Animator m_InitAnim3;
+
+    /// <summary>The opening's layers: the background, the portrait and the MVP's line.</summary>
+    protected Animator[] InitLayers => [m_InitAnim, m_InitAnim2, m_InitAnim3];
     protected Text m_CharaNameText;
     protected Text m_CharaTalkText;
 

@@ -107,6 +107,7 @@ public sealed partial class BattleResult : StageResult
     Animator m_Page1Anim2 => Get<Animator>("UICanvas2/Page1");
     Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
     Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
+    Animator m_Page3Anim => Get<Animator>("UICanvas/Page3");
     Node m_GetFanObj => Get("UICanvas/Page2/GetFan/Window");
     Node m_MusicObj => Get("UICanvas/Page2/Music/Window");
     Animator m_MusicLvupAnim => Get<Animator>("UICanvas/Page2/Music");
@@ -252,6 +253,9 @@ public sealed partial class BattleResult : StageResult
 
     void Init()
     {
+        m_CameraObj.SetActive(true);
+        foreach (var anim in (Animator[])[.. InitLayers, m_Page1Anim, m_Page1Anim2, m_Page2Anim, m_Page3Anim])
+            anim.Play("Default");
         InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])
