@@ -19,7 +19,10 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Stands in the world like any node, for every camera whose mask has its layer, instead of filling a view.</summary>
+    /// <summary>
+    /// Stands in the world like any node instead of filling a view, keeping its own place and scale: drawn by its camera
+    /// when it has one, else by every camera whose mask has its layer.
+    /// </summary>
     public bool IsInWorld { get; set; }
 
     public int SortingOrder { get; set; }

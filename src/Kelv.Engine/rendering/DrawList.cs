@@ -28,7 +28,7 @@ internal sealed class DrawList
     /// <summary>What a node hands down to its descendants.</summary>
     public record struct Scope(float Alpha, bool CatchesPointer)
     {
-        /// <summary>The camera of the enclosing canvas; null in the world.</summary>
+        /// <summary>The camera of the enclosing canvas; null in the world, and in a world canvas that has none.</summary>
         public Camera? Camera;
         public Mask? Mask;
 
@@ -256,7 +256,7 @@ internal sealed class DrawList
     {
         if (!scope.IsInCanvas)
         {
-            scope.Camera = canvas.IsInWorld ? null : canvas.Camera ?? Camera.Overlay;
+            scope.Camera = canvas.IsInWorld ? canvas.Camera : canvas.Camera ?? Camera.Overlay;
             if (IsBelowCover(scope.Camera))
             {
                 HasLeftOut = true;

@@ -9,8 +9,7 @@ public static partial class ResultStage
     const float LineWidth = HighScorePanelWidth - 32;
 
     /// <summary>The score, the mark of a new best above it and the total rank's caption at the right.</summary>
-    /// <param name="rankParent">The holder of the total rank, where the page itself holds it.</param>
-    public static Node HighScoreScore(Node? rankParent = null) =>
+    public static Node HighScoreScore() =>
         Kit.Panel(
                 "Score",
                 PanelLabel(),
@@ -23,8 +22,7 @@ public static partial class ResultStage
                 Kit.Tag("Icon/Spine", "ハイスコア更新！", Theme.Warning, 200)
                     .AtTopLeft(200, 6)
                     .With(new CanvasGroup { Alpha = 0 }, new Animator(NewIconMotions)),
-                Kit.Caption("TotalCaption", "総合評価").Sized(120, 28).Aligned(Alignment.Right).AtRight(136),
-                rankParent
+                Kit.Caption("TotalCaption", "総合評価").Sized(120, 28).Aligned(Alignment.Right).AtRight(136)
             )
             .Sized(HighScorePanelWidth, 104)
             .AtTop(HighScoreScoreTop)
@@ -124,6 +122,30 @@ public static partial class ResultStage
         ]);
 
     const float RankLayerSeconds = 0.22f;
+
+    /// <summary>
+    /// A page's second layer, which comes and goes with its page as a <see cref="AsResultPage"/> does, its ranks fading
+    /// within it as a <see cref="RankLayer"/>'s do; "HighScoreEnd" takes it away with the high-score page.
+    /// </summary>
+    public static Node AsRankLayerPage(this Node layer, params string[] holders)
+    {
+        var page = Motions.Window.Select(PageState).ToArray();
+        var end = page.First(state => state.Name == "End");
+        return layer.With(
+            new CanvasGroup(),
+            new Animator([
+                .. RankLayer(holders)
+                    .States.Select(rank =>
+                        (page.FirstOrDefault(state => state.Name == rank.Name) ?? end) is var motion
+                            ? new Clip(rank.Name, [.. motion.Tracks, .. rank.Tracks])
+                            {
+                                Length = Math.Max(motion.Length, rank.Length),
+                            }
+                            : rank
+                    ),
+            ])
+        );
+    }
 
     /// <summary>
     /// A high-score page whose buttons come in only once its score, rank and new-best mark have been shown, so that

@@ -44,16 +44,21 @@ public static partial class ResultStage
     /// <summary>
     /// What the result testers show behind a result, which otherwise stands over their menus: a plain night backdrop.
     /// </summary>
-    public static Node DebugBgCanvas() =>
-        Kit.Canvas("DebugBgCanvas", "Camera/CharaCamera", Kit.Solid("Backdrop", Theme.Ink).Fill()).Hidden();
+    public static Node DebugBgCanvas(string camera = CharaCamera) =>
+        Kit.Canvas("DebugBgCanvas", camera, Kit.Solid("Backdrop", Theme.Ink).Fill()).Hidden();
 
-    /// <summary>The shade over the stage, and the dark strip that slides away as the result opens.</summary>
-    public static Node BgCanvas() =>
+    const string CharaCamera = "Camera/CharaCamera";
+
+    /// <summary>
+    /// The shade over the stage, a full-screen tap beneath everything, and the dark strip that slides away as the result
+    /// opens.
+    /// </summary>
+    public static Node BgCanvas(string camera = CharaCamera) =>
         Kit.Canvas(
             "BgCanvas",
-            "Camera/CharaCamera",
+            camera,
             Kit.Solid("Shade", Theme.Ink.WithAlpha(0.45f)).Fill(),
-            Kit.PlainButton("Back").Fill(),
+            Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(),
             Kit.Group("Init", Kit.Solid("Back", Theme.Ink.WithAlpha(0.85f)).Fill())
                 .With(new CanvasGroup(), new Animator(BackInitMotions))
         );
@@ -62,7 +67,7 @@ public static partial class ResultStage
     public static Node CharaCanvas() =>
         Kit.Canvas(
             "CharaCanvas",
-            "Camera/CharaCamera",
+            CharaCamera,
             Kit.Group("Init", Kit.Group("NewStoryChara").AtBottomLeft(244, 0)).With(new Animator(CharaInitMotions))
         );
 
@@ -71,11 +76,15 @@ public static partial class ResultStage
 
     /// <summary>The tap that hurries the counting, the MVP's line below the portrait, then the pages.</summary>
     public static Node UICanvas(params Node[] pages) =>
+        UICanvas(Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(), pages);
+
+    /// <summary>The MVP's line below the portrait and the pages, over what catches the taps that miss them.</summary>
+    public static Node UICanvas(Node? skipButton, Node[] pages) =>
         Kit.Canvas(
             "UICanvas",
             Kit.UICamera,
             [
-                Kit.PlainButton("Back", Kit.TouchArea("Tap")).Fill(),
+                skipButton,
                 Kit.Group(
                         "Init",
                         Kit.Panel(

@@ -28,10 +28,16 @@ public abstract partial class StageResult : SubScene
     Animator m_InitAnim;
     Animator m_InitAnim2;
     Animator m_InitAnim3;
+
+    /// <summary>The opening's layers: the background, the portrait and the MVP's line.</summary>
+    protected Animator[] InitLayers => [m_InitAnim, m_InitAnim2, m_InitAnim3];
     protected Text m_CharaNameText;
     protected Text m_CharaTalkText;
 
     public override bool IsFullScreen() => false;
+
+    /// <summary>The full-screen button whose tap hurries the counting.</summary>
+    protected virtual string SkipButtonPath => "UICanvas/Back";
 
     /// <summary>The effects of a page, whose particles stop together and which go together.</summary>
     public class ObjectList
@@ -121,7 +127,7 @@ public abstract partial class StageResult : SubScene
         m_InitAnim3 = Get<Animator>("UICanvas/Init");
         foreach (var anim in (Animator[])[m_InitAnim, m_InitAnim2, m_InitAnim3])
             anim.Play("Default");
-        m_BackButton = Get<QRWCommonButton>("UICanvas/Back");
+        m_BackButton = Get<QRWCommonButton>(SkipButtonPath);
         m_EffectParent = Get("Effect");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");

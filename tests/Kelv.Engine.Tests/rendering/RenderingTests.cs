@@ -732,6 +732,27 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AWorldCanvasWithACameraIsDrawnByItAlone_AtTheScaleItIsGiven()
+    {
+        var own = Node.Create("Own").Add(new Camera { Depth = 1 });
+        Node.Create("Other").Add(new Camera { Depth = 2, LayerMask = Layers.All });
+        var layer = new Node("Layer", Box("Box", Color.Red).Fill())
+            .Sized(200, 200)
+            .AtZ(100)
+            .With(new Canvas { Camera = own, IsInWorld = true })
+            .Spawn();
+        layer.LocalScale = new(0.5f);
+        Step();
+        Assert.Equal(new Vector3(0.5f), layer.LocalScale);
+        AssertPixel(Color.Red, 45, 0);
+        AssertPixel(Color.Black, 55, 0);
+        Assert.Equal(own, Camera.Of(layer.Get("Box")));
+
+        own.Node.SetActive(false);
+        AssertPixel(Color.Black, 0, 0);
+    }
+
+    [Fact]
     public void ACameraCanDrawIntoATexture()
     {
         var texture = new Texture(64, 64);

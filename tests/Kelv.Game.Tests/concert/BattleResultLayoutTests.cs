@@ -6,9 +6,8 @@ public sealed class BattleResultLayoutTests : ScreenTest
     public void AFirstPageWithoutDropsKeepsItsFixedRewardsInTheirOwnRow()
     {
         var result = CurrentScene.CreateSubScene<BattleResult>();
-        var page = result.Get("UICanvas/Page1");
-        page.SetActive(true);
-        var window = page.Get("Reward/Window/DropPage1");
+        result.Get("UICanvas/Page1").SetActive(true);
+        var window = result.Get("UICanvas2/Page1/Reward/Window/DropPage1");
         Step();
         var topLeft = window.Get("Item1").WorldCorners()[1];
         var seventh = window.Get("Item7").WorldCorners()[1];

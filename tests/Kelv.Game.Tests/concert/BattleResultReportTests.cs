@@ -25,8 +25,8 @@ public sealed class BattleResultReportTests : SampleServerTest
         result.StartRoutine(result.Drive());
         StepUntil(() => result.Get<Text>($"{Report}/txt_performance_num").Value != "");
 
-        var fan = result.Get<ImageControl>($"{Report}/Fan/Fan_gauge/gauge_013_bar_01");
-        var finaleGauge = result.Get<ImageControl>($"{Report}/Finale/Finale_gauge/gauge_013_bar_01");
+        var fan = result.Get<ImageControl>($"{Report}/Fan_gauge/gauge_013_bar_01");
+        var finaleGauge = result.Get<ImageControl>($"{Report}/Finale_gauge/gauge_013_bar_01");
         Assert.Equal((fanBar, finaleBar), (fan.m_Index, finaleGauge.m_Index));
         Assert.Equal(finale / 200f, finaleGauge.m_Image.FillAmount, 3);
     }

@@ -21,9 +21,9 @@ public sealed class BattleRewardPageTests : SampleServerTest
 
         // The reveal turns the pages by itself up to the last one; the arrows show where a page lies from the
         // start, but answer only once the last page stands.
-        var window = result.Get("UICanvas/Page1/Reward/Window");
-        var arrowLeft = result.Get("UICanvas/Page1/Reward/ArrowL");
-        var arrowRight = result.Get("UICanvas/Page1/Reward/ArrowR");
+        var window = result.Get("UICanvas2/Page1/Reward/Window");
+        var arrowLeft = result.Get("UICanvas2/Page1/Reward/ArrowL");
+        var arrowRight = result.Get("UICanvas2/Page1/Reward/ArrowR");
         var page = result.Get<Animator>("UICanvas/Page1");
         StepUntil(() => arrowRight.ActiveInTree);
         Assert.False(arrowLeft.ActiveInTree);
@@ -81,15 +81,12 @@ public sealed class BattleRewardPageTests : SampleServerTest
         result.SetInit(area.quest_id, new QuestScore { m_TotalRank = ScoreRank.S }, reward);
         result.StartRoutine(result.Drive());
 
-        var window = result.Get("UICanvas/Page1/Reward/Window");
+        var window = result.Get("UICanvas2/Page1/Reward/Window");
         var flash = window.Get("Item5ef");
         StepUntil(() => flash.ActiveSelf && flash.Get<CanvasGroup>().Alpha > 0);
-        Assert.Equal("×5", flash.Get<Text>("Face/Count").Value);
-        StepUntil(() => flash.Get<RawImage>("Face/Icon").Texture is not null);
-        Assert.Equal(
-            window.Get<RawImage>("DropPage1/Item5/Face/Icon").Texture,
-            flash.Get<RawImage>("Face/Icon").Texture
-        );
+        Assert.Equal("×5", flash.Get<Text>("NumFrame/NumText").Value);
+        StepUntil(() => flash.Get<RawImage>("Item").Texture is not null);
+        Assert.Equal(window.Get<RawImage>("DropPage1/Item5/Item").Texture, flash.Get<RawImage>("Item").Texture);
         // The sixth slot is empty, and so is the flash over it.
         Assert.False(window.Get("Item6ef").ActiveSelf);
     }
@@ -106,7 +103,7 @@ public sealed class BattleRewardPageTests : SampleServerTest
         result.SetInit(area.quest_id, new QuestScore { m_TotalRank = ScoreRank.A }, reward);
         result.StartRoutine(result.Drive());
 
-        var first = result.Get("UICanvas/Page1/Reward/Window/DropPage1/Item1");
+        var first = result.Get("UICanvas2/Page1/Reward/Window/DropPage1/Item1");
         StepUntil(() => first.ActiveSelf);
         Assert.False(first.Get("Campaign").ActiveSelf);
         // The reveal turns to the campaign's page by itself.

@@ -9,7 +9,7 @@ public sealed class ConcertStageEffectTests : SampleServerTest
     public void TheSuccessBannerMovesItsWordsHoldsItsSparklesBackAndGoesWhenItsMotionEnds()
     {
         var concert = CurrentScene.CreateSubScene<Concert>();
-        var layer = concert.Get("EffectCanvas/Effect");
+        var layer = concert.Get("Effect");
         var finish = concert.StartRoutine(concert.QuestFinishEffect(Templates.Get("Prefab/Battle/Success")));
 
         var banner = layer.Get("Success");
@@ -25,6 +25,22 @@ public sealed class ConcertStageEffectTests : SampleServerTest
         concert.Release();
     }
 
+    // The buff's motion lifts its arrow from the chest of the character it stands on, and leaves its place alone.
+    [Fact]
+    public void ABuffStaysWhereItIsPlacedWhileItsArrowRisesAboveIt()
+    {
+        var concert = CurrentScene.CreateSubScene<Concert>();
+        var buff = concert.Get("Effect/Templates/BuffBase").Clone(concert.Get("Effect"));
+        buff.SetActive(true);
+        var place = new Vector3(300, -200, 0);
+        buff.Position = place;
+        Step(App.StepsPerSecond);
+
+        Assert.Equal(place.AsVector2(), buff.Position.AsVector2());
+        Assert.InRange(buff.Get("Arrow").Position.Y - place.Y, 80, 170);
+        concert.Release();
+    }
+
     // The cover dims the hall, the players and their effects, while the cut-ins and the card art stand bright over it.
     [Fact]
     public void TheCoverLiesOverTheStageAndBeneathTheCutinsAndTheCardArt()
@@ -33,8 +49,8 @@ public sealed class ConcertStageEffectTests : SampleServerTest
         float Depth(string canvas) => concert.Get<Canvas>(canvas).Camera!.Depth;
 
         float cover = Depth("FrontCanvas");
-        Assert.All(["BgCanvas", "CharaCanvas", "EffectCanvas"], canvas => Assert.True(Depth(canvas) < cover, canvas));
-        Assert.All(["UICanvas", "CardArtCanvas"], canvas => Assert.True(Depth(canvas) > cover, canvas));
+        Assert.All(["Bg", "CharaCanvas", "Effect"], canvas => Assert.True(Depth(canvas) < cover, canvas));
+        Assert.All(["UICanvas", "MotionGraphic"], canvas => Assert.True(Depth(canvas) > cover, canvas));
         concert.Release();
     }
 
@@ -70,7 +86,7 @@ public sealed class ConcertStageEffectTests : SampleServerTest
             concert.PlayMotionGrap(card);
             Step(App.StepsPerSecond / 2);
         }
-        float y = concert.Get<Skeleton>("CardArtCanvas/MotionGraphic/SR/Spine").FindBone("chara_still")!.Y;
+        float y = concert.Get<Skeleton>("MotionGraphic/SR/Spine").FindBone("chara_still")!.Y;
         concert.Release();
         concert.Node.Destroy();
         Step();

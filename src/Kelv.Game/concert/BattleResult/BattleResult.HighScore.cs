@@ -27,10 +27,10 @@ public sealed partial class BattleResult
         var utility = m_MasterData.mUtility;
         var page = HighScorePage;
         var evaluation = BindHighScoreParts(page, utility.play_value);
-        m_HighScoreRankSpineParentRect = page.Get("Score/HighScoreSpineParent");
+        m_HighScoreRankSpineParentRect = Get("UICanvas2/Page1/Score/HighScoreSpineParent");
         m_HighScoreFanRateEvaluation = new(evaluation.Get("Fan"), utility.fan_gather);
         m_HighScoreFinaleEvaluation = new(evaluation.Get("Finale"), utility.finale);
-        m_HighScoreReportButton = page.Get<QRWCommonButton>("ReportButton");
+        m_HighScoreReportButton = evaluation.Get<QRWCommonButton>("ReportButton");
         page.SetActive(false);
     }
 

@@ -16,17 +16,17 @@ public sealed partial class BattleResult
 
     Node UI => Get("UICanvas");
     Node PageOne => UI.Get("Page1");
-    Node m_RewardObj2 => m_RewardObj1.Get("Window");
+    Node m_RewardObj2 => Get("UICanvas2/Page1/Reward/Window");
     EventTrigger m_RewardListEventTrigger => m_RewardObj2.Get<EventTrigger>();
-    QRWCommonButton m_RewardArrowLObj => m_RewardObj1.Get<QRWCommonButton>("ArrowL");
-    QRWCommonButton m_RewardArrowRObj => m_RewardObj1.Get<QRWCommonButton>("ArrowR");
+    QRWCommonButton m_RewardArrowLObj => Get<QRWCommonButton>("UICanvas2/Page1/Reward/ArrowL");
+    QRWCommonButton m_RewardArrowRObj => Get<QRWCommonButton>("UICanvas2/Page1/Reward/ArrowR");
 
     /// <summary>One reward slot of a list: its frame, icon and amount, and whether it holds a reward of the page.</summary>
     class RewardItem(Node slot)
     {
         public Node m_Obj { get; } = slot;
-        public RawImage m_Icon { get; } = slot.Get<RawImage>("Face/Icon");
-        public Text m_NumText { get; } = slot.Get<Text>("Face/Count");
+        public RawImage m_Icon { get; } = slot.Get<RawImage>("Item");
+        public Text m_NumText { get; } = slot.Get<Text>("NumFrame/NumText");
         public bool m_Exist { get; set; }
 
         /// <summary>0 an ordinary reward, 1 the reviewer's, 2 the campaign's.</summary>
@@ -245,9 +245,7 @@ public sealed partial class BattleResult
     /// <summary>The total rank follows the group it stands in: page 1's, or the high-score page's score panel.</summary>
     IEnumerator FadeOutRank()
     {
-        var group = m_IsHighScoreQuest
-            ? m_HighScoreRankSpineParentRect.Parent!.Get<CanvasGroup>()
-            : PageOne.Get<CanvasGroup>();
+        var group = m_IsHighScoreQuest ? HighScorePage.Get<CanvasGroup>("Score") : PageOne.Get<CanvasGroup>();
         if (m_Rank is { } shown)
             yield return shown.FadeOutRank(group);
     }
@@ -319,7 +317,7 @@ public sealed partial class BattleResult
 
         var display = m_Rank = new RankDisplay(
             UI.Get("RankTemplates"),
-            high ? m_HighScoreRankSpineParentRect : PageOne.Get("Total/SpineParent")
+            high ? m_HighScoreRankSpineParentRect : m_RankSpineParentObj
         );
         Animator[] layers = [high ? m_HighScoreAnim : m_Page1Anim, m_Page1Anim2];
         var effects = high ? m_HighScoreEffect : m_Page1Effect;

@@ -32,10 +32,10 @@ public sealed partial class BattleResult
 
     void BindPages()
     {
-        var money = PageTwo.Get("Counts/Money");
-        m_GetMoneyText = money.Get<Text>("Text");
-        m_GetMoneyBonusObj = money.Get("Bonus");
-        m_GetMoneyBonusText = money.Get<Text>("Bonus/Text");
+        var money = PageTwo.Get("Money");
+        m_GetMoneyText = money.Get<Text>("TextGroup/Text");
+        m_GetMoneyBonusObj = money.Get("TextGroup/Bonus");
+        m_GetMoneyBonusText = money.Get<Text>("TextGroup/Bonus/Text");
         m_GetMoneyUpIcon = money.Get("UpIcon");
         var fan = m_GetFanObj;
         m_GetFanText = fan.Get<Text>("Text");

@@ -15,6 +15,7 @@ public sealed partial class BattleResult
     Text m_ReportTotalText;
     readonly List<RawImage> m_ReportCardIcon = [];
     readonly List<ImageControl> m_ReportCardRarity = [];
+    readonly List<Node> m_ReportCardGaugeFrame = [];
     readonly List<Image> m_ReportCardGauge = [];
     readonly List<Text> m_ReportCardText = [];
     Image m_ReportFanGauge;
@@ -36,33 +37,32 @@ public sealed partial class BattleResult
         m_ReportObj = Get("FrontCanvas/success_report");
         m_ReportWindowRect = m_ReportObj.Get("window_029");
         m_ReportAnim = m_ReportWindowRect.Get<Animator>();
-        m_ReportCloseButton = m_ReportWindowRect.Get<QRWCommonButton>("CloseButton");
+        m_ReportCloseButton = m_ReportWindowRect.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         var window = m_ReportWindowRect;
         m_ReportTotalText = window.Get<Text>("txt_performance_num");
         for (int i = 1; i <= ReportRows; i++)
         {
-            var row = window.Get($"Cards/Card{i}");
-            m_ReportCardIcon.Add(row.Get<RawImage>("card_icon/card_icon"));
-            m_ReportCardRarity.Add(row.Get<ImageControl>("card_icon/rarity"));
-            m_ReportCardGauge.Add(row.Get<Image>("Gauge/Fill"));
-            m_ReportCardText.Add(row.Get<Text>("Text"));
+            m_ReportCardIcon.Add(window.Get<RawImage>($"card_icon{i}/card_icon"));
+            m_ReportCardRarity.Add(window.Get<ImageControl>($"card_icon{i}/rarity"));
+            m_ReportCardGaugeFrame.Add(window.Get($"PersonalPerformance_gauge{i}"));
+            m_ReportCardGauge.Add(window.Get<Image>($"PersonalPerformance_gauge{i}/gauge_013_bar_02"));
+            m_ReportCardText.Add(window.Get<Text>($"txt_personalperformance_num{i}"));
         }
-        m_ReportFanGauge = window.Get<Image>("Fan/Fan_gauge/gauge_013_bar_01");
+        m_ReportFanGauge = window.Get<Image>("Fan_gauge/gauge_013_bar_01");
         m_ReportFanGaugeControl = m_ReportFanGauge.Get<ImageControl>();
-        m_ReportFanRateText = window.Get<Text>("Fan/txt_fan_percent");
-        m_ReportFanText = window.Get<Text>("Fan/txt_fan_Num1");
-        m_ReportMaxFanText = window.Get<Text>("Fan/txt_fan_Num2");
-        m_ReportFinaleGauge = window.Get<Image>("Finale/Finale_gauge/gauge_013_bar_01");
+        m_ReportFanRateText = window.Get<Text>("txt_fan_percent");
+        m_ReportFanText = window.Get<Text>("txt_fan_Num1");
+        m_ReportMaxFanText = window.Get<Text>("txt_fan_Num2");
+        m_ReportFinaleGauge = window.Get<Image>("Finale_gauge/gauge_013_bar_01");
         m_ReportFinaleGaugeControl = m_ReportFinaleGauge.Get<ImageControl>();
-        m_ReportFinaleRateText = window.Get<Text>("Finale/txt_finale_percent");
-        m_ReportScrollContent = window.Get("FinaleBonus/Content");
+        m_ReportFinaleRateText = window.Get<Text>("txt_finale_percent");
+        m_ReportScrollContent = window.Get("scroll/ScrollV/ScrollV/Scroll/Content");
         r_NodeReportFinaleObj = window.Get("FinaleBonus/NodeReportFinaleObj");
         m_ReportObj.SetActive(false);
     }
 
     void InitReport()
     {
-        var window = m_ReportWindowRect;
         int top = m_Score.m_DamageHistory.Values.Select(history => history.Total).DefaultIfEmpty(0).Max();
         m_ReportTotalText.Value = $"{m_Score.m_Fever.m_Total}/{m_MainQuestArea?.clear_rank_B ?? 0}";
         int row = 0;
@@ -72,8 +72,7 @@ public sealed partial class BattleResult
             if (member.m_SlotID <= 0 || m_UserData.GetHaveCard_Slot(member.m_SlotID) is not { } card)
                 continue;
             int total = m_Score.m_DamageHistory.GetValueOrDefault(card.slot_)?.Total ?? 0;
-            var line = window.Get($"Cards/Card{row + 1}");
-            line.SetActive(true);
+            ShowReportRow(row, true);
             LoadAddressableCardIcon(m_SvrAssetMgr, m_ReportCardIcon[row], card.card_id, card.imageNo);
             m_ReportCardRarity[row].ShowRarity(card.master.rarity);
             m_ReportCardGauge[row].FillAmount = top >= 1 ? (float)total / top : 0;
@@ -81,7 +80,7 @@ public sealed partial class BattleResult
             row++;
         }
         for (; row < ReportRows; row++)
-            window.Get($"Cards/Card{row + 1}").SetActive(false);
+            ShowReportRow(row, false);
 
         int fanRate = m_Score.m_FanRate.m_Total;
         m_ReportFanGauge.FillAmount = fanRate / 100f;
@@ -94,6 +93,14 @@ public sealed partial class BattleResult
         m_ReportFinaleGaugeControl.Change(finale > 199 ? 1 : 0);
         m_ReportFinaleRateText.Value = $"{finale}％";
         InitFinaleBonusList(finale);
+    }
+
+    void ShowReportRow(int row, bool isShown)
+    {
+        m_ReportCardIcon[row].Node.SetActive(isShown);
+        m_ReportCardRarity[row].Node.SetActive(isShown);
+        m_ReportCardGaugeFrame[row].SetActive(isShown);
+        m_ReportCardText[row].Node.SetActive(isShown);
     }
 
     /// <summary>

@@ -3,29 +3,37 @@ namespace KelvApp;
 // The MVP on the left and one page at a time on the right, over the stage.
 public sealed partial class BattleResult
 {
+    const string BgCamera = "Camera/BgCamera";
+    const string UICamera2 = "Camera/UICamera2";
+    const string EffectCamera = "Camera/EffectCamera";
+
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen([
+            Kit.Camera(BgCamera, 0.5f),
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera(Kit.UICamera, 2),
-            ResultStage.DebugBgCanvas(),
-            ResultStage.BgCanvas(),
+            Kit.Camera(UICamera2, 2.2f),
+            Kit.Camera(EffectCamera, 2.4f),
+            // Blurs the result behind the report while the report is open.
+            Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
+            Kit.Camera("Camera/FrontCamera", 3),
+            ResultStage.DebugBgCanvas(BgCamera),
+            ResultStage.BgCanvas(BgCamera),
             ResultStage.CharaCanvas(),
-            ResultStage
-                .UICanvas(
+            ResultStage.UICanvas(
+                skipButton: null,
+                [
                     Page1().AtRight(40, 0),
                     Page2().AtRight(40, 0),
                     Page3().AtRight(40, 0),
                     HighScore().AtRight(40, 0),
                     ResultStage.RankTemplates(),
-                    ResultStage.CardLvupTemplates()
-                )
-                .With(ResultStage.RankLayer("Page1/Total/SpineParent", "HighScore/Score/HighScoreSpineParent")),
-            Kit.Canvas("UICanvas2", Kit.UICamera, Kit.Group("Page1", ResultStage.Page1DebugButtons("Debug"))),
-            ResultStage.EffectCanvas(),
-            // Blurs the result behind the report while the report is open.
-            Kit.BlurCamera("Camera/EffectCamera2", 2.5f),
-            Kit.Camera("Camera/FrontCamera", 3),
+                    ResultStage.CardLvupTemplates(),
+                ]
+            ),
+            Kit.Canvas("UICanvas2", UICamera2, Page1Layer()),
+            Kit.WorldCanvas("Effect", EffectCamera),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
@@ -40,10 +48,19 @@ public sealed partial class BattleResult
         Kit.Window(
                 "HighScore",
                 ResultStage.HighScoreWidth,
-                680,
+                HighScoreHeight,
                 Kit.Title("Heading", "ライブ結果"),
-                ResultStage.HighScoreScore(ResultStage.HighScoreRankParent("HighScoreSpineParent")),
-                ResultStage.EvaluationPanel("Evaluation", 196, [("Score", true), ("Fan", true), ("Finale", true)]),
+                ResultStage.HighScoreScore(),
+                ResultStage.EvaluationPanel(
+                    "Evaluation",
+                    196,
+                    [("Score", true), ("Fan", true), ("Finale", true)],
+                    // Beneath the panel, above the page's next button.
+                    Kit.Button("ReportButton", "レポート", ButtonLook.Quiet)
+                        .Sized(220, 56)
+                        .AtBottomRight(0, 100 - (HighScoreHeight - 196 - EvaluationHeight))
+                        .With(new CanvasGroup())
+                ),
                 ResultStage.EvaluationPanel(
                     "BonusEvaluation",
                     382,
@@ -51,17 +68,16 @@ public sealed partial class BattleResult
                     Kit.Photo("FaceIcon", 40, 40).AtTopRight(16, 4)
                 ),
                 ResultStage.HighScoreMissions(440),
-                Kit.Button("ReportButton", "レポート", ButtonLook.Quiet)
-                    .Sized(220, 56)
-                    .AtBottomRight(32, 100)
-                    .With(new CanvasGroup()),
                 Kit.Button("NextButton", "次へ", ButtonLook.Primary)
                     .Sized(220, 64)
                     .AtBottomRight(32, 28)
                     .With(new CanvasGroup())
             )
             .AsResultPage()
-            .WithButtonIn("ReportButton", "NextButton");
+            .WithButtonIn("Evaluation/ReportButton", "NextButton");
+
+    /// <summary>The height of the evaluation panel of three lines.</summary>
+    const float EvaluationHeight = 40 + 46 * 3;
 
     static Node ReportWindow() =>
         Kit.Group(
@@ -69,64 +85,85 @@ public sealed partial class BattleResult
             Kit.Backdrop("Shade"),
             Kit.Window(
                 "window_029",
-                1060,
+                ReportWidth,
                 620,
-                Kit.Title("Title", "演奏レポート"),
-                Kit.Caption("Label", "熱狂度／目標").AtTopLeft(48, 96).Sized(240, 32).Aligned(Alignment.Left),
-                Kit.Label("txt_performance_num", "", 30)
-                    .Bold()
-                    .AtTopLeft(300, 92)
-                    .Sized(300, 40)
-                    .Aligned(Alignment.Right),
-                Kit.Column("Cards", 8, Enumerable.Range(1, ReportRows).Select(ReportRow))
-                    .Sized(600, 320)
-                    .AtTopLeft(40, 140),
-                ReportPart(
-                    "Fan",
-                    "集客率",
-                    96,
+                [
+                    Kit.Title("Title", "演奏レポート"),
+                    Kit.Caption("Label", "熱狂度／目標").AtTopLeft(48, 96).Sized(240, 32).Aligned(Alignment.Left),
+                    Kit.Label("txt_performance_num", "", 30)
+                        .Bold()
+                        .AtTopLeft(300, 92)
+                        .Sized(300, 40)
+                        .Aligned(Alignment.Right),
+                    .. Enumerable.Range(1, ReportRows).SelectMany(ReportRow),
+                    .. ReportPart("Fan", "集客率", FanTop),
                     Kit.Label("txt_fan_Num1", "", 22)
                         .Bold()
                         .Aligned(Alignment.Right)
-                        .AtBottomRight(84, 10)
+                        .AtTopRight(ReportSide + 84, FanTop + 66)
                         .Sized(120, 30),
-                    Kit.Caption("txt_fan_Num2").Aligned(Alignment.Left).AtBottomRight(16, 12).Sized(64, 28)
-                ),
-                ReportPart("Finale", "フィナーレ", 210),
-                Kit.Panel(
-                        "FinaleBonus",
-                        Kit.Caption("Caption", "フィナーレの内訳")
-                            .AtTopLeft(16, 6)
-                            .Sized(300, 28)
-                            .Aligned(Alignment.Left),
-                        Kit.Column("Content", 2)
-                            .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
-                            .Inset(16, 38, 16, 8),
-                        FinaleBonusRow().Hidden()
-                    )
-                    .Sized(348, 180)
-                    .AtTopRight(40, 324),
-                Kit.Button("CloseButton", "閉じる", ButtonLook.Quiet).AsOnlyButton()
+                    Kit.Caption("txt_fan_Num2")
+                        .Aligned(Alignment.Left)
+                        .AtTopRight(ReportSide + 16, FanTop + 66)
+                        .Sized(64, 28),
+                    .. ReportPart("Finale", "フィナーレ", 210),
+                    Kit.Panel(
+                            "FinaleBonus",
+                            Kit.Caption("Caption", "フィナーレの内訳")
+                                .AtTopLeft(16, 6)
+                                .Sized(300, 28)
+                                .Aligned(Alignment.Left),
+                            FinaleBonusRow().Hidden()
+                        )
+                        .Sized(ReportSideWidth, 180)
+                        .AtTopRight(ReportSide, FinaleBonusTop),
+                    // The list of the finale's bonuses, inside the panel beneath its caption.
+                    Kit.Group(
+                            "scroll",
+                            Kit.Group(
+                                "ScrollV",
+                                Kit.Group(
+                                    "ScrollV",
+                                    Kit.Group(
+                                        "Scroll",
+                                        Kit.Column("Content", 2)
+                                            .Set<ColumnLayout>(layout => layout.Alignment = Alignment.Top)
+                                            .Fill()
+                                    )
+                                )
+                            )
+                        )
+                        .Sized(ReportSideWidth - 32, 134)
+                        .AtTopRight(ReportSide + 16, FinaleBonusTop + 38),
+                    Kit.Group("Btn_OK", Kit.Button("button_036_normal", "閉じる", ButtonLook.Quiet).AsOnlyButton()),
+                ]
             )
         );
 
-    /// <summary>A share of the report with its gauge, which turns gold when it is full, and its figure.</summary>
-    static Node ReportPart(string name, string label, float top, params Node[] extra) =>
-        Kit.Panel(
-                name,
-                [
-                    Kit.Caption("Caption", label).AtTopLeft(16, 6).Sized(200, 28).Aligned(Alignment.Left),
-                    Kit.Label($"txt_{name.ToLowerInvariant()}_percent", "", 26)
-                        .Bold()
-                        .Aligned(Alignment.Right)
-                        .AtTopRight(16, 4)
-                        .Sized(140, 34),
-                    ReportGauge($"{name}_gauge").AtTopLeft(16, 48),
-                    .. extra,
-                ]
-            )
-            .Sized(348, 106)
-            .AtTopRight(40, top);
+    const float ReportWidth = 1060;
+
+    /// <summary>The report's right column: its margin from the window's edge and its width.</summary>
+    const float ReportSide = 40;
+    const float ReportSideWidth = 348;
+    const float FanTop = 96;
+    const float FinaleBonusTop = 324;
+
+    /// <summary>
+    /// A share of the report on its panel, with its figure and its gauge, which turns gold when it is full; the
+    /// figure and the gauge stand on the window itself.
+    /// </summary>
+    static Node[] ReportPart(string name, string label, float top) =>
+        [
+            Kit.Panel(name, Kit.Caption("Caption", label).AtTopLeft(16, 6).Sized(200, 28).Aligned(Alignment.Left))
+                .Sized(ReportSideWidth, 106)
+                .AtTopRight(ReportSide, top),
+            Kit.Label($"txt_{name.ToLowerInvariant()}_percent", "", 26)
+                .Bold()
+                .Aligned(Alignment.Right)
+                .AtTopRight(ReportSide + 16, top + 4)
+                .Sized(140, 34),
+            ReportGauge($"{name}_gauge").AtTopLeft(ReportWidth - ReportSide - ReportSideWidth + 16, top + 48),
+        ];
 
     /// <summary>A report gauge whose bar shows the plain picture, or the full one once its share is complete.</summary>
     static Node ReportGauge(string name) =>
@@ -149,21 +186,47 @@ public sealed partial class BattleResult
             Kit.Label("txt_PercentNum", "", 20).Bold().Aligned(Alignment.Right).AtRight(0).Sized(90, 28)
         );
 
-    static Node ReportRow(int number) =>
-        Kit.Panel(
-                $"Card{number}",
-                Kit.CardIcon("card_icon", "card_icon", "rarity", 48).AtLeft(12),
-                Kit.Gauge("Gauge", 360, 16).AtLeft(80),
-                Kit.Label("Text", "", 22).Bold().Aligned(Alignment.Right).AtRight(16).Sized(100, 32)
-            )
-            .Sized(600, 56);
+    const float ReportRowLeft = 40;
+    const float ReportRowWidth = 600;
+
+    /// <summary>
+    /// A card's line of the report: its panel, which holds the gauge and the tile under the card's icon, then the icon
+    /// and the figure over it.
+    /// </summary>
+    static Node[] ReportRow(int number)
+    {
+        float top = 144 + (number - 1) * 64;
+        return
+        [
+            Kit.Panel(
+                    $"PersonalPerformance_gauge{number}",
+                    Kit.Box("Tile", Theme.Glossy(Theme.Inset, 6)).Sized(48, 48).AtLeft(12),
+                    Kit.Box("Track", Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round))
+                        .Sized(360, 16)
+                        .AtLeft(80),
+                    Kit.Box("gauge_013_bar_02", Theme.Glossy(Theme.Accent))
+                        .Sized(356, 12)
+                        .AtLeft(82)
+                        .Set<Image>(fill => fill.FillAmount = 0)
+                )
+                .Sized(ReportRowWidth, 56)
+                .AtTopLeft(ReportRowLeft, top),
+            Kit.Area($"card_icon{number}", 48, 48, Kit.Photo("card_icon", 0, 0).Fill(2), Kit.RarityFrame("rarity"))
+                .AtTopLeft(ReportRowLeft + 12, top + 4),
+            Kit.Label($"txt_personalperformance_num{number}", "", 22)
+                .Bold()
+                .Aligned(Alignment.Right)
+                .AtTopRight(ReportWidth - ReportRowLeft - ReportRowWidth + 16, top + 12)
+                .Sized(100, 32),
+        ];
+    }
 
     /// <summary>The result testers' retries of the first page at rank B, S or SSS.</summary>
     static Node Page1() =>
         Kit.Window(
                 "Page1",
-                780,
-                660,
+                PageWidth,
+                PageHeight,
                 Kit.Title("Heading", "ライブ結果"),
                 Kit.Group(
                     "Score",
@@ -175,34 +238,81 @@ public sealed partial class BattleResult
                         Kit.Button("ReportButton", "レポート", ButtonLook.Quiet).Sized(180, 56).AtBottomLeft(28, 32)
                     )
                 ),
-                Kit.Area(
-                        "Total",
-                        220,
-                        220,
-                        // Inside the area: astride its top edge, the lesson's frame around the rank ran through it.
-                        Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(6),
-                        Kit.Area("SpineParent", 140, 140).At(0, 4).With(new CanvasGroup())
-                    )
-                    .AtTopRight(40, 96),
+                // Inside the area: astride its top edge, the lesson's frame around the rank ran through it.
+                Kit.Area("Total", TotalSize, TotalSize, Kit.Caption("Caption", "総合評価").Sized(200, 32).AtTop(6))
+                    .AtTopRight(TotalRight, TotalTop),
                 Kit.Area(
                         "Reward",
-                        716,
-                        196,
-                        // The list on display and the page that slides in beside it as the page turns.
-                        Kit.Panel("Window", [RewardList("DropPage1"), RewardList("DropPage2"), .. BonusFlashes()])
-                            .Clipped(14)
-                            .Fill()
-                            .With(new Animator(RewardListMotions), new EventTrigger()),
-                        Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left),
-                        Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
-                        Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
+                        RewardListWidth,
+                        RewardHeight,
+                        Kit.Panel("Window").Fill(),
+                        Kit.Caption("Caption", "獲得報酬").AtTopLeft(16, -30).Sized(200, 28).Aligned(Alignment.Left)
                     )
-                    .AtTop(350),
+                    .AtTop(RewardTop),
                 Kit.Button("NextButton", "次へ", ButtonLook.Primary).AsOnlyButton()
             )
             .AsResultPage();
 
     const float RewardListWidth = 716;
+    const float RewardHeight = 196;
+    const float RewardTop = 350;
+    const float PageWidth = 780;
+    const float PageHeight = 660;
+    const float TotalSize = 220;
+    const float TotalRight = 40;
+    const float TotalTop = 96;
+
+    /// <summary>
+    /// Page 1's second layer, over the page and in its place: the total rank in the page's total area, the high-score
+    /// page's rank in its score panel, and the rewards in their window, the page that slides in beside them as the page
+    /// turns, and the arrows; the testers' buttons stand at the screen's top left.
+    /// </summary>
+    static Node Page1Layer() =>
+        Kit.Area(
+                "Page1",
+                PageWidth,
+                PageHeight,
+                Kit.Group(
+                    "Score",
+                    Kit.Area("SpineParent", 140, 140)
+                        .At(PageWidth / 2 - TotalRight - TotalSize / 2, PageHeight / 2 - TotalTop - TotalSize / 2 + 4)
+                        .With(new CanvasGroup()),
+                    // Where the high-score page's score panel holds it at its right end, smaller than on page 1.
+                    Kit.Area("HighScoreSpineParent", 104, 104)
+                        .AtRight(
+                            (ResultStage.HighScoreWidth - ResultStage.HighScorePanelWidth) / 2 + 32,
+                            HighScoreHeight / 2 - ResultStage.HighScoreScoreTop - 52
+                        )
+                        .Scaled(0.72f)
+                        .With(new CanvasGroup())
+                ),
+                Kit.Area(
+                        "Reward",
+                        RewardListWidth,
+                        RewardHeight,
+                        Kit.Group(
+                                "Window",
+                                [
+                                    Kit.TouchArea("Swipe"),
+                                    RewardList("DropPage1"),
+                                    RewardList("DropPage2"),
+                                    .. BonusFlashes(),
+                                ]
+                            )
+                            .Clipped(14)
+                            .With(new Animator(RewardListMotions), new EventTrigger()),
+                        Kit.IconButton("ArrowL", "back", ButtonLook.Quiet, 48).AtLeft(-20),
+                        Kit.IconButton("ArrowR", "next", ButtonLook.Quiet, 48).AtRight(-20)
+                    )
+                    .AtTop(RewardTop),
+                ResultStage
+                    .Page1DebugButtons("Debug")
+                    .AtTopLeft(24 - (Screen.Width - 40 - PageWidth), 24 - (Screen.Height - PageHeight) / 2)
+            )
+            .AtRight(40, 0)
+            .AsRankLayerPage("Score/SpineParent", "Score/HighScoreSpineParent");
+
+    const float HighScoreHeight = 680;
 
     /// <summary>Twelve reward slots in fixed places, six to a row: a slot left empty keeps its place.</summary>
     static Node RewardList(string name) =>
@@ -220,13 +330,22 @@ public sealed partial class BattleResult
     static readonly Vector2 RewardSpacing = new(26, 6);
 
     static Node RewardSlot(int number) =>
-        Kit.Area(
+        RewardTile(
             $"Item{number}",
-            88,
-            88,
-            Kit.ItemIcon("Face", size: 88),
             Kit.Tag("Boss", "審査員", Theme.Warning, 72).AtTop(-6).Hidden(),
             Kit.Tag("Campaign", "CP", Theme.Accent, 56).AtTop(-6).Hidden()
+        );
+
+    /// <summary>A reward on its tile, with its amount at the bottom right.</summary>
+    static Node RewardTile(string name, params Node[] extras) =>
+        Kit.ItemTile(
+            name,
+            RewardCell,
+            [
+                Kit.Photo("Item", 0, 0).Fill(RewardCell / 12),
+                Kit.Group("NumFrame", Kit.Count("NumText", RewardCell)),
+                .. extras,
+            ]
         );
 
     static Vector2 SlotPlace(int number) =>
@@ -240,18 +359,13 @@ public sealed partial class BattleResult
         Enumerable
             .Range(4, 3)
             .Select(number =>
-                Kit.Area(
-                        $"Item{number}ef",
-                        88,
-                        88,
-                        Kit.ItemIcon("Face", size: 88)
-                            .Set<Shape>(face =>
-                                face.Style = Theme.Flat(Theme.GoldLight.WithAlpha(0.55f), 11) with
-                                {
-                                    Stroke = Theme.GoldLight,
-                                    StrokeWidth = 3,
-                                }
-                            )
+                RewardTile($"Item{number}ef")
+                    .Set<Shape>(face =>
+                        face.Style = Theme.Flat(Theme.GoldLight.WithAlpha(0.55f), 11) with
+                        {
+                            Stroke = Theme.GoldLight,
+                            StrokeWidth = 3,
+                        }
                     )
                     .AtTopLeft(SlotPlace(number).X, SlotPlace(number).Y)
                     .With(new CanvasGroup { Alpha = 0, CatchesPointer = false }, new Animator(FlashMotions))
@@ -287,14 +401,10 @@ public sealed partial class BattleResult
                 780,
                 660,
                 Kit.Title("Heading", "ライブの成果"),
-                Kit.Row(
-                        "Counts",
-                        24,
-                        Count("Money", "獲得コイン", MoneyExtras()),
-                        Count("GetFan", "ファン", FanExtras())
-                    )
-                    .Sized(700, 56)
-                    .AtTop(110),
+                Count("Money", "獲得コイン", Kit.Group("TextGroup", [CountText(), .. MoneyBonus()]), MoneyUp())
+                    .AtTopLeft(40, 110),
+                Kit.Area("GetFan", 338, 56, Count("Window", "ファン", [CountText(), .. FanExtras()]).Fill())
+                    .AtTopLeft(402, 110),
                 Kit.Panel(
                         "GetFanRate",
                         Kit.Caption("Caption", "ファン達成率").AtLeft(20).Sized(200, 32).Aligned(Alignment.Left),
@@ -455,23 +565,17 @@ public sealed partial class BattleResult
             new("Play", Track.Active(tag, (0, 1), (1, 0)), Track.Scale(tag, (0, 1.6f), (0.2f, 1))),
         ];
 
-    static Node Count(string name, string label, params Node[] extras) =>
-        Kit.Panel(
-                name,
-                [
-                    Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left),
-                    Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40),
-                    .. extras,
-                ]
-            )
+    static Node Count(string name, string label, params Node[] content) =>
+        Kit.Panel(name, [Kit.Caption("Caption", label).AtLeft(20).Sized(140, 32).Aligned(Alignment.Left), .. content])
             .Sized(338, 56);
 
-    /// <summary>Below the money, what a coin campaign added; beside it, the mark of a bonus.</summary>
-    static Node[] MoneyExtras() =>
-        [
-            Kit.Tag("Bonus", "", Theme.Accent, 200).AtRight(20, -40).Hidden(),
-            Kit.Tag("UpIcon", "UP", Theme.Accent, 56).Hidden(),
-        ];
+    static Node CountText() => Kit.Label("Text", "", 28).Bold().Aligned(Alignment.Right).AtRight(20).Sized(160, 40);
+
+    /// <summary>Below the money, what a coin campaign added.</summary>
+    static Node[] MoneyBonus() => [Kit.Tag("Bonus", "", Theme.Accent, 200).AtRight(20, -40).Hidden()];
+
+    /// <summary>Beside the money, the mark of a bonus.</summary>
+    static Node MoneyUp() => Kit.Tag("UpIcon", "UP", Theme.Accent, 56).Hidden();
 
     /// <summary>Below the fans, the extra audience that a bonus brought.</summary>
     static Node[] FanExtras() =>

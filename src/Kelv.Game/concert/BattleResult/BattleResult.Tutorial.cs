@@ -82,8 +82,7 @@ public sealed partial class BattleResult
         yield return Tutorial_NavigationParts(
             Tutorial.FacialMessage.RESULT_2_1,
             m_UICamera,
-            // The reward window is inside the reward area here, so one copy lights both.
-            [m_RankSpineParentObj, harmony, m_RewardObj1],
+            [m_RankSpineParentObj, harmony, m_RewardObj1, m_RewardObj2],
             copies =>
             {
                 CreateNavigationNoticeArea(copies[0]);

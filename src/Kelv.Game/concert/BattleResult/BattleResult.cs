@@ -83,6 +83,8 @@ public sealed partial class BattleResult : StageResult
 
     public Result m_Result { get; set; } = Result.NORMAL;
 
+    protected override string SkipButtonPath => "BgCanvas/Back";
+
     BlurEffect m_CameraBlur => Get<BlurEffect>("Camera/EffectCamera2");
     Camera m_EffectCamera2 => Get<Camera>("Camera/EffectCamera2");
 
@@ -95,17 +97,18 @@ public sealed partial class BattleResult : StageResult
     Image m_MelodyRankRect => m_ScoreObj.Get<Image>("Melody/Label/Line/Rank");
     Image m_RhythmRankRect => m_ScoreObj.Get<Image>("Rhythm/Label/Line/Rank");
     Image m_HarmonyRankRect => m_ScoreObj.Get<Image>("Harmony/Label/Line/Rank");
-    Node m_RankSpineParentObj => Get("UICanvas/Page1/Total");
-    Node m_RewardObj1 => Get("UICanvas/Page1/Reward");
-    Animator m_RewardListAnim => m_RewardObj1.Get<Animator>("Window");
+    Node m_RankSpineParentObj => Get("UICanvas2/Page1/Score/SpineParent");
+    Node m_RewardObj1 => Get("UICanvas/Page1/Reward/Window");
+    Animator m_RewardListAnim => m_RewardObj2.Get<Animator>();
     QRWCommonButton m_ReportButton => m_ScoreObj.Get<QRWCommonButton>("ReportButton");
     Animator m_Page1Anim => Get<Animator>("UICanvas/Page1");
 
     /// <summary>The second layer of page 1 and of the high-score page: the layer of their total rank.</summary>
-    Animator m_Page1Anim2 => Get<Animator>("UICanvas");
+    Animator m_Page1Anim2 => Get<Animator>("UICanvas2/Page1");
     Node m_Page1NextButton => Get("UICanvas/Page1/NextButton");
     Animator m_Page2Anim => Get<Animator>("UICanvas/Page2");
-    Node m_GetFanObj => Get("UICanvas/Page2/Counts/GetFan");
+    Animator m_Page3Anim => Get<Animator>("UICanvas/Page3");
+    Node m_GetFanObj => Get("UICanvas/Page2/GetFan/Window");
     Node m_MusicObj => Get("UICanvas/Page2/Music/Window");
     Animator m_MusicLvupAnim => Get<Animator>("UICanvas/Page2/Music");
     Node m_Page2NextButton => Get("UICanvas/Page2/NextButton");
@@ -219,6 +222,8 @@ public sealed partial class BattleResult : StageResult
         base.OnCreate();
         foreach (var page in (string[])["Page1", "Page2", "Page3"])
             Get($"UICanvas/{page}").SetActive(false);
+        m_RewardArrowLObj.Node.SetActive(false);
+        m_RewardArrowRObj.Node.SetActive(false);
         m_FriendButton.SetActive(false);
         m_CameraBlur.Enabled = false;
         BindHighScore();
@@ -248,6 +253,9 @@ public sealed partial class BattleResult : StageResult
 
     void Init()
     {
+        m_CameraObj.SetActive(true);
+        foreach (var anim in (Animator[])[.. InitLayers, m_Page1Anim, m_Page1Anim2, m_Page2Anim, m_Page3Anim])
+            anim.Play("Default");
         InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])

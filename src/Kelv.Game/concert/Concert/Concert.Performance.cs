@@ -91,13 +91,13 @@ public sealed partial class Concert
                 }));
     }
 
-    /// <summary>Stands on the effect layer where the character's chest shows on the screen.</summary>
+    /// <summary>Stands on the effect layer where the character shows on the screen, a unit above its feet.</summary>
     void CreateBuffEffect(Node template, SpineChara chara)
     {
         var effect = template.Clone(m_EffectLayer);
         effect.SetActive(true);
         effect.Position = Util.WorldToWorld(
-            chara.WorldPosition + new Vector3(0, BuffEffectRise, 0),
+            chara.WorldPosition + new Vector3(0, 1, 0),
             Get<Camera>("Camera/3DCamera"),
             Get<Camera>("Camera/EffectCamera")
         );
@@ -134,8 +134,6 @@ public sealed partial class Concert
         m_UpdateFuncs.Remove(Step);
         effect.Destroy();
     }
-
-    const float BuffEffectRise = 80;
 
     IEnumerator MiniCharaChange()
     {

@@ -42,24 +42,16 @@ public sealed partial class Concert
     static Node Template() =>
         Kit.Screen([
             Kit.Group("Camera", CameraNames.Select((name, depth) => Kit.Camera(name, depth))),
-            Kit.Canvas(
-                "BgCanvas",
+            Kit.WorldCanvas(
+                "Bg",
                 "Camera/BgCamera",
-                Kit.Group(
-                    "Bg",
-                    Kit.Solid("Ground", Theme.Ink).Fill(),
-                    new Node("Bg").Fill().With<Image>(),
-                    new Node("BgEf").Fill().With<Image>(),
-                    new Node("Mob").AcrossBottom(170).With<Image>()
-                )
+                Kit.Solid("Ground", Theme.Ink).Fill(),
+                new Node("Bg").Fill().With<Image>(),
+                new Node("BgEf").Fill().With<Image>(),
+                new Node("Mob").AcrossBottom(170).With<Image>()
             ),
             Kit.Canvas("CharaCanvas", "Camera/3DCamera", Kit.Group("Base")),
-            Kit.Canvas(
-                "EffectCanvas",
-                "Camera/EffectCamera",
-                Kit.Group("Effect"),
-                Kit.Group("Templates", BuffEffect().Hidden())
-            ),
+            Kit.WorldCanvas("Effect", "Camera/EffectCamera", Kit.Group("Templates", BuffEffect().Hidden())),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/EffectCamera2",
@@ -72,7 +64,7 @@ public sealed partial class Concert
                     ]
                 )
             ),
-            Kit.Canvas("CardArtCanvas", "Camera/EffectCamera3", Kit.Group("MotionGraphic")),
+            Kit.WorldCanvas("MotionGraphic", "Camera/EffectCamera3"),
             Kit.Canvas(
                 "FrontCanvas",
                 "Camera/FrontCamera",
@@ -95,16 +87,19 @@ public sealed partial class Concert
             ),
         ]);
 
+    /// <summary>How far above the point where it is placed the buff's arrow starts: a mini character's chest on the stage.</summary>
+    const float BuffArrowLift = 80;
+
     /// <summary>A rising arrow that shines up over a character whose skill raised it.</summary>
     static readonly Clip BuffRise = new(
         "Rise",
         Track.Alpha("", (0, 0), (0.25f, 1), (1.1f, 1), (1.5f, 0)),
-        Track.Y("", (0, 0), (1.5f, 90, Ease.Out)),
-        Track.Scale("", (0, 0.6f), (0.3f, 1.1f, Ease.OutBack), (1.5f, 1))
+        Track.Y("Arrow", (0, BuffArrowLift), (1.5f, BuffArrowLift + 90, Ease.Out)),
+        Track.Scale("Arrow", (0, 0.6f), (0.3f, 1.1f, Ease.OutBack), (1.5f, 1))
     );
 
     static Node BuffEffect() =>
-        Kit.Area("BuffBase", 72, 72, Kit.Icon("Arrow", "up", 64).Tinted(Theme.Gold))
+        Kit.Area("BuffBase", 72, 72, Kit.Icon("Arrow", "up", 64).Tinted(Theme.Gold).At(0, BuffArrowLift))
             .With(new CanvasGroup(), new Animator(BuffRise), new ParticleTimer { m_ReleaseTimer = 1.5f });
 
     static Node CommentWindow(int number) =>

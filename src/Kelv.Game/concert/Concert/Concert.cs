@@ -131,14 +131,14 @@ public sealed partial class Concert : SubScene
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
 
-        m_BgBaseLayer = Get("BgCanvas/Bg");
+        m_BgBaseLayer = Get("Bg");
         m_BgSpriteRenderer = m_BgBaseLayer.Get<Image>("Bg");
         m_BgEfSpriteRenderer = m_BgBaseLayer.Get<Image>("BgEf");
         m_MobSpriteRenderer = m_BgBaseLayer.Get<Image>("Mob");
         m_BgEfSpriteRenderer.Color = Color.White.WithAlpha(0);
         m_CharaLayer = Get("CharaCanvas/Base");
-        m_EffectLayer = Get("EffectCanvas/Effect");
-        m_MotionGraphicLayer = Get("CardArtCanvas/MotionGraphic");
+        m_EffectLayer = Get("Effect");
+        m_MotionGraphicLayer = Get("MotionGraphic");
         m_UICanvas = Get("UICanvas");
         for (int i = 1; i <= CommentWindows; i++)
             m_Comment.Add(new Comment(m_UICanvas.Get($"Comment/Comment_{i}")));
@@ -146,7 +146,7 @@ public sealed partial class Concert : SubScene
         for (int i = 1; i <= CutinPositions; i++)
             m_SkillCutinCharaRect.Add(m_SkillCutinRect.Get($"{i}"));
         m_SkillCutinLineRect = m_SkillCutinRect.Get("Line");
-        r_BuffBaseObj = Find("Templates/BuffBase");
+        r_BuffBaseObj = Find("Effect/Templates/BuffBase");
         r_BuffBaseObj?.SetActive(false);
 
         var front = Get("FrontCanvas");

@@ -31,6 +31,15 @@ public static partial class Kit
     public static Node Canvas(string name, string camera, params IEnumerable<Node?> content) =>
         Group(name, content).With(new Canvas(), new CameraLink { Path = camera }, new CanvasGroup());
 
+    /// <summary>
+    /// A canvas that its camera alone draws, standing in the world where a canvas would fill the camera's view of the
+    /// screen: its own place and scale hold where a canvas's would be refitted to the view at every step.
+    /// </summary>
+    public static Node WorldCanvas(string name, string camera, params IEnumerable<Node?> content) =>
+        new Node(name, content)
+            .Sized(Kelv.Engine.Screen.Width, Kelv.Engine.Screen.Height)
+            .With(new Canvas { IsInWorld = true }, new CameraLink { Path = camera }, new CanvasGroup());
+
     /// <summary>An unseen holder that fills its parent. To place it instead, use <see cref="Area"/>.</summary>
     public static Node Group(string name, params IEnumerable<Node?> content) => new Node(name, content).Fill();
 
