@@ -50,4 +50,18 @@ public class PracticePickerTests : CardTest
         group.Update();
         Assert.Equal(new() { [13001] = 1 }, group.GetUseItem());
     }
+
+    // Two ten-minute items, one on each picker: when ten minutes are left, one of them still covers them.
+    [Fact]
+    public void OfTwoEqualItemsTheOneStillNeededStaysWhenTheTimeFalls()
+    {
+        left = 1000;
+        var (group, large, small) = Pickers(largeMinutes: 10, smallMinutes: 10);
+        (small.ItemCount, large.ItemCount) = (1, 1);
+        Assert.Equal(new() { [13001] = 1, [13002] = 1 }, group.GetUseItem());
+
+        left = 600;
+        group.Update();
+        Assert.Equal(new() { [13002] = 1 }, group.GetUseItem());
+    }
 }

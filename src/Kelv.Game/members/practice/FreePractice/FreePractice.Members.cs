@@ -71,7 +71,7 @@ public sealed partial class FreePractice
                 }
                 int chara = chosen[i];
                 var held = _userData.m_NonplayerAvatar.Find(chara) ?? [];
-                // A member with no costume on record leaves the slot empty rather than failing the build.
+                // A member whose costumes have not come in has none to draw from: the slot stays empty, not an index error.
                 int avatar = held.Count > 0 ? held[Util.RandInt(0, held.Count - 1)].m_AvatarID : 0;
                 bool byCampaign =
                     campaignSd >= 1 && CampaignCostume(chara) is { } campaign && _userData.IsHaveAvatar(campaign);

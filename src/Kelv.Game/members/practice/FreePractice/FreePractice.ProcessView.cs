@@ -150,9 +150,8 @@ public sealed partial class FreePractice
             _timeChangeValueObj.SetActive(_isItemSelected);
             _timeText.Value = _timeBeforeText.Value = _leftText.For(left);
             _timeAfterText.Value = _afterText.For(after);
-            // A menu without a row has no required time, and the fill would be NaN.
-            _timeGauge.FillAmount = required > 0 ? (float)(required - left) / required : 1;
-            _timeExpected.FillAmount = required > 0 ? (float)(required - after) / required : 1;
+            _timeGauge.FillAmount = (float)(required - left) / required;
+            _timeExpected.FillAmount = (float)(required - after) / required;
             float t = App.Time.Now;
             _timeExpected.Color = Color.White.WithAlpha((MathF.Sqrt((MathF.Cos(MathF.PI * t) + 1) / 2) + 1) / 2);
             _timeGaugeCtrl.Change(after == 0 ? 1 : 0);
@@ -262,7 +261,7 @@ public sealed partial class FreePractice
         }
 
         /// <summary>The fewest items that cover the time still left once the other pickers have taken theirs.</summary>
-        /// <returns>Whether the count stood; a count that had to change leaves the group to be updated again.</returns>
+        /// <returns>Whether the count stood; one that had to change has had the group updated afresh.</returns>
         public bool Update(int remaining)
         {
             if (_itemCount < 0)
@@ -299,7 +298,6 @@ public sealed partial class FreePractice
     {
         readonly Func<int>? _maxValueFunc = maxValueFunc;
         readonly List<NumberPickerNode> _byUnitValue = [];
-        bool _updating;
 
         public List<NumberPickerNode> NodeList { get; } = [];
         public SimpleFunc? OnValueChanged { get; set; }
@@ -327,29 +325,17 @@ public sealed partial class FreePractice
         /// <summary>The largest items are capped first; each picker gets what the others leave of the time.</summary>
         public void Update()
         {
-            // A change made while updating notifies again; that pass is the one that counts.
-            if (_updating)
-                return;
-            _updating = true;
             if (_byUnitValue.Count != NodeList.Count)
             {
                 _byUnitValue.Clear();
                 _byUnitValue.AddRange(NodeList.OrderByDescending(node => node.UnitValue));
             }
-            // A picker that lowers its count changes what is left for the others: the pass starts again.
-            while (!UpdatePass()) { }
-            _updating = false;
-        }
-
-        /// <returns>Whether every picker kept its count.</returns>
-        bool UpdatePass()
-        {
             int max = MaxValue,
                 total = TotalValue;
             foreach (var node in _byUnitValue)
+                // A lowered count has updated the group afresh; going on with the old total would lower the rest too.
                 if (!node.Update(max - (total - node.Value)))
-                    return false;
-            return true;
+                    return;
         }
 
         public void Notify()

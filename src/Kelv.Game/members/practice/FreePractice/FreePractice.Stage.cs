@@ -12,10 +12,10 @@ public sealed partial class FreePractice
     const float _spineOffsetZ = 1.0f;
     const int FigureCount = 6;
 
-    /// <summary>The stage is laid out in metres of the practice hall; this many screen units make one.</summary>
+    /// <summary>Screen points to a metre of the placement, whose row of six would otherwise crowd into 13 points.</summary>
     const float UnitsPerMetre = 90;
 
-    /// <summary>A figure at the stage's scale of 1 would stand this many times its drawn height.</summary>
+    /// <summary>Widens the placement's scale, at which a figure would stand a fifth of its drawn height, too small to read.</summary>
     const float FigureScale = 3.6f;
 
     SeparateBg _separateBg;
@@ -36,14 +36,13 @@ public sealed partial class FreePractice
     void CreateStage(float depth)
     {
         _separateBg = new SeparateBg(Get("SeparateBg"), depth + 1);
-        // Our engine draws a group only inside a canvas with its camera, so "Chara" and "UIEffect" each sit in one.
-        _charaLayer = Get("CharaCanvas/Chara");
-        _effectLayer = Get("EffectCanvas/UIEffect");
+        _charaLayer = Get("Chara");
+        _effectLayer = Get("UIEffect");
         _bandTextRectTf = Get("BandTextCanvas/BandText");
-        FinaleAttackAttr1BaseObj = Get("EffectCanvas/Templates/FinaleAttackAttr1");
-        FinaleAttackAttr2BaseObj = Get("EffectCanvas/Templates/FinaleAttackAttr2");
-        FinaleAttackAttr3BaseObj = Get("EffectCanvas/Templates/FinaleAttackAttr3");
-        GlitterEffectBaseObj = Get("EffectCanvas/Templates/GlitterEffect");
+        FinaleAttackAttr1BaseObj = Get("EffectTemplates/FinaleAttackAttr1");
+        FinaleAttackAttr2BaseObj = Get("EffectTemplates/FinaleAttackAttr2");
+        FinaleAttackAttr3BaseObj = Get("EffectTemplates/FinaleAttackAttr3");
+        GlitterEffectBaseObj = Get("EffectTemplates/GlitterEffect");
     }
 
     MFreePracticeMenu.One? RunningMenu => _masterData.mFreePracticeMenu?.Get(_freePracticeData.MenuID);

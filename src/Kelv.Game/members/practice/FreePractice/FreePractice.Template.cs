@@ -54,26 +54,27 @@ public sealed partial class FreePractice
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/3DCamera", 2),
-            Kit.Camera("Camera/UIEffectCamera", 3),
+            Kit.Camera("Camera/3DCamera", 2)
+                .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.staffLayerName)),
+            Kit.Camera("Camera/UIEffectCamera", 3)
+                .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.effectLayerName)),
             Kit.Camera("Camera/AttrEffectCamera", 4),
             Kit.Camera("Camera/UICamera", 5),
             Kit.Camera("Camera/GlitterEffectCamera", 6),
             Kit.Camera("Camera/BandTextCamera", 7),
             SeparateBg.Template("SeparateBg"),
-            Kit.Canvas("CharaCanvas", "Camera/3DCamera", Kit.Group("Chara").At(0, -95)),
-            Kit.Canvas(
-                "EffectCanvas",
-                "Camera/UIEffectCamera",
-                Kit.Group("UIEffect"),
-                Kit.Group(
-                        "Templates",
-                        StageBurst("FinaleAttackAttr1", Theme.Accent, Color.White),
-                        StageBurst("FinaleAttackAttr2", Theme.Warning, Theme.GoldLight),
-                        StageBurst("FinaleAttackAttr3", Theme.Gold, Color.White),
-                        Glitter()
-                    )
-                    .Hidden()
+            // The party and the effects stand in the world, each on the layer that its camera draws.
+            OnLayer(new Node("Chara").At(0, -95), ConstData.Layer_Staff),
+            OnLayer(new Node("UIEffect"), ConstData.Layer_Effect),
+            OnLayer(
+                new Node(
+                    "EffectTemplates",
+                    StageBurst("FinaleAttackAttr1", Theme.Accent, Color.White),
+                    StageBurst("FinaleAttackAttr2", Theme.Warning, Theme.GoldLight),
+                    StageBurst("FinaleAttackAttr3", Theme.Gold, Color.White),
+                    Glitter()
+                ).Hidden(),
+                ConstData.Layer_Effect
             ),
             Kit.Canvas(
                 "UICanvas",
@@ -87,6 +88,12 @@ public sealed partial class FreePractice
             Kit.Canvas("GlitterCanvas", "Camera/GlitterEffectCamera", Kit.Group("Glitter")),
             Kit.Canvas("BandTextCanvas", "Camera/BandTextCamera", Kit.Group("BandText"))
         );
+
+    static Node OnLayer(Node node, int layer)
+    {
+        Util.SetLayer(node, layer);
+        return node;
+    }
 
     static Node StageBurst(string name, Color colour, Color light) =>
         new Node(name)
