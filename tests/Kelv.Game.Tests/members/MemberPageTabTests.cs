@@ -2,7 +2,7 @@ using static KelvApp.CharaListTest;
 
 namespace KelvApp.Tests;
 
-/// <summary>Which of a member page's tabs take presses.</summary>
+/// <summary>Which of a member page's tabs and side menu buttons take presses.</summary>
 public sealed class MemberPageTabTests : ScreenTest
 {
     public MemberPageTabTests()
@@ -23,6 +23,22 @@ public sealed class MemberPageTabTests : ScreenTest
         top.UpdateTabButton(TabMode.VOICE);
         top.UpdateTabButton(shown);
         Assert.Equal(reacting, top.Tab.Select(tab => tab.m_IsActive));
+    }
+
+    [Fact]
+    public void TheFourthSideMenuButtonStaysInItsPlaceButTakesNoPresses()
+    {
+        var page = OpenedOn(0);
+        var buttons = Enumerable
+            .Range(1, 4)
+            .Select(n =>
+                page.Get<QRWCommonButton>(
+                    $"SlideCanvas/Slide/CardTab/SlideObj/Slide3/slide_001_normal/slideButton{n}/button_036_normal"
+                )
+            )
+            .ToList();
+        Assert.Equal([true, true, true, false], buttons.Select(button => button.m_IsActive));
+        Assert.All(buttons, button => Assert.True(button.Node.ActiveInTree));
     }
 
     [Fact]

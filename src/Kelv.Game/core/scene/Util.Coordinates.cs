@@ -3,7 +3,8 @@ namespace KelvApp;
 // Conversions between the world, canvases and the screen.
 public static partial class Util
 {
-    static Camera MainCamera => Camera.Main ?? throw new InvalidOperationException("No camera is tagged MainCamera");
+    public static Camera MainCamera =>
+        Camera.Main ?? throw new InvalidOperationException("No camera is tagged MainCamera");
 
     public static float ScreenOrthoScaleFloat(Camera? camera = null) => 3 / (camera ?? MainCamera).OrthographicSize;
 

@@ -44,7 +44,7 @@ public sealed partial class CharaListTest
                 spineObj.LocalScale = new(18 / StoryMiniChara.UsualScale);
                 foreach (var node in spineObj.Subtree())
                     node.Layer = parent.Layer;
-                // A row without an instrument (0) plays the first instrument's idle rather than no motion.
+                // Instruments 0 would ask for motion row -1, which throws; such a row plays the first row's idle.
                 spine_
                     .m_Spine.Play(SpineMotion.Body.InstrumentsIdle(Math.Max(0, instrument - 1), 0), loop: true, 0.2f)
                     .SetFace(SpineMotion.Face.f_default)

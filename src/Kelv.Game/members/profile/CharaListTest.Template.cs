@@ -26,7 +26,7 @@ public sealed partial class CharaListTest
     [ScreenTemplate]
     static Node Template() =>
         Kit.Screen(
-            Kit.Camera("Camera/BGCamera", 0),
+            Kit.Camera("Camera/BGCamera", 0).Tagged("MainCamera"),
             Kit.Camera("Camera/CharaCamera", 1),
             Kit.Camera("Camera/UICamera", 2),
             Kit.Camera("Camera/SlideCamera", 3),

@@ -161,10 +161,6 @@ public sealed partial class CharaListTest : ParallelScene
             SideMenuButton.Add(
                 sideMenu.Get<QRWCommonButton>($"SlideObj/Slide3/slide_001_normal/slideButton{n}/button_036_normal")
             );
-        // The panel closes up over the place of the fourth button, which this screen does not offer.
-        sideMenu.Get("SlideObj/Slide3/slide_001_normal").Height -= SlideBar.ButtonPitch;
-        // Kept out of sight until it has been laid out on the first frame.
-        sideMenu.SetActive(false);
         Get("BackCanvas/Black").SetActive(false);
     }
 
@@ -197,9 +193,7 @@ public sealed partial class CharaListTest : ParallelScene
         if (!bInitSlideMenu)
         {
             bInitSlideMenu = true;
-            // Through the camera that draws the menu: in this engine each canvas is placed for its own camera.
-            SlideMenuBar.SetSide(SlideMenuRectTf, SlideCamera);
-            SlideMenuRectTf.Get("CardTab").SetActive(true);
+            SlideMenuBar.SetSide(SlideMenuRectTf, Util.MainCamera);
         }
         NowCharacter.Update();
         NowCharacter.SetVoice(m_Sound.GetVoiceAudioSource(0));
@@ -396,7 +390,7 @@ public sealed partial class CharaListTest : ParallelScene
             var request = requests[index];
             SideMenuButton[index].SetOnClick(() => ButtonDriveSet(() => m_MainExec = request));
         }
-        SideMenuButton[3].Node.Parent!.SetActive(false);
+        SideMenuButton[3].SetActive(false);
         SideMenuButton[0].SetDisable(Tutorial.SealSkillRoad);
         SideMenuButton[0].SetOnDisableClick(() => m_MainExec = MainExec.ERROR_SKILL_LORD);
     }
