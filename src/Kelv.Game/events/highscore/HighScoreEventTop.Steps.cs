@@ -104,9 +104,8 @@ public sealed partial class HighScoreEventTop
                 UpdateCampaign();
                 break;
             case MainExec.QUEST:
-                // A destination picked inside the quest leaves at once, retry or not.
                 do yield return QuestStep(battle: true);
-                while (m_IsRetry && m_CommonStatus == 0);
+                while (m_IsRetry);
                 break;
             case MainExec.CONCERT:
                 yield return QuestStep(battle: false);
@@ -263,8 +262,6 @@ public sealed partial class HighScoreEventTop
 
     IEnumerator QuestStep(bool battle)
     {
-        // A retry left over from an earlier quest must not send an ended event's tap round the retry loop for ever.
-        m_IsRetry = false;
         if (m_EventSchedule.event_end < Util.JapaneseDate())
         {
             if (!m_InitUILoad)
