@@ -125,7 +125,7 @@ public sealed class Camera : Component
 
     /// <summary>The camera that draws a node: its canvas's, or else the topmost that sees its layer.</summary>
     public static Camera Of(Node node) =>
-        node.FindAbove<Canvas>() is { Outermost.IsInWorld: false } canvas
+        node.FindAbove<Canvas>() is { IsInWorld: false, Outermost.IsInWorld: false } canvas
             ? canvas.View
             : running.Where(camera => camera.Sees(node)).MaxBy(camera => camera.Depth) ?? Overlay;
 

@@ -2,7 +2,8 @@ namespace Kelv.Engine;
 
 /// <summary>
 /// The root of a piece of user interface. An outermost canvas fills its camera's view or, without a camera, lies over
-/// everything. An inner canvas only changes the sorting, or hides its subtree while disabled.
+/// everything. An inner canvas only changes the sorting, hides its subtree while disabled, or hands its subtree over
+/// to the world.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -19,7 +20,10 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Stands in the world like any node, for every camera whose mask has its layer, instead of filling a view.</summary>
+    /// <summary>
+    /// Stands in the world like any node, for every camera whose mask has its layer, instead of filling a view. An inner
+    /// canvas so marked keeps its place in the outer one's layout, but only those cameras draw what is below it.
+    /// </summary>
     public bool IsInWorld { get; set; }
 
     public int SortingOrder { get; set; }
