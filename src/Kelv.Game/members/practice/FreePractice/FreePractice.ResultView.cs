@@ -99,8 +99,7 @@ public sealed partial class FreePractice
                 Util.ScreenScaleNormalize(out _, out float h);
                 _wu.SetScale(1 / h);
             }
-            // Cleared before the load starts: a portrait already cached loads at once, and clearing the flags after
-            // it would leave the presentation waiting for it for ever.
+            // Cleared first: a load with nothing to fetch ends inside this call and must not be undone.
             (_isLoadingWu, _isLoadedWu) = (false, false);
             Parent.StartRoutine(LoadWu());
             _bg.Alpha = 0;
@@ -353,7 +352,6 @@ public sealed partial class FreePractice
             Parent._glitterEffectCamera.Node.SetActive(false);
             _spineUnitList.ForEach(unit => unit.Term());
             _balloon.SetActive(false);
-            _sound.StopSeChannel(0);
         }
     }
 }
