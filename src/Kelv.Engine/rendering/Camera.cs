@@ -125,7 +125,9 @@ public sealed class Camera : Component
 
     /// <summary>The camera that draws a node: its canvas's, or else the topmost that sees its layer.</summary>
     public static Camera Of(Node node) =>
-        node.FindAbove<Canvas>() is { Outermost: { IsInWorld: false } or { Camera: not null } } canvas
+        node.FindAbove<Canvas>() is { } canvas
+        && !(canvas.IsInWorld && canvas.Outermost != canvas)
+        && canvas.Outermost is { IsInWorld: false } or { Camera: not null }
             ? canvas.View
             : running.Where(camera => camera.Sees(node)).MaxBy(camera => camera.Depth) ?? Overlay;
 

@@ -2,7 +2,8 @@ namespace Kelv.Engine;
 
 /// <summary>
 /// The root of a piece of user interface. An outermost canvas fills its camera's view or, without a camera, lies over
-/// everything. An inner canvas only changes the sorting, or hides its subtree while disabled.
+/// everything. An inner canvas only changes the sorting, hides its subtree while disabled, or hands its subtree over
+/// to the world.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -20,8 +21,9 @@ public sealed class Canvas : Component
     }
 
     /// <summary>
-    /// Stands in the world like any node instead of filling a view, keeping its own place and scale: drawn by its camera
-    /// when it has one, else by every camera whose mask has its layer.
+    /// Stands in the world like any node instead of filling a view. An outermost canvas so marked keeps its own place
+    /// and scale and is drawn by its camera when it has one, else by every camera whose mask has its layer; an inner one
+    /// keeps its place in the outer one's layout, but only the cameras whose mask has its layer draw what is below it.
     /// </summary>
     public bool IsInWorld { get; set; }
 

@@ -263,6 +263,8 @@ internal sealed class DrawList
                 return false;
             }
         }
+        else if (canvas.IsInWorld)
+            (scope.Camera, scope.Mask) = (null, null);
         if (!scope.IsInCanvas || canvas.OverridesSorting)
         {
             SortApart(ref scope, canvas.SortingOrder, canvas.Node);

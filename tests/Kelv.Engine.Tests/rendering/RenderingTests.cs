@@ -764,6 +764,26 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AnInnerCanvasInTheWorldIsDrawnOnlyByTheCamerasOfItsLayer_WhereItsLayoutPutsIt()
+    {
+        const int Layer = 7;
+        var texture = new Texture(Screen.Width, Screen.Height);
+        var figures = Node.Create("Figures").Add(new Camera { LayerMask = 1 << Layer, Target = texture });
+        var figure = Box("Figure", Color.Red).Sized(40, 40).At(100, 0);
+        var world = new Node("World", figure).Fill().With(new Canvas { IsInWorld = true });
+        figure.Layer = world.Layer = Layer;
+        var monitor = new Node("Monitor").Fill().With(new RawImage { Texture = texture });
+        View(0, Box("Paper", Color.White).Fill(), world, monitor);
+        AssertPixel(Color.Red, 100, 0);
+        AssertPixel(Color.White, 0, 0);
+        Assert.Same(figures, Camera.Of(figure));
+
+        // The outer canvas's camera does not draw it.
+        monitor.SetActive(false);
+        AssertPixel(Color.White, 100, 0);
+    }
+
+    [Fact]
     public void ACameraTextureShowsEveryFrameAnew_ThoughItsSurfacesAreKept()
     {
         var texture = new Texture(64, 64);

@@ -55,8 +55,7 @@ public sealed partial class FreePractice
         void SetBgmLevel(float exp, int maxExp, bool full)
         {
             _musicExpText.Value = $"{(int)exp}";
-            // Music without a maximum in the table shows an empty gauge rather than dividing by zero.
-            _musicBar.FillAmount = maxExp > 0 ? Math.Clamp(exp / maxExp, 0, 1) : 0;
+            _musicBar.FillAmount = Math.Clamp(exp / maxExp, 0, 1);
             float at = _isSkip ? 1 : 0;
             if (!full)
                 _musicWindow.Play("Default", at);
@@ -192,9 +191,6 @@ public sealed partial class FreePractice
         const float _scale = 11.5f;
         const float _offsetY = -25.0f;
 
-        /// <summary>Figures are drawn in screen units: the unit's scale alone would stand a figure far beyond its panel.</summary>
-        const float PanelScale = 0.035f;
-
         readonly Text _lvText;
         readonly Text _needExpText;
         readonly Animator _lvUpAnimator;
@@ -216,7 +212,7 @@ public sealed partial class FreePractice
             SpineCtrl = SpineControl.CreateCostume(SpineParent, CharaID, costume, -1, -1);
             Util.SetLayer(SpineCtrl.m_Object, SpineParent.Layer);
             SpineCtrl.m_Object.LocalPosition = new Vector3(0, _offsetY, 0);
-            SpineCtrl.m_Object.LocalScale = Vector3.One * (_scale * PanelScale);
+            SpineCtrl.m_Object.LocalScale = Vector3.One * _scale;
             _texts = screen.Texts;
         }
 

@@ -32,6 +32,8 @@ public sealed partial class FreePractice
         readonly Text _rewardLabel;
         readonly Animator _lvAnimator;
         readonly Text _lvLabel;
+        readonly RawImage _screenImage;
+        readonly Camera _renderCamera;
         readonly CanvasGroup _buttonArea;
         readonly QRWCommonButton _nextButton;
         readonly Text _nextButtonText;
@@ -42,6 +44,7 @@ public sealed partial class FreePractice
         bool _isLoadedWu;
         bool _isPlayingAnimation;
         bool _isSkip;
+        Texture? _renderTexture;
 
         public ResultView(FreePractice parent, Node root)
             : base(parent, root)
@@ -66,6 +69,10 @@ public sealed partial class FreePractice
             _rewardLabel = _rewardAnimator.Get<Text>("Label/Text");
             _lvAnimator = root.Get<Animator>("Lv/Lv");
             _lvLabel = _lvAnimator.Get<Text>("Label/Text");
+            _screenImage = _lvAnimator.Get<RawImage>("ScreenImage");
+            _renderCamera = _lvAnimator.Get<Camera>("RenderCamera");
+            _renderCamera.Depth += Util.LargestCameraDepth();
+            _renderCamera.Enabled = false;
             _buttonArea = root.Get<CanvasGroup>("ButtonArea/ButtonArea");
             _nextButton = _buttonArea.Get<QRWCommonButton>("NextButton");
             _nextButtonText = _nextButton.Get<Text>("Button/Normal/Text");
@@ -92,8 +99,7 @@ public sealed partial class FreePractice
                 Util.ScreenScaleNormalize(out _, out float h);
                 _wu.SetScale(1 / h);
             }
-            // Cleared before the load starts: a portrait already cached loads at once, and clearing the flags after
-            // it would leave the presentation waiting for it for ever.
+            // Cleared first: a load with nothing to fetch ends inside this call and must not be undone.
             (_isLoadingWu, _isLoadedWu) = (false, false);
             Parent.StartRoutine(LoadWu());
             _bg.Alpha = 0;
@@ -109,8 +115,6 @@ public sealed partial class FreePractice
             _rewardLabel.Value = Texts.get_item;
             InitDropItems();
             _lvLabel.Value = Texts.free_practice9;
-            // The members' figures are drawn straight into their panels by this canvas's camera, not through a texture.
-            Parent._3DCamera.Enabled = false;
             var deck = _freePracticeData.GetActiveDeck() ?? new int[FreePracticeData.SlotCount];
             for (int i = 0; i < _spineUnitList.Count; i++)
             {
@@ -118,6 +122,16 @@ public sealed partial class FreePractice
                 unit.Term();
                 unit.Init(Parent, Parent.GetDisplayingNonplayerAvatarID(_freePracticeData.ActiveDeckID, deck[i]));
                 unit.Update(BeforeLevel(unit.CharaID), BeforeExp(unit.CharaID), MaxLevel(unit.CharaID), false);
+            }
+            if (_renderTexture is null)
+            {
+                Util.ScreenScaleNormalize(out float w, out float h);
+                _renderTexture = new Texture(Screen.Width, Screen.Height) { Name = "RenderTexture" };
+                _screenImage.Texture = _renderTexture;
+                _screenImage.Node.LocalScale = new Vector3(1 / w, 1 / h, 1);
+                _renderCamera.Target = _renderTexture;
+                _renderCamera.Enabled = true;
+                Parent._3DCamera.Enabled = false;
             }
             _nextButton.SetOnClick(OnNext);
             _nextButtonText.Value = Texts.common_next;
@@ -324,13 +338,20 @@ public sealed partial class FreePractice
         {
             _wu?.Release();
             _wu = null;
-            Parent._3DCamera.Enabled = true;
-            StopPaging();
+            if (_renderTexture is not null)
+            {
+                Parent._3DCamera.Enabled = true;
+                _renderCamera.Enabled = false;
+                _renderCamera.Target = null;
+                _screenImage.Texture = Util.LoadDefaultSprite().Texture;
+                _renderTexture.Dispose();
+                _renderTexture = null;
+            }
+            _swipeEventTrigger.Clear();
             ReleaseGlitter();
             Parent._glitterEffectCamera.Node.SetActive(false);
             _spineUnitList.ForEach(unit => unit.Term());
             _balloon.SetActive(false);
-            _sound.StopSeChannel(0);
         }
     }
 }

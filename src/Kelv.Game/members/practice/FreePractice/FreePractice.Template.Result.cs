@@ -3,6 +3,8 @@ namespace KelvApp;
 // The template of the result.
 public sealed partial class FreePractice
 {
+    const string ResultFigureLayer = ConstData.profileLayerName;
+
     static Node ResultViewTemplate() =>
         Kit.Group(
             "FreePracticeResult",
@@ -184,8 +186,16 @@ public sealed partial class FreePractice
                             "Label",
                             Kit.Caption("Text").Tinted(Theme.Quiet).Aligned(Alignment.Left).AcrossTop(24, 8, 20)
                         ),
+                        // The camera and the picture share the block's centre, so that each figure shows over its
+                        // panel, below the panel's texts.
+                        new Node("ScreenImage")
+                            .Sized(Screen.Width, Screen.Height)
+                            .With(new RawImage()),
                         Kit.Row("Units", 8, Enumerable.Range(1, FreePracticeData.SlotCount).Select(ResultUnit))
-                            .Inset(12, 32, 12, 8)
+                            .Inset(12, 32, 12, 8),
+                        new Node("RenderCamera")
+                            .AtZ(-100)
+                            .With(new Camera { LayerMask = Layers.Mask(ResultFigureLayer), ClearColor = Color.Clear })
                     )
                     .AtTopLeft(460, 462)
             ),
@@ -229,8 +239,12 @@ public sealed partial class FreePractice
             $"Chara{number}",
             148,
             174,
-            // Low, with the figures drawn small, so that the first leaves the block's heading clear above it.
-            new Node("SpineParent").At(0, 6),
+            // Only the result's camera draws the figures; the parent holds them at the scale of their art, some
+            // thirty times a panel's units, low enough to leave the block's heading clear above them.
+            new Node("SpineParent") { Layer = Layers.Number(ResultFigureLayer) }
+                .At(0, -18)
+                .Scaled(0.035f)
+                .With(new Canvas { IsInWorld = true }),
             Kit.Caption("LvText").Bold().AcrossBottom(26, 48, 4),
             Kit.Caption("LvNextText").Tinted(Theme.Quiet).AcrossBottom(22, 24, 4),
             Kit.Area(

@@ -75,7 +75,7 @@ public sealed partial class FreePractice : SubScene
     /// The views, by their type's number: an array, since a dictionary keyed by the type had no code compiled ahead of
     /// time, and compiling it took a tenth of the screen's first opening frame.
     /// </summary>
-    BaseView?[] _viewDict = [];
+    internal BaseView?[] _viewDict = [];
     BaseView? _view;
     ViewType _viewType;
     MainExec _mainExec;
@@ -83,7 +83,7 @@ public sealed partial class FreePractice : SubScene
     int _selectedMenuID;
     int _selectedSlotIndex = -1;
     int _previousAvatarID;
-    FreePracticeData.Snapshot? _snapshot;
+    internal FreePracticeData.Snapshot? _snapshot;
     SimpleFunc? _updateUserDataOnViewChange;
 
     public override bool IsFullScreen() => IsFullScreenViewType(_viewType);
