@@ -64,10 +64,9 @@ public sealed partial class MemberList
             _tf = slot;
             _windowObj = slot.Get("window_013_a");
             button = _windowObj.Get<ButtonHoldDC>();
-            var face = _windowObj.Get("Button");
-            _icon = face.Get<ImageControl>("icon_000_ScoolDummy");
-            _nameText = face.Get<Text>("txt_SchoolName");
-            _selectNumberTextList = [.. Enumerable.Range(1, 5).Select(n => face.Get<Text>($"txt_SchoolNum_{n}"))];
+            _icon = _windowObj.Get<ImageControl>("icon_000_ScoolDummy");
+            _nameText = _windowObj.Get<Text>("txt_SchoolName");
+            _selectNumberTextList = [.. Enumerable.Range(1, 5).Select(n => _windowObj.Get<Text>($"txt_SchoolNum_{n}"))];
         }
 
         public void SetActive(bool active) => _tf.SetActive(active);
