@@ -283,8 +283,6 @@ public sealed partial class MemberList
         _memberIndex.Clear();
         _memberIndex.AddRange(_sortSchool.MemberSchoolList.Select(_ => 0));
         _selectedIndex = 0;
-        foreach (var node in _sortSchool.SchoolNodeList)
-            node.SetSelectNumberActive(false);
     }
 
     /// <summary>Numbers a slot, or takes its number away and closes the gap.</summary>
@@ -315,7 +313,7 @@ public sealed partial class MemberList
         foreach (var (i, node) in _sortSchool.SchoolNodeList.Index())
             if (records.Find(record => record.ID == node.SchoolID) is { } record)
                 record.Index = _memberIndex.ElementAtOrDefault(i);
-        int most = records.Count == 0 ? 0 : records.Max(record => record.Index);
+        int most = _memberIndex.Count == 0 ? 0 : _memberIndex.Max();
         if (most != records.Count)
             foreach (var school in _masterData.mSchoolTable.dict.Values)
             foreach (var record in records.Where(record => record.Index == 0 && record.ID == school.id))
