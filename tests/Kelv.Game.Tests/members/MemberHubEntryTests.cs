@@ -31,6 +31,23 @@ public sealed class MemberHubEntryTests : VisitTest
         Assert.True(Reads("メンバー一覧"));
     }
 
+    [Fact]
+    public void Leaving_the_hub_keeps_a_banner_jump_that_it_did_not_take()
+    {
+        Arrive();
+        (JumpData.Get().banner_jump_param, JumpData.Get().banner_jump_param_str) = (
+            MypageBanner.Jump.QUEST_GOTOCHI,
+            "3"
+        );
+        OpenHub();
+        PressBack();
+        StepUntil(() => !Stage.All<CardDeckMenu>(includeHidden: true).Any());
+        Assert.Equal(
+            (MypageBanner.Jump.QUEST_GOTOCHI, "3"),
+            (JumpData.Get().banner_jump_param, JumpData.Get().banner_jump_param_str)
+        );
+    }
+
     /// <summary>
     /// A cake for a character who has no card: no member can eat it and the player's own figure must not, so the hub
     /// stays as it was, with her figure shown or not.
@@ -55,6 +72,31 @@ public sealed class MemberHubEntryTests : VisitTest
         );
         Assert.False(Sees("Common/Filter"));
         Assert.True(Reads("メンバー一覧"));
+    }
+
+    /// <summary>
+    /// A cake given while an extra figure is still eating the last one: a member already walking in the costume eats
+    /// it, and the presentation keeps its mark of an extra figure, which the end of a presentation clears.
+    /// </summary>
+    [Fact]
+    public void A_cake_for_a_walker_in_its_costume_keeps_the_mark_of_an_extra_figure_still_eating()
+    {
+        Arrive();
+        OpenHub();
+        var hub = Hub;
+        var walker = hub.sdCharaList_.Values.First(chara => chara.MyObj.ActiveSelf && chara.card_ is not null);
+        int costume = walker.mc.nowCoordID_;
+        Assert.True(costume >= 1);
+        Master.mMyPageSDMessage = MMyPageSDMessage.Create(
+            Csv("id,chara_id,condition_type,condition_val,avatar_id", $"1,{walker.card_!.chara_id},3,1,{costume}")
+        );
+        (hub.EffectOnState, hub.isExistBirthdayExtraMC) = (25, true);
+
+        hub.GiveCake(walker.card_.chara_id, itemId: 10000 + walker.card_.chara_id, givenCakeNum: 1);
+        Assert.Equal(
+            (CardDeckMenu.EffectStart, walker.CardId, true),
+            (hub.EffectOnState, hub.EffectCardId, hub.isExistBirthdayExtraMC)
+        );
     }
 
     [Fact]

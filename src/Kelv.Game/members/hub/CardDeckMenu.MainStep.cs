@@ -77,8 +77,7 @@ public sealed partial class CardDeckMenu
 
     IEnumerator Leave()
     {
-        JumpData.ResetMission();
-        JumpData.bannerParamInit();
+        jumpData_ = null;
         ReleaseSDChara();
         if (m_Common is { } common)
             common.m_IsActivePracticeIcon = true;

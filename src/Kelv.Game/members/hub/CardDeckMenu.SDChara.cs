@@ -351,7 +351,7 @@ public sealed partial class CardDeckMenu
     /// <summary>The talks go on through these phases of a presentation.</summary>
     public static readonly List<int> TalkEffectStateList = [29];
 
-    readonly Dictionary<int, SDChara> sdCharaList_ = [];
+    internal readonly Dictionary<int, SDChara> sdCharaList_ = [];
     SDChara? sdEffectChara;
     Node sdParent_;
     Node giftsdParent_;

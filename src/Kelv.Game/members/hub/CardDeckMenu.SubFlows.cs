@@ -56,14 +56,14 @@ public sealed partial class CardDeckMenu
             m_Common?.SetCommonFilter(true);
             IsEnableBackButton = false;
         }
-        else
-            isExistBirthdayExtraMC = false;
     }
 
-    /// <summary>The card whose figure eats the cake: a walker in that costume, else a card row of the character.</summary>
+    /// <summary>
+    /// The card whose figure eats the cake: a walker in that costume, else a card row of the character, which marks the
+    /// figure as an extra one; a walker leaves the mark as an earlier cake left it.
+    /// </summary>
     int CakeCard(int charaId, int costume)
     {
-        isExistBirthdayExtraMC = false;
         int walker = 0;
         foreach (var chara in sdCharaList_.Values)
             if (chara.MyObj.ActiveSelf && chara.card_?.chara_id == charaId && chara.mc.nowCoordID_ == costume)

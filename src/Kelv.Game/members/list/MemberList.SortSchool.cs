@@ -64,10 +64,9 @@ public sealed partial class MemberList
             _tf = slot;
             _windowObj = slot.Get("window_013_a");
             button = _windowObj.Get<ButtonHoldDC>();
-            var face = _windowObj.Get("Button");
-            _icon = face.Get<ImageControl>("icon_000_ScoolDummy");
-            _nameText = face.Get<Text>("txt_SchoolName");
-            _selectNumberTextList = [.. Enumerable.Range(1, 5).Select(n => face.Get<Text>($"txt_SchoolNum_{n}"))];
+            _icon = _windowObj.Get<ImageControl>("icon_000_ScoolDummy");
+            _nameText = _windowObj.Get<Text>("txt_SchoolName");
+            _selectNumberTextList = [.. Enumerable.Range(1, 5).Select(n => _windowObj.Get<Text>($"txt_SchoolNum_{n}"))];
         }
 
         public void SetActive(bool active) => _tf.SetActive(active);
@@ -284,8 +283,6 @@ public sealed partial class MemberList
         _memberIndex.Clear();
         _memberIndex.AddRange(_sortSchool.MemberSchoolList.Select(_ => 0));
         _selectedIndex = 0;
-        foreach (var node in _sortSchool.SchoolNodeList)
-            node.SetSelectNumberActive(false);
     }
 
     /// <summary>Numbers a slot, or takes its number away and closes the gap.</summary>
@@ -316,7 +313,7 @@ public sealed partial class MemberList
         foreach (var (i, node) in _sortSchool.SchoolNodeList.Index())
             if (records.Find(record => record.ID == node.SchoolID) is { } record)
                 record.Index = _memberIndex.ElementAtOrDefault(i);
-        int most = records.Count == 0 ? 0 : records.Max(record => record.Index);
+        int most = _memberIndex.Count == 0 ? 0 : _memberIndex.Max();
         if (most != records.Count)
             foreach (var school in _masterData.mSchoolTable.dict.Values)
             foreach (var record in records.Where(record => record.Index == 0 && record.ID == school.id))

@@ -119,27 +119,24 @@ public sealed partial class MemberList
                     "window_013_a",
                     290,
                     88,
-                    Kit.Group(
-                        "Button",
-                        [
-                            Kit.Card("Face").Fill(),
-                            SchoolCrest("icon_000_ScoolDummy", 60, shift: 1).AtLeft(14),
-                            Kit.Label("txt_SchoolName", size: 22)
-                                .Bold()
-                                .Squeezed()
-                                .Aligned(Alignment.Left)
-                                .Inset(86, 14, 56, 14),
-                            .. Enumerable
-                                .Range(1, 5)
-                                .Select(n =>
-                                    Kit.Heading($"txt_SchoolNum_{n}")
-                                        .Tinted(Theme.Warning)
-                                        .Sized(48, 48)
-                                        .AtTopRight(6, 6)
-                                        .Hidden()
-                                ),
-                        ]
-                    )
+                    [
+                        Kit.Card("Face").Fill(),
+                        SchoolCrest("icon_000_ScoolDummy", 60, shift: 1).AtLeft(14),
+                        Kit.Label("txt_SchoolName", size: 22)
+                            .Bold()
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Inset(86, 14, 56, 14),
+                        .. Enumerable
+                            .Range(1, 5)
+                            .Select(n =>
+                                Kit.Heading($"txt_SchoolNum_{n}")
+                                    .Tinted(Theme.Warning)
+                                    .Sized(48, 48)
+                                    .AtTopRight(6, 6)
+                                    .Hidden()
+                            ),
+                    ]
                 )
                 .With(new Image { CatchesPointer = true, Color = Color.Clear }, new ButtonHoldDC())
                 .Fill()

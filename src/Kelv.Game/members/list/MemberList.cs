@@ -297,7 +297,7 @@ public sealed partial class MemberList : ParallelScene
                 });
         }
         _memberTop.SortButton.SetOnClick(() => _mainExec = MainExec.SORT_WINDOW);
-        // Shown once bound, or the player could never reach the school-order panel.
+        // The sort button is shown once it is bound, so the player can open the school-order panel from the list.
         _memberTop.SortButton.Node.SetActive(true);
         _noCardDialog.Button.SetOnClick(() => _noCardDialogScene = NoCardDialogScene.OK);
         _mainExec = MainExec.NONE;
