@@ -220,4 +220,66 @@ public sealed class RankingEventTopTests : SampleServerTest
         Assert.True(run.IsDone);
         Assert.Equal(1, ui.Alpha);
     }
+
+    // Back from the quest map the top picks its picture anew and comes in only once that picture stands: a layered
+    // background is loaded by then, and one left from the earlier pick does not stand over a card picked now.
+    [Theory]
+    [InlineData("1,320,72000,0,0", "1,820,0,0,0", true)]
+    [InlineData("1,820,0,0,0", "1,320,72000,0,0", false)]
+    public void BackFromTheMapTheTopComesInWithItsNewPicture(string first, string second, bool layered)
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        static MEventTopBg Pictures(string row) =>
+            MEventTopBg.Create(Csv("event_id,bg_id,card_id,card_id2,still_id", row));
+        Master.mEventTopBg = Pictures(first);
+        Player.SetSelectedEventRewardChoice(1, 1);
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        top.m_Common = new Common(Show());
+        CurrentScene.StartRoutine(top.Drive());
+        var ui = top.Get<CanvasGroup>("UICanvas");
+        var storyBg = top.Get("CharaCanvas/StoryBG");
+        StepUntil(() => ui.Alpha == 1);
+        Assert.Equal(!layered, storyBg.ActiveSelf);
+
+        Master.mEventTopBg = Pictures(second);
+        Touch(top.Get("UICanvas/Btn_EventQuest/button"));
+        StepUntil(() => top.m_SubScenes.OfType<MainQuestTop>().Any() && ui.Alpha == 0);
+        Step(App.StepsPerSecond * 3);
+        PressBack();
+        StepUntil(() => ui.Alpha > 0);
+        Assert.Equal(layered, storyBg.ActiveSelf);
+    }
+
+    // Back from the event's stories the header wears the top's title again.
+    [Fact]
+    public void BackFromTheStoriesTheHeaderShowsTheTopsTitle()
+    {
+        LogInVeteran();
+        Send(Db.UpdateIsReadEventStory(1, 1));
+        TemporaryData.Get().m_SelectEventSchedule = 1;
+        var top = CurrentScene.CreateSubScene<RankingEventTop>();
+        top.m_Common = new Common(Show());
+        var run = CurrentScene.StartRoutine(top.Drive());
+        var ui = top.Get<CanvasGroup>("UICanvas");
+        StepUntil(() => ui.Alpha == 1);
+        bool TitleShown() =>
+            App.Survey()
+                .Any(seen =>
+                    seen is { Alpha: > 0.5f, Graphic: Text { Value: var title } label }
+                    && title == STR_TABLE.QUEST_TXT_EVENT_QUEST
+                    && label.Node.Parent?.Name == "TextMask"
+                );
+        Assert.True(TitleShown());
+
+        Touch(top.Get("UICanvas/Btn_EventStory/button"));
+        StepUntil(() => ui.Alpha == 0);
+        Step(App.StepsPerSecond * 3);
+        PressBack();
+        StepUntil(() => ui.Alpha == 1);
+        Step(App.StepsPerSecond * 2);
+        Assert.True(TitleShown());
+        Assert.False(run.IsDone);
+    }
 }

@@ -18,7 +18,6 @@ public sealed partial class RankingEventTop
     Animator m_CardsAnim;
     StoryBg m_StoryBg;
     Node m_StoryBgObj;
-    bool m_IsLoadingTopBg;
 
     void BindIllustration()
     {
@@ -31,15 +30,7 @@ public sealed partial class RankingEventTop
         m_Card2 = new(cards.Get("Card2"));
     }
 
-    // Waited for before the layers fade in: a story background that came after that fade would stay transparent.
     IEnumerator LoadTopBg(bool beforeFadeIn)
-    {
-        m_IsLoadingTopBg = true;
-        yield return LoadTopBgLayers(beforeFadeIn);
-        m_IsLoadingTopBg = false;
-    }
-
-    IEnumerator LoadTopBgLayers(bool beforeFadeIn)
     {
         foreach (var layer in m_Card1.All.Concat(m_Card2.All))
             layer.Texture = null;

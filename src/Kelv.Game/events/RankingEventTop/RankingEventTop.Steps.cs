@@ -7,7 +7,7 @@ public sealed partial class RankingEventTop
     {
         bool intoQuests = JumpData.MissionPoint() is MMission.Transition.EVENT_NORMAL or MMission.Transition.EVENT_HARD;
         m_EnteredByMission = intoQuests;
-        InitMain(beforeFadeIn: true);
+        yield return InitMain(beforeFadeIn: true);
         if (ConstData.ServerVersion >= ReadMarksVersion)
             yield return CheckReadEventStory();
         else
@@ -33,7 +33,7 @@ public sealed partial class RankingEventTop
             Root.Get().SetConnectingEffect(false);
         }
         yield return LoadSelectedEventRewardChoice();
-        yield return Wait.Until(() => !m_Reserve.Any() && !m_IsLoadingTopBg);
+        yield return Wait.Until(() => !m_Reserve.Any());
         yield return StartStoryStep();
         if (m_EventSchedule.exist_ranking || m_EventSchedule.specialsite_target >= 1)
         {
@@ -54,7 +54,7 @@ public sealed partial class RankingEventTop
             StartRoutine(m_StoryBg.FadeIn(FadeScale));
         if (intoQuests && OffersChoice && Choice <= 0)
         {
-            InitUILoad(beforeFadeIn: false);
+            yield return InitUILoad(beforeFadeIn: false);
             yield return SecondHowToStep();
             bool declined = false;
             yield return SelectRewardCardStep(() => declined = true, false);
@@ -152,7 +152,7 @@ public sealed partial class RankingEventTop
     }
 
     /// <summary>Entered by a mission straight into the quests, the screen only puts placeholders up.</summary>
-    void InitMain(bool beforeFadeIn)
+    IEnumerator InitMain(bool beforeFadeIn)
     {
         if (m_EnteredByMission)
         {
@@ -165,11 +165,11 @@ public sealed partial class RankingEventTop
             Get<RawImage>("UICanvas/Btn_EventLink/button/Button/Picture").Texture = null;
         }
         else
-            InitUILoad(beforeFadeIn);
+            yield return InitUILoad(beforeFadeIn);
         m_MainExec = MainExec.NONE;
     }
 
-    void InitUILoad(bool beforeFadeIn)
+    IEnumerator InitUILoad(bool beforeFadeIn)
     {
         m_Logo.Texture = null;
         LoadAddressableTexture(m_SvrAssetMgr, m_Logo, Address.BannerSc(m_EventListOne.banner_id));
@@ -193,9 +193,11 @@ public sealed partial class RankingEventTop
         Button("UICanvas/Btn_EventStory", MainExec.STORY);
         Button("UICanvas/Btn_RewardList", MainExec.REWARD);
         Button("UICanvas/Btn_EventMission", MainExec.MISSION);
-        Button("UICanvas/Btn_HowtoPlay", MainExec.HOW_TO_PLAY);
         Get("UICanvas/Btn_HowtoPlay").SetActive(m_EventListOne.howto_id > 0);
-        Button("UICanvas/Btn_RewardCard", MainExec.REWARD_CARD);
+        if (m_EventListOne.howto_id > 0)
+            Button("UICanvas/Btn_HowtoPlay", MainExec.HOW_TO_PLAY);
+        if (IsRewardcard)
+            Button("UICanvas/Btn_RewardCard", MainExec.REWARD_CARD);
         if (m_Panel.Find("Btn_Boxgacha") is not null)
             Button($"{m_Panel.Name}/Btn_Boxgacha", MainExec.BOX_GACHA, m_Panel);
         if (m_Panel.Find("Btn_PointTrade") is not null)
@@ -211,8 +213,9 @@ public sealed partial class RankingEventTop
             LoadAddressableTexture(m_SvrAssetMgr, picture, m_EventSchedule.banner_name);
             Button("UICanvas/Btn_EventLink", MainExec.BANNER_LINK);
         }
-        Button("UICanvas/Btn_Ranking", MainExec.RANKING);
-        StartRoutine(LoadTopBg(beforeFadeIn));
+        if (m_EventSchedule.exist_ranking)
+            Button("UICanvas/Btn_Ranking", MainExec.RANKING);
+        yield return LoadTopBg(beforeFadeIn);
         m_InitUILoad = true;
     }
 
@@ -291,7 +294,7 @@ public sealed partial class RankingEventTop
     {
         if (!m_InitUILoad)
         {
-            InitUILoad(beforeFadeIn: false);
+            yield return InitUILoad(beforeFadeIn: false);
             yield return Wait.Until(() => !m_Reserve.Any());
         }
         if (!m_InitUIFadeIn)
@@ -401,7 +404,7 @@ public sealed partial class RankingEventTop
         yield return m_Common?.HeaderLeftAnimOUT2();
         m_UICanvas.Alpha = 0;
         // Loaded whole even after a mission jump: placeholders alone would show a blank top whose buttons do nothing.
-        InitUILoad(beforeFadeIn: false);
+        yield return InitUILoad(beforeFadeIn: false);
         m_MainExec = MainExec.NONE;
         SetTitle();
         UpdateItemNum();

@@ -4,8 +4,8 @@ namespace KelvApp;
 public sealed partial class RankingEventTop
 {
     /// <summary>
-    /// A page of the web or one packaged with the game. The table's address used to go to the web view as it stood,
-    /// and a local form copies files: anything else is refused.
+    /// A page of the web or one packaged with the game; any other address is refused, since the web view copies a
+    /// packaged page to a file of that name and a path in it would write outside the pages' folder.
     /// </summary>
     public static bool IsEventPage(string link) =>
         link.StartsWith("https://", StringComparison.Ordinal)

@@ -10,8 +10,7 @@ public sealed partial class BingoPlayScene
 
     const float CharaScale = 18 / StoryMiniChara.UsualScale;
 
-    // Further right and lower than (290, -210), which in this window stands her over the wheel's right segments and
-    // hides their prizes.
+    // Right of and below (290, -210), where she would stand over the wheel's right segments and hide their prizes.
     static readonly Vector3 CharaPlace = new(500, -350, 0);
 
     int m_SDCharaID;
