@@ -60,6 +60,30 @@ public sealed class PictureReleaseTests : VisitTest
         StepUntil(() => run.IsDone);
     }
 
+    [Fact]
+    public void AMovieFileThatWillNotOpenCountsAsMissingAndBringsTheStorageNotice()
+    {
+        Arrive();
+        var row = Master.mCard.Get(LoopCard)!;
+        Alter(row, nameof(row.movie_id), 0);
+        // A download cut short: the file is there, but no movie can be read from it.
+        File.WriteAllBytes(Util.TempFilePath(TempFile.CardMovie(Address.CardMovieLoop(LoopCard))), [0, 1, 2, 3]);
+
+        VideoPlayer? movie = null;
+        var run = Steps.Start(
+            Home.DriveSubScene<PictureReleaseDialog>(dialog =>
+            {
+                dialog.PictureCardID = LoopCard;
+                movie = dialog.Get<VideoPlayer>("UICanvas/Movie");
+            })
+        );
+        StepUntil(() => IsShown("確認"));
+        Assert.False(movie!.IsPlaying);
+        Tap("OK");
+        Tap("OK");
+        StepUntil(() => run.IsDone);
+    }
+
     static void TouchAt(Vector2 point)
     {
         Input.Send(new InputEvent.PointerDown(point));

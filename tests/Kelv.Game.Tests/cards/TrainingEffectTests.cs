@@ -6,20 +6,20 @@ public class TrainingEffectTests
     public void A_petal_waits_then_flies_the_curve_to_its_target_and_ends_after_landing()
     {
         var petal = new CardScene.ParticleSystemEffect(new Node("petal")) { ratio = 5 };
-        Vector2 start = new(0, 0),
-            target = new(100, 0);
-        petal.SetPotition(start, target, new(0, 80), new(100, 80));
+        Vector3 start = new(0, 0, 90),
+            target = new(100, 0, 90);
+        petal.SetPotition(start, target, new(0, 80, 90), new(100, 80, 90));
         petal.Start();
 
         petal.Update(0.1f);
         petal.Update(0.1f);
-        Assert.Equal(start, petal.obj.AnchoredPosition);
+        Assert.Equal(start, petal.obj.Position);
 
         for (int frame = 0; frame < 3; frame++)
             petal.Update(0.05f);
-        Assert.Equal((target, false), (petal.obj.AnchoredPosition, petal.isEnd));
+        Assert.Equal((target, false), (petal.obj.Position, petal.isEnd));
         petal.Update(0.05f);
-        Assert.Equal((target, true), (petal.obj.AnchoredPosition, petal.isEnd));
+        Assert.Equal((target, true), (petal.obj.Position, petal.isEnd));
     }
 
     [Theory]
@@ -28,8 +28,8 @@ public class TrainingEffectTests
     [InlineData(2, 100, 0)]
     public void The_curve_is_held_to_its_ends(float t, float x, float y) =>
         Assert.Equal(
-            new Vector2(x, y),
-            CardScene.ParticleSystemEffect.GetPoint(new(0, 0), new(0, 80), new(100, 80), new(100, 0), t)
+            new Vector3(x, y, 0),
+            CardScene.ParticleSystemEffect.GetPoint(new(0, 0, 0), new(0, 80, 0), new(100, 80, 0), new(100, 0, 0), t)
         );
 
     [Theory]

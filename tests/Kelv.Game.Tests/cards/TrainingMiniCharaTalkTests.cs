@@ -10,8 +10,10 @@ public sealed class TrainingMiniCharaTalkTests : WidgetTest
             {
                 ["csv/card"] = "card_id,chara_id,rarity,attr,limit_over_type\n10001,1,1,1,1",
                 // Talk 12 is listed twice, for the character and for its card; another character's talk is not its.
+                // The rows' own ids are not the talks'.
                 ["csv/road_message_data"] =
-                    "id,chara_id,card_id,message_text\n11,1,0,a\n12,1,0,b\n13,1,10001,c\n12,1,10001,b\n14,1,10001,d\n21,2,0,e",
+                    "id,chara_id,card_id,talk_id,message_text\n1,1,0,11,a\n2,1,0,12,b\n3,1,10001,13,c\n4,1,10001,12,b\n"
+                    + "5,1,10001,14,d\n6,2,0,21,e",
             }
         );
         Player.haveCard[4] = new HaveCard(10001, 4);

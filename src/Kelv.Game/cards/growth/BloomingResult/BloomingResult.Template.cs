@@ -68,7 +68,7 @@ public sealed partial class BloomingResult
                     )
                     .Sized(520, statusHeight)
                     .AtTopLeft(256, 96 + RowHeight + RowGap),
-                Kit.Ok().AsOnlyButton()
+                Kit.Ok(labelName: "txt_Blooming_{0}").AsOnlyButton()
             )
         );
     }

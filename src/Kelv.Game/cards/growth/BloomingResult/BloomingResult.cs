@@ -7,6 +7,7 @@ public sealed partial class BloomingResult : SubScene
     const string EventWindow = "BloomingResult_Event";
     const string StarSkeleton = "qrwTool/GachaEffect/Spine/kakuseiStar";
     const float StarSeconds = 0.1f;
+    const int OkLabels = 5;
 
     // The sprites of a star.
     public const int StarLit = 0;
@@ -89,12 +90,17 @@ public sealed partial class BloomingResult : SubScene
         var dialog = m_CheckDialog
             ?? throw new InvalidOperationException("The result needs its values before it is shown.");
         SetDepth();
+        InitResult(dialog);
+        yield return MainStep(dialog);
+    }
+
+    void InitResult(CheckDialog dialog)
+    {
         dialog.m_OKButton.SetOnClick(() => m_Step = Step.OK);
         // Without the card in its slot the window shows without values.
         if (UserData.Get().GetHave(m_SelectSlot) is not null)
             dialog.SetStatus();
         m_Step = Step.NONE;
-        yield return MainStep(dialog);
     }
 
     IEnumerator MainStep(CheckDialog dialog)
@@ -191,8 +197,12 @@ public sealed partial class BloomingResult : SubScene
             window.Get<Text>("BloomingDetail/StatusUp/Melody/txt_Melody_1").Value = texts.melody_name;
             foreach (var label in NumberedTexts(statusUp, "SpecialAttack/txt_SpecialAttack"))
                 label.Value = texts.card_bonus;
+            var okLabels = window.Get("Btn_OK/button_036_normal/Button").AllBelow<Text>();
+            for (int number = 1; number <= OkLabels; number++)
+                foreach (var label in okLabels.Where(label => label.Node.Name == $"txt_Blooming_{number}"))
+                    label.Value = texts.common_ok;
             window.Get<Text>("label/txt_Check").Value = texts.result_blooming;
-            m_OKButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal").SetLabel(texts.common_ok);
+            m_OKButton = window.Get<QRWCommonButton>("Btn_OK/button_036_normal");
         }
 
         static List<Text> NumberedTexts(Node statusUp, string path) =>

@@ -3,8 +3,12 @@ namespace KelvApp;
 // The sparks of training: petals that fly from the buds to the card, and the glint at the member as a practice lands.
 public sealed partial class CardScene
 {
-    const string Particles = "FrontCanvas/eff_parent";
-    const string SuccessStart = "FrontCanvas/SuccessStart";
+    // The petals and the practice glints stand in the particle camera's world, on the layer that it draws.
+    const string Particles = "eff_parent";
+    const string SuccessStart = "eff_";
+
+    /// <summary>Effects that are copied onto a mini character, which carries them on its own canvas.</summary>
+    const string CharaEffects = FrontCanvas + "/CharaEffect";
 
     // Where the petals set out: the icons of the two kinds of bud.
     const string eff_start_tf1 = Bloom + "/ItemDev_Blooming/AwakeItem/icon_001_devitem";
@@ -27,19 +31,19 @@ public sealed partial class CardScene
         public float ratio { get; set; } = 1;
         public bool isMove { get; private set; }
         public bool isEnd { get; private set; }
-        Vector2 start_pos,
+        Vector3 start_pos,
             comp1_pos,
             comp2_pos,
             target_pos;
         float start_time,
             wait_time;
 
-        public void SetPotition(Vector2 start, Vector2 target, Vector2 comp1, Vector2 comp2) =>
+        public void SetPotition(Vector3 start, Vector3 target, Vector3 comp1, Vector3 comp2) =>
             (start_pos, target_pos, comp1_pos, comp2_pos) = (start, target, comp1, comp2);
 
         public void Start()
         {
-            obj.AnchoredPosition = start_pos;
+            obj.Position = start_pos;
             (start_time, wait_time, isEnd, isMove) = (0, 0, false, true);
         }
 
@@ -51,19 +55,19 @@ public sealed partial class CardScene
             wait_time += deltaTime;
             if (wait_time >= Delay)
                 start_time += deltaTime * ratio;
-            obj.AnchoredPosition = point;
+            obj.Position = point;
             if (start_time >= EndAt)
                 isEnd = true;
         }
 
         /// <summary>The point of the cubic curve at <paramref name="t"/>, held to its ends.</summary>
-        public static Vector2 GetPoint(Vector2 start, Vector2 comp1, Vector2 comp2, Vector2 target, float t)
+        public static Vector3 GetPoint(Vector3 start, Vector3 comp1, Vector3 comp2, Vector3 target, float t)
         {
             t = Math.Clamp(t, 0, 1);
-            Vector2 a = Vector2.Lerp(start, comp1, t),
-                b = Vector2.Lerp(comp1, comp2, t),
-                c = Vector2.Lerp(comp2, target, t);
-            return Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, c, t), t);
+            Vector3 a = Vector3.Lerp(start, comp1, t),
+                b = Vector3.Lerp(comp1, comp2, t),
+                c = Vector3.Lerp(comp2, target, t);
+            return Vector3.Lerp(Vector3.Lerp(a, b, t), Vector3.Lerp(b, c, t), t);
         }
 
         /// <summary>The petal stops shedding where it landed; what it shed fades out.</summary>
@@ -101,26 +105,25 @@ public sealed partial class CardScene
         /// <summary>From a bud's icon, swinging out along the rects c1 and c2 above the panel, into the blooming figure.</summary>
         void SetParticleSystemEffectPos(bool start_pos_type, int index)
         {
-            var parent = ParentScene.Get(Particles);
-            Vector2 Local(string path) => parent.ToLocal(WorldCentre(ParentScene.Get(path))).AsVector2();
-            var C1 = Local($"{Particles}/c1");
-            var C2 = Local($"{Particles}/c2");
-            var target = parent.ToLocal(ParentScene.TaviPoint()).AsVector2();
-            var S = Local(start_pos_type ? eff_start_tf2 : eff_start_tf1);
+            var C1 = ParentScene.ToParticleWorld(ParentScene.Get(c1).Position);
+            var C2 = ParentScene.ToParticleWorld(ParentScene.Get(c2).Position);
+            var T = ParentScene.ToParticleWorld(ParentScene.TaviPoint());
+            var S = ParentScene.ToParticleWorld(
+                ParentScene.Get(start_pos_type ? eff_start_tf2 : eff_start_tf1).Position
+            );
             float a = Signed(Util.RandFloat(0, 0.8f));
             float c = Signed(Util.RandFloat(0, 0.8f));
             float h = Util.RandFloat(0, 3);
             float l = Util.RandFloat(0, 3);
             float m = Util.RandFloat(0, 6);
             float o = Util.RandFloat(0, 6);
-            var start = S + new Vector2(a, c) * PetalUnit;
-            var comp1 = C1 + start + new Vector2(-h, m - 3) * PetalUnit;
-            var comp2 = C2 + start + new Vector2(-l, o - 3) * PetalUnit;
-            Util.Tr(
-                $"SetParticleSystemEffectPos__Start6_{start}___{target}___{comp1}___{comp2}____{S}____{C1}____{C2}"
-            );
+            Vector3 start = new(S.X + a, S.Y + c, S.Z);
+            // Both bends take c1's depth.
+            Vector3 comp1 = new(C1.X + start.X - h, C1.Y + start.Y + m - 3, C1.Z);
+            Vector3 comp2 = new(C2.X + start.X - l, C2.Y + start.Y + o - 3, C1.Z);
+            Util.Tr($"SetParticleSystemEffectPos__Start6_{start}___{T}___{comp1}___{comp2}____{S}____{C1}____{C2}");
             var particle = particleSystemEffects[index];
-            particle.SetPotition(start, target, comp1, comp2);
+            particle.SetPotition(start, T, comp1, comp2);
             particle.Start();
 
             static float Signed(float value) => Util.RandInt(0, 1) == 1 ? -value : value;
@@ -229,18 +232,19 @@ public sealed partial class CardScene
         m_AnimEffectList.RemoveAll(effect => effect.m_IsRelease);
     }
 
-    /// <summary>
-    /// Canvas units to one unit of the petals' spread: the random spread is reckoned in the units of a camera's world,
-    /// which this canvas draws at this many of its own.
-    /// </summary>
-    const float PetalUnit = 30;
+    const string c1 = Base + "/c1";
+    const string c2 = Base + "/c2";
 
-    static Vector3 WorldCentre(Node node) => node.ToWorld(new(node.Rect.Center, 0));
+    Camera ParticleCamera => Get<Camera>("Camera/ParticleCamera");
+
+    /// <summary>A point of the layout canvas, where the particle camera shows it.</summary>
+    Vector3 ToParticleWorld(Vector3 canvasPos) =>
+        Util.CanvasToWorld(canvasPos, Get<Camera>(Kit.UICamera), Get("UICanvas"), ParticleCamera);
 
     /// <summary>The blooming figure as its own camera shows it, laid on the card base's plane.</summary>
     Vector3 TaviPoint()
     {
-        var screen = Util.ScreenPosition(tavi_camera, WorldCentre(tavi)).AsVector2();
+        var screen = Util.ScreenPosition(tavi_camera, tavi.Position).AsVector2();
         var cardBase = Get(Base);
         var local = Util.GetRectTransFormToLocalPos(cardBase, Get<Camera>(Kit.UICamera), screen);
         return cardBase.ToWorld(new Vector3(local, 0));
@@ -257,9 +261,7 @@ public sealed partial class CardScene
     {
         EndSuccessStart();
         var effect = SuccessStartEffect(eft);
-        effect.AnchoredPosition = Get(SuccessStart)
-            .ToLocal(WorldCentre(Get($"{Base}/MiniCharaZone/RightChara/TapButton")))
-            .AsVector2();
+        effect.Position = ToParticleWorld(Get($"{Base}/MiniCharaZone/RightChara/TapButton").Position);
         effect.SetActive(true);
         foreach (var skeleton in effect.AllBelow<Skeleton>())
             skeleton.Play(0, "burst");
@@ -268,7 +270,7 @@ public sealed partial class CardScene
     /// <summary>The glow around the member as the card grows: a level reached in practice, or a blooming.</summary>
     void SetBloomingEffect()
     {
-        RightChara.AtachEffect(Get($"{SuccessStart}/ef_sy_009"), ConstData.Layer_Profile);
+        RightChara.AtachEffect(Get($"{CharaEffects}/ef_sy_009"), ConstData.Layer_Profile);
         RightChara.PlayEffect();
     }
 

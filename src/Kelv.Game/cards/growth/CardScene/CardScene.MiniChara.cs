@@ -159,7 +159,7 @@ public sealed partial class CardScene
     /// <summary>While the panels open both cheer, the instruments put down.</summary>
     void SkillRoadMiniCharaCheer()
     {
-        RightChara.AtachEffect(Get($"{SuccessStart}/ef_sy_009"), ConstData.Layer_Profile);
+        RightChara.AtachEffect(Get($"{CharaEffects}/ef_sy_009"), ConstData.Layer_Profile);
         ItemSelectEffect(true);
         miniCharaZone.SetLeftChara(MiniChara.FACE_SMILE, CheerMotion, true);
         miniCharaZone.SetRightChara(MiniChara.FACE_SMILE, RightHappyMotion, true);

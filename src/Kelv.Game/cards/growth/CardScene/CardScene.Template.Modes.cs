@@ -359,7 +359,8 @@ public sealed partial class CardScene
                 {
                     Radius = 12,
                 },
-                Kit.ItemIcon("icon_001_devitem", "Icon", null, 72).AtLeft(12),
+                // The petals set out from the icon's middle.
+                Kit.ItemIcon("icon_001_devitem", "Icon", null, 72).AtLeft(12).Pivoted(0.5f, 0.5f).At(48, 0),
                 Kit.Label("Name", "", 22).Bold().Squeezed().Aligned(Alignment.Left).Inset(100, 12, 12, 60),
                 Kit.Caption("NeedLabel", "必要").Tinted(Theme.Quiet).Aligned(Alignment.Left).Inset(100, 52, 330, 12),
                 NeedNumber().AtTopLeft(146, 50),

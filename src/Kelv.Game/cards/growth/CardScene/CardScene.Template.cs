@@ -21,7 +21,8 @@ public sealed partial class CardScene
     static Node Template() =>
         Kit.Screen(
             Kit.Camera(Kit.UICamera, 1),
-            Kit.Camera("Camera/ParticleCamera", 1.1f),
+            Kit.Camera("Camera/ParticleCamera", 1.1f)
+                .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.emoteLayerName)),
             // Its blur takes in all below it, the card's panels too, behind the open side menu only.
             Kit.Camera(MiniCharaCamera, 1.2f).With(new BlurEffect { Enabled = false }),
             Kit.Camera(EffPanelCameraPath, 1.5f),
@@ -56,8 +57,25 @@ public sealed partial class CardScene
                         Kit.Group("PersonalPractice"),
                         Kit.Group("Blooming")
                     ),
-                    MiniCharaZonePart()
+                    MiniCharaZonePart(),
+                    // The petals' bends, as offsets from where each petal starts: out above the panel, then over
+                    // towards the figure.
+                    Kit.Area("c1", 0, 0).At(-45, 170),
+                    Kit.Area("c2", 0, 0).At(200, 260)
                 )
+            ),
+            // The petals and the practice glints stand in the world, drawn by the particle camera through its layer.
+            OnLayer(
+                new Node("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
+                ConstData.Layer_Emote
+            ),
+            OnLayer(
+                new Node(
+                    "eff_",
+                    SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),
+                    SuccessGlint("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260)), 26, 220)
+                ),
+                ConstData.Layer_Emote
             ),
             // The panels' own effects: a mode switch and the screen's entry keep them out of sight.
             Kit.Canvas("EffPanelCanvas", EffPanelCameraPath),
@@ -66,17 +84,7 @@ public sealed partial class CardScene
                 SlideMenuPart(),
                 Kit.Solid("BGObj", Theme.Ink.WithAlpha(0.2f)).Fill().Catching().With<Button>(),
                 Kit.Group(
-                    "eff_parent",
-                    Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden(),
-                    // The petals' bends, as offsets from where each petal starts: out above the panel, then over
-                    // towards the figure.
-                    Kit.Area("c1", 0, 0).At(-45, 170),
-                    Kit.Area("c2", 0, 0).At(200, 260)
-                ),
-                Kit.Group(
-                    "SuccessStart",
-                    SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),
-                    SuccessGlint("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260)), 26, 220),
+                    "CharaEffect",
                     // Put at a character's top left corner, it sparkles over the character's middle.
                     new Node(
                         "ef_sy_009",
@@ -110,6 +118,12 @@ public sealed partial class CardScene
     /// taps off the menu. Its own camera lets the panels' camera blur all below it while the menu is open.
     /// </summary>
     static Node Front(params IEnumerable<Node?> content) => Kit.Canvas(FrontCanvas, FrontCamera, content);
+
+    static Node OnLayer(Node node, int layer)
+    {
+        Util.SetLayer(node, layer);
+        return node;
+    }
 
     /// <summary>
     /// The glint at the member as a practice lands: a burst of notes, and glints that rise from the member until the

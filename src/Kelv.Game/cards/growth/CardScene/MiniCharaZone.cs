@@ -37,7 +37,7 @@ public sealed class MiniCharaZone
         int trust = UserData.Get().charaStatus.GetValueOrDefault(card.chara_id)?.getTrustLv() ?? -1;
         miniCharaTalk_.AddRange(
             (MasterData.Get().mSkillRoadMessage?.Get(card.chara_id, card.card_id, trust) ?? [])
-                .Select(line => line.id)
+                .Select(line => line.talk_id)
                 .Distinct()
         );
     }
@@ -315,7 +315,6 @@ public sealed class MiniChara
     {
         if (isEmoEndMotion)
             EndEmo(isNowEmoId);
-        isEmoEndMotion = false;
         if (spine_ is null)
             return;
         string body,

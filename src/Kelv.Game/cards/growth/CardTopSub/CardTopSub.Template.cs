@@ -18,8 +18,14 @@ public sealed partial class CardTopSub
         Kit.Screen(
             SeparateBg.Template(
                 "SeparateBg",
+                // The petals land on the figure's middle.
                 Kit.Area("tavi", CardScene.FigureWidth, CardScene.FigureHeight)
-                    .AtTopLeft(CardScene.FigureLeft, CardScene.FigureTop)
+                    .Anchored(0, 1)
+                    .Pivoted(0.5f, 0.5f)
+                    .At(
+                        CardScene.FigureLeft + CardScene.FigureWidth / 2,
+                        -(CardScene.FigureTop + CardScene.FigureHeight / 2)
+                    )
             ),
             Kit.Camera("Camera/CommonCamera", 1),
             Kit.Canvas(
