@@ -96,10 +96,12 @@ public abstract partial class StageResult : SubScene
     {
         m_IsLoadEndWU = false;
         int face = voice?.face_id ?? 0;
-        if (face != m_LastFaceID && mvp is { } card)
+        if (face != m_LastFaceID)
         {
             m_LastFaceID = face;
-            yield return m_CharaWU.LoadWU(StoryCharacter.GetWuID(0, card.chara_id, 0, face, 0));
+            // The result tester may pass no MVP, and then there is no character whose portrait could be loaded.
+            if (mvp is { } card)
+                yield return m_CharaWU.LoadWU(StoryCharacter.GetWuID(0, card.chara_id, 0, face, 0));
         }
         m_IsLoadEndWU = true;
     }

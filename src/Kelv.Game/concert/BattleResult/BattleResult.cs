@@ -233,6 +233,7 @@ public sealed partial class BattleResult : StageResult
         BindPages();
         bool check = DebugFlag.Value(DebugFlag.Type.RESULT_CHECK);
         Get("DebugBgCanvas").SetActive(check);
+        Page1Debug?.SetActive(check);
         (m_DebugMusicLvupCheck, m_DebugPlayerLvupCheck, m_DebugCardLvupCheck) = (check, check, check);
     }
 
@@ -256,12 +257,12 @@ public sealed partial class BattleResult : StageResult
         m_CameraObj.SetActive(true);
         foreach (var anim in (Animator[])[.. InitLayers, m_Page1Anim, m_Page1Anim2, m_Page2Anim, m_Page3Anim])
             anim.Play("Default");
-        InitReport();
         InitTalk(m_MVPCard, m_Page1Voice, () => m_ResultSkip = true);
         foreach (var voice in (MSystemVoice.One?[])[m_Page2Voice, m_Page3Voice])
             if (voice is not null)
                 m_Sound.LoadVoice(m_SvrAssetMgr, voice.address);
         m_Sound.LoadSe(m_SvrAssetMgr, RankSe(m_ResultRank));
+        InitReport();
         if (m_IsHighScoreQuest)
             InitHighScore();
         else
