@@ -21,8 +21,13 @@ public sealed partial class CardScene
     static Node Template() =>
         Kit.Screen(
             Kit.Camera(Kit.UICamera, 1),
+            // Its world is laid out in units of 75 points, the size in which the flights' bends and spreads are given.
             Kit.Camera("Camera/ParticleCamera", 1.1f)
-                .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.emoteLayerName)),
+                .Set<Camera>(camera =>
+                {
+                    camera.LayerMask = Layers.Mask(ConstData.emoteLayerName);
+                    camera.OrthographicSize = ParticleWorldHalfHeight;
+                }),
             // Its blur takes in all below it, the card's panels too, behind the open side menu only.
             Kit.Camera(MiniCharaCamera, 1.2f).With(new BlurEffect { Enabled = false }),
             Kit.Camera(EffPanelCameraPath, 1.5f),
@@ -65,8 +70,12 @@ public sealed partial class CardScene
                 )
             ),
             // The petals and the practice glints stand in the world, drawn by the particle camera through its layer.
+            // Their art is drawn in points, so each group is scaled down to the particle world's units.
             OnLayer(
-                new Node("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden()),
+                new Node("eff_parent", Kit.Icon("ef_sy_016", "sparkle", 40).Tinted(Theme.GoldLight).Hidden())
+                {
+                    LocalScale = new(ParticleWorldUnitInverse),
+                },
                 ConstData.Layer_Emote
             ),
             OnLayer(
@@ -74,7 +83,10 @@ public sealed partial class CardScene
                     "eff_",
                     SuccessGlint("ef_mc_mark07_0", new Kit.Burst("burst", 1.1f, new(170, 130)), 10, 120),
                     SuccessGlint("ef_live_004", new Kit.Burst("burst", 1.4f, new(340, 260)), 26, 220)
-                ),
+                )
+                {
+                    LocalScale = new(ParticleWorldUnitInverse),
+                },
                 ConstData.Layer_Emote
             ),
             // The panels' own effects: a mode switch and the screen's entry keep them out of sight.
@@ -118,6 +130,11 @@ public sealed partial class CardScene
     /// taps off the menu. Its own camera lets the panels' camera blur all below it while the menu is open.
     /// </summary>
     static Node Front(params IEnumerable<Node?> content) => Kit.Canvas(FrontCanvas, FrontCamera, content);
+
+    /// <summary>Points to a unit of the particle camera's world, and the half height of its view in those units.</summary>
+    const float ParticleWorldUnit = 75,
+        ParticleWorldUnitInverse = 1 / ParticleWorldUnit,
+        ParticleWorldHalfHeight = Screen.Height / 2f / ParticleWorldUnit;
 
     static Node OnLayer(Node node, int layer)
     {
