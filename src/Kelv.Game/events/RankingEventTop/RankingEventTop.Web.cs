@@ -36,7 +36,7 @@ public sealed partial class RankingEventTop
         bool closed = false;
         notice.Get<QRWCommonButton>("Btn_Cancel/button").SetOnClick(() => closed = true);
         yield return UIHelper.WaitAnimation(notice, "In");
-        yield return WebArea.Open(notice.Get("webview"), link);
+        yield return WebArea.Open(notice.Get("webview"), link, traced: false);
         yield return Wait.Until(() => closed);
         PlaySe(Sound.Se.CANCEL);
         Util.ReleaseWebView();

@@ -10,10 +10,12 @@ static class WebArea
         Kit.Box(name, Theme.Card with { Radius = 2, Shadow = Theme.Gold.WithAlpha(0.9f), ShadowBlur = 3 });
 
     /// <param name="gap">What stands before each margin after the first in the trace line.</param>
-    public static IEnumerator Open(Node area, string url, string gap = "")
+    /// <param name="traced">Whether the margins are written to the trace.</param>
+    public static IEnumerator Open(Node area, string url, string gap = "", bool traced = true)
     {
         Util.CalcurateScreenSpaceRect(area, area.FindAbove<Canvas>()!, out _, out var margin);
-        Util.Tr($"margin x:{margin.Left}{gap}y:{margin.Top}{gap}z:{margin.Right}{gap}w:{margin.Bottom}");
+        if (traced)
+            Util.Tr($"margin x:{margin.Left}{gap}y:{margin.Top}{gap}z:{margin.Right}{gap}w:{margin.Bottom}");
         return Util.CreateWebView3(url, (int)margin.Left, (int)margin.Top, (int)margin.Right, (int)margin.Bottom);
     }
 
