@@ -16,7 +16,7 @@ sealed class GalleryMovies : IProducer
         {
             string name = $"mv_ev_{number:0000000000}",
                 label = $"story_movie_{number:0000000000}";
-            // Stories and the gallery fetch the movie by its file name; the debug movie player by its label's name.
+            // Stories fetch the movie by its file name; the gallery and the debug movie player by its label's name.
             Target[] targets = [Target.Download(name, label), Target.Download(label, label)];
             yield return new(targets, AssetKind.Movie, () =>
             {

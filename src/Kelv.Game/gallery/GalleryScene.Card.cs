@@ -523,9 +523,7 @@ public sealed partial class GalleryScene
     {
         Root.Get().SetConnectingEffect(true);
         bool ready = false;
-        yield return LoadMovieStep(Address.CardMovie(SelectedCardID), Address.Label.CardMovie(SelectedCardID), () =>
-            ready = true
-        );
+        yield return LoadMovieStep(Address.CardMovie(SelectedCardID), () => ready = true);
         if (!ready)
         {
             Root.Get().SetConnectingEffect(false);

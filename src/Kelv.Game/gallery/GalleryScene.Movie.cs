@@ -181,8 +181,7 @@ public sealed partial class GalleryScene
     {
         Root.Get().SetConnectingEffect(true);
         bool ready = false;
-        string address = MoviePrefix + SelectedMovieID.ToString("0000000000", CultureInfo.InvariantCulture);
-        yield return LoadMovieStep(address, Address.Label.StoryMovie(SelectedMovieID), () => ready = true);
+        yield return LoadMovieStep(Address.Label.StoryMovie(SelectedMovieID), () => ready = true);
         if (!ready)
         {
             Root.Get().SetConnectingEffect(false);

@@ -280,12 +280,12 @@ public sealed partial class GalleryScene : MenuScreen
     }
 
     /// <summary>Makes sure the movie is in the temporary folder; <paramref name="on_ok"/> runs only when it is.</summary>
-    IEnumerator LoadMovieStep(string address, string label, Action on_ok)
+    IEnumerator LoadMovieStep(string address, Action on_ok)
     {
         Gacha_Filename = address + ".mp4";
         if (!Util.IsExistTempFile(Gacha_Filename))
         {
-            yield return ServerAssetManager.ShortLoad(label);
+            yield return ServerAssetManager.ShortLoad(address);
             m_Reserve.Add(m_MovieSvrAssetMgr.ReserveLoadMovie(address, Gacha_Filename));
             yield return Wait.While(m_Reserve.Any);
             if (!Util.IsExistTempFile(Gacha_Filename))

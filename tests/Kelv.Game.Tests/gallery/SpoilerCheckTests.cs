@@ -3,9 +3,9 @@ namespace KelvApp.Tests;
 public sealed class SpoilerCheckTests : WidgetTest
 {
     [Theory]
-    [InlineData("読む", SpoilerCheck.RESULT.OK)]
-    [InlineData("キャンセル", SpoilerCheck.RESULT.CANCEL)]
-    public void Only_a_button_answers_the_warning(string button, SpoilerCheck.RESULT expected)
+    [InlineData("読む", SpoilerCheck.MainScene.OK)]
+    [InlineData("キャンセル", SpoilerCheck.MainScene.CANCEL)]
+    public void Only_a_button_answers_the_warning(string button, SpoilerCheck.MainScene expected)
     {
         SpoilerCheck? dialog = null;
         var run = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<SpoilerCheck>(created => dialog = created));
@@ -15,7 +15,7 @@ public sealed class SpoilerCheckTests : WidgetTest
         PressBack();
         Pass(1);
         Assert.False(run.IsDone);
-        Assert.Equal(SpoilerCheck.RESULT.NONE, dialog!.Result);
+        Assert.Equal(SpoilerCheck.MainScene.NONE, dialog!.Result);
 
         Tap(button);
         StepUntil(() => run.IsDone);

@@ -49,7 +49,7 @@ public sealed class StoryUnlockTests : ScreenTest
     [InlineData(3, new[] { 0, 0, 1 }, new int[0], 1)] // 3 needs 2, which needs 1: read 1 first
     [InlineData(3, new[] { 0, 0, 1 }, new[] { 1 }, 2)] // 1 is read: 2 comes next
     [InlineData(3, new[] { 0, 0, 1 }, new[] { 1, 2 }, 3)] // every parent read: the target itself
-    [InlineData(3, new[] { 0, 3, 1 }, new int[0], 1)] // a chain that loops through the target stops before it
+    [InlineData(3, new[] { 0, 3, 1 }, new int[0], 3)] // a chain that comes back to the target stops on it
     [InlineData(3, new[] { 0, 2, 1 }, new int[0], 1)] // a loop that misses the target ends as well
     public void TheWalkStopsAtAReadParentAtTheStartOfTheChainOrWhereItWouldComeRound(
         int target,

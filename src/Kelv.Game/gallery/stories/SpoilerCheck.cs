@@ -10,14 +10,6 @@ public sealed partial class SpoilerCheck : OverlayScreen
         CANCEL = 2,
     }
 
-    /// <summary>The type of <see cref="Result"/> as its callers name it.</summary>
-    public enum RESULT
-    {
-        NONE = MainScene.NONE,
-        OK = MainScene.OK,
-        CANCEL = MainScene.CANCEL,
-    }
-
     /// <summary>The warning's window, with its two answers.</summary>
     public sealed class SpoilerCheckDialog(Node root)
         : SimpleDialog.SimpleDialogBase(root, root.Get<Animator>("window_011"))
@@ -32,7 +24,7 @@ public sealed partial class SpoilerCheck : OverlayScreen
 
     SpoilerCheckDialog spoilerCheckDialog = null!;
 
-    public RESULT Result { get; private set; }
+    public MainScene Result { get; private set; }
 
     protected override void OnOverlayCreate()
     {
@@ -50,7 +42,7 @@ public sealed partial class SpoilerCheck : OverlayScreen
         mainScene = MainScene.NONE;
         yield return spoilerCheckDialog.InAnim();
         yield return Wait.Until(() => mainScene != MainScene.NONE);
-        Result = (RESULT)mainScene;
+        Result = mainScene;
         yield return spoilerCheckDialog.OutAnim();
     }
 

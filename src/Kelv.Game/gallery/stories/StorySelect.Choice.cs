@@ -64,7 +64,7 @@ public sealed partial class StorySelect
         Sound.Get().PlaySe(Sound.Se.OPEN);
         yield return DriveSubScene<SpoilerCheck>(answer: dialog =>
         {
-            if (dialog.Result == SpoilerCheck.RESULT.OK)
+            if (dialog.Result == SpoilerCheck.MainScene.OK)
                 func?.Invoke();
         });
     }

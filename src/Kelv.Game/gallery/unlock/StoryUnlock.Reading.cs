@@ -102,14 +102,23 @@ public sealed partial class StoryUnlock
         return story;
     }
 
-    /// <summary>Walks up the parents while they are unread; a parent below 1 ends the chain.</summary>
+    /// <summary>
+    /// Walks up the parents while they are unread; a parent below 1 ends the chain, and a chain that comes back to
+    /// the target ends on the target.
+    /// </summary>
     public static int EarliestUnread(int target, Func<int, int> parentOf, Func<int, bool> isRead)
     {
         int story = target;
-        // A chain that loops back on itself ends at the story where it would come round again.
+        // A loop in the tables that misses the target ends where it would come round again, not never.
         HashSet<int> visited = [story];
-        while (parentOf(story) is var parent && parent >= 1 && !isRead(parent) && visited.Add(parent))
+        while (parentOf(story) is var parent && parent >= 1 && !isRead(parent))
+        {
+            if (parent == target)
+                return target;
+            if (!visited.Add(parent))
+                break;
             story = parent;
+        }
         return story;
     }
 

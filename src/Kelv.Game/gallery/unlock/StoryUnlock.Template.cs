@@ -24,9 +24,9 @@ public sealed partial class StoryUnlock
 
     /// <summary>
     /// A story row's button: card, book disc, title, what it opens and 読む; the missions' story rows add their heart
-    /// mark before the tag.
+    /// mark before the tag. Each list brings the button that takes its taps.
     /// </summary>
-    internal static Node StoryButton(params Node[] marks) =>
+    internal static Node StoryButton(Component button, params Node[] marks) =>
         // The card is a child of the button: a button clears the picture of its own node, taking it for its touch area.
         new Node(
             "window_013_a",
@@ -42,13 +42,12 @@ public sealed partial class StoryUnlock
             ]
         )
             .Fill()
-            .With(new Image { CatchesPointer = true })
-            .With<QRWCommonButton>();
+            .With(new Image { CatchesPointer = true }, button);
 
     static Node Row() =>
         new Node(
             "Node_Unlock",
-            Kit.Group("Story", StoryButton()),
+            Kit.Group("Story", StoryButton(new ButtonHoldDC())),
             Kit.Group(
                     "Voice",
                     Kit.Card(

@@ -192,11 +192,10 @@ public sealed partial class StoryUnlock : OverlayScreen
                 row.StoryTitleTxt.Value = entry.name;
                 row.StoryExplTxt.Value = entry.expl;
                 int kind = entry.type == UnlockType.TRUST_STORY ? StoryType.CHARA : StoryType.CARD;
-                // A row drops its press once it turns into a scroll, or a drag across the list would open the row under the finger.
-                row.StoryButton.SetDragDistance(true, 20)
-                    .SetOnClick(() =>
-                        (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (kind, entry.id, MainExec.SELECT)
-                    );
+                row.StoryButton.SetScrollRect(UnlocStorykDlg.ScrollRect);
+                row.StoryButton.SetOnClick(() =>
+                    (m_SelectStoryType, m_SelectStoryID, m_MainExec) = (kind, entry.id, MainExec.SELECT)
+                );
                 break;
             case UnlockType.TRUST_ITEM or UnlockType.TRUST_DIA:
                 row.ItemIcon.Texture = Util.LoadDefaultSprite().Texture;
@@ -225,6 +224,7 @@ public sealed partial class StoryUnlock : OverlayScreen
         public QRWCommonButton OKButton => panel.Get<QRWCommonButton>("window_011/Btn_OK/button_036_normal");
         public Node ScrollObj => panel.Get("window_011/ScrollV/ScrollV");
         public QRWScrollView ScrollView => ScrollObj.Get<QRWScrollView>("Scroll");
+        public ScrollView ScrollRect => ScrollObj.Get<ScrollView>("Scroll");
 
         public IEnumerator InAnim() => UIHelper.WaitAnimation(FadeAnimator, "In");
 
@@ -235,7 +235,7 @@ public sealed partial class StoryUnlock : OverlayScreen
     sealed class UnlockNode(Node node)
     {
         public Node StoryObj => node.Get("Story");
-        public QRWCommonButton StoryButton => StoryObj.Get<QRWCommonButton>("window_013_a");
+        public ButtonHoldDC StoryButton => StoryObj.Get<ButtonHoldDC>("window_013_a");
         public Text StoryTitleTxt => StoryObj.Get<Text>("window_013_a/txt_StoryTitle");
         public Text StoryExplTxt => StoryObj.Get<Text>("window_013_a/txt_OpenStory");
         public Node VoiceObj => node.Get("Voice");

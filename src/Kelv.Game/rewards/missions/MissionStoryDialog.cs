@@ -266,7 +266,13 @@ public sealed class MissionStoryDialog : OverlayScreen
     static Node Row() =>
         new Node(
             "Node_Unlock",
-            Kit.Group("Story", StoryUnlock.StoryButton(Kit.Icon("Icon_Heart", "heart", 28).AtRight(140).Hidden())),
+            Kit.Group(
+                "Story",
+                StoryUnlock.StoryButton(
+                    new QRWCommonButton(),
+                    Kit.Icon("Icon_Heart", "heart", 28).AtRight(140).Hidden()
+                )
+            ),
             Kit.Group(
                     "Voice",
                     Kit.Card("window_005_a", Kit.Label("txt_VoiceTitle"), Kit.Caption("txt_VoiceBody")).Fill()
