@@ -217,8 +217,9 @@ public sealed partial class FreePractice
         {
             if (slot is null)
                 return;
+            // A slot hidden while the table had fewer items shows again once a picker is bound to it.
             slot.SetActive(true);
-            _icon = slot.Get<RawImage>("Frame/icon_001_devitem");
+            _icon = slot.Get<RawImage>("icon_001_devitem");
             LoadIcon();
             slot.Get("txt_Pt").SetActive(false);
             _numText = slot.Get<Text>("ItemNum/txt_ItemNum");
@@ -333,7 +334,7 @@ public sealed partial class FreePractice
             int max = MaxValue,
                 total = TotalValue;
             foreach (var node in _byUnitValue)
-                // A lowered count has updated the group afresh; going on with the old total would lower the rest too.
+                // A lowered count has updated the group afresh; the old total would also drop items still needed.
                 if (!node.Update(max - (total - node.Value)))
                     return;
         }

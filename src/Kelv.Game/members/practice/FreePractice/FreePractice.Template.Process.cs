@@ -117,7 +117,8 @@ public sealed partial class FreePractice
     static Node Picker(int number) =>
         new Node(
             $"Node_FreePracticeItem_{number}",
-            Kit.ItemIcon("Frame", "icon_001_devitem", null, 72).AtTopLeft(8, 4),
+            Kit.ItemTile("Frame", 72).AtTopLeft(8, 4),
+            Kit.Photo("icon_001_devitem", 60, 60).AtTopLeft(14, 10),
             Kit.Caption("txt_Pt", "").Hidden(),
             Kit.Caption("HoldLabel", "所持").Tinted(Theme.Quiet).Sized(60, 24).AtTopLeft(92, 8),
             Kit.Label("txt_HoldItemNum", "", 20).Bold().Aligned(Alignment.Left).Sized(96, 28).AtTopLeft(92, 32),
