@@ -22,7 +22,7 @@ public sealed partial class StorySelect
                 anim.Add(holder.Get<Animator>());
                 c_group.Add(holder.Get<CanvasGroup>());
             }
-            var favourite = menu.Get("Btn_Favorite");
+            var favourite = menu.Parent!.Get("Btn_Favorite");
             FavoriteButton = favourite.Get<QRWCommonButton>("button");
             FavoriteButtonAnim = favourite.Get<Animator>();
             favourite.SetActive(false);
