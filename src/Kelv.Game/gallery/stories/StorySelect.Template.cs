@@ -52,14 +52,7 @@ public sealed partial class StorySelect
                             .Wired(AddTopTiles)
                             .At(TopMenuPosition.X, TopMenuPosition.Y),
                         // Beside the menu rather than in it: it keeps its own state while the menu is hidden.
-                        TopButton(
-                                "StoryTop/Btn_Favorite",
-                                "button",
-                                "heart",
-                                "お気に入り",
-                                "印をつけた話を読み返す",
-                                TileSize
-                            )
+                        TopButton("StoryTop/Btn_Favorite", FavoriteTile())
                             .At(TopMenuPosition.X + TilePitch.X, TopMenuPosition.Y - 0.5f * TilePitch.Y),
                         ListWindow("MainStory/MainStory_Chapter", ChapterRow)
                             .Holding(
@@ -116,28 +109,33 @@ public sealed partial class StorySelect
     {
         foreach (var (index, entry) in TopEntries.Index())
             panel.Holding(
-                TopButton(entry.Holder, entry.Button, entry.Symbol, entry.Label, entry.Hint, TileSize)
+                TopButton(
+                        entry.Holder,
+                        Tile(entry.Button, entry.Symbol, entry.Label, entry.Hint)
+                            .Holding(
+                                Kit.Badge("Button/icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden(),
+                                Kit.Tag("Button/parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
+                                    .AtBottomRight(-6, -8)
+                                    .Hidden()
+                            )
+                    )
                     .At((index % 3 - 1) * TilePitch.X, (0.5f - index / 3) * TilePitch.Y)
             );
     }
 
     /// <summary>A top button in a holder of its own, which comes in and goes out with the menu's stagger.</summary>
-    static Node TopButton(string holder, string button, string symbol, string label, string hint, Vector2 size) =>
-        Kit.Area(
-                holder,
-                size.X,
-                size.Y,
-                Tile(button, symbol, label, hint)
-                    .Holding(
-                        Kit.Badge("Button/icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden(),
-                        Kit.Tag("Button/parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
-                            .AtBottomRight(-6, -8)
-                            .Hidden()
-                    )
-            )
-            .With(new CanvasGroup(), new Animator(Motions.Window));
+    static Node TopButton(string holder, Node tile) =>
+        Kit.Area(holder, TileSize.X, TileSize.Y, tile).With(new CanvasGroup(), new Animator(Motions.Window));
 
-    static Node Tile(string name, string symbol, string label, string hint) =>
+    /// <summary>The favourites' tile, whose one label over all its looks takes the text table's wording.</summary>
+    static Node FavoriteTile() =>
+        Tile("button", "heart", null, "印をつけた話を読み返す")
+            .Holding(TileLabel("Button/Text", "", ButtonLook.Tile.Ink));
+
+    static Node TileLabel(string name, string label, Color ink) =>
+        Kit.Label(name, label).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(104, 32, 8, 68);
+
+    static Node Tile(string name, string symbol, string? label, string hint) =>
         Kit.Button(name, ButtonLook.Tile, ink =>
                 [
                     Kit.Box(
@@ -151,12 +149,7 @@ public sealed partial class StorySelect
                         )
                         .Sized(76, 76)
                         .AtLeft(16),
-                    Kit.Label("Text", label)
-                        .Bold()
-                        .Squeezed()
-                        .Tinted(ink)
-                        .Aligned(Alignment.Left)
-                        .Inset(104, 32, 8, 68),
+                    label is null ? null : TileLabel("Text", label, ink),
                     Kit.Caption("Hint", hint).Aligned(Alignment.Left).Inset(104, 72, 8, 36),
                 ]
             )

@@ -25,6 +25,7 @@ public sealed partial class StorySelect
             var favourite = menu.Parent!.Get("Btn_Favorite");
             FavoriteButton = favourite.Get<QRWCommonButton>("button");
             FavoriteButtonAnim = favourite.Get<Animator>();
+            FavoriteButton.Node.Get<Text>("Button/Text").Value = MasterData.Get().mUtility.favorite;
             favourite.SetActive(false);
         }
 
