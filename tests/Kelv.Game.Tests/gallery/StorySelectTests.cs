@@ -7,6 +7,73 @@ public sealed class StorySelectTests : SampleServerTest
 
     static int[] Ids(StorySelect screen) => [.. screen.StoryRows.Select(row => row.story_id)];
 
+    const string Header = "Common/Header/TopRight/HeaderBaseObj/HeaderBase/";
+    const string HomeTab = "Common/Footer/BottomMiddle/HomeButton";
+
+    /// <summary>The screen as home opens it, over a header and footer of its own, up to the end of its drive.</summary>
+    static Routine Open(out StorySelect screen, out Node common)
+    {
+        var opened = CurrentScene.CreateSubScene<StorySelect>();
+        opened.SetCommon(new Common(common = Show()));
+        screen = opened;
+        return CurrentScene.StartRoutine(Life());
+
+        IEnumerator Life()
+        {
+            yield return opened.StartDrive();
+            yield return opened.SlideIn__();
+            yield return opened.Drive();
+        }
+    }
+
+    /// <summary>Taps a control through its own handler, so that several taps can land in one frame.</summary>
+    static void Click(Node node)
+    {
+        var handler = node.FindAbove<IPointerHandler>()!;
+        var pointer = new PointerEvent(PointOf(node));
+        handler.OnPointerDown(pointer);
+        handler.OnPointerClick(pointer);
+    }
+
+    static Node ShownText(string text) =>
+        App.Survey().Select(seen => seen.Graphic).OfType<Text>().Last(label => label.Value == text).Node;
+
+    // The member list can end with a member chosen and a footer destination at once. The member's episode list would
+    // poll the header anew, which starts from none, and the destination would be lost.
+    [Fact]
+    public void AMemberChosenInTheFrameOfAFooterTapLeavesForTheFooter()
+    {
+        var life = Open(out var screen, out var common);
+        Tap("メンバーストーリー");
+        StepUntil(() => Stage.All<MemberList>().Any() && IsShown("天野灯里"));
+        Step(App.StepsPerSecond);
+
+        Click(ShownText("天野灯里"));
+        Click(common.Get(HomeTab));
+        StepUntil(() => life.IsDone);
+        Assert.Equal(Common.Status.JUMP_MYPAGE, screen.m_CommonStatus);
+        Assert.False(IsShown("冷たい指"));
+    }
+
+    // The jewel shop opened over the event list can send the player elsewhere (a lucky bag opened at once); the next
+    // poll of the header would start again from none.
+    [Fact]
+    public void ADestinationChosenInTheShopOverTheEventListEndsTheScreen()
+    {
+        var life = Open(out var screen, out var common);
+        Tap("イベント");
+        StepUntil(() => screen.ChapterRows.Count > 0);
+        Step(App.StepsPerSecond);
+
+        Touch(common.Get(Header + "AddDiaButton"));
+        StepUntil(() => Stage.All<ShopDiaBuyDialog>().Any());
+        Step(App.StepsPerSecond);
+        Stage.All<ShopDiaBuyDialog>().Single().m_CommonStatus = Common.Status.JUMP_MENU;
+        PressBack();
+        StepUntil(() => life.IsDone);
+        Assert.Equal(Common.Status.JUMP_MENU, screen.m_CommonStatus);
+    }
+
     [Fact]
     public void AChapterListsItsEpisodesUpToTheFirstLockedOne()
     {

@@ -157,13 +157,7 @@ public sealed partial class StorySelect
             CreateStoryList(selectStoryType_, selectStoryChapter_);
         int first = GetStoryScrollNormalizedPosition(storyList_, isFavoriteMode, forceType, forceId);
         var window = EpisodeWindow(isFavoriteMode);
-        window.CreateScroll(
-            storyList_.Count,
-            Math.Min(first, Math.Max(storyList_.Count - 1, 0)),
-            onNodeStoryEpUpdate,
-            onStoryEpInitialize,
-            onNodeStoryEpInitialize
-        );
+        window.CreateScroll(storyList_.Count, first, onNodeStoryEpUpdate, onStoryEpInitialize, onNodeStoryEpInitialize);
         EpisodeWindow(!isFavoriteMode).ReleaseScroll();
         foreach (var node in storyEpisodeNode)
         {
@@ -194,8 +188,10 @@ public sealed partial class StorySelect
         public Node icon_Unread { get; }
         public Node glay { get; }
         public Node icon_001_lock { get; }
-        public Node FavoriteButton { get; }
-        public Node FavoriteStar { get; }
+        public QRWCommonButton FavoriteButton { get; }
+
+        /// <summary>Picture 0 for a story that is not a favourite, 1 for one that is.</summary>
+        public ImageControl FavoriteStar { get; }
         public List<RewardItem> rewardItems { get; }
         public Node LabelObj { get; }
         public Text LabelText { get; }
@@ -203,18 +199,19 @@ public sealed partial class StorySelect
         public StoryEpisodeNode(Node row)
         {
             tf = row;
-            NodeButton = row.Get<ButtonHoldDC>("button");
-            txt_EpisodeTitle = row.Get<Text>("txt_EpisodeTitle");
-            txt_Episode = row.Get<Text>("txt_Episode");
-            icon_Unread = row.Get("icon_001_new");
-            glay = row.Get("glay");
-            icon_001_lock = row.Get("icon_001_lock");
-            FavoriteButton = row.Get("Btn_Favorite");
-            FavoriteStar = row.Get("FavoriteStar");
+            var window = row.Get("Node_Episode/window_013_a");
+            NodeButton = window.Get<ButtonHoldDC>();
+            txt_EpisodeTitle = window.Get<Text>("txt_EpisodeTitle");
+            txt_Episode = window.Get<Text>("txt_Episode");
+            icon_Unread = window.Get("icon_001_new");
+            glay = window.Get("glay");
+            icon_001_lock = window.Get("icon_001_lock");
+            FavoriteButton = window.Get<QRWCommonButton>("favorite");
+            FavoriteStar = window.Get<ImageControl>("favorite/star");
             // The gems are the one reward a row shows; a story's cards and items are told when it is read.
-            rewardItems = [new(row.Get("Icon/Kakinseki"))];
+            rewardItems = [new(window.Get("Icon/Kakinseki")), new(window.Get("Icon/Item3"))];
             rewardItems.ForEach(item => item.SetActive(false));
-            LabelObj = row.Get("label");
+            LabelObj = row.Get("Node_Episode/label");
             LabelText = LabelObj.Get<Text>("Text");
         }
     }
@@ -263,9 +260,9 @@ public sealed partial class StorySelect
         SetNodeFontSize(node.txt_EpisodeTitle, isTitle: true);
         SetNodeFontSize(node.txt_Episode, isTitle: false);
 
-        node.FavoriteButton.SetActive(open && !Tutorial.SealFavoriteStory);
-        node.FavoriteStar.SetActive(node.FavoriteButton.ActiveSelf && User.IsFavoriteStory(kind, id));
-        node.FavoriteButton.Get<QRWCommonButton>().SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
+        node.FavoriteButton.Node.SetActive(open && !Tutorial.SealFavoriteStory);
+        node.FavoriteStar.Change(User.IsFavoriteStory(kind, id) ? 1 : 0);
+        node.FavoriteButton.SetOnClick(() => Request(StoryListExec.FAVORITE, kind, id));
     }
 
     internal void Request(StoryListExec request, int kind, int id)

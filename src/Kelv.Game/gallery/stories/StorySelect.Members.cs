@@ -18,6 +18,7 @@ public sealed partial class StorySelect
         {
             SelectChara = 0;
             yield return MemberSelect(StoryType.CHARA);
+            // A footer tap in the frame of the member's own: the episode list's first poll would lose the destination.
             if (SelectChara < 1 || IsLeaving)
                 break;
             yield return null;

@@ -50,7 +50,10 @@ public sealed partial class StorySelect
                         Kit.Area("StoryTop/StoryTop1", 944, 364)
                             .With(new CanvasGroup())
                             .Wired(AddTopTiles)
-                            .At(163, 12),
+                            .At(TopMenuPosition.X, TopMenuPosition.Y),
+                        // Beside the menu rather than in it: it keeps its own state while the menu is hidden.
+                        TopButton("StoryTop/Btn_Favorite", FavoriteTile())
+                            .At(TopMenuPosition.X + TilePitch.X, TopMenuPosition.Y - 0.5f * TilePitch.Y),
                         ListWindow("MainStory/MainStory_Chapter", ChapterRow)
                             .Holding(
                                 Kit.Area(
@@ -97,37 +100,42 @@ public sealed partial class StorySelect
     static Node BackMovieHolder(string name) =>
         Kit.Group(name, new Node("Movie").With<VideoPlayer>(), Kit.Photo("DrawImageBack", Screen.Width, Screen.Height));
 
+    static readonly Vector2 TopMenuPosition = new(163, 12);
+    static readonly Vector2 TileSize = new(284, 136);
+    static readonly Vector2 TilePitch = new(298, 152);
+
+    /// <summary>Three tiles over two, with the favourites' place left free at the end of the second row.</summary>
     static void AddTopTiles(Node panel)
     {
-        var (size, pitch) = (new Vector2(284, 136), new Vector2(298, 152));
         foreach (var (index, entry) in TopEntries.Index())
             panel.Holding(
-                TopButton(entry.Holder, entry.Button, entry.Symbol, entry.Label, entry.Hint, size)
-                    .At((index % 3 - 1) * pitch.X, (0.5f - index / 3) * pitch.Y)
+                TopButton(
+                        entry.Holder,
+                        Tile(entry.Button, entry.Symbol, entry.Label, entry.Hint)
+                            .Holding(
+                                Kit.Badge("Button/icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden(),
+                                Kit.Tag("Button/parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
+                                    .AtBottomRight(-6, -8)
+                                    .Hidden()
+                            )
+                    )
+                    .At((index % 3 - 1) * TilePitch.X, (0.5f - index / 3) * TilePitch.Y)
             );
-        panel.Holding(
-            TopButton("Btn_Favorite", "button", "heart", "お気に入り", "印をつけた話を読み返す", size)
-                .At(pitch.X, -0.5f * pitch.Y)
-        );
     }
 
     /// <summary>A top button in a holder of its own, which comes in and goes out with the menu's stagger.</summary>
-    static Node TopButton(string holder, string button, string symbol, string label, string hint, Vector2 size) =>
-        Kit.Area(
-                holder,
-                size.X,
-                size.Y,
-                Tile(button, symbol, label, hint)
-                    .Holding(
-                        Kit.Badge("Button/icon_001_new", "NEW", width: 72).AtTopRight(-6, -8).Hidden(),
-                        Kit.Tag("Button/parts_marker_campaign", "キャンペーン", Theme.Warning, width: 136)
-                            .AtBottomRight(-6, -8)
-                            .Hidden()
-                    )
-            )
-            .With(new CanvasGroup(), new Animator(Motions.Window));
+    static Node TopButton(string holder, Node tile) =>
+        Kit.Area(holder, TileSize.X, TileSize.Y, tile).With(new CanvasGroup(), new Animator(Motions.Window));
 
-    static Node Tile(string name, string symbol, string label, string hint) =>
+    /// <summary>The favourites' tile, whose one label over all its looks takes the text table's wording.</summary>
+    static Node FavoriteTile() =>
+        Tile("button", "heart", null, "印をつけた話を読み返す")
+            .Holding(TileLabel("Button/Text", "", ButtonLook.Tile.Ink));
+
+    static Node TileLabel(string name, string label, Color ink) =>
+        Kit.Label(name, label).Bold().Squeezed().Tinted(ink).Aligned(Alignment.Left).Inset(104, 32, 8, 68);
+
+    static Node Tile(string name, string symbol, string? label, string hint) =>
         Kit.Button(name, ButtonLook.Tile, ink =>
                 [
                     Kit.Box(
@@ -141,12 +149,7 @@ public sealed partial class StorySelect
                         )
                         .Sized(76, 76)
                         .AtLeft(16),
-                    Kit.Label("Text", label)
-                        .Bold()
-                        .Squeezed()
-                        .Tinted(ink)
-                        .Aligned(Alignment.Left)
-                        .Inset(104, 32, 8, 68),
+                    label is null ? null : TileLabel("Text", label, ink),
                     Kit.Caption("Hint", hint).Aligned(Alignment.Left).Inset(104, 72, 8, 36),
                 ]
             )
@@ -237,33 +240,51 @@ public sealed partial class StorySelect
 
     static Node EpisodeRow() =>
         new Node(
-            "Node_Episode",
-            Kit.Box("button", ButtonLook.Tile.Face).Fill().Catching().With<ButtonHoldDC>(),
-            Kit.Label("txt_Episode", size: 22)
-                .Tinted(Theme.Gold)
-                .Aligned(Alignment.Left)
-                .Inset(28, 12, 240, EpisodeRowHeight - 44),
-            Kit.Label("txt_EpisodeTitle", size: 28)
-                .Bold()
-                .Tinted(Theme.Ink)
-                .Squeezed()
-                .Aligned(Alignment.Left)
-                .Inset(28, 44, 300, 14),
-            Kit.Group("label", Kit.Caption("Text").Aligned(Alignment.Right).Fill())
-                .Inset(300, 14, 196, EpisodeRowHeight - 44)
-                .Hidden(),
+            "Node_EpisodeRow",
             Kit.Group(
-                    "Icon/Kakinseki",
-                    Kit.Tag("geticon", "受取済", Theme.InkLight, width: 84).AtRight(124).Hidden(),
-                    Kit.Photo("itemicon", 34, 34).AtRight(76),
-                    Kit.Caption("txt_ItemNum").Aligned(Alignment.Left).Sized(72, 34).AtRight(0)
-                )
-                .Inset(300, 50, 110, 10),
-            Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
-            Kit.Box("glay", Theme.Flat(Theme.Quiet.WithAlpha(0.18f), 14)).Fill().Hidden(),
-            // A locked row has no heart, so its lock takes the heart's place, clear of the gems.
-            Kit.Icon("icon_001_lock", "lock", 40).Tinted(Theme.Quiet).AtRight(36).Hidden(),
-            Kit.IconButton("Btn_Favorite", "heart", ButtonLook.Quiet, 64).AtRight(24),
-            Kit.Icon("FavoriteStar", "heart", 32).Tinted(Theme.Warning).AtRight(40).Hidden()
+                "Node_Episode",
+                Kit.Box(
+                        "window_013_a",
+                        ButtonLook.Tile.Face,
+                        Kit.Label("txt_Episode", size: 22)
+                            .Tinted(Theme.Gold)
+                            .Aligned(Alignment.Left)
+                            .Inset(28, 12, 240, EpisodeRowHeight - 44),
+                        Kit.Label("txt_EpisodeTitle", size: 28)
+                            .Bold()
+                            .Tinted(Theme.Ink)
+                            .Squeezed()
+                            .Aligned(Alignment.Left)
+                            .Inset(28, 44, 300, 14),
+                        Kit.Group(
+                                "Icon/Kakinseki",
+                                Kit.Tag("geticon", "受取済", Theme.InkLight, width: 84).AtRight(124).Hidden(),
+                                Kit.Photo("itemicon", 34, 34).AtRight(76),
+                                Kit.Caption("txt_ItemNum").Aligned(Alignment.Left).Sized(72, 34).AtRight(0)
+                            )
+                            .Inset(300, 50, 110, 10),
+                        Kit.Group(
+                                "Icon/Item3",
+                                Kit.Tag("geticon", "受取済", Theme.InkLight, width: 84).AtRight(124).Hidden(),
+                                Kit.Photo("itemicon", 34, 34).AtRight(76)
+                            )
+                            .Inset(300, 50, 110, 10)
+                            .Hidden(),
+                        Kit.Badge("icon_001_new", "NEW", width: 72).AtTopRight(110, 10).Hidden(),
+                        Kit.Box("glay", Theme.Flat(Theme.Quiet.WithAlpha(0.18f), 14)).Fill().Hidden(),
+                        // A locked row has no heart, so its lock takes the heart's place, clear of the gems.
+                        Kit.Icon("icon_001_lock", "lock", 40).Tinted(Theme.Quiet).AtRight(36).Hidden(),
+                        Kit.Button("favorite", ButtonLook.Quiet, _ => [])
+                            .Sized(64, 64)
+                            .AtRight(24)
+                            .Holding(Kit.Switcher("star", 32, 32, "ui/frame/heart_off", "ui/frame/heart_on"))
+                    )
+                    .Fill()
+                    .Catching()
+                    .With<ButtonHoldDC>(),
+                Kit.Group("label", Kit.Caption("Text").Aligned(Alignment.Right).Fill())
+                    .Inset(300, 14, 196, EpisodeRowHeight - 44)
+                    .Hidden()
+            )
         ).AsRow(EpisodeRowHeight);
 }

@@ -22,9 +22,10 @@ public sealed partial class StorySelect
                 anim.Add(holder.Get<Animator>());
                 c_group.Add(holder.Get<CanvasGroup>());
             }
-            var favourite = menu.Get("Btn_Favorite");
+            var favourite = menu.Parent!.Get("Btn_Favorite");
             FavoriteButton = favourite.Get<QRWCommonButton>("button");
             FavoriteButtonAnim = favourite.Get<Animator>();
+            FavoriteButton.Node.Get<Text>("Button/Text").Value = MasterData.Get().mUtility.favorite;
             favourite.SetActive(false);
         }
 

@@ -73,19 +73,17 @@ public sealed partial class StorySelect
         public void SwitchIsEvent(bool isEvent, SimpleFunc? onClick)
         {
             _isMatchEventType = null;
-            bool tabbed = isEvent && !Tutorial.SealEventStorySVTab && IsImplemented && TabObj is not null;
             var plain = tf.Get("ScrollV/ScrollV");
-            var withTabs = tf.Find("ScrollV/ScrollV_SV");
-            if (tabbed && withTabs is not null)
+            if (isEvent && !Tutorial.SealEventStorySVTab && IsImplemented)
             {
-                ScrollObj = withTabs;
+                ScrollObj = tf.Get("ScrollV/ScrollV_SV");
                 plain.SetActive(false);
                 CreateTab(onClick);
             }
             else
             {
                 ScrollObj = plain;
-                withTabs?.SetActive(false);
+                tf.Find("ScrollV/ScrollV_SV")?.SetActive(false);
                 TabObj?.SetActive(false);
             }
             ScrollObj.SetActive(true);
@@ -160,7 +158,7 @@ public sealed partial class StorySelect
                 return;
             }
             ScrollV = new QRWScrollViewWrapper { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
-            ScrollV.Initialize(ScrollObj, count, bind, null, null, PoolSize, first);
+            ScrollV.Initialize(ScrollObj, count, bind, null, null, PoolSize, first, copyOption: true);
         }
 
         /// <summary>Like the other form, for a list that keeps a record of each pooled row.</summary>
@@ -179,7 +177,16 @@ public sealed partial class StorySelect
                 return;
             }
             ScrollV = new QRWScrollViewWrapper { mQRWScrollView = ScrollObj.Get<QRWScrollView>("Scroll") };
-            ScrollV.Initialize(ScrollObj, count, update, onInitialize, onNodeInitialize, poolSize, first);
+            ScrollV.Initialize(
+                ScrollObj,
+                count,
+                update,
+                onInitialize,
+                onNodeInitialize,
+                poolSize,
+                first,
+                copyOption: true
+            );
         }
 
         public ScrollView? ScrollRect => ScrollV?.mQRWScrollView?.GetScrollRect();

@@ -144,8 +144,6 @@ public sealed partial class StorySelect : ParallelScene
         fade_?.SetActive(false);
         LocalSave.LoadScroll();
         storyTop = new StoryTop(Get("UICanvas/safe/StoryTop/StoryTop1"));
-        foreach (string look in (string[])["Normal", "Press", "Disable"])
-            storyTop.FavoriteButton.Node.Get<Text>($"Button/{look}/Text").Value = Master.mUtility.favorite;
     }
 
     /// <summary>A top button counts only while no other branch runs.</summary>
