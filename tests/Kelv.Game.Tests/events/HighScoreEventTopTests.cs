@@ -28,4 +28,34 @@ public sealed class HighScoreEventTopTests : SampleServerTest
         Assert.True(Point("Left").ActiveInTree);
         Assert.Equal(firstDay, NameOn("Left"));
     }
+
+    // Every point is enabled by its own day, but a tap acts on the centre day: the open day beside a closed one must
+    // not start the closed day's concert, which the server would play and score before its day.
+    [Fact]
+    public void TheOpenDayBesideAClosedOneSaysWhenTheClosedOneOpens()
+    {
+        LogInVeteran();
+        TemporaryData.Get().m_SelectEventSchedule = 5;
+        var top = CurrentScene.CreateSubScene<HighScoreEventTop>();
+        CurrentScene.StartRoutine(top.Drive());
+        StepUntil(() => IsShown("1日目の合計") && !top.Get("UICanvas/Cover").ActiveSelf);
+        for (int day = 2; day <= 4; day++)
+        {
+            Touch(top.Get("UICanvas/All/HighScoreEventTop/Btn_ScrollRight"), 0.1f);
+            StepUntil(() => IsShown($"{day}日目の合計"));
+            Pass(1);
+        }
+        Node Point(string side) => top.Get($"{MapPath}/{side}/ConcertPoint");
+        Assert.True(Point("Center").Get<QRWCommonButton>().m_IsDisable);
+        Assert.False(Point("Left").Get<QRWCommonButton>().m_IsDisable);
+
+        bool SaysWhenItOpens() =>
+            App.Survey()
+                .Any(seen => seen is { Alpha: > 0.5f, Graphic: Text text } && text.Value.Contains("に開場します"));
+        Player.m_SelectArea = 0;
+        Touch(Point("Left"));
+        StepUntil(() => SaysWhenItOpens() || Player.m_SelectArea != 0);
+        Assert.True(SaysWhenItOpens());
+        Assert.Equal(0, Player.m_SelectArea);
+    }
 }

@@ -41,8 +41,7 @@ public sealed class PracticeResultTests : ScriptTest
     /// <summary>The next button shows: before the view is set up, and again once the presentation is over.</summary>
     bool IsPresented => screen.Get<CanvasGroup>("UICanvas/FreePracticeResult/ButtonArea/ButtonArea").Alpha == 1;
 
-    string LevelText(int slot) =>
-        screen.Get<Text>($"UICanvas/FreePracticeResult/Lv/Lv/Units/Chara{slot + 1}/LvText").Value;
+    string LevelText(int slot) => screen.Get<Text>($"UICanvas/FreePracticeResult/Lv/Lv/Chara{slot + 1}/LvText").Value;
 
     // A portrait that needs nothing loaded is ready within the view's set-up: the presentation must not wait for it.
     [Fact]

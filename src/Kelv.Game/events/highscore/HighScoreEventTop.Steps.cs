@@ -279,7 +279,7 @@ public sealed partial class HighScoreEventTop
         var area = battle ? GetBattleQuestArea(m_FocusedDay) : GetConcertQuestArea(m_FocusedDay);
         if (area is null)
             yield break;
-        // An open side point over a closed centre day would start the closed day: the quest detail trusts its caller.
+        // A side point is enabled by its own day; without this its tap would play and score a closed centre day.
         if (!area.IsOpenHighScoreQuest(Util.JapaneseDate()))
         {
             yield return NotOpenQuestStep(battle);

@@ -120,12 +120,20 @@ public static partial class Kit
 
     /// <summary>A bar whose image at <paramref name="fillName"/> shows its fill amount.</summary>
     public static Node Gauge(string name, float width, float height, string fillName = "Fill", Color? color = null) =>
-        Box(
-                name,
-                Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round),
+        GaugeTrack(name, width, height)
+            .Holding(
                 Box(fillName, Theme.Glossy(color ?? Theme.Accent)).Fill(2).Set<Image>(fill => fill.FillAmount = 0)
-            )
-            .Sized(width, height);
+            );
+
+    /// <summary>The ground of a gauge whose filled bar, <see cref="GaugeBar"/>, stands beside it as its sibling.</summary>
+    public static Node GaugeTrack(string name, float width, float height) =>
+        Box(name, Theme.Flat(Theme.Ink.WithAlpha(0.35f), ShapeStyle.Round)).Sized(width, height);
+
+    /// <summary>The filled bar of a <see cref="GaugeTrack"/> of the given size, to stand 2 points inside it.</summary>
+    public static Node GaugeBar(string name, float width, float height, Color? color = null) =>
+        Box(name, Theme.Glossy(color ?? Theme.Accent))
+            .Sized(width - 4, height - 4)
+            .Set<Image>(bar => bar.FillAmount = 0);
 
     static Node Frame() =>
         Box(

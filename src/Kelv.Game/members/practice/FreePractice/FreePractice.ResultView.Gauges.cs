@@ -21,21 +21,20 @@ public sealed partial class FreePractice
 
         void BindGauges(Node root)
         {
-            // Some names sit one group deeper, inside the level-up badge, the gauge frames and the row of units we draw.
             _playerLv = root.Get<Animator>("Player/Player/PlayerLv");
             (_playerLvText, _playerLvupText, _playerNextText) = (
                 _playerLv.Get<Text>("LvText"),
-                _playerLv.Get<Text>("Up/LvupText"),
+                _playerLv.Get<Text>("LvupText"),
                 _playerLv.Get<Text>("NextText")
             );
-            _playerBar = _playerLv.Get<Image>("Gauge/Bar");
+            _playerBar = _playerLv.Get<Image>("Bar");
             _musicWindow = root.Get<Animator>("Music/Music/Window");
             _musicExpText = _musicWindow.Get<Text>("ExpText");
             _musicBar = _musicWindow.Get<Image>("ExpGauge/Bar");
             _spineUnitList.AddRange(
                 Enumerable
                     .Range(1, FreePracticeData.SlotCount)
-                    .Select(n => new ResultSpineUnit(root.Get($"Lv/Lv/Units/Chara{n}")))
+                    .Select(n => new ResultSpineUnit(root.Get($"Lv/Lv/Chara{n}")))
             );
         }
 
@@ -202,7 +201,7 @@ public sealed partial class FreePractice
             _lvText = root.Get<Text>("LvText");
             _needExpText = root.Get<Text>("LvNextText");
             _lvUpAnimator = root.Get<Animator>("LvGauge");
-            _expPercentageGauge = root.Get<Image>("LvGauge/Gauge/Bar");
+            _expPercentageGauge = root.Get<Image>("LvGauge/Bar");
         }
 
         public void Init(FreePractice screen, int avatar)

@@ -87,19 +87,17 @@ public sealed partial class FreePractice
                                     .Sized(70, 32)
                                     .AtTopLeft(60, 4),
                                 Kit.Caption("NextText").Aligned(Alignment.Right).Sized(80, 24).AtTopRight(10, 8),
-                                Kit.Gauge("Gauge", 200, 14, "Bar").AtBottomLeft(0, 14),
-                                Kit.Group(
-                                        "Up",
-                                        Kit.Label("LvupText", "", 20)
-                                            .Bold()
-                                            .Tinted(Theme.Warning)
-                                            .Sized(60, 24)
-                                            .AtTopLeft(120, 8)
-                                    )
+                                Kit.GaugeTrack("Track", 200, 14).AtBottomLeft(0, 14),
+                                Kit.GaugeBar("Bar", 200, 14).AtBottomLeft(2, 16),
+                                Kit.Label("LvupText", "", 20)
+                                    .Bold()
+                                    .Tinted(Theme.Warning)
+                                    .Sized(60, 24)
+                                    .AtTopLeft(120, 8)
                                     .With(new CanvasGroup())
                             )
                             .AtRight(0)
-                            .With(new Animator(LevelUpMotions))
+                            .With(new Animator(LevelUpMotions("LvupText", restY: -8)))
                     )
                     .AtTopLeft(860, 92)
             ),
@@ -181,21 +179,27 @@ public sealed partial class FreePractice
                         "Lv",
                         800,
                         214,
-                        Kit.Card("Face").Fill(),
-                        Kit.Group(
-                            "Label",
-                            Kit.Caption("Text").Tinted(Theme.Quiet).Aligned(Alignment.Left).AcrossTop(24, 8, 20)
-                        ),
-                        // The camera and the picture share the block's centre, so that each figure shows over its
-                        // panel, below the panel's texts.
-                        new Node("ScreenImage")
-                            .Sized(Screen.Width, Screen.Height)
-                            .With(new RawImage()),
-                        Kit.Row("Units", 8, Enumerable.Range(1, FreePracticeData.SlotCount).Select(ResultUnit))
-                            .Inset(12, 32, 12, 8),
-                        new Node("RenderCamera")
-                            .AtZ(-100)
-                            .With(new Camera { LayerMask = Layers.Mask(ResultFigureLayer), ClearColor = Color.Clear })
+                        [
+                            Kit.Card("Face").Fill(),
+                            Kit.Group(
+                                "Label",
+                                Kit.Caption("Text").Tinted(Theme.Quiet).Aligned(Alignment.Left).AcrossTop(24, 8, 20)
+                            ),
+                            // The camera and the picture share the block's centre, so that each figure shows over
+                            // its panel, below the panel's texts.
+                            new Node("ScreenImage")
+                                .Sized(Screen.Width, Screen.Height)
+                                .With(new RawImage()),
+                            // Five panels 8 apart, centred under the heading.
+                            .. Enumerable
+                                .Range(1, FreePracticeData.SlotCount)
+                                .Select(number => ResultUnit(number).AtTopLeft(14 + (number - 1) * 156, 32)),
+                            new Node("RenderCamera")
+                                .AtZ(-100)
+                                .With(
+                                    new Camera { LayerMask = Layers.Mask(ResultFigureLayer), ClearColor = Color.Clear }
+                                ),
+                        ]
                     )
                     .AtTopLeft(460, 462)
             ),
@@ -247,14 +251,11 @@ public sealed partial class FreePractice
                 .With(new Canvas { IsInWorld = true }),
             Kit.Caption("LvText").Bold().AcrossBottom(26, 48, 4),
             Kit.Caption("LvNextText").Tinted(Theme.Quiet).AcrossBottom(22, 24, 4),
-            Kit.Area(
-                    "LvGauge",
-                    132,
-                    12,
-                    Kit.Gauge("Gauge", 132, 12, "Bar", Theme.Gold),
+            Kit.Gauge("LvGauge", 132, 12, "Bar", Theme.Gold)
+                .Holding(
                     Kit.Group("Up", Kit.Tag("LvUp", "LEVEL UP!", Theme.Warning, 120).At(0, 40)).With(new CanvasGroup())
                 )
                 .AtBottom(6)
-                .With(new Animator(LevelUpMotions))
+                .With(new Animator(LevelUpMotions("Up")))
         );
 }

@@ -34,11 +34,16 @@ public sealed partial class FreePractice
         new("CardTopLeft", Track.Alpha("", (0, 0), (0.25f, 1)), Track.X("", (0, 120), (0.25f, 0, Ease.Out))),
     ];
 
-    static readonly Clip[] LevelUpMotions =
-    [
-        new("Default", Track.Alpha("Up", (0, 0))) { Length = 0.01f },
-        new("Play", Track.Alpha("Up", (0, 1), (0.8f, 1), (1.1f, 0)), Track.Y("Up", (0, 0), (0.3f, 14, Ease.Out))),
-    ];
+    /// <summary>The mark at <paramref name="mark"/> rises over its gauge from its resting height and fades.</summary>
+    static Clip[] LevelUpMotions(string mark, float restY = 0) =>
+        [
+            new("Default", Track.Alpha(mark, (0, 0))) { Length = 0.01f },
+            new(
+                "Play",
+                Track.Alpha(mark, (0, 1), (0.8f, 1), (1.1f, 0)),
+                Track.Y(mark, (0, restY), (0.3f, restY + 14, Ease.Out))
+            ),
+        ];
 
     static readonly Clip[] MusicMotions =
     [
