@@ -71,6 +71,8 @@ public sealed class RouletteTests
         Assert.Equal(SpineMotion.Body.InstrumentsList[2, 0], RouletteDialog.InstrumentMotion(3, false));
         Assert.Equal(SpineMotion.Body.InstrumentsList[2, 1], RouletteDialog.InstrumentMotion(3, true));
         Assert.Equal(SpineMotion.Body.InstrumentsList[0, 0], RouletteDialog.InstrumentMotion(null, false));
+        // A member with no instrument on record takes the first row rather than one before the table.
+        Assert.Equal(SpineMotion.Body.InstrumentsList[0, 0], RouletteDialog.InstrumentMotion(0, false));
     }
 
     [Fact]

@@ -151,12 +151,10 @@ public sealed partial class CardDeckMenu
         SetLeftFormationButtons(true);
     }
 
-    /// <summary>
-    /// The hub fades in from under the loading fade of the jump; a sealed or unknown training jump leaves it idle, and
-    /// it fades in then too, so that it does not stay under the loading fade.
-    /// </summary>
+    /// <summary>The hub fades in from under the loading fade of the jump.</summary>
     IEnumerator JumpFadeIn()
     {
+        // A sealed or unknown training jump leaves the hub idle; it fades in then too, not to stay under the fade.
         if (IsTrainingJump && mainExec_ != MainExec.NONE)
             yield break;
         yield return FadeInAndEnter();
