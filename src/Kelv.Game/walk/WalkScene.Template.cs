@@ -48,7 +48,7 @@ public sealed partial class WalkScene
             Kit.Canvas("DialogCanvas", "Camera/DialogCamera", Kit.Group("Dialog", ItemGetBoxNode()))
         );
 
-    /// <summary>The live background's parts, drawn by its own camera; the sky and the grounds each show one picture.</summary>
+    /// <summary>The live background's parts, drawn by its own camera; the sky drifts as the base's, and the grounds each show one picture.</summary>
     static Node Street() =>
         new Node(
             "WalkSeparateBg1",
@@ -56,11 +56,7 @@ public sealed partial class WalkScene
             Kit.Canvas(
                 "Bg",
                 "BgCamera",
-                Kit.Group(
-                    "Sky",
-                    Kit.Photo("1", Screen.Width, Screen.Height),
-                    Kit.Photo("2", Screen.Width, Screen.Height)
-                ),
+                SeparateBg.SkyTemplate(layer => Kit.Photo(layer, Screen.Width, Screen.Height)),
                 Kit.Group(
                     "Bot",
                     [

@@ -2,14 +2,21 @@ namespace KelvApp.Tests;
 
 public sealed class WalkSceneTests : ScreenTest
 {
-    // The street is the live background with more layers: its own camera takes the street camera's depth, and a
-    // release empties the base's sky, top and grounds as well as the street's own.
+    // The street is the live background with more layers: its own camera takes the street camera's depth, its sky
+    // drifts with one strip a width beside the other, and a release empties the base's sky, top and grounds as well
+    // as the street's own.
     [Fact]
-    public void TheStreetBackgroundStandsAtTheStreetCamerasDepthAndAReleaseEmptiesEveryLayer()
+    public void TheStreetBackgroundStandsAtTheStreetCamerasDepthDriftsItsSkyAndAReleaseEmptiesEveryLayer()
     {
         var walk = CurrentScene.CreateSubScene<WalkScene>();
         var street = walk.Get("Bg/WalkSeparateBg1");
         Assert.Equal(walk.Get<Camera>("Camera/BGCamera").Depth, street.Get<Camera>("BgCamera").Depth);
+
+        var sky = street.Get("Bg/Sky");
+        Assert.Equal(-Screen.Width, sky.Get("2").LocalPosition.X - sky.Get("1").LocalPosition.X);
+        float start = sky.LocalPosition.X;
+        Step(30);
+        Assert.True(sky.LocalPosition.X > start);
 
         string[] layers = ["Sky/1", "Sky/2", "Top", "Top/Top2", "Bot/1", "Bot/2", "Bot/3", "Bot/4"];
         using var picture = new Texture(4, 4);

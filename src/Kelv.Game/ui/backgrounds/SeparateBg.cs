@@ -27,12 +27,16 @@ public class SeparateBg(Node background, float? depth = null) : LayeredBg(backgr
             Kit.Canvas(
                 "Bg",
                 "BgCamera",
-                Kit.Group("Sky", Layer("1"), Layer("2").At(-Screen.Width, 0)).With(new Animator(SkyDrift)),
+                SkyTemplate(Layer),
                 Layer("Top").Holding(onTop),
                 Kit.Group("Bot", Layer("1"), Layer("2"))
             )
         );
     }
+
+    /// <summary>The drifting sky, of two strips that <paramref name="layer"/> makes the size of the screen.</summary>
+    public static Node SkyTemplate(Func<string, Node> layer) =>
+        Kit.Group("Sky", layer("1"), layer("2").At(-Screen.Width, 0)).With(new Animator(SkyDrift));
 
     public void Clear() => Show(null, [.. Sky, Top, .. Bottom]);
 
