@@ -41,15 +41,13 @@ public sealed partial class GalleryScene
     /// <summary>One listed movie. The movie id and the story id are full 64-bit numbers.</summary>
     public sealed record MovieInfo(int chara_id, long movie_id, long story_id);
 
-    /// <summary>"mv_ev_" and ten digits give the movie id; any other name gives none.</summary>
+    /// <summary>With "mv_ev_" taken out, the name's first ten characters are the movie id, or it has none.</summary>
     public static long? ParseMovieId(string fileName)
     {
-        if (
-            !fileName.StartsWith(MoviePrefix, StringComparison.Ordinal)
-            || fileName.Length < MoviePrefix.Length + MovieDigits
-        )
+        string name = fileName.Replace(MoviePrefix, "", StringComparison.Ordinal);
+        if (name.Length < MovieDigits)
             return null;
-        var digits = fileName.AsSpan(MoviePrefix.Length, MovieDigits);
+        var digits = name.AsSpan(0, MovieDigits);
         foreach (char c in digits)
             if (c is < '0' or > '9')
                 return null;
@@ -219,7 +217,6 @@ public sealed partial class GalleryScene
     /// <summary>Plays until the back button, the back key or the movie's end, and clears the movie at once.</summary>
     IEnumerator ShowMovieStep()
     {
-        m_MovieShowExec = ShowMovieExec.NONE;
         while (true)
         {
             if (Util.IsPressEscape())
@@ -229,7 +226,6 @@ public sealed partial class GalleryScene
                 sound_.PlaySe(Sound.Se.CANCEL);
                 m_MovieShowExec = ShowMovieExec.NONE;
                 ClearMovie();
-                isMovie = false;
                 yield return null;
                 yield break;
             }

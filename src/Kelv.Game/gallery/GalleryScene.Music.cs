@@ -276,14 +276,14 @@ public sealed partial class GalleryScene
         public void SetNum(string text) => Num.Value = text;
 
         /// <summary>
-        /// Lays the introduction out: a song names its lyricist and composer; a piece names its composer and its
-        /// overview, or its arranger when it has no overview. An empty line is hidden; bars break the title, the
-        /// overview and the arranger.
+        /// Lays the introduction out: the title always, then a song names its lyricist and composer; a piece names its
+        /// composer and its overview, or its arranger when it has no overview. Any other empty line is hidden; bars
+        /// break the title, the overview and the arranger.
         /// </summary>
         public void SetMusicInfo(string name, string composer, string info, string lyricist, string arranger)
         {
             bool isSong = lyricist != "";
-            Show("MelodyTitle/txt_MelodyTitleinfo", name.WithLineBreaks());
+            Info.Get<Text>("MelodyTitle/txt_MelodyTitleinfo").Value = name.WithLineBreaks();
             Show("Composer/txt_ComposerInfo", isSong ? "" : composer);
             Show("Overview/txt_OverviewInfo", isSong ? "" : info.WithLineBreaks());
             Show("Lyricist/txt_LyricistInfo", lyricist);

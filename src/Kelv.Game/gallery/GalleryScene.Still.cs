@@ -284,8 +284,6 @@ public sealed partial class GalleryScene
             if (open)
             {
                 SelectedStillID = still.image_id;
-                // Two taps before the step runs would otherwise queue every difference twice, or another still's.
-                ShowDiffList.Clear();
                 ShowDiffList.AddRange(still.diffList.Where(diff => diff.IsOpen).Select(diff => diff.image_id));
                 m_StillExec = StillExec.SHOW;
                 return;

@@ -285,10 +285,6 @@ public sealed partial class GalleryScene
 
     static Node[] MusicView() =>
         [
-            Kit.Paragraph("Hint", "曲をえらぶと、ここに紹介が出ます。")
-                .Tinted(Theme.Quiet)
-                .Aligned(Alignment.Center)
-                .DownLeft(520),
             Kit.Panel(
                     "Left",
                     Kit.ScrollArea(

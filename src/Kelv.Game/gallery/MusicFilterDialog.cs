@@ -96,7 +96,9 @@ public sealed partial class MusicFilterDialog : OverlayScreen
         Filter = MusicFilter = filter;
     }
 
-    public override IEnumerator Drive()
+    public override IEnumerator Drive() => MainStep();
+
+    IEnumerator MainStep()
     {
         InitMain();
         m_Sound.PlaySe(Sound.Se.MENU);

@@ -23,6 +23,12 @@ public sealed class GalleryMusicPanelTests : ScreenTest
         Assert.Equal("灯ノ浦|民謡", Shown("Composer_1/txt_ComposerInfo"));
         view.SetMusicInfo("潮風", "灯ノ浦", "船出を|見送る", "", "");
         Assert.Equal("船出を\n見送る", Shown("Overview/txt_OverviewInfo"));
+
+        // The title line stands even for a piece without a name; the other lines go when empty.
+        view.SetMusicInfo("", "灯ノ浦", "", "", "");
+        var info = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content/Node_MusicyInfo");
+        Assert.True(info.Get("MelodyTitle").ActiveSelf);
+        Assert.False(info.Get("Overview").ActiveSelf);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class GallerySceneTests : GameTest
     [InlineData("mv_ev_000000001", null)]
     [InlineData("mv_ev_00000x0001", null)]
     [InlineData("op_0000000001", null)]
-    public void A_movie_id_is_ten_digits_after_its_prefix(string fileName, long? id) =>
+    [InlineData("0000000005", 5L)]
+    public void A_movie_id_is_the_first_ten_digits_once_its_prefix_is_taken_out(string fileName, long? id) =>
         Assert.Equal(id, ParseMovieId(fileName));
 
     [Fact]
