@@ -40,4 +40,24 @@ public sealed class FriendActionsTests : WidgetTest
         StepUntil(() => !IsShown(done));
         Assert.Equal(1, new[] { "汐風", "桟橋" }.Count(IsShown));
     }
+
+    [Fact]
+    public void TheWindowsListsSearchesAndRequestsGoOutWithoutTheConnectingMark()
+    {
+        Player.m_OneTimeFriendStep = Tutorial.OneTimeStep.END;
+        var markWhenSent = RecordMarkWhenSent();
+        Serve(20300, "\"friendList\":[]");
+        Serve(20309, $"\"pickList\":[{Friend("汐風", 12)}]");
+        Serve(20301);
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<FriendWindow>(_ => { }));
+        Tap("さがす");
+        StepUntil(() => IsShown("汐風"));
+        Tap("申請");
+        Tap("申請する");
+        Tap("OK");
+        StepUntil(() => Commands.Count(command => command == 20309) == 2);
+
+        Assert.Equal([20300, 20301, 20309], markWhenSent.Keys.Order());
+        Assert.DoesNotContain(true, markWhenSent.Values);
+    }
 }

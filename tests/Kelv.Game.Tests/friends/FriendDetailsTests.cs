@@ -113,4 +113,16 @@ public sealed class FriendDetailsTests : ScreenTest
         Assert.Equal("はじめてのソロ", profile.Get<Text>("Support/txt_SupportCardName").Value);
         dialog.ReleaseSDChara();
     }
+
+    [Fact]
+    public void TheMiniCharacterIsDrawnByACameraOfItsOwnBetweenTheWindowAndTheDialogs()
+    {
+        var (window, dialog) = Open(3);
+        dialog.SetData(window, TabID.FRIEND, Friend(), Detail("\"prfcdid\":12000,\"supcdid\":12000"));
+        var figure = Camera.Of(dialog.SDCharaSpine!.m_Object);
+        Assert.Same(window.Get<Camera>("Camera/SDCamera"), figure);
+        Assert.True(window.Get<Camera>("Camera/UICamera").Depth < figure.Depth);
+        Assert.True(figure.Depth < window.Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth);
+        dialog.ReleaseSDChara();
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class AchievementWindow
         if (!isListMade)
         {
             ScrollView.Initialize(
-                Window.Get("ScrollV/ScrollV"),
+                Window.Get("ScrollV_1/ScrollV"),
                 rows,
                 OnNodeUpdate,
                 _ => Nodes.Clear(),
@@ -38,28 +38,41 @@ public sealed partial class AchievementWindow
     /// <summary>One pooled row of the list, of three titles.</summary>
     public sealed class NodeAchievement
     {
-        public sealed class Achievement(Node cell)
+        public sealed class Achievement
         {
-            public Node GObject => cell;
-            public QRWCommonButton Button { get; } = cell.Get<QRWCommonButton>();
-            public Node New { get; } = cell.Get("Button/New");
-            public Node Setting { get; } = cell.Get("Button/Setting");
-            public RawImage Plate { get; } = cell.Get<RawImage>("Button/Plate");
-            public Node RankRect { get; } = cell.Get("Button/Plate/Rank");
+            public Node GObject { get; }
+            public ButtonHoldDC Button { get; }
+            public Node New { get; }
+            public Node Setting { get; }
+            public RawImage Plate { get; }
+            public Node RankRect { get; }
             public List<Text> RankTexts => [.. RankRect.AllBelow<Text>()];
+
+            public Achievement(Node cell, ScrollView scroll)
+            {
+                GObject = cell;
+                Button = cell.Get<ButtonHoldDC>("Icon");
+                New = cell.Get("icon_001_new");
+                Setting = cell.Get("settei");
+                Plate = cell.Get<RawImage>("Icon");
+                RankRect = cell.Get("Icon/Rank");
+                Button.SetScrollRect(scroll);
+            }
         }
 
         public List<Achievement> Rows { get; }
 
-        public NodeAchievement(Node node) =>
-            Rows = [.. Enumerable.Range(0, ROW_NUM).Select(c => new Achievement(node.Get($"Cell_{c}")))];
+        public NodeAchievement(Node node, ScrollView scroll) =>
+            Rows = [
+                .. Enumerable.Range(1, ROW_NUM).Select(k => new Achievement(node.Get($"Node_Achievement_{k}"), scroll)),
+            ];
     }
 
     void OnNodeInitialize(int baseID, Node node)
     {
         while (Nodes.Count <= baseID)
             Nodes.Add(null);
-        Nodes[baseID] = new(node);
+        Nodes[baseID] = new(node, ScrollRect);
     }
 
     void OnNodeUpdate(int baseID, int nodeID, Node node)
@@ -83,8 +96,7 @@ public sealed partial class AchievementWindow
             cell.Setting.SetActive(!item.IsRemove && SettingAcvIDs.Contains(item.Id));
             cell.New.SetActive(item.bNew);
             ApplyRank(cell.RankRect, item);
-            // A row drops its press once it turns into a scroll, or a drag across the list would open the row under the finger.
-            cell.Button.SetDragDistance(true, 20).SetOnClick(() => ChooseItem(index, item));
+            cell.Button.SetOnClick(() => ChooseItem(index, item));
         }
     }
 
@@ -122,18 +134,17 @@ public sealed partial class AchievementWindow
     {
         foreach (var (index, slot) in Slots.Index())
         {
-            var plate = slot.Get<RawImage>("Button/Plate");
-            var rank = slot.Get("Button/Plate/Rank");
-            ApplyRank(rank, null);
+            if (slot.Rank is { } rank)
+                ApplyRank(rank, null);
             int id = SettingAcvIDs.ElementAtOrDefault(index);
             if (id < 1)
-                LoadAddressableAchievementBlank(SvrAssetMgr, plate, $"slot{index}");
+                LoadAddressableAchievementBlank(SvrAssetMgr, slot.Plate, $"slot{index}");
             else
             {
-                plate.Texture = Util.LoadDefaultSprite().Texture;
-                LoadAddressableAchievement(SvrAssetMgr, plate, id, false, $"slot{index}");
-                if (!Tutorial.SealMultipleAchievement)
-                    ApplyRank(rank, FindItem(id));
+                slot.Plate.Texture = Util.LoadDefaultSprite().Texture;
+                LoadAddressableAchievement(SvrAssetMgr, slot.Plate, id, false, $"slot{index}");
+                if (slot.Rank is { } shown)
+                    ApplyRank(shown, FindItem(id));
             }
         }
         foreach (var (index, tab) in Tabs.Index())
@@ -150,7 +161,7 @@ public sealed partial class AchievementWindow
     void UpdateCursol()
     {
         foreach (var (index, slot) in Slots.Index())
-            slot.Get("Button/Cursor").SetActive(index == SelectingAcvSlot);
+            slot.Cursor?.SetActive(index == SelectingAcvSlot);
     }
 
     void SelectSlot(int slot)
@@ -184,11 +195,11 @@ public sealed partial class AchievementWindow
         {
             Transform = root;
             FadeAnimator = root.Get<Animator>();
-            Plate = root.Get<RawImage>("Plate");
-            Detail = root.Get<Text>("txt_Detail");
-            RankRect = root.Get("Plate/Rank");
+            Plate = root.Get<RawImage>("window_001/Achievement");
+            Detail = root.Get<Text>("window_001/Detail/txt_Detail");
+            RankRect = root.Get("window_001/Achievement/Rank");
             RankTexts = [.. RankRect.AllBelow<Text>()];
-            DecideButton = root.Get<QRWCommonButton>(OverlayDialog.OkPath);
+            DecideButton = root.Get<QRWCommonButton>("window_001/" + OverlayDialog.OkPath);
         }
 
         public void SetData(AchievementWindow owner, ItemAchievement item)
@@ -207,8 +218,8 @@ public sealed partial class AchievementWindow
     /// <summary>A detail dialog with the title's progress as a bar and as numbers.</summary>
     public class DetailsBarDialog(Node root) : DetailDialog(root)
     {
-        public Image Progress { get; } = root.Get<Image>("Progress/Bar");
-        public Text Achieved { get; } = root.Get<Text>("txt_Achieved");
+        public Image Progress { get; } = root.Get<Image>("window_001/Gauge/gauge_achieve/gage_kyoku_bar");
+        public Text Achieved { get; } = root.Get<Text>("window_001/Gauge/txt_AchieveNum");
 
         public override void Update()
         {
@@ -226,14 +237,16 @@ public sealed partial class AchievementWindow
     /// <summary>An earned title, which may be set on the chosen slot.</summary>
     public sealed class DetailsBar3Dialog(Node root) : DetailsBar1Dialog(root)
     {
-        public QRWCommonButton CancelButton { get; } = root.Get<QRWCommonButton>(OverlayDialog.CancelPath);
+        public QRWCommonButton CancelButton { get; } =
+            root.Get<QRWCommonButton>("window_001/" + OverlayDialog.CancelPath);
     }
 
     public class DetailsNoBar1Dialog(Node root) : DetailDialog(root);
 
     public sealed class DetailsNoBar3Dialog(Node root) : DetailsNoBar1Dialog(root)
     {
-        public QRWCommonButton CancelButton { get; } = root.Get<QRWCommonButton>(OverlayDialog.CancelPath);
+        public QRWCommonButton CancelButton { get; } =
+            root.Get<QRWCommonButton>("window_001/" + OverlayDialog.CancelPath);
     }
 
     DetailsBar1Dialog m_DetailsBar1 = null!;
@@ -243,15 +256,12 @@ public sealed partial class AchievementWindow
 
     Node DialogBackground => Get("DLGCanvas/Background");
 
-    /// <summary>The blur over the window while a detail dialog is open.</summary>
-    BlurEffect UIBlur => Get<BlurEffect>(UIBlurCamera);
-
     void InitDlg()
     {
-        m_DetailsBar1 = new(Get("DLGCanvas/DetailsBar1"));
-        m_DetailsBar3 = new(Get("DLGCanvas/DetailsBar3"));
-        m_DetailsNoBar1 = new(Get("DLGCanvas/DetailsNoBar1"));
-        m_DetailsNoBar3 = new(Get("DLGCanvas/DetailsNoBar3"));
+        m_DetailsBar1 = new(Get("DLGCanvas/AchievementDialog_bar_1"));
+        m_DetailsBar3 = new(Get("DLGCanvas/AchievementDialog_bar_3"));
+        m_DetailsNoBar1 = new(Get("DLGCanvas/AchievementDialog_nobar_1"));
+        m_DetailsNoBar3 = new(Get("DLGCanvas/AchievementDialog_nobar_3"));
         foreach (var dialog in (DetailDialog[])[m_DetailsBar1, m_DetailsBar3, m_DetailsNoBar1, m_DetailsNoBar3])
             dialog.Transform.SetActive(false);
         DialogBackground.SetActive(false);
@@ -360,7 +370,7 @@ public sealed partial class AchievementWindow
     {
         PlaySe(Sound.Se.CHOICE);
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.SetAchievement(SettingAcvIDs, null));
+        yield return db.SetAchievement(SettingAcvIDs, null);
         // A choice the server did not take is not kept, or the profile would show titles that the server does not have.
         if (!db.IsCompleted)
         {
@@ -383,13 +393,13 @@ public sealed partial class AchievementWindow
         {
             if (TabNewsCount.Sum() + NewIconHide.Count < 1)
                 yield break;
-            yield return Root.Get().Connecting(db.ClearAllAchievementNewFlag());
+            yield return db.ClearAllAchievementNewFlag();
             Root.Get().StopAddingNewCount();
             User.SetNewAchievementCount(0);
         }
         else if (NewIconHide.Count > 0)
         {
-            yield return Root.Get().Connecting(db.ClearAchievementNewFlag(NewIconHide));
+            yield return db.ClearAchievementNewFlag(NewIconHide);
             User.SetNewAchievementCount(TabNewsCount.Sum());
         }
     }

@@ -73,13 +73,20 @@ public sealed partial class AchievementWindow : OverlayScreen
     static UserData User => UserData.Get();
     static MasterData Master => MasterData.Get();
 
-    Node Window => Get("UICanvas/Window");
-    QRWCommonButton DecideButton => Window.Get<QRWCommonButton>("Btn_Decide/button_036_normal");
-    QRWScrollView ScrollView => Window.Get<QRWScrollView>("ScrollV/ScrollV/Scroll");
-    List<Node> Slots =>
-        Tutorial.SealMultipleAchievement
-            ? [Window.Get("OldSlot")]
-            : [.. Enumerable.Range(1, UserData.ACHIEVEMENT_SET_NUM).Select(k => Window.Get($"Slots/Slot_{k}"))];
+    Node Window => Get(WindowPath);
+    QRWCommonButton DecideButton => Window.Get<QRWCommonButton>(OverlayDialog.OkPath);
+    QRWScrollView ScrollView;
+    ScrollView ScrollRect;
+
+    /// <summary>The parts of one profile slot; the single plate of an older server has no button, cursor or rank.</summary>
+    sealed record SlotParts(RawImage Plate, QRWCommonButton? Button = null, Node? Cursor = null, Node? Rank = null);
+
+    List<SlotParts> Slots = [];
+
+    /// <summary>Blurs the window under an open detail dialog.</summary>
+    BlurEffect UIBlur => m_UICamera.Node.Get<BlurEffect>();
+
+    protected override void OnOverlayCreate() => UIBlur.Enabled = false;
 
     public override bool IsFullScreen() => false;
 
@@ -97,6 +104,7 @@ public sealed partial class AchievementWindow : OverlayScreen
     {
         InitMain();
         InitTab();
+        InitList();
         InitDlg();
         yield return PickList();
         UpdateListContents(FocusTabID);
@@ -187,13 +195,33 @@ public sealed partial class AchievementWindow : OverlayScreen
         ];
         NewIconHide.Clear();
         bool isSingle = Tutorial.SealMultipleAchievement;
-        Window.Get("OldSlot").SetActive(isSingle);
-        Window.Get("Slots").SetActive(!isSingle);
+        Window.Get("NowSetting_Old").SetActive(isSingle);
+        Window.Get("NowSetting").SetActive(!isSingle);
+        Slots = isSingle
+            ? [new(Window.Get<RawImage>("NowSetting_Old/Icon"))]
+            :
+            [
+                .. Enumerable
+                    .Range(1, UserData.ACHIEVEMENT_SET_NUM)
+                    .Select(k => Window.Get($"NowSetting/Icon_{k}"))
+                    .Select(slot => new SlotParts(
+                        slot.Get<RawImage>("Button/Normal/Icon"),
+                        slot.Get<QRWCommonButton>(),
+                        slot.Get("Button/Normal/Select"),
+                        slot.Get("Button/Normal/Icon/Rank")
+                    )),
+            ];
         foreach (var (index, slot) in Slots.Index())
-            slot.Get<QRWCommonButton>().SetOnClick(() => SelectSlot(index));
+            slot.Button?.SetOnClick(() => SelectSlot(index));
         DecideButton.SetOnClick(() => m_MainExec = MainExec.DECIDE);
         DecideButton.SetOnDisableClick(() => m_MainExec = MainExec.ERROR);
-        Window.Get<QRWCommonButton>("Btn_Close/button_038_normal").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        Window.Get<QRWCommonButton>(OverlayDialog.CancelPath).SetOnClick(() => m_MainExec = MainExec.CLOSE);
+    }
+
+    void InitList()
+    {
+        ScrollView = Window.Get<QRWScrollView>("ScrollV_1/ScrollV/Scroll");
+        ScrollRect = Window.Get<ScrollView>("ScrollV_1/ScrollV/Scroll");
     }
 
     void InitTab()
@@ -240,7 +268,7 @@ public sealed partial class AchievementWindow : OverlayScreen
         CharaList.Clear();
         EventList.Clear();
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(db.GetAchievementList());
+        yield return db.GetAchievementList();
         // A list that did not come leaves every tab empty; the set titles still show by id and can be removed.
         if (!db.IsCompleted)
             yield break;
@@ -282,7 +310,7 @@ public sealed partial class AchievementWindow : OverlayScreen
                 CharaList,
                 master.task switch
                 {
-                    Task.TASK08 or Task.TASK09 or Task.TASK10 or Task.TASK17 => Master.mChara.Get2((int)master.target)
+                    Task.TASK08 or Task.TASK09 or Task.TASK10 or Task.TASK17 => Master.mChara.Get((int)master.target)
                         is { IsDetailImplementation: true },
                     Task.TASK14 => !item.IsHidden,
                     Task.TASK15 => true,

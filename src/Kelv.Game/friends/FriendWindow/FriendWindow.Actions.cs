@@ -21,7 +21,7 @@ public sealed partial class FriendWindow
     IEnumerator SendAnswered(IEnumerator request)
     {
         var db = DBConnect.Get();
-        yield return Root.Get().Connecting(request);
+        yield return request;
         if (IsTransportFailure(db))
             yield return ConnectErrorDialogStep(db);
     }
@@ -37,7 +37,7 @@ public sealed partial class FriendWindow
             if (!OverlayDialog.WasConfirmed)
                 yield break;
             var db = DBConnect.Get();
-            yield return Root.Get().Connecting(db.SendOrderFriends(friend.showID));
+            yield return db.SendOrderFriends(friend.showID);
             if (IsTransportFailure(db))
             {
                 yield return ConnectErrorDialogStep(db);
@@ -152,7 +152,7 @@ public sealed partial class FriendWindow
             case FRIEND_RESULT.NORMAL_TERMINATION:
                 FriendNum = Math.Clamp(FriendNum + accepted.Count, 0, FriendMax);
                 var open = new List<DBConnect.FriendData>();
-                yield return FetchConnecting(db.PickOrderedFriendList(), json =>
+                yield return Fetch(db.PickOrderedFriendList(), json =>
                     DBConnect.GetOrderedFriendListReceive(json, open)
                 );
                 UpdateResizeList(FocusTabID, open, FriendFilterID);

@@ -73,7 +73,7 @@ public sealed partial class FriendWindow
 
     /// <summary>
     /// The friend's mini character stands in the world rather than on a canvas, beside the titles at the details'
-    /// lower right; the window's camera draws its layer.
+    /// lower right; a camera of its own draws its layer.
     /// </summary>
     static Node DetailFigureLayer() => new Node("SDChara") { LocalPosition = new(548, -205, 0) };
 

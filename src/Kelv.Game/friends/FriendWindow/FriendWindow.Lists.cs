@@ -72,7 +72,7 @@ public sealed partial class FriendWindow
                 TabID.PENDING => (db.PickOrderingFriendList(), FILTER_ID.SEND_TIME),
                 _ => (db.PickOrderedFriendList(), FILTER_ID.RECEIVE_TIME),
             };
-            yield return FetchConnecting(request, json =>
+            yield return Fetch(request, json =>
             {
                 switch (tab)
                 {

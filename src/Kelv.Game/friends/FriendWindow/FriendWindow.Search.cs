@@ -60,7 +60,7 @@ public sealed partial class FriendWindow
     IEnumerator PickRecommendedSearch()
     {
         var list = new List<DBConnect.FriendData>();
-        yield return FetchConnecting(DBConnect.Get().PickRecommendedList(), json =>
+        yield return Fetch(DBConnect.Get().PickRecommendedList(), json =>
             DBConnect.GetRecommendedListReceive(json, list)
         );
         UpdateResizeList(TabID.SEARCH, list, FriendFilterID);
@@ -73,7 +73,7 @@ public sealed partial class FriendWindow
         PlaySe(Sound.Se.START);
         var db = DBConnect.Get();
         // Only an enabled button or a cleaned entry asks for a search, and both have an id.
-        yield return Root.Get().Connecting(db.PickSearchFriendList(SearchPlayerID!));
+        yield return db.PickSearchFriendList(SearchPlayerID!);
         // Every failure, a lost connection too, is told as a player not found.
         var list = new List<DBConnect.FriendData>();
         if (db.IsCompleted)

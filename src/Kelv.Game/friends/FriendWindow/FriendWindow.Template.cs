@@ -36,8 +36,13 @@ public sealed partial class FriendWindow
                 DetailCard(),
                 DetailCardName()
             )
-            .Holding([.. DialogLayer(SortWindow()), DetailFigureLayer()]);
-        root.Get<Camera>(Kit.UICamera).LayerMask |= Layers.Mask(ConstData.orderLayerName);
+            .Holding([
+                // Until the window takes its depths, the mini character's camera stands between the window and the dialogs.
+                Kit.Camera(SDCameraPath, 1.25f)
+                    .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.orderLayerName)),
+                .. DialogLayer(SortWindow()),
+                DetailFigureLayer(),
+            ]);
         return root;
     }
 

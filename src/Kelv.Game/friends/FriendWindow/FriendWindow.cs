@@ -92,7 +92,22 @@ public sealed partial class FriendWindow : MenuScreen
     // Only the blur goes above everything at once; the window and its dialog layer take their depths as it starts.
     protected override bool RaisesCamerasOnCreate => false;
 
-    protected override void OnOverlayCreate() => m_BlurCamera?.Depth += Util.LargestCameraDepth();
+    protected override void OnOverlayCreate()
+    {
+        (m_SDCamera, m_DlgBlurCamera, m_DLGCamera) = (
+            Get<Camera>(SDCameraPath),
+            Get<Camera>(DialogBlur),
+            Get<Camera>("Camera/DLGCamera")
+        );
+        m_BlurCamera?.Depth += Util.LargestCameraDepth();
+    }
+
+    const string SDCameraPath = "Camera/SDCamera";
+
+    /// <summary>Draws the details' mini character, between the window and the dialogs' blur.</summary>
+    Camera m_SDCamera;
+    Camera m_DlgBlurCamera;
+    Camera m_DLGCamera;
 
     // Unlike the menu's other windows, this one keeps the header with its money and stamina; only the details hide it.
     public override bool IsCommonHeaderActive() => true;
@@ -202,15 +217,19 @@ public sealed partial class FriendWindow : MenuScreen
         InitFilterWin();
     }
 
-    /// <summary>Puts the window just above the header and footer, and its dialog layer above the window; the dialogs' backdrop starts clear.</summary>
+    /// <summary>
+    /// Puts the window just above the header and footer, its mini character above the window and its dialog layer
+    /// above both; the dialogs' backdrop starts clear.
+    /// </summary>
     protected override void InitDialog()
     {
         if (SceneBase.m_CurrentScene is { } scene)
         {
             float depth = scene.m_CommonDepth;
-            Get<Camera>(Kit.UICamera).Depth = depth + 1;
-            Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth = depth + 3;
-            Get<Camera>("Camera/DLGCamera").Depth = depth + 4;
+            m_UICamera.Depth = depth + 1;
+            m_SDCamera.Depth = depth + 2;
+            m_DlgBlurCamera.Depth = depth + 3;
+            m_DLGCamera.Depth = depth + 4;
         }
         Get<Image>("DLGCanvas/Background").Color = UIHelper.INIT_COLOR;
         // The menu screens' shared backdrop carries its own dimming; this window's backdrop stays clear over the blur.
