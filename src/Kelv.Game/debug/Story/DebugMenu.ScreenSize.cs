@@ -108,8 +108,13 @@ public sealed partial class DebugMenu
         var (deviceWidth, deviceHeight) = display.CurrentResolution;
         var (fittedWidth, fittedHeight, refreshRate) = FitScreenSize(width, height, deviceWidth, deviceHeight);
         display.SetResolution(fittedWidth, fittedHeight, fullScreen: false, refreshRate);
-        (resizeInputFieldW_.Value, resizeInputFieldH_.Value) = ($"{fittedWidth}", $"{fittedHeight}");
+        if (!FitsAsGiven(width, height, deviceWidth, deviceHeight))
+            (resizeInputFieldW_.Value, resizeInputFieldH_.Value) = ($"{fittedWidth}", $"{fittedHeight}");
     }
+
+    /// <summary>Whether a size is set as it stands: at least 400 × 300 and inside the display less its room.</summary>
+    static bool FitsAsGiven(int width, int height, int deviceWidth, int deviceHeight) =>
+        height >= 300 && width >= 400 && width <= deviceWidth - DisplayRoom && height <= deviceHeight - DisplayRoom;
 
     /// <summary>
     /// A size that fits inside the display, less <see cref="DisplayRoom"/> on each length, is kept at 60 Hz; any other,
@@ -124,7 +129,7 @@ public sealed partial class DebugMenu
     {
         float roomWidth = deviceWidth - DisplayRoom;
         float roomHeight = deviceHeight - DisplayRoom;
-        if (height >= 300 && width >= 400 && width <= roomWidth && height <= roomHeight)
+        if (FitsAsGiven(width, height, deviceWidth, deviceHeight))
             return (width, height, 60);
         if (width > height)
         {

@@ -365,7 +365,7 @@ public sealed partial class HighScoreEventTop
         string text = area.GetNextOpenDate(Util.JapaneseDate()) is { } opening
             ? string.Format(utility.suspend_stage_play, opening.ToYMDhmString(), "")
             : utility.unable_play_stage;
-        yield return SimpleDialogStep(new(utility.common_confirmation, text));
+        yield return SimpleDialogStep(new(utility.common_confirmation, text), playSe: false);
     }
 
     IEnumerator HighScoreListStep()
