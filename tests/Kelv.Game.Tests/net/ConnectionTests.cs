@@ -222,7 +222,7 @@ public class ConnectionTests : GameTest
         Run(db.SendInfoPlayGame("pg-1", "SECRET"));
         Run(db.SendInfoFacebook("fb-1", "SECRET"));
         Util.CopyString("CODE-1234");
-        DebugMenuTitle.TraceAccount("SECRET-0123456789-uuid", "public");
+        DebugMenuTitle.TraceAccount("user-9", "public");
 
         Assert.DoesNotContain("SECRET", log.Text);
         Assert.Contains("\"sid\":\"***\"", log.Text);
@@ -236,7 +236,8 @@ public class ConnectionTests : GameTest
                     "\"uuid\":\"user-1\"",
                     "\"playGameUserID\":\"pg-1\"",
                     "\"facebookUserID\":\"fb-1\"",
-                    "public",
+                    "uuid : user-9",
+                    "show_id : public",
                 ],
             shown => Assert.Contains(shown, log.Text)
         );

@@ -4,7 +4,9 @@ public sealed partial class DebugMenu
 {
     const int RowButtons = 5;
     const float PlaceStep = 104;
-    const string TopMenuScrollOnePath = "Prefab/DebugMenu/TopMenuScrollOne";
+
+    /// <summary>A row of five entry buttons; the title's debug menu builds its rows from it too.</summary>
+    internal const string TopMenuScrollOnePath = "Prefab/DebugMenu/TopMenuScrollOne";
 
     [ScreenTemplate]
     static Node Template() =>

@@ -15,9 +15,11 @@ public sealed partial class DebugMenuTitle
                     Kit.Heading("Title", "タイトルデバッグメニュー").Tinted(Theme.Paper).Sized(600, 48).AtTop(24),
                     Kit.Group(
                             "Path",
-                            PathLine("CachePathText", "ダウンロード", 0),
-                            PathLine("TemporaryPathText", "キャッシュ", 1),
-                            PathLine("PersistentPathText", "永続", 2)
+                            [
+                                .. PathLine("CachePathText", "ダウンロード", 0),
+                                .. PathLine("TemporaryPathText", "キャッシュ", 1),
+                                .. PathLine("PersistentPathText", "永続", 2),
+                            ]
                         )
                         .Sized(1200, 120)
                         .AtTop(90),
@@ -28,15 +30,20 @@ public sealed partial class DebugMenuTitle
             )
         );
 
-    static Node PathLine(string name, string caption, int row) =>
-        Kit.Area(
-                $"{name}Line",
-                1200,
-                36,
-                Kit.Caption("Caption", caption).Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(160, 32).AtLeft(0),
-                Kit.Label(name, size: 20).Tinted(Theme.Paper).Aligned(Alignment.Left).Sized(1020, 32).AtLeft(170)
-            )
-            .AtTop(row * 40);
+    /// <summary>A folder's caption and its text, on the line of that number from the top.</summary>
+    static Node[] PathLine(string name, string caption, int row) =>
+        [
+            Kit.Caption($"{name}Caption", caption)
+                .Tinted(Theme.Paper)
+                .Aligned(Alignment.Left)
+                .Sized(160, 32)
+                .AtTopLeft(0, row * 40 + 2),
+            Kit.Label(name, size: 20)
+                .Tinted(Theme.Paper)
+                .Aligned(Alignment.Left)
+                .Sized(1020, 32)
+                .AtTopLeft(170, row * 40 + 2),
+        ];
 
     static Node OrderFriendsPanel()
     {

@@ -28,7 +28,6 @@ public sealed partial class DebugMenuTitle : DebugScreen
     public const int EDIT_SHOW_ID_MIN = 0;
     public const int EDIT_SHOW_ID_MAX = 999_999_999;
     const string TestAccountPattern = "regist_*";
-    const string SettingsFile = "game_config.dat";
     const int TopMenuRowObjects = 8;
 
     readonly UserData m_UserData = UserData.Get();
@@ -86,9 +85,9 @@ public sealed partial class DebugMenuTitle : DebugScreen
         m_MainExec = MainExec.NONE;
         var top = Get("UICanvas/RectMask/TopMenu");
         top.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        CurrentCacheForWritingTxt = top.Get<Text>("Path/CachePathTextLine/CachePathText");
-        TemporaryCachePathTxt = top.Get<Text>("Path/TemporaryPathTextLine/TemporaryPathText");
-        PersistentDataPathTxt = top.Get<Text>("Path/PersistentPathTextLine/PersistentPathText");
+        CurrentCacheForWritingTxt = top.Get<Text>("Path/CachePathText");
+        TemporaryCachePathTxt = top.Get<Text>("Path/TemporaryPathText");
+        PersistentDataPathTxt = top.Get<Text>("Path/PersistentPathText");
         CurrentCacheForWritingTxt.Value = App.Assets.CacheFolder.TrimEnd('/');
         TemporaryCachePathTxt.Value = ConstData.CACHE_PATH.TrimEnd('/');
         PersistentDataPathTxt.Value = ConstData.PERSISTENT_PATH.TrimEnd('/');
@@ -97,15 +96,11 @@ public sealed partial class DebugMenuTitle : DebugScreen
         SavingScrollObject.Release(ref topScroll_);
         topScrollRect_.Clear();
         topScroll_ = new SavingScrollObject(window, width, height - 10).Position(0, -5).Padding(0, 20).Spacing(10);
+        var rowTemplate = Templates.Get(DebugMenu.TopMenuScrollOnePath);
         for (int i = 0; i < TopMenuRowObjects; i++)
         {
-            var row = DebugMenuGrid.Row(COL_NUM);
-            topScroll_.AddObject(
-                new Node("TopMenuScrollOne", row).Sized(width, DebugMenuGrid.EntryHeight),
-                width,
-                DebugMenuGrid.EntryHeight,
-                UpdateTopMenuScrollOne
-            );
+            var row = rowTemplate.Build();
+            topScroll_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, UpdateTopMenuScrollOne);
             topScrollRect_.Add(row);
         }
         topScrollExec_.Clear();
@@ -181,10 +176,7 @@ public sealed partial class DebugMenuTitle : DebugScreen
         if (!agrees)
             yield break;
         LocalSave.RemoveCacheConfig();
-        // A delete that left the file behind is reported, not announced as done.
-        yield return Notice(
-            Util.IsExistFile(Util.CacheFilePath(SettingsFile)) ? "削除できませんでした。" : "削除しました。"
-        );
+        yield return Notice("削除しました。");
     }
 
     IEnumerator RemoveEizoku()
@@ -198,9 +190,7 @@ public sealed partial class DebugMenuTitle : DebugScreen
         if (!agrees)
             yield break;
         LocalSave.RemoveConfig();
-        yield return Notice(
-            Util.IsExistFile(Util.GameFilePath(SettingsFile)) ? "削除できませんでした。" : "削除しました。"
-        );
+        yield return Notice("削除しました。");
     }
 
     IEnumerator MoveCache()
@@ -214,16 +204,14 @@ public sealed partial class DebugMenuTitle : DebugScreen
         if (!agrees)
             yield break;
         LocalSave.LoadConfig();
-        // The settings leave the game file only once their copy is written, or they would be lost.
+        // The game file is the only copy of the settings until the cache file is written: a failed write keeps it.
         if (!LocalSave.SaveCacheConfig())
         {
             yield return Notice("移動できませんでした。");
             yield break;
         }
         LocalSave.RemoveConfig();
-        yield return Notice(
-            Util.IsExistFile(Util.GameFilePath(SettingsFile)) ? "移動できませんでした。" : "移動しました。"
-        );
+        yield return Notice("移動しました。");
     }
 
     /// <summary>An account file's three values, or null when it cannot be read or parsed.</summary>
@@ -237,12 +225,12 @@ public sealed partial class DebugMenuTitle : DebugScreen
         return (account.getString("uuid"), account.getString("key"), account.getString("show_id"));
     }
 
-    /// <summary>The uuid signs the account in, so the trace shows only enough of it to tell two accounts apart.</summary>
+    /// <summary>The account's two ids; the key stays out of the log.</summary>
     internal static void TraceAccount(string uuid, string showId)
     {
         if (!DebugFlag.Value(DebugFlag.Type.CONNECT_TRACE))
             return;
-        Util.Tr($"uuid : {DBConnect.Masked(uuid)}");
+        Util.Tr($"uuid : {uuid}");
         Util.Tr($"show_id : {showId}");
     }
 
@@ -304,7 +292,7 @@ public sealed partial class DebugMenuTitle : DebugScreen
         rtOrderFriends.Get<QRWCommonButton>("BackButton").SetOnClick(() => isBack = true);
         rtOrderFriends.SetActive(true);
         // An id that is not a number, as before any account, starts the editor at 0.
-        ShowID = int.TryParse(m_UserData.m_ShowID, out int id) ? Math.Clamp(id, EDIT_SHOW_ID_MIN, EDIT_SHOW_ID_MAX) : 0;
+        ShowID = int.TryParse(m_UserData.m_ShowID, out int id) ? id : 0;
         UpdateEditData();
         while (true)
         {

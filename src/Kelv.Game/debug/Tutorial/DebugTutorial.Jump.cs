@@ -91,7 +91,7 @@ public sealed partial class DebugTutorial
         if (current <= LastStepWithoutCards && current < target)
             yield return SendOrLeave(Db.DebugPushCards(TutorialCards));
         yield return Db.SetTutorialStep(Tutorial.CHANNEL_MAIN, target);
-        // A refused step is reported, not announced as set: the account would start again at its old step.
+        // A refused step is not announced as set: the title would start the account again at its old step.
         if (!Db.IsCompleted)
         {
             yield return SimpleDialogStep(
@@ -105,8 +105,7 @@ public sealed partial class DebugTutorial
     /// <summary>Replays one quest as cleared; a failure is passed over and the next quest follows.</summary>
     IEnumerator SkipQuest(int questId)
     {
-        if (m_MasterData.mMainQuestArea.dict.Find(questId) is not { } area)
-            yield break;
+        var area = m_MasterData.mMainQuestArea.dict[questId];
         if (m_UserData.stamina < area.stamina)
         {
             yield return Db.DebugSetStamina(m_UserData.staminaMax);

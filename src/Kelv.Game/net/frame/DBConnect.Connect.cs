@@ -165,9 +165,6 @@ public sealed partial class DBConnect
         return true;
     }
 
-    /// <summary>The last four characters of a long credential, which tell two apart and give neither away.</summary>
-    public static string Masked(string credential) => credential.Length > 16 ? "***" + credential[^4..] : "***";
-
     static JSON2Object Masked(JSON2Object message)
     {
         var masked = new JSON2Object();
