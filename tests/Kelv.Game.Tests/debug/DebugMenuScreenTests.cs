@@ -138,6 +138,165 @@ public sealed class DebugMenuScreenTests : ScreenTest
         Assert.Equal(7, UserData.Get().GetInfoCeilpts(3012)?.ceilpts);
     }
 
+    // Twelve of each thing that the item-editing layer lists: skills, quest music and ranking schedules, two of these
+    // with seasons, one of them with season ends.
+    static void LoadPointEditorTables()
+    {
+        var ids = Enumerable.Range(1, 12).ToList();
+        string Rows(Func<int, string> row) => string.Join("\n", ids.Select(row));
+        LoadTables(
+            new()
+            {
+                ["csv/passive_skill"] = "id,name,icon\n" + Rows(id => $"{id},技{id},{id}"),
+                ["csv/main_quest_area"] = "quest_id,stage_id,target_style,bgm\n" + Rows(id => $"{id},{id},0,{id}"),
+                ["csv/main_quest_bgm"] = "id,name,max_exp\n" + Rows(id => $"{id},曲{id},1000"),
+                ["csv/event_schedule"] =
+                    "id,event_id,name,exist_ranking,event_start,event_end\n"
+                    + Rows(id =>
+                        $"{id},{id},港灯{id},{id switch { 1 => 3, 2 => 4, _ => 1 }},2026-04-06 15:00:00,2026-04-20 15:00:00"
+                    ),
+                ["csv/event_list"] = "id,banner_id,happiness_id\n" + Rows(id => $"{id},{id},{8000 + id}"),
+                ["csv/event_ranking_sp"] =
+                    "event_id,ranking_id,ranking1_end,ranking2_end,ranking3_end\n"
+                    + "1,1,2026-04-10 15:00:00,2026-04-15 15:00:00,2026-04-20 15:00:00",
+            }
+        );
+    }
+
+    static Node ItemEditWindow(DebugMenu menu) => menu.Get("UICanvas/RectMask/ItemEdit/Window");
+
+    // The rows of the one list in the window, once the lists let go before it are gone.
+    IReadOnlyList<Node> ListRows(Node window)
+    {
+        StepUntil(() => window.Children.Count(child => child.Name == "Scroll") == 1);
+        return window.Get("Scroll/Content").Children;
+    }
+
+    // Each editor of the item-editing layer lists in the recycling list of ten rows with the debug scrollbar; the
+    // skill list uses the short row, with neither a period nor a wide picture.
+    [Theory]
+    [InlineData(DebugMenu.TopMenuExec.SKILL_ITEM_EDIT, true)]
+    [InlineData(DebugMenu.TopMenuExec.DEBUG_EDIT_BGMLV, false)]
+    [InlineData(DebugMenu.TopMenuExec.EVENT_ADDUP_EDIT, false)]
+    public void TheItemLayerEditorsListInTheRecyclingListWithItsScrollbar(DebugMenu.TopMenuExec tool, bool isShort)
+    {
+        LoadPointEditorTables();
+        Serve(20806, "\"bgmList\":[]");
+        Serve(20100, "\"itemList\":[]");
+        var menu = SubScene.Create<DebugMenu>();
+        var window = ItemEditWindow(menu);
+        menu.StartRoutine(menu.Tool(tool)!);
+
+        var rows = ListRows(window);
+        Assert.Equal(10, rows.Count);
+        Assert.All(rows, row => Assert.Equal(isShort, row.Find<Text>("Expire") is null));
+        Assert.All(rows, row => Assert.Equal(isShort, row.Find<RawImage>("ImageForLong") is null));
+        Assert.Single(window.AllBelow<Scrollbar>());
+    }
+
+    // A season that a reply leaves out keeps the points it held from an earlier schedule, or 0 when it never held any.
+    // Season rows show the banner in the wide picture and their periods in plain digits. The question on leaving an
+    // edited season is the plain yes/no dialog, and cancelling it sends nothing.
+    [Fact]
+    public void SeasonPointsCarryOverKeyByKeyAndTheQuestionIsPlain()
+    {
+        LoadPointEditorTables();
+        Serve(20100, "\"itemList\":[]");
+        Serve(22305, "\"ssnPts\":[{\"ssn\":1,\"pt\":10},{\"ssn\":2,\"pt\":20},{\"ssn\":3,\"pt\":30}]");
+        var menu = SubScene.Create<DebugMenu>();
+        var window = ItemEditWindow(menu);
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.EVENT_ADDUP_EDIT)!);
+        Tap("シーズン");
+        Tap("港灯1");
+        Node Season(string name)
+        {
+            StepUntil(() => ListRows(window).Any(row => row.ActiveSelf && row.Get<Text>("Name").Value == name));
+            return ListRows(window).First(row => row.ActiveSelf && row.Get<Text>("Name").Value == name);
+        }
+        string Points(string name) => Season(name).Get<Text>("Num").Value;
+
+        Assert.Equal(
+            ["10", "20", "30"],
+            [Points("港灯1 シーズン1"), Points("港灯1 シーズン2"), Points("港灯1 シーズン3")]
+        );
+        var second = Season("港灯1 シーズン2");
+        Assert.Equal("2026/4/10 15:00:01～2026/4/15 15:00:00", second.Get<Text>("Expire").Value);
+        Assert.NotNull(second.Get<RawImage>("ImageForLong").Texture);
+        Assert.Null(second.Get<RawImage>("Image").Texture);
+
+        Tap("戻る");
+        Serve(22305, "\"ssnPts\":[{\"ssn\":1,\"pt\":5}]");
+        Tap("港灯2");
+        Assert.Equal(
+            ["5", "20", "30", "0"],
+            [Points("港灯2 シーズン1"), Points("港灯2 シーズン2"), Points("港灯2 シーズン3"), Points("港灯2 シーズン4")]
+        );
+
+        Tap("港灯2 シーズン2");
+        Tap("+");
+        Tap("戻る");
+        StepUntil(() => Says("のイベントポイント操作をサーバーに保存しますか？"));
+        Assert.True(IsShown("キャンセル"));
+        Assert.False(IsShown("はい"));
+        Tap("キャンセル");
+        Step(App.StepsPerSecond);
+        Assert.DoesNotContain(22391, Commands);
+    }
+
+    // The music editor asks in the plain yes/no dialog; cancelling ends the editor without sending.
+    [Fact]
+    public void TheMusicQuestionIsPlainAndCancellingSendsNothing()
+    {
+        LoadPointEditorTables();
+        Serve(20806, "\"bgmList\":[]");
+        var menu = SubScene.Create<DebugMenu>();
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.DEBUG_EDIT_BGMLV)!);
+        Tap("全てMAX");
+        StepUntil(() => Says("全ての楽曲完成度を最大にします"));
+        Assert.True(IsShown("キャンセル"));
+        Assert.False(IsShown("はい"));
+
+        Tap("キャンセル");
+        Step(App.StepsPerSecond);
+        Assert.False(menu.Get("UICanvas/RectMask/ItemEdit").ActiveSelf);
+        Assert.DoesNotContain(20892, Commands);
+    }
+
+    sealed class StandInDisplay : Display
+    {
+        public override (int Width, int Height) CurrentResolution => (1920, 1080);
+    }
+
+    // A size that fits is set as it stands and leaves the inputs as typed; one that must be fitted is written back.
+    [Theory]
+    [InlineData(" 1200", "600", 1200, 600, 60, " 1200", "600")]
+    [InlineData("3000", "600", 1820, 364, null, "1820", "364")]
+    public void TheScreenSizeToolWritesBackOnlyASizeItHadToFit(
+        string width,
+        string height,
+        int setWidth,
+        int setHeight,
+        int? rate,
+        string shownWidth,
+        string shownHeight
+    )
+    {
+        var display = new StandInDisplay();
+        App.Host.Display = display;
+        var menu = SubScene.Create<DebugMenu>();
+        var tool = menu.Get("UICanvas/RectMask/ScreenSizeEdit");
+        tool.SetActive(true);
+        var (w, h) = (
+            tool.Get<InputField>("Window/Input/InputField_W"),
+            tool.Get<InputField>("Window/Input/InputField_H")
+        );
+        (w.Value, h.Value) = (width, height);
+        Tap("変更");
+
+        Assert.Equal((setWidth, setHeight, false, rate), display.Asked);
+        Assert.Equal((shownWidth, shownHeight), (w.Value, h.Value));
+    }
+
     // A dialog writes its lines into one text.
     static bool Says(string line) =>
         App.Survey()

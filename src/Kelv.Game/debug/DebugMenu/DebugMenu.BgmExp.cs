@@ -70,12 +70,7 @@ public sealed partial class DebugMenu
                     _ => "操作した楽曲完成度を反映します",
                 };
                 bool agrees = false;
-                yield return ShowYesNo(
-                    new("確認", "", question, "よろしいですか？"),
-                    () => agrees = true,
-                    "はい",
-                    "いいえ"
-                );
+                yield return YesNoDialogStep(new("確認", "", question, "よろしいですか？"), () => agrees = true);
                 if (!agrees)
                     break;
                 if (press == BgmExpEditButton.ALL_MAX)
@@ -126,8 +121,7 @@ public sealed partial class DebugMenu
         itemEditDialogLayer_.SetActive(false);
         editScrollItemList_.Clear();
         editScrollItemList_.AddRange(QuestBgmIds());
-        var list = itemEditLayer_.Get("Window/List");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateBgmListScrollButton);
+        BuildEditList(itemEditLayer_.Get("Window"), EditListOneLongName, UpdateBgmListScrollButton);
         itemEditLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.BACK);
         buttons.Get<QRWCommonButton>("AllMaxBtn").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.ALL_MAX);
         buttons.Get<QRWCommonButton>("AllInitBtn").SetOnClick(() => bgmExpEditButton_ = BgmExpEditButton.ALL_INIT);
@@ -136,10 +130,10 @@ public sealed partial class DebugMenu
 
     int BgmExpShown(int bgm) => m_setBgmExp.TryGetValue(bgm, out int exp) ? exp : userData_.GetBattleBgm(bgm).m_Exp;
 
-    void UpdateBgmListScrollButton(int templateIndex, int dataIndex, Node row)
+    void UpdateBgmListScrollButton(int templateIndex, int dataIndex)
     {
+        var row = editScrollObjList_[templateIndex];
         int bgm = editScrollItemList_[dataIndex];
-        // The rows are shared with the item editors, so one may still hold an item's icon.
         row.Get<RawImage>("Image").Texture = defalultTexture;
         row.Get<Text>("ID").Value = $"{bgm}";
         row.Get<Text>("Name").Value = masterData_.mMainQuestBgm.dict.GetValueOrDefault(bgm)?.Name14 ?? "";

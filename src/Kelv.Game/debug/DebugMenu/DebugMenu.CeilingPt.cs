@@ -106,7 +106,7 @@ public sealed partial class DebugMenu
             CloseCeilPtDialog();
             yield break;
         }
-        Util.Tr("天井ポイント所持数操作");
+        Console.Out.WriteLine("天井ポイント所持数操作");
         string name = masterData_.mGachaGoods.GetOne(m_GetPtGachaID)?.name ?? "マスタに該当なし";
         bool agrees = false;
         yield return YesNoDialogStep(new("確認", "", name, $"の所持天井Ptを{m_SetCeilPtNum}Ptにしますか？"), () =>
@@ -176,7 +176,7 @@ public sealed partial class DebugMenu
                 CeilingGachaIds(masterData_.mGachaGoods.dict.Values, m_GachaType, Util.JapaneseDate())
             );
             Util.Tr($"GACHA絞り込みID={(int)m_GachaType}, 種類数={editScrollItemList_.Count}");
-            BuildEditList(CeilingPtGetLayer_.Get("Window"), UpdateGetPtScrollButton);
+            BuildEditList(CeilingPtGetLayer_.Get("Window"), EditListOneLongName, UpdateGetPtScrollButton);
         }
     }
 

@@ -96,7 +96,6 @@ public sealed partial class DebugMenu
         while (true)
         {
             var press = m_useEvePtButton;
-            m_useEvePtButton = UseEvePtEditButton.NONE;
             if (press == UseEvePtEditButton.CONNECT && m_EventPtEditType == EventPtEditType.SEASON_SELECT)
                 yield return FetchSeasonPoints();
             else if (press == UseEvePtEditButton.BACK && itemEditDialogLayer_.ActiveSelf)
@@ -117,6 +116,8 @@ public sealed partial class DebugMenu
                 EventTabContainer_.SetActive(false);
                 yield break;
             }
+            // Cleared only after acting, so presses made while the question, the send or the result was up are dropped.
+            m_useEvePtButton = UseEvePtEditButton.NONE;
             yield return null;
         }
     }
@@ -128,13 +129,15 @@ public sealed partial class DebugMenu
         Root.Get().SetConnectingEffect(false);
         if (Db.IsCompleted)
         {
-            // A season that the reply leaves out has no points; it must not show another schedule's.
-            m_MySsnPoint.Clear();
             foreach (var season in Db.m_ResponseJson.getJSON2Array("ssnPts")?.objects() ?? [])
                 m_MySsnPoint[(DBConnect.GetEventRankingListSsn)season.getInt("ssn")] = season.getInt("pt");
             int seasons = ScheduleRow(m_EventScheduleID)?.season_ranking ?? 0;
             for (int s = 1; s <= seasons; s++)
-                m_SeasonPtList.Add(m_MySsnPoint.GetValueOrDefault((DBConnect.GetEventRankingListSsn)s));
+            {
+                var key = (DBConnect.GetEventRankingListSsn)s;
+                m_MySsnPoint.TryAdd(key, 0);
+                m_SeasonPtList.Add(m_MySsnPoint[key]);
+            }
         }
         else
             yield return ConnectErrorDialogStep(Db);
@@ -145,7 +148,7 @@ public sealed partial class DebugMenu
     {
         var schedule = ScheduleRow(m_EventScheduleID);
         bool agrees = false;
-        yield return ShowYesNo(
+        yield return YesNoDialogStep(
             new(
                 "確認",
                 "",
@@ -153,9 +156,7 @@ public sealed partial class DebugMenu
                 m_SeasonID > 0 ? $"シーズン{m_SeasonID}" : "",
                 "のイベントポイント操作をサーバーに保存しますか？"
             ),
-            () => agrees = true,
-            "はい",
-            "いいえ"
+            () => agrees = true
         );
         if (!agrees)
             yield break;
@@ -228,6 +229,8 @@ public sealed partial class DebugMenu
         void GetSortList_func()
         {
             editScrollItemList_.Clear();
+            SavingScrollObject.Release(ref editScrollObj_);
+            editScrollObjList_.Clear();
             editScrollItemList_.AddRange(
                 EventScheduleIds(
                     masterData_.mEventSchedule?.dict.Values ?? Enumerable.Empty<MEventSchedule.One>(),
@@ -235,8 +238,7 @@ public sealed partial class DebugMenu
                     Util.JapaneseDate()
                 )
             );
-            var list = itemEditLayer_.Get("Window/List");
-            list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateEvePtEditButton);
+            BuildEditList(itemEditLayer_.Get("Window"), EditListOneLongName, UpdateEvePtEditButton);
             foreach (var (tab, type) in EventTabs)
             {
                 bool isOn =
@@ -251,15 +253,17 @@ public sealed partial class DebugMenu
     void LoadEventBanner(Node row, int templateIndex, int eventId)
     {
         int banner = masterData_.mEventList?.dict.GetValueOrDefault(eventId)?.banner_id ?? 0;
-        var image = row.Get<RawImage>("Image");
+        var image = row.Get<RawImage>("ImageForLong");
         image.Texture = defalultTexture;
         LoadAddressableTexture(m_SvrAssetMgr, image, Address.BannerSc(banner), new ReserveKey($"{templateIndex + 1}"));
     }
 
-    void UpdateEvePtEditButton(int templateIndex, int dataIndex, Node row)
+    void UpdateEvePtEditButton(int templateIndex, int dataIndex)
     {
+        // A list let go at a tab press updates once more before it is gone, with the positions of the tab before.
         if (dataIndex >= editScrollItemList_.Count || ScheduleRow(editScrollItemList_[dataIndex]) is not { } schedule)
             return;
+        var row = editScrollObjList_[templateIndex];
         int id = schedule.schedule_id;
         foreach (var face in row.Get("Face").AllBelow<Shape>().Take(1))
             face.Color = IsScheduleRunning(schedule, Util.JapaneseDate()) ? Highlight : Color.White;
@@ -267,8 +271,7 @@ public sealed partial class DebugMenu
         row.Get<Text>("ID").Value = $"{id}";
         row.Get<Text>("Num").Value = $"{userData_.TotalItemNum(PointItemOf(schedule.event_id))}";
         row.Get<Text>("Name").Value = schedule.name;
-        row.Get<Text>("Expire").Value =
-            $"{schedule.event_start.ToFormattedString()}～{schedule.event_end.ToFormattedString()}";
+        row.Get<Text>("Expire").Value = $"{schedule.event_start}～{schedule.event_end}";
         CreateEvePtEditButton(row.Get<QRWCommonButton>("Face"), id);
     }
 
@@ -290,16 +293,19 @@ public sealed partial class DebugMenu
     void CreateSeasonSelectScroll()
     {
         editScrollItemList_.Clear();
+        SavingScrollObject.Release(ref editScrollObj_);
+        editScrollObjList_.Clear();
         int seasons = ScheduleRow(m_EventScheduleID)?.season_ranking ?? 0;
         editScrollItemList_.AddRange(Enumerable.Repeat(m_EventScheduleID, seasons));
-        var list = itemEditLayer_.Get("Window/List");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateSeasonPtEditButton);
+        BuildEditList(itemEditLayer_.Get("Window"), EditListOneLongName, UpdateSeasonPtEditButton);
     }
 
-    void UpdateSeasonPtEditButton(int templateIndex, int dataIndex, Node row)
+    void UpdateSeasonPtEditButton(int templateIndex, int dataIndex)
     {
+        // The schedule list let go for this one updates once more before it is gone.
         if (dataIndex >= editScrollItemList_.Count || ScheduleRow(editScrollItemList_[dataIndex]) is not { } schedule)
             return;
+        var row = editScrollObjList_[templateIndex];
         int season = dataIndex + 1;
         LoadEventBanner(row, templateIndex, schedule.event_id);
         row.Get<Text>("ID").Value = $"{schedule.schedule_id}";
@@ -313,8 +319,7 @@ public sealed partial class DebugMenu
             3 => (ends?.ranking2_end is { } end ? end + 1 : null, ends?.ranking3_end),
             _ => (null, null),
         };
-        row.Get<Text>("Expire").Value =
-            from is null || to is null ? "" : $"{from.ToFormattedString()}～{to.ToFormattedString()}";
+        row.Get<Text>("Expire").Value = from is null || to is null ? "" : $"{from}～{to}";
         CreateSeasonPtEditButton(row.Get<QRWCommonButton>("Face"), schedule.schedule_id, season);
     }
 

@@ -68,7 +68,6 @@ public sealed partial class DebugMenu
     /// <summary>Lets the editors' list go with its rows.</summary>
     void ReleaseEditScroll()
     {
-        itemEditLayer_?.Find<QRWScrollView>("Window/List/Scroll")?.Release();
         SavingScrollObject.Release(ref editScrollObj_);
         editScrollItemList_.Clear();
         editScrollObjList_.Clear();
@@ -102,14 +101,14 @@ public sealed partial class DebugMenu
         itemEditDialogLayer_.SetActive(false);
         editScrollItemList_.Clear();
         editScrollItemList_.AddRange(masterData_.mPassiveSkill.dict.Keys.Order());
-        var list = itemEditLayer_.Get("Window/List");
-        list.Get<QRWScrollView>("Scroll").Initialize(list, editScrollItemList_.Count, UpdateSkillItemScrollButton);
+        BuildEditList(itemEditLayer_.Get("Window"), EditListOne, UpdateSkillItemScrollButton);
         itemEditLayer_.Get<QRWCommonButton>("BackButton").SetOnClick(() => useItemEditButton_ = UseItemEditButton.BACK);
         (m_UserItemChange, useItemEditButton_) = (false, UseItemEditButton.NONE);
     }
 
-    void UpdateSkillItemScrollButton(int templateIndex, int dataIndex, Node row)
+    void UpdateSkillItemScrollButton(int templateIndex, int dataIndex)
     {
+        var row = editScrollObjList_[templateIndex];
         int id = editScrollItemList_[dataIndex];
         var skill = masterData_.mPassiveSkill.dict.GetValueOrDefault(id);
         var icon = row.Get<RawImage>("Image");
@@ -118,7 +117,6 @@ public sealed partial class DebugMenu
         row.Get<Text>("ID").Value = $"{id}";
         row.Get<Text>("Name").Value = skill?.name ?? "";
         row.Get<Text>("Num").Value = $"{userData_.HaveSkillItemNum(id)}";
-        row.Get<Text>("Expire").Value = "";
         CreateSkillItemEditButton(row.Get<QRWCommonButton>("Face"), id);
     }
 

@@ -238,19 +238,32 @@ public sealed partial class DebugMenu
             )
             .Hidden();
 
-    /// <summary>The list of the item and point editors, 1100 × 500 a little right of and below the window's middle.</summary>
-    static Node EditList() =>
-        Kit.List("List", EditListOneLongName).Sized(1100, 500).At(20, -10).Spaced(new Padding(50, 10, 0, 10), 10);
-
+    /// <summary>
+    /// A row of the point editors: a square icon or a wide banner in the same place, then the id, the name with a
+    /// period under it, and the count.
+    /// </summary>
     static Node EditListOneLongName() =>
         new Node(
             "editListOne_LongName",
             Kit.Button("Face", "", ButtonLook.Tile).Fill(),
             Kit.Box("ImageBack", Theme.Glossy(Theme.Inset, 10)).Sized(80, 80).AtLeft(12),
             Kit.Photo("Image", 76, 76).AtLeft(14),
+            Kit.Photo("ImageForLong", 200, 80).AtLeft(12),
+            Kit.Label("ID", size: 22).Sized(96, 36).AtLeft(220),
+            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(440, 40).AtTopLeft(324, 8),
+            Kit.Caption("Expire").Aligned(Alignment.Left).Sized(440, 30).AtBottomLeft(324, 8),
+            Kit.Heading("Num").Aligned(Alignment.Right).Sized(160, 48).AtRight(24)
+        ).Sized(960, 96);
+
+    /// <summary>The short row: an icon, the id, the name and the count.</summary>
+    static Node EditListOne() =>
+        new Node(
+            "editListOne",
+            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
+            Kit.Box("ImageBack", Theme.Glossy(Theme.Inset, 10)).Sized(80, 80).AtLeft(12),
+            Kit.Photo("Image", 76, 76).AtLeft(14),
             Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
-            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtTopLeft(230, 8),
-            Kit.Caption("Expire").Aligned(Alignment.Left).Sized(560, 30).AtBottomLeft(230, 8),
+            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtLeft(230),
             Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
         ).Sized(960, 96);
 
@@ -260,7 +273,7 @@ public sealed partial class DebugMenu
         Kit.Group(
                 "ItemEdit",
                 Kit.Backdrop("Dim"),
-                Kit.Sheet("Window", 1180, 560, EditList()).At(0, 20),
+                Kit.Sheet("Window", 1180, 560, []).At(0, 20),
                 Kit.Button("BackButton", "戻る", ButtonLook.Quiet).Sized(220, 64).AtBottomLeft(32, 24),
                 Kit.Group(
                         "TabContainer",

@@ -143,20 +143,20 @@ public sealed partial class DebugMenu
             ids.Reverse();
         editScrollItemList_.AddRange(ids);
         Util.Tr($"ItemTypeID={m_ItemType}, ItemNum={ids.Count}");
-        BuildEditList(itemEditLayer_.Get("Window"), UpdateUseItemScrollButton);
+        BuildEditList(itemEditLayer_.Get("Window"), EditListOneLongName, UpdateUseItemScrollButton);
         foreach (var (tab, _, type) in ItemTabs)
             Tint(tabs.Get(tab), type == m_ItemType);
         foreach (var (tab, _, kind) in OtherItemTabs)
             Tint(others.Get(tab), m_ItemType == 0 && kind == OtherItem);
     }
 
-    /// <summary>The list of the use item and ceiling point editors, its pooled rows over the edited ids.</summary>
-    void BuildEditList(Node window, SavingScrollItem.SavingScrollItemFunc update)
+    /// <summary>The list of the item and point editors: a pool of rows of one template over the edited ids.</summary>
+    void BuildEditList(Node window, Func<Node> rowTemplate, SavingScrollItem.SavingScrollItemFunc update)
     {
         editScrollObj_ = new SavingScrollObject(window, 1100, 500).Position(20, -10).Padding(50, 10).Spacing(10);
         for (int i = 0; i < EditRowPool; i++)
         {
-            var row = EditListOneLongName();
+            var row = rowTemplate();
             // A drag that scrolls the list carries the pressed row along; it must not end as a tap.
             row.Get<QRWCommonButton>("Face").SetDragDistance(true, 20);
             editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, update);
