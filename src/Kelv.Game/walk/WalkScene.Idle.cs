@@ -18,12 +18,12 @@ public sealed partial class WalkScene
 
     MWalkCharaSet.One? RowOf(CharaList slot) => masterData_.mWalkCharaSet.Get(slot.id);
 
-    /// <summary>A performance that was broken off reports 2, one that played to its end 1.</summary>
-    static void EndPerformance(CharaList slot, bool interrupted)
+    /// <summary>A performance that was broken off reports 2; one that played to its end reports 1 by itself.</summary>
+    static void BreakOffPerformance(CharaList slot)
     {
         if (!slot.isInstFlag)
             return;
-        if (interrupted && slot.charaSpine is { } figure)
+        if (slot.charaSpine is { } figure)
             figure.isActionSeInitType_ = 2;
         slot.isInstFlag = false;
     }
@@ -98,8 +98,7 @@ public sealed partial class WalkScene
             }
             if (InstCheck())
                 yield return InstStop();
-            if (HasBrokenOffPerformance())
-                yield return InstCharaCheck();
+            yield return InstCharaCheck();
             yield return null;
         }
     }
@@ -111,7 +110,7 @@ public sealed partial class WalkScene
         && slot.chara_id != operateCharaId
         && !figure.isMoveFlag_
         && isMoveCheck(i)
-        && !figure.IsActing
+        && !figure.isActionFlag_
         && slot.chara_id != trgger.target_id;
 
     internal IEnumerator Act(int i, CharaList slot, int r)
@@ -205,7 +204,7 @@ public sealed partial class WalkScene
             yield break;
         Util.Tr("InstCharaCheck_");
         m_HarmonyMake.VolumeSelect(this, mute, 0);
-        if (CharaLists.Find(slot => slot.Shown && slot.isInstFlag) is { } performer)
+        if (CharaLists.Find(slot => slot.isInstFlag) is { } performer)
         {
             Util.Tr($"InstCharaCheck__{performer.chara_id}");
             yield break;
@@ -225,8 +224,8 @@ public sealed partial class WalkScene
             if (!slot.Shown || !slot.isInstFlag)
                 continue;
             any = true;
-            slot.isInstFlag = false;
             SetMotion(i, MOTION_IDLE, true, false, 0);
+            slot.isInstFlag = false;
             slot.charaSpine?.isActionSeInitType_ = 0;
         }
         if (!any)
@@ -261,14 +260,6 @@ public sealed partial class WalkScene
             return false;
         done.charaSpine!.isActionSeInitType_ = 0;
         return true;
-    }
-
-    bool HasBrokenOffPerformance()
-    {
-        foreach (var slot in CharaLists)
-            if (slot.charaSpine is { isActionSeInitType_: 2 })
-                return true;
-        return false;
     }
 
     public bool HMSCheck() => CharaLists.Exists(slot => slot.Shown && slot.isInstFlag);

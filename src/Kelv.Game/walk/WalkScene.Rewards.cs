@@ -21,7 +21,7 @@ public sealed partial class WalkScene
         public bool isEnd { get; private set; }
 
         public GachaPointSelectCheck(Node box)
-            : base(box)
+            : base(box, "window_011")
         {
             var root = box.Get("window_011");
             button = root.Get<QRWCommonButton>("Btn_close/button_019_normal");
@@ -68,7 +68,7 @@ public sealed partial class WalkScene
     public void SetDateEvent()
     {
         int stage = walkCharaList?.DBG_Flag == true ? chapter_id : userData_.m_SelectStage;
-        foreach (var slot in CharaLists.Where(slot => slot.charaSpine is not null && slot.id >= 0))
+        foreach (var slot in CharaLists.Where(slot => slot.charaSpine is not null))
             if (HasDateEvent(slot.id, stage))
                 SetCharaEmocon2(slot.id, EMOCON_DATE);
     }
@@ -94,7 +94,7 @@ public sealed partial class WalkScene
         if (row is null)
             yield break;
         bool received = false;
-        yield return FetchConnecting(
+        yield return Fetch(
             DBConnect.Get().Quest_ReceiveWalkReward(partner.id, walkCharaList?.DBG_Fan_Flag == true ? 1 : 0),
             reply => received = userData_.LoadWalkRewardDB(reply)
         );

@@ -264,7 +264,7 @@ public sealed partial class WalkScene
             return;
         float x = one.init_pos_x + Util.RandInt(-150, 150);
         float y = one.init_pos_y + Util.RandInt(-20, 20);
-        EndPerformance(one, interrupted: true);
+        BreakOffPerformance(one);
         figure.ResetActionFlag();
         one.SetMove(x, y, 300, false, MOTION_WALK);
     }
@@ -334,7 +334,7 @@ public sealed partial class WalkScene
         if (MSpinePairMotion.PairedFace(motion) is { } face)
             figure.SetExpressionFace(face);
         if (motion == MOTION_IDLE)
-            EndPerformance(one, interrupted: true);
+            BreakOffPerformance(one);
         figure.ResetActionFlag();
     }
 

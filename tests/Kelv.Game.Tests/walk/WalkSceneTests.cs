@@ -116,4 +116,67 @@ public sealed class WalkSceneTests : ScreenTest
             Steps.Run(walk.Act(1, slot, r));
         Assert.Equal(counted, slot.isInitMtn);
     }
+
+    // The idle routine strolls or re-motions a free character at once, and leaves alone one that a talk script put
+    // into an action that loops for good, though no rounds of it are counted.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheIdleRoutineLeavesACharacterInAContinuousActionAlone(bool continuous)
+    {
+        const int Wave = 2003;
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        walk.chapter_id = 1;
+        walk.SetList(
+            [
+                [],
+                [],
+            ],
+            null
+        );
+        walk.StartRoutine(walk.Drive());
+        StepUntil(() => walk.isUpdate);
+
+        walk.AddChara(1, 1, 1, 0, 0, 0, StoryMiniChara.MC_DIRECTION_S);
+        var slot = walk.CharaLists[1];
+        var figure = slot.charaSpine!;
+        if (continuous)
+            walk.SetCharaContinuationAction(1, Wave);
+        var start = figure.nowPosition_;
+        Step(5);
+
+        if (continuous)
+            Assert.Equal((Wave, start, 0f), (figure.nowMotionID_, figure.nowPosition_, slot.wait_time));
+        else
+            Assert.True(slot.wait_time > 0);
+    }
+
+    // The claim goes out without the connecting mark; its box names the item and the count, and the back key closes
+    // it as the close button does.
+    [Fact]
+    public void ARewardIsClaimedWithoutTheConnectingMarkAndItsBoxClosesOnTheBackKey()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/walk_chara_set"] = "id,spine_id,fan,item_id,num\n1,1,0,1001,3",
+                ["csv/item"] = "id,name\n1001,潮風ラムネ",
+            }
+        );
+        var markWhenSent = RecordMarkWhenSent();
+        Serve(20807, """ "items":[{"id":1001,"qty":3}] """);
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        walk.AddChara(1, 1, 1, 0, 0, 0, StoryMiniChara.MC_DIRECTION_S);
+        var partner = walk.CharaLists[1];
+        partner.isFanFlag = true;
+
+        var claim = walk.StartRoutine(walk.ReceiveWalkReward(partner));
+        StepUntil(() => IsShown("潮風ラムネを入手しました"));
+        Assert.Equal(("x3", false), (walk.ItemGetBox.texts[0].Value, markWhenSent[20807]));
+        Step(App.StepsPerSecond);
+        PressBack();
+        StepUntil(() => claim.IsDone);
+        Assert.Equal((false, true, false), (walk.ItemGetBox.IsActive(), Player.ChackWalkItemGet(1), partner.isFanFlag));
+    }
 }
