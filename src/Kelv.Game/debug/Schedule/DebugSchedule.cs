@@ -78,10 +78,12 @@ public sealed partial class DebugSchedule : DebugToolScene
     );
 
     readonly MasterData m_MasterData = MasterData.Get();
-    Node m_Window = null!;
+    CanvasGroup m_CanvasGroup = null!;
     Text m_TimeText = null!;
     Text m_TitleText = null!;
     readonly List<QRWCommonButton> m_ModeButtons = [];
+    QRWCommonButton m_BackButton = null!;
+    QRWCommonButton m_ImageLoadButton = null!;
     Node m_ImageLoadCheckObj = null!;
     MainExec m_MainExec;
     Mode m_Mode;
@@ -109,14 +111,23 @@ public sealed partial class DebugSchedule : DebugToolScene
     {
         var safe = Get("UICanvas/SafeArea");
         m_TimeText = safe.Get<Text>("TimeText");
-        m_Window = safe.Get("Window");
-        m_Window.SetActive(false);
-        m_TitleText = m_Window.Get<Text>("Title/Text");
+        m_CanvasGroup = safe.Get<CanvasGroup>("Window");
+        ShowWindow(false);
+        m_TitleText = m_CanvasGroup.Node.Get<Text>("Title/Text");
         foreach (var (name, _) in TabButtons)
-            m_ModeButtons.Add(safe.Get<QRWCommonButton>($"Tabs/{name}"));
+            m_ModeButtons.Add(safe.Get<QRWCommonButton>(name));
+        m_BackButton = safe.Get<QRWCommonButton>("BackButton");
+        m_ImageLoadButton = safe.Get<QRWCommonButton>("LoadButton");
         m_ImageLoadCheckObj = safe.Get("LoadButton/CheckBox/Check");
         scheduleListOne = ScheduleListOne();
         defaultImageSize = scheduleListOne.Get("Image").Size;
+    }
+
+    void ShowWindow(bool shown)
+    {
+        m_CanvasGroup.Alpha = shown ? 1 : 0;
+        m_CanvasGroup.Interactable = shown;
+        m_CanvasGroup.CatchesPointer = shown;
     }
 
     protected override void OnLateUpdate()
@@ -138,9 +149,8 @@ public sealed partial class DebugSchedule : DebugToolScene
     {
         foreach (var (index, button) in m_ModeButtons.Index())
             button.SetOnClick(() => m_MainExec = MainExec.TAB_EVENT + index);
-        var safe = Get("UICanvas/SafeArea");
-        safe.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
-        safe.Get<QRWCommonButton>("LoadButton/Button").SetOnClick(() => m_MainExec = MainExec.SWITCH_LOAD_IMAGE);
+        m_BackButton.SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        m_ImageLoadButton.SetOnClick(() => m_MainExec = MainExec.SWITCH_LOAD_IMAGE);
         m_ImageLoadCheckObj.SetActive(m_IsLoadImage);
         m_MainExec = MainExec.NONE;
     }
@@ -149,7 +159,7 @@ public sealed partial class DebugSchedule : DebugToolScene
     {
         InitMain();
         InitTab();
-        m_Window.SetActive(true);
+        ShowWindow(true);
         while (true)
         {
             if (Util.IsPressEscape())
@@ -180,11 +190,17 @@ public sealed partial class DebugSchedule : DebugToolScene
 
     void InitTab()
     {
-        foreach (var (index, button) in m_ModeButtons.Index())
-            button.SetActive(index != (int)m_Mode);
+        SelectTab();
         m_TitleText.Value = Titles[(int)m_Mode];
         UpdateScheduleList();
         m_MainExec = MainExec.NONE;
+    }
+
+    /// <summary>The shown tab's button is disabled, so it does not react; the others are enabled.</summary>
+    void SelectTab()
+    {
+        foreach (var (index, button) in m_ModeButtons.Index())
+            button.SetActive(index != (int)m_Mode);
     }
 
     IEnumerator JumpToDate()
@@ -206,7 +222,7 @@ public sealed partial class DebugSchedule : DebugToolScene
         ReleaseEditScroll();
         editScrollItemList_.AddRange(Rows(m_Mode));
         m_ListNumber++;
-        editScrollObj_ = new SavingScrollObject(m_Window, 1100, 500)
+        editScrollObj_ = new SavingScrollObject(m_CanvasGroup.Node, 1100, 500)
             .Position(20, -10)
             .Padding(50, 10)
             .Spacing(10)
@@ -462,14 +478,14 @@ public sealed partial class DebugSchedule : DebugToolScene
     /// <summary>The parts of one row of the list, found afresh each time the row is filled.</summary>
     public sealed class EditListOne(Node row)
     {
-        public readonly Shape backgrond = row.Get<Shape>("Background");
+        public readonly Shape backgrond = row.Get<Shape>();
         public readonly Text id = row.Get<Text>("ID");
         public readonly Text name = row.Get<Text>("Name");
         public readonly QRWCommonButton startButton = row.Get<QRWCommonButton>("Period/Start");
-        public readonly Text startText = row.Get("Period/Start").AllBelow<Text>().First();
+        public readonly Text startText = row.Get<Text>("Period/Start/Text");
         public readonly Node to = row.Get("Period/to");
         public readonly QRWCommonButton endButton = row.Get<QRWCommonButton>("Period/End");
-        public readonly Text endText = row.Get("Period/End").AllBelow<Text>().First();
+        public readonly Text endText = row.Get<Text>("Period/End/Text");
         public readonly RawImage image = row.Get<RawImage>("Image");
         public readonly Text imageText = row.Get<Text>("Image/Text");
         public readonly RawImage cardBack = row.Get<RawImage>("Image/Card/Back");
@@ -480,7 +496,7 @@ public sealed partial class DebugSchedule : DebugToolScene
         /// <summary>The key of a picture's load, so that a load still pending for the row's last fill is dropped.</summary>
         public string KeyOf(string layer) => ReserveKey.Of("schedule", row, layer);
 
-        /// <summary>Empties the pictures and the period; a recycled row also takes back the picture's shape.</summary>
+        /// <summary>Empties the pictures, the picture's text and colour, and the period.</summary>
         public void Reset(Vector2 pictureSize, ReserveFuncGroup reserve)
         {
             var clear = Util.LoadDefaultSprite().Texture;
@@ -489,6 +505,7 @@ public sealed partial class DebugSchedule : DebugToolScene
                 reserve.RemoveKey(KeyOf(picture.Node.Name));
                 picture.Texture = clear;
             }
+            // A row object that last showed a still would otherwise draw the next row's card in the still's 16:9 frame.
             image.Node.Size = pictureSize;
             imageText.Value = "";
             image.Color = Color.White;
