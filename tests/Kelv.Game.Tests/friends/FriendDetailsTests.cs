@@ -122,7 +122,7 @@ public sealed class FriendDetailsTests : ScreenTest
         var figure = Camera.Of(dialog.SDCharaSpine!.m_Object);
         Assert.Same(window.Get<Camera>("Camera/SDCamera"), figure);
         Assert.True(window.Get<Camera>("Camera/UICamera").Depth < figure.Depth);
-        Assert.True(figure.Depth < window.Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth);
+        Assert.True(figure.Depth < window.Get<Camera>("Camera/DlgBlurCamera").Depth);
         dialog.ReleaseSDChara();
     }
 }

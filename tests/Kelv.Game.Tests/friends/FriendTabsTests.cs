@@ -34,4 +34,23 @@ public sealed class FriendTabsTests : WidgetTest
         Assert.False(IsShown("汐風"));
         Assert.True(Sheet("friendPending").ActiveInTree);
     }
+
+    [Fact]
+    public void TheWindowItsFigureAndItsDialogLayerStandInThatOrderAboveTheHeaderAndFooter()
+    {
+        Player.m_OneTimeFriendStep = Tutorial.OneTimeStep.END;
+        Serve(FriendList, $"\"friendList\":[{Friend("汐風", 12)}]");
+        FriendWindow? window = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<FriendWindow>(opened => window = opened));
+        StepUntil(() => IsShown("汐風"));
+
+        float common = CurrentScene.m_CommonDepth;
+        float[] depths =
+        [
+            .. new[] { "Camera/UICamera", "Camera/SDCamera", "Camera/DlgBlurCamera", "Camera/DlgCamera" }.Select(path =>
+                window!.Get<Camera>(path).Depth
+            ),
+        ];
+        Assert.Equal([common + 1, common + 2, common + 3, common + 4], depths);
+    }
 }

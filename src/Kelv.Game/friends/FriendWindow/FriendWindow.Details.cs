@@ -501,7 +501,7 @@ public sealed partial class FriendWindow
             common = scene.m_CommonDepth;
             scene.UpdateCommonDepth(Util.LargestCameraDepth(this.Node));
         }
-        var (blur, dialog) = (Get<Camera>("DLGCanvas/Camera/BlurCamera"), Get<Camera>("Camera/DLGCamera"));
+        var (blur, dialog) = (m_DlgBlurCamera, m_DLGCamera);
         var backup = (common, blur.Depth, dialog.Depth);
         float raised = SceneBase.m_CurrentScene?.m_CommonDepth ?? common;
         (blur.Depth, dialog.Depth) = (raised + 1, raised + 2);
@@ -512,7 +512,6 @@ public sealed partial class FriendWindow
     {
         if (SceneBase.m_CurrentScene is { } scene)
             scene.UpdateCommonDepth(common);
-        Get<Camera>("DLGCanvas/Camera/BlurCamera").Depth = blur;
-        Get<Camera>("Camera/DLGCamera").Depth = dialog;
+        (m_DlgBlurCamera.Depth, m_DLGCamera.Depth) = (blur, dialog);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class FriendWindow
                 // Until the window takes its depths, the mini character's camera stands between the window and the dialogs.
                 Kit.Camera(SDCameraPath, 1.25f)
                     .Set<Camera>(camera => camera.LayerMask = Layers.Mask(ConstData.orderLayerName)),
-                .. DialogLayer(SortWindow()),
+                .. DialogLayer(DlgCameraPath, DlgBlurCameraPath, SortWindow()),
                 DetailFigureLayer(),
             ]);
         return root;

@@ -96,13 +96,18 @@ public sealed partial class FriendWindow : MenuScreen
     {
         (m_SDCamera, m_DlgBlurCamera, m_DLGCamera) = (
             Get<Camera>(SDCameraPath),
-            Get<Camera>(DialogBlur),
-            Get<Camera>("Camera/DLGCamera")
+            Get<Camera>(DlgBlurCameraPath),
+            Get<Camera>(DlgCameraPath)
         );
         m_BlurCamera?.Depth += Util.LargestCameraDepth();
     }
 
     const string SDCameraPath = "Camera/SDCamera";
+    const string DlgBlurCameraPath = "Camera/DlgBlurCamera";
+    const string DlgCameraPath = "Camera/DlgCamera";
+
+    protected override string DialogCameraPath => DlgCameraPath;
+    protected override string DialogBlurPath => DlgBlurCameraPath;
 
     /// <summary>Draws the details' mini character, between the window and the dialogs' blur.</summary>
     Camera m_SDCamera;
