@@ -34,26 +34,39 @@ public static class DebugViewerKit
         (string Name, string Caption)[] back,
         (string Name, string Caption)[] forward,
         string text = ""
+    ) => Kit.Area(name, width, RowHeight, StepperParts(textName, width, back, forward, text));
+
+    /// <summary>
+    /// The label and buttons of a <see cref="Stepper"/> laid straight into their parent, in a row of
+    /// <paramref name="width"/> that stands <paramref name="inset"/> in from each side and <paramref name="y"/> above
+    /// the middle.
+    /// </summary>
+    public static Node[] StepperParts(
+        string textName,
+        float width,
+        (string Name, string Caption)[] back,
+        (string Name, string Caption)[] forward,
+        string text = "",
+        float inset = 0,
+        float y = 0
     )
     {
         float labelWidth = width - (back.Length + forward.Length) * (StepWidth + Gap) - Gap;
-        return Kit.Area(
-            name,
-            width,
-            RowHeight,
-            [
-                .. back.Select((button, index) => StepButton(button).AtLeft(index * (StepWidth + Gap))),
-                Kit.Panel("Plate").Sized(labelWidth, RowHeight).AtLeft(back.Length * (StepWidth + Gap)),
-                Kit.Label(textName, text, size: 20)
-                    .Squeezed()
-                    .Aligned(Alignment.Left)
-                    .Sized(labelWidth - 24, RowHeight)
-                    .AtLeft(back.Length * (StepWidth + Gap) + 12),
-                .. forward.Select(
-                    (button, index) => StepButton(button).AtRight((forward.Length - 1 - index) * (StepWidth + Gap))
-                ),
-            ]
-        );
+        float labelLeft = inset + back.Length * (StepWidth + Gap);
+        return
+        [
+            .. back.Select((button, index) => StepButton(button).AtLeft(inset + index * (StepWidth + Gap), y)),
+            Kit.Panel(textName + "Plate").Sized(labelWidth, RowHeight).AtLeft(labelLeft, y),
+            Kit.Label(textName, text, size: 20)
+                .Squeezed()
+                .Aligned(Alignment.Left)
+                .Sized(labelWidth - 24, RowHeight)
+                .AtLeft(labelLeft + 12, y),
+            .. forward.Select(
+                (button, index) =>
+                    StepButton(button).AtRight(inset + (forward.Length - 1 - index) * (StepWidth + Gap), y)
+            ),
+        ];
     }
 
     /// <summary>A <see cref="Stepper"/> whose label is "Text" and whose buttons are "Minus10", "Minus", "Plus", "Plus10".</summary>
@@ -94,15 +107,12 @@ public static class DebugViewerKit
     public static Node Close(string name = "BackButton") =>
         Kit.Button(name, "とじる", ButtonLook.Primary).Sized(200, RowHeight);
 
-    /// <summary>A toggle at "NAME/Button" with a tick at "NAME/CheckBox/Check" that shows while it is on.</summary>
+    /// <summary>A toggle with a tick at "NAME/CheckBox/Check" that shows while it is on.</summary>
     public static Node Checked(string name, string caption, float width = 220) =>
-        Kit.Area(
-            name,
-            width,
-            RowHeight,
-            Kit.Button("Button", caption, ButtonLook.Quiet).Fill(),
-            new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(14)
-        );
+        Toggle(name, caption, width)
+            .Holding(
+                new Node("CheckBox", Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(14)
+            );
 
     /// <summary>A caption in a recessed plate.</summary>
     public static Node Plate(

@@ -122,19 +122,20 @@ public sealed class DebugSpineTests : GameTest
 public sealed class DebugCutinTests : GameTest
 {
     [Fact]
-    public void CutinIdsAreTheWholeNumbersAboveNaughtOfTheCutinAddressesAscending() =>
-        Assert.Equal(
-            [3, 7, 12, 900],
-            DebugCutin.CutinIds([
-                "spine_concert/concert_cutin_12",
-                "spine_concert/concert_cutin_line",
-                "spine_concert/concert_cutin_3",
-                "spine_concert/concert_cutin_0",
-                "spine_concert/concert_cutin_007",
-                "spine_concert/concert_cutin_-4",
-                "spine_concert/concert_cutin_3",
-                "spine_concert/concert_cutin_900",
-                "spine_concert/other_5",
-            ])
-        );
+    public void CutinIdsAreTheSubFoldersNamedByAWholeNumberAboveNaughtAscending()
+    {
+        var folder = Directory.CreateTempSubdirectory("cutins-");
+        try
+        {
+            foreach (string name in new[] { "12", "line", "3", "0", "007", "-4", "900", "5a" })
+                folder.CreateSubdirectory(name);
+            File.WriteAllText(Path.Combine(folder.FullName, "40"), "");
+            Assert.Equal([3, 7, 12, 900], DebugCutin.CutinIds(folder.FullName));
+            Assert.Empty(DebugCutin.CutinIds(Path.Combine(folder.FullName, "missing")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -12,7 +12,7 @@ public sealed partial class DebugCutin
             Kit.Camera("Camera/EffectCamera", 1),
             Kit.Camera("Camera/UICamera", 2),
             Kit.Canvas("BgCanvas", "Camera/BgCamera", Kit.Harbour()),
-            Kit.Canvas("MotionGrapCanvas", "Camera/EffectCamera", Kit.Group("MotionGrap")),
+            Kit.WorldCanvas("MotionGrap", "Camera/EffectCamera"),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/UICamera",

@@ -28,7 +28,7 @@ public sealed partial class DebugCutin : DebugViewer
     MainExec m_MainExec;
     int m_Pattern;
 
-    /// <summary>The ids of the cut-ins the catalogue holds, ascending.</summary>
+    /// <summary>The ids of the cut-ins that have a folder, ascending.</summary>
     readonly List<int> m_CutinIds = [];
     readonly Dictionary<int, Template> m_Cutins = [];
     Template? m_Line;
@@ -42,7 +42,7 @@ public sealed partial class DebugCutin : DebugViewer
         m_WindowObj = canvas.Get("Window");
         m_ContentRect = canvas.Get("Window/Scroll/Content");
         r_ListButtonObj = canvas.Get("ListButton");
-        m_MotionGrap = Get("MotionGrapCanvas/MotionGrap");
+        m_MotionGrap = Get("MotionGrap");
         m_Cover2DObj.SetActive(false);
         m_WindowObj.SetActive(false);
         canvas.Get<QRWCommonButton>("ScreenButton").SetOnClick(() => m_MainExec = MainExec.MENU);
@@ -62,10 +62,8 @@ public sealed partial class DebugCutin : DebugViewer
     {
         var root = Root.Get();
         root.SetConnectingEffect(true);
-        // Our store keeps no folder per cut-in to list: the catalogue names them, and the download makes them present.
-        yield return ServerAssetManager.ShortLoad(Address.Label.SpineConcertCutin);
         m_CutinIds.Clear();
-        m_CutinIds.AddRange(CutinIds(App.Assets.AddressesOf(Address.Label.SpineConcertCutin)));
+        m_CutinIds.AddRange(CutinIds(CutinFolder));
         var charas = m_MasterData.mChara.GetAll().Values.ToList();
         foreach (var chara in charas)
         {
@@ -106,24 +104,32 @@ public sealed partial class DebugCutin : DebugViewer
         SetIPadScale();
     }
 
+    static string CutinFolder => AssetPath.ProjectPath + "/AARes/spine/concert_cutin/";
+
     /// <summary>
-    /// The ids of the cut-in addresses among the given ones: whole numbers above 0, ascending. The catalogue stands
-    /// for the folder of cut-ins, one address to each.
+    /// The ids of the cut-ins: the sub-folders of <paramref name="folder"/> named by a whole number above 0, ascending;
+    /// none when the folder cannot be listed.
     /// </summary>
-    public static List<int> CutinIds(IEnumerable<string> addresses)
+    public static List<int> CutinIds(string folder)
     {
-        string prefix = Address.SpineConcertCutin(0)[..^1];
-        List<int> ids =
+        string[] folders;
+        try
+        {
+            folders = Directory.GetDirectories(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+        return
         [
-            .. addresses
-                .Where(address => address.StartsWith(prefix, StringComparison.Ordinal))
-                .Select(address => address[prefix.Length..])
-                .Where(name => name.All(char.IsAsciiDigit))
+            .. folders
+                .Select(Path.GetFileName)
+                .Where(name => name is { Length: > 0 } && name.All(char.IsAsciiDigit))
                 .Select(name => int.TryParse(name, out int id) ? id : 0)
-                .Where(id => id > 0),
+                .Where(id => id > 0)
+                .Order(),
         ];
-        ids.Sort();
-        return [.. ids.Distinct()];
     }
 
     void AddButton(string label, MainExec exec, int pattern)

@@ -8,15 +8,9 @@ public sealed partial class DebugCutinTest
             2,
             DebugViewerKit.CutinBgTemplate("CutinBg"),
             [
-                Kit.Row(
-                        "Jumps",
-                        16,
-                        DebugViewerKit.Toggle("MsEvItemButton", "アイテム", 220),
-                        DebugViewerKit.Toggle("MsEvCutinButton", "イベント", 220),
-                        DebugViewerKit.Toggle("MsWuButton", "立ち絵", 220)
-                    )
-                    .Sized(692, 64)
-                    .AtTopLeft(24, 24),
+                DebugViewerKit.Toggle("MsEvItemButton", "アイテム", 220).AtTopLeft(24, 24),
+                DebugViewerKit.Toggle("MsEvCutinButton", "イベント", 220).AtTopLeft(260, 24),
+                DebugViewerKit.Toggle("MsWuButton", "立ち絵", 220).AtTopLeft(496, 24),
                 .. DebugViewerKit.NamedNumberBar(fifties: true),
                 .. DebugViewerKit.BackdropButtons(),
             ]

@@ -52,10 +52,9 @@ public sealed partial class DebugCutinTest : DebugViewer
     {
         BindPanel(m_AllObj);
         m_AllObj.Get<QRWCommonButton>("BgColorButton").SetOnClick(() => m_MainExec = MainExec.BGCOLOR);
-        // The three jumps stand in a row of their own on the panel, so their buttons are found below it.
-        m_AllObj.Get<QRWCommonButton>("Jumps/MsEvItemButton").SetOnClick(() => m_MainExec = MainExec.MSEVITEM);
-        m_AllObj.Get<QRWCommonButton>("Jumps/MsEvCutinButton").SetOnClick(() => m_MainExec = MainExec.MSEVCUTIN);
-        m_AllObj.Get<QRWCommonButton>("Jumps/MsWuButton").SetOnClick(() => m_MainExec = MainExec.MSWU);
+        m_AllObj.Get<QRWCommonButton>("MsEvItemButton").SetOnClick(() => m_MainExec = MainExec.MSEVITEM);
+        m_AllObj.Get<QRWCommonButton>("MsEvCutinButton").SetOnClick(() => m_MainExec = MainExec.MSEVCUTIN);
+        m_AllObj.Get<QRWCommonButton>("MsWuButton").SetOnClick(() => m_MainExec = MainExec.MSWU);
         m_AllObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
         BindHolds(
             m_AllObj.Get("Number"),

@@ -28,11 +28,11 @@ public abstract class DebugResultTester<TExec>(TExec close, TExec apper, TExec l
     protected override void Bind()
     {
         m_UIObj = Get("UICanvas/UI");
-        m_NameText = m_UIObj.Get<Text>("Chara/NameText");
-        m_RankText = m_UIObj.Get<Text>("Rank/RankText");
+        m_NameText = m_UIObj.Get<Text>("NameText");
+        m_RankText = m_UIObj.Get<Text>("RankText");
         m_DialogObj = Get("UICanvas/Dialog");
         m_DialogButton = m_DialogObj.Get<QRWCommonButton>();
-        m_DialogText = m_DialogObj.Get<Text>("Button/Window/Text");
+        m_DialogText = m_DialogObj.Get<Text>("Window/Text");
         m_DialogObj.SetActive(false);
     }
 
@@ -62,10 +62,10 @@ public abstract class DebugResultTester<TExec>(TExec close, TExec apper, TExec l
         ShowFirstName();
         Get<QRWCommonButton>("UICanvas/Back").SetOnClick(() => m_MainExec = apper);
         m_UIObj.Get<QRWCommonButton>("CloseButton").SetOnClick(() => m_MainExec = close);
-        m_UIObj.Get<QRWCommonButton>("Chara/CharaMinusButton").SetOnClick(() => SetChara(m_CharaIndex - 1));
-        m_UIObj.Get<QRWCommonButton>("Chara/CharaPlusButton").SetOnClick(() => SetChara(m_CharaIndex + 1));
-        m_UIObj.Get<QRWCommonButton>("Rank/RankMinusButton").SetOnClick(() => SetRank(m_TotalRank - 1));
-        m_UIObj.Get<QRWCommonButton>("Rank/RankPlusButton").SetOnClick(() => SetRank(m_TotalRank + 1));
+        m_UIObj.Get<QRWCommonButton>("CharaMinusButton").SetOnClick(() => SetChara(m_CharaIndex - 1));
+        m_UIObj.Get<QRWCommonButton>("CharaPlusButton").SetOnClick(() => SetChara(m_CharaIndex + 1));
+        m_UIObj.Get<QRWCommonButton>("RankMinusButton").SetOnClick(() => SetRank(m_TotalRank - 1));
+        m_UIObj.Get<QRWCommonButton>("RankPlusButton").SetOnClick(() => SetRank(m_TotalRank + 1));
         m_UIObj.Get<QRWCommonButton>("LoadButton").SetOnClick(() => m_MainExec = load);
         m_MainExec = default;
     }
@@ -127,27 +127,35 @@ public abstract class DebugResultTester<TExec>(TExec close, TExec apper, TExec l
                         "UI",
                         720,
                         400,
-                        Kit.Title("Title", title),
-                        DebugViewerKit
-                            .Stepper("Chara", "NameText", 600, [("CharaMinusButton", "◀")], [("CharaPlusButton", "▶")])
-                            .At(0, 60),
-                        DebugViewerKit
-                            // The rank label is left to its first text until a rank button is pressed, so this
-                            // text is the rank the tester starts with.
-                            .Stepper(
-                                "Rank",
+                        [
+                            Kit.Title("Title", title),
+                            .. DebugViewerKit.StepperParts(
+                                "NameText",
+                                600,
+                                [("CharaMinusButton", "◀")],
+                                [("CharaPlusButton", "▶")],
+                                inset: 60,
+                                y: 60
+                            ),
+                            // The rank label is left to its first text until a rank button is pressed, so this text is
+                            // the rank the tester starts with.
+                            .. DebugViewerKit.StepperParts(
                                 "RankText",
                                 600,
                                 [("RankMinusButton", "◀")],
                                 [("RankPlusButton", "▶")],
-                                RankTexts[ScoreRank.SSS]
-                            )
-                            .At(0, -20),
-                        Kit.Button("CloseButton", "とじる", ButtonLook.Quiet).Sized(240, 64).AtBottom(32, x: -136),
-                        Kit.Button("LoadButton", "確認する", ButtonLook.Primary).Sized(240, 64).AtBottom(32, x: 136)
+                                RankTexts[ScoreRank.SSS],
+                                inset: 60,
+                                y: -20
+                            ),
+                            Kit.Button("CloseButton", "とじる", ButtonLook.Quiet).Sized(240, 64).AtBottom(32, x: -136),
+                            Kit.Button("LoadButton", "確認する", ButtonLook.Primary)
+                                .Sized(240, 64)
+                                .AtBottom(32, x: 136),
+                        ]
                     )
                     .At(0, 0),
-                Kit.PlainButton("Dialog", Kit.Sheet("Window", 560, 160, Kit.Message("Text").Fill(24))).Fill()
+                Kit.PlainButton("Dialog").Fill().Holding(Kit.Sheet("Window", 560, 160, Kit.Message("Text").Fill(24)))
             )
         );
 }

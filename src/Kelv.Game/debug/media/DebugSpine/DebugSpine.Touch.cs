@@ -3,6 +3,7 @@ namespace KelvApp;
 public sealed partial class DebugSpine
 {
     const float WheelZoomStep = 0.1f;
+    const float DragFactor = 0.05f;
 
     /// <summary>Drags the character by a drag that starts on the open ground, and zooms it with the wheel.</summary>
     sealed class DragArea(DebugSpine viewer) : Component, IDragHandler, IWheelHandler
@@ -12,13 +13,13 @@ public sealed partial class DebugSpine
         public void OnWheel(Vector2 notches) => viewer.Zoom(notches.Y * WheelZoomStep);
     }
 
-    // One to one: the holder stands in screen units, so a factor meant for world units would leave the figure crawling.
+    /// <summary>Moves the holder by a share of the pointer's travel over the reference screen.</summary>
     void Move(Vector2 pixels)
     {
         if (m_SpineCharaObj is not { } holder)
             return;
         Util.ScreenScale(out float w, out float h);
-        holder.LocalPosition += new Vector3(pixels.X / w, pixels.Y / h, 0);
+        holder.LocalPosition += new Vector3(DragFactor * pixels.X / w, DragFactor * pixels.Y / h, 0);
     }
 
     // The desktop has no pinch; the wheel stands in for it, within the same bounds.

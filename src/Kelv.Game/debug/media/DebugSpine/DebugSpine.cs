@@ -284,7 +284,7 @@ public sealed partial class DebugSpine : DebugViewer
                     SpineSpeed();
                     UpdatePause();
                     break;
-                // An empty character list has no entry to step to (a wrap over no entries would divide by zero).
+                // With an empty character list the entry steps are left as they stand: there is no entry to select or load.
                 case >= MainExec.SPINE_PREV and <= MainExec.SPINE_NEXT_10 when m_SpineList.Count > 0:
                     m_SpineIndex = Wrap(m_SpineIndex, Step(exec), m_SpineList.Count);
                     UpdateSpineName();

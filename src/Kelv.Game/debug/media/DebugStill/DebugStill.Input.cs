@@ -39,8 +39,7 @@ public sealed partial class DebugStill
         {
             (Parent, Tf, m_KeyOf) = (parent, tf, keyOf);
             CloseButton = tf.Get<QRWCommonButton>("BackButton").SetOnClick(() => InputExec_ = InputExec.CLOSE);
-            StartButton = tf.Get<QRWCommonButton>("Window/StartButton/button_036_normal")
-                .SetOnClick(() => InputExec_ = InputExec.DECIDE);
+            StartButton = tf.Get<QRWCommonButton>("Window/StartButton").SetOnClick(() => InputExec_ = InputExec.DECIDE);
             NameText = tf.Get<Text>("Window/StillName/StillNameText");
             for (long place = 1; tf.Find<Text>($"Window/{digits}/{place}") is { } label; place *= 10)
             {

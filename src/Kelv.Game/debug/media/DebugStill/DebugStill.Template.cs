@@ -21,53 +21,30 @@ public sealed partial class DebugStill
                 "Camera/UICamera",
                 Kit.Group(
                     "UI",
-                    Kit.Sheet(
-                            "Steps",
-                            1000,
-                            168,
-                            Kit.Column(
-                                    "Rows",
-                                    8,
-                                    DebugViewerKit.Stepper(
-                                        "Number",
-                                        "Text",
-                                        968,
-                                        [("Minus10", "-10"), ("Minus", "-1")],
-                                        [("Plus", "+1"), ("Plus10", "+10")]
-                                    ),
-                                    DebugViewerKit.Stepper(
-                                        "Name",
-                                        "Text",
-                                        968,
-                                        [("DiffMinus", "差分-")],
-                                        [("DiffPlus", "差分+")]
-                                    )
-                                )
-                                .Fill(16)
+                    Kit.Sheet("Steps", 1000, 168).AtTopLeft(24, 24),
+                    DebugViewerKit
+                        .Stepper(
+                            "Number",
+                            "Text",
+                            968,
+                            [("Minus10", "-10"), ("Minus", "-1")],
+                            [("Plus", "+1"), ("Plus10", "+10")]
                         )
-                        .AtTopLeft(24, 24),
-                    Kit.Sheet(
-                            "ThumbPanel",
-                            262,
-                            162,
-                            Kit.Photo("Thumb", 230, 130)
-                                .AtTop(16)
-                                .Holding(Kit.Label("Message", size: 18).Outlined().Fill())
-                        )
-                        .AtTopRight(24, 24),
-                    Kit.Row(
-                            "Buttons",
-                            12,
-                            DebugViewerKit.Close("CloseButton"),
-                            DebugViewerKit.Toggle("HideButton", "隠す", 140),
-                            DebugViewerKit.Checked("ExpandButton", "全体表示", 190),
-                            DebugViewerKit.Checked("AutoLoadButton", "自動読込", 190),
-                            DebugViewerKit.Toggle("InputIDButton", "ID入力", 160),
-                            DebugViewerKit.Toggle("InputFilenameButton", "番号入力", 160),
-                            Kit.Button("LoadButton", "読込", ButtonLook.Primary).Sized(180, 64)
-                        )
-                        .Sized(1286, 64)
-                        .AtBottom(24)
+                        .AtTopLeft(40, 40),
+                    DebugViewerKit
+                        .Stepper("Name", "Text", 968, [("DiffMinus", "差分-")], [("DiffPlus", "差分+")])
+                        .AtTopLeft(40, 112),
+                    Kit.Sheet("ThumbPanel", 262, 162).AtTopRight(24, 24),
+                    Kit.Photo("Thumb", 230, 130)
+                        .AtTopRight(40, 40)
+                        .Holding(Kit.Label("Message", size: 18).Outlined().Fill()),
+                    DebugViewerKit.Close("CloseButton").AtBottomLeft(24, 24),
+                    DebugViewerKit.Toggle("HideButton", "隠す", 140).AtBottomLeft(234, 24),
+                    DebugViewerKit.Checked("ExpandButton", "全体表示", 190).AtBottomLeft(384, 24),
+                    DebugViewerKit.Checked("AutoLoadButton", "自動読込", 190).AtBottomLeft(584, 24),
+                    DebugViewerKit.Toggle("InputIDButton", "ID入力", 160).AtBottomLeft(784, 24),
+                    DebugViewerKit.Toggle("InputFilenameButton", "番号入力", 160).AtBottomLeft(954, 24),
+                    Kit.Button("LoadButton", "読込", ButtonLook.Primary).Sized(180, 64).AtBottomLeft(1124, 24)
                 ),
                 InputDialogTemplate("InputID", "ID", "スチルIDを入力"),
                 InputDialogTemplate("InputFilename", "Filename", "画像番号を入力")
@@ -110,7 +87,9 @@ public sealed partial class DebugStill
                     ]
                 ).Fill(),
                 DebugViewerKit.Plate("StillName", 560, 56, textName: "StillNameText").AtBottom(104),
-                Kit.Ok("StartButton", "決定").AsOnlyButton()
+                Kit.Button("StartButton", "決定", ButtonLook.Primary)
+                    .Sized(Kit.ButtonWidth, Kit.ButtonHeight)
+                    .AsOnlyButton()
             )
         ).Fill();
 

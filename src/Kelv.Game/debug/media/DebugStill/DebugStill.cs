@@ -29,6 +29,7 @@ public sealed partial class DebugStill : DebugViewer
         "<color=#FF0000FF>ギャラリーに\nサムネイルを\n表示するスチル\nですがデータが\n存在しません</color>";
     const string NoThumb = "ギャラリーに\nサムネイルを\n表示しない\nスチルです";
 
+    Canvas m_StillCanvasScaler;
     RawImage m_StillRawImg,
         m_ThumbRawImg;
     Node m_UIObj,
@@ -50,14 +51,15 @@ public sealed partial class DebugStill : DebugViewer
 
     protected override void Bind()
     {
+        m_StillCanvasScaler = Get<Canvas>("StillCanvas");
         m_StillRawImg = Get<RawImage>("StillCanvas/Still");
         m_UIObj = Get("UICanvas/UI");
-        m_ExpandCheckObj = m_UIObj.Get("Buttons/ExpandButton/CheckBox/Check");
-        m_AutoLoadCheckObj = m_UIObj.Get("Buttons/AutoLoadButton/CheckBox/Check");
-        m_NameText = m_UIObj.Get<Text>("Steps/Rows/Name/Text");
-        m_NumberText = m_UIObj.Get<Text>("Steps/Rows/Number/Text");
-        m_ThumbRawImg = m_UIObj.Get<RawImage>("ThumbPanel/Thumb");
-        m_ThumbMessageText = m_UIObj.Get<Text>("ThumbPanel/Thumb/Message");
+        m_ExpandCheckObj = m_UIObj.Get("ExpandButton/CheckBox/Check");
+        m_AutoLoadCheckObj = m_UIObj.Get("AutoLoadButton/CheckBox/Check");
+        m_NameText = m_UIObj.Get<Text>("Name/Text");
+        m_NumberText = m_UIObj.Get<Text>("Number/Text");
+        m_ThumbRawImg = m_UIObj.Get<RawImage>("Thumb");
+        m_ThumbMessageText = m_UIObj.Get<Text>("Thumb/Message");
         m_ExpandCheckObj.SetActive(false);
         m_AutoLoadCheckObj.SetActive(false);
         m_InputIdDialog = new InputIdDialog(this, Get("UICanvas/InputID"));
@@ -75,21 +77,19 @@ public sealed partial class DebugStill : DebugViewer
         UpdateStill();
         ApplyExpandMode();
         Get<QRWCommonButton>("StillCanvas/Back").SetOnClick(() => m_MainExec = MainExec.APPER);
-        var buttons = m_UIObj.Get("Buttons");
         foreach (
             var (path, exec) in new[]
             {
                 ("CloseButton", MainExec.CLOSE),
                 ("HideButton", MainExec.HIDE),
-                ("ExpandButton/Button", MainExec.EXPAND),
+                ("ExpandButton", MainExec.EXPAND),
                 ("LoadButton", MainExec.LOAD),
-                ("AutoLoadButton/Button", MainExec.AUTO_LOAD),
+                ("AutoLoadButton", MainExec.AUTO_LOAD),
                 ("InputIDButton", MainExec.INPUT_ID),
                 ("InputFilenameButton", MainExec.INPUT_FILENAME),
             }
         )
-            buttons.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = exec);
-        var rows = m_UIObj.Get("Steps/Rows");
+            m_UIObj.Get<QRWCommonButton>(path).SetOnClick(() => m_MainExec = exec);
         foreach (
             var (path, exec) in new[]
             {
@@ -101,7 +101,7 @@ public sealed partial class DebugStill : DebugViewer
                 ("Number/Minus10", MainExec.NUMBER_MINUS10),
             }
         )
-            rows.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec);
+            m_UIObj.Get<QRWCommonButton>(path).SetOnKeepHold(() => m_MainExec = exec);
         m_MainExec = MainExec.NONE;
     }
 
@@ -110,8 +110,8 @@ public sealed partial class DebugStill : DebugViewer
         m_StillInfoList = StillList(m_MasterData.mStoryStillConstData.constDataElems_.Values);
         m_StillListMax = m_StillInfoList.Count;
         bool tens = m_StillListMax >= 11;
-        m_UIObj.Get("Steps/Rows/Number/Plus10").SetActive(tens);
-        m_UIObj.Get("Steps/Rows/Number/Minus10").SetActive(tens);
+        m_UIObj.Get("Number/Plus10").SetActive(tens);
+        m_UIObj.Get("Number/Minus10").SetActive(tens);
     }
 
     IEnumerator MainStep()
@@ -184,8 +184,8 @@ public sealed partial class DebugStill : DebugViewer
     {
         var still = Current;
         m_IsExistDiff = still.diffList.Count > 0 || still.original != 0;
-        m_UIObj.Get("Steps/Rows/Name/DiffPlus").SetActive(m_IsExistDiff);
-        m_UIObj.Get("Steps/Rows/Name/DiffMinus").SetActive(m_IsExistDiff);
+        m_UIObj.Get("Name/DiffPlus").SetActive(m_IsExistDiff);
+        m_UIObj.Get("Name/DiffMinus").SetActive(m_IsExistDiff);
         m_NumberText.Value = string.Format(
             "({0, 3}/{1, 3}) {2, 4} : {3}",
             m_StillIndex + 1,
@@ -208,13 +208,7 @@ public sealed partial class DebugStill : DebugViewer
     void ApplyExpandMode()
     {
         m_ExpandCheckObj.SetActive(m_IsExpandMode);
-        // Our canvases keep one reference size, so the still itself is sized as the canvas would have matched it.
-        if (m_StillRawImg.Texture is not { Width: > 0, Height: > 0 } texture)
-            return;
-        float across = Screen.Width / (float)texture.Width,
-            down = Screen.Height / (float)texture.Height;
-        float scale = m_IsExpandMode ? MathF.Min(across, down) : MathF.Max(across, down);
-        m_StillRawImg.Node.Size = texture.Size * scale;
+        m_StillCanvasScaler.Shrinks = !m_IsExpandMode;
     }
 
     void LoadStill()
@@ -223,10 +217,8 @@ public sealed partial class DebugStill : DebugViewer
         var still = Current;
         m_StillRawImg.Texture = m_DefaultSprite.Texture;
         m_SvrAssetMgr.LoadTexture(m_Reserve, Address.StoryStill(still.image_id), texture =>
-        {
-            m_StillRawImg.Texture = texture;
-            ApplyExpandMode();
-        });
+            m_StillRawImg.Texture = texture
+        );
         var white = Util.LoadWhiteSprite();
         if (still.is_gallery)
             m_Reserve.Add(
