@@ -59,10 +59,14 @@ public sealed class DebugAssistCardTests : SampleServerTest
         StepUntil(() => raising.IsDone);
         Assert.Equal(2, Served().getInt("lmov"));
 
-        // Lowering resets the card and pushes it back up; the panels cannot be restored and it says so.
+        // Lowering resets the card and pushes it back up; the panels cannot be restored and it says so. The change
+        // runs behind the connecting indicator, as the bloom dialog's OK runs it, and the notice still takes its tap.
+        Root.Get().SetConnectingEffect(true);
         var lowering = Steps.Start(editor.ChangeCardLimitOver(new HaveAssistCard(Served()), 1));
         Tap("未実装の機能です。");
         StepUntil(() => lowering.IsDone);
+        Assert.True(Root.Get().IsConnecting);
+        Root.Get().SetConnectingEffect(false);
         Assert.Equal(1, Served().getInt("lmov"));
 
         Tap("とじる");

@@ -98,4 +98,44 @@ public sealed class DebugCardTrainingServerTests : SampleServerTest
         int money = Player.money;
         Assert.Equal(money, Send(Db.GetHomeInfo()).getInt("mny"));
     }
+
+    [Fact]
+    public void ALevelStepOnACardAtTheTopLevel_DoesNotCutShortTheNextAllOnAnother()
+    {
+        var screen = Open();
+        Touch(screen.Get("UICanvas/UI/Number/Minus"));
+        Step(2);
+        Press(screen, "GetButton");
+        int other = DebugCardAll.CreateCardList(Master.mCard.dict.Values, DebugCardAll.SortType.CARD_ID)[^1] / 10;
+        StepUntil(() => Player.GetHaveCardId(other) is not null);
+        var top = Player.GetHaveCardId(other)!;
+        // Only a card whose cap lies above the top level passes the maximum check at it.
+        top.Level = 100;
+        Master.mSkillRoad.Load(other, Csv("panel_id,pos_id,sheet_id,level_limit_plus", "11,11,1,100"));
+        top.unLockSkillRoad.Add(11);
+        top.UpdateSkillRoadStatus();
+        Touch(screen.Get("UICanvas/UI/LevelMaxButton"));
+        StepUntil(() => Player.GetHaveCardId(other)!.Level != 100);
+
+        Touch(screen.Get("UICanvas/UI/Number/Plus"));
+        Step(2);
+        Touch(screen.Get("UICanvas/UI/AllMaxButton"));
+        var message = screen.Get<Text>("UICanvas/Dialog/Window/Text");
+        StepUntil(() => message.Node.ActiveInTree);
+        var card = Player.GetHaveCardId(10000)!;
+        Assert.Equal(card.MaxLevel(), card.Level);
+        Assert.Equal(card.m_AllSkillPanelNum, card.unLockSkillRoad.Count);
+    }
+
+    [Fact]
+    public void AMiddlePanelThatCannotOpenBelowAnOpenTop_SendsNoEmptyOpening()
+    {
+        var screen = Open();
+        Press(screen, "GetButton");
+        Master.mSkillRoad.Load(10000, Csv("panel_id,pos_id,parent,sheet_id,level", "11,11,0,1,1", "12,12,11,1,99"));
+        Player.GetHaveCardId(10000)!.unLockSkillRoad.Add(11);
+
+        Assert.Equal("解放可能なパネルは全て解放済みです。", Press(screen, "OpenPanellButton"));
+        Assert.DoesNotContain(12, Player.GetHaveCardId(10000)!.unLockSkillRoad);
+    }
 }

@@ -34,10 +34,10 @@ public sealed partial class DebugAssistCard
     }
 
     /// <summary>The server has no opening of assist-card panels that the editor could send.</summary>
-    IEnumerator OpenPanel() => ShowNotAvailable();
+    IEnumerator OpenPanel(HaveAssistCard haveAssistCard, List<int> panelIDList) => ShowNotAvailable();
 
     /// <summary>The server has no growth of assist cards that the editor could send.</summary>
-    IEnumerator GrowCard() => ShowNotAvailable();
+    IEnumerator GrowCard(HaveAssistCard haveAssistCard, int exp, bool isOver) => ShowNotAvailable();
 
     IEnumerator ShowNotAvailable()
     {
@@ -74,8 +74,7 @@ public sealed partial class DebugAssistCard
         if (afterLevel == 0)
             (afterLevel, afterExp) = (LEVEL_LIM, 0);
         else
-            // A level missing from the exp table leaves no room for exp; it stays 0 rather than going below.
-            afterExp = Math.Clamp(afterExp, 0, Math.Max(0, card.GetNextExp(afterLevel) - 1));
+            afterExp = Math.Min(afterExp, card.GetNextExp(afterLevel) - 1);
         if (card.Level == afterLevel && card.Exp == afterExp)
             yield break;
         bool reset = afterLevel < card.Level || (afterLevel == card.Level && afterExp < card.Exp);
@@ -93,10 +92,12 @@ public sealed partial class DebugAssistCard
             yield return ChangeCardLimitOver(card, needed);
             card = Fresh(card);
         }
-        yield return GrowCard();
+        bool isOver = afterLevel > card.MaxLevel();
+        int exp = (int)DebugCardEditor.ExpBetween(card.GetNextExp, card.Level, card.Exp, afterLevel, afterExp);
+        yield return GrowCard(card, exp, isOver);
         // Nothing above could raise the cap, so the panels are tried once and the change ends there.
-        if (afterLevel > card.MaxLevel())
-            yield return OpenPanel();
+        if (isOver)
+            yield return OpenPanel(card, []);
         if (reset)
             yield return RestoreCardStatus(Fresh(card), before, StatusType.LEVEL);
     }
@@ -143,7 +144,7 @@ public sealed partial class DebugAssistCard
                     panelIDList.Add(middle);
             }
             Util.Tr($"panelIDList: [{string.Join(",", panelIDList)}]");
-            return OpenPanel();
+            return OpenPanel(card, panelIDList);
         }
     }
 }

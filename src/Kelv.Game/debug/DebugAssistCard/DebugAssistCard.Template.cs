@@ -2,7 +2,6 @@ namespace KelvApp;
 
 public sealed partial class DebugAssistCard
 {
-    // The panel and level dialogs of the card editors are left out: no function of this screen opens them.
     [ScreenTemplate]
     static Node Template() =>
         Kit.Page([
@@ -20,6 +19,8 @@ public sealed partial class DebugAssistCard
                 ]
             ),
             DebugCardEditor.BloomDialog(),
+            DebugCardEditor.PanelDialog(max: false),
+            DebugCardEditor.LevelDialog(max: false),
             DebugCardTemplates.MessageDialog(),
         ]);
 }

@@ -66,7 +66,8 @@ public sealed partial class DebugAssistCard : DebugEntryTool
     {
         base.OnToolCreate(depth);
         m_AutoLoad = new DebugAutoLoad(m_UI, LoadImage);
-        Get("UICanvas/EditBloomDialog").SetActive(false);
+        foreach (var dialog in new[] { "EditBloomDialog", "EditPanelDialog", "EditLevelDialog" })
+            Get("UICanvas/" + dialog).SetActive(false);
         m_Dialog.SetActive(false);
     }
 

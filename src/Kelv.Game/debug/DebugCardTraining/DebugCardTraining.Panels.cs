@@ -209,7 +209,7 @@ public sealed partial class DebugCardTraining
 
     IEnumerator OpenCardPanels(HaveCard card, MSkillRoad road)
     {
-        // A chain that stopped before its first closed panel has nothing to open.
+        // A chain that stops at its first closed panel leaves nothing to open, and the server refuses an empty opening.
         if (selectPanelIDs_.Count == 0)
             yield break;
         var send = new DBConnect.OpenCardPanelsSend

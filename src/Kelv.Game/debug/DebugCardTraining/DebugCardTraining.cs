@@ -250,10 +250,7 @@ public sealed partial class DebugCardTraining : DebugCardPicker
         m_UserData.UpdateCardStatus(card);
         if (exec == MainExec.All)
             yield break;
-        // A growth that spent nothing raised nothing, so it is not announced as reaching the maximum.
-        yield return DialogStep(
-            count > 0 && item is not null ? "MAXレベルになりました。" : "レベルを上げられませんでした。"
-        );
+        yield return DialogStep("MAXレベルになりました。");
     }
 
     /// <summary>Opens the card's maestro road on the server, then here; no button of the screen asks for it.</summary>

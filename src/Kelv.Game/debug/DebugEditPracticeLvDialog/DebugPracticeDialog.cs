@@ -45,8 +45,8 @@ public abstract class DebugPracticeDialog : DebugToolScene
         yield return Get<Animator>(WindowPath).PlayToEnd("In");
     }
 
-    /// <summary>Shows the window again after it was hidden, which undid its "In".</summary>
-    protected void Reopen() => StartRoutine(Get<Animator>(WindowPath).PlayToEnd("In"));
+    /// <summary>Shows the window again after it was hidden, which undid its "In": posed at its end, not played again.</summary>
+    protected void Reopen() => Get<Animator>(WindowPath).Play("In", 1);
 
     protected IEnumerator Close()
     {

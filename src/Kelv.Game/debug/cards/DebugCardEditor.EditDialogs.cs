@@ -9,7 +9,7 @@ public abstract partial class DebugCardEditor
 
     readonly Dictionary<string, int> m_CardGrowInfo = new() { ["Level"] = 1, ["Exp"] = 0 };
     static readonly (string Name, int Count)[] frameList = [("Level", 3), ("Exp", 5)];
-    protected static readonly (string Name, int Value)[] LevelEditOrderList =
+    internal static readonly (string Name, int Value)[] LevelEditOrderList =
     [
         ("0th", 1),
         ("1st", 10),
@@ -98,7 +98,7 @@ public abstract partial class DebugCardEditor
     }
 
     /// <summary>Waits for the dialog's Cancel or OK and hides it; <paramref name="ok"/> is told of OK alone.</summary>
-    static IEnumerator ConfirmStep(Node dialog, Action ok)
+    internal static IEnumerator ConfirmStep(Node dialog, Action ok)
     {
         bool? confirmed = null;
         dialog.Get<QRWCommonButton>("Window/CancelButton").SetOnClick(() => confirmed = false);

@@ -60,7 +60,7 @@ public abstract partial class DebugCardEditor
             ]
         );
 
-    protected static Node PanelDialog(bool max) =>
+    internal static Node PanelDialog(bool max) =>
         DialogWindow(
             "EditPanelDialog",
             1240,
@@ -131,7 +131,7 @@ public abstract partial class DebugCardEditor
             Kit.PlainButton("PanelButton").Fill()
         );
 
-    protected static Node LevelDialog(bool max) =>
+    internal static Node LevelDialog(bool max) =>
         DialogWindow(
             "EditLevelDialog",
             1100,
