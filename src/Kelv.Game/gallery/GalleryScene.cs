@@ -103,10 +103,10 @@ public sealed partial class GalleryScene : MenuScreen
 
     public override void Release()
     {
-        m_Movie_player.Stop();
         base.Release();
         m_SvrAssetMgr.Release();
         m_MovieSvrAssetMgr.Release();
+        Util.DestroyAny(m_Movie_player.Target);
     }
 
     public override IEnumerator Drive()
