@@ -227,7 +227,7 @@ public sealed partial class GalleryScene
     }
 
     /// <summary>A held card in colour, marked new for its first days until it is viewed; any other grey under a lock.</summary>
-    static void SetHeldLook(
+    void SetHeldLook(
         Node_gallery_card.NodeCardOne icon,
         TrainingElemBase? held,
         bool released,
@@ -242,11 +242,13 @@ public sealed partial class GalleryScene
         );
     }
 
-    static readonly Material m_Gray = new() { Tone = ColorTone.Gray };
+    const string GrayMaterial = "Shader/gray/gray";
+
+    Material m_Gray;
     static readonly Color GrayTint = new(0.4f, 0.4f, 0.4f);
 
     /// <summary>A card not held is drawn without colour, its frame and attribute mark too, so that only the lock stands out.</summary>
-    static void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray)
+    void SetGrayCardIcon(Node_gallery_card.NodeCardOne icon, bool gray)
     {
         foreach (
             Graphic part in (Graphic[])
@@ -291,12 +293,12 @@ public sealed partial class GalleryScene
                 yield return ShowCardStill();
                 break;
             case CardExec.DIALOG:
-                m_UIBlur?.Enabled = true;
+                m_UIBlur.Enabled = true;
                 m_ClearBack.SetActive(true);
                 sound_.PlaySe(Sound.Se.OPEN);
                 yield return NoCardDialogStep();
                 m_ClearBack.SetActive(false);
-                m_UIBlur?.Enabled = false;
+                m_UIBlur.Enabled = false;
                 break;
             case CardExec.SORT_ORDER:
                 bool ascending = IsAssistTab

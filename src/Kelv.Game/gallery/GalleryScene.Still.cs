@@ -407,7 +407,7 @@ public sealed partial class GalleryScene
         Action clear
     )
     {
-        m_UIBlur?.Enabled = true;
+        m_UIBlur.Enabled = true;
         m_ClearBack.SetActive(true);
         setActive(true);
         yield return inAnim();
@@ -424,7 +424,7 @@ public sealed partial class GalleryScene
         }
         yield return outAnim();
         setActive(false);
-        m_UIBlur?.Enabled = false;
+        m_UIBlur.Enabled = false;
         m_ClearBack.SetActive(false);
         yield return null;
     }

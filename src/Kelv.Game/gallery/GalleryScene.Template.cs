@@ -7,7 +7,7 @@ public sealed partial class GalleryScene
     internal const float ThumbHeight = 144;
     const float SideWidth = 196;
     const string MediaBGCamera = "Camera/MediaBGCamera";
-    const string MediaCamera = "Camera/MediaCamera";
+    const string DialogCamera = "Camera/DialogCamera";
 
     /// <summary>The fade of a window, and "Appear", its "In" again, for a view that is rebuilt on entry.</summary>
     static readonly Clip[] ViewStates =
@@ -24,7 +24,8 @@ public sealed partial class GalleryScene
         Kit.Screen([
             // Off: it would blur the title and the footer, which stay beneath the gallery.
             Kit.BlurCamera("Camera/BlurCamera", 0).Set<BlurEffect>(blur => blur.Enabled = false),
-            Kit.Camera(Kit.UICamera, 1),
+            // Off: it blurs the lists, the title and the footer behind a dialog of the gallery.
+            Kit.BlurCamera(Kit.UICamera, 1).Set<BlurEffect>(blur => blur.Enabled = false),
             Kit.Canvas(
                 "UICanvas",
                 Kit.UICamera,
@@ -79,11 +80,11 @@ public sealed partial class GalleryScene
                 MediaBGCamera,
                 Kit.Group("Zoom", Kit.Solid("BlackScreen", Theme.Ink).Fill(), Kit.Photo("Bg", 0, 0).Fill()).Hidden()
             ),
-            // The movie and the picture stand sharp in front of their background.
-            Kit.Camera(MediaCamera, 3),
+            // The movie, the picture and the dialogs stand sharp in front of all that is blurred.
+            Kit.Camera(DialogCamera, 3),
             Kit.Canvas(
                 "MovieCanvas",
-                MediaCamera,
+                DialogCamera,
                 Kit.Group(
                     "RectMask/MovieObj",
                     Kit.Photo("Movie", 0, 0).Fill().With<VideoPlayer>(),
@@ -92,7 +93,7 @@ public sealed partial class GalleryScene
             ),
             Kit.Canvas(
                 "MediaCanvas",
-                MediaCamera,
+                DialogCamera,
                 Kit.Group(
                         "Zoom",
                         Kit.Photo("Card", 0, 0).Fill(),
@@ -103,7 +104,14 @@ public sealed partial class GalleryScene
                     .Opening(CardPictureStates)
                     .Hidden()
             ),
-            .. DialogLayer(NoGetCardDialogTemplate(), UnreleaseDialogTemplate(), UnimplementDialogTemplate()),
+            Kit.Canvas(
+                "DialogCanvas",
+                DialogCamera,
+                Kit.TouchArea("Black").Holding(Kit.Backdrop("Dim")).Hidden(),
+                NoGetCardDialogTemplate(),
+                UnreleaseDialogTemplate(),
+                UnimplementDialogTemplate()
+            ),
         ]);
 
     /// <summary>

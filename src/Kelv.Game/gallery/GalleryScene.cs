@@ -41,7 +41,8 @@ public sealed partial class GalleryScene : MenuScreen
     string m_defaltBGM = "";
     bool m_CardOpenInfoChanged;
 
-    BlurEffect? m_UIBlur;
+    /// <summary>Blurs the lists, the title and the footer behind a dialog of the gallery.</summary>
+    BlurEffect m_UIBlur;
 
     /// <summary>Blurs the background behind a card's picture; off until a card asks for it.</summary>
     BlurEffect m_MediaBGBlur;
@@ -67,12 +68,12 @@ public sealed partial class GalleryScene : MenuScreen
     protected override void OnOverlayCreate()
     {
         base.OnOverlayCreate();
-        InitDialog();
         CreateCardDict();
-        m_UIBlur = Find<BlurEffect>("DLGCanvas/Camera/BlurCamera");
-        m_MediaBGBlur = Get<BlurEffect>("Camera/MediaBGCamera");
+        m_Gray = PackagedMaterial.Load(GrayMaterial);
+        m_UIBlur = Get<BlurEffect>(Kit.UICamera);
+        m_MediaBGBlur = Get<BlurEffect>(MediaBGCamera);
         m_MediaBGBlur.Enabled = false;
-        m_MovieCamera = Get<Camera>(MediaCamera);
+        m_MovieCamera = Get<Camera>(DialogCamera);
         m_MovieCameraDepth = m_MovieCamera.Depth;
         m_GalleryTab = new GalleryTab(Get("UICanvas/SafeArea/tab_1/tab_window"));
         m_MediaCanvasScaler = Get<Canvas>("MediaCanvas");
@@ -84,13 +85,13 @@ public sealed partial class GalleryScene : MenuScreen
         m_GalleryMovie = new GalleryMovie(Get("UICanvas/SafeArea/gallery_movie/window_011"), zoom, bgZoom);
         m_GalleryObject.AddRange([m_GalleryCard, m_GalleryStill, m_GalleryMusic, m_GalleryMovie]);
 
-        m_ClearBack = Get("DLGCanvas/Background");
+        m_ClearBack = Get("DialogCanvas/Black");
         m_ClearBack.SetActive(false);
         foreach (var graphic in m_ClearBack.AllBelow<Graphic>())
             graphic.Color = UIHelper.INIT_COLOR;
-        m_NoGetCardDialog = new NoGetCardDialog(Get("DLGCanvas/gallery_noget_card"));
-        m_UnreleaseDialog = new UnreleaseDialog(Get("DLGCanvas/gallery_unrelease"));
-        m_UnimplementDialog = new UnimplementDialog(Get("DLGCanvas/gallery_unimplement"));
+        m_NoGetCardDialog = new NoGetCardDialog(Get("DialogCanvas/gallery_noget_card"));
+        m_UnreleaseDialog = new UnreleaseDialog(Get("DialogCanvas/gallery_unrelease"));
+        m_UnimplementDialog = new UnimplementDialog(Get("DialogCanvas/gallery_unimplement"));
 
         m_Movie = Get("MovieCanvas/RectMask/MovieObj/Movie");
         m_Movie_player = m_Movie.Get<VideoPlayer>();
@@ -102,10 +103,10 @@ public sealed partial class GalleryScene : MenuScreen
 
     public override void Release()
     {
-        m_Movie_player.Stop();
         base.Release();
         m_SvrAssetMgr.Release();
         m_MovieSvrAssetMgr.Release();
+        Util.DestroyAny(m_Movie_player.Target);
     }
 
     public override IEnumerator Drive()
@@ -275,8 +276,7 @@ public sealed partial class GalleryScene : MenuScreen
             return;
         sound_.StopBgm();
         sound_.StopLoad();
-        if (m_defaltBGM != "")
-            sound_.PlayBgm(m_defaltBGM, isLoop: true);
+        sound_.PlayBgm(m_defaltBGM, isLoop: true);
     }
 
     /// <summary>Makes sure the movie is in the temporary folder; <paramref name="on_ok"/> runs only when it is.</summary>
@@ -382,7 +382,6 @@ public sealed partial class GalleryScene : MenuScreen
         }
     }
 
-    /// <summary>What the four tab views share: their root, animator, sort buttons and list.</summary>
     /// <summary>A tab whose rows open a full-screen view over a background of its own, closed by its button.</summary>
     public abstract class GalleryZoomedList : GalleryObject
     {
@@ -418,6 +417,7 @@ public sealed partial class GalleryScene : MenuScreen
         public void SetBackButton(SimpleFunc callback) => BackButton.SetOnClick(callback);
     }
 
+    /// <summary>What the four tab views share: their root, animator, sort buttons and list.</summary>
     public abstract class GalleryObject(Node root)
     {
         public readonly Node Tf = root;

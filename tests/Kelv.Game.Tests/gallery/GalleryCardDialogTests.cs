@@ -15,7 +15,7 @@ public sealed class GalleryCardDialogTests : WidgetTest
         GalleryScene? gallery = null;
         var run = CurrentScene.StartRoutine(CurrentScene.DriveSubScene<GalleryScene>(created => gallery = created));
         StepUntil(() => gallery is not null);
-        var dialog = gallery!.Get("DLGCanvas/gallery_noget_card");
+        var dialog = gallery!.Get("DialogCanvas/gallery_noget_card");
         var icon = gallery.Get(
             "UICanvas/SafeArea/gallery_card/window_011/ScrollV/ScrollV/Scroll/Content/Node_gallery_card/Node_gallery_card_1/Button/icon_chara"
         );
