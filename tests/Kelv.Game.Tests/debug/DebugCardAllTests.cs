@@ -136,6 +136,9 @@ public sealed class DebugCardAllTests : GameTest
         var choice = new DebugCardAll.PanelSelection(road, map.Count);
         choice.Maximum(map, 20, [11, 21, 31, 32, 41, 51, 52, 61]);
         Assert.Equal([11, 21, 31, 32, 41, 52], choice.Positions);
+        // A linked middle panel is chosen whether or not it is drawn.
+        choice.Maximum(map, 20, [11, 21, 31, 41, 51, 61]);
+        Assert.Equal([11, 21, 31, 32, 41, 52], choice.Positions);
     }
 
     [Theory]

@@ -174,9 +174,6 @@ public sealed partial class DebugCardStatus : DebugCardEditor
     /// <summary>Raises a card through real practice, after granting the items and money that the practice spends.</summary>
     IEnumerator GrowCard(HaveCard card, int exp, bool isOver)
     {
-        // A card at its cap cannot practise, and the server would refuse it.
-        if (card.Level >= card.MaxLevel())
-            yield break;
         var send = GrowthOf(card.slot_, exp, isOver, m_MasterData.mItem.Get);
         if (send.spendItems.Count == 0)
             yield break;

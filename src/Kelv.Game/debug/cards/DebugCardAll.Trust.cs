@@ -48,12 +48,11 @@ public sealed partial class DebugCardAll
                     m_NowTrust = Math.Min(m_MaxTrust, m_NowTrust + 1);
                     Draw();
                 });
-            // Level 1 is where every card's trust starts; 0 would only mark a card never obtained.
             dialog
                 .Get<QRWCommonButton>("Window/MinusButton/Image")
                 .SetOnKeepHold(() =>
                 {
-                    m_NowTrust = Math.Max(1, m_NowTrust - 1);
+                    m_NowTrust = Math.Max(0, m_NowTrust - 1);
                     Draw();
                 });
             dialog

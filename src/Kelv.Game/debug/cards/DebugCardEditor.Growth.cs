@@ -47,6 +47,9 @@ public abstract partial class DebugCardEditor
 
     HaveCard Fresh(HaveCard card) => m_UserData.GetHaveCardId(card.card_id) ?? card;
 
+    /// <summary>Whether the last trust request came back about another card.</summary>
+    bool m_TrustReplyMismatch;
+
     void Fail(string reason)
     {
         Util.Tr(reason);
@@ -130,6 +133,7 @@ public abstract partial class DebugCardEditor
             }
             yield return ConnectAddExp(card.slot_, (int)Math.Min(amount, int.MaxValue));
             card = Fresh(card);
+            bool done = reached == level && card.Level == level && card.Exp == exp;
             if (openPanels)
             {
                 if (KeepsTrust)
@@ -137,14 +141,16 @@ public abstract partial class DebugCardEditor
                 int capBefore = card.MaxLevel();
                 yield return OpenPanel(card, MasterRoadTops(card));
                 card = Fresh(card);
-                if (card.MaxLevel() <= capBefore)
+                done = reached == level && card.Level == level && card.Exp == exp;
+                if (!done && card.MaxLevel() <= capBefore)
                 {
                     Fail($"レベル{level}には届かない");
                     break;
                 }
-                continue;
+                if (!done)
+                    continue;
             }
-            if (card.Level != level || card.Exp != exp)
+            if (!done)
                 Fail("経験値が反映されない");
             break;
         }
@@ -152,7 +158,7 @@ public abstract partial class DebugCardEditor
             yield return RestoreCardStatus(Fresh(card), before, StatusType.LEVEL);
     }
 
-    /// <summary>The top panels up to the first master-road panel still closed, as far as the card can open them now.</summary>
+    /// <summary>The top panels of the nodes up to the first master-road panel still closed that the card lacks.</summary>
     List<int> MasterRoadTops(HaveCard card)
     {
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
@@ -162,30 +168,12 @@ public abstract partial class DebugCardEditor
             .Select(panel => panel.pos_id)
             .DefaultIfEmpty(0)
             .Min();
-        return OpenableTops(card, road, closed / 10);
-    }
-
-    /// <summary>The top panels of nodes 1 to a node that are closed, up to the first the card cannot open yet.</summary>
-    static List<int> OpenableTops(HaveCard card, MSkillRoad road, int lastNode)
-    {
         List<int> tops = [];
-        for (int node = 1; node <= lastNode; node++)
-        {
-            if (road.Get(1, node * 10 + 1) is not { } top || card.GetUnLockSkillRoad(top.panel_id))
-                continue;
-            // The server refuses a panel beyond the card's level or bloom, so the list stops before such a panel.
-            if (!CanOpen(card, top))
-                break;
-            tops.Add(top.panel_id);
-        }
+        for (int node = 1; node <= closed / 10; node++)
+            if (road.Get(1, node * 10 + 1) is { } top && !card.GetUnLockSkillRoad(top.panel_id))
+                tops.Add(top.panel_id);
         return tops;
     }
-
-    /// <summary>Whether the card is ready for a panel: its level, its bloom and, on the maestro road, full bloom.</summary>
-    static bool CanOpen(HaveCard card, MSkillRoad.One panel) =>
-        panel.level <= card.Level
-        && panel.limit_break <= card.limitOver
-        && (!panel.master_road_flag || card.limitOver >= card.master.limit_over_count);
 
     /// <summary>The level and bloom that a list of panels needs, the maestro road counting as full bloom.</summary>
     (int Level, int LimitOver) Needs(HaveCard card, IEnumerable<MSkillRoad.One> panels)
@@ -235,7 +223,7 @@ public abstract partial class DebugCardEditor
             card = Fresh(card);
             added = panels.Where(panel => !card.GetUnLockSkillRoad(panel.panel_id)).ToList();
         }
-        for (int pass = 0; added.Count > 0 && m_GrowthFailure is null; pass++)
+        for (int pass = 0; added.Count > 0; pass++)
         {
             var current = card;
             var batch = added.TakeWhile(panel => current.Level >= panel.level).ToList();
@@ -252,7 +240,10 @@ public abstract partial class DebugCardEditor
                 card = Fresh(card);
             }
             if (batch.Count == 0 && card.MaxLevel() <= capBefore || pass >= PassLimit)
+            {
                 Fail("パネルを開けられない");
+                break;
+            }
         }
         if (reset)
             yield return RestoreCardStatus(Fresh(card), before, StatusType.PANEL);
@@ -271,6 +262,7 @@ public abstract partial class DebugCardEditor
             card = Fresh(card);
         }
         var road = m_MasterData.mSkillRoad.Get(card.card_id);
+        bool capReached = true;
         for (int pass = 0; road is not null && card.MaxTrustLevel() < target; pass++)
         {
             var closed = road
@@ -282,6 +274,7 @@ public abstract partial class DebugCardEditor
             if (closed == 0 || pass >= PassLimit)
             {
                 Fail("親密度上限を上げられない");
+                capReached = false;
                 break;
             }
             List<MSkillRoad.One?> list =
@@ -311,14 +304,15 @@ public abstract partial class DebugCardEditor
             if (card.MaxTrustLevel() <= capBefore)
             {
                 Fail("親密度上限を上げられない");
+                capReached = false;
                 break;
             }
         }
-        if (m_GrowthFailure is null)
+        // A cap that could not be raised far enough sends no trust level the server would refuse.
+        if (capReached)
         {
             yield return SendTrustLevel(card, target);
-            // A reply about another card ends the change at once: nothing more is applied, restored or reloaded.
-            if (m_GrowthFailure is not null)
+            if (m_TrustReplyMismatch)
                 yield break;
         }
         if (reset)
@@ -328,6 +322,7 @@ public abstract partial class DebugCardEditor
 
     IEnumerator SendTrustLevel(HaveCard card, int target)
     {
+        m_TrustReplyMismatch = false;
         SetConnecting(true);
         yield return Request(Db.DebugAddTrustLevel(new() { [card.slot_] = target }));
         var reply = Db.m_ResponseJson;
@@ -335,11 +330,11 @@ public abstract partial class DebugCardEditor
         foreach (var (item, count) in data.items)
             m_UserData.SetItem(item, count);
         m_UserData.SetMc(data.fgem);
-        // A reply about another card, or about none, is not applied; the edit is then reported as failed.
-        if (data.tlvs.Count == 0 || data.tlvs.Keys.Any(slot => slot != card.slot_ || m_UserData.GetHave(slot) != card))
+        if (data.tlvs.Keys.Any(slot => slot != card.slot_ || m_UserData.GetHave(slot) != card))
         {
             SetConnecting(false);
             Fail("送ったカードと得たカードが違う");
+            m_TrustReplyMismatch = true;
             yield break;
         }
         foreach (var (slot, level) in data.tlvs)
@@ -414,7 +409,7 @@ public abstract partial class DebugCardEditor
         }
     }
 
-    /// <summary>The panels open before that the card can open again, node by node, up to the first it cannot.</summary>
+    /// <summary>The panels open before, node by node, up to the first top panel the card cannot open again.</summary>
     List<int> RestoredPanels(HaveCard card, Status before)
     {
         if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
@@ -433,10 +428,8 @@ public abstract partial class DebugCardEditor
                 break;
             if (!card.GetUnLockSkillRoad(top.panel_id))
                 ids.Add(top.panel_id);
-            // A middle panel beyond the card's level or bloom would be refused by the server; it stays closed.
             if (
                 road.Get(1, node * 10 + 2) is { } middle
-                && CanOpen(card, middle)
                 && before.OpenPanelIDSet.Contains(middle.panel_id)
                 && !card.GetUnLockSkillRoad(middle.panel_id)
             )

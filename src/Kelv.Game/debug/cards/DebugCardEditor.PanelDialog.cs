@@ -6,6 +6,8 @@ public abstract partial class DebugCardEditor
 {
     static readonly Color SelectedTint = new(1, 0.92156863f, 0.015686275f, 1);
 
+    internal const string RoadNodePath = "qrwTool/Prefab/SkillRoad/Node_SkillRoad";
+
     /// <summary>The positions chosen on a road, and the rules that keep them consistent.</summary>
     public sealed class PanelSelection(MSkillRoad road, int nodes)
     {
@@ -61,7 +63,7 @@ public abstract partial class DebugCardEditor
                 }
                 Positions.Add(panel.pos_id);
                 foreach (int linked in lines.Values)
-                    if (road.Get(linked) is { } other && IsMiddle(other.pos_id) && drawn.Contains(other.pos_id))
+                    if (road.Get(linked) is { } other && IsMiddle(other.pos_id))
                         Positions.Add(other.pos_id);
             }
         }
@@ -113,9 +115,7 @@ public abstract partial class DebugCardEditor
         dialog.SetActive(true);
         var content = dialog.Get("Window/SkillRoad/SkillRoad/ScrollH/Scroll/Content");
         content.DestroyChildren();
-        // The node is a hidden copy in the dialog's own template, laid out with its label on the icon and its lock
-        // text across the lock band, so nothing is moved here.
-        var template = dialog.Get("Window/NodeTemplate/Node_SkillRoad");
+        var template = Templates.Get(RoadNodePath);
         var map = CreateDictNode(road);
         int nodes = map.Count;
         var selection = new PanelSelection(road, nodes);
@@ -135,9 +135,8 @@ public abstract partial class DebugCardEditor
         {
             if (road.Get(1, node * 10 + 1) is not { } top)
                 continue;
-            var copy = template.Clone(content);
+            var copy = template.Instantiate(content);
             copy.Name = $"Node_SkillRoad{node}";
-            copy.SetActive(true);
             copy.Get("ClearButton").SetActive(false);
             copy.Get("window_034").SetActive(false);
             DrawPanel(copy.Get("TopPanel"), top, locks: true);
@@ -176,6 +175,7 @@ public abstract partial class DebugCardEditor
             icon.SetActive(true);
             var label = holder.Get("txt_UpNum_1");
             label.SetActive(true);
+            label.LocalPosition = label.LocalPosition with { X = icon.LocalPosition.X, Y = icon.LocalPosition.Y };
             foreach (var hidden in new[] { "txt_UpNum_2", "txt_UpNum_3", "txt_UpNum_4", "ef_sy_011", "GetIcon" })
                 holder.Get(hidden).SetActive(false);
             var lockObj = holder.Get("Lock");
@@ -183,7 +183,13 @@ public abstract partial class DebugCardEditor
             if (locks && panel.level >= 1)
             {
                 lockObj.Get("LockIcon").SetActive(false);
-                lockObj.Get<Text>("txt_Lock").Value = $"必要Lv{panel.level}";
+                var lockText = lockObj.Get("txt_Lock");
+                lockText.SetActive(true);
+                lockText.LocalPosition = lockText.LocalPosition with
+                {
+                    X = 0.35f * icon.LocalPosition.X + 0.65f * lockText.LocalPosition.X,
+                };
+                lockText.Get<Text>().Value = $"必要Lv{panel.level}";
             }
             SetUpSkillButton(label.Get<Text>(), panel);
             var button = holder.Get("PanelButton");

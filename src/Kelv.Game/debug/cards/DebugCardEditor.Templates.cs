@@ -87,13 +87,13 @@ public abstract partial class DebugCardEditor
                         .Sized(200, 40)
                         .AtTopRight(24, 8)
                 ).Inset(0, 72, 0, 112),
-                Kit.Group("NodeTemplate", RoadNode()).Hidden(),
                 .. Buttons(max),
             ]
         );
 
     const float PanelSize = 128;
 
+    [Template(RoadNodePath)]
     static Node RoadNode() =>
         Kit.Area(
             "Node_SkillRoad",
