@@ -242,9 +242,9 @@ public sealed partial class GalleryScene
         public readonly ScrollView InfoScrollRect;
         public readonly Node ScrollRTrns;
         public readonly Node ContentRTrns;
+        public readonly Scrollbar ScrollBarCtrl;
         public readonly Node ScrollbarObj;
         public readonly Node Info;
-        readonly Node ArrangerRoom;
 
         /// <summary>The arranger line's place when a piece without an overview names its arranger.</summary>
         public const float LINE_HEIGHT = 52;
@@ -261,13 +261,10 @@ public sealed partial class GalleryScene
             ScrollRTrns = InfoScrollRect.Node;
             ContentRTrns = root.Get("Left/ScrollV_1/ScrollV/Scroll/Content");
             Info = ContentRTrns.Get("Node_MusicyInfo");
-            ArrangerRoom = Info.Get("ArrangerRoom");
+            ScrollBarCtrl = root.Get<Scrollbar>("Left/ScrollV_1/ScrollV/bar_v");
             ScrollbarObj = Kit.Group("scrObj").With<CanvasGroup>().Spawn(ContentRTrns.Parent);
-            if (InfoScrollRect.VerticalScrollbar is { } bar)
-            {
-                bar.Node.SetParent(ScrollbarObj, keepWorld: true);
-                bar.Node.MoveToBack();
-            }
+            ScrollBarCtrl.Node.SetParent(ScrollbarObj, keepWorld: true);
+            ScrollBarCtrl.Node.MoveToBack();
             ScrollbarObj.SetActive(false);
             SetMusicInfo("", "", "", "", "");
             InfoWindow.SetActive(false);
@@ -289,9 +286,8 @@ public sealed partial class GalleryScene
             Show("Lyricist/txt_LyricistInfo", lyricist);
             Show("Composer_1/txt_ComposerInfo", isSong ? composer : "");
             var shownArranger = isSong || info == "" ? arranger : "";
-            Show("ArrangerRoom/Arranger/txt_ArrangerInfo", shownArranger.WithLineBreaks());
-            ArrangerRoom.Get<ColumnLayout>().Padding = new(Top: isSong ? 0 : LINE_HEIGHT);
-            ArrangerRoom.SetActive(shownArranger != "");
+            Show("Arranger/txt_ArrangerInfo", shownArranger.WithLineBreaks());
+            Info.Get<ColumnLayout>("Arranger").Padding = new(Top: isSong ? 0 : LINE_HEIGHT);
         }
 
         void Show(string path, string text)

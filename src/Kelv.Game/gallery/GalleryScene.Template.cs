@@ -295,25 +295,31 @@ public sealed partial class GalleryScene
         [
             Kit.Panel(
                     "Left",
-                    Kit.ScrollArea(
-                            "ScrollV_1/ScrollV/Scroll",
-                            0,
-                            Kit.Stack(
-                                "Node_MusicyInfo",
-                                12,
-                                InfoLine("MelodyTitle", "曲名", "txt_MelodyTitleinfo"),
-                                InfoLine("Composer", "作曲", "txt_ComposerInfo"),
-                                InfoLine("Overview", "解説", "txt_OverviewInfo"),
-                                InfoLine("Lyricist", "作詞", "txt_LyricistInfo"),
-                                InfoLine("Composer_1", "作曲", "txt_ComposerInfo"),
-                                // The arranger line's place in its room is set by the view: the top, or a line lower.
-                                new Node("ArrangerRoom", InfoLine("Arranger", "編曲", "txt_ArrangerInfo")).With(
-                                    new ColumnLayout { StretchesChildren = true },
-                                    new SizeFitter { FitsHeight = true }
+                    // The bar stands beside the scrolled view; the view moves it into its holder.
+                    Kit.Group(
+                            "ScrollV_1/ScrollV",
+                            Kit.ScrollArea(
+                                    "Scroll",
+                                    0,
+                                    Kit.Stack(
+                                        "Node_MusicyInfo",
+                                        12,
+                                        InfoLine("MelodyTitle", "曲名", "txt_MelodyTitleinfo"),
+                                        InfoLine("Composer", "作曲", "txt_ComposerInfo"),
+                                        InfoLine("Overview", "解説", "txt_OverviewInfo"),
+                                        InfoLine("Lyricist", "作詞", "txt_LyricistInfo"),
+                                        InfoLine("Composer_1", "作曲", "txt_ComposerInfo"),
+                                        InfoLine("Arranger", "編曲", "txt_ArrangerInfo")
+                                    )
                                 )
-                            )
+                                .Fill()
                         )
-                        .Fill()
+                        .Wired(list =>
+                        {
+                            var bar = list.Get("Scroll/Scrollbar");
+                            bar.SetParent(list);
+                            bar.Name = "bar_v";
+                        })
                 )
                 .DownLeft(520),
             Kit.Group(

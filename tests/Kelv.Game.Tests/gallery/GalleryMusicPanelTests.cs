@@ -9,14 +9,14 @@ public sealed class GalleryMusicPanelTests : ScreenTest
     {
         var screen = SubScene.Create<GalleryScene>();
         var root = screen.Get("UICanvas/SafeArea/gallery_music/Window");
-        var view = new GalleryMusic(root);
+        var view = screen.m_GalleryMusic;
         string Shown(string path) =>
             root.Get<Text>("Left/ScrollV_1/ScrollV/Scroll/Content/Node_MusicyInfo/" + path).Value;
 
         view.SetMusicInfo("灯台の|うた", "波多野|宗介", "", "", "港町|吹奏楽団");
         Assert.Equal("灯台の\nうた", Shown("MelodyTitle/txt_MelodyTitleinfo"));
         Assert.Equal("波多野|宗介", Shown("Composer/txt_ComposerInfo"));
-        Assert.Equal("港町\n吹奏楽団", Shown("ArrangerRoom/Arranger/txt_ArrangerInfo"));
+        Assert.Equal("港町\n吹奏楽団", Shown("Arranger/txt_ArrangerInfo"));
 
         view.SetMusicInfo("潮風", "灯ノ浦|民謡", "船出を|見送る", "作詞|未詳", "");
         Assert.Equal("作詞|未詳", Shown("Lyricist/txt_LyricistInfo"));
@@ -41,6 +41,7 @@ public sealed class GalleryMusicPanelTests : ScreenTest
         var screen = SubScene.Create<GalleryScene>();
         var view = screen.m_GalleryMusic;
 
+        Assert.Same(view.ScrollbarObj, view.ScrollBarCtrl.Node.Parent);
         screen.UpdateMusicIntroduction(1);
         Assert.True(view.ScrollbarObj.ActiveSelf);
         Assert.Equal(ScrollMovement.Elastic, view.InfoScrollRect.Movement);

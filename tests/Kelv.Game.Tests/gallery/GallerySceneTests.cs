@@ -73,16 +73,18 @@ public sealed class GallerySceneTests : GameTest
                 "id,name,composer,story_id,sort_name,sort_composer",
                 $"1,い,甲,{MainRead},い,か",
                 $"2,あ,乙,{CharaRead},あ,か",
-                "3,う,丙,0,う,あ"
+                "3,う,丙,0,う,あ",
+                $"4,え,丁,{EventRead},え,さ"
             )
         );
         bool Owned(MGalleryMusic.One music) => music.id != 3;
         List<int> Ids(SORT sort, FILTER filter) => [.. Arrange(table.Get(), sort, filter, Owned).Select(m => m.id)];
 
-        Assert.Equal([2, 1, 3], Ids(SORT.SONG_NAME, FILTER.INIT));
-        Assert.Equal([3, 1, 2], Ids(SORT.COMPOSER_NAME, FILTER.INIT));
+        Assert.Equal([2, 1, 3, 4], Ids(SORT.SONG_NAME, FILTER.INIT));
+        Assert.Equal([3, 1, 2, 4], Ids(SORT.COMPOSER_NAME, FILTER.INIT));
         Assert.Equal([3], Ids(SORT.SONG_NAME, FILTER.STATE_NOTGOTTEN | FILTER.STORY_ALL));
-        Assert.Equal([3], Ids(SORT.SONG_NAME, FILTER.STATE_ALL | FILTER.STORY_OTHER));
+        // An event story's full id needs more than 32 bits; its piece is among the others.
+        Assert.Equal([3, 4], Ids(SORT.SONG_NAME, FILTER.STATE_ALL | FILTER.STORY_OTHER));
         Assert.Empty(Ids(SORT.SONG_NAME, FILTER.STATE_NOTGOTTEN | FILTER.STORY_MAIN));
 
         // Keys compare as words, not as character codes: "apple" comes before "Banana".

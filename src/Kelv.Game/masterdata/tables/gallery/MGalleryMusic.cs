@@ -10,12 +10,13 @@ public sealed class MGalleryMusic(byte[]? bytes)
         public string composer { get; } = row.Text("composer");
         public string info { get; } = row.Text("info");
         public string file_name { get; } = row.Text("file_name");
-        public int story_id { get; } = row.Int("story_id");
+
+        // Full story ids are wider than the other ids: a card or event story's does not fit in 32 bits.
+        public long story_id { get; } = row.Long("story_id");
         public string sort_name { get; } = row.Text("sort_name");
         public string sort_composer { get; } = row.Text("sort_composer");
 
         /// <summary>The full id of a story: once it is read, the gallery lists the tune even if it is not owned.</summary>
-        // Wider than the other ids: a full id of a card or event story does not fit in 32 bits.
         public long frame_id { get; } = row.Long("frame_id");
         public string lyricist { get; } = row.Text("lyricist");
         public string arranger { get; } = row.Text("arranger");
