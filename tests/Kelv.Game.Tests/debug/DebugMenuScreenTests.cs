@@ -71,9 +71,9 @@ public sealed class DebugMenuScreenTests : ScreenTest
         Assert.Equal("2020/1/5 9:00:00～2038/1/1 5:00:00", shown.Get<Text>("Expire").Value);
     }
 
-    // A press on a row that moves to scroll the list and comes back is a drag, not a pick; a plain tap picks.
+    // A row is a plain button: a press that wanders while held and is let go on the row still picks it.
     [Fact]
-    public void APressThatStraysFromACeilingRowDoesNotOpenItsPicker()
+    public void APressThatWandersAndEndsOnACeilingRowOpensItsPicker()
     {
         LoadCeilingGachas();
         var menu = SubScene.Create<DebugMenu>();
@@ -82,13 +82,54 @@ public sealed class DebugMenuScreenTests : ScreenTest
         StepUntil(() => IsShown("3012"));
         Step(App.StepsPerSecond / 2);
 
-        var row = Find("3012")!.Value;
-        PressAndStray(row);
-        Step(App.StepsPerSecond);
-        Assert.False(dialog.ActiveSelf);
-
-        Tap("3012");
+        PressAndStray(Find("3012")!.Value);
+        Step();
         Assert.True(dialog.ActiveSelf);
+    }
+
+    // The trade cards run by the drop rows' rarity, highest first, equal rarities in the file's row order (here not
+    // the prize ids' order); each card's points come from its own card row's rarity: 0 without a card row, -1 for a
+    // rarity with no rate.
+    [Fact]
+    public void TradeCardsKeepTheFileOrderAndCostByTheCardsOwnRarity()
+    {
+        LoadTables(
+            new()
+            {
+                ["csv/gacha_case"] =
+                    "id,name,description,date_description,rate_webpage,type,m_point,trade_rarity,trade_type\n"
+                    + "3001,灯3001,説明,いつでも,r.php,0,200,3,1",
+                ["csv/gacha_trade"] = "id,ssr_rate,sr_rate,r_rate\n1,10,5,2",
+                ["csv/gacha_goods"] =
+                    "id,gacha_id,name,price_mc,lot_count,buy_limit,gacha_type,start_date,end_date,sort,tutorial,tables\n"
+                    + "3001,3001,灯スカウト,300,1,0,0,2020-01-05 09:00:00,2038-01-01 05:00:00,1,0,2000",
+                ["csv/gacha_drop"] =
+                    "id,gacha_id,card_id,rarity,pick_up,scout_trade\n"
+                    + "9,3001,103,3,1,0\n5,3001,101,4,1,0\n7,3001,102,3,0,1\n3,3001,104,3,1,0\n"
+                    + "4,3001,105,4,1,0\n2,3001,106,2,1,0\n8,3001,107,4,0,0",
+                ["csv/card"] =
+                    "card_id,chara_id,name,rarity\n101,1,潮騒の札,4\n102,1,灯火の札,2\n103,1,霧笛の札,3\n"
+                    + "105,1,砂浜の札,1\n106,1,桟橋の札,2\n107,1,岬の札,4",
+            }
+        );
+        var menu = SubScene.Create<DebugMenu>();
+        var content = menu.Get("UICanvas/RectMask/CeilingPtGet/Dialog/CardListScroll/Viewport/Content");
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.CEILINGPT_GET)!);
+        Tap("3001");
+
+        var cards = content
+            .Children.Where(entry => entry.ActiveSelf)
+            .Select(entry => (entry.Get<Text>("Text1").Value, entry.Get<Text>("Text2").Value));
+        Assert.Equal(
+            [
+                ("SSR 潮騒の札", "必要ポイント:200"),
+                (" 砂浜の札", "必要ポイント:-1"),
+                ("SR 霧笛の札", "必要ポイント:100"),
+                ("R 灯火の札", "必要ポイント:40"),
+                (" ", "必要ポイント:0"),
+            ],
+            cards
+        );
     }
 
     // A minus press at zero is a change, so leaving asks, in the plain yes/no dialog. A back tap made while the

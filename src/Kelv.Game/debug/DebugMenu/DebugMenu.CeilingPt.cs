@@ -270,8 +270,11 @@ public sealed partial class DebugMenu
         if (masterData_.mGachaCase.Get(gachaId) is not { } gachaCase)
             return [];
         var drops = masterData_
-            .mGachaDrop.GetList(gachaId)
-            .Where(drop => (drop.pick_up == 1 || drop.scout_trade == 1) && drop.rarity >= gachaCase.trade_rarity)
+            .mGachaDrop.dict.Values.Where(drop =>
+                drop.gacha_id == gachaId
+                && (drop.pick_up == 1 || drop.scout_trade == 1)
+                && drop.rarity >= gachaCase.trade_rarity
+            )
             .OrderByDescending(drop => drop.rarity)
             .ToList();
         if (drops.Count == 0)
@@ -289,8 +292,8 @@ public sealed partial class DebugMenu
             .. drops.Select(drop =>
                 (
                     drop.card_id,
-                    masterData_.mCard.dict.ContainsKey(drop.card_id) is false ? 0
-                    : rates.TryGetValue(drop.rarity, out float rate) ? (int)(rate * gachaCase.m_point)
+                    masterData_.mCard.dict.GetValueOrDefault(drop.card_id) is not { } card ? 0
+                    : rates.TryGetValue(card.rarity, out float rate) ? (int)(rate * gachaCase.m_point)
                     : -1
                 )
             ),

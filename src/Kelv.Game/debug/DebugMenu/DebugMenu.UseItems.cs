@@ -157,8 +157,6 @@ public sealed partial class DebugMenu
         for (int i = 0; i < EditRowPool; i++)
         {
             var row = rowTemplate();
-            // A drag that scrolls the list carries the pressed row along; it must not end as a tap.
-            row.Get<QRWCommonButton>("Face").SetDragDistance(true, 20);
             editScrollObj_.AddObject(row, row.SizeDelta.X, row.SizeDelta.Y, update);
             editScrollObjList_.Add(row);
         }
