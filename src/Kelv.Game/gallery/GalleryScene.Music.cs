@@ -185,7 +185,7 @@ public sealed partial class GalleryScene
     internal void UpdateMusicIntroduction(int musicId)
     {
         var view = m_GalleryMusic;
-        var music = musicId < 0 ? null : Master.mGalleryMusic.Get(musicId);
+        var music = Master.mGalleryMusic.Get(musicId);
         if (music is null)
             view.SetMusicInfo("", "", "", "", "");
         else
