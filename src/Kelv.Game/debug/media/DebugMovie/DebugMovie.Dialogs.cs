@@ -223,6 +223,7 @@ public sealed partial class DebugMovie
             parent.m_MovieTexture = new Texture(1334, 750);
             (parent.m_MovieImage.Texture, player.Target) = (parent.m_MovieTexture, parent.m_MovieTexture);
             player.Url = Util.TempFilePath(file);
+            parent.m_MovieBroken = false;
             player.Prepare();
             (player.Loop, player.Frame) = (false, 0);
             parent.m_MovieCover.SetActive(true);
@@ -237,11 +238,7 @@ public sealed partial class DebugMovie
             parent.m_Sound.StopBgm();
             m_Transform.SetActive(false);
             yield return Wait.Seconds(0.1f);
-            bool failed = false;
-            player.Failed += OnFailed;
-            // A saved file that cannot be opened never becomes prepared, and the wait would hold the screen for good.
-            yield return Wait.Until(() => player.IsPrepared || failed);
-            player.Failed -= OnFailed;
+            yield return Wait.Until(() => player.IsPrepared || parent.m_MovieBroken);
             if (player.IsPrepared)
             {
                 parent.m_MainExec = MainExec.PLAY;
@@ -259,8 +256,6 @@ public sealed partial class DebugMovie
             parent.m_MovieCover.SetActive(false);
             m_Transform.SetActive(true);
             parent.m_Sound.PlayBgm(music, isLoop: true);
-
-            void OnFailed(VideoPlayer _, string reason) => failed = true;
         }
     }
 

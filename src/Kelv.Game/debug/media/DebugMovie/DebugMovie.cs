@@ -20,6 +20,7 @@ public sealed partial class DebugMovie : DebugViewer
     Texture? m_MovieTexture;
     Slider m_Slider;
     MainExec m_MainExec;
+    bool m_MovieBroken;
     UIDialog m_UIDialog;
     InputIDDialog m_InputIDDialog;
     InputFileNameDialog m_InputFileNameDialog;
@@ -33,6 +34,8 @@ public sealed partial class DebugMovie : DebugViewer
         m_MovieTexture = new Texture(1920, 1080);
         (m_MoviePlayer.Target, m_MovieImage.Texture) = (m_MovieTexture, m_MovieTexture);
         m_MoviePlayer.LoopPointReached += _ => StopMovie();
+        // A saved file that cannot be opened never becomes prepared: its failure ends the wait for it.
+        m_MoviePlayer.Failed += (_, _) => m_MovieBroken = true;
         // The template's player holds no movie yet, and an opening without one fails.
         if (m_MoviePlayer.HasSource)
             m_MoviePlayer.Prepare();
