@@ -74,13 +74,13 @@ public sealed class DebugMovieTests : GameTest
     [InlineData("mv_ev_00000000x1", -1)]
     [InlineData("mv_ev_-000000001", -1)]
     public void AMovieNumberIsTheTenDigitsAfterThePrefix(string fileName, long expected) =>
-        Assert.Equal(expected, DebugMovie.GetMovieID(fileName));
+        Assert.Equal(expected, DebugMovie.UIDialog.GetMovieID(new(0, "", fileName)));
 
     [Theory]
     [InlineData(1, "tutorial/op")]
     [InlineData(42, "story_movie_0000000042")]
     public void TheOpeningAndAStoryMovieAreFetchedFromTheirOwnAddresses(long number, string address) =>
-        Assert.Equal(address, DebugMovie.AddressOf(number));
+        Assert.Equal(address, DebugMovie.UIDialog.AddressOf(number));
 }
 
 public sealed class DebugStoryPlayTests : GameTest

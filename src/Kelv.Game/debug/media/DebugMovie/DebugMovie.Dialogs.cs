@@ -59,7 +59,7 @@ public sealed partial class DebugMovie
                         break;
                     // An empty table has nothing to play.
                     case Exec.PLAY when m_MovieList.Count > 0:
-                        yield return parent.PlayStep(m_MovieList[m_Index]);
+                        yield return PlayStep();
                         break;
                     case Exec.CLOSE:
                         yield return Terminate();
@@ -108,10 +108,10 @@ public sealed partial class DebugMovie
             foreach (
                 var (name, exec) in new[]
                 {
-                    ("Steps/Plus1Button", Exec.PLUS1),
-                    ("Steps/Plus10Button", Exec.PLUS10),
-                    ("Steps/Minus1Button", Exec.MINUS1),
-                    ("Steps/Minus10Button", Exec.MINUS10),
+                    ("Plus1Button", Exec.PLUS1),
+                    ("Plus10Button", Exec.PLUS10),
+                    ("Minus1Button", Exec.MINUS1),
+                    ("Minus10Button", Exec.MINUS10),
                 }
             )
                 dialog.Get<QRWCommonButton>(name).SetOnKeepHold(() => m_Exec = exec);
@@ -137,14 +137,125 @@ public sealed partial class DebugMovie
                 return;
             var movie = m_MovieList[m_Index];
             dialog.Get<Text>("NameText/Text").Value = movie.Name;
-            dialog.Get<Text>("IDText/Plate/Text").Value = string.Format(
+            dialog.Get<Text>("IDText/Text").Value = string.Format(
                 "({0, 3}/{1, 3}) ID : {2, 9}",
                 m_Index + 1,
                 m_MovieList.Count,
                 movie.ID
             );
-            dialog.Get<Text>("FileNameText/Plate/Text").Value = $"ファイル名 : {movie.FileName}";
+            dialog.Get<Text>("FileNameText/Text").Value = $"ファイル名 : {movie.FileName}";
             m_PrevIndex = m_Index;
+        }
+
+        /// <summary>The movie number of a movie: ten digits after "mv_ev_", or -1 for a file name of another form.</summary>
+        public static long GetMovieID(Movie movie)
+        {
+            string digits = movie.FileName.Replace("mv_ev_", "");
+            if (digits.Length < 10)
+            {
+                Util.Tr($"GetMovieID : the file name {movie.FileName} is too short");
+                return -1;
+            }
+            return long.TryParse(digits[..10], out long number) && number >= 0 ? number : -1;
+        }
+
+        internal static string AddressOf(long number) =>
+            number == OP_MOVIE_ID ? Address.OP_Movie : Address.Label.StoryMovie(number);
+
+        static string FileOf(long number) => Address.Label.StoryMovie(number) + ".mp4";
+
+        IEnumerator PlayStep()
+        {
+            var movie = m_MovieList[m_Index];
+            long number = GetMovieID(movie);
+            if (number < 0)
+            {
+                Util.Err($"Invalid file name: filename={movie.FileName}");
+                yield return parent.ShowSimpleDialog(
+                    new("確認", "ファイル名が不正です。"),
+                    SimpleDialog.DialogType.NORMAL,
+                    true
+                );
+                yield break;
+            }
+            var root = Root.Get();
+            root.SetConnectingEffect(true);
+            string address = AddressOf(number),
+                file = FileOf(number);
+            bool found = false;
+            yield return SearchFile(address, file, () => found = true);
+            if (found)
+            {
+                PrepareMovie(file);
+                root.SetConnectingEffect(false);
+                yield return PlayMovie(() => found = false);
+            }
+            root.SetConnectingEffect(false);
+            if (!found)
+            {
+                Util.Err($"Movie not found: address={address} filename={file}");
+                yield return parent.ShowSimpleDialog(
+                    new("確認", "ファイルが存在しません。"),
+                    SimpleDialog.DialogType.NORMAL,
+                    true
+                );
+            }
+        }
+
+        IEnumerator SearchFile(string address, string file, SimpleFunc onFound)
+        {
+            if (!Util.IsExistTempFile(file))
+            {
+                yield return ServerAssetManager.ShortLoad(address);
+                parent.m_Reserve.Add(parent.m_SvrAssetMgr.ReserveLoadMovie(address, file));
+                yield return Wait.While(() => parent.m_Reserve.Any());
+                if (!Util.IsExistTempFile(file))
+                    yield break;
+            }
+            onFound();
+        }
+
+        void PrepareMovie(string file)
+        {
+            var player = parent.m_MoviePlayer;
+            parent.m_MovieTexture?.Dispose();
+            parent.m_Movie.SetActive(true);
+            parent.m_MovieTexture = new Texture(1334, 750);
+            (parent.m_MovieImage.Texture, player.Target) = (parent.m_MovieTexture, parent.m_MovieTexture);
+            player.Url = Util.TempFilePath(file);
+            parent.m_MovieBroken = false;
+            player.Prepare();
+            (player.Loop, player.Frame) = (false, 0);
+            parent.m_MovieCover.SetActive(true);
+            player.Volume = parent.m_Sound.bgmVolume / 100;
+        }
+
+        /// <param name="onBroken">Called when the saved file cannot be opened, so that the caller reports it as not found.</param>
+        IEnumerator PlayMovie(SimpleFunc onBroken)
+        {
+            var player = parent.m_MoviePlayer;
+            string music = parent.m_Sound.GetPlayBgm();
+            parent.m_Sound.StopBgm();
+            m_Transform.SetActive(false);
+            yield return Wait.Seconds(0.1f);
+            yield return Wait.Until(() => player.IsPrepared || parent.m_MovieBroken);
+            if (player.IsPrepared)
+            {
+                parent.m_MainExec = MainExec.PLAY;
+                player.Play();
+                yield return Wait.Seconds(1);
+                yield return Wait.Until(() => !player.IsPrepared || Util.IsPressEscape());
+            }
+            else
+                onBroken();
+            parent.m_MainExec = MainExec.NONE;
+            parent.m_MovieImage.Texture = null;
+            // Leaving while paused takes the pause overlay away with the movie.
+            parent.m_Overlay.SetActive(false);
+            parent.m_Movie.SetActive(false);
+            parent.m_MovieCover.SetActive(false);
+            m_Transform.SetActive(true);
+            parent.m_Sound.PlayBgm(music, isLoop: true);
         }
     }
 

@@ -14,26 +14,20 @@ public sealed partial class DebugMovie
                 "Camera/MovieCamera",
                 Kit.Group(
                     "RectMask",
+                    Kit.Solid("Ground", Color.Black).Fill(),
                     Kit.Group(
-                            "MovieObj",
-                            Kit.Solid("Ground", Color.Black).Fill(),
-                            new Node("Movie").Fill().With<RawImage>().With<VideoPlayer>(),
-                            Kit.Solid("CoverMovieRect", Color.Black.WithAlpha(0)).Fill()
-                        )
-                        .Hidden()
+                        "MovieObj",
+                        new Node("Movie").Fill().With<RawImage>().With<VideoPlayer>().Hidden(),
+                        Kit.Solid("CoverMovieRect", Color.Black.WithAlpha(0)).Fill()
+                    )
                 ),
                 Kit.PlainButton("PauseButton").Fill(),
                 Kit.Group(
                     "Overlay",
                     Kit.Solid("Dim", Theme.Ink.WithAlpha(0.4f)).Fill(),
-                    Kit.Sheet(
-                            "Bar",
-                            1000,
-                            112,
-                            Kit.Slider("Slider", 700).AtLeft(32),
-                            Kit.Button("StopButton", "停止", ButtonLook.Quiet).Sized(200, 64).AtRight(32)
-                        )
-                        .AtBottom(40)
+                    Kit.Sheet("Bar", 1000, 112).AtBottom(40),
+                    Kit.Slider("Slider", 700).AtBottom(64, x: -118),
+                    Kit.Button("StopButton", "停止", ButtonLook.Quiet).Sized(200, 64).AtBottom(64, x: 368)
                 )
             ),
             Kit.Canvas(
@@ -46,22 +40,23 @@ public sealed partial class DebugMovie
                         "Dialog",
                         900,
                         520,
-                        Kit.Title("Title", "ムービー確認"),
-                        DebugViewerKit.Plate("NameText", 820, 64, 28).AtTop(96),
-                        Chooser("IDText", "ID入力").AtTop(176),
-                        Chooser("FileNameText", "番号入力").AtTop(256),
-                        DebugViewerKit
-                            .Stepper(
-                                "Steps",
-                                "Text",
+                        [
+                            Kit.Title("Title", "ムービー確認"),
+                            DebugViewerKit.Plate("NameText", 820, 64, 28).AtTop(96),
+                            Chooser("IDText", "ID入力").AtTop(176),
+                            Chooser("FileNameText", "番号入力").AtTop(256),
+                            .. DebugViewerKit.StepperParts(
+                                "StepText",
                                 820,
                                 [("Minus10Button", "-10"), ("Minus1Button", "-1")],
                                 [("Plus1Button", "+1"), ("Plus10Button", "+10")],
-                                "ムービーを切り替える"
-                            )
-                            .AtTop(336),
-                        Kit.Button("CloseButton", "とじる", ButtonLook.Quiet).Sized(240, 64).AtBottom(32, x: -136),
-                        Kit.Button("PlayButton", "再生", ButtonLook.Primary).Sized(240, 64).AtBottom(32, x: 136)
+                                "ムービーを切り替える",
+                                inset: 40,
+                                y: -108
+                            ),
+                            Kit.Button("CloseButton", "とじる", ButtonLook.Quiet).Sized(240, 64).AtBottom(32, x: -136),
+                            Kit.Button("PlayButton", "再生", ButtonLook.Primary).Sized(240, 64).AtBottom(32, x: 136),
+                        ]
                     )
                 ),
                 InputDialogTemplate("InputID", "ムービーIDを入力", 4),
@@ -74,7 +69,8 @@ public sealed partial class DebugMovie
             name,
             820,
             64,
-            DebugViewerKit.Plate("Plate", 600, 64).AtLeft(0),
+            Kit.Panel("Plate").Sized(600, 64).AtLeft(0),
+            Kit.Label("Text", size: 20).Squeezed().Aligned(Alignment.Left).Sized(576, 64).AtLeft(12),
             Kit.Button("Button", button, ButtonLook.Quiet).Sized(200, 64).AtRight(0)
         );
 

@@ -15,13 +15,11 @@ public sealed partial class DebugSound
 
     void BindEcho()
     {
-        m_EchoToggle = m_EchoWindow.Get<QRWCommonSwitchButton>("OnOffToggle");
         m_EchoToggle.SetOnClick(() =>
         {
             m_EchoToggle.setSwitchFlag(!m_EchoToggle.isOnOffFlag);
             UpdateEcho();
         });
-        m_EchoToggle.setSwitchFlag(false);
         (string Row, Action<int> Add)[] rows =
         [
             ("Delay", EchoAddDelay),
@@ -46,7 +44,6 @@ public sealed partial class DebugSound
                     add(step);
                     UpdateEcho();
                 });
-        UpdateEcho();
     }
 
     void EchoAddDelay(int step) => m_EchoDelay = Math.Clamp(m_EchoDelay + step, 0, MostDelay);
@@ -66,10 +63,10 @@ public sealed partial class DebugSound
             m_Sound.SetVoiceEcho(m_EchoDelay, m_EchoDecayRatio / 100f, m_EchoWetMix / 100f, m_EchoDryMix / 100f);
         else
             m_Sound.OffVoiceEcho();
-        m_EchoWindow.Get<Text>("Delay/Text/Text").Value = $"{m_EchoDelay}";
-        m_EchoWindow.Get<Text>("DecayRatio/Text/Text").Value = Ratio(m_EchoDecayRatio);
-        m_EchoWindow.Get<Text>("WetMix/Text/Text").Value = Ratio(m_EchoWetMix);
-        m_EchoWindow.Get<Text>("DryMix/Text/Text").Value = Ratio(m_EchoDryMix);
+        m_EchoWindow.Get<Text>("Delay/Text").Value = $"{m_EchoDelay}";
+        m_EchoWindow.Get<Text>("DecayRatio/Text").Value = Ratio(m_EchoDecayRatio);
+        m_EchoWindow.Get<Text>("WetMix/Text").Value = Ratio(m_EchoWetMix);
+        m_EchoWindow.Get<Text>("DryMix/Text").Value = Ratio(m_EchoDryMix);
     }
 
     static string Ratio(int hundredths) => $"{hundredths / 100f:0.00}";

@@ -66,18 +66,20 @@ public sealed partial class DebugSound : DebugViewer
         m_CountText = m_Window.Get<Text>("Count/CountText");
         m_MaxText = m_Window.Get<Text>("Count/MaxText");
         m_NumberText = m_Window.Get<Text>("NumberWindow/Text");
-        m_SituationText = m_Window.Get<Text>("Body/Situation/Text");
-        m_TextWindow = m_Window.Get("Body/TextWindow");
+        m_SituationText = m_Window.Get<Text>("Situation/Text");
+        m_TextWindow = m_Window.Get("TextWindow");
         m_MessageText = m_TextWindow.Get<Text>("Text");
-        m_VolumeSlider = m_Window.Get<Slider>("Body/Volume/VolumeSlider");
+        m_VolumeSlider = m_Window.Get<Slider>("VolumeSlider");
         m_VolumeText = m_VolumeSlider.Node.Get<Text>("VolumeText");
         (m_VolumeSlider.Min, m_VolumeSlider.Max, m_VolumeSlider.WholeNumbers) = (0, 100, true);
-        m_LoadButton = m_Window.Get("Actions/LoadButton");
+        m_LoadButton = m_Window.Get("LoadButton");
         m_EchoWindow = safe.Get("EchoWindow");
         foreach (string tab in (string[])["ScenarioVoiceButton", "SystemVoiceButton", "SystemSeButton"])
-            m_ModeButtons.Add(safe.Get<QRWCommonButton>($"Tabs/{tab}"));
+            m_ModeButtons.Add(safe.Get<QRWCommonButton>(tab));
         (m_WindowGroup.Alpha, m_WindowGroup.Interactable, m_WindowGroup.CatchesPointer) = (0, false, false);
-        BindEcho();
+        m_EchoToggle = m_EchoWindow.Get<QRWCommonSwitchButton>("OnOffToggle");
+        m_EchoToggle.setSwitchFlag(false);
+        UpdateEcho();
     }
 
     public override IEnumerator Drive() => MainStep();
@@ -151,16 +153,17 @@ public sealed partial class DebugSound : DebugViewer
     {
         foreach (int step in Steps)
         {
-            m_Window.Get<QRWCommonButton>($"Body/StepButtons/PlusButton{step}").SetOnKeepHold(() => AddNumber(step));
-            m_Window.Get<QRWCommonButton>($"Body/StepButtons/MinusButton{step}").SetOnKeepHold(() => AddNumber(-step));
+            m_Window.Get<QRWCommonButton>($"PlusButton{step}").SetOnKeepHold(() => AddNumber(step));
+            m_Window.Get<QRWCommonButton>($"MinusButton{step}").SetOnKeepHold(() => AddNumber(-step));
         }
-        m_Window.Get<QRWCommonButton>("Actions/LoadButton").SetOnClick(() => m_MainExec = MainExec.LOAD);
-        m_Window.Get<QRWCommonButton>("Actions/PlayButton").SetOnClick(() => m_MainExec = MainExec.PLAY);
-        m_Window.Get<QRWCommonButton>("Actions/StopButton").SetOnClick(() => m_MainExec = MainExec.STOP);
+        m_Window.Get<QRWCommonButton>("LoadButton").SetOnClick(() => m_MainExec = MainExec.LOAD);
+        m_Window.Get<QRWCommonButton>("PlayButton").SetOnClick(() => m_MainExec = MainExec.PLAY);
+        m_Window.Get<QRWCommonButton>("StopButton").SetOnClick(() => m_MainExec = MainExec.STOP);
         MainExec[] tabs = [MainExec.TAB_SCENARIO_VOICE, MainExec.TAB_SYSTEM_VOICE, MainExec.TAB_SYSTEM_SE];
         foreach (var (button, exec) in m_ModeButtons.Zip(tabs))
             button.SetOnClick(() => m_MainExec = exec);
         Get<QRWCommonButton>("UICanvas/SafeArea/BackButton").SetOnClick(() => m_MainExec = MainExec.CLOSE);
+        BindEcho();
         CreateSystemSeList();
         m_MainExec = MainExec.NONE;
     }

@@ -35,7 +35,7 @@ public sealed partial class DebugStoryChara
                 "Camera/CharaCamera",
                 Kit.Group("RectMask", Kit.Group("WU", Kit.Group("NewStoryChara").AtBottom(0)).Inset(right: 560))
             ),
-            Kit.Canvas("MiniCharaCanvas", "Camera/MiniCharaCamera", Kit.Group("RectMask", Kit.Group("MC").At(0, -200))),
+            Kit.Canvas("MiniCharaCanvas", "Camera/MiniCharaCamera", Kit.Group("RectMask", Kit.Group("MC"))),
             Kit.Canvas(
                 "UICanvas",
                 "Camera/UICamera",
@@ -153,12 +153,10 @@ public sealed partial class DebugStoryChara
             .Hidden();
 
     static Node Counter(string name) =>
-        Kit.Area(
-            name,
-            170,
-            56,
-            Kit.Button("MinusBtn", "-", ButtonLook.Quiet).Sized(52, 52).AtLeft(0),
-            Kit.Heading("Value", "0").Sized(60, 52),
-            Kit.Button("PlusBtn", "+", ButtonLook.Quiet).Sized(52, 52).AtRight(0)
-        );
+        Kit.Heading(name, "0")
+            .Sized(170, 56)
+            .Holding(
+                Kit.Button("MinusBtn", "-", ButtonLook.Quiet).Sized(52, 52).AtLeft(0),
+                Kit.Button("PlusBtn", "+", ButtonLook.Quiet).Sized(52, 52).AtRight(0)
+            );
 }

@@ -24,17 +24,17 @@ public sealed partial class DebugStoryChara
         m_MCList[id] = chara;
     }
 
-    /// <summary>The pointer on the mini characters' canvas, whose layer stands 100 below its centre.</summary>
+    /// <summary>The pointer on the mini characters' canvas, reaching 100 down from a figure's middle to its feet.</summary>
     Vector2 PointerOnStage()
     {
         var canvas = Get("MiniCharaCanvas/RectMask").Size;
         var pointer = Input.PointerPosition;
         float w = Screen.Width,
             h = Screen.Height;
-        // Our layer stands 200 below the canvas's centre, on our street: measured from the centre, a touch would miss.
-        var layer = new Vector2(m_MCLayer.LocalPosition.X, m_MCLayer.LocalPosition.Y);
-        return new Vector2((pointer.X - (int)(w / 2)) / w * canvas.X, (pointer.Y - (int)(h / 2)) / h * canvas.Y - Reach)
-            - layer;
+        return new Vector2(
+            (pointer.X - (int)(w / 2)) / w * canvas.X,
+            (pointer.Y - (int)(h / 2)) / h * canvas.Y - Reach
+        );
     }
 
     void Touch()

@@ -99,7 +99,7 @@ public sealed partial class DebugStoryChara : DebugViewer
         m_WUCharacter.Init(
             m_SvrAssetMgr,
             Get("CharaCanvas/RectMask/WU/NewStoryChara"),
-            StoryCharacter.RENDER_TYPE_RAWIMAGE
+            StoryCharacter.RENDER_TYPE_SPRITE
         );
         m_MCLayer = Get("MiniCharaCanvas/RectMask/MC");
         m_EffectParent = Get("EffectCanvas/RectMask/EffectParent");
@@ -286,8 +286,8 @@ public sealed partial class DebugStoryChara : DebugViewer
 
     void UpdateCosNum()
     {
-        m_WUBase.Get<Text>("Costume/NumTxt_1/Value").Value = $"{m_WUCosIDs[0]}";
-        m_WUBase.Get<Text>("Costume/NumTxt_2/Value").Value = $"{m_WUCosIDs[1]}";
+        m_WUBase.Get<Text>("Costume/NumTxt_1").Value = $"{m_WUCosIDs[0]}";
+        m_WUBase.Get<Text>("Costume/NumTxt_2").Value = $"{m_WUCosIDs[1]}";
     }
 
     void UpdateCoution()

@@ -203,11 +203,7 @@ public sealed partial class DebugStoryPlay
     void CreateScroll()
     {
         int count = editScrollItemList_.Count;
-        // Narrower and lower than the full screen, so that the close button below stays clear of the rows.
-        editScrollObj_ = new SavingScrollObject(m_ScrollLayer.Get("List"), ListWidth, ListHeight)
-            .Position(0, -24)
-            .Padding(30, 10)
-            .Spacing(10);
+        editScrollObj_ = new SavingScrollObject(m_ScrollLayer, 1100, 730).Position(20, -10).Padding(50, 10).Spacing(10);
         for (int i = 0; i < Math.Max(count, 5) + 1; i++)
         {
             var row = editListOne_LongName.Clone();

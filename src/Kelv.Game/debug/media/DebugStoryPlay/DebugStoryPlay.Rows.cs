@@ -7,7 +7,7 @@ public sealed partial class DebugStoryPlay
     {
         if (templateIndex >= editScrollObjList_.Count || dataIndex >= editScrollItemList_.Count)
             return;
-        var row = editScrollObjList_[templateIndex].Get("Button");
+        var row = editScrollObjList_[templateIndex];
         int id = editScrollItemList_[dataIndex];
         var button = editScrollObjList_[templateIndex].Get<QRWCommonButton>();
         var icon = row.Get<RawImage>("Image");
@@ -65,7 +65,7 @@ public sealed partial class DebugStoryPlay
             case MainExec.EVENT when !IsStorySelected:
                 if (m_MasterData.mStorySubEventData.GetThumbnailID(id) is not 0 and var thumbnail)
                     Picture(wide, Address.StoryEventListThumbnail(thumbnail));
-                var schedule = m_MasterData.mEventSchedule?.dict.Find(id);
+                var schedule = m_MasterData.mEventSchedule?.Get(id);
                 (name, expire) = (schedule?.name ?? "", schedule?.event_start.ToDayString() ?? "");
                 CreateEventButton(button, id);
                 break;

@@ -53,7 +53,7 @@ public sealed partial class DebugStoryPlay : DebugViewer
         m_OtherCategoryLayer = m_CategoryLayer.Get("OtherCategoryLayer");
         m_ScrollLayer = canvas.Get("ScrollLayer");
         m_DialogObj = canvas.Get("Dialog");
-        m_DialogText = m_DialogObj.Get<Text>("Button/Window/Text");
+        m_DialogText = m_DialogObj.Get<Text>("Window/Text");
         editListOne_LongName = canvas.Get("editListOne_LongName");
         m_CategoryLayer.SetActive(true);
         m_ScrollLayer.SetActive(false);
@@ -116,12 +116,12 @@ public sealed partial class DebugStoryPlay : DebugViewer
                 ("CardStoryButton", MainExec.CARD, "カードストーリー"),
                 ("EventStoryButton", MainExec.EVENT, "イベントストーリー"),
                 ("ExtraStoryButton", MainExec.EXTRA, "その他"),
-                ("OtherCategoryLayer/Buttons/CampaignButton", MainExec.CAMPAIGN, "その他：キャンペーン"),
-                ("OtherCategoryLayer/Buttons/WALKDateButton", MainExec.WALKDATE, "その他：WALKデート"),
+                ("OtherCategoryLayer/CampaignButton", MainExec.CAMPAIGN, "その他：キャンペーン"),
+                ("OtherCategoryLayer/WALKDateButton", MainExec.WALKDATE, "その他：WALKデート"),
             }
         )
             m_CategoryLayer
-                .Get<QRWCommonButton>(path.StartsWith("Other") ? path : $"Buttons/{path}")
+                .Get<QRWCommonButton>(path)
                 .SetOnClick(() =>
                 {
                     Util.Tr(trace);
