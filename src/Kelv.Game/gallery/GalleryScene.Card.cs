@@ -510,16 +510,6 @@ public sealed partial class GalleryScene
             m_Reserve.RemoveKey(key);
     }
 
-    const int MovieWidth = 1334;
-    const int MovieHeight = 750;
-
-    /// <summary>A new picture of the screen's size takes the place of the last movie's, for the player and the image.</summary>
-    void NewMovieTarget()
-    {
-        m_Movie_player.Target = new Texture(MovieWidth, MovieHeight);
-        m_Movie_image.Texture = m_Movie_player.Target;
-    }
-
     /// <summary>The long movie of a card that has one, as its second picture.</summary>
     IEnumerator ShowCardMovie()
     {
@@ -535,7 +525,6 @@ public sealed partial class GalleryScene
         m_MediaBGBlur.Enabled = false;
         isMovie = true;
         m_Movie.SetActive(true);
-        NewMovieTarget();
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);
         isMovieStart = false;

@@ -187,7 +187,6 @@ public sealed partial class GalleryScene
             yield break;
         }
         m_GalleryMovie.SetZoomActive(true);
-        NewMovieTarget();
         isMovie = true;
         m_MovieCamera.Depth = -1;
         m_Movie.SetActive(true);

@@ -27,6 +27,9 @@ public sealed partial class GalleryScene : MenuScreen
     public const int NOT_GET = GCard.NotAcquired;
     public const int OPENING_MOVIEID = 1;
 
+    const int MovieWidth = 1920;
+    const int MovieHeight = 1080;
+
     const string ZoomPath = "MediaCanvas/Zoom";
     const string BgZoomPath = "MediaBGCanvas/Zoom";
 
@@ -56,6 +59,7 @@ public sealed partial class GalleryScene : MenuScreen
     Node m_Movie_cover;
     VideoPlayer m_Movie_player;
     RawImage m_Movie_image;
+    Texture m_Movie_texture;
     bool isMovie;
     bool isMovieStart;
     bool isMovieError;
@@ -97,6 +101,11 @@ public sealed partial class GalleryScene : MenuScreen
         m_Movie_player = m_Movie.Get<VideoPlayer>();
         m_Movie_image = m_Movie.Get<RawImage>();
         m_Movie_cover = Get("MovieCanvas/RectMask/MovieObj/CoverMovieRect");
+        // The engine's textures carry no depth buffer, and a movie needs none.
+        m_Movie_texture = new Texture(MovieWidth, MovieHeight);
+        m_Movie_image.Texture = m_Movie_texture;
+        m_Movie_player.Target = m_Movie_texture;
+        m_Movie_player.Prepare();
         m_Movie.SetActive(false);
         m_Movie_cover.SetActive(false);
     }
@@ -106,7 +115,7 @@ public sealed partial class GalleryScene : MenuScreen
         base.Release();
         m_SvrAssetMgr.Release();
         m_MovieSvrAssetMgr.Release();
-        Util.DestroyAny(m_Movie_player.Target);
+        Util.DestroyAny(m_Movie_texture);
     }
 
     public override IEnumerator Drive()
@@ -349,7 +358,7 @@ public sealed partial class GalleryScene : MenuScreen
     {
         m_Movie_player.Frame = 0;
         m_Movie_player.Volume = sound_.bgmVolume / 100f;
-        m_Movie_image.Texture = m_Movie_player.Target;
+        m_Movie_image.Texture = m_Movie_texture;
         m_Movie_player.Play();
     }
 

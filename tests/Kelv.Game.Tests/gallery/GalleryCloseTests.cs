@@ -1,12 +1,26 @@
 namespace KelvApp.Tests;
 
-/// <summary>Leaving the gallery from its back key.</summary>
+/// <summary>Opening the gallery and leaving it from its back key.</summary>
 public sealed class GalleryCloseTests : WidgetTest
 {
     public GalleryCloseTests()
     {
         AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
         LoadSampleTables();
+    }
+
+    [Fact]
+    public void The_gallery_opens_with_one_full_size_movie_picture_for_every_viewer()
+    {
+        var gallery = CurrentScene.CreateSubScene<GalleryScene>();
+        var movie = gallery.Get("MovieCanvas/RectMask/MovieObj/Movie");
+        var picture = movie.Get<VideoPlayer>().Target;
+        Assert.NotNull(picture);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        Assert.Same(picture, movie.Get<RawImage>().Texture);
+        Assert.False(movie.ActiveSelf);
+        Pass(0.5f);
+        Assert.Same(picture, movie.Get<VideoPlayer>().Target);
     }
 
     // The tab tapped in the closing pass is never shown, so the gallery fades out the view that is.
