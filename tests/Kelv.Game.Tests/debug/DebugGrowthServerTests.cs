@@ -109,4 +109,73 @@ public sealed class DebugGrowthServerTests : SampleServerTest
         Assert.Equal(tops.Length, Card.unLockSkillRoad.Count);
         Assert.Equal(Player.money, Send(Db.GetHomeInfo()).getInt("mny"));
     }
+
+    [Fact]
+    public void AnUnknownPanelStopsThePanelChangeBeforeTheCardIsReset_AsDoesACardWithoutARoad()
+    {
+        var road = Master.mSkillRoad.Get(CardId)!;
+        Run(screen.ChangePanelState(Card, [11, 21]));
+        // Leaving out the open panels would reset the card; the position that names no panel stops the change first.
+        Steps.Run(screen.ChangePanelState(Card, [19]));
+        Assert.Equal("data is null", screen.m_GrowthFailure);
+        Assert.Equal(20, Card.Level);
+        Assert.Equal(Open(road, 11, 21), Card.unLockSkillRoad.Order());
+
+        screen.m_GrowthFailure = null;
+        Master.mSkillRoad.dict.Remove(CardId);
+        Steps.Run(screen.ChangePanelState(Card, [11]));
+        Assert.Equal("data is null", screen.m_GrowthFailure);
+    }
+
+    [Fact]
+    public void AChangeThatStopsShortSaysWhyInsteadOfReportingSuccess()
+    {
+        var run = Steps.Start(screen.Drive());
+        StepUntil(() => IsShown("全てMAX"));
+        var row = Card.master;
+        var change = Steps.Start(
+            screen.ApplyChange(row, screen.ChangeCardLevel(Card, 101, 0), "カード「{0}」\nのレベルを変更しました")
+        );
+        Tap($"カード「{row.name}」\nは変更できませんでした\n（レベル101には届かない）");
+        StepUntil(() => change.IsDone);
+        Tap("とじる");
+        StepUntil(() => run.IsDone);
+    }
+
+    [Fact]
+    public void MaxTurnsWhiteAChosenPanelItLeavesOut()
+    {
+        var road = Master.mSkillRoad.Get(CardId)!;
+        // A middle panel behind a top panel above the card's level: the maximum never reaches it.
+        var far = road.dict.Values.First(panel =>
+            panel.pos_id % 10 == 2 && road.Get(1, panel.pos_id - 1)!.level > Card.Level
+        );
+        var run = Steps.Start(screen.Drive());
+        StepUntil(() => IsShown("全てMAX"));
+        Click(screen.Get("UICanvas/UI/GrowEditButton"));
+        Click(screen.Get("UICanvas/UI/GrowEditMenuWindow/EditPanelButton"));
+        var dialog = screen.Get("UICanvas/EditPanelDialog");
+        var middle = dialog.Get(
+            $"Window/SkillRoad/SkillRoad/ScrollH/Scroll/Content/Node_SkillRoad{far.pos_id / 10}/MiddlePanel"
+        );
+        StepUntil(() => middle.ActiveInTree);
+        var icon = middle.Get("PanelIcon").Get<RawImage>();
+        Click(middle.Get("PanelButton"));
+        Assert.NotEqual(Color.White, icon.Color);
+
+        Click(dialog.Get("Window/MAXButton"));
+        Assert.Equal(Color.White, icon.Color);
+        Click(dialog.Get("Window/CancelButton"));
+        Tap("とじる");
+        StepUntil(() => run.IsDone);
+    }
+
+    static void Click(Node node)
+    {
+        var pointer = new PointerEvent(default);
+        var handler = node.FindAbove<IPointerHandler>()!;
+        handler.OnPointerDown(pointer);
+        handler.OnPointerClick(pointer);
+        Step();
+    }
 }

@@ -32,7 +32,7 @@ public abstract partial class DebugCardEditor
     }
 
     /// <summary>Runs an engine change behind the indicator and reports it by <paramref name="done"/>, a format of the name.</summary>
-    protected IEnumerator ApplyChange(MCard.One card, IEnumerator change, string done, Action? redraw = null)
+    protected internal IEnumerator ApplyChange(MCard.One card, IEnumerator change, string done, Action? redraw = null)
     {
         m_GrowthFailure = null;
         SetConnecting(true);

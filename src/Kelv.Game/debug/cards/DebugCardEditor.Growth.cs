@@ -193,10 +193,9 @@ public abstract partial class DebugCardEditor
     internal IEnumerator ChangePanelState(HaveCard card, IReadOnlyCollection<int> positions)
     {
         var before = Snapshot(card);
-        if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
-            yield break;
-        var rows = positions.Order().Select(pos => road.Get(1, pos)).ToList();
-        // Every chosen position must name a panel before anything is reset.
+        var road = m_MasterData.mSkillRoad.Get(card.card_id);
+        var rows = positions.Order().Select(pos => road?.Get(1, pos)).ToList();
+        // Checked before any reset: an unknown position must not leave the card reset and its growth unrestored.
         if (rows.Any(row => row is null))
         {
             Fail("data is null");
@@ -330,15 +329,17 @@ public abstract partial class DebugCardEditor
         foreach (var (item, count) in data.items)
             m_UserData.SetItem(item, count);
         m_UserData.SetMc(data.fgem);
-        if (data.tlvs.Keys.Any(slot => slot != card.slot_ || m_UserData.GetHave(slot) != card))
-        {
-            SetConnecting(false);
-            Fail("送ったカードと得たカードが違う");
-            m_TrustReplyMismatch = true;
-            yield break;
-        }
         foreach (var (slot, level) in data.tlvs)
+        {
+            if (slot != card.slot_ || m_UserData.GetHave(card.slot_) != card)
+            {
+                SetConnecting(false);
+                Fail("送ったカードと得たカードが違う");
+                m_TrustReplyMismatch = true;
+                yield break;
+            }
             card.UpdateTrustExp(level, data.texps.GetValueOrDefault(slot));
+        }
         RecordTrustUnlocks(m_MasterData, m_UserData, data);
         Root.Get().SendAchievement(reply);
         SetConnecting(false);

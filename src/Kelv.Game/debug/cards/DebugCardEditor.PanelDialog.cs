@@ -152,7 +152,7 @@ public abstract partial class DebugCardEditor
                     selection.Positions.Add(panel.pos_id);
         }
         Redraw();
-        // The maximum tints the panels it chooses and leaves the count as it was.
+        // Every image is tinted again so that a chosen panel the maximum leaves out is not still shown chosen.
         dialog
             .Find<QRWCommonButton>("Window/MAXButton")
             ?.SetOnClick(() =>
