@@ -510,6 +510,22 @@ public sealed partial class GalleryScene
             m_Reserve.RemoveKey(key);
     }
 
+    const int ViewerMovieWidth = 1334;
+    const int ViewerMovieHeight = 750;
+
+    /// <summary>
+    /// A new picture of the screen's size becomes the player's target and the image's texture; the movie tab destroys
+    /// the last one first, the card viewer does not.
+    /// </summary>
+    void NewMovieTarget(bool destroyPrevious)
+    {
+        if (destroyPrevious)
+            Util.DestroyAny(m_Movie_texture);
+        m_Movie_texture = new Texture(ViewerMovieWidth, ViewerMovieHeight);
+        m_Movie_image.Texture = m_Movie_texture;
+        m_Movie_player.Target = m_Movie_texture;
+    }
+
     /// <summary>The long movie of a card that has one, as its second picture.</summary>
     IEnumerator ShowCardMovie()
     {
@@ -525,6 +541,7 @@ public sealed partial class GalleryScene
         m_MediaBGBlur.Enabled = false;
         isMovie = true;
         m_Movie.SetActive(true);
+        NewMovieTarget(destroyPrevious: false);
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);
         isMovieStart = false;

@@ -187,6 +187,7 @@ public sealed partial class GalleryScene
             yield break;
         }
         m_GalleryMovie.SetZoomActive(true);
+        NewMovieTarget(destroyPrevious: true);
         isMovie = true;
         m_MovieCamera.Depth = -1;
         m_Movie.SetActive(true);

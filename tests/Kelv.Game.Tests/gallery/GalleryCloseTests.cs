@@ -10,7 +10,7 @@ public sealed class GalleryCloseTests : WidgetTest
     }
 
     [Fact]
-    public void The_gallery_opens_with_one_full_size_movie_picture_for_every_viewer()
+    public void The_gallery_opens_with_a_full_size_movie_picture_that_the_viewers_replace_with_their_own()
     {
         var gallery = CurrentScene.CreateSubScene<GalleryScene>();
         var movie = gallery.Get("MovieCanvas/RectMask/MovieObj/Movie");

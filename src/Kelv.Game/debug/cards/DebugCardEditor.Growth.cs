@@ -210,7 +210,7 @@ public abstract partial class DebugCardEditor
             card = Fresh(card);
             added = panels;
         }
-        var (level, limitOver) = Needs(card, panels);
+        var (level, limitOver) = Needs(card, added);
         if (card.limitOver < limitOver)
         {
             yield return ChangeCardLimitOver(card, limitOver);
@@ -413,9 +413,12 @@ public abstract partial class DebugCardEditor
     /// <summary>The panels open before, node by node, up to the first top panel the card cannot open again.</summary>
     List<int> RestoredPanels(HaveCard card, Status before)
     {
-        if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
-            return [];
         List<int> ids = [];
+        if (m_MasterData.mSkillRoad.Get(card.card_id) is not { } road)
+        {
+            Util.Tr("panelIDList: []");
+            return ids;
+        }
         int nodes = CreateDictNode(road).Count;
         for (int node = 1; node <= nodes; node++)
         {
