@@ -513,14 +513,9 @@ public sealed partial class GalleryScene
     const int ViewerMovieWidth = 1334;
     const int ViewerMovieHeight = 750;
 
-    /// <summary>
-    /// A new picture of the screen's size becomes the player's target and the image's texture; the movie tab destroys
-    /// the last one first, the card viewer does not.
-    /// </summary>
-    void NewMovieTarget(bool destroyPrevious)
+    /// <summary>A new picture of the screen's size becomes the player's target and the image's texture.</summary>
+    void NewMovieTarget()
     {
-        if (destroyPrevious)
-            Util.DestroyAny(m_Movie_texture);
         m_Movie_texture = new Texture(ViewerMovieWidth, ViewerMovieHeight);
         m_Movie_image.Texture = m_Movie_texture;
         m_Movie_player.Target = m_Movie_texture;
@@ -538,10 +533,11 @@ public sealed partial class GalleryScene
             yield return NotEnoughMovieCapacityDialogStep();
             yield break;
         }
+        Util.DestroyAny(m_Movie_texture);
         m_MediaBGBlur.Enabled = false;
         isMovie = true;
         m_Movie.SetActive(true);
-        NewMovieTarget(destroyPrevious: false);
+        NewMovieTarget();
         SetBgMovie(Gacha_Filename);
         yield return Wait.Until(() => isMovieStart || isMovieError);
         isMovieStart = false;

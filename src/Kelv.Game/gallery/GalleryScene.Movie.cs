@@ -187,7 +187,8 @@ public sealed partial class GalleryScene
             yield break;
         }
         m_GalleryMovie.SetZoomActive(true);
-        NewMovieTarget(destroyPrevious: true);
+        Util.DestroyAny(m_Movie_texture);
+        NewMovieTarget();
         isMovie = true;
         m_MovieCamera.Depth = -1;
         m_Movie.SetActive(true);
