@@ -585,8 +585,7 @@ public sealed partial class GalleryScene
 
     void ClearCardStill()
     {
-        foreach (var layer in m_GalleryCard.Layers)
-            layer.Texture = Util.LoadDefaultSprite().Texture;
+        ClearCardLayers();
         m_MediaBGBlur.Enabled = false;
         m_GalleryCard.BlackScreenObj.SetActive(false);
     }
