@@ -133,7 +133,11 @@ public abstract partial class StageResult : SubScene
         m_EffectParent = Get("Effect");
         m_CharaNameText = Get<Text>("UICanvas/Init/Chara/Talk/Name");
         m_CharaTalkText = Get<Text>("UICanvas/Init/Chara/Talk/Text");
-        m_CharaWU.Init(m_SvrAssetMgr, Get("CharaCanvas/Init/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+        m_CharaWU.SetGameObject(
+            m_SvrAssetMgr,
+            Get("CharaCanvas/Init/NewStoryChara"),
+            StoryCharacter.RENDER_TYPE_RAWIMAGE
+        );
         m_CharaWU.SetColorFront(Color.White.WithAlpha(0));
     }
 

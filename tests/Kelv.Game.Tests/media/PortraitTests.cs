@@ -13,7 +13,7 @@ public sealed class PortraitTests : MediaTest
     {
         PublishSampleContent();
         var canvas = new Node("Canvas", new Node("Slot").AtBottom(0)).With<Canvas>().Spawn();
-        slot.Init(RootAssets, canvas.Get("Slot").Sized(0, 0), RENDER_TYPE_RAWIMAGE);
+        slot.SetGameObject(RootAssets, canvas.Get("Slot").Sized(0, 0), RENDER_TYPE_RAWIMAGE);
         Run(slot.LoadWU(Smile));
         slot.FrontForBack();
     }
@@ -103,7 +103,7 @@ public sealed class PortraitTests : MediaTest
     {
         var canvas = new Node("Canvas", new Node("Slot", StoryEmocon.Template()).AtBottom(0)).With<Canvas>().Spawn();
         var balloon = new StoryCharacter();
-        balloon.Init(RootAssets, canvas.Get("Slot").Sized(0, 0), RENDER_TYPE_RAWIMAGE);
+        balloon.SetGameObject(RootAssets, canvas.Get("Slot").Sized(0, 0), RENDER_TYPE_RAWIMAGE);
         Run(balloon.LoadWU(Smile));
 
         balloon.SetEmocon(StoryEmocon.EmoconType.EMOCON_CHARA_BALOON);

@@ -168,7 +168,7 @@ public sealed partial class StorySelect
         m_StoryBgObj = Get("UICanvas/StoryBGCanvas/StoryBG");
         m_StoryBg = new StoryBg(m_StoryBgObj);
         BackImage1 = Get<RawImage>("UICanvas/BGCanvas/BackImage");
-        StoryCharacter_.Init(ShopCharaAsset, Get(PortraitPath), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+        StoryCharacter_.SetGameObject(ShopCharaAsset, Get(PortraitPath), StoryCharacter.RENDER_TYPE_RAWIMAGE);
         WuRectObj = Get("UICanvas/WUCanvas/WuRect");
     }
 

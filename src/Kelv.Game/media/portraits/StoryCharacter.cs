@@ -47,11 +47,11 @@ public sealed partial class StoryCharacter
 
     public void Init(SubEvent scene, Node obj, int type)
     {
-        Init(scene.parent_?.svrAssetManager_ ?? svrAssetManager_, obj, type);
+        SetGameObject(scene.parent_?.svrAssetManager_ ?? svrAssetManager_, obj, type);
         scene_ = scene;
     }
 
-    public void Init(SvrAssetManager? svr, Node obj, int type)
+    public void SetGameObject(SvrAssetManager? svr, Node obj, int type)
     {
         (scene_, svrAssetManager_, baseObject_, renderType_) = (null, svr, obj, type);
         backObject_ = frontObject_ = null;

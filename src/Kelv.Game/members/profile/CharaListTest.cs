@@ -134,8 +134,16 @@ public sealed partial class CharaListTest : ParallelScene
         Background = Get<RawImage>("BgCanvas/BgImg");
         Character00Anim = Get<Animator>("CharaCanvas/Chara00");
         Character01Anim = Get<Animator>("CharaCanvas/Chara01");
-        Character00.Init(SvrAssetMgr, Get("CharaCanvas/Chara00/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
-        Character01.Init(SvrAssetMgr, Get("CharaCanvas/Chara01/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+        Character00.SetGameObject(
+            SvrAssetMgr,
+            Get("CharaCanvas/Chara00/NewStoryChara"),
+            StoryCharacter.RENDER_TYPE_RAWIMAGE
+        );
+        Character01.SetGameObject(
+            SvrAssetMgr,
+            Get("CharaCanvas/Chara01/NewStoryChara"),
+            StoryCharacter.RENDER_TYPE_RAWIMAGE
+        );
 
         profileTop = new ProfileTop(Get("UICanvas/SafeArea/ProfileTop"), Get("DLGCanvas/SafeArea/RewardList"));
         profileTop.PrevButton.SetOnClick(() => m_MainExec = MainExec.LEFT_TAP_CHARA);

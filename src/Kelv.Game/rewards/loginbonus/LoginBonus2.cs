@@ -56,7 +56,11 @@ public sealed partial class LoginBonus2 : SubScene
         foreach (var camera in Get("Camera").Children.Select(node => node.Get<Camera>()))
             camera.Depth += depth;
         m_CharaBGCameraBlur.Enabled = false;
-        m_Character.Init(m_SvrAssetMgr, Get("CharaCanvas/Chara/NewStoryChara"), StoryCharacter.RENDER_TYPE_RAWIMAGE);
+        m_Character.SetGameObject(
+            m_SvrAssetMgr,
+            Get("CharaCanvas/Chara/NewStoryChara"),
+            StoryCharacter.RENDER_TYPE_RAWIMAGE
+        );
         SetActiveAll(false);
         SetActiveCardChara(false);
     }

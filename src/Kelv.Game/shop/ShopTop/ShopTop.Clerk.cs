@@ -54,7 +54,8 @@ public sealed partial class ShopTop
     /// <summary>The tap area over the clerk; a template without it leaves her silent to taps.</summary>
     QRWCommonButton? CharaButton => Find<QRWCommonButton>("UICanvas/CharaRect/CharaButton");
 
-    void InitClerk() => StoryCharacter_.Init(ShopCharaAsset, StoryCharacterRtf_, StoryCharacter.RENDER_TYPE_RAWIMAGE);
+    void InitClerk() =>
+        StoryCharacter_.SetGameObject(ShopCharaAsset, StoryCharacterRtf_, StoryCharacter.RENDER_TYPE_RAWIMAGE);
 
     IEnumerator LoadClerk() => StoryCharacter_.LoadWU(ClerkPortrait, 0);
 

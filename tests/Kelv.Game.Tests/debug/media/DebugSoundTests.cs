@@ -46,9 +46,10 @@ public sealed class DebugSoundTests : GameTest
     [Theory]
     [InlineData(99, 10, 100)]
     [InlineData(5, -10, 0)]
-    [InlineData(25, 1, 26)]
-    [InlineData(28, 1, 29)]
-    [InlineData(38, 1, 39)]
+    [InlineData(4, 1, 5)]
+    [InlineData(26, 1, 27)]
+    [InlineData(6, -1, 5)]
+    [InlineData(13, 10, 23)]
     public void EchoRatiosStepByWholeHundredthsWithinTheWhole(int value, int step, int expected) =>
         Assert.Equal(expected, DebugSound.Hundredths(value, step));
 }

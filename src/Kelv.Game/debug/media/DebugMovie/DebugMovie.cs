@@ -76,7 +76,7 @@ public sealed partial class DebugMovie : DebugViewer
         {
             m_MoviePlayer.Pause();
             m_Overlay.SetActive(true);
-            (m_Slider.Min, m_Slider.Max, m_Slider.WholeNumbers) = (0, Math.Max(0, m_MoviePlayer.FrameCount - 1), true);
+            (m_Slider.Min, m_Slider.Max) = (0, Math.Max(0, m_MoviePlayer.FrameCount - 1));
             m_Slider.Value = m_MoviePlayer.Frame;
             m_MainExec = MainExec.PAUSE;
         }

@@ -91,12 +91,13 @@ public sealed partial class DebugStoryChara : DebugViewer
     MainExec m_MainExec;
     int m_SelectID;
 
+    // Hides the common title, header and footer: shown, they lie over the tab row and the back button, out of reach.
     protected override bool CoversScreen => true;
 
     protected override void Bind()
     {
         m_StoryBg_ = new StoryBg(Get("BgCanvas/RectMask/BG"));
-        m_WUCharacter.Init(
+        m_WUCharacter.SetGameObject(
             m_SvrAssetMgr,
             Get("CharaCanvas/RectMask/WU/NewStoryChara"),
             StoryCharacter.RENDER_TYPE_SPRITE

@@ -94,7 +94,7 @@ public sealed partial class FreePractice
             if (_wu is null)
             {
                 _wu = new StoryCharacter();
-                _wu.Init(_svrAssetManager, _wuBase, StoryCharacter.RENDER_TYPE_RAWIMAGE);
+                _wu.SetGameObject(_svrAssetManager, _wuBase, StoryCharacter.RENDER_TYPE_RAWIMAGE);
                 _wu.SetColorFront(Color.White.WithAlpha(0));
                 Util.ScreenScaleNormalize(out _, out float h);
                 _wu.SetScale(1 / h);
