@@ -691,7 +691,7 @@ public sealed partial class GalleryScene
             {
                 int eventId = eventOf(reward);
                 // An event without a schedule row counts as no revival.
-                var schedule = master.mEventSchedule?.dict.Find(eventId);
+                var schedule = master.mEventSchedule?.Get(eventId);
                 if (schedule is { revival_id: >= 1 } && schedule.revival_id == found)
                     continue;
                 found = eventId;
@@ -764,6 +764,7 @@ public sealed partial class GalleryScene
             CharaTab.SetLabel(MasterData.Get().mUtility.chara);
             AssistTab.SetLabel(MasterData.Get().mUtility.assist);
             root.Get("tab_1").SetActive(!Tutorial.SealAssistCard);
+            SetZoomActive(false);
         }
 
         public readonly QRWCommonButton CharaTab;
