@@ -276,12 +276,18 @@ public sealed class DebugMenuScreenTests : ScreenTest
         Tap("港灯2 シーズン2");
         Tap("+");
         Tap("戻る");
-        StepUntil(() => Says("のイベントポイント操作をサーバーに保存しますか？"));
+        CancelThePlainQuestion("のイベントポイント操作をサーバーに保存しますか？");
+        Assert.DoesNotContain(22391, Commands);
+    }
+
+    // A question asked in the standard OK/キャンセル dialog, answered with キャンセル.
+    void CancelThePlainQuestion(string question)
+    {
+        StepUntil(() => Says(question));
         Assert.True(IsShown("キャンセル"));
         Assert.False(IsShown("はい"));
         Tap("キャンセル");
         Step(App.StepsPerSecond);
-        Assert.DoesNotContain(22391, Commands);
     }
 
     // The music editor asks in the plain yes/no dialog; cancelling ends the editor without sending.
@@ -293,12 +299,7 @@ public sealed class DebugMenuScreenTests : ScreenTest
         var menu = SubScene.Create<DebugMenu>();
         menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.DEBUG_EDIT_BGMLV)!);
         Tap("全てMAX");
-        StepUntil(() => Says("全ての楽曲完成度を最大にします"));
-        Assert.True(IsShown("キャンセル"));
-        Assert.False(IsShown("はい"));
-
-        Tap("キャンセル");
-        Step(App.StepsPerSecond);
+        CancelThePlainQuestion("全ての楽曲完成度を最大にします");
         Assert.False(menu.Get("UICanvas/RectMask/ItemEdit").ActiveSelf);
         Assert.DoesNotContain(20892, Commands);
     }

@@ -5,17 +5,26 @@ public sealed class HighScoreEventTopTests : SampleServerTest
 {
     const string MapPath = "UICanvas/All/HighScoreEventTop/EventTop/MapPointMask/MapPoint";
 
-    // The sample's concerts open in one window only, and an area without a second window answers to day 0: the map
-    // must not take it for a day before the first.
-    [Fact]
-    public void TheFirstDayHasNoPointBeforeItAndTheNextDayShowsItOnTheLeft()
+    /// <summary>The veteran's top of the sample festival, come in on its first day.</summary>
+    HighScoreEventTop OpenFestivalTop()
     {
         LogInVeteran();
         TemporaryData.Get().m_SelectEventSchedule = 5;
         var top = CurrentScene.CreateSubScene<HighScoreEventTop>();
         CurrentScene.StartRoutine(top.Drive());
         StepUntil(() => IsShown("1日目の合計") && !top.Get("UICanvas/Cover").ActiveSelf);
-        Node Point(string side) => top.Get($"{MapPath}/{side}/ConcertPoint");
+        return top;
+    }
+
+    static Node ConcertPoint(HighScoreEventTop top, string side) => top.Get($"{MapPath}/{side}/ConcertPoint");
+
+    // The sample's concerts open in one window only, and an area without a second window answers to day 0: the map
+    // must not take it for a day before the first.
+    [Fact]
+    public void TheFirstDayHasNoPointBeforeItAndTheNextDayShowsItOnTheLeft()
+    {
+        var top = OpenFestivalTop();
+        Node Point(string side) => ConcertPoint(top, side);
         string NameOn(string side) => Point(side).Get<Text>("Button/Normal/NameFrame/Text").Value;
 
         Assert.False(Point("Left").ActiveInTree);
@@ -34,18 +43,14 @@ public sealed class HighScoreEventTopTests : SampleServerTest
     [Fact]
     public void TheOpenDayBesideAClosedOneSaysWhenTheClosedOneOpens()
     {
-        LogInVeteran();
-        TemporaryData.Get().m_SelectEventSchedule = 5;
-        var top = CurrentScene.CreateSubScene<HighScoreEventTop>();
-        CurrentScene.StartRoutine(top.Drive());
-        StepUntil(() => IsShown("1日目の合計") && !top.Get("UICanvas/Cover").ActiveSelf);
+        var top = OpenFestivalTop();
         for (int day = 2; day <= 4; day++)
         {
             Touch(top.Get("UICanvas/All/HighScoreEventTop/Btn_ScrollRight"), 0.1f);
             StepUntil(() => IsShown($"{day}日目の合計"));
             Pass(1);
         }
-        Node Point(string side) => top.Get($"{MapPath}/{side}/ConcertPoint");
+        Node Point(string side) => ConcertPoint(top, side);
         Assert.True(Point("Center").Get<QRWCommonButton>().m_IsDisable);
         Assert.False(Point("Left").Get<QRWCommonButton>().m_IsDisable);
 
