@@ -133,6 +133,7 @@ public sealed partial class DebugMovie
 
         void UpdateDialog()
         {
+            // An empty table has no movie to name.
             if (m_Index == m_PrevIndex || m_MovieList.Count == 0)
                 return;
             var movie = m_MovieList[m_Index];
@@ -220,6 +221,7 @@ public sealed partial class DebugMovie
             var player = parent.m_MoviePlayer;
             parent.m_MovieTexture?.Dispose();
             parent.m_Movie.SetActive(true);
+            // No depth buffer: the engine's textures have none, and a movie needs none.
             parent.m_MovieTexture = new Texture(1334, 750);
             (parent.m_MovieImage.Texture, player.Target) = (parent.m_MovieTexture, parent.m_MovieTexture);
             player.Url = Util.TempFilePath(file);

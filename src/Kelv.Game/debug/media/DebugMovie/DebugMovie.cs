@@ -31,6 +31,7 @@ public sealed partial class DebugMovie : DebugViewer
         m_Movie = canvas.Get("RectMask/MovieObj/Movie");
         m_MoviePlayer = m_Movie.Get<VideoPlayer>();
         m_MovieImage = m_Movie.Get<RawImage>();
+        // The engine's textures carry no depth buffer; the movie is a flat picture and needs none.
         m_MovieTexture = new Texture(1920, 1080);
         (m_MoviePlayer.Target, m_MovieImage.Texture) = (m_MovieTexture, m_MovieTexture);
         m_MoviePlayer.LoopPointReached += _ => StopMovie();
