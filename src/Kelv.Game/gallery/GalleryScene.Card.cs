@@ -516,6 +516,7 @@ public sealed partial class GalleryScene
     /// <summary>A new picture of the screen's size becomes the player's target and the image's texture.</summary>
     void NewMovieTarget()
     {
+        // No depth buffer: the engine's textures have none, and a movie picture needs none.
         m_Movie_texture = new Texture(ViewerMovieWidth, ViewerMovieHeight);
         m_Movie_image.Texture = m_Movie_texture;
         m_Movie_player.Target = m_Movie_texture;
@@ -854,9 +855,6 @@ public sealed partial class GalleryScene
         public readonly Node Comment = root.Get("window_029/txt_Info");
         public readonly Node Information = root.Get("window_029/Information");
 
-        /// <summary>Where the lines stand without the comment; they move up to make room below it.</summary>
-        readonly float informationY = root.Get("window_029/Information").AnchoredPosition.Y;
-
         public void InitInfo()
         {
             Name.Value = "";
@@ -868,7 +866,7 @@ public sealed partial class GalleryScene
         public void SetCommentActive(bool active)
         {
             Comment.SetActive(active);
-            Information.AnchoredPosition = Information.AnchoredPosition with { Y = informationY + (active ? 20 : 0) };
+            Information.AnchoredPosition = Information.AnchoredPosition with { Y = active ? 0 : -20 };
         }
 
         public void SetLabel(string text) => Label.Value = text;

@@ -415,7 +415,11 @@ public sealed partial class GalleryScene
                                 OverlayDialog.Value("txt_card_get_period")
                             )
                         )
-                        .AcrossTop(200, Kit.TitleHeight + 32, sides: 60),
+                        // Held by a low point, so that the dialog's own places for it, y -20 without the comment and
+                        // 0 with it, leave the lines just below the title.
+                        .Sized(640, 200)
+                        .Pivoted(0.5f, 0.3f)
+                        .At(0, -20),
                     Kit.Ok().AsOnlyButton()
                 )
             )

@@ -94,6 +94,7 @@ public sealed partial class GalleryScene : MenuScreen
         foreach (var graphic in m_ClearBack.AllBelow<Graphic>())
             graphic.Color = UIHelper.INIT_COLOR;
         m_NoGetCardDialog = new NoGetCardDialog(Get("DialogCanvas/gallery_noget_card"));
+        m_NoGetCardDialog.InitInfo();
         m_UnreleaseDialog = new UnreleaseDialog(Get("DialogCanvas/gallery_unrelease"));
         m_UnimplementDialog = new UnimplementDialog(Get("DialogCanvas/gallery_unimplement"));
 
