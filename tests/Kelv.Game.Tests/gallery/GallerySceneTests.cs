@@ -7,7 +7,7 @@ public sealed class GallerySceneTests : GameTest
 {
     const long MainRead = 1000000005,
         MainUnread = 1000000006,
-        CharaRead = 2000001001,
+        CharaRead = 2000010001,
         EventRead = 4000000001;
 
     static readonly long[] Read = [MainRead, CharaRead, EventRead];

@@ -268,7 +268,7 @@ public sealed class MissionTests : WidgetTest
                 id,name,text,type,task,count,target,transition,sort_id
                 1,港の物語,物語を読む,DAILY,Login:login,1,0,0,1
                 """,
-                ["csv/mission_reward"] = "id,mission_id,story_type,story_id\n1,1,20,1001",
+                ["csv/mission_reward"] = "id,mission_id,story_type,story_id\n1,1,20,10001",
             }
         );
         Serve(ListMissions, $"\"missionList\":[{Mission(1, 20, 0, 0)}]");

@@ -9,7 +9,7 @@ public sealed class StoryStepTests : ScriptTest
     static readonly Tutorial.Story Story = Tutorial.Story.MAIN_1_1;
 
     /// <summary>Akari's first story, which has none before it.</summary>
-    const int FirstCharaStory = 1001;
+    const int FirstCharaStory = 10001;
 
     [Fact]
     public void AReadingIsReportedAndItsRewardsAreKept()

@@ -94,6 +94,69 @@ public sealed class DebugStoryPlayTests : GameTest
         Assert.Equal(chapter, DebugStoryPlay.ChapterOf(idLong));
 }
 
+/// <summary>The story player over an empty scene, listing member stories and walk dates of two members.</summary>
+public sealed class DebugStoryPlayListTests : WidgetTest
+{
+    // The member column and the member digits of the id disagree on the second story and the second walk date.
+    const string Stories = """
+        id,sub_event_name,story_main_title,story_sub_title,chara_id
+        2000010001,灯里の一話,灯里,第1話,1
+        2000010002,灯里の二話,灯里,第2話,2
+        2000020001,湊の一話,湊,第1話,2
+        6000010100,灯里と砂浜,散歩,砂浜,1
+        6000020100,湊と浜辺,散歩,浜辺,1
+        """;
+
+    DebugStoryPlay Open()
+    {
+        LoadTables(new() { ["story_csv_story_sub_event_data"] = Stories, ["csv/chara"] = "id\n1\n2" });
+        Master.mStoryCharaData = MStoryCharaData.Create(Csv("id,chara_id,call_name", "1,1,天野灯里", "2,2,瀬戸湊"));
+        Master.SetCharaProfile();
+        DebugStoryPlay? screen = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<DebugStoryPlay>(created => screen = created));
+        StepUntil(() => IsShown("キャラストーリー"));
+        return screen!;
+    }
+
+    static List<string> Rows(DebugStoryPlay screen, string label) =>
+        [
+            .. screen
+                .Get("UICanvas/ScrollLayer")
+                .Subtree()
+                .Where(node => node.Name == label && node.ActiveInTree)
+                .Select(node => node.Get<Text>().Value)
+                .Order(),
+        ];
+
+    [Fact]
+    public void AMembersStoriesAndWalkDatesAreThoseOfTheMemberDigitsOfTheirIds()
+    {
+        var screen = Open();
+        Tap("キャラストーリー");
+        Tap("天野灯里");
+        StepUntil(() => IsShown("灯里の二話"));
+        Assert.Equal(["20-10001", "20-10002"], Rows(screen, "ID"));
+
+        Tap("もどる");
+        Tap("瀬戸湊");
+        StepUntil(() => IsShown("湊の一話"));
+        Assert.Equal(["20-20001"], Rows(screen, "ID"));
+
+        Tap("もどる");
+        Tap("もどる");
+        Tap("その他");
+        Tap("WALKデート");
+        // The walk list takes its members from the member column: both dates name 灯里.
+        StepUntil(() => IsShown("天野灯里"));
+        Assert.False(IsShown("瀬戸湊"));
+        Tap("天野灯里");
+        StepUntil(() => IsShown("灯里と砂浜"));
+        // The rows look their stories up as walk dates.
+        Assert.Equal(["60-10100"], Rows(screen, "ID"));
+        Assert.Equal(["散歩 砂浜"], Rows(screen, "Expire"));
+    }
+}
+
 public sealed class DebugSpineTests : GameTest
 {
     [Fact]

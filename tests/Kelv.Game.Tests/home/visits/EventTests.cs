@@ -4,7 +4,7 @@ public sealed class EventTests : VisitTest
 {
     const int GetIsReadEventStory = 20203,
         CheckRankingRewards = 22302;
-    const int AkarisStory = 1001;
+    const int AkarisStory = 10001;
     const string Mask = "EventBanner/Mask";
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class EventTests : VisitTest
     [Fact]
     public void OnlyAJoinedAndRunningCampaignTellsItsStory()
     {
-        const int rensStory = 8001;
+        const int rensStory = 80001;
         Master.mCampaign = MCampaign.Create(
             Csv(
                 "id,type,val1,val2,login_min_date,login_max_date",

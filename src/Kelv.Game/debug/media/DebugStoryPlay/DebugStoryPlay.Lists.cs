@@ -61,6 +61,9 @@ public sealed partial class DebugStoryPlay
             "CharaNum={0}"
         );
 
+    /// <summary>The member of a member's story or walk date: the two digits of its full id above the last four.</summary>
+    static long MemberOf(MStorySubEventData.One story) => story.idLong_ / 10000 % 100;
+
     /// <summary>The member whose card a card story is: the three digits of its full id above the last five.</summary>
     static long CardChara(MStorySubEventData.One story) => story.idLong_ / 100000 % 1000;
 
@@ -114,7 +117,7 @@ public sealed partial class DebugStoryPlay
         {
             int type = m_MainExec == MainExec.WALKDATE ? StoryType.WALK : StoryType.CHARA;
             Util.Tr($"Chara{id}:{Chara(id)?.name}");
-            Select(type, id, StoriesOf(type, story => story.charaID_ == id));
+            Select(type, id, StoriesOf(type, story => MemberOf(story) == id));
             Util.Tr($"Chara{id}:StoryNum={editScrollItemList_.Count}");
         });
 
@@ -135,8 +138,7 @@ public sealed partial class DebugStoryPlay
                 .OrderBy(story => story.idLong_)
                 .ToList();
             List<int> ids = [.. first.Select(story => story.subEventID_)];
-            // A second-half event without a story of its own has no first story to take its part from (an empty read).
-            if (m_MasterData.mEventList?.dict.Find(id)?.type == EventType.SECONDO && first.Count > 0)
+            if (m_MasterData.mEventList?.dict.Find(id)?.type == EventType.SECONDO)
             {
                 Util.Tr("SV");
                 int part = (int)(first[0].idLong_ / 100000);
