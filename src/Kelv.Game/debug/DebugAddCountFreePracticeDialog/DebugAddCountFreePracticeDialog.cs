@@ -168,9 +168,9 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
         // A closed menu's count stays 0, whatever is pressed or held.
         void Step(Func<int, int> change)
         {
+            _parent.Play(Sound.Se.CURSOR);
             if (!_isOpen)
                 return;
-            _parent.Play(Sound.Se.CURSOR);
             Count = change(Count);
             UpdateButtons();
             UpdateCountText();
