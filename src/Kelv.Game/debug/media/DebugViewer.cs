@@ -10,7 +10,7 @@ public abstract class DebugViewer : DebugScreen
     protected readonly Sound m_Sound = Sound.Get();
     protected SvrAssetManager m_SvrAssetMgr = null!;
 
-    /// <summary>One more than the deepest camera when the viewer was made; its own cameras stand above it.</summary>
+    /// <summary>One more than the deepest camera when the viewer raised its own; they stand above it.</summary>
     protected float m_BaseDepth;
 
     /// <summary>Whether the viewer covers the screen that opened it and hides the common title, header and footer.</summary>
@@ -19,6 +19,12 @@ public abstract class DebugViewer : DebugScreen
     public override bool IsFullScreen() => CoversScreen;
 
     protected sealed override bool HidesCommonParts => CoversScreen;
+
+    /// <summary>
+    /// Whether the viewer raises its cameras when it starts rather than when it is made, so that the header and footer,
+    /// brought up to it meanwhile, stay below it.
+    /// </summary>
+    protected virtual bool RaisesCamerasAtStart => false;
 
     public override void SetActiveThisScene(bool active) { }
 
@@ -30,10 +36,22 @@ public abstract class DebugViewer : DebugScreen
             return;
         }
         m_SvrAssetMgr = new SvrAssetManager();
+        if (!RaisesCamerasAtStart)
+            RaiseCameras();
+        Bind();
+    }
+
+    protected override void OnStart()
+    {
+        if (RaisesCamerasAtStart)
+            RaiseCameras();
+    }
+
+    void RaiseCameras()
+    {
         m_BaseDepth = Util.LargestCameraDepth();
         foreach (var camera in Get("Camera").AllBelow<Camera>())
             camera.Depth += m_BaseDepth;
-        Bind();
     }
 
     /// <summary>Looks up the parts of the template.</summary>

@@ -39,3 +39,48 @@ public sealed class DebugStoryCharaScreenTests : ScreenTest
         Assert.True(tool.Get("UICanvas").ActiveSelf);
     }
 }
+
+/// <summary>The story character viewer opened over the home scene, under its shared header and footer.</summary>
+public sealed class DebugStoryCharaOverHomeTests : VisitTest
+{
+    // The header and footer are brought up to the viewer as it is made; the viewer rises above them when it starts.
+    [Fact]
+    public void TheViewerDrawsAboveTheSharedHeaderWhichStaysShownAndTakesItsOwnTaps()
+    {
+        Arrive();
+        var scene = CurrentScene;
+        var tool = scene.CreateSubScene<DebugStoryChara>();
+        tool.StartRoutine(tool.Drive());
+        Step();
+
+        Assert.All(scene.m_Common!.SafeRectTransforms, part => Assert.True(part.ActiveInTree));
+        Assert.All(tool.Get("Camera").AllBelow<Camera>(), camera => Assert.True(camera.Depth > scene.m_CommonDepth));
+        Tap("立ち絵");
+        Assert.True(tool.Get("UICanvas/RectMask/WU").ActiveSelf);
+    }
+
+    // One step on the press, the next after half a second, then one each tenth of a second while held.
+    [Fact]
+    public void OpacityAndCostumeCountersStepWhileHeld()
+    {
+        Arrive();
+        var tool = CurrentScene.CreateSubScene<DebugStoryChara>();
+        tool.StartRoutine(tool.Drive());
+        Tap("立ち絵");
+        var panel = tool.Get("UICanvas/RectMask/WU");
+        int Hold(string button, float seconds, string label)
+        {
+            var point = tool.Get<Camera>("Camera/UICamera").ScreenRectOf(panel.Get(button)).Center;
+            Input.Send(new InputEvent.PointerDown(point));
+            Pass(seconds);
+            Input.Send(new InputEvent.PointerUp(point));
+            Step(2);
+            return int.Parse(panel.Get<Text>(label).Value);
+        }
+
+        Assert.Equal(99, Hold("Alpha/MinusButton1", 0.4f, "Alpha/AlphaVal"));
+        Assert.InRange(Hold("Alpha/MinusButton1", 1, "Alpha/AlphaVal"), 91, 93);
+        Assert.Equal(9, Hold("Costume/NumTxt_1/PlusBtn", 2, "Costume/NumTxt_1"));
+        Assert.Equal("0", panel.Get<Text>("Costume/NumTxt_2").Value);
+    }
+}

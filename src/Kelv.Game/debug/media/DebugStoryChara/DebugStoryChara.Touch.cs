@@ -15,7 +15,7 @@ public sealed partial class DebugStoryChara
     {
         if (m_MCList.ContainsKey(id))
             return;
-        var copy = Templates.Get(StoryMiniChara.TemplatePath).Instantiate(m_MCLayer).Named($"StoryMiniChara_{id}");
+        var copy = m_MCPrefab.Instantiate(m_MCLayer).Named($"StoryMiniChara_{id}");
         var chara = new StoryMiniChara();
         chara.SetObject(m_SvrAssetMgr, copy, 0);
         chara.SetChara(id, id, StoryMiniChara.FACE_TYPE_DEFAULT, 0, 0, 0, 0, depthFollowsX: false);

@@ -64,6 +64,7 @@ public sealed partial class DebugStoryChara : DebugViewer
     StoryBg m_StoryBg_;
     int m_BgSeasonID;
     readonly StoryCharacter m_WUCharacter = new();
+    Template m_MCPrefab;
     Node m_UIObj,
         m_MCLayer,
         m_EffectParent,
@@ -91,8 +92,9 @@ public sealed partial class DebugStoryChara : DebugViewer
     MainExec m_MainExec;
     int m_SelectID;
 
-    // Hides the common title, header and footer: shown, they lie over the tab row and the back button, out of reach.
-    protected override bool CoversScreen => true;
+    public override bool IsFullScreen() => true;
+
+    protected override bool RaisesCamerasAtStart => true;
 
     protected override void Bind()
     {
@@ -102,6 +104,7 @@ public sealed partial class DebugStoryChara : DebugViewer
             Get("CharaCanvas/RectMask/WU/NewStoryChara"),
             StoryCharacter.RENDER_TYPE_SPRITE
         );
+        m_MCPrefab = Templates.Get(StoryMiniChara.TemplatePath);
         m_MCLayer = Get("MiniCharaCanvas/RectMask/MC");
         m_EffectParent = Get("EffectCanvas/RectMask/EffectParent");
         m_UIObj = Get("UICanvas");
@@ -122,6 +125,8 @@ public sealed partial class DebugStoryChara : DebugViewer
             });
         void Tap(Node parent, string path, MainExec exec, int id = 0) =>
             parent.Get<QRWCommonButton>(path).SetOnClick(() => (m_MainExec, m_SelectID) = (exec, id));
+        void Step(string path, MainExec exec, int id) =>
+            m_WUBase.Get<QRWCommonButton>(path).SetOnKeepHold(() => (m_MainExec, m_SelectID) = (exec, id));
         Tap(ui, "Default/BackButton", MainExec.BACK);
         Tap(ui, "Default/HideButton", MainExec.HIDE);
         Tap(ui, "Default/BgButton", MainExec.BG_ON_OFF);
@@ -132,8 +137,8 @@ public sealed partial class DebugStoryChara : DebugViewer
         Tap(m_WUBase, "LoadBtn", MainExec.WU_LOAD);
         foreach (var (counter, index) in new[] { ("NumTxt_1", 0), ("NumTxt_2", 1) })
         {
-            Tap(m_WUBase, $"Costume/{counter}/PlusBtn", MainExec.WU_COS_PLUS, index);
-            Tap(m_WUBase, $"Costume/{counter}/MinusBtn", MainExec.WU_COS_MINUS, index);
+            Step($"Costume/{counter}/PlusBtn", MainExec.WU_COS_PLUS, index);
+            Step($"Costume/{counter}/MinusBtn", MainExec.WU_COS_MINUS, index);
         }
         foreach (
             var (button, index) in new[]
@@ -144,7 +149,7 @@ public sealed partial class DebugStoryChara : DebugViewer
                 ("MinusButton10", 3),
             }
         )
-            Tap(m_WUBase, $"Alpha/{button}", MainExec.WU_ALPHA, index);
+            Step($"Alpha/{button}", MainExec.WU_ALPHA, index);
         m_BgScrollBase
             .Get<QRWCommonButton>("Season/Button")
             .SetOnClick(() =>
@@ -188,11 +193,7 @@ public sealed partial class DebugStoryChara : DebugViewer
 
     public override IEnumerator Drive() => MainStep();
 
-    public override void Release()
-    {
-        base.Release();
-        m_WUCharacter.Release();
-    }
+    protected override void ReleaseViews() => m_WUCharacter.Release();
 
     protected override void OnUpdate()
     {
