@@ -155,6 +155,25 @@ public sealed class DebugStoryPlayListTests : WidgetTest
         Assert.Equal(["60-10100"], Rows(screen, "ID"));
         Assert.Equal(["散歩 砂浜"], Rows(screen, "Expire"));
     }
+
+    [Fact]
+    public void AnEventRowShowsItsStartDayAndNothingWhereTheScheduleGivesNoStart()
+    {
+        var screen = Open();
+        LoadTables(
+            new()
+            {
+                ["story_csv_story_sub_event_data"] =
+                    "id,sub_event_name,event_id\n4000000001,灯台の夜,1\n4000000002,雨の港,2",
+            }
+        );
+        Master.mEventSchedule = MEventSchedule.Create(
+            Csv("id,event_id,name,event_start,event_end", "1,1,灯台まつり,2026-05-01 12:00:00,", "2,2,雨の港祭,,")
+        );
+        Tap("イベントストーリー");
+        StepUntil(() => IsShown("雨の港祭"));
+        Assert.Equal(["", "2026/5/1"], Rows(screen, "Expire"));
+    }
 }
 
 public sealed class DebugSpineTests : GameTest

@@ -80,7 +80,10 @@ public sealed partial class DebugStoryPlay
                 if (m_MasterData.mStorySubEventData.GetThumbnailID(id) is not 0 and var thumbnail)
                     Picture(wide, Address.StoryEventListThumbnail(thumbnail));
                 var schedule = m_MasterData.mEventSchedule?.Get(id);
-                (name, expire) = (schedule?.name ?? "", schedule?.event_start.ToDayString() ?? "");
+                (name, expire) = (
+                    schedule?.name ?? "",
+                    schedule is { HasStart: true } ? schedule.event_start.ToDayString() : ""
+                );
                 CreateEventButton(button, id);
                 break;
             case MainExec.EVENT:

@@ -19,6 +19,9 @@ public sealed class MEventSchedule(byte[]? bytes)
         public Date event_start { get; } = new(row.Text("event_start"));
         public Date event_end { get; } = new(row.Text("event_end"));
 
+        /// <summary>Whether the run was given a start at all; an empty start reads as long past.</summary>
+        public bool HasStart { get; } = row.DateOrNull("event_start") is not null;
+
         /// <summary>Whether the run was given an end at all; an empty end reads as long past.</summary>
         public bool HasEnd { get; } = row.DateOrNull("event_end") is not null;
         public Date reward_end { get; } = new(row.Text("reward_end"));
