@@ -45,8 +45,8 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
             window.Get("ScrollV"),
             _menuIDList.Count,
             OnNodeUpdate,
-            poolSize => _countPickerList = new CountPicker[poolSize],
-            (slot, node) => _countPickerList[slot] = new CountPicker(this, node),
+            OnInitialize,
+            OnNodeInitialize,
             0,
             _menuIDList.Count
         );
@@ -71,6 +71,10 @@ public sealed partial class DebugAddCountFreePracticeDialog : DebugPracticeDialo
     }
 
     public static int Stepped(int count, int step) => Math.Clamp(count + step, _minCount, _maxCount);
+
+    void OnInitialize(int poolSize) => _countPickerList = new CountPicker[poolSize];
+
+    void OnNodeInitialize(int slot, Node node) => _countPickerList[slot] = new CountPicker(this, node);
 
     void OnNodeUpdate(int slot, int index, Node node)
     {

@@ -204,15 +204,7 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
         }
         var select = Select;
         _list = select.Get<QRWScrollView>("ScrollV/Scroll");
-        _list.Initialize(
-            select.Get("ScrollV"),
-            n,
-            OnNodeUpdate,
-            poolSize => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize],
-            (slot, node) => _checkboxGroupList[slot] = new([new Checkbox(this, node.Get("Node_Checkbox1"), _list)]),
-            0,
-            n
-        );
+        _list.Initialize(select.Get("ScrollV"), n, OnNodeUpdate, OnInitialize, OnNodeInitialize, 0, n);
         select
             .Get<QRWCommonButton>("Btn_None/btn_var3_007")
             .SetOnClick(() => ChangeTicks(() => _selectedCharaIDSet.Clear()));
@@ -273,6 +265,11 @@ public sealed partial class DebugEditPracticeLvDialog : DebugPracticeDialog
 
     int MaxExpOf(int chara, int level) =>
         level == MaxLevelOf(chara) ? 0 : Math.Max(0, (m_MasterData.mFreePracticeLv?.GetNeedExp(chara, level) ?? 0) - 1);
+
+    void OnInitialize(int poolSize) => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize];
+
+    void OnNodeInitialize(int slot, Node node) =>
+        _checkboxGroupList[slot] = new([new Checkbox(this, node.Get("Node_Checkbox1"), _list)]);
 
     void OnNodeUpdate(int slot, int index, Node node)
     {

@@ -41,13 +41,8 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
             window.Get("ScrollV"),
             NodeCount(_charaIDList.Count),
             OnNodeUpdate,
-            poolSize => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize],
-            (slot, node) =>
-                _checkboxGroupList[slot] = new(
-                    Enumerable
-                        .Range(1, BoxesPerNode)
-                        .Select(k => new Checkbox(this, node.Get($"Node_Checkbox{k}"), _list))
-                ),
+            OnInitialize,
+            OnNodeInitialize,
             0,
             NodeCount(_charaIDList.Count)
         );
@@ -68,6 +63,13 @@ public sealed partial class DebugResetPracticeLvDialog : DebugPracticeDialog
                 _list.Repaint();
             });
     }
+
+    void OnInitialize(int poolSize) => _checkboxGroupList = new CheckboxGroup<Checkbox>[poolSize];
+
+    void OnNodeInitialize(int slot, Node node) =>
+        _checkboxGroupList[slot] = new(
+            Enumerable.Range(1, BoxesPerNode).Select(k => new Checkbox(this, node.Get($"Node_Checkbox{k}"), _list))
+        );
 
     void OnNodeUpdate(int slot, int index, Node node)
     {
