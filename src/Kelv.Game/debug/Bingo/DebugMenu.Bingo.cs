@@ -49,7 +49,7 @@ public sealed partial class DebugMenu
             }
         )
             window.Get<QRWCommonButton>(path).SetOnKeepHold(() => action = value, 0.5f, 0.1f);
-        window.Get<QRWCommonButton>("RareMode/Button").SetOnClick(() => action = 10);
+        window.Get<QRWCommonButton>("RareMode").SetOnClick(() => action = 10);
         window.Get<QRWCommonButton>("PlayButton").SetOnClick(() => action = 11);
 
         int MaxSheet()

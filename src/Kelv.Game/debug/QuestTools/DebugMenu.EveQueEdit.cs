@@ -41,7 +41,7 @@ public sealed partial class DebugMenu
         int EventListLength = EventList.Count;
         Util.Tr($"イベクエデバッグ：master内イベント数：{EventListLength}");
         var Now = Util.JapaneseDate();
-        int Event_index = EventList.FindIndex(schedule => !Date.CheckDifferenceTime(Now, schedule.event_end));
+        int Event_index = EventList.FindIndex(schedule => Date.CheckDifferenceTime(schedule.event_end, Now));
         if (Event_index < 0)
         {
             Event_index = EventListLength - 1;
@@ -127,7 +127,7 @@ public sealed partial class DebugMenu
                 .Get<QRWCommonButton>($"ClearButton{rate}")
                 .SetOnClick(() => (getFanRate_, exec) = (rate, EveQueEditExec.CLEAR));
         window
-            .Get<QRWCommonButton>("SRankButton/Button")
+            .Get<QRWCommonButton>("SRankButton")
             .SetOnClick(() =>
             {
                 bSRank = !bSRank;

@@ -55,13 +55,11 @@ public sealed partial class DebugMenu
             )
             .At(0, y);
 
-    /// <summary>A wide switch with its tick at "<paramref name="box"/>/Check" on the left.</summary>
+    /// <summary>A wide button that holds its tick at "<paramref name="box"/>/Check" on the left.</summary>
     static Node CheckTile(string name, string label, float width, string box = "Box") =>
-        new Node(
-            name,
-            Kit.Button("Button", label, ButtonLook.Tile).Fill(),
-            new Node(box, Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(16)
-        ).Sized(width, 60);
+        Kit.Button(name, label, ButtonLook.Tile)
+            .Sized(width, 60)
+            .Holding(new Node(box, Kit.Icon("Check", "check", 28).Tinted(Theme.Accent)).Sized(28, 28).AtLeft(16));
 
     static IEnumerable<Node> ClearButtons(float y) =>
         [

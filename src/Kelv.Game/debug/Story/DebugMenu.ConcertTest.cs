@@ -53,7 +53,7 @@ public sealed partial class DebugMenu
         m_ConcertEditObj.Get<QRWCommonButton>("BackButton").SetOnClick(() => exec = ConcertEditExec.CLOSE);
         BindQuestSteppers(window, () => index, value => index = value, concerts.Count, Draw);
         window
-            .Get<QRWCommonButton>("ResuitMode/Button")
+            .Get<QRWCommonButton>("ResuitMode")
             .SetOnClick(() => check.SetActive(m_IsResultSkipCancel = !m_IsResultSkipCancel));
         window.Get<QRWCommonButton>("PlayButton").SetOnClick(() => exec = ConcertEditExec.PLAY);
         check.SetActive(m_IsResultSkipCancel);
