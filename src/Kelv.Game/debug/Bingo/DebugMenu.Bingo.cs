@@ -10,7 +10,7 @@ public sealed partial class DebugMenu
         [
             .. (masterData_.mEventSchedule?.dict.Values ?? Enumerable.Empty<MEventSchedule.One>())
                 .Where(schedule =>
-                    masterData_.mEventList?.dict.Find(schedule.event_id) is { } row && EventType.IsBingoType(row.type)
+                    masterData_.mEventList?.Get(schedule.event_id) is { } row && EventType.IsBingoType(row.type)
                 )
                 .OrderBy(schedule => schedule.event_id),
         ];
