@@ -125,6 +125,30 @@ static class Readings
             Console.WriteLine($"  {size / 1024.0, 7:0.0} MB  {where}");
     }
 
+    /// <summary>
+    /// How long the calling thread has been ready to run and waited for a processor, where the system tells (Linux's
+    /// scheduler statistics); zero elsewhere. Set beside the wall clock and the processor time, it tells a busy machine
+    /// or the process's own other threads from a wait for a lock or a collection.
+    /// </summary>
+    public static TimeSpan WaitedForProcessor()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return fields.Length > 1 && long.TryParse(fields[1], out long nanoseconds)
+                ? TimeSpan.FromTicks(nanoseconds / 100)
+                : TimeSpan.Zero;
+        }
+        catch (IOException)
+        {
+            return TimeSpan.Zero;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return TimeSpan.Zero;
+        }
+    }
+
     /// <summary>The heap and the textures that a full collection leaves.</summary>
     public static long LiveBytes() => GC.GetTotalMemory(forceFullCollection: true) + Texture.LiveBytes;
 }

@@ -25,6 +25,7 @@ static class ScreenVisits
             TimeSpan collecting = GC.GetTotalPauseDuration();
             int full = GC.CollectionCount(2);
             TimeSpan worked = ThreadClock.Now;
+            TimeSpan waited = Readings.WaitedForProcessor();
             double ms = Readings.Milliseconds(App.Step);
             if (ms > longest.Ms)
                 longest = new(
@@ -32,7 +33,8 @@ static class ScreenVisits
                     (ThreadClock.Now - worked).TotalMilliseconds,
                     (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
                     (GC.GetTotalPauseDuration() - collecting).TotalMilliseconds,
-                    GC.CollectionCount(2) - full
+                    GC.CollectionCount(2) - full,
+                    (Readings.WaitedForProcessor() - waited).TotalMilliseconds
                 );
         };
 
@@ -112,7 +114,8 @@ static class ScreenVisits
             .ToList();
         Console.WriteLine("screen openings: the longest frame of the first and of the slowest later one, in ms");
         Console.WriteLine(
-            "  first   cpu   jit    gc    later   cpu   jit    gc     (cpu: the game thread's processor time; * a full collection)"
+            "  first   cpu   jit    gc  ready   later   cpu   jit    gc  ready"
+                + "   (cpu: the game thread's processor time; * a full collection; ready: waiting for a processor)"
         );
         foreach (var (screen, first, later) in screens)
             Console.WriteLine($"  {first}   {later}  {screen}");
@@ -120,13 +123,20 @@ static class ScreenVisits
     }
 
     /// <summary>
-    /// The longest frame of a visit, the game thread's processor time in it (a busy machine's waits drop out), and how
-    /// much of it went to compiling code and to collecting.
+    /// The longest frame of a visit, the game thread's processor time in it (a busy machine's waits drop out), how
+    /// much of it went to compiling code and to collecting, and how long the thread stood ready without a processor.
     /// </summary>
-    readonly record struct Opening(double Ms, double CpuMs, double JitMs, double CollectingMs, int FullCollections)
+    readonly record struct Opening(
+        double Ms,
+        double CpuMs,
+        double JitMs,
+        double CollectingMs,
+        int FullCollections,
+        double ReadyMs
+    )
     {
         public override string ToString() =>
-            $"{Ms, 5:0.0} {CpuMs, 5:0.0} {JitMs, 5:0.0} {CollectingMs, 5:0.0}{(FullCollections > 0 ? "*" : " ")}";
+            $"{Ms, 5:0.0} {CpuMs, 5:0.0} {JitMs, 5:0.0} {CollectingMs, 5:0.0}{(FullCollections > 0 ? "*" : " ")} {ReadyMs, 5:0.0}";
     }
 
     static int RoundUp(int visits, int tour) => (visits + tour - 1) / tour * tour;

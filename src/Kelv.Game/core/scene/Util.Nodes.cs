@@ -12,13 +12,18 @@ public static partial class Util
     public static float LargestCameraDepth(Node transform) =>
         DepthAbove(transform.AllBelow<Camera>(includeHidden: false));
 
-    public static int LargestSortingOrder() =>
-        Stage
-            .All<Canvas>()
-            .Where(canvas => canvas.Node.Name != "DebugCanvas")
-            .Select(canvas => canvas.SortingOrder)
-            .Append(0)
-            .Max();
+    /// <summary>The highest sorting order of the canvases but the debug menu's, and at least 0.</summary>
+    /// <remarks>A loop: the framework's query over integers is compiled at the first dialog that asks.</remarks>
+    public static int LargestSortingOrder()
+    {
+        int largest = 0;
+        foreach (var canvas in Stage.All<Canvas>())
+        {
+            if (canvas.Node.Name != "DebugCanvas" && canvas.SortingOrder > largest)
+                largest = canvas.SortingOrder;
+        }
+        return largest;
+    }
 
     public static void SetCanvasSortOrder(Node obj, int order)
     {

@@ -74,15 +74,18 @@ public sealed partial class UserData
 
     public bool IsClearStage(int stageId) => StageAreas(stageId) is [.., var last] && IsClearMap(last.quest_id);
 
-    /// <summary>The furthest main stage whose predecessor is cleared.</summary>
-    public int GetProgressStage() =>
-        Stages
-            .Where(stage =>
-                stage is { type: QuestType.Main, hard_base_stage: < 1 } && IsStageBehind(stage.stage_id - 1)
-            )
-            .Select(stage => stage.stage_id)
-            .Append(1)
-            .Max();
+    /// <summary>The furthest main stage whose predecessor is cleared, and at least the first.</summary>
+    /// <remarks>A loop: the framework's query over integers is compiled at the first screen that asks.</remarks>
+    public int GetProgressStage()
+    {
+        int furthest = 1;
+        foreach (var stage in Stages)
+        {
+            if (stage is { type: QuestType.Main, hard_base_stage: < 1 } && IsStageBehind(stage.stage_id - 1))
+                furthest = Math.Max(furthest, stage.stage_id);
+        }
+        return furthest;
+    }
 
     /// <summary>A stage without areas holds nobody up.</summary>
     bool IsStageBehind(int stageId) => StageAreas(stageId) is not [.., var last] || IsClearMap(last.quest_id);

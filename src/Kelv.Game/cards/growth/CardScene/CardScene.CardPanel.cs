@@ -219,8 +219,9 @@ public sealed partial class CardScene
         {
             public readonly PracticeUi practiceUi;
 
-            /// <summary>The top part of each mode; all hidden until a mode shows its own.</summary>
-            public readonly Dictionary<CardMode, ObjBase> TopSceneUis;
+            /// <summary>The top part of each mode, by mode; all hidden until a mode shows its own.</summary>
+            /// <remarks>An array, not a map over the enum, which the runtime would compile as the screen first opens.</remarks>
+            public readonly ObjBase?[] TopSceneUis = new ObjBase?[ModeCount];
 
             public readonly SkillRoadUi skillRoadUi;
 
@@ -229,17 +230,16 @@ public sealed partial class CardScene
             {
                 practiceUi = new(tf.Find("PersonalPractice"), leftUi);
                 skillRoadUi = new(tf.Find("SkillRoad"));
-                TopSceneUis = new()
-                {
-                    [CardMode.SKILLRODE] = skillRoadUi,
-                    [CardMode.PRACTICE] = practiceUi,
-                    [CardMode.BLOOMING] = new BloomingUi(tf.Find("Blooming")),
-                };
-                foreach (var part in TopSceneUis.Values)
-                    part.SetAvtive(false);
+                var blooming = new BloomingUi(tf.Find("Blooming"));
+                TopSceneUis[(int)CardMode.SKILLRODE] = skillRoadUi;
+                TopSceneUis[(int)CardMode.PRACTICE] = practiceUi;
+                TopSceneUis[(int)CardMode.BLOOMING] = blooming;
+                skillRoadUi.SetAvtive(false);
+                practiceUi.SetAvtive(false);
+                blooming.SetAvtive(false);
             }
 
-            public ObjBase? GetObjClass(CardMode mode) => TopSceneUis.GetValueOrDefault(mode);
+            public ObjBase? GetObjClass(CardMode mode) => PartOf(TopSceneUis, mode);
 
             public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
 

@@ -3,6 +3,12 @@ namespace KelvApp;
 // The parts of the screen that each mode shows: one object each, with its slide and its own sounds.
 public sealed partial class CardScene
 {
+    const int ModeCount = (int)CardMode.BLOOMING + 1;
+
+    /// <summary>The part that a mode has among parts kept by mode; null for a mode without one.</summary>
+    static ObjBase? PartOf(ObjBase?[] parts, CardMode mode) =>
+        (uint)mode < (uint)parts.Length ? parts[(int)mode] : null;
+
     /// <summary>A part of the screen: its object, the animator that slides it, and the assets of its sounds.</summary>
     internal abstract class ObjBase(Node? myObj)
     {
@@ -43,7 +49,8 @@ public sealed partial class CardScene
         {
             readonly SvrAssetManager? svrAsset;
 
-            public readonly Dictionary<CardMode, ObjBase> UnderSceneUis = [];
+            /// <summary>The panel of each mode, by mode; an array, as <see cref="TopUi.TopSceneUis"/> is.</summary>
+            public readonly ObjBase?[] UnderSceneUis = new ObjBase?[ModeCount];
 
             /// <summary>
             /// Takes in the practice panel; the skill road's and blooming's come in through <see cref="AddPart"/> once
@@ -57,10 +64,10 @@ public sealed partial class CardScene
                 var practice = new PracticeUi(tf.Get("PersonalPractice"));
                 practice.SetSvrAssetManager(svrAsset);
                 practice.SetAvtive(false);
-                UnderSceneUis[CardMode.PRACTICE] = practice;
+                UnderSceneUis[(int)CardMode.PRACTICE] = practice;
             }
 
-            public PracticeUi practiceUi => (PracticeUi)UnderSceneUis[CardMode.PRACTICE];
+            public PracticeUi practiceUi => (PracticeUi)UnderSceneUis[(int)CardMode.PRACTICE]!;
 
             public BloomingUi? bloomingUi => GetObjClass(CardMode.BLOOMING) as BloomingUi;
 
@@ -69,10 +76,10 @@ public sealed partial class CardScene
                 ObjBase ui = mode == CardMode.SKILLRODE ? new SkillRoadUi(part) : new BloomingUi(part);
                 if (ui is BloomingUi)
                     ui.SetSvrAssetManager(svrAsset);
-                UnderSceneUis[mode] = ui;
+                UnderSceneUis[(int)mode] = ui;
             }
 
-            public ObjBase? GetObjClass(CardMode mode) => UnderSceneUis.GetValueOrDefault(mode);
+            public ObjBase? GetObjClass(CardMode mode) => PartOf(UnderSceneUis, mode);
 
             public void SetActive(CardMode mode, bool active) => GetObjClass(mode)?.SetAvtive(active);
 

@@ -17,8 +17,9 @@ public sealed partial class CardSelectScene
     TAB m_InitTab;
     bool m_HasTab;
 
-    /// <summary>Whether each tab's list has been built since the tabs were set up.</summary>
-    readonly Dictionary<TAB, bool> m_bOnceListCreated = [];
+    /// <summary>Whether each tab's list has been built since the tabs were set up, by tab.</summary>
+    /// <remarks>An array, not a map over the enum, which the runtime would compile as the picker first opens.</remarks>
+    readonly bool[] m_bOnceListCreated = new bool[2];
 
     List<int> m_AssistCardListSlots = [];
     readonly List<Node_AssistCard> node_AssistCard = [];
@@ -32,8 +33,8 @@ public sealed partial class CardSelectScene
 
     void InitTab()
     {
-        m_bOnceListCreated[TAB.CHARA] = false;
-        m_bOnceListCreated[TAB.ASSIST] = false;
+        m_bOnceListCreated[(int)TAB.CHARA] = false;
+        m_bOnceListCreated[(int)TAB.ASSIST] = false;
         SetTab(m_InitTab, bForceRecreateList: true);
         bool shown = m_HasTab && !Tutorial.SealAssistCard;
         m_CharaTab.Node.SetActive(shown);
@@ -52,7 +53,7 @@ public sealed partial class CardSelectScene
         Get(CharaList).SetActive(tab == TAB.CHARA);
         Get(AssistList).SetActive(tab == TAB.ASSIST);
         ReleaseScroll();
-        bool rebuild = bForceRecreateList || !m_bOnceListCreated.GetValueOrDefault(tab);
+        bool rebuild = bForceRecreateList || !m_bOnceListCreated[(int)tab];
         if (tab == TAB.ASSIST)
             InitAssistCardStep(rebuild);
         else
@@ -70,12 +71,15 @@ public sealed partial class CardSelectScene
         if (recreate)
         {
             build();
-            m_bOnceListCreated[tab] = true;
+            m_bOnceListCreated[(int)tab] = true;
         }
         CreateScroll();
-        Util.Tr($"CardSelectScene {tab} rows {RowCount} : {watch.Past()} ms");
+        Util.Tr($"CardSelectScene {TabName(tab)} rows {RowCount} : {watch.Past()} ms");
         SetSortLabel();
     }
+
+    /// <summary>The tab's name as the enum gives it, without the framework's formatting of the enum.</summary>
+    static string TabName(TAB tab) => tab == TAB.ASSIST ? nameof(TAB.ASSIST) : nameof(TAB.CHARA);
 
     /// <summary>The owned assist cards in the saved sort and order; no draw restriction, legend rule or lesson applies.</summary>
     void UpdateAssistCardList()

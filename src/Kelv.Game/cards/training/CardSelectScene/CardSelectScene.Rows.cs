@@ -13,7 +13,11 @@ public sealed partial class CardSelectScene
     /// rows are filled every frame, and a picture asked for again would be held anew, even in the frame the screen lets
     /// its pictures go.
     /// </summary>
-    readonly Dictionary<RawImage, ((int CardId, int ImageNo) Picture, Texture? Before)> m_TilePictures = [];
+    readonly Dictionary<RawImage, AskedPicture> m_TilePictures = [];
+
+    /// <summary>A tile's picture as last asked for, and what the tile showed then.</summary>
+    /// <remarks>A class, not a tuple: the framework's map to a tuple is compiled as the picker first opens.</remarks>
+    sealed record AskedPicture(int CardId, int ImageNo, Texture? Before);
 
     void onNodeUpdateTopLayer(int poolIndex, int rowIndex, Node row)
     {
@@ -90,14 +94,15 @@ public sealed partial class CardSelectScene
     {
         if (
             m_TilePictures.TryGetValue(image, out var asked)
-            && asked.Picture == (cardId, imageNo)
+            && asked.CardId == cardId
+            && asked.ImageNo == imageNo
             && (
                 image.Texture != asked.Before
                 || m_SvrAssetMgr.PeekTextureStatus(address(cardId, imageNo)) != SeverAsset.Status.FAILED
             )
         )
             return false;
-        m_TilePictures[image] = ((cardId, imageNo), image.Texture);
+        m_TilePictures[image] = new(cardId, imageNo, image.Texture);
         return true;
     }
 
