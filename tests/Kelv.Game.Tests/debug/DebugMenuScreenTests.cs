@@ -304,6 +304,40 @@ public sealed class DebugMenuScreenTests : ScreenTest
         Assert.DoesNotContain(20892, Commands);
     }
 
+    // The record is dated a day before the game's now: Japan's wall clock sent as universal seconds would put it only
+    // 15 hours back.
+    [Fact]
+    public void TheFriendBonusRecordIsDatedADayBeforeNow()
+    {
+        SetNow("2026-05-10 12:00:00");
+        Serve(22490);
+        JSON2Object? sent = null;
+        var answer = App.Host.Http.Interceptor!;
+        App.Host.Http.Interceptor = async (request, send) =>
+        {
+            if (request.Content is { } body)
+                sent = JSON2Parser.parseEscapedObject(await body.ReadAsStringAsync());
+            return await answer(request, send);
+        };
+        var menu = SubScene.Create<DebugMenu>();
+        var window = menu.Get("UICanvas/RectMask/FriendIncentiveTest/Window");
+        menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.DEBUG_RECEIVE_FRIEND_INCENTIVE)!);
+        StepUntil(() => IsShown("ボーナスランク : -"));
+        var plus = window.Get("Friend/Frame/Digit0th/PlusButton");
+        var point = Camera.Of(plus).ScreenRectOf(plus).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step();
+        Tap("送信");
+        StepUntil(() => Says("ホームに戻るとフレンドボーナスを受け取れます。"));
+
+        long dayBefore = UnixTime("2026-05-09 12:00:00");
+        Assert.Equal((1, 0), (sent!.getInt("frsupcnt"), sent.getInt("nonfrsupcnt")));
+        Assert.InRange(sent.getLong("updated"), dayBefore, dayBefore + 60);
+        Assert.Equal(sent.getLong("updated"), sent.getLong("lastrcv"));
+    }
+
     sealed class StandInDisplay : Display
     {
         public override (int Width, int Height) CurrentResolution => (1920, 1080);

@@ -142,7 +142,12 @@ public abstract class DebugPracticeDialog : DebugToolScene
                     );
                 Write(NameLabels, _parent.m_MasterData.mChara.Get(charaId)?.name ?? "");
             }
-            _button.SetOnClick(() => onTap(this));
+            _button.SetOnClick(() =>
+            {
+                onTap(this);
+                // The tap set the look with its press left standing, which the switch would flip away from the tick.
+                _button.setSwitchFlag(_button.isOnOffFlag, false);
+            });
         }
 
         public void SetActive(bool flag) => _gameObj.SetActive(flag);

@@ -51,7 +51,7 @@ public sealed partial class DebugMenu
         if (isOk != true)
             yield break;
 
-        // A day before now, counted on the clock that the game runs by; the zone of Japan does not change an instant.
+        // Universal seconds of the game's clock: Japan's wall clock read as universal would date it only 15 hours back.
         long yesterday = Util.SvrDate().GetUnixTime() - Date.DAY;
         yield return Db.DebugChangePrevSupportInfo(counts[0], counts[1], (int)yesterday, (int)yesterday);
         bool isDone = Db.IsCompleted;
