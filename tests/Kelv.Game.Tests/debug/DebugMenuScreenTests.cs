@@ -29,6 +29,37 @@ public sealed class DebugMenuScreenTests : ScreenTest
         Assert.All(tools, name => Assert.False(layers.Get(name).ActiveSelf, name));
     }
 
+    // A drag that scrolls the top menu carries the pressed entry along under the finger; letting go ends the scroll
+    // and starts nothing, while a plain tap on the same entry opens its tool.
+    [Fact]
+    public void ADragThatScrollsTheTopMenuStartsNoToolButATapDoes()
+    {
+        var menu = SubScene.Create<DebugMenu>();
+        var editor = menu.Get("UICanvas/RectMask/MoneyEdit");
+        menu.StartRoutine(menu.Drive());
+        StepUntil(() => IsShown("LP操作"));
+        Step(App.StepsPerSecond / 2);
+
+        var start = Find("LP操作")!.Value;
+        Input.Send(new InputEvent.PointerDown(start));
+        Step();
+        for (int dy = 10; dy <= 60; dy += 10)
+        {
+            Input.Send(new InputEvent.PointerMove(start + new Vector2(0, dy)));
+            Step();
+        }
+        // Held still before the release, so that the list does not fling on.
+        Step(App.StepsPerSecond / 2);
+        var end = start + new Vector2(0, 60);
+        Assert.Equal(end.Y, Find("LP操作")!.Value.Y, 1);
+        Input.Send(new InputEvent.PointerUp(end));
+        Step(App.StepsPerSecond);
+        Assert.False(editor.ActiveSelf);
+
+        Tap("LP操作");
+        Assert.True(editor.ActiveSelf);
+    }
+
     // Twelve gachas with a gauge, more than the ten rows the list recycles; one ends long after it began.
     static void LoadCeilingGachas()
     {

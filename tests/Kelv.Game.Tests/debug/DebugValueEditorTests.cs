@@ -8,7 +8,7 @@ public sealed class DebugValueEditorTests : ScreenTest
     [InlineData(DebugMenu.TopMenuExec.FM_EDIT, "MoneyEdit", 20592)]
     [InlineData(DebugMenu.TopMenuExec.RM_EDIT, "MoneyEdit", 20593)]
     [InlineData(DebugMenu.TopMenuExec.PLAYER_EXP_EDIT, "ExpEdit", 20595)]
-    public void AnEditorWritesWithItsWindowStillUpAndNoConnectingMark_ThenCloses(
+    public void AnEditorReadsAndWritesWithoutTheConnectingMark_WritesWithItsWindowUp_ThenCloses(
         DebugMenu.TopMenuExec exec,
         string layer,
         int write
@@ -16,6 +16,7 @@ public sealed class DebugValueEditorTests : ScreenTest
     {
         Serve(20596, "\"mny\":5");
         Serve(write);
+        var markWhenSent = RecordMarkWhenSent();
         var menu = SubScene.Create<DebugMenu>();
         var window = menu.Get($"UICanvas/RectMask/{layer}");
         var routine = menu.StartRoutine(menu.Tool(exec)!);
@@ -39,5 +40,6 @@ public sealed class DebugValueEditorTests : ScreenTest
         Assert.NotEmpty(whileWriting);
         Assert.All(whileWriting, seen => Assert.Equal((true, false), seen));
         Assert.False(window.ActiveSelf);
+        Assert.All(markWhenSent, sent => Assert.False(sent.Value, $"{sent.Key}"));
     }
 }

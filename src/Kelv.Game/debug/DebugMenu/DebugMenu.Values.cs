@@ -134,9 +134,10 @@ public sealed partial class DebugMenu
 
     IEnumerator MoneyEditStep()
     {
-        yield return Root.Get().Connecting(Db.DebugGetMoney());
+        yield return Db.DebugGetMoney();
         if (!Db.IsCompleted)
         {
+            Root.Get().SetConnectingEffect(false);
             yield return ConnectErrorDialogStep(Db);
             yield break;
         }
@@ -205,9 +206,6 @@ public sealed partial class DebugMenu
         if (userData_.stamina == start)
             yield break;
         yield return Db.DebugSetStamina(userData_.stamina);
-        // A refused write must not leave the edited LP on the screen as if the server had it.
-        if (!Db.IsCompleted)
-            userData_.stamina = start;
         userData_.SaveLocalUserData();
     }
 
