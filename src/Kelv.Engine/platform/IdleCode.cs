@@ -54,6 +54,106 @@ internal static partial class IdleCode
         return given;
     }
 
+    /// <summary>
+    /// Unmaps the resident pages of the code of every library whose file name begins with one of
+    /// <paramref name="libraries"/>, where no page of the mapping was ever written, and returns the bytes of address
+    /// space given back. A managed image may have had its code relocated in place, and those pages would be lost: the
+    /// system's account of each mapping tells whether any page of it is the process's own.
+    /// </summary>
+    public static long LetGoUnwritten(string[] libraries)
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        long given = 0;
+        try
+        {
+            (long Start, long End)? code = null;
+            foreach (string line in File.ReadLines("/proc/self/smaps"))
+            {
+                if (line.Length > 0 && char.IsAsciiHexDigitLower(line[0]) && line.Contains(' '))
+                {
+                    code = Find(libraries, line);
+                    continue;
+                }
+                if (code is not var (start, end) || !line.StartsWith("Anonymous:", StringComparison.Ordinal))
+                    continue;
+                code = null;
+                if (
+                    line.AsSpan("Anonymous:".Length).Trim() is "0 kB"
+                    && Advise((nint)start, (nuint)(end - start), DontNeed) == 0
+                )
+                    given += end - start;
+            }
+        }
+        catch (Exception missing)
+            when (missing
+                    is IOException
+                        or UnauthorizedAccessException
+                        or DllNotFoundException
+                        or EntryPointNotFoundException
+            ) { }
+        return given;
+
+        static (long, long)? Find(string[] libraries, string line)
+        {
+            foreach (string library in libraries)
+                if (IdleCode.Find(library, [line]) is [var range])
+                    return range;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The bytes of the ranges that this process has mapped to memory now, from the system's table of its pages: a page
+    /// given back counts again only once it runs again. 0 where the system does not tell.
+    /// </summary>
+    public static long MappedBytes((long Start, long End)[] ranges, byte[] buffer)
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        const int EntryBytes = 8;
+        const ulong Present = 1UL << 63;
+        long page = Environment.SystemPageSize;
+        long mapped = 0;
+        try
+        {
+            using var pages = File.OpenHandle("/proc/self/pagemap");
+            foreach (var (start, end) in ranges)
+            {
+                for (long first = start / page; first < end / page; )
+                {
+                    int count = (int)Math.Min((end / page) - first, buffer.Length / EntryBytes);
+                    int read = RandomAccess.Read(pages, buffer.AsSpan(0, count * EntryBytes), first * EntryBytes);
+                    if (read < EntryBytes)
+                        break;
+                    for (int entry = 0; entry + EntryBytes <= read; entry += EntryBytes)
+                        if ((BitConverter.ToUInt64(buffer, entry) & Present) != 0)
+                            mapped += page;
+                    first += read / EntryBytes;
+                }
+            }
+        }
+        // Read on the pool, where a failure would end the process: without the table, nothing counts as mapped.
+        catch (Exception missing) when (missing is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+        return mapped;
+    }
+
+    /// <summary>The code ranges of the library, as the process has them mapped now.</summary>
+    public static (long Start, long End)[] Find(string library)
+    {
+        try
+        {
+            return OperatingSystem.IsLinux() ? Find(library, File.ReadLines("/proc/self/maps")) : [];
+        }
+        catch (Exception missing) when (missing is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>The code ranges of the library among lines laid out as in <c>/proc/self/maps</c>.</summary>
     internal static (long Start, long End)[] Find(string library, IEnumerable<string> maps)
     {

@@ -88,3 +88,88 @@ internal sealed class CompilerRelease
         return true;
     }
 }
+
+/// <summary>
+/// When the shader compiler's code may go between the software GL's own compiles. Besides the programs that Skia links,
+/// the software GL compiles a variant of a program for each new kind of target, picture or blend that a draw meets, and
+/// that maps the compiler's code again without any link: it stayed resident, some 26 MB, until a later screen linked a
+/// program. The pages of it mapped are counted on the pool every quarter of a second, and the code goes once a count
+/// finds no page more than the one before, so that a run of compiles is not made to map it again as it goes on.
+/// The code of the game's other libraries goes with it: what the next frames run maps again, what the screens before
+/// them alone ran stays out.
+/// </summary>
+internal sealed class CompilerCodeRelease : IThreadPoolWorkItem
+{
+    internal const long CheckMilliseconds = 250;
+
+    /// <summary>Less than a megabyte mapped is not worth a release.</summary>
+    internal const long LeastBytes = 1 << 20;
+
+    const string Library = IdleCode.ShaderCompiler;
+
+    /// <summary>
+    /// The code of the game, the runtime, Skia and the software GL's drawing, of which a screen runs only its own part:
+    /// what the screens before it ran stayed resident for as long as the process. It goes with the compiler's code, as a
+    /// screen's first draws are done, and what the next frames run maps again from the system's file cache.
+    /// </summary>
+    static readonly string[] ColdCode =
+    [
+        "Kelv.",
+        "System.",
+        "Microsoft.",
+        "libcoreclr",
+        "libclrjit",
+        "libSkiaSharp",
+        "swrast_dri",
+        "libSDL3",
+        "libicu",
+        "libcrypto",
+        "libssl",
+        "libe_sqlite3",
+    ];
+    readonly byte[] pageTable = new byte[16 * 1024];
+    (long Start, long End)[]? ranges;
+    long lastMapped;
+    long lastCheck = long.MinValue / 2;
+    int checking;
+
+    /// <summary>Whether the code goes, given the bytes of it mapped at this count.</summary>
+    public bool IsDue(long mapped)
+    {
+        bool settled = mapped >= LeastBytes && mapped <= lastMapped;
+        // Once it goes, what the next compiles map is counted from nothing.
+        lastMapped = settled ? 0 : mapped;
+        return settled;
+    }
+
+    /// <summary>Called every frame; counts on the pool when a count is due and none is running.</summary>
+    public void Tick(long now)
+    {
+        if (!OperatingSystem.IsLinux() || now - lastCheck < CheckMilliseconds)
+            return;
+        lastCheck = now;
+        if (Interlocked.CompareExchange(ref checking, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>The count, on the pool.</summary>
+    public void Execute()
+    {
+        try
+        {
+            // The ranges are found again after each release, which reads the mappings anyway, and until the library is loaded.
+            if (ranges is not { Length: > 0 })
+                ranges = IdleCode.Find(Library);
+            if (IsDue(IdleCode.MappedBytes(ranges, pageTable)))
+            {
+                IdleCode.LetGo(Library);
+                IdleCode.LetGoUnwritten(ColdCode);
+                ranges = null;
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref checking, 0);
+        }
+    }
+}

@@ -76,6 +76,7 @@ public sealed unsafe class GlPresenter : IDisposable
     readonly delegate* unmanaged<void> flushGl;
     readonly delegate* unmanaged<void> releaseCompiler;
     readonly CompilerRelease compilerRelease = new();
+    readonly CompilerCodeRelease compilerCode = new();
 
     /// <summary>Made once, so that a frame allocates nothing for it.</summary>
     readonly Action handOver;
@@ -154,6 +155,7 @@ public sealed unsafe class GlPresenter : IDisposable
             releaseCompiler();
             IdleCode.LetGoSoon(IdleCode.ShaderCompiler);
         }
+        compilerCode.Tick(Environment.TickCount64);
         context.PurgeUnusedResources(UnusedMilliseconds);
         streamed?.Purge(Environment.TickCount64, UnusedMilliseconds, UnseenMilliseconds);
         context.GetResourceCacheUsage(out _, out long cached);

@@ -32,13 +32,37 @@ public class IdleCodeTests
         if (!OperatingSystem.IsLinux())
             return;
         byte[] before = Drawn();
+        var code = IdleCode.Find("libSkiaSharp");
+        byte[] pageTable = new byte[4096];
+        long mappedBefore = IdleCode.MappedBytes(code, pageTable);
 
         long given = IdleCode.LetGo("libSkiaSharp");
         long residentAfter = ResidentCode("libSkiaSharp");
+        long mappedAfter = IdleCode.MappedBytes(code, pageTable);
 
         Assert.True(given > 0);
         Assert.True(residentAfter < given / 2, $"{residentAfter} bytes of Skia's code still resident");
+        // The page table agrees with the system's account: what ran is counted, what went is not, though still cached.
+        Assert.True(mappedBefore >= 1 << 20, $"{mappedBefore} bytes of Skia's code counted as mapped after a draw");
+        Assert.True(mappedAfter < mappedBefore / 2, $"{mappedAfter} of {mappedBefore} bytes still counted as mapped");
         Assert.Equal(before, Drawn());
+        Assert.True(IdleCode.MappedBytes(code, pageTable) > mappedAfter);
+    }
+
+    [Fact]
+    public void CodeNeverWrittenGivenBackRunsAsBefore()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        byte[] before = Drawn();
+
+        // The runtime's own library of managed code runs every line of the test after it.
+        long given = IdleCode.LetGoUnwritten(["libSkiaSharp", "System.Private.CoreLib"]);
+
+        Assert.True(given > 0);
+        Assert.True(ResidentCode("libSkiaSharp") < given / 2);
+        Assert.Equal(before, Drawn());
+        Assert.Equal("3, 2, 1", string.Join(", ", new List<int> { 1, 2, 3 }.OrderDescending()));
     }
 
     static byte[] Drawn()

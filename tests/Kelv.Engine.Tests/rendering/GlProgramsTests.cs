@@ -60,6 +60,31 @@ public class GlProgramsTests
             Assert.True(goes == release.IsDue(made, now), $"{made} programs at {now} ms");
     }
 
+    [Fact]
+    public void TheCompilersCodeGoesOnceACountFindsNoMoreOfItMappedThanTheOneBefore()
+    {
+        const long Megabyte = 1 << 20;
+        var release = new CompilerCodeRelease();
+        // (bytes of the code mapped at a count, whether it goes then).
+        (long Mapped, bool Goes)[] counts =
+        [
+            (0, false),
+            (5 * Megabyte, false),
+            (26 * Megabyte, false),
+            (26 * Megabyte, true),
+            // Once it went, what comes back is new: a run of compiles maps more at each count.
+            (3 * Megabyte, false),
+            (20 * Megabyte, false),
+            (19 * Megabyte, true),
+            (CompilerCodeRelease.LeastBytes - 1, false),
+            (CompilerCodeRelease.LeastBytes - 1, false),
+            (CompilerCodeRelease.LeastBytes, false),
+            (CompilerCodeRelease.LeastBytes, true),
+        ];
+        foreach (var (index, (mapped, goes)) in counts.Index())
+            Assert.True(goes == release.IsDue(mapped), $"count {index}: {mapped} bytes");
+    }
+
     static T Counted<T>(string name, T function)
         where T : Delegate =>
         Marshal.GetDelegateForFunctionPointer<T>(
