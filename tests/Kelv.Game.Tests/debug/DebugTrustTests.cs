@@ -17,4 +17,35 @@ public sealed class DebugTrustTests : GameTest
         Master.mChara = MChara.Create(Csv("id,name,sort_other", "3,c,0", "1,a,0", "90,x,1"));
         Assert.Equal([1, 3], DebugTrustScreen.TrustCharacters(Master));
     }
+
+    [Fact]
+    public void AnUnlockedStoryIsRecordedForItsRowsCharacter_AndOneTheTableLacksIsTracedAndPassedOver()
+    {
+        Master.mStorySubEventData = MStorySubEventData.Create(
+            Csv(
+                "id,chara_id",
+                $"{MStorySubEventData.FullId(StoryType.CHARA, 7)},4",
+                $"{MStorySubEventData.FullId(StoryType.CHARA, 8)},0"
+            ),
+            MMainStory.Create(),
+            MCharaStory.Create(),
+            MCardStory.Create()
+        );
+        var reply = new DBConnect.DebugAddTrustLevelData(
+            JSON2Object.loadJSON2Object(
+                """{"unlockedStories":[{"type":20,"id":7},{"type":20,"id":9},{"type":20,"id":8}]}"""
+            )
+        );
+        App.Host.DebugMode = true;
+        using var log = new CapturedLog();
+        DebugCardAll.RecordTrustUnlocks(Master, Player, reply);
+        Assert.Equal(
+            [(0, 8), (4, 7)],
+            Player
+                .releaseElementCharaTrust.SelectMany(chara => chara.Value.Select(range => (chara.Key, range.id)))
+                .Order()
+        );
+        Assert.Contains("■sub_event_id = 20-9 does not exist in story_sub_event_data.csv", log.Text);
+        Assert.DoesNotContain("GetCharaId", log.Text);
+    }
 }

@@ -15,6 +15,7 @@ public sealed partial class DebugCardAll
     int m_CharaID;
     int m_CardID;
     float m_ScrollPosition = 1;
+    readonly List<Node> m_ScrollObjectList = [];
     readonly List<int> m_ScrollContentsList = [];
     bool m_SSRSelect = true,
         m_SRSelect = true,
@@ -22,11 +23,6 @@ public sealed partial class DebugCardAll
         m_NSelect = true,
         m_HaveSelect;
     Node m_ChooserWindow = null!;
-    QRWScrollView? m_ChooserList;
-
-    /// <summary>What each row shows a picture of, so that a row refilled with the same entry keeps its picture.</summary>
-    readonly Dictionary<Node, string> m_RowPictures = [];
-    readonly Dictionary<Node, int> m_RowKeys = [];
 
     void BindChooser()
     {
@@ -121,8 +117,38 @@ public sealed partial class DebugCardAll
 
     void CreateCharaList()
     {
+        ClearChooser();
         m_CardID = 0;
-        FillChooser(CharaEntries(m_MasterData));
+        var others = OtherCharas(m_MasterData).ToList();
+        m_ChooserWindow.Get("ListScroll/CardButton").SetActive(false);
+        foreach (int id in CharaEntries(m_MasterData))
+        {
+            Node row;
+            if (id == OtherGroup)
+            {
+                int count = others.Sum(chara => m_MasterData.mCard.GetCardIdDictList(chara.chara_id).Count);
+                string icon =
+                    others is [var first, ..] && m_MasterData.mCard.GetCardIdDictList(first.chara_id) is [var card, ..]
+                        ? Address.CardIcon(card.card_id, 1)
+                        : "";
+                row = AddChooserRow(id, "その他", $"カード枚数:{count}", icon);
+            }
+            else
+                row = AddChooserRow(
+                    id,
+                    m_MasterData.mChara.Get(id)?.name ?? "不正なキャラID",
+                    $"カード枚数:{m_MasterData.mCard.GetCardIdDictList(id).Count}",
+                    Address.MiniCharaIcon(id)
+                );
+            row.Get<QRWCommonButton>()
+                .SetOnClick(() =>
+                {
+                    m_CharaID = id;
+                    ShowChooserTools(true);
+                    m_ScrollPosition = ChooserScroll.VerticalPosition;
+                    CreateCharaCardList();
+                });
+        }
         ShowChooserTools(false);
         StartRoutine(RestoreScroll());
     }
@@ -130,22 +156,33 @@ public sealed partial class DebugCardAll
     IEnumerator RestoreScroll()
     {
         yield return null;
-        if (m_ChooserList?.GetScrollRect() is { } scroll)
-            scroll.VerticalPosition = m_ScrollPosition;
+        ChooserScroll.VerticalPosition = m_ScrollPosition;
     }
 
     void CreateCharaCardList()
     {
+        ClearChooser();
+        ChooserScroll.VerticalPosition = 1;
         if (m_CharaID == 0)
         {
             Util.Tr("キャラID未指定");
-            FillChooser([]);
             return;
         }
         var filters = new Filters(m_SSRSelect, m_SRSelect, m_RSelect, m_NSelect, m_HaveSelect);
-        FillChooser(CharaCards(m_MasterData, m_UserData, m_CharaID, filters));
-        if (m_ChooserList?.GetScrollRect() is { } scroll)
-            scroll.VerticalPosition = 1;
+        foreach (int id in CharaCards(m_MasterData, m_UserData, m_CharaID, filters))
+        {
+            var card = m_MasterData.mCard.Get(id);
+            string rarity = card?.rarity is >= 1 and <= 4 ? RarityNames[card.rarity] : "該当なし";
+            string day = card?.implementation?.ToDayString() ?? "初期実装";
+            AddChooserRow(id, card?.name ?? "該当データなし", $"{rarity}  {day}", Address.CardIcon(id, 1))
+                .Get<QRWCommonButton>()
+                .SetOnClick(() =>
+                {
+                    m_CardID = id;
+                    m_CardIndex = m_CardList.IndexOf(id * 10);
+                    UpdateCardInformation();
+                });
+        }
     }
 
     public readonly record struct Filters(bool SSR, bool SR, bool R, bool N, bool Have)
@@ -191,76 +228,28 @@ public sealed partial class DebugCardAll
         ];
     }
 
-    // The rows are a recycled list rather than one copy of the row per entry: rows that scroll away are refilled.
-    void FillChooser(List<int> ids)
+    ScrollView ChooserScroll => m_ChooserWindow.Get<ScrollView>("ListScroll");
+
+    void ClearChooser()
     {
+        foreach (var row in m_ScrollObjectList)
+            row.Destroy();
+        m_ScrollObjectList.Clear();
         m_ScrollContentsList.Clear();
-        m_ScrollContentsList.AddRange(ids);
-        var list = m_ChooserWindow.Get("ListScroll");
-        m_ChooserList = list.Get<QRWScrollView>("Scroll");
-        m_ChooserList.Initialize(list, ids.Count, (_, index, node) => FillChooserRow(node, index));
     }
 
-    void FillChooserRow(Node row, int index)
+    Node AddChooserRow(int id, string text1, string text2, string icon)
     {
-        if (index >= m_ScrollContentsList.Count)
-            return;
-        int id = m_ScrollContentsList[index];
-        var icon = row.Get<RawImage>("CardButton/CardIcon");
-        // One key per recycled row, so that a row's late picture gives way to its next one.
-        if (!m_RowKeys.TryGetValue(row, out int rowKey))
-            m_RowKeys[row] = rowKey = m_RowKeys.Count;
-        var key = new ReserveKey($"chooser{rowKey}");
-        var button = row.Get<QRWCommonButton>("CardButton");
-        if (m_CharaID == 0)
-        {
-            var others = OtherCharas(m_MasterData).ToList();
-            var cards =
-                id == OtherGroup
-                    ? others.SelectMany(chara => m_MasterData.mCard.GetCardIdDictList(chara.chara_id)).ToList()
-                    : m_MasterData.mCard.GetCardIdDictList(id);
-            string address =
-                id == OtherGroup
-                    ? others.Select(chara => m_MasterData.mCard.GetCardIdDictList(chara.chara_id)).FirstOrDefault()
-                        is [var first, ..]
-                        ? Address.CardIcon(first.card_id, 1)
-                        : ""
-                    : Address.MiniCharaIcon(id);
-            SetRow(
-                id == OtherGroup ? "その他" : m_MasterData.mChara.Get(id)?.name ?? "不正なキャラID",
-                $"カード枚数:{cards.Count}",
-                address
-            );
-            button.SetOnClick(() =>
-            {
-                m_CharaID = id;
-                ShowChooserTools(true);
-                m_ScrollPosition = m_ChooserList?.GetScrollRect()?.VerticalPosition ?? 1;
-                CreateCharaCardList();
-            });
-            return;
-        }
-        var card = m_MasterData.mCard.Get(id);
-        string rarity = card?.rarity is >= 1 and <= 4 ? RarityNames[card.rarity] : "該当なし";
-        string day = card?.implementation?.ToDayString() ?? "初期実装";
-        SetRow(card?.name ?? "該当データなし", $"{rarity}  {day}", Address.CardIcon(id, 1));
-        button.SetOnClick(() =>
-        {
-            m_CardID = id;
-            m_CardIndex = Math.Max(0, m_CardList.IndexOf(id * 10));
-            UpdateCardInformation();
-        });
-
-        void SetRow(string text1, string text2, string address)
-        {
-            row.Get<Text>("CardButton/Text1").Value = text1;
-            row.Get<Text>("CardButton/Text2").Value = text2;
-            if (m_RowPictures.GetValueOrDefault(row) == address)
-                return;
-            m_RowPictures[row] = address;
-            icon.Texture = m_DefaultSprite?.Texture;
-            if (address != "")
-                LoadAddressableTexture(m_SvrAssetMgr, icon, address, key);
-        }
+        var row = m_ChooserWindow
+            .Get("ListScroll/CardButton")
+            .Clone(m_ChooserWindow.Get("ListScroll/Viewport/Content"));
+        row.SetActive(true);
+        row.Get<Text>("Text1").Value = text1;
+        row.Get<Text>("Text2").Value = text2;
+        if (icon != "")
+            LoadAddressableTexture(m_SvrAssetMgr, row.Get<RawImage>("CardIcon"), icon);
+        m_ScrollObjectList.Add(row);
+        m_ScrollContentsList.Add(id);
+        return row;
     }
 }

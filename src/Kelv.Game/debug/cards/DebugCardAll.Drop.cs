@@ -76,7 +76,7 @@ public sealed partial class DebugCardAll
                 if (
                     practice
                         .GetDeckByIndex(deck)
-                        ?.Any(avatar => master.mNonplayerAvatar?.dict.Find(avatar)?.chara_id == card.chara_id) == true
+                        ?.Any(avatar => master.mNonplayerAvatar?.Get(avatar)?.chara_id == card.chara_id) == true
                 )
                     reasons.Append($"自主練デッキ{deck + 1}に同キャラを設定中\n");
         if (player.m_RentalCardSlot == slot)

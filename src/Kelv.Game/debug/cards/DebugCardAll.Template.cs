@@ -111,7 +111,7 @@ public sealed partial class DebugCardAll
                     )
                     .Sized(476, 52)
                     .AtTopRight(20, 16),
-                Kit.List("ListScroll", ChooserRow).Recessed().Inset(16, 84, 16, 16)
+                DebugScrolls.ListPane("ListScroll", 668, 460, 8, 12, ChooserRow()).AtTopLeft(16, 84)
             )
             .Catching()
             .AtTopLeft(220, 92);
@@ -121,21 +121,14 @@ public sealed partial class DebugCardAll
 
     static Node ChooserRow() =>
         new Node(
-            "Row",
-            new Node(
-                "CardButton",
-                Kit.Box("Face", ButtonLook.Tile.Face).Fill(),
-                Kit.Photo("CardIcon", 68, 68).AtLeft(10),
-                Kit.Label("Text1", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Sized(520, 34).AtTopLeft(92, 6),
-                Kit.Label("Text2", size: 20)
-                    .Aligned(Alignment.Left)
-                    .Tinted(Theme.Quiet)
-                    .Sized(520, 30)
-                    .AtTopLeft(92, 42)
-            )
-                .Fill()
-                .With(new Image { CatchesPointer = true }, new QRWCommonButton())
-        ).AsRow(80);
+            "CardButton",
+            Kit.Box("Face", ButtonLook.Tile.Face).Fill(),
+            Kit.Photo("CardIcon", 68, 68).AtLeft(10),
+            Kit.Label("Text1", size: 24).Bold().Squeezed().Aligned(Alignment.Left).Sized(520, 34).AtTopLeft(92, 6),
+            Kit.Label("Text2", size: 20).Aligned(Alignment.Left).Tinted(Theme.Quiet).Sized(520, 30).AtTopLeft(92, 42)
+        )
+            .Sized(644, 80)
+            .With(new Image { CatchesPointer = true }, new QRWCommonButton());
 
     static Node TrustDialog() =>
         DialogWindow(

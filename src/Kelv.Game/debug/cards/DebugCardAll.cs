@@ -65,13 +65,6 @@ public sealed partial class DebugCardAll : DebugCardEditor
         BindChooser();
     }
 
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        // The chooser's rows show the filters and the player's cards as they are now.
-        m_ChooserList?.Repaint();
-    }
-
     IEnumerator MainStep()
     {
         m_GrowEditMenu.SetActive(false);

@@ -351,8 +351,8 @@ public abstract partial class DebugCardEditor
     {
         const UserData.CharaTrustRange.ITEM_TYPE Story = UserData.CharaTrustRange.ITEM_TYPE.STORY;
         foreach (var (type, id) in data.unlockedStoriesType.Zip(data.unlockedStoriesID))
-            if (master.mStorySubEventData.GetCharaId(type, id) is var chara and > 0)
-                player.AddReleaseElementCharaTrust(chara, 0, 0, Story, id, type);
+            if (master.mStorySubEventData.Get(type, id) is { } story)
+                player.AddReleaseElementCharaTrust(story.charaID_, 0, 0, Story, id, type);
         foreach (int id in data.unlockedVoiceIDs)
             player.AddReleaseElementCharaTrust(
                 master.mCharaVoiceListCSV.GetCharaId(id),

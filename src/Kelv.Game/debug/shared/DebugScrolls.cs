@@ -39,9 +39,12 @@ static class DebugScrolls
             rows
         );
 
-    static Node Pane(string name, float width, float height, Node content, IEnumerable<Node>? beside = null) =>
-        Kit.Area(name, width, height, [Kit.Group("Viewport", content), .. beside ?? []])
+    static Node Pane(string name, float width, float height, Node content, IEnumerable<Node>? beside = null)
+    {
+        var viewport = Kit.Group("Viewport", content);
+        return Kit.Area(name, width, height, [viewport, .. beside ?? []])
             .Recessed()
             .Clipped(12)
-            .With(new ScrollView());
+            .With(new ScrollView { Content = content, Viewport = viewport });
+    }
 }
