@@ -146,6 +146,38 @@ public class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
         App.Stop();
     }
 
+    [Fact]
+    public void UnderGlPicturesDrawnAheadOnTheScreenAreClearedByTheFrame()
+    {
+        using GameWindow window = new(allowGl: true);
+        using Host host = Host.Virtual();
+        App.Start(host);
+        new Node("Canvas", new Node("Wall").Fill().With(new Shape { Color = Blue })).With<Canvas>().Spawn();
+        Assert.True(window.UsesGl);
+        window.Present();
+        // At half scale, with bars of 100 pixels above and below: the pictures go to the window's top left corner.
+        display.Do("windowmove 0 0 windowsize 667 575 windowfocus");
+        for (
+            var clock = Stopwatch.StartNew();
+            display.PixelAt(5, 5) != Color.Black || display.PixelAt(333, 287) != Blue;
+
+        )
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, "The wall did not show between its bars.");
+            App.Step();
+            window.Present();
+        }
+        FirstDraws.AskForScreenPictures();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            App.Step();
+            window.Present();
+            Assert.Equal(Color.Black, display.PixelAt(5, 5));
+            Assert.Equal(Blue, display.PixelAt(333, 287));
+        }
+        App.Stop();
+    }
+
     [Theory]
     [InlineData(true)]
     // The folder is made ready while SDL starts: its refusal still comes first.

@@ -34,6 +34,18 @@ public static class FirstDraws
         Picture,
 
         /// <summary>
+        /// A tinted picture drawn small from its smaller levels, as the live's fans' hearts are into the small surface
+        /// of the blur that goes over them.
+        /// </summary>
+        TintedSmallPicture,
+
+        /// <summary>
+        /// Pictures on the screen whose sides are a power of two one way and not the other, as some of a live's buttons
+        /// are: the screen is a kind of target of its own, and few screens before a live draw such pictures.
+        /// </summary>
+        ScreenPicture,
+
+        /// <summary>
         /// A figure that fades as a whole in a texture of the screen's size, as the cut-in's figure does as it goes:
         /// its layer is as large, and the software GL samples a side that is no power of two with code of its own.
         /// </summary>
@@ -59,6 +71,19 @@ public static class FirstDraws
     /// </summary>
     public static void AskForCameraPictures() => Ask(Kind.SmallPicture, Kind.Picture, Kind.Fade, Kind.ScreenFade);
 
+    /// <summary>
+    /// Has the next frame drawn under GL draw, off screen, what a camera's blur meets first in its small surface beyond
+    /// the pictures of <see cref="AskForCameraPictures"/>: a tinted picture drawn small from its levels. Once for each
+    /// GL context; nothing without GL.
+    /// </summary>
+    public static void AskForPicturesUnderBlur() => Ask(Kind.TintedSmallPicture);
+
+    /// <summary>
+    /// Has the next frame drawn under GL draw on the screen, before the frame clears it, pictures whose sides are a
+    /// power of two one way only. Once for each GL context; nothing without GL.
+    /// </summary>
+    public static void AskForScreenPictures() => Ask(Kind.ScreenPicture);
+
     static void Ask(params Kind[] kinds)
     {
         foreach (var kind in kinds)
@@ -68,8 +93,11 @@ public static class FirstDraws
         }
     }
 
-    /// <summary>Draws the next kind asked for into a small surface of the layers' format, before the frame's own drawing.</summary>
-    internal static void DrawAsked(GRContext context)
+    /// <summary>
+    /// Draws the next kind asked for into a small surface of the layers' format, or onto the screen, before the frame's
+    /// own drawing: the frame clears the screen first.
+    /// </summary>
+    internal static void DrawAsked(GRContext context, SKSurface screen)
     {
         if (drawnFor != context)
         {
@@ -82,6 +110,11 @@ public static class FirstDraws
             if (!asked.TryDequeue(out kind))
                 return;
         } while (!drawn.Add(kind));
+        if (kind == Kind.ScreenPicture)
+        {
+            DrawPicture(context, screen, kind);
+            return;
+        }
         var (width, height) = kind == Kind.ScreenFade ? (Screen.Width, Screen.Height) : (Side, Side);
         using var surface = SKSurface.Create(
             context,
@@ -91,9 +124,9 @@ public static class FirstDraws
         if (surface is null)
             return;
         var canvas = surface.Canvas;
-        if (kind is Kind.SmallPicture or Kind.Picture)
+        if (kind is Kind.SmallPicture or Kind.Picture or Kind.TintedSmallPicture)
         {
-            DrawPicture(context, surface, kind == Kind.SmallPicture);
+            DrawPicture(context, surface, kind);
             return;
         }
         using var fill = new SKPaint { Color = SKColors.Gray };
@@ -126,19 +159,33 @@ public static class FirstDraws
         (Side - 1, Side - 3, SKAlphaType.Opaque),
     ];
 
+    /// <summary>Sides that are a power of two one way and not the other, opaque pictures and translucent ones.</summary>
+    static readonly (int Width, int Height, SKAlphaType Alpha)[] MixedPictures =
+    [
+        (Side, Side - 3, SKAlphaType.Premul),
+        (Side - 1, Side, SKAlphaType.Premul),
+        (Side, Side - 3, SKAlphaType.Opaque),
+        (Side - 1, Side, SKAlphaType.Opaque),
+    ];
+
     /// <summary>
     /// Pictures in the graphics' memory drawn as a figure's slots are, a part of a sheet at a time, straight and turned,
-    /// smaller or larger than they are, opaque and just under it (see <see cref="DrawContext.SharesPrograms"/>): each
-    /// draw sent apart, since Skia draws a batch of them another way.
+    /// smaller or larger than they are, opaque and just under it (see <see cref="DrawContext.SharesPrograms"/>), or
+    /// under a tint as <see cref="DrawContext.PicturePaint"/> sets it: each draw sent apart, since Skia draws a batch of
+    /// them another way.
     /// </summary>
-    static void DrawPicture(GRContext context, SKSurface surface, bool small)
+    static void DrawPicture(GRContext context, SKSurface surface, Kind kind)
     {
+        bool small = kind is Kind.SmallPicture or Kind.TintedSmallPicture;
         var sampling = small ? DrawContext.SmoothWhenShrunk : DrawContext.Smooth;
         float side = small ? Side / 4f : Side * 1.5f;
         using var opaque = new SKPaint();
         using var shared = new SKPaint { ColorF = new SKColorF(1, 1, 1, DrawContext.JustUnderOpaque) };
+        if (kind == Kind.TintedSmallPicture)
+            shared.ColorFilter = ColorFilters.Tint(SKColors.Gray, ColorTone.Natural);
+        SKPaint[] paints = kind == Kind.TintedSmallPicture ? [shared] : [opaque, shared];
         var canvas = surface.Canvas;
-        foreach (var (width, height, alpha) in Pictures)
+        foreach (var (width, height, alpha) in kind == Kind.ScreenPicture ? MixedPictures : Pictures)
         {
             using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
             pixels.Erase(SKColors.Gray);
@@ -147,7 +194,7 @@ public static class FirstDraws
             if (picture is null)
                 return;
             var part = SKRect.Create(1, 1, width - 2, height - 2);
-            foreach (var paint in new[] { opaque, shared })
+            foreach (var paint in paints)
             {
                 canvas.DrawImage(picture, part, SKRect.Create(1, 1, side, side), sampling, paint);
                 surface.Flush();

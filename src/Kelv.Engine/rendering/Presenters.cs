@@ -141,7 +141,7 @@ public sealed unsafe class GlPresenter : IDisposable
         }
         if (surface is null)
             return;
-        FirstDraws.DrawAsked(context);
+        FirstDraws.DrawAsked(context, surface);
         // Writes asked for ahead go first, so that the thread has them while this frame is drawn and sent.
         streamed?.BeginAhead(Environment.TickCount64);
         bool handsOver = flushGl is not null && !handOvers.IsPaused(Environment.TickCount64);

@@ -97,8 +97,11 @@ public sealed partial class Battle : SubScene, IF_Battle
 
     public override IEnumerator Drive()
     {
-        // Under the live's cover, so that the finale's cut-in does not wait for GL to compile its camera's first draws.
+        // Under the live's cover, so that the finale's cut-in does not wait for GL to compile its camera's first draws,
+        // nor the front camera's blur for the fans' hearts, nor the commands' return for their buttons.
         FirstDraws.AskForCameraPictures();
+        FirstDraws.AskForPicturesUnderBlur();
+        FirstDraws.AskForScreenPictures();
         yield return InitBattle();
         yield return Wait.Seconds(0.1f);
         yield return Sound.Get().LoadWait();
