@@ -36,6 +36,23 @@ public sealed class FriendTabsTests : WidgetTest
     }
 
     [Fact]
+    public void EveryLevelLayerOfARowShowsTheSupportersLevel()
+    {
+        Player.m_OneTimeFriendStep = Tutorial.OneTimeStep.END;
+        string friend = Friend("汐風", 12).Replace("}", ",\"supcdid\":12000,\"supcdlv\":37}");
+        Serve(FriendList, $"\"friendList\":[{friend}]");
+        FriendWindow? window = null;
+        CurrentScene.StartRoutine(CurrentScene.DriveSubScene<FriendWindow>(opened => window = opened));
+        StepUntil(() => IsShown("汐風"));
+
+        var row = window!
+            .Get("UICanvas/SafeArea/Window/friendList/ScrollV/ScrollV/Scroll/Content")
+            .Children.First(row => row.Name == "Node_Friend" && row.AllBelow<Text>().Any(t => t.Value == "汐風"));
+        var levels = Enumerable.Range(1, 5).Select(k => row.Get<Text>($"New/chara/Lv/Label/{k}").Value);
+        Assert.All(levels, level => Assert.Equal(string.Format(STR_TABLE.SYS_FMT_LEVEL, 37), level));
+    }
+
+    [Fact]
     public void TheWindowItsFigureAndItsDialogLayerStandInThatOrderAboveTheHeaderAndFooter()
     {
         Player.m_OneTimeFriendStep = Tutorial.OneTimeStep.END;

@@ -17,7 +17,6 @@ public sealed partial class FriendWindow
         public readonly List<List<Text>> AchievementRankTexts = [];
         public readonly List<Node> AchievementRankRects = [];
         public readonly Node NewBadge;
-        public readonly Node AssistCard;
         public readonly RawImage AssistIcon;
         public readonly ImageControl AssistFrame;
         public readonly Text Name,
@@ -30,25 +29,23 @@ public sealed partial class FriendWindow
             ApproveButton,
             RejectButton,
             ApplyBtn;
-        readonly TabID tab;
 
         public NodeFriendList(Node node, TabID tab, FriendListTab panel)
         {
-            this.tab = tab;
             bool isSingle = Tutorial.SealMultipleAchievement;
             var parts = node.Get(isSingle ? "Old" : "New");
             FaceIcon = parts.Get<RawImage>("chara/icon_chara");
             FaceFrame = parts.Get<ImageControl>("chara/icon_waku");
             Attr = parts.Get<ImageControl>("chara/attr");
             LvParent = parts.Get("chara/Lv");
-            LvTexts = [.. Enumerable.Range(1, 5).Select(i => LvParent.Find<Text>($"Label/{i}")).OfType<Text>()];
+            LvTexts = [.. Enumerable.Range(1, 5).Select(i => LvParent.Get<Text>($"Label/{i}"))];
             if (isSingle)
                 AchievementIcons = [parts.Get<RawImage>("Achievement")];
             else
             {
                 var slots = Enumerable
                     .Range(1, UserData.ACHIEVEMENT_SET_NUM)
-                    .Select(k => parts.Get($"Plates/Achievement_{k}"))
+                    .Select(k => parts.Get($"Achievement_{k}"))
                     .ToList();
                 AchievementIcons = [.. slots.Select(slot => slot.Get<RawImage>())];
                 AchievementRankRects = [.. slots.Select(slot => slot.Get("Rank"))];
@@ -59,16 +56,16 @@ public sealed partial class FriendWindow
             bool isOldServer = ConstData.ServerVersion < ConstData.Version_1_11_00;
             Attr.Node.SetActive(!isOldServer);
             LvParent.SetActive(!isOldServer);
-            AssistCard = parts.Get("chara/AssistCard");
-            AssistCard.SetActive(!Tutorial.SealAssistCard);
-            AssistIcon = AssistCard.Get<RawImage>("icon_card");
-            AssistFrame = AssistCard.Get<ImageControl>("icon_waku");
+            var assistCard = parts.Get("chara/AssistCard");
+            assistCard.SetActive(!Tutorial.SealAssistCard);
+            AssistIcon = assistCard.Get<RawImage>("icon_card");
+            AssistFrame = assistCard.Get<ImageControl>("icon_waku");
             Name = parts.Get<Text>("txt_playerName");
             Rank = parts.Get<Text>("txt_rank");
             parts.Get("loginTime/txt_loginTime_minute").SetActive(false);
             parts.Get("loginTime/txt_loginTime_Day").SetActive(false);
             LastLoginTime = parts.Get<Text>("loginTime/txt_loginTime_Time");
-            PerformanceValue = parts.Find<Text>("Power/Value");
+            PerformanceValue = parts.Find<Text>("Value");
             DetailButton = Button("Btn_Detail/button_021_normal");
             RemoveBtn = Button("Btn_Remove/button_021_normal");
             CancelButton = Button("Btn_FriendCancel/button_021_normal");
@@ -126,8 +123,6 @@ public sealed partial class FriendWindow
             foreach (var button in new[] { RemoveBtn, CancelButton, ApproveButton, RejectButton, ApplyBtn })
                 button.SetOnClick(null);
         }
-
-        public TabID Tab => tab;
     }
 
     void OnInitialize(int nodeCount) => ListTab[(int)FocusTabID]!.Nodes.Clear();
@@ -141,8 +136,6 @@ public sealed partial class FriendWindow
     void OnNodeUpdate(int baseID, int nodeID, Node node)
     {
         var nodes = ListTab[(int)FocusTabID]!.Nodes;
-        if (baseID >= nodes.Count || nodeID >= FriendItems.Count)
-            return;
         var row = nodes[baseID];
         var friend = FriendItems[nodeID];
 

@@ -253,78 +253,76 @@ public sealed partial class FriendWindow
     static Node Layout(string name, bool isSingle) =>
         Kit.Card(
                 name,
-                Kit.CardIcon("chara", "icon_chara", "icon_waku", 112)
-                    .Holding(
-                        Kit.AttributeIcon("attr", 34).AtTopLeft(-6, -6),
-                        Kit.Count("Lv/Label/1", 112),
-                        Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 44).AtBottomRight(-14, 28)
-                    )
-                    .AtLeft(12),
-                // The player's details open from their supporter's face, with a mark at its corner.
-                Kit.Area(
-                        "Btn_Detail",
-                        112,
-                        112,
-                        Kit.PlainButton("button_021_normal").Fill(),
-                        Kit.Box(
-                                "Mark",
-                                Theme.Flat(Theme.Ink.WithAlpha(0.75f), ShapeStyle.Round),
-                                Kit.Icon("Icon", "info", 24).Tinted(Theme.Paper)
-                            )
-                            .Sized(34, 34)
-                            .AtTopRight(-8, -8)
-                    )
-                    .AtLeft(12),
-                Kit.Tag("Badge", "NEW", Theme.Accent, 72).AtTopLeft(4, -8).Hidden(),
-                Kit.Caption("txt_rank").Tinted(Theme.Quiet).Aligned(Alignment.Left).Sized(180, 28).AtTopLeft(140, 12),
-                Kit.Label("txt_playerName", size: 26)
-                    .Bold()
-                    .Squeezed()
-                    // Another player's name is shown as typed: markup in it is not read.
-                    .Set<Text>(text => text.RichText = false)
-                    .Aligned(Alignment.Left)
-                    .Sized(330, 40)
-                    .AtTopLeft(140, 42),
-                Kit.Caption("loginTime/txt_loginTime_minute").Hidden(),
-                Kit.Caption("loginTime/txt_loginTime_Time").Aligned(Alignment.Left).Sized(330, 28).AtTopLeft(140, 90),
-                Kit.Caption("loginTime/txt_loginTime_Day").Hidden(),
-                Kit.Area(
-                        "Power",
-                        200,
-                        28,
-                        Kit.Caption("Label", "総合")
-                            .Tinted(Theme.Quiet)
-                            .Aligned(Alignment.Left)
-                            .Sized(60, 28)
-                            .AtLeft(0),
-                        Kit.Label("Value", size: 22).Bold().Aligned(Alignment.Right).Sized(130, 28).AtRight(0)
-                    )
-                    .AtTopLeft(330, 14),
-                Plates(isSingle),
-                Action("Btn_Remove", "button_021_normal", "解除", ButtonLook.Quiet),
-                Action("Btn_FriendCancel", "button_021_normal", "取り消す", ButtonLook.Quiet),
-                Action("Btn_Approve", "button_019_normal", "承認", ButtonLook.Primary),
-                Action("Btn_Reject", "button_021_normal", "拒否", ButtonLook.Quiet, column: 1),
-                Action("Btn_Apply", "button_019_normal", "申請", ButtonLook.Primary)
+                [
+                    Kit.CardIcon("chara", "icon_chara", "icon_waku", 112)
+                        .Holding(
+                            Kit.AttributeIcon("attr", 34).AtTopLeft(-6, -6),
+                            // Five layers of the same level text, one over another.
+                            Kit.Area("Lv", 112, 112, Enumerable.Range(1, 5).Select(k => Kit.Count($"Label/{k}", 112))),
+                            Kit.CardIcon("AssistCard", "icon_card", "icon_waku", 44).AtBottomRight(-14, 28)
+                        )
+                        .AtLeft(12),
+                    // The player's details open from their supporter's face, with a mark at its corner.
+                    Kit.Area(
+                            "Btn_Detail",
+                            112,
+                            112,
+                            Kit.PlainButton("button_021_normal").Fill(),
+                            Kit.Box(
+                                    "Mark",
+                                    Theme.Flat(Theme.Ink.WithAlpha(0.75f), ShapeStyle.Round),
+                                    Kit.Icon("Icon", "info", 24).Tinted(Theme.Paper)
+                                )
+                                .Sized(34, 34)
+                                .AtTopRight(-8, -8)
+                        )
+                        .AtLeft(12),
+                    Kit.Tag("Badge", "NEW", Theme.Accent, 72).AtTopLeft(4, -8).Hidden(),
+                    Kit.Caption("txt_rank")
+                        .Tinted(Theme.Quiet)
+                        .Aligned(Alignment.Left)
+                        .Sized(180, 28)
+                        .AtTopLeft(140, 12),
+                    Kit.Label("txt_playerName", size: 26)
+                        .Bold()
+                        .Squeezed()
+                        // Another player's name is shown as typed: markup in it is not read.
+                        .Set<Text>(text => text.RichText = false)
+                        .Aligned(Alignment.Left)
+                        .Sized(330, 40)
+                        .AtTopLeft(140, 42),
+                    Kit.Caption("loginTime/txt_loginTime_minute").Hidden(),
+                    Kit.Caption("loginTime/txt_loginTime_Time")
+                        .Aligned(Alignment.Left)
+                        .Sized(330, 28)
+                        .AtTopLeft(140, 90),
+                    Kit.Caption("loginTime/txt_loginTime_Day").Hidden(),
+                    Kit.Caption("Power", "総合")
+                        .Tinted(Theme.Quiet)
+                        .Aligned(Alignment.Left)
+                        .Sized(60, 28)
+                        .AtTopLeft(330, 14),
+                    Kit.Label("Value", size: 22).Bold().Aligned(Alignment.Right).Sized(130, 28).AtTopLeft(400, 14),
+                    .. Plates(isSingle),
+                    Action("Btn_Remove", "button_021_normal", "解除", ButtonLook.Quiet),
+                    Action("Btn_FriendCancel", "button_021_normal", "取り消す", ButtonLook.Quiet),
+                    Action("Btn_Approve", "button_019_normal", "承認", ButtonLook.Primary),
+                    Action("Btn_Reject", "button_021_normal", "拒否", ButtonLook.Quiet, column: 1),
+                    Action("Btn_Apply", "button_019_normal", "申請", ButtonLook.Primary),
+                ]
             )
             .Fill();
 
-    static Node Plates(bool isSingle) =>
+    static IEnumerable<Node> Plates(bool isSingle) =>
         isSingle
-            ? Kit.Photo("Achievement", 200, 40).AtTopLeft(540, 48)
-            : Kit.Area(
-                    "Plates",
-                    268,
-                    84,
-                    Enumerable
-                        .Range(1, UserData.ACHIEVEMENT_SET_NUM)
-                        .Select(k =>
-                            Kit.Photo($"Achievement_{k}", 124, 35)
-                                .Holding(Kit.Area("Rank", 64, 24, Kit.Caption("Text").Bold().Outlined().Fill()))
-                                .AtTopLeft(132 * ((k - 1) % 2), 44 * ((k - 1) / 2))
-                        )
-                )
-                .AtTopLeft(530, 26);
+            ? [Kit.Photo("Achievement", 200, 40).AtTopLeft(540, 48)]
+            : Enumerable
+                .Range(1, UserData.ACHIEVEMENT_SET_NUM)
+                .Select(k =>
+                    Kit.Photo($"Achievement_{k}", 124, 35)
+                        .Holding(Kit.Area("Rank", 64, 24, Kit.Caption("Text").Bold().Outlined().Fill()))
+                        .AtTopLeft(530 + 132 * ((k - 1) % 2), 26 + 44 * ((k - 1) / 2))
+                );
 
     static Node Action(string name, string button, string label, ButtonLook look, int column = 0) =>
         Kit.ButtonArea(name, 150, Kit.ButtonHeight, button, label, look).AtRight(20 + 162 * column);
