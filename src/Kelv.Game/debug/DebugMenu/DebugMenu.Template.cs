@@ -60,7 +60,6 @@ public sealed partial class DebugMenu
     static Node MoneyEditLayer() =>
         Kit.Group(
                 "MoneyEdit",
-                Kit.Backdrop("Dim"),
                 Kit.Sheet(
                     "Window",
                     1160,
@@ -74,7 +73,6 @@ public sealed partial class DebugMenu
     static Node ExpEditLayer() =>
         Kit.Group(
                 "ExpEdit",
-                Kit.Backdrop("Dim"),
                 Kit.Sheet(
                     "Window",
                     1160,
