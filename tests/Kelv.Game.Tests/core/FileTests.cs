@@ -17,6 +17,26 @@ public class FileTests : GameTest
         Assert.Equal([9, 2, 3], Util.LoadGameFile("x/y/z"));
     }
 
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 }, false, new byte[] { 1, 2, 3 }, false)]
+    [InlineData(new byte[] { 1, 2 }, true, new byte[] { 1, 2, 3 }, false)]
+    [InlineData(new byte[] { 1, 2, 4 }, false, new byte[] { 1, 2, 4 }, true)]
+    [InlineData(new byte[] { 1, 2 }, false, new byte[] { 1, 2 }, true)]
+    [InlineData(new byte[] { 1, 2, 3, 4 }, false, new byte[] { 1, 2, 3, 4 }, true)]
+    [InlineData(new byte[] { 9 }, true, new byte[] { 9, 2, 3 }, true)]
+    public void ASaveThatChangesNothingLeavesTheFileAsItWas(byte[] saved, bool add, byte[] after, bool replaced)
+    {
+        string path = Util.GameFilePath("kept");
+        Util.SaveGameFile("kept", [1, 2, 3]);
+        DateTime old = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, old);
+
+        Assert.True(Util.SaveGameFile("kept", saved, add));
+        Assert.Equal(after, Util.LoadGameFile("kept"));
+        Assert.Equal(replaced, File.GetLastWriteTimeUtc(path) != old);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "kept*"));
+    }
+
     [Fact]
     public void AnEmptyFileExistsButFallsBackToTheCache()
     {

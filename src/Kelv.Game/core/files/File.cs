@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Utils;
 
 /// <summary>File operations that report failure by their result and never throw.</summary>
@@ -36,13 +38,19 @@ public static class File
     public static bool Save(string path, byte[] bytes, bool overwrite = false) =>
         Save(path, bytes, 0, bytes.Length, overwrite);
 
-    /// <summary>Writes beside the file and then replaces it, so a save that is cut short leaves the old one whole.</summary>
+    /// <summary>
+    /// Writes beside the file and then replaces it, so a save that is cut short leaves the old one whole. A file that
+    /// already holds what would be written is left as it is: replacing one makes the system write the new copy out and
+    /// free the old one's blocks while the caller waits, which a busy disk dragged out to 10 to 25 ms of a frame.
+    /// </summary>
     /// <param name="overwrite">Write over the start of the old contents and keep their tail.</param>
     public static bool Save(string path, byte[] bytes, int offset, int count, bool overwrite)
     {
         string draft = path + ".saving";
         bool saved = Try(() =>
         {
+            if (Holds(path, bytes.AsSpan(offset, count), overwrite))
+                return;
             // Within the guard too: a folder that cannot be made is a failed save, not an error for the caller.
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var file = System.IO.File.Create(draft))
@@ -58,6 +66,31 @@ public static class File
         if (!saved)
             Remove(draft);
         return saved;
+    }
+
+    /// <summary>Whether the file's contents are these bytes, or with <paramref name="asItsStart"/> begin with them.</summary>
+    static bool Holds(string path, ReadOnlySpan<byte> bytes, bool asItsStart)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || (asItsStart ? file.Length < bytes.Length : file.Length != bytes.Length))
+            return false;
+        using var stream = file.OpenRead();
+        byte[] piece = ArrayPool<byte>.Shared.Rent(Math.Min(bytes.Length, 16 * 1024));
+        try
+        {
+            for (int at = 0; at < bytes.Length; )
+            {
+                int read = stream.Read(piece, 0, Math.Min(piece.Length, bytes.Length - at));
+                if (read == 0 || !bytes.Slice(at, read).SequenceEqual(piece.AsSpan(0, read)))
+                    return false;
+                at += read;
+            }
+            return true;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(piece);
+        }
     }
 
     public static void Remove(string path) => Try(() => System.IO.File.Delete(path));
