@@ -45,6 +45,7 @@ static class ScreenVisits
         List<(string Screen, Opening Longest)> openings = new(visits);
         var names = NamesOnTheTour();
         long early = 0;
+        Dictionary<string, long> earlyPictures = [];
         while (openings.Count < visits)
         {
             int stop = openings.Count % tour;
@@ -53,11 +54,15 @@ static class ScreenVisits
             driver.Visit(steps, screen);
             openings.Add((names[stop], longest));
             if (openings.Count == earlyVisits)
+            {
                 early = Readings.LiveBytes();
+                earlyPictures = PicturesByName();
+            }
         }
 
         long late = Readings.LiveBytes();
         var firsts = PrintEachScreen(openings);
+        PrintPicturesGrown(earlyPictures, PicturesByName(), earlyVisits);
         string slowest = string.Join(", ", firsts.Take(SlowestNamed).Select(first => $"{first.Screen} {first.Ms:0.0}"));
         double p99 = openings.Select(opening => opening.Longest.Ms).Percentile(99);
         string setBy = openings.First(opening => opening.Longest.Ms == p99).Screen;
@@ -120,6 +125,27 @@ static class ScreenVisits
         foreach (var (screen, first, later) in screens)
             Console.WriteLine($"  {first}   {later}  {screen}");
         return [.. screens.Select(screen => (screen.Screen, screen.First.Ms))];
+    }
+
+    static Dictionary<string, long> PicturesByName() =>
+        Texture
+            .Census()
+            .GroupBy(texture => texture.Name)
+            .ToDictionary(name => name.Key, name => name.Sum(t => t.HeldBytes));
+
+    /// <summary>The pictures held at home after the last tour beyond those held after the first, the most first.</summary>
+    static void PrintPicturesGrown(Dictionary<string, long> early, Dictionary<string, long> late, int earlyVisits)
+    {
+        const int Most = 12;
+        var grown = late.Select(picture => (picture.Key, Bytes: picture.Value - early.GetValueOrDefault(picture.Key)))
+            .Where(picture => picture.Bytes != 0)
+            .OrderByDescending(picture => picture.Bytes)
+            .ToList();
+        Console.WriteLine(
+            $"pictures held at home beyond those after {earlyVisits} visits: {grown.Count}, {grown.Sum(picture => picture.Bytes) / Readings.Megabyte:0.0} MB"
+        );
+        foreach (var (name, bytes) in grown.Take(Most))
+            Console.WriteLine($"  {bytes / Readings.Megabyte, 7:0.0} MB  {name}");
     }
 
     /// <summary>
