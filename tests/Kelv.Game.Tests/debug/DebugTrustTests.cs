@@ -49,3 +49,29 @@ public sealed class DebugTrustTests : GameTest
         Assert.DoesNotContain("GetCharaId", log.Text);
     }
 }
+
+/// <summary>The trust raise editor against the local server, as the veteran sees it.</summary>
+public sealed class DebugTrustServerTests : SampleServerTest
+{
+    public DebugTrustServerTests() => LogInVeteran();
+
+    // The list fills its rows every frame; a held stepper must still repeat every 0.1 s after its first 0.5 s.
+    [Fact]
+    public void AHeldRowStepperStepsAtThePressAfterHalfASecondAndThenEveryTenth()
+    {
+        var screen = SubScene.Create<DebugTrust>();
+        Steps.Start(screen.Drive());
+        Step(3);
+        var row = screen
+            .Get("UICanvas/SafeArea/Window")
+            .Subtree()
+            .First(node => node.Name == "Plus" && node.ActiveInTree)
+            .Parent!;
+        int Shown() => int.Parse(row.Get<Text>("Trust/Num").Value);
+        int before = Shown();
+        Assert.True(int.Parse(row.Get<Text>("Trust/MaxNum").Value) - before >= 10);
+
+        Touch(row.Get("Plus"), 1.25f);
+        Assert.InRange(Shown() - before, 9, 10);
+    }
+}

@@ -27,6 +27,9 @@ public sealed partial class DebugTrust : DebugTrustScreen
     int m_GetCardId;
     MainExec m_MainExec;
 
+    /// <summary>The card whose steppers each row of the list is bound to.</summary>
+    readonly Dictionary<Node, int> m_StepperCards = [];
+
     static DBConnect Db => DBConnect.Get();
 
     public override IEnumerator Drive() => MainStep();
@@ -108,6 +111,12 @@ public sealed partial class DebugTrust : DebugTrustScreen
 
     int GetCharaAfterTrust(int chara) => Sum(m_AfterTrustDict, chara);
 
+    protected override void ReleaseEditScroll()
+    {
+        base.ReleaseEditScroll();
+        m_StepperCards.Clear();
+    }
+
     protected override int GetCharaMaxTrust(int chara) => Sum(m_MaxTrustDict, chara);
 
     protected override void UpdateCharaTrust()
@@ -137,8 +146,13 @@ public sealed partial class DebugTrust : DebugTrustScreen
             m_MaxTrustDict[chara][cardId],
             m_bTrustChangedDict[chara][cardId]
         );
-        view.SetMinusButtonFunc(() => AddCardTrust(cardId, -1));
-        view.SetPlusButtonFunc(() => AddCardTrust(cardId, 1));
+        // Binding a held stepper again would restart its repeat at the first delay, so a row keeps its card's steppers.
+        if (!m_StepperCards.TryGetValue(row, out int bound) || bound != cardId)
+        {
+            view.SetMinusButtonFunc(() => AddCardTrust(cardId, -1));
+            view.SetPlusButtonFunc(() => AddCardTrust(cardId, 1));
+            m_StepperCards[row] = cardId;
+        }
         view.SetGetButtonFunc(() =>
         {
             m_GetCardId = cardId;
@@ -307,7 +321,7 @@ public sealed partial class DebugTrust : DebugTrustScreen
         foreach (var (slot, level) in data.tlvs)
             m_UserData.GetHave(slot)?.UpdateTrustExp(level, data.texps.GetValueOrDefault(slot));
         DebugCardAll.RecordTrustUnlocks(m_MasterData, m_UserData, data);
-        Root.Get().SendAchievement(reply);
+        SendAchievement(reply);
         Root.Get().SetConnectingEffect(false);
         yield return StoryUnlockDialog(false);
     }

@@ -84,6 +84,7 @@ public abstract class DebugTrustScreen : DebugToolScene
 
     void StepCharacter(int step)
     {
+        // Without characters the wrap-around would divide by zero.
         if (m_CharaIds.Count == 0)
             return;
         m_SelectedCharaIndex = (m_SelectedCharaIndex + step + m_CharaIds.Count) % m_CharaIds.Count;
@@ -126,7 +127,10 @@ public abstract class DebugTrustScreen : DebugToolScene
 
     protected abstract void UpdateScroll(Node row, int cardId);
 
-    void ReleaseEditScroll()
+    /// <summary>The object of the card list, which holds its rows.</summary>
+    protected Node? EditScrollNode => m_EditScrollObj?.gameObject;
+
+    protected virtual void ReleaseEditScroll()
     {
         m_EditScrollObj?.Release();
         m_EditScrollObj = null;
@@ -146,8 +150,7 @@ public abstract class DebugTrustScreen : DebugToolScene
             .Position(20, -10)
             .Padding(50, 10)
             .Spacing(10)
-            // 80 units a wheel notch, where ours moves 72 at sensitivity 1.
-            .ScrollSensitivity(80 / 72f);
+            .ScrollSensitivity(80);
         for (int i = 0; i < ListRows; i++)
         {
             var row = s_TrustListOne.Clone();

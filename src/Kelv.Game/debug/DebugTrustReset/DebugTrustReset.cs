@@ -101,7 +101,7 @@ public sealed partial class DebugTrustReset : DebugTrustScreen
     /// <summary>Every check mark of the list; the rows' next refill shows each card's own mark again.</summary>
     void SetAllCheckBoxActive(bool shown)
     {
-        foreach (var check in Get("UICanvas/SafeArea/Window").Subtree().Where(node => node.Name == "Check"))
+        foreach (var check in EditScrollNode?.Subtree().Where(node => node.Name == "Check") ?? [])
             check.SetActive(shown);
     }
 
