@@ -74,4 +74,18 @@ public sealed class DebugTrustServerTests : SampleServerTest
         Touch(row.Get("Plus"), 1.25f);
         Assert.InRange(Shown() - before, 9, 10);
     }
+
+    // A table whose every character is one of the others leaves the stepper nothing to step through.
+    [Fact]
+    public void TheCharacterStepperDoesNothingWithoutCharacters()
+    {
+        Master.mChara = MChara.Create(Csv("id,name,sort_other", "90,x,1"));
+        var screen = SubScene.Create<DebugTrust>();
+        Steps.Start(screen.Drive());
+        Step(3);
+        var plus = screen.Get("UICanvas/SafeArea/BottomCenter/Chara/Plus");
+        Touch(plus, 0.1f);
+        Step(3);
+        Assert.True(plus.ActiveInTree);
+    }
 }
