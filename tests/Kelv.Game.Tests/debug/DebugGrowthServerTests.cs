@@ -170,6 +170,29 @@ public sealed class DebugGrowthServerTests : SampleServerTest
         StepUntil(() => run.IsDone);
     }
 
+    [Fact]
+    public void ACardWithoutARoadOpensAnEmptyStripThatOkLeavesAsItIs()
+    {
+        Master.mSkillRoad.dict.Remove(CardId);
+        var run = Steps.Start(screen.Drive());
+        StepUntil(() => IsShown("全てMAX"));
+        Click(screen.Get("UICanvas/UI/GrowEditButton"));
+        Click(screen.Get("UICanvas/UI/GrowEditMenuWindow/EditPanelButton"));
+        var dialog = screen.Get("UICanvas/EditPanelDialog");
+        StepUntil(() => dialog.ActiveInTree);
+
+        Assert.Empty(dialog.Get("Window/SkillRoad/SkillRoad/ScrollH/Scroll/Content").Children);
+        Assert.Equal(
+            $"0/{Card.m_AllSkillPanelNum}",
+            dialog.Get<Text>("Window/SkillRoad/SkillRoad/PanelNum/Text").Value
+        );
+        Click(dialog.Get("Window/OKButton"));
+        Tap($"カード「{Card.master.name}」\nのパネル解放状態を変更しました");
+        Assert.Null(screen.m_GrowthFailure);
+        Tap("とじる");
+        StepUntil(() => run.IsDone);
+    }
+
     static void Click(Node node)
     {
         var pointer = new PointerEvent(default);

@@ -49,14 +49,29 @@ public sealed class DebugMenuTitleServerTests : SampleServerTest
     }
 
     [Fact]
-    public void AnUnreadableAccountFileLeavesNoAccountAndShowsNothing()
+    public void AMissingAccountFileLeavesNoAccountAndShowsNothing()
     {
         Player.SetRegist("uuid", "key", "123");
-        File.WriteAllText(Util.PersistentPath("regist_broken"), "not an account");
 
-        Steps.Run(menu.AccountReload("regist_broken", true));
+        Steps.Run(menu.AccountReload("regist_missing", true));
 
         Assert.Equal(("", "", ""), (Player.m_UUID, Player.m_CommonKey, Player.m_ShowID));
         Assert.Empty(Stage.All<SimpleDialog>());
+    }
+
+    [Fact]
+    public void AnAccountFileCutShortStillLogsInWithWhatItHolds()
+    {
+        var tester = CreateVeteran();
+        File.WriteAllText(
+            Util.PersistentPath("regist_cut"),
+            $$"""{"uuid":"{{tester.Uuid}}","key":"{{tester.Key}}","show_id":"12"""
+        );
+
+        Steps.Run(ClosingDialogs(menu.AccountReload("regist_cut", false)));
+
+        // The show id cut short is left out, and the login reply brings the account's own.
+        Assert.True(Db.IsCompleted);
+        Assert.Equal((tester.Uuid, tester.Key, tester.ShowId), (Player.m_UUID, Player.m_CommonKey, Player.m_ShowID));
     }
 }

@@ -53,4 +53,38 @@ public sealed class DebugScheduleScreenTests : ScreenTest
         PressBack();
         StepUntil(() => run.IsDone);
     }
+
+    // The tables are read again while the screen is open, as the clock tool does when it closes after a jump.
+    [Fact]
+    public void ARowShowsTheTablesAsTheyAreAtItsFill()
+    {
+        static Dictionary<string, string> Bonus(int type, string start) =>
+            new()
+            {
+                ["csv/loginbonus"] =
+                    "id,start_date,end_date,type,ui_type,chara_id,banner_id,loop\n"
+                    + $"1,{start},2026-05-30 05:00:00,{type},1,0,0,0",
+                ["csv/loginbonus_prize"] = "loginbonus_id,day,type,bg_type,bg_id,bg_id2\n1,1,3,0,0,0\n1,2,3,0,0,0",
+            };
+        LoadTables(Bonus(3, "2026-04-01 05:00:00"));
+        var screen = SubScene.Create<DebugSchedule>();
+        var run = Steps.Start(screen.Drive());
+        Tap("ログボ");
+        StepUntil(() => IsShown("1"));
+        var row = screen
+            .Get("UICanvas/SafeArea/Window")
+            .AllBelow<Text>()
+            .First(text => text.Node.Name == "ID" && text.Value == "1" && text.Node.ActiveInTree)
+            .Node.Parent!;
+        string Shown(string path) => row.Get<Text>(path).Value;
+        Assert.Equal(Util.NoBreakSpace("期間限定イベント (2日分)"), Shown("Name"));
+
+        LoadTables(Bonus(6, "2026-04-20 05:00:00"));
+        Step();
+
+        Assert.Equal(Util.NoBreakSpace("リリース記念 (2日分)"), Shown("Name"));
+        Assert.Equal("2026/04/20 05:00:00", Shown("Period/Start/Text"));
+        PressBack();
+        StepUntil(() => run.IsDone);
+    }
 }

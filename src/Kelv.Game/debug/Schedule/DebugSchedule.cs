@@ -66,8 +66,8 @@ public sealed partial class DebugSchedule : DebugToolScene
     public const float PADDING_TOP_BUTTOM = 3;
 
     /// <summary>
-    /// One row of a tab: what identifies it, its period, and what draws its picture, or the text that stands for it,
-    /// into a row whether pictures are loaded or not.
+    /// One row of a tab as the tables hold it at a fill: what identifies it, its period, and what draws its picture,
+    /// or the text that stands for it, into a row whether pictures are loaded or not.
     /// </summary>
     public sealed record ScheduleRow(
         string Id,
@@ -92,7 +92,7 @@ public sealed partial class DebugSchedule : DebugToolScene
     const int ScheduleRows = 10;
 
     SavingScrollObject? editScrollObj_;
-    readonly List<ScheduleRow> editScrollItemList_ = [];
+    readonly List<int> editScrollItemList_ = [];
     readonly List<Node> editScrollObjList_ = [];
     Node scheduleListOne = null!;
     Vector2 defaultImageSize;
@@ -220,7 +220,7 @@ public sealed partial class DebugSchedule : DebugToolScene
     void UpdateScheduleList()
     {
         ReleaseEditScroll();
-        editScrollItemList_.AddRange(Rows(m_Mode));
+        editScrollItemList_.AddRange(Ids(m_Mode));
         m_ListNumber++;
         editScrollObj_ = new SavingScrollObject(m_CanvasGroup.Node, 1100, 500)
             .Position(20, -10)
@@ -244,9 +244,26 @@ public sealed partial class DebugSchedule : DebugToolScene
         m_PictureOf.Clear();
     }
 
-    /// <summary>Newest first by start; rows without a start come last, and equal starts keep the table's order.</summary>
-    static IEnumerable<ScheduleRow> Newest(IEnumerable<ScheduleRow> rows) =>
-        rows.OrderByDescending(row => row.Start?.Tick() ?? 0);
+    /// <summary>The ids of a tab's rows, newest first by start; rows without a start come last, and equal starts keep
+    /// the table's order.</summary>
+    List<int> Ids(Mode mode)
+    {
+        var m = m_MasterData;
+        IEnumerable<int> ids = mode switch
+        {
+            Mode.Event => m.mEventSchedule?.dict.Keys.AsEnumerable() ?? [],
+            Mode.Gacha => m.mGachaCase.dict.Keys.Where(id => m.mGachaGoods.GetOne(id) is not null),
+            Mode.Loginbonus => m.mLoginBonus.dict.Keys,
+            Mode.Banner or Mode.BigBanner => m
+                .mMypageBanner.dict.Values.Where(banner => banner.is_big == (mode == Mode.BigBanner))
+                .Select(banner => banner.banner_id),
+            Mode.LoginEvent => (m.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_STORY) ?? []).Select(campaign =>
+                campaign.id
+            ),
+            _ => m.mTradeGroup.dict.Keys,
+        };
+        return [.. ids.OrderByDescending(id => Row(mode, id).Start?.Tick() ?? 0)];
+    }
 
     /// <summary>A banner-like picture: shaped to its kind, loaded from its address, or named by its text.</summary>
     Action<EditListOne, bool> Picture(float ratio, string address, string text) =>
@@ -259,15 +276,20 @@ public sealed partial class DebugSchedule : DebugToolScene
                 view.imageText.Value = text;
         };
 
-    List<ScheduleRow> Rows(Mode mode)
+    // A row whose id the tables no longer hold, after they were read again, shows nothing.
+    static readonly ScheduleRow Missing = new("", "", null, null);
+
+    /// <summary>The row of a tab's id, looked up in the tables as they are now.</summary>
+    ScheduleRow Row(Mode mode, int id)
     {
         var m = m_MasterData;
-        IEnumerable<ScheduleRow> rows = mode switch
+        switch (mode)
         {
-            Mode.Event => (m.mEventSchedule?.dict.Values.AsEnumerable() ?? []).Select(schedule =>
-            {
+            case Mode.Event:
+                if (m.mEventSchedule?.dict.Find(id) is not { } schedule)
+                    return Missing;
                 var eventRow = m.mEventList?.dict.Find(schedule.event_id);
-                return new ScheduleRow(
+                return new(
                     $"{schedule.event_id}",
                     schedule.name,
                     schedule.event_start,
@@ -280,21 +302,22 @@ public sealed partial class DebugSchedule : DebugToolScene
                             $"{eventRow.banner_id:0000}"
                         )
                 );
-            }),
-            Mode.Gacha => m
-                .mGachaCase.dict.Values.Select(gacha => (gacha, goods: m.mGachaGoods.GetOne(gacha.id)))
-                .Where(pair => pair.goods is not null)
-                .Select(pair => new ScheduleRow(
-                    $"{pair.gacha.id}",
-                    pair.goods!.name,
-                    pair.goods.start_date,
-                    pair.goods.end_date,
-                    Picture(RATIO_GACHA_BANNER, Address.BannerSc(pair.gacha.icon), $"{pair.gacha.icon:0000}")
-                )),
-            Mode.Loginbonus => m.mLoginBonus.dict.Values.Select(LoginbonusRow),
-            Mode.Banner or Mode.BigBanner => m
-                .mMypageBanner.dict.Values.Where(banner => banner.is_big == (mode == Mode.BigBanner))
-                .Select(banner => new ScheduleRow(
+            case Mode.Gacha:
+                if (m.mGachaCase.dict.Find(id) is not { } gacha || m.mGachaGoods.GetOne(id) is not { } goods)
+                    return Missing;
+                return new(
+                    $"{gacha.id}",
+                    goods.name,
+                    goods.start_date,
+                    goods.end_date,
+                    Picture(RATIO_GACHA_BANNER, Address.BannerSc(gacha.icon), $"{gacha.icon:0000}")
+                );
+            case Mode.Loginbonus:
+                return m.mLoginBonus.dict.Find(id) is { } bonus ? LoginbonusRow(bonus) : Missing;
+            case Mode.Banner or Mode.BigBanner:
+                if (m.mMypageBanner.dict.Find(id) is not { } banner)
+                    return Missing;
+                return new(
                     $"{banner.banner_id:00000000}",
                     banner.banner_name,
                     banner.start_time,
@@ -302,13 +325,14 @@ public sealed partial class DebugSchedule : DebugToolScene
                     mode == Mode.BigBanner
                         ? Picture(RATIO_BIGBANNER, banner.banner_name, $"<size=18>{banner.banner_name}</size>")
                         : Picture(RATIO_HOME_BANNER, banner.banner_name, $"<size=15>{banner.banner_name}</size>")
-                )),
-            Mode.LoginEvent => (m.mCampaign?.GetCampaignType(MCampaign.CAMPAIGN_STORY) ?? []).Select(campaign =>
-            {
+                );
+            case Mode.LoginEvent:
+                if (m.mCampaign?.dict.Find(id) is not { } campaign)
+                    return Missing;
                 var story = m.mStorySubEventData.ContainKey(campaign.val1, campaign.val2)
                     ? m.mStorySubEventData.Get(campaign.val1, campaign.val2)
                     : null;
-                return new ScheduleRow(
+                return new(
                     $"{campaign.id}",
                     story?.storySubTitle_ ?? "",
                     campaign.loginMinDate,
@@ -317,23 +341,18 @@ public sealed partial class DebugSchedule : DebugToolScene
                         ? null
                         : (view, _) => view.imageText.Value = $"<size=19>{story.idLong_:0000000000}</size>"
                 );
-            }),
-            _ => m.mTradeGroup.dict.Values.Select(group => new ScheduleRow(
-                $"{group.group_id}",
-                group.name,
-                group.start_date,
-                group.end_date,
-                (view, isLoad) =>
+            default:
+                if (m.mTradeGroup.dict.Find(id) is not { } group)
+                    return Missing;
+                return new($"{group.group_id}", group.name, group.start_date, group.end_date, (view, isLoad) =>
                 {
                     view.SetImageSize(RATIO_TRADE_THUMB, defaultImageSize.X, defaultImageSize.Y);
                     if (isLoad)
                         LoadAddressableTradeThumb(m_SvrAssetMgr, view.image, group.group_id, view.KeyOf("Image"));
                     else
                         view.imageText.Value = $"{group.group_id}";
-                }
-            )),
-        };
-        return [.. Newest(rows)];
+                });
+        }
     }
 
     /// <summary>The name of a login bonus's kind, or nothing for a kind without one.</summary>
@@ -442,11 +461,14 @@ public sealed partial class DebugSchedule : DebugToolScene
     public static bool IsInPeriod(Date now, Date? start, Date? end) =>
         (start is null || now >= start) && (end is null || now < end);
 
-    /// <summary>Fills a row object of the list; the list does it for every row in view, every frame.</summary>
+    /// <summary>
+    /// Fills a row object of the list from the tables as they are now; the list does it for every row in view, every
+    /// frame.
+    /// </summary>
     void UpdateScroll(int index, int count)
     {
         var node = editScrollObjList_[index];
-        var row = editScrollItemList_[count];
+        var row = Row(m_Mode, editScrollItemList_[count]);
         var view = new EditListOne(node);
         // The row is refilled every frame; its picture is drawn again only when it is to show another, so the picture
         // switch reaches a row at its next fill (a scroll, a tab or a jump), not the rows already shown.

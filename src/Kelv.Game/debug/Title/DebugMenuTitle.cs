@@ -214,14 +214,18 @@ public sealed partial class DebugMenuTitle : DebugScreen
         yield return Notice("移動しました。");
     }
 
-    /// <summary>An account file's three values, or null when it cannot be read or parsed.</summary>
+    /// <summary>
+    /// An account file's three values, or null when it cannot be read. A text cut short or malformed gives what could
+    /// be read of it; a value it lacks is empty.
+    /// </summary>
     static (string Uuid, string Key, string ShowId)? ReadAccount(string? fileName)
     {
         byte[]? bytes = fileName is null ? Util.LoadPersistentFile() : Util.LoadFile(Util.PersistentPath(fileName));
         if (bytes is not null && KeyStore.IsProtected(bytes))
             bytes = App.Host.Keys.Unprotect(bytes);
-        if (bytes is null || JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes)) is not { } account)
+        if (bytes is null)
             return null;
+        var account = JSON2Parser.parseEscapedObject(Util.BytesToUTF8(bytes), out _);
         return (account.getString("uuid"), account.getString("key"), account.getString("show_id"));
     }
 

@@ -103,9 +103,13 @@ public abstract partial class DebugCardEditor
     {
         (MCard.One Card, HaveCard Owned)? target = null;
         yield return OwnedCard((card, owned) => target = (card, owned));
-        // A card without a road has no panels to edit.
-        if (target is var (row, have) && m_MasterData.mSkillRoad.Get(row.card_id) is { } road)
-            yield return ShowEditPanelDialog(row, have, road);
+        // A card without a road opens on an empty strip.
+        if (target is var (row, have))
+            yield return ShowEditPanelDialog(
+                row,
+                have,
+                m_MasterData.mSkillRoad.Get(row.card_id) ?? MSkillRoad.Create(row.card_id, null)
+            );
     }
 
     /// <summary>The panel dialog: the card's road with its open panels marked, and the new state sent once confirmed.</summary>
