@@ -32,7 +32,41 @@ public sealed partial class Node
 
     /// <summary>The first such component in the subtree, this node included.</summary>
     public T? FindBelow<T>(bool includeHidden = true)
-        where T : class => AllBelow<T>(includeHidden).FirstOrDefault();
+        where T : class
+    {
+        // Walked in place, as the lists that refill their rows every frame look their parts up with it.
+        if (!includeHidden && !ActiveSelf)
+            return null;
+        foreach (var component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+        foreach (var child in children)
+        {
+            if (child.FindBelow<T>(includeHidden) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="found"/> what <see cref="AllBelow{T}"/> lists, in its order, without making anything:
+    /// for code of every frame that keeps a list of its own to reuse.
+    /// </summary>
+    public void AddAllBelow<T>(List<T> found, bool includeHidden = true)
+        where T : class
+    {
+        if (!includeHidden && !ActiveSelf)
+            return;
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+        foreach (var child in children)
+            child.AddAllBelow(found, includeHidden);
+    }
 
     /// <summary>Every such component in the subtree, this node included, depth first.</summary>
     public IEnumerable<T> AllBelow<T>(bool includeHidden = true)

@@ -199,6 +199,9 @@ public sealed partial class WalkScene
                 ended.Add(row.instrument);
                 figure.isActionSeInitType_ = 0;
             }
+        // Most frames no part has ended, and nothing is muted.
+        if (ended.Count == 0)
+            yield break;
         List<int> mute = [.. ended.Where(part => GetInstchara(part) < 1)];
         if (mute.Count == 0)
             yield break;

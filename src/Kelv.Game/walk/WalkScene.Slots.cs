@@ -206,7 +206,16 @@ public sealed partial class WalkScene
 
     public int GetTalkIndex(int chara) => CharaLists.FindIndex(slot => slot.chara_id == chara);
 
-    public bool isMoveCheck(int slot) => !CharaLists.Exists(one => one.Shown && one.target_index == slot);
+    /// <summary>No shown character is on its way to the slot; asked for each idle character every frame.</summary>
+    public bool isMoveCheck(int slot)
+    {
+        foreach (var one in CharaLists)
+        {
+            if (one.Shown && one.target_index == slot)
+                return false;
+        }
+        return true;
+    }
 
     public bool CheckMoveChara() => CharaLists.Exists(slot => slot.charaSpine is { useFlag_: true, isMoveFlag_: true });
 

@@ -47,6 +47,35 @@ public class TreeTests : StageTest
         Assert.False(node.Exists());
     }
 
+    [Fact]
+    public void LookupsBelowWalkDepthFirst_AndLeaveHiddenBranchesOutWhenAsked()
+    {
+        Probe Named(string name) => new() { Binding = () => name };
+        var hidden = new Node("Hidden", new Node("HiddenChild").With(Named("d")));
+        var root = new Node(
+            "Root",
+            new Node("A", new Node("A1").With(Named("b"))).With(Named("a")),
+            hidden.With(Named("c")),
+            new Node("B").With(Named("e"), Named("f"))
+        ).Spawn();
+        hidden.SetActive(false);
+
+        foreach (bool includeHidden in new[] { true, false })
+        {
+            var expected = root.AllBelow<Probe>(includeHidden).Select(probe => probe.Binding!()).ToList();
+            List<Probe> found = [];
+            root.AddAllBelow(found, includeHidden);
+            Assert.Equal(expected, found.Select(probe => probe.Binding!()));
+            Assert.Equal(expected[0], root.FindBelow<Probe>(includeHidden)!.Binding!());
+        }
+        Assert.Equal(
+            ["a", "b", "e", "f"],
+            root.AllBelow<Probe>(includeHidden: false).Select(probe => probe.Binding!())
+        );
+        Assert.Null(hidden.FindBelow<Probe>(includeHidden: false));
+        Assert.Equal("d", hidden.Get("HiddenChild").FindBelow<Probe>()!.Binding!());
+    }
+
     abstract class Ticking : Component
     {
         public List<string> Log = [];

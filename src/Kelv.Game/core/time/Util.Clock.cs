@@ -66,6 +66,15 @@ public static partial class Util
     public static bool IsInvalidMeanDate(Date? date) => Date.Equal(date, INVALID_MEAN_TIME);
 
     /// <summary>The offsets are added one after the other, in single precision, before the seconds are cut.</summary>
-    static Date NowFrom(Date start, float offset, float more = 0) =>
-        start + (int)(RealTime - LAST_CONNECT_TIME + offset + more);
+    static Date NowFrom(Date start, float offset, float more = 0) => new(NowTimeFrom(start, offset, more));
+
+    /// <summary>The time that <see cref="JapaneseDate"/> reads, for code of every frame: it makes no date.</summary>
+    public static DateTime JapaneseDateTime() =>
+        NowTimeFrom(LAST_LOCAL_DATE ?? LAST_SVR_DATE, ConstData.JAPANESE_TIMEZONE);
+
+    /// <summary>The time that <see cref="SvrJapaneseDate"/> reads, making no date.</summary>
+    public static DateTime SvrJapaneseDateTime() => NowTimeFrom(LAST_SVR_DATE, ConstData.JAPANESE_TIMEZONE);
+
+    static DateTime NowTimeFrom(Date start, float offset, float more = 0) =>
+        start.datetime.AddSeconds((int)(RealTime - LAST_CONNECT_TIME + offset + more));
 }

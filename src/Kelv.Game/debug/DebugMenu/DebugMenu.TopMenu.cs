@@ -168,10 +168,18 @@ public sealed partial class DebugMenu
         topMenuExec_ = TopMenuExec.NONE;
     }
 
+    // The rows are filled again every frame; what fills them is made once.
+    Func<DebugExecPair, string>? labelOf_;
+    Action<DebugExecPair>? choose_;
+
     void UpdateTopMenuScrollOne(int index, int count)
     {
-        DebugMenuGrid.FillRow(topScrollRect_[index], topScrollExec_[count], RowButtons, Label, entry =>
-            topMenuExec_ = entry.exec
+        DebugMenuGrid.FillRow(
+            topScrollRect_[index],
+            topScrollExec_[count],
+            RowButtons,
+            labelOf_ ??= Label,
+            choose_ ??= entry => topMenuExec_ = entry.exec
         );
     }
 
@@ -185,21 +193,31 @@ public sealed partial class DebugMenu
                 SubscriptionUpdateType.PENDING => "保留",
                 _ => "解約",
             };
-            return $"{entry.buttonName}\n{state}";
+            return entry.Labelled("{0}\n{1}", state);
         }
-        if (Array.FindIndex(Switches, item => item.Exec == entry.exec) is var index and >= 0)
+        if (SwitchIndex(entry.exec) is var index and >= 0)
         {
             var (exec, flag, format) = Switches[index];
             bool on = DebugFlag.Value(flag) != (exec == TopMenuExec.DEBUG_HIDE_DEBUG);
-            return string.Format(format, entry.buttonName, on ? "ON" : "OFF");
+            return entry.Labelled(format, on ? "ON" : "OFF");
         }
         return entry.buttonName;
+    }
+
+    static int SwitchIndex(TopMenuExec exec)
+    {
+        for (int i = 0; i < Switches.Length; i++)
+        {
+            if (Switches[i].Exec == exec)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>Toggles the flag of a switch entry, and tells the root of the two that it shows.</summary>
     bool Toggle(TopMenuExec exec)
     {
-        if (Array.FindIndex(Switches, item => item.Exec == exec) is not (var index and >= 0))
+        if (SwitchIndex(exec) is not (var index and >= 0))
             return false;
         var flag = Switches[index].Flag;
         DebugFlag.Reverse(flag);

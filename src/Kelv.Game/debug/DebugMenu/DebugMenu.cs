@@ -101,6 +101,22 @@ public sealed partial class DebugMenu : DebugToolScene
         public TopMenuExec exec { get; } = exec;
 
         public void setName(string name) => buttonName = name;
+
+        // The label last made from the name and a state, kept while both stay, as the rows are filled every frame.
+        (string Name, string Format, string State, string Label)? labelled_;
+
+        /// <summary>The name and a state in a format; the same string again while none of them has changed.</summary>
+        public string Labelled(string format, string state)
+        {
+            if (
+                labelled_ is not { } last
+                || !ReferenceEquals(last.Name, buttonName)
+                || !ReferenceEquals(last.Format, format)
+                || last.State != state
+            )
+                labelled_ = last = (buttonName, format, state, string.Format(format, buttonName, state));
+            return last.Label;
+        }
     }
 
     readonly UserData userData_ = UserData.Get();
@@ -143,10 +159,21 @@ public sealed partial class DebugMenu : DebugToolScene
         UpdateTime();
     }
 
-    void UpdateTime() =>
-        m_TimeText.Value = Util.IsLocalTime
-            ? $"<size=\"28\">サーバー日時 {Util.SvrJapaneseDate().ToFormattedString()}\nローカル日時 {Util.JapaneseDate().ToFormattedString()}</size>"
-            : Util.JapaneseDate().ToFormattedString();
+    // The clock shows seconds; its text is made again only when one of its times has moved.
+    (bool Local, DateTime Server, DateTime Shown)? timeShown_;
+
+    void UpdateTime()
+    {
+        bool local = Util.IsLocalTime;
+        var server = local ? Util.SvrJapaneseDateTime() : default;
+        var shown = Util.JapaneseDateTime();
+        if (timeShown_ == (local, server, shown))
+            return;
+        timeShown_ = (local, server, shown);
+        m_TimeText.Value = local
+            ? $"<size=\"28\">サーバー日時 {new Date(server).ToFormattedString()}\nローカル日時 {new Date(shown).ToFormattedString()}</size>"
+            : new Date(shown).ToFormattedString();
+    }
 
     IEnumerator TopMenuStep()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KelvApp;
 
 /// <summary>The grid of tool buttons that the in-game and the title debug menus list, a row at a time.</summary>
@@ -27,6 +29,10 @@ static class DebugMenuGrid
         ).AsRow(EntryHeight);
 
     /// <summary>Gives each button of a row its entry's label and request; the buttons beyond the entries hide.</summary>
+    /// <remarks>
+    /// The lists refill every row every frame, so a fill makes nothing once each button has been filled: the button
+    /// keeps one click handler that asks for the entry of its latest fill.
+    /// </remarks>
     public static void FillRow<TEntry>(
         Node node,
         IReadOnlyList<TEntry> entries,
@@ -37,14 +43,39 @@ static class DebugMenuGrid
     {
         for (int i = 0; i < columns; i++)
         {
-            var button = node.Get($"Button{i + 1}");
+            var button = node.Get(ButtonName(i + 1));
             button.SetActive(i < entries.Count);
             if (i >= entries.Count)
                 continue;
             var entry = entries[i];
-            button.Get<QRWCommonButton>().SetOnClick(() => choose(entry));
-            foreach (var text in button.AllBelow<Text>())
+            var click = Clicks<TEntry>.Of(button);
+            (click.Entry, click.Choose) = (entry, choose);
+            button.Get<QRWCommonButton>().SetOnClick(click.Handler);
+            Texts.Clear();
+            button.AddAllBelow(Texts);
+            foreach (var text in Texts)
                 text.Value = label(entry);
+            Texts.Clear();
         }
+    }
+
+    static readonly List<Text> Texts = [];
+
+    static readonly string[] ButtonNames = [.. Enumerable.Range(0, 9).Select(number => $"Button{number}")];
+
+    static string ButtonName(int number) => number < ButtonNames.Length ? ButtonNames[number] : $"Button{number}";
+
+    /// <summary>A button's click handler, made once, and the entry that its latest fill gave it.</summary>
+    sealed class Clicks<TEntry>
+    {
+        static readonly ConditionalWeakTable<Node, Clicks<TEntry>> OfButton = new();
+
+        public TEntry Entry = default!;
+        public Action<TEntry> Choose = static _ => { };
+        public readonly SimpleFunc Handler;
+
+        Clicks() => Handler = () => Choose(Entry);
+
+        public static Clicks<TEntry> Of(Node button) => OfButton.GetValue(button, static _ => new Clicks<TEntry>());
     }
 }

@@ -16,5 +16,14 @@ public sealed class MWalkAvatar(byte[]? bytes)
 
     public static MWalkAvatar Create(byte[]? bytes) => new(bytes);
 
-    public One? Get(int chapter) => dict_.Values.FirstOrDefault(one => one.chapter_id == chapter);
+    /// <summary>The first row of the chapter; the walk asks for it for each of its cast every frame.</summary>
+    public One? Get(int chapter)
+    {
+        foreach (var one in dict_.Values)
+        {
+            if (one.chapter_id == chapter)
+                return one;
+        }
+        return null;
+    }
 }

@@ -48,13 +48,25 @@ public abstract class SavingScrollBase : Component
     {
         readonly List<Action<int, Node>> listeners = [];
 
-        public void AddListener(Action<int, Node> listener) => listeners.Add(listener);
+        // What a call runs: the listeners as they stood when it began, made again only when they change, since a
+        // recycling list raises this for every item every frame.
+        Action<int, Node>[] calling = [];
 
-        public void RemoveAllListeners() => listeners.Clear();
+        public void AddListener(Action<int, Node> listener)
+        {
+            listeners.Add(listener);
+            calling = [.. listeners];
+        }
+
+        public void RemoveAllListeners()
+        {
+            listeners.Clear();
+            calling = [];
+        }
 
         public void Invoke(int dataIndex, Node item)
         {
-            foreach (var listener in listeners.ToArray())
+            foreach (var listener in calling)
                 listener(dataIndex, item);
         }
     }
