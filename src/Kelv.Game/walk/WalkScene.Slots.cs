@@ -224,7 +224,9 @@ public sealed partial class WalkScene
     public bool CheckActionChara() => CharaLists.Exists(slot => slot.charaSpine is { useFlag_: true, IsActing: true });
 
     public bool CheckSeCahnel(int channel) =>
-        CharaLists.Exists(slot => slot.Shown && slot.charaSpine?.isActionSeChannel_ == channel);
+        CharaLists.Exists(slot =>
+            slot.Shown && slot.charaSpine is { isActionSeFlag_: true } spine && spine.isActionSeChannel_ == channel
+        );
 
     public void SetMoveIndex(int slot, float x, float y, float speed, bool reserved, int motion) =>
         Slot(slot)?.SetMove(x, y, speed, reserved, motion);

@@ -152,6 +152,31 @@ public sealed class WalkSceneTests : ScreenTest
             Assert.True(slot.wait_time > 0);
     }
 
+    // A sound channel counts as taken only while a shown character plays its action sound on it.
+    [Fact]
+    public void AChannelIsTakenOnlyByACharacterPlayingItsActionSound()
+    {
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        walk.chapter_id = 1;
+        walk.SetList(
+            [
+                [],
+                [],
+            ],
+            null
+        );
+        walk.StartRoutine(walk.Drive());
+        StepUntil(() => walk.isUpdate);
+        walk.AddChara(1, 1, 1, 0, 0, 0, StoryMiniChara.MC_DIRECTION_S);
+        var figure = walk.CharaLists[1].charaSpine!;
+
+        Assert.False(walk.CheckSeCahnel(0));
+        figure.isActionSeFlag_ = true;
+        Assert.True(walk.CheckSeCahnel(0));
+        Assert.False(walk.CheckSeCahnel(1));
+    }
+
     // The claim goes out without the connecting mark; its box names the item and the count, and the back key closes
     // it as the close button does.
     [Fact]
