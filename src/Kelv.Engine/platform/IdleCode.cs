@@ -44,15 +44,13 @@ internal static partial class IdleCode
             }
         }
         // Run on the pool, a failure would end the process: without the mappings or the call, nothing is given back.
-        catch (Exception missing)
-            when (missing
-                    is IOException
-                        or UnauthorizedAccessException
-                        or DllNotFoundException
-                        or EntryPointNotFoundException
-            ) { }
+        catch (Exception missing) when (IsMissing(missing)) { }
         return given;
     }
+
+    /// <summary>What stands in for the mappings or the call on a system that lacks them.</summary>
+    static bool IsMissing(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException;
 
     /// <summary>
     /// Unmaps the resident pages of the code of every library whose file name begins with one of
@@ -85,13 +83,7 @@ internal static partial class IdleCode
                     given += end - start;
             }
         }
-        catch (Exception missing)
-            when (missing
-                    is IOException
-                        or UnauthorizedAccessException
-                        or DllNotFoundException
-                        or EntryPointNotFoundException
-            ) { }
+        catch (Exception missing) when (IsMissing(missing)) { }
         return given;
 
         static (long, long)? Find(string[] libraries, string line)

@@ -2,6 +2,24 @@ namespace KelvApp.Tests;
 
 public sealed class WalkSceneTests : ScreenTest
 {
+    /// <summary>The walk over a chapter that the walk tables give no rows, driven until it takes input.</summary>
+    (WalkScene Walk, Routine Drive) OpenWalkOverAChapterWithoutRows()
+    {
+        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
+        var walk = CurrentScene.CreateSubScene<WalkScene>();
+        walk.chapter_id = 1;
+        walk.SetList(
+            [
+                [],
+                [],
+            ],
+            null
+        );
+        var drive = walk.StartRoutine(walk.Drive());
+        StepUntil(() => walk.isUpdate);
+        return (walk, drive);
+    }
+
     // The street is the live background with more layers: its own camera takes the street camera's depth, its sky
     // drifts with one strip a width beside the other, and a release empties the base's sky, top and grounds as well
     // as the street's own.
@@ -30,18 +48,7 @@ public sealed class WalkSceneTests : ScreenTest
     [Fact]
     public void ARoomChangeWithoutAnAvatarIsDroppedAndTheWalkGoesOn()
     {
-        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
-        var walk = CurrentScene.CreateSubScene<WalkScene>();
-        walk.chapter_id = 1;
-        walk.SetList(
-            [
-                [],
-                [],
-            ],
-            null
-        );
-        var drive = walk.StartRoutine(walk.Drive());
-        StepUntil(() => walk.isUpdate);
+        var (walk, drive) = OpenWalkOverAChapterWithoutRows();
 
         walk.Get<QRWCommonButton>("UICanvas/safe/MoveRight").Node.SetActive(true);
         Tap("▶");
@@ -125,18 +132,7 @@ public sealed class WalkSceneTests : ScreenTest
     public void TheIdleRoutineLeavesACharacterInAContinuousActionAlone(bool continuous)
     {
         const int Wave = 2003;
-        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
-        var walk = CurrentScene.CreateSubScene<WalkScene>();
-        walk.chapter_id = 1;
-        walk.SetList(
-            [
-                [],
-                [],
-            ],
-            null
-        );
-        walk.StartRoutine(walk.Drive());
-        StepUntil(() => walk.isUpdate);
+        var (walk, _) = OpenWalkOverAChapterWithoutRows();
 
         walk.AddChara(1, 1, 1, 0, 0, 0, StoryMiniChara.MC_DIRECTION_S);
         var slot = walk.CharaLists[1];
@@ -156,18 +152,7 @@ public sealed class WalkSceneTests : ScreenTest
     [Fact]
     public void AChannelIsTakenOnlyByACharacterPlayingItsActionSound()
     {
-        LoadTables(new() { ["csv/main_quest"] = "stage_id,type\n1,1" });
-        var walk = CurrentScene.CreateSubScene<WalkScene>();
-        walk.chapter_id = 1;
-        walk.SetList(
-            [
-                [],
-                [],
-            ],
-            null
-        );
-        walk.StartRoutine(walk.Drive());
-        StepUntil(() => walk.isUpdate);
+        var (walk, _) = OpenWalkOverAChapterWithoutRows();
         walk.AddChara(1, 1, 1, 0, 0, 0, StoryMiniChara.MC_DIRECTION_S);
         var figure = walk.CharaLists[1].charaSpine!;
 
