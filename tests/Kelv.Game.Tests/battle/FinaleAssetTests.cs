@@ -5,7 +5,7 @@ public sealed class FinaleAssetTests : BattleScreenTest
 {
     public FinaleAssetTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
+        ServeBuiltCatalog();
         ServerAssetManager.Get().Reset();
         Steps.Run(ServerAssetManager.Get().CheckCatalog());
         LoadTables(new());

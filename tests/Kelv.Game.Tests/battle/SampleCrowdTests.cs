@@ -5,8 +5,7 @@ public sealed class SampleCrowdTests : ScreenTest
 {
     public SampleCrowdTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     // The battle gives every listener of a kind the one figure of that kind, so a crowd of one kind is one face.

@@ -7,8 +7,7 @@ public sealed class SampleRoadTests : ScreenTest
 {
     public SampleRoadTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

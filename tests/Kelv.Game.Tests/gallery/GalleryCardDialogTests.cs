@@ -5,8 +5,7 @@ public sealed class GalleryCardDialogTests : WidgetTest
 {
     public GalleryCardDialogTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

@@ -5,8 +5,7 @@ public sealed class GalleryCloseTests : WidgetTest
 {
     public GalleryCloseTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

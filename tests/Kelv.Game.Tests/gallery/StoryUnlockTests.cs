@@ -8,8 +8,7 @@ public sealed class StoryUnlockTests : ScreenTest
 {
     public StoryUnlockTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

@@ -7,8 +7,7 @@ public sealed class SampleGameTests : ScreenTest
 {
     public SampleGameTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

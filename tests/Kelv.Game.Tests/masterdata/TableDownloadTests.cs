@@ -4,7 +4,7 @@ public sealed class TableDownloadTests : ScreenTest
 {
     public TableDownloadTests()
     {
-        AssetFiles = BuiltFile;
+        ServeBuiltCatalog();
         ServerAssetManager.Get().Reset();
         Steps.Run(ServerAssetManager.Get().CheckCatalog());
         AssetFiles = _ => null;
@@ -22,7 +22,7 @@ public sealed class TableDownloadTests : ScreenTest
         IEnumerator Report()
         {
             if (++reports == 2)
-                AssetFiles = BuiltFile;
+                ServeBuiltCatalog();
             yield break;
         }
     }
@@ -35,6 +35,4 @@ public sealed class TableDownloadTests : ScreenTest
         StepUntil(() => IsShown("通信エラー"));
         Assert.False(Master.LoadComplete);
     }
-
-    static byte[] BuiltFile(string name) => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
 }

@@ -5,8 +5,7 @@ public sealed class MemberListPanelTests : WidgetTest
 {
     public MemberListPanelTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Theory]

@@ -5,8 +5,7 @@ public sealed class MemberPageSlideTests : ScreenTest
 {
     public MemberPageSlideTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

@@ -7,8 +7,7 @@ public sealed class MemberPageTabTests : ScreenTest
 {
     public MemberPageTabTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Theory]

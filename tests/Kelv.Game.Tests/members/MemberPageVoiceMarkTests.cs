@@ -8,8 +8,7 @@ public sealed class MemberPageVoiceMarkTests : ScreenTest
 
     public MemberPageVoiceMarkTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent($"catalog/{name}"));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     [Fact]

@@ -5,8 +5,7 @@ public sealed class WorldMapTests : ScreenTest
 {
     public WorldMapTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
-        LoadSampleTables();
+        UseTheSample();
     }
 
     MainQuestMap Open(int stage)

@@ -4,7 +4,7 @@ public sealed class MainLoadTests : ScreenTest
 {
     public MainLoadTests()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent("catalog/" + name));
+        ServeBuiltCatalog();
         ServerAssetManager.Get().Reset();
         Master.mUtility = MUtility.Create(Resources.Load<byte[]>("csv_local/utility"));
         Player.SetTutorial(Tutorial.Step.OP_AFTER_DL);

@@ -38,6 +38,19 @@ public abstract class ScreenTest : GameTest
     /// <summary>Answers requests for asset files, by their path below the asset address.</summary>
     protected Func<string, byte[]?> AssetFiles { get; set; } = _ => null;
 
+    /// <summary>Answers asset requests with the built content's catalogue, as the local server does.</summary>
+    protected void ServeBuiltCatalog() => AssetFiles = BuiltCatalogFile;
+
+    /// <summary>The sample game as a player meets it: the built catalogue served, and the tables read from it.</summary>
+    protected void UseTheSample()
+    {
+        ServeBuiltCatalog();
+        LoadSampleTables();
+    }
+
+    protected static byte[] BuiltCatalogFile(string name) =>
+        File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
+
     public override void Dispose()
     {
         base.Dispose();

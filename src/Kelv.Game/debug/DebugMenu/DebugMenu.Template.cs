@@ -188,13 +188,14 @@ public sealed partial class DebugMenu
                 Kit.Group(
                     "TabContainer",
                     [
-                        .. GachaTabs
-                            .Index()
-                            .Select(tab =>
-                                Kit.Button(tab.Item.Tab, tab.Item.Status, ButtonLook.Tile)
-                                    .Sized(220, 56)
-                                    .AtTopLeft(40 + tab.Index * 232, 16)
-                            ),
+                        .. DebugTabRow.Buttons(
+                            GachaTabs.Select(tab => (tab.Tab, tab.Status)),
+                            220,
+                            56,
+                            left: 40,
+                            top: 16,
+                            gap: 12
+                        ),
                     ]
                 ),
                 Kit.Box("StatusWindow", Theme.Band, Kit.Label("Text", size: 22).Tinted(Theme.Paper).Fill())
@@ -243,26 +244,34 @@ public sealed partial class DebugMenu
     static Node EditListOneLongName() =>
         new Node(
             "editListOne_LongName",
+            [
+                .. IconRowFace(),
+                Kit.Photo("ImageForLong", 200, 80).AtLeft(12),
+                Kit.Label("ID", size: 22).Sized(96, 36).AtLeft(220),
+                Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(440, 40).AtTopLeft(324, 8),
+                Kit.Caption("Expire").Aligned(Alignment.Left).Sized(440, 30).AtBottomLeft(324, 8),
+                Kit.Heading("Num").Aligned(Alignment.Right).Sized(160, 48).AtRight(24),
+            ]
+        ).Sized(960, 96);
+
+    /// <summary>What every point editor's row starts with: the face to tap and the square icon on its backing.</summary>
+    static IEnumerable<Node> IconRowFace() =>
+        [
             Kit.Button("Face", "", ButtonLook.Tile).Fill(),
             Kit.Box("ImageBack", Theme.Glossy(Theme.Inset, 10)).Sized(80, 80).AtLeft(12),
             Kit.Photo("Image", 76, 76).AtLeft(14),
-            Kit.Photo("ImageForLong", 200, 80).AtLeft(12),
-            Kit.Label("ID", size: 22).Sized(96, 36).AtLeft(220),
-            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(440, 40).AtTopLeft(324, 8),
-            Kit.Caption("Expire").Aligned(Alignment.Left).Sized(440, 30).AtBottomLeft(324, 8),
-            Kit.Heading("Num").Aligned(Alignment.Right).Sized(160, 48).AtRight(24)
-        ).Sized(960, 96);
+        ];
 
     /// <summary>The short row: an icon, the id, the name and the count.</summary>
     static Node EditListOne() =>
         new Node(
             "editListOne",
-            Kit.Button("Face", "", ButtonLook.Tile).Fill(),
-            Kit.Box("ImageBack", Theme.Glossy(Theme.Inset, 10)).Sized(80, 80).AtLeft(12),
-            Kit.Photo("Image", 76, 76).AtLeft(14),
-            Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
-            Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtLeft(230),
-            Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40)
+            [
+                .. IconRowFace(),
+                Kit.Label("ID", size: 22).Sized(120, 36).AtLeft(100),
+                Kit.Label("Name", size: 22).Aligned(Alignment.Left).Sized(520, 40).AtLeft(230),
+                Kit.Heading("Num").Aligned(Alignment.Right).Sized(180, 48).AtRight(40),
+            ]
         ).Sized(960, 96);
 
     static readonly string[] EventTabLabels = ["ランキング", "シーズン", "その他"];

@@ -25,13 +25,7 @@ public sealed partial class DebugSchedule
                         .Tinted(Theme.Paper)
                         .Sized(520, 64)
                         .AtTopRight(32, 8),
-                    .. TabButtons
-                        .Index()
-                        .Select(tab =>
-                            Kit.Button(tab.Item.Name, tab.Item.Label, ButtonLook.Tile)
-                                .Sized(140, 52)
-                                .AtTopLeft(32 + tab.Index * 146, 84)
-                        ),
+                    .. DebugTabRow.Buttons(TabButtons, 140, 52, left: 32, top: 84, gap: 6),
                     // The list is built in code at the window's top left; the tab's title stands in the top line.
                     Kit.Sheet(
                             "Window",

@@ -8,8 +8,7 @@ public sealed class DebugMovieScreenTests : ScreenTest
     [Fact]
     public void ASavedFileThatWillNotOpenCountsAsMissingAndTheListComesBack()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
-        LoadSampleTables();
+        UseTheSample();
         string saved = Util.TempFilePath(Address.Label.StoryMovie(2) + ".mp4");
         Directory.CreateDirectory(Path.GetDirectoryName(saved)!);
         File.WriteAllBytes(saved, [0, 1, 2, 3]);

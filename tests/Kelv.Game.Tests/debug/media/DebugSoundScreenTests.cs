@@ -7,8 +7,7 @@ public sealed class DebugSoundScreenTests : ScreenTest
     [Fact]
     public void SwitchingTabsMovesTheSliderWithoutChangingTheOtherVolume()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
-        LoadSampleTables();
+        UseTheSample();
         var config = UserData.Get().config;
         (config.se_volume, config.voice_volume) = (100, 80);
         var sound = Sound.Get();

@@ -10,8 +10,7 @@ public sealed class DebugStoryCharaScreenTests : ScreenTest
     [Fact]
     public void ATapOnAMiniCharacterShowsItsFirstEmotionIcon()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
-        LoadSampleTables();
+        UseTheSample();
         var tool = CurrentScene.CreateSubScene<DebugStoryChara>();
         tool.StartRoutine(tool.Drive());
         Tap("ミニキャラ");

@@ -8,7 +8,7 @@ public abstract class ScriptTest : ScreenTest
 
     protected ScriptTest()
     {
-        AssetFiles = name => File.ReadAllBytes(BuiltContent(Path.Combine("catalog", name)));
+        ServeBuiltCatalog();
         ServerAssetManager.Get().Reset();
         Steps.Run(ServerAssetManager.Get().CheckCatalog());
         Master.mUtility = MUtility.Create(Util.LoadResourceBinary("csv_local/utility"));
