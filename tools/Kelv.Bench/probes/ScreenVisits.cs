@@ -45,6 +45,7 @@ static class ScreenVisits
         List<(string Screen, Opening Longest)> openings = new(visits);
         var names = NamesOnTheTour();
         long early = 0;
+        long earlyKept = 0;
         Dictionary<string, long> earlyPictures = [];
         while (openings.Count < visits)
         {
@@ -56,11 +57,13 @@ static class ScreenVisits
             if (openings.Count == earlyVisits)
             {
                 early = Readings.LiveBytes();
+                earlyKept = KeptUntilPreload();
                 earlyPictures = PicturesByName();
             }
         }
 
         long late = Readings.LiveBytes();
+        long lateKept = KeptUntilPreload();
         var firsts = PrintEachScreen(openings);
         PrintPicturesGrown(earlyPictures, PicturesByName(), earlyVisits);
         string slowest = string.Join(", ", firsts.Take(SlowestNamed).Select(first => $"{first.Screen} {first.Ms:0.0}"));
@@ -74,8 +77,11 @@ static class ScreenVisits
                 setBy
             ),
             Measure.Growth.Is(
-                (double)late / early,
-                $"{late / Readings.Megabyte:0.0} MB after {visits} visits over {early / Readings.Megabyte:0.0} MB after {earlyVisits}"
+                (double)(late - lateKept) / (early - earlyKept),
+                $"{(late - lateKept) / Readings.Megabyte:0.0} MB after {visits} visits over "
+                    + $"{(early - earlyKept) / Readings.Megabyte:0.0} MB after {earlyVisits}, leaving out the costumes "
+                    + $"and bases that the root's figure handle keeps until the next preload ({earlyKept / Readings.Megabyte:0.0} "
+                    + $"MB after {earlyVisits}, {lateKept / Readings.Megabyte:0.0} after {visits}; {(double)late / early:0.000} with them)"
             ),
             Readings.Peak($"{visits} visits to {tour} screens, without a window"),
         ];
@@ -125,6 +131,18 @@ static class ScreenVisits
         foreach (var (screen, first, later) in screens)
             Console.WriteLine($"  {first}   {later}  {screen}");
         return [.. screens.Select(screen => (screen.Screen, screen.First.Ms))];
+    }
+
+    /// <summary>
+    /// The pixels of what the root's handle for mini figures alone holds. It keeps every base and costume that it
+    /// hands out until the next preload, so that the next figure in it shows at once: a store that fills up to the
+    /// costumes the screens can show (the walk draws its cast anew at each visit), which the growth, a reading for
+    /// what is left behind, leaves out, as the playtest's held check does.
+    /// </summary>
+    static long KeptUntilPreload()
+    {
+        var kept = Holders.KeptUntilPreload();
+        return Texture.Census().Where(texture => kept.Contains(texture.Name)).Sum(texture => texture.HeldBytes);
     }
 
     static Dictionary<string, long> PicturesByName() =>

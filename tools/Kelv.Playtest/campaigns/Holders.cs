@@ -10,7 +10,7 @@ namespace Kelv.Playtest;
 /// the shortest way to its <see cref="SvrAssetManager"/> from a static field or a node on the stage. A code that no
 /// handle can be found for belongs to a handle that was dropped without being released.
 /// </summary>
-static class Holders
+public static class Holders
 {
     const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     const BindingFlags StaticFields =
