@@ -15,7 +15,10 @@ public interface IGlSideContext
 /// <summary>Writes into textures beside the drawing, so that a frame's work goes on while a picture is copied in.</summary>
 internal interface IGpuUploads
 {
-    /// <summary>Starts the write; its pixels must stay until awaited.</summary>
+    /// <summary>
+    /// Starts the write; its pixels must stay until awaited, unless the write lets go of them as it lands
+    /// (<see cref="TextureWrite.LetsGo"/>).
+    /// </summary>
     void Begin(TextureWrite write);
 
     /// <summary>Starts to make the texture's smaller levels of its whole picture, once the writes begun before are in.</summary>
@@ -44,7 +47,18 @@ internal readonly record struct TextureWrite(
     bool IsFirst = false,
     bool WithMipmaps = false,
     bool IsAhead = false
-);
+)
+{
+    /// <summary>
+    /// The picture whose pixels are written, which lets go of them as soon as they are in, where it keeps their file:
+    /// a screen's backdrops, decoded as it loads, were all held twice, as pixels and as copies, until the frame's last
+    /// write was in.
+    /// </summary>
+    public Texture? LetsGo { get; init; }
+
+    /// <summary>Once the write is in: the pixels it was written from may go.</summary>
+    public void Done() => LetsGo?.LetGoOfPixels();
+}
 
 /// <summary>
 /// Texture writes on a thread and GL context of their own. Without a graphics card, GL copies a movie's frame on the
@@ -164,6 +178,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
                     AwaitUnderWay(ahead);
                 if (job.WithMipmaps)
                     here.MakeMipmaps(job.Texture);
+                job.Done();
             }
         AwaitUnderWay(ahead);
     }
@@ -214,6 +229,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
             }
             // The drawing context may read the texture as soon as this returns.
             finish();
+            job.Done();
             // A texture still bound here keeps its storage when the drawing context deletes it, until the next write
             // binds another: that was seconds, and the street's layers are 10 MB each.
             bindTexture(Texture2D, 0);

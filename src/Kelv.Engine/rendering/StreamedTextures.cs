@@ -123,7 +123,12 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             decode();
         }
         if (withMipmaps && (texture.IsStreamed || !gpu.MakesMipmaps))
+        {
+            // The picture itself is drawn: not while the thread that writes may let go of its pixels.
+            if (isWriting && !texture.IsStreamed)
+                AwaitWrites();
             return null;
+        }
         if (withMipmaps)
             texture.IsDrawnSmall = true;
         copy ??= AddCopy(texture);
@@ -186,16 +191,23 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         // The smaller levels are made before GL draws anything, once the whole picture is in: beside the drawing by the
         // thread that writes it, if there is one.
         bool isMipmapped = withMipmaps || copy.HasMipmaps;
+        // Read before the write begins: once it is in, the thread that writes lets go of the pixels.
+        var alpha = picture.AlphaType;
         if (uploads is null)
             gpu.Write(copy.Id, width, height, pixels.GetPixels(), isFirst: false);
         else
         {
-            uploads.Begin(new(copy.Id, width, height, pixels.GetPixels(), isNew, isMipmapped));
+            uploads.Begin(
+                new(copy.Id, width, height, pixels.GetPixels(), isNew, isMipmapped)
+                {
+                    LetsGo = texture.IsStreamed ? null : texture,
+                }
+            );
             isWriting = true;
         }
         // A wrapper of its own for each picture, since Skia keeps what it derives from one, such as mipmaps, by its identity.
         copy.Image?.Dispose();
-        copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, isMipmapped);
+        copy.Image = gpu.Wrap(copy.Id, width, height, alpha, isMipmapped);
         copy.Version = texture.Version;
         if (isMipmapped && isWriting)
             toMipmap.Add(copy);
@@ -256,6 +268,7 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     /// <summary>Begins the writes asked for by <see cref="WriteAhead"/>: at the start of a frame that ends with <see cref="AwaitAhead"/>.</summary>
     public void BeginAhead(long now)
     {
+        LetGoOfLetGone();
         BeginMovies();
         foreach (var texture in toWriteAhead)
         {
@@ -274,10 +287,14 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
             // A picture drawn small before, such as a card that comes back, has its levels made there too: the frame that
             // draws it would otherwise make them and wait for them.
             bool withMipmaps = texture.IsDrawnSmall && gpu.MakesMipmaps;
+            var alpha = picture.AlphaType;
             uploads!.Begin(
                 new(copy.Id, width, height, pixels.GetPixels(), IsFirst: true, WithMipmaps: withMipmaps, IsAhead: true)
+                {
+                    LetsGo = texture,
+                }
             );
-            copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, withMipmaps);
+            copy.Image = gpu.Wrap(copy.Id, width, height, alpha, withMipmaps);
             copy.Version = texture.Version;
             if (withMipmaps)
                 NoteMipmaps(copy);
@@ -433,6 +450,33 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 continue;
             unseen.Add(copy.Texture);
             texture.LostItsCopy();
+        }
+    }
+
+    /// <summary>
+    /// As a frame begins: lets go of the copies that their screens let go (see <see cref="LetGoOfCopy"/>) since the last
+    /// frame, which therefore did not draw them in the step before, rather than after this frame: made in this frame, the
+    /// next screen's copies came beside them, as free practice's did beside the member hub's. One drawn again before
+    /// then is kept; one that this frame draws after all is decoded again, as it would be in the next.
+    /// </summary>
+    void LetGoOfLetGone()
+    {
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (copy.LastDrawn != LetGoneAt)
+                continue;
+            if (
+                !copy.Texture.TryGetTarget(out var texture)
+                || !texture.HasPicture
+                || !texture.IsLetGo
+                || !texture.WaitsUntilDrawn
+                || copy.Version != texture.Version
+            )
+                continue;
+            Release(copy);
+            RemoveCopy(texture, copy);
+            copies.RemoveAt(i);
         }
     }
 

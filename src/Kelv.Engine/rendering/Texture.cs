@@ -53,9 +53,17 @@ public class Texture : IDisposable
     /// <summary>The textures that hold a picture now, the largest first, for finding where memory goes.</summary>
     public static List<Texture> Census()
     {
-        List<Texture> live = [.. holding.Select(pair => pair.Key).Where(texture => texture.HasPicture)];
-        live.Sort((a, b) => b.HeldBytes.CompareTo(a.HeldBytes));
-        return live;
+        // What each holds is read once: the pool's decodes and the thread that writes the copies change it meanwhile,
+        // and a sort whose order moves under it fails.
+        List<(Texture Texture, long Bytes)> live =
+        [
+            .. holding
+                .Select(pair => pair.Key)
+                .Where(texture => texture.HasPicture)
+                .Select(texture => (texture, texture.HeldBytes)),
+        ];
+        live.Sort((a, b) => b.Bytes.CompareTo(a.Bytes));
+        return [.. live.Select(entry => entry.Texture)];
     }
 
     /// <summary>The most screen pixels that one of its pixels has covered when drawn, across or down; 0 until drawn.</summary>

@@ -275,4 +275,62 @@ public class GlUploadsTests
             pinned.Free();
         }
     }
+
+    sealed class Releases(ManualResetEventSlim held) : IDisposable
+    {
+        public void Dispose() => held.Set();
+    }
+
+    /// <summary>A write of the whole picture, which lets go of its pixels once the write is in.</summary>
+    static TextureWrite WriteOf(uint texture, Texture picture)
+    {
+        using var pixels = picture.Image!.PeekPixels();
+        return new(texture, picture.Width, picture.Height, pixels.GetPixels()) { LetsGo = picture };
+    }
+
+    [Fact]
+    public void APictureLetsGoOfItsPixelsAsItsWriteIsIn_OnTheThreadOrByTheDrawingContext_UnlessItHasNoFileToKeep()
+    {
+        var gl = new SlowGl();
+        var drawing = new Drawing();
+        Texture.KeepsFiles = true;
+        try
+        {
+            var (backdrop, figure) = (
+                Texture.Decode(TestPictures.Pattern(640, 480))!,
+                Texture.Decode(TestPictures.Pattern(512, 512))!
+            );
+            var made = new Texture(640, 480);
+            made.SetPixels(new byte[640 * 480 * 4]);
+            using var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!;
+            // Released in any case: a thread held in its write would keep the disposal waiting.
+            using var release = new Releases(gl.Held);
+            gl.Held.Reset();
+            uploads.Begin(WriteOf(3, backdrop));
+            gl.Begun.Wait();
+            uploads.Begin(WriteOf(5, figure));
+            uploads.Begin(WriteOf(7, made));
+
+            // The drawing context writes what the held thread has not begun, and that picture's pixels go at once.
+            var awaited = Task.Run(() => uploads.AwaitAll(drawing));
+            Assert.True(SpinWait.SpinUntil(() => figure.IsLetGo, TimeSpan.FromSeconds(10)));
+            Assert.False(backdrop.IsLetGo);
+            gl.Held.Set();
+            Assert.True(awaited.Wait(TimeSpan.FromSeconds(10)));
+            Assert.Equal([5u, 7u], drawing.Written);
+            Assert.True(backdrop.IsLetGo && backdrop.HeldBytes == 0);
+            Assert.False(made.IsLetGo);
+            Assert.Equal(4L * 640 * 480, made.HeldBytes);
+
+            // The thread lets go of what it writes before any frame awaits it; decoded again, the pixels are the same.
+            var again = Texture.Decode(TestPictures.Pattern(640, 480))!;
+            uploads.Begin(WriteOf(9, again));
+            Assert.True(SpinWait.SpinUntil(() => again.IsLetGo, TimeSpan.FromSeconds(10)));
+            Assert.Equal(backdrop.GetPixels(), again.GetPixels());
+        }
+        finally
+        {
+            Texture.KeepsFiles = false;
+        }
+    }
 }

@@ -85,6 +85,28 @@ public class KeepNearTests : StreamedUiTest
     }
 
     /// <summary>
+    /// Copies that a screen let go under a cover go as the next frame begins, before the covering screen's own copies
+    /// are made beside them in that frame.
+    /// </summary>
+    [Fact]
+    public void CopiesLetGoUnderACoverGoBeforeTheNextFramesNewCopiesAreMade()
+    {
+        Frame();
+        Frame();
+        part.SetActive(false);
+        Frame();
+        Frame();
+        Texture.LetGoUntilDrawn(part, Streamed);
+        using var file = SKData.CreateCopy(TestPictures.Pattern(320, 320));
+        new Node("Cover").Sized(320, 320).With(new RawImage { Texture = Texture.DecodeWhenDrawn(file) }).Spawn(Root);
+        int calls = Gpu.Calls.Count;
+        Streamed.BeginAhead(now);
+        Frame();
+
+        Assert.Equal(["delete 2", "delete 1", "create 3 320x320", "write 3"], Gpu.Calls[calls..]);
+    }
+
+    /// <summary>
     /// Pictures found under a part that then goes while what loaded them still holds them, as figures released under a
     /// cover: let go afterwards, they lose their copies, and a new part that draws them shows without a wait once
     /// decoded ahead.
