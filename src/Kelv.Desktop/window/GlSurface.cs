@@ -50,6 +50,7 @@ sealed unsafe class GlSurface(
         SDL_GetWindowSizeInPixels(Window, &width, &height);
         presenter.Draw(width, height);
         SDL_GL_SwapWindow(Window);
+        presenter.Shown();
     }
 
     public override void LetGoOfGonePictures() => presenter.LetGoOfGonePictures();

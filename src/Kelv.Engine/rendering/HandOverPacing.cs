@@ -24,3 +24,111 @@ internal sealed class HandOverPacing
             resumesAt = now + PauseMilliseconds;
     }
 }
+
+/// <summary>
+/// Whether a frame hands over at all, by which way the frames of late took less time, from the start of their drawing
+/// to the end of their swap. What a hand-over gains depends on the scene: the street live's frames took 0.5 to 0.9 ms
+/// longer with it, their draws after it waiting the longer for GL's painting, where home's and free practice's took
+/// 0.3 to 0.6 ms less. One frame in <see cref="TrialEvery"/> or so goes the other way, and is weighed against the two
+/// frames on either side of it, which the scene and the machine have left much as they were; the way chosen is the one
+/// that the last <see cref="Kept"/> weighings favour, the fifth that favour each way most left out. Times taken seconds
+/// apart would weigh the scene's moments too, and a few frames that wait long for the painting, as a hand-over's
+/// sometimes do, would sway a plain mean. The trials come at uneven steps, and are weighed against both kinds of frame
+/// where a movie shows a new picture every other frame: at even steps and against one frame on either side, every
+/// trial met one kind and its neighbours the other.
+/// </summary>
+internal sealed class HandOverChoice
+{
+    /// <summary>The mean step between trials, which take steps of 5 to 11 frames.</summary>
+    internal const int TrialEvery = 8;
+
+    const int LeastStep = TrialEvery - 3;
+    const int Steps = 7;
+
+    /// <summary>How many weighings the choice is made from: four seconds of trials.</summary>
+    internal const int Kept = 31;
+
+    /// <summary>How many frames on either side of a trial it is weighed against.</summary>
+    const int Beside = 2;
+
+    /// <summary>Of each weighing, how much longer the frames that handed over took than those that did not.</summary>
+    readonly double[] longerWith = new double[Kept];
+    int count;
+    int next;
+    int untilTrial = TrialEvery;
+
+    /// <summary>Draws the steps between trials; the game's own draws are left alone.</summary>
+    uint steps = 0x9E3779B9;
+
+    /// <summary>The last frames, the latest at <see cref="latest"/>: whether each handed over, and its time.</summary>
+    readonly (bool HandedOver, double Milliseconds)[] last = new (bool, double)[2 * Beside + 1];
+    int latest;
+
+    /// <summary>How many frames ago the last trial was noted, counting from 1 at the next note.</summary>
+    int sinceTrial = int.MaxValue;
+
+    bool isTrialNext;
+
+    /// <summary>Until a weighing says otherwise, the frames hand over.</summary>
+    bool PrefersHandOver => count == 0 || TrimmedMean() <= 0;
+
+    /// <summary>Whether the next frame should hand over; asked once a frame.</summary>
+    public bool Next()
+    {
+        bool isTrial = --untilTrial == 0;
+        if (isTrial)
+        {
+            steps ^= steps << 13;
+            steps ^= steps >> 17;
+            steps ^= steps << 5;
+            untilTrial = LeastStep + (int)(steps % Steps);
+        }
+        isTrialNext = isTrial;
+        return isTrial ? !PrefersHandOver : PrefersHandOver;
+    }
+
+    /// <summary>Notes a frame's time, and whether it did hand over, which a frame asked to may not have done.</summary>
+    public void Note(bool handedOver, double milliseconds)
+    {
+        latest = (latest + 1) % last.Length;
+        last[latest] = (handedOver, milliseconds);
+        sinceTrial =
+            isTrialNext ? 0
+            : sinceTrial == int.MaxValue ? sinceTrial
+            : sinceTrial + 1;
+        if (sinceTrial == Beside)
+            Weigh();
+    }
+
+    /// <summary>Weighs the trial, now the middle one of the last frames, against those around it.</summary>
+    void Weigh()
+    {
+        var trial = last[(latest + Beside + 1) % last.Length];
+        double others = 0;
+        for (int i = 0; i < last.Length; i++)
+        {
+            if (i == (latest + Beside + 1) % last.Length)
+                continue;
+            // A frame that went the trial's way, as one whose hand-over was left out may, weighs nothing.
+            if (last[i].HandedOver == trial.HandedOver)
+                return;
+            others += last[i].Milliseconds;
+        }
+        others /= 2 * Beside;
+        longerWith[next] = trial.HandedOver ? trial.Milliseconds - others : others - trial.Milliseconds;
+        next = (next + 1) % Kept;
+        count = Math.Min(count + 1, Kept);
+    }
+
+    double TrimmedMean()
+    {
+        Span<double> sorted = stackalloc double[count];
+        longerWith.AsSpan(0, count).CopyTo(sorted);
+        sorted.Sort();
+        int trimmed = count / 5;
+        double sum = 0;
+        for (int i = trimmed; i < count - trimmed; i++)
+            sum += sorted[i];
+        return sum / (count - 2 * trimmed);
+    }
+}

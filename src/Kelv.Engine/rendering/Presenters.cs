@@ -82,6 +82,9 @@ public sealed unsafe class GlPresenter : IDisposable
     readonly Action handOver;
 
     readonly HandOverPacing handOvers = new();
+    readonly HandOverChoice choice = new();
+    long drawStarted;
+    bool handedOver;
 
     GlPresenter(GRGlInterface functions, GRContext context, Func<string, nint> findFunction, IGlSideContext? side)
     {
@@ -144,7 +147,12 @@ public sealed unsafe class GlPresenter : IDisposable
         FirstDraws.DrawAsked(context, surface);
         // Writes asked for ahead go first, so that the thread has them while this frame is drawn and sent.
         streamed?.BeginAhead(Environment.TickCount64);
-        bool handsOver = flushGl is not null && !handOvers.IsPaused(Environment.TickCount64);
+        drawStarted = Stopwatch.GetTimestamp();
+        handedOver = false;
+        // A recording played back never hands over, and says nothing of the frames that the game walks.
+        bool isGameFrame = FrozenFrame.Picture is null;
+        bool handsOver =
+            flushGl is not null && isGameFrame && choice.Next() && !handOvers.IsPaused(Environment.TickCount64);
         App.Render(surface.Canvas, new(width, height), streamed, handsOver ? handOver : null);
         streamed?.AwaitWrites();
         context.Flush();
@@ -176,6 +184,17 @@ public sealed unsafe class GlPresenter : IDisposable
         context.Flush();
         handOvers.Note(Stopwatch.GetElapsedTime(started), ThreadClock.Now - own, Environment.TickCount64);
         flushGl();
+        handedOver = true;
+    }
+
+    /// <summary>
+    /// Called once the frame drawn is swapped onto the screen: its time, from its drawing to the end of the swap, is what
+    /// chooses whether the next frames hand over.
+    /// </summary>
+    public void Shown()
+    {
+        if (FrozenFrame.Picture is null && flushGl is not null)
+            choice.Note(handedOver, Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds);
     }
 
     /// <summary>

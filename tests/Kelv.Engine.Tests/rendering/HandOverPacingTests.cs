@@ -24,6 +24,53 @@ public class HandOverPacingTests
         Assert.False(pacing.IsPaused(1000 + HandOverPacing.PauseMilliseconds));
     }
 
+    /// <summary>Plays frames that take the times given either way; answers how many of them were asked to hand over.</summary>
+    static int Play(HandOverChoice choice, int frames, double with, double without, bool canHandOver = true)
+    {
+        int asked = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            bool wanted = choice.Next();
+            bool handsOver = wanted && canHandOver;
+            choice.Note(handsOver, handsOver ? with : without);
+            asked += wanted ? 1 : 0;
+        }
+        return asked;
+    }
+
+    [Fact]
+    public void FramesGoTheWayThatTheirTrialsFavour_AndTryTheOtherWayOnceInFiveToEleven()
+    {
+        const int Frames = 64 * HandOverChoice.TrialEvery;
+        const int Settling = 2 * HandOverChoice.Kept * HandOverChoice.TrialEvery;
+        var choice = new HandOverChoice();
+        // Where no frame can hand over, there is nothing to weigh, and the frames are asked to as before.
+        Play(choice, Settling, with: 9, without: 8, canHandOver: false);
+        Assert.InRange(Play(choice, Frames, with: 9, without: 8, canHandOver: false), Frames * 4 / 5, Frames * 10 / 11);
+
+        Play(choice, Settling, with: 9, without: 8);
+        Assert.InRange(Play(choice, Frames, with: 9, without: 8), Frames / 11, Frames / 5);
+
+        Play(choice, Settling, with: 6, without: 8);
+        Assert.InRange(Play(choice, Frames, with: 6, without: 8), Frames * 4 / 5, Frames * 10 / 11);
+    }
+
+    [Fact]
+    public void AMovieThatAltersItsFramesCostsDoesNotSwayTheChoice()
+    {
+        // Every other frame writes a new picture and takes 3 ms more; handing over saves 0.5 ms on either kind.
+        var choice = new HandOverChoice();
+        int asked = 0;
+        const int Frames = 2000;
+        for (int i = 0; i < Frames; i++)
+        {
+            bool handsOver = choice.Next();
+            choice.Note(handsOver, (i % 2 == 0 ? 8 : 5) - (handsOver ? 0.5 : 0));
+            asked += i >= Frames / 2 && handsOver ? 1 : 0;
+        }
+        Assert.InRange(asked, Frames / 2 * 4 / 5, Frames / 2 * 10 / 11);
+    }
+
     [Fact]
     public void TheThreadsProcessorTimeGrowsWithItsWork_AndNotWithItsSleep()
     {
