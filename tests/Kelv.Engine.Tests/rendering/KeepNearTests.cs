@@ -65,12 +65,7 @@ public class KeepNearTests : StreamedUiTest
         long decodes
     )
     {
-        Frame();
-        Frame();
-        part.SetActive(false);
-        Frame();
-        Frame();
-        Texture.LetGoUntilDrawn(part, Streamed);
+        LetThePartGoUnderACover();
         // With the next frame: the covering screen's own large pictures may come in the one after.
         Frame();
         Assert.Equal(0, Streamed.Bytes);
@@ -91,12 +86,7 @@ public class KeepNearTests : StreamedUiTest
     [Fact]
     public void CopiesLetGoUnderACoverGoBeforeTheNextFramesNewCopiesAreMade()
     {
-        Frame();
-        Frame();
-        part.SetActive(false);
-        Frame();
-        Frame();
-        Texture.LetGoUntilDrawn(part, Streamed);
+        LetThePartGoUnderACover();
         using var file = SKData.CreateCopy(TestPictures.Pattern(320, 320));
         new Node("Cover").Sized(320, 320).With(new RawImage { Texture = Texture.DecodeWhenDrawn(file) }).Spawn(Root);
         int calls = Gpu.Calls.Count;
@@ -138,5 +128,16 @@ public class KeepNearTests : StreamedUiTest
 
         Assert.Equal(0, Texture.DecodesAwaited - before);
         Assert.NotEqual(0, Streamed.Bytes);
+    }
+
+    /// <summary>Hides the part for two frames, as a covering screen does, and lets its pictures go until drawn.</summary>
+    void LetThePartGoUnderACover()
+    {
+        Frame();
+        Frame();
+        part.SetActive(false);
+        Frame();
+        Frame();
+        Texture.LetGoUntilDrawn(part, Streamed);
     }
 }
