@@ -354,12 +354,7 @@ public sealed class DebugMenuScreenTests : ScreenTest
         var window = menu.Get("UICanvas/RectMask/FriendIncentiveTest/Window");
         menu.StartRoutine(menu.Tool(DebugMenu.TopMenuExec.DEBUG_RECEIVE_FRIEND_INCENTIVE)!);
         StepUntil(() => IsShown("ボーナスランク : -"));
-        var plus = window.Get("Friend/Frame/Digit0th/PlusButton");
-        var point = Camera.Of(plus).ScreenRectOf(plus).Center;
-        Input.Send(new InputEvent.PointerDown(point));
-        Step();
-        Input.Send(new InputEvent.PointerUp(point));
-        Step();
+        PressAndLift(window.Get("Friend/Frame/Digit0th/PlusButton"));
         Tap("送信");
         StepUntil(() => Says("ホームに戻るとフレンドボーナスを受け取れます。"));
 

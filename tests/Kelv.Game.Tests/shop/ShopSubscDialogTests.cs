@@ -107,13 +107,5 @@ public sealed class ShopSubscDialogTests : ScreenTest
         Assert.Empty(Stage.All<MonthlyPassInfoDialog>());
     }
 
-    static void TapBenefit(Node panel)
-    {
-        var button = panel.Get("Benefit1/InfoButton/button_036_normal");
-        var point = Camera.Of(button).ScreenRectOf(button).Center;
-        Input.Send(new InputEvent.PointerDown(point));
-        Step();
-        Input.Send(new InputEvent.PointerUp(point));
-        Step();
-    }
+    static void TapBenefit(Node panel) => PressAndLift(panel.Get("Benefit1/InfoButton/button_036_normal"));
 }

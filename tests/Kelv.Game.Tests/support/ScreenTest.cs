@@ -178,6 +178,16 @@ public abstract class ScreenTest : GameTest
 
     sealed class EmptyScene : SceneBase;
 
+    /// <summary>Presses at the middle of a node as its camera shows it and lets go the next frame, a frame each.</summary>
+    protected static void PressAndLift(Node node)
+    {
+        var point = Camera.Of(node).ScreenRectOf(node).Center;
+        Input.Send(new InputEvent.PointerDown(point));
+        Step();
+        Input.Send(new InputEvent.PointerUp(point));
+        Step();
+    }
+
     /// <summary>Presses at a point, strays 45 points down and back while held, and lets go where it began.</summary>
     protected static void PressAndStray(Vector2 point)
     {
