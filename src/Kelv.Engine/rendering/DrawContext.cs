@@ -172,10 +172,27 @@ internal sealed class DrawContext
         );
         texture.NoteDrawnAt(scale);
         // Opaque or fading, a picture that may show through is drawn one way, which GL has compiled by then.
-        if (SharesPrograms && with is not null && image.AlphaType != SKAlphaType.Opaque && with.ColorF.Alpha == 1)
+        if (SharesPrograms && with is not null && !IsOpaque(image) && with.ColorF.Alpha == 1)
             with.ColorF = with.ColorF.WithAlpha(JustUnderOpaque);
         Canvas.DrawImage(image, inked, place, sampling, with);
     }
+
+    /// <summary>
+    /// The last picture asked about, and whether it is opaque: a figure's slots draw from one sheet after another, and
+    /// each ask goes to Skia. A picture's alpha type is fixed for its life.
+    /// </summary>
+    SKImage? askedImage;
+    bool askedIsOpaque;
+
+    bool IsOpaque(SKImage image)
+    {
+        if (image != askedImage)
+            (askedImage, askedIsOpaque) = (image, image.AlphaType == SKAlphaType.Opaque);
+        return askedIsOpaque;
+    }
+
+    /// <summary>Lets go of what the frame's drawing kept, which may be disposed before the next.</summary>
+    public void Forget() => askedImage = null;
 
     /// <summary>
     /// Mipmaps only for a whole picture drawn well below its size: GL keeps them beside its copy, a third as large again,

@@ -86,6 +86,7 @@ internal sealed partial class Renderer
         Shape.LetGoOfUnseenShadows(Environment.TickCount64);
         context.Streamed = null;
         context.DecodeReturning = null;
+        context.Forget();
         drawing = null;
     }
 

@@ -45,14 +45,15 @@ public sealed partial class Skeleton
         slotPaint = null;
         foreach (var slot in slotsByOrder)
         {
-            if (slot.Color.A <= 0)
+            var color = slot.Color;
+            if (color.A <= 0)
                 continue;
             context.Material = slot.Material ?? Material;
             context.PixelScale = pixelScale;
             if (slot.Sprite is { } sprite)
-                DrawSprite(context, slot, sprite);
+                DrawSprite(context, slot, color, sprite);
             else if (slot.Picture >= 0 && slot.Picture < slot.Data.Pictures.Length)
-                DrawPicture(context, slot, slot.Data.Pictures[slot.Picture]);
+                DrawPicture(context, slot, color, slot.Data.Pictures[slot.Picture]);
         }
         context.Canvas.SetMatrix(figureSpace);
         slotPaint = null;
@@ -139,17 +140,18 @@ public sealed partial class Skeleton
         context.Canvas.ClipRect(new SKRect(from, -Far, to, Far).Standardized);
     }
 
-    void DrawSprite(DrawContext context, Slot slot, Sprite sprite) =>
+    void DrawSprite(DrawContext context, Slot slot, Color color, Sprite sprite) =>
         Draw(
             context,
             slot,
+            color,
             sprite.Texture,
             sprite.Source,
             new Rect(-sprite.Size * sprite.Pivot, sprite.Size),
             boneMatrices[slot.Bone.Index]
         );
 
-    void DrawPicture(DrawContext context, Slot slot, PictureData picture)
+    void DrawPicture(DrawContext context, Slot slot, Color color, PictureData picture)
     {
         if ((pages[picture.Page] ?? Data!.Atlas) is not { } texture)
             return;
@@ -166,13 +168,14 @@ public sealed partial class Skeleton
         );
         var size = new Vector2(picture.Width, picture.Height) * picture.Scale;
         var onBone = picturesOnBone[slot.Index][slot.Picture];
-        Draw(context, slot, texture, source, new Rect(-size / 2, size), onBone * boneMatrices[slot.Bone.Index]);
+        Draw(context, slot, color, texture, source, new Rect(-size / 2, size), onBone * boneMatrices[slot.Bone.Index]);
     }
 
-    void Draw(DrawContext context, Slot slot, Texture texture, SKRect source, Rect place, Matrix3x2 toNode)
+    /// <param name="color">The slot's colour as it stands, read once for the slot.</param>
+    void Draw(DrawContext context, Slot slot, Color color, Texture texture, SKRect source, Rect place, Matrix3x2 toNode)
     {
         (Color Tint, Blend Blend, Material? Material) paintFor = (
-            slot.Color * Color.WithAlpha(1),
+            color * Color.WithAlpha(1),
             slot.Data.Blend,
             context.Material
         );

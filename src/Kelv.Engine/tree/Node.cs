@@ -171,10 +171,10 @@ public sealed partial class Node
     }
 
     /// <summary>
-    /// Counts the changes of any node's parent or components, so that what is looked up along a node's ancestors can
-    /// be kept until the tree changes shape.
+    /// Counts the changes of any node's parent or components, so that what is looked up along a node's ancestors, or
+    /// found below it, can be kept until the tree changes shape.
     /// </summary>
-    internal static long Shape { get; private set; }
+    public static long Shape { get; private set; }
 
     void Attach(Node? parent, bool onStage)
     {

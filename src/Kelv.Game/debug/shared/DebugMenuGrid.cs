@@ -51,21 +51,19 @@ static class DebugMenuGrid
             var click = Clicks<TEntry>.Of(button);
             (click.Entry, click.Choose) = (entry, choose);
             button.Get<QRWCommonButton>().SetOnClick(click.Handler);
-            Texts.Clear();
-            button.AddAllBelow(Texts);
-            foreach (var text in Texts)
+            foreach (var text in click.TextsOf(button))
                 text.Value = label(entry);
-            Texts.Clear();
         }
     }
-
-    static readonly List<Text> Texts = [];
 
     static readonly string[] ButtonNames = [.. Enumerable.Range(0, 9).Select(number => $"Button{number}")];
 
     static string ButtonName(int number) => number < ButtonNames.Length ? ButtonNames[number] : $"Button{number}";
 
-    /// <summary>A button's click handler, made once, and the entry that its latest fill gave it.</summary>
+    /// <summary>
+    /// A button's click handler, made once, and the entry that its latest fill gave it; and the texts of its looks,
+    /// found again only once the tree has changed shape.
+    /// </summary>
     sealed class Clicks<TEntry>
     {
         static readonly ConditionalWeakTable<Node, Clicks<TEntry>> OfButton = new();
@@ -73,8 +71,21 @@ static class DebugMenuGrid
         public TEntry Entry = default!;
         public Action<TEntry> Choose = static _ => { };
         public readonly SimpleFunc Handler;
+        readonly List<Text> texts = [];
+        long textsAt = -1;
 
         Clicks() => Handler = () => Choose(Entry);
+
+        public List<Text> TextsOf(Node button)
+        {
+            if (textsAt != Node.Shape)
+            {
+                texts.Clear();
+                button.AddAllBelow(texts);
+                textsAt = Node.Shape;
+            }
+            return texts;
+        }
 
         public static Clicks<TEntry> Of(Node button) => OfButton.GetValue(button, static _ => new Clicks<TEntry>());
     }
