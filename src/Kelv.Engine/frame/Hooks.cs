@@ -89,15 +89,25 @@ internal static class Hooks
         return hooks;
     }
 
+    /// <summary>
+    /// Loops over the hooks' numbers: a query over their enum, and any generic helper over it, is code that the runtime
+    /// compiles at the first open of a screen.
+    /// </summary>
     static Hook[] FindOverrides(Type type)
     {
         const BindingFlags anyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        return
-        [
-            .. Enum.GetValues<Hook>()
-                .Where(hook =>
-                    type.GetMethod(MethodNames[(int)hook], anyInstance, [])!.DeclaringType != typeof(Component)
-                ),
-        ];
+        int overridden = 0;
+        int count = 0;
+        for (int hook = 0; hook < MethodNames.Length; hook++)
+            if (type.GetMethod(MethodNames[hook], anyInstance, [])!.DeclaringType != typeof(Component))
+            {
+                overridden |= 1 << hook;
+                count++;
+            }
+        var found = new Hook[count];
+        for (int hook = 0, at = 0; hook < MethodNames.Length; hook++)
+            if ((overridden & 1 << hook) != 0)
+                found[at++] = (Hook)hook;
+        return found;
     }
 }

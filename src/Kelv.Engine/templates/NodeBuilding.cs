@@ -9,8 +9,17 @@ public static class NodeBuilding
     /// </summary>
     public static Node Holding(this Node node, params IEnumerable<Node?> children)
     {
-        foreach (var child in children.OfType<Node>())
+        // Every node of every template comes through here: a plain name is spawned as it is, without a query over the
+        // children or a split of the name.
+        foreach (var child in children)
         {
+            if (child is null)
+                continue;
+            if (!child.Name.Contains('/'))
+            {
+                child.Spawn(node);
+                continue;
+            }
             string[] names = child.Name.Split('/');
             var parent = node;
             foreach (string group in names.AsSpan(..^1))

@@ -59,11 +59,16 @@ public static class Templates
             if (!method.IsStatic || method.ReturnType != typeof(Node) || method.DeclaringType is not { } type)
                 continue;
             foreach (var attribute in method.GetCustomAttributes<TemplateAttribute>())
-                found.Add(
-                    (attribute.PathFor(type), () => attribute.Finish(method.CreateDelegate<Func<Node>>()(), type))
-                );
+                found.Add((attribute.PathFor(type), Builder(method, attribute, type)));
         }
         return [.. found];
+    }
+
+    /// <summary>Builds by a delegate made at the first build and kept: reflection made one at every build.</summary>
+    static Func<Node> Builder(MethodInfo method, TemplateAttribute attribute, Type owner)
+    {
+        Func<Node>? build = null;
+        return () => attribute.Finish((build ??= method.CreateDelegate<Func<Node>>())(), owner);
     }
 
     /// <summary>The methods that carry an attribute of the template family, in the order of their definitions.</summary>

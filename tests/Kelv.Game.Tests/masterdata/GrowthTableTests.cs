@@ -31,6 +31,36 @@ public class GrowthTableTests : GameTest
     }
 
     [Fact]
+    public void Practice_levels_are_each_characters_own_and_open_by_the_clock()
+    {
+        Master.mImplementation = MImplementation.Create(Csv("id,date", "1,2026/05/01 00:00:00"));
+        var levels = MFreePracticeLv.Create(
+            Csv(
+                "id,chara_id,lv,need_exp,reward_type,status_bonus,implementation_id",
+                "1,1,1,10,1,5,0",
+                "2,2,1,30,0,7,0",
+                "3,1,3,50,1,20,1",
+                "4,1,2,40,1,9,0"
+            )
+        );
+        (int, int, int, int, string) Chara1() =>
+            (
+                levels.GetMaxLevel(1),
+                levels.GetNeedExp(1, 3),
+                levels.GetTotalStatusBonus(1, 3),
+                levels.GetTotalNeedExp(1, 3),
+                string.Join(",", levels.GetValidRewardDataListByCharaID(1).Select(one => one.ID))
+            );
+
+        Assert.Equal((2, 0, 34, 50, "1,4"), Chara1());
+        Assert.Equal((1, 30, 7), (levels.GetMaxLevel(2), levels.GetNeedExp(2, 1), levels.GetTotalStatusBonus(2, 9)));
+        Assert.Equal((0, 0, 0), (levels.GetMaxLevel(9), levels.GetNeedExp(9, 1), levels.GetTotalNeedExp(9, 5)));
+
+        SetNow("2026-05-01 00:00:00");
+        Assert.Equal((3, 50, 34, 50, "1,4,3"), Chara1());
+    }
+
+    [Fact]
     public void Loading_a_board_marks_its_roads_and_gatekeepers()
     {
         var board = Board(

@@ -596,14 +596,20 @@ public sealed partial class Gacha3
     }
 
     /// <summary>The highest rarity of the gacha's prizes of a kind, counting cards of the rarity given and above.</summary>
-    int TopRarityOf(int gachaId, int lowest, Func<MGachaDrop.One, bool> kind) =>
-        masterData_
-            .mGachaDrop.GetList(gachaId)
-            .Where(kind)
-            .Select(drop => masterData_.mCard.Get(drop.card_id)?.rarity ?? 0)
-            .Where(rarity => rarity >= lowest)
-            .DefaultIfEmpty(0)
-            .Max();
+    /// <remarks>A loop: the framework's highest of a sequence of numbers is code compiled as the scout first opens.</remarks>
+    int TopRarityOf(int gachaId, int lowest, Func<MGachaDrop.One, bool> kind)
+    {
+        int? top = null;
+        foreach (var drop in masterData_.mGachaDrop.GetList(gachaId))
+        {
+            if (!kind(drop))
+                continue;
+            int rarity = masterData_.mCard.Get(drop.card_id)?.rarity ?? 0;
+            if (rarity >= lowest && (top is not { } highest || rarity > highest))
+                top = rarity;
+        }
+        return top ?? 0;
+    }
 
     void UpdateGachaGoodsButtonDisp(int gachaGoodsID, GachaButton button, int idx, bool isTutorialButton)
     {

@@ -429,10 +429,20 @@ public sealed partial class Gacha3
         };
 
     /// <summary>The plate pictures of a goods button's face, in the order of the plate types.</summary>
-    static readonly string[] Plates =
-    [
-        .. Enum.GetValues<GachaButton.GachaPlate.TYPE>().Select(type => $"ui/gacha/plate_{(int)type}"),
-    ];
+    /// <remarks>
+    /// Read through the enum's numbers: a query over its values is code that the runtime compiles as the scout first
+    /// opens.
+    /// </remarks>
+    static readonly string[] Plates = PlatePictures();
+
+    static string[] PlatePictures()
+    {
+        var types = Enum.GetValuesAsUnderlyingType(typeof(GachaButton.GachaPlate.TYPE));
+        var plates = new string[types.Length];
+        for (int i = 0; i < plates.Length; i++)
+            plates[i] = "ui/gacha/plate_" + ((int)types.GetValue(i)!).ToString();
+        return plates;
+    }
 
     /// <summary>
     /// A goods button: its face shows the plate of the kind of draw, the price blocks stand over it and the labels

@@ -74,7 +74,14 @@ public sealed class NowSubscriptionList
     public bool Checkgacha() => CheckBenefits(GachaBenefit);
 
     /// <summary>Whether the benefits of a type have uses left, taken together.</summary>
-    public bool CheckBenefits(int type) => Benefits(type).Sum(benefit => benefit.UsesLeft) > 0;
+    public bool CheckBenefits(int type)
+    {
+        // A loop: a sum over the benefits' tuples is code that the runtime compiles as the scout first opens.
+        int usesLeft = 0;
+        foreach (var benefit in Benefits(type))
+            usesLeft = checked(usesLeft + benefit.UsesLeft);
+        return usesLeft > 0;
+    }
 
     /// <returns>The first benefit of a type with a use left, or -1.</returns>
     public int GetBenefitId(int type, out int goodsId)

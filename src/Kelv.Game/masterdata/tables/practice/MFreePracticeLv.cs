@@ -25,19 +25,43 @@ public sealed class MFreePracticeLv(byte[]? bytes)
 
     public One? Get(int id) => dict.Find(id);
 
-    public int GetNeedExp(int charaId, int lv) => Released(charaId).FirstOrDefault(one => one.Lv == lv)?.NeedExp ?? 0;
+    // The look-ups below are loops over one character's rows: each card's status bonus asks for them, and a list of
+    // cards asks dozens of times in the frame that shows it.
 
-    public int GetTotalStatusBonus(int charaId, int lv) =>
-        Levels(charaId).Where(one => one.Lv <= lv).Sum(one => one.StatusBonus);
+    public int GetNeedExp(int charaId, int lv)
+    {
+        foreach (var one in Levels(charaId))
+            if (one.IsImplemented && one.Lv == lv)
+                return one.NeedExp;
+        return 0;
+    }
 
-    public int GetTotalNeedExp(int charaId, int lv) =>
-        Levels(charaId).Where(one => one.Lv < lv).Sum(one => one.NeedExp);
+    public int GetTotalStatusBonus(int charaId, int lv)
+    {
+        int total = 0;
+        foreach (var one in Levels(charaId))
+            if (one.Lv <= lv)
+                total = checked(total + one.StatusBonus);
+        return total;
+    }
+
+    public int GetTotalNeedExp(int charaId, int lv)
+    {
+        int total = 0;
+        foreach (var one in Levels(charaId))
+            if (one.Lv < lv)
+                total = checked(total + one.NeedExp);
+        return total;
+    }
 
     /// <summary>By level and then id.</summary>
     public IReadOnlyList<One> GetValidRewardDataListByCharaID(int charaId)
     {
         // Sorted by a comparison: an ordering by the tuple of the two is code compiled as the member's page opens.
-        List<One> rewards = [.. Released(charaId).Where(one => one.RewardType > 0)];
+        List<One> rewards = [];
+        foreach (var one in Levels(charaId))
+            if (one.IsImplemented && one.RewardType > 0)
+                rewards.Add(one);
         rewards.Sort(
             static (one, other) => one.Lv != other.Lv ? one.Lv.CompareTo(other.Lv) : one.ID.CompareTo(other.ID)
         );
@@ -47,9 +71,37 @@ public sealed class MFreePracticeLv(byte[]? bytes)
     public IReadOnlyList<One> GetLevelUpRewardList(int charaId, int before, int after) =>
         [.. GetValidRewardDataListByCharaID(charaId).Where(one => before < one.Lv && one.Lv <= after)];
 
-    public int GetMaxLevel(int charaId) => Released(charaId).MaxBy(one => one.Lv)?.Lv ?? 0;
+    /// <summary>The highest released level, or 0 if the character has none.</summary>
+    public int GetMaxLevel(int charaId)
+    {
+        One? highest = null;
+        foreach (var one in Levels(charaId))
+            if (one.IsImplemented && (highest is null || one.Lv > highest.Lv))
+                highest = one;
+        return highest?.Lv ?? 0;
+    }
 
-    IEnumerable<One> Levels(int charaId) => dict.Values.Where(one => one.CharaID == charaId);
+    /// <summary>Each character's rows in the table's order, filed at the first look-up: the rows never change.</summary>
+    Dictionary<int, One[]>? byChara;
 
-    IEnumerable<One> Released(int charaId) => Levels(charaId).Where(one => one.IsImplemented);
+    One[] Levels(int charaId)
+    {
+        byChara ??= FileByChara();
+        return byChara.GetValueOrDefault(charaId) ?? [];
+    }
+
+    Dictionary<int, One[]> FileByChara()
+    {
+        Dictionary<int, List<One>> rows = [];
+        foreach (var one in dict.Values)
+        {
+            if (!rows.TryGetValue(one.CharaID, out var own))
+                rows[one.CharaID] = own = [];
+            own.Add(one);
+        }
+        Dictionary<int, One[]> filed = new(rows.Count);
+        foreach (var (charaId, own) in rows)
+            filed[charaId] = [.. own];
+        return filed;
+    }
 }
