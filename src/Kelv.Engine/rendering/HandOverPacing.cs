@@ -1,18 +1,25 @@
 namespace Kelv.Engine;
 
 /// <summary>
-/// Whether a frame hands what it has drawn so far to GL: not for a while after a hand-over whose flush waited for GL's
-/// painting. Such a flush met something in the frame's first part that GL must paint before it can go on; the game
-/// thread then waits there for that painting, and what is handed over after it is too little to overlap the rest of
-/// the drawing. Home's first fifth met such a wait in some runs of the game and not in others, and in those runs its
-/// frames took 0.6 to 0.9 ms longer than with nothing handed over.
+/// Whether a frame hands what it has drawn so far to GL: not for a while once the last few hand-overs' flushes all
+/// waited for GL's painting. Such a flush met something in the frame's first part that GL must paint before it can go
+/// on; the game thread then waits there for that painting, and what is handed over after it is too little to overlap
+/// the rest of the drawing. In some runs of the game every hand-over of home's or free practice's frames waits so, and
+/// their frames then take 0.3 to 0.9 ms longer than with nothing handed over; in others a hand-over waits now and then,
+/// as the top-rarity reveal's and the walk's do one time in ten, and the frames still gain by it. A pause after each
+/// such flush left those gains out for a second at a time (the walk 1.041 and 1.021 over its replay, 0.988 and 0.992
+/// once three waits in a row were asked for).
 /// </summary>
 internal sealed class HandOverPacing
 {
-    /// <summary>How long hand-overs are left out after one that waited: tried again then, once.</summary>
+    /// <summary>How long hand-overs are left out after they waited: tried again then, once.</summary>
     internal const long PauseMilliseconds = 1000;
 
+    /// <summary>How many hand-overs in a row must have waited for the next to be left out.</summary>
+    internal const int WaitsInARow = 3;
+
     long resumesAt = long.MinValue;
+    int waitedInARow;
 
     public bool IsPaused(long now) => now < resumesAt;
 
@@ -20,7 +27,10 @@ internal sealed class HandOverPacing
     public void Note(TimeSpan wall, TimeSpan own, long now)
     {
         // More than half of it off the thread's core: a wait, for GL's painting threads or for a busy machine.
-        if (own > TimeSpan.Zero && wall > 2 * own)
+        bool waited = own > TimeSpan.Zero && wall > 2 * own;
+        waitedInARow = waited ? waitedInARow + 1 : 0;
+        // Once paused, the one hand-over tried after the pause decides on its own whether to pause again.
+        if (waitedInARow >= WaitsInARow)
             resumesAt = now + PauseMilliseconds;
     }
 }

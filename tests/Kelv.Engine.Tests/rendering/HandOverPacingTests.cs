@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelv.Engine.Tests;
 
 public class HandOverPacingTests
@@ -5,23 +7,41 @@ public class HandOverPacingTests
     static TimeSpan Ms(double milliseconds) => TimeSpan.FromMilliseconds(milliseconds);
 
     [Theory]
-    [InlineData(0.8, 0.7, false)]
-    [InlineData(2.3, 0.8, true)]
-    [InlineData(2.0, 1.0, false)]
+    // A flush waited when more than half of its wall clock was off the thread's core.
+    [InlineData("2.3/0.8 2.3/0.8 2.3/0.8", true)]
+    [InlineData("2.0/1.0 2.0/1.0 2.0/1.0", false)]
+    // A wait now and then, as hand-overs that still pay meet, leaves the next ones alone.
+    [InlineData("2.3/0.8", false)]
+    [InlineData("2.3/0.8 2.3/0.8 0.8/0.7 2.3/0.8 2.3/0.8", false)]
     // Where the system tells no processor time, nothing is paused.
-    [InlineData(2.3, 0, false)]
-    public void AHandOverWhoseFlushWaitedForMoreThanHalfOfItPausesTheNextForASecond(
-        double wall,
-        double own,
-        bool pauses
-    )
+    [InlineData("2.3/0 2.3/0 2.3/0", false)]
+    public void HandOversWhoseFlushesWaitedSeveralTimesInARowPauseTheNextForASecond(string flushes, bool pauses)
     {
         var pacing = new HandOverPacing();
         Assert.False(pacing.IsPaused(1000));
-        pacing.Note(Ms(wall), Ms(own), now: 1000);
+        foreach (string flush in flushes.Split(' '))
+        {
+            double[] times = [.. flush.Split('/').Select(time => double.Parse(time, CultureInfo.InvariantCulture))];
+            pacing.Note(Ms(times[0]), Ms(times[1]), now: 1000);
+        }
         Assert.Equal(pauses, pacing.IsPaused(1000));
         Assert.Equal(pauses, pacing.IsPaused(1000 + HandOverPacing.PauseMilliseconds - 1));
         Assert.False(pacing.IsPaused(1000 + HandOverPacing.PauseMilliseconds));
+    }
+
+    [Fact]
+    public void AfterAPauseTheOneHandOverTriedDecidesWhetherToPauseAgain()
+    {
+        var pacing = new HandOverPacing();
+        for (int i = 0; i < HandOverPacing.WaitsInARow; i++)
+            pacing.Note(Ms(2.3), Ms(0.8), now: 0);
+        long resumed = HandOverPacing.PauseMilliseconds;
+        pacing.Note(Ms(2.3), Ms(0.8), now: resumed);
+        Assert.True(pacing.IsPaused(resumed + 1));
+        resumed += HandOverPacing.PauseMilliseconds;
+        pacing.Note(Ms(0.8), Ms(0.7), now: resumed);
+        pacing.Note(Ms(2.3), Ms(0.8), now: resumed + 20);
+        Assert.False(pacing.IsPaused(resumed + 21));
     }
 
     /// <summary>Plays frames that take the times given either way; answers how many of them were asked to hand over.</summary>
