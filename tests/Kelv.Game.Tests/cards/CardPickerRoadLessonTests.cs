@@ -31,7 +31,11 @@ public sealed class CardPickerRoadLessonTests : CardPickerLessonTest
         // Frames go on without the reply, as on a device.
         App.Host.Lockstep = false;
         Touch(dimming.Get("Node_card_1/card_000_dummy"));
-        StepUntil(() => grantAsked);
+        StepUntil(() => DBConnect.Get() is { m_Status: DBConnect.Status.CONNECT, m_LastProtCode.m_Prot: Grant });
+        // The request reaches the server on a pool thread, which a busy machine may keep waiting for more frames than
+        // StepUntil counts, now that frames do not wait for it. So the tap waits for the request itself, for no longer
+        // than the request would wait for its reply.
+        Assert.True(grantAsked.Wait(App.Host.Http.DefaultTimeout));
         Tap(ascending ? "昇順" : "降順");
         Assert.False(run.IsDone);
         reply.SetResult();
@@ -46,7 +50,7 @@ public sealed class CardPickerRoadLessonTests : CardPickerLessonTest
         Assert.Single(Commands, Grant);
     }
 
-    bool grantAsked;
+    readonly ManualResetEventSlim grantAsked = new();
 
     /// <summary>Keeps the answer to a command back until the returned signal is given.</summary>
     TaskCompletionSource HoldBack(int command)
@@ -57,7 +61,7 @@ public sealed class CardPickerRoadLessonTests : CardPickerLessonTest
         {
             if (request.RequestUri!.Query.EndsWith($"prot={command}"))
             {
-                grantAsked = true;
+                grantAsked.Set();
                 await held.Task;
             }
             return await answer(request, send);
