@@ -5,6 +5,12 @@ public static partial class Util
 {
     public static void Tr(string? log) => WriteLog(Console.Out, "AppLogTrace", log);
 
+    /// <summary>
+    /// Whether the log is written at all. A line traced every frame asks first, so that the shipped build does not
+    /// make the text only to drop it.
+    /// </summary>
+    public static bool Traces => !ConstData.AppMode_Release;
+
     public static void Warning(string? log) => WriteLog(Console.Error, "AppLogWarning", log);
 
     public static void Err(string? log) => WriteLog(Console.Error, "AppLogError", log);
@@ -19,7 +25,7 @@ public static partial class Util
 
     static void WriteLog(TextWriter writer, string header, string? log)
     {
-        if (!ConstData.AppMode_Release)
+        if (Traces)
             writer.WriteLine($"{header}\n\n##########>>>>>>>>>>\n{log}\n<<<<<<<<<<##########");
     }
 }

@@ -357,7 +357,8 @@ public sealed partial class WalkScene : SubScene
         bool seenMoving = false;
         while (true)
         {
-            Util.Tr($"chara_one.charaSpine.isMoveFlag___{avatar.isMoveFlag_}___{avatar.isMoveaArivalFlag_}");
+            if (Util.Traces)
+                Util.Tr($"chara_one.charaSpine.isMoveFlag___{avatar.isMoveFlag_}___{avatar.isMoveaArivalFlag_}");
             seenMoving |= avatar.isMoveFlag_;
             if (seenMoving && !avatar.isMoveFlag_)
                 break;

@@ -26,6 +26,8 @@ public sealed partial class Root : Component
     /// <summary>Run every frame after the deferred loads, in order.</summary>
     public List<SimpleFunc> m_Func { get; } = [];
 
+    readonly CachedText<int> fpsText = new(fps => $"fps:{fps}");
+
     /// <summary>Test switch: every request fails.</summary>
     public bool AllConnectError { get; set; }
 
@@ -118,7 +120,7 @@ public sealed partial class Root : Component
     protected override void OnLateUpdate()
     {
         UpdateTapEffect();
-        m_FpsFrameObj.Get<Text>("Text").Value = $"fps:{Util.fps}";
+        m_FpsFrameObj.Get<Text>("Text").Value = fpsText.For(Util.fps);
         m_Reserve.Check();
         foreach (var func in m_Func)
             func();

@@ -12,6 +12,8 @@ public sealed partial class Common
     public bool GageUpdateFlag = true;
 
     readonly CachedText<int> gemText = new(Gems);
+    readonly CachedText<int> paidGemText = new(Gems);
+    readonly CachedText<int> freeGemText = new(Gems);
     readonly CachedText<long> moneyText = new(Util.CammaText);
     readonly CachedText<long> recoveryText = new(seconds => $"{seconds / 60 % 60:00}:{seconds % 60:00}");
     readonly CachedText<(int Now, int Most)> staminaText = new(stamina => $"{stamina.Now}/{stamina.Most}");
@@ -110,8 +112,8 @@ public sealed partial class Common
                 .. new[] { "Dia_1", "Dia_2", "Dia_3" }.Select(name => diaShop.Get<Text>("HeaderBaseDiaShop/" + name)),
             ];
             diaShopTexts[0].Value = gemText.For(player.coin);
-            diaShopTexts[1].Value = Gems(player.payment);
-            diaShopTexts[2].Value = Gems(player.mc);
+            diaShopTexts[1].Value = paidGemText.For(player.payment);
+            diaShopTexts[2].Value = freeGemText.For(player.mc);
         }
         if (commonHeaderMemberRect_ is not { ActiveSelf: true } member)
             return;

@@ -141,7 +141,8 @@ public sealed partial class GachaEffect
         {
             if (skip?.Invoke() == true)
                 yield break;
-            Util.Tr($"WaitForSeconds:sec{seconds}");
+            if (Util.Traces)
+                Util.Tr($"WaitForSeconds:sec{seconds}");
             seconds -= App.Time.DeltaTime;
             if (seconds <= 0)
                 yield break;

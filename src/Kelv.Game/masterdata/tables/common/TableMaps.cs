@@ -58,7 +58,7 @@ public static class TableMaps
         string table
     )
         where TKey : notnull
-        where TRow : class => map.Find(key) ?? Missing<TRow>($"{keyLabel} = {key}", table);
+        where TRow : class => map.Find(key) ?? (Util.Traces ? Missing<TRow>($"{keyLabel} = {key}", table) : null);
 
     /// <summary>Traces a miss and gives null, for look-ups that describe their keys themselves.</summary>
     public static TRow? Missing<TRow>(string keys, string table)
