@@ -89,6 +89,22 @@ internal sealed class CompilerRelease
     }
 }
 
+/// <summary>What a game tells of its screens for the shader compiler's code to go sooner.</summary>
+public static class CompilerCode
+{
+    /// <summary>
+    /// A screen that fills the window is opening: the compiler's code that the screens before it mapped for their first
+    /// draws goes now, on the pool, with the other libraries' code that they alone ran. It stood until a count found it
+    /// settled, which came after the new screen's pictures had been decoded and copied beside it. What the new screen's
+    /// frames run and compile with maps again.
+    /// </summary>
+    public static void ScreenOpened()
+    {
+        if (OperatingSystem.IsLinux())
+            CompilerCodeRelease.NoteScreenOpened();
+    }
+}
+
 /// <summary>
 /// When the shader compiler's code may go between the software GL's own compiles. Besides the programs that Skia links,
 /// the software GL compiles a variant of a program for each new kind of target, picture or blend that a draw meets, and
@@ -132,10 +148,45 @@ internal sealed class CompilerCodeRelease : IThreadPoolWorkItem
     long lastMapped;
     long lastCheck = long.MinValue / 2;
     int checking;
+    int screensSeen;
+    static int screensOpened;
+    static readonly Lock releasing = new();
+    static bool isDrawing;
 
-    /// <summary>Whether the code goes, given the bytes of it mapped at this count.</summary>
-    public bool IsDue(long mapped)
+    /// <summary>Made by a presenter that draws through GL: from then on, an opening screen gives the code back.</summary>
+    public CompilerCodeRelease() => Volatile.Write(ref isDrawing, true);
+
+    /// <summary>A screen opened: the code goes on the pool (<see cref="CompilerCode.ScreenOpened"/>).</summary>
+    internal static void NoteScreenOpened()
     {
+        // Without a window drawn through GL, there is no compiler, and the code that the frames run would only map again.
+        if (!Volatile.Read(ref isDrawing))
+            return;
+        Interlocked.Increment(ref screensOpened);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => LetGo(), 0, preferLocal: false);
+    }
+
+    /// <summary>The compiler's code and the cold code go, one release at a time.</summary>
+    static void LetGo()
+    {
+        lock (releasing)
+        {
+            IdleCode.LetGo(Library);
+            IdleCode.LetGoUnwritten(ColdCode);
+        }
+    }
+
+    /// <summary>
+    /// Whether the code goes, given the bytes of it mapped at this count and the screens opened before it began.
+    /// </summary>
+    public bool IsDue(long mapped, int opened = 0)
+    {
+        // A screen's opening gave back what the count before had seen, so the two tell nothing of the compiles between.
+        if (opened != screensSeen)
+        {
+            screensSeen = opened;
+            lastMapped = 0;
+        }
         bool settled = mapped >= LeastBytes && mapped <= lastMapped;
         // Once it goes, what the next compiles map is counted from nothing.
         lastMapped = settled ? 0 : mapped;
@@ -160,10 +211,10 @@ internal sealed class CompilerCodeRelease : IThreadPoolWorkItem
             // The ranges are found again after each release, which reads the mappings anyway, and until the library is loaded.
             if (ranges is not { Length: > 0 })
                 ranges = IdleCode.Find(Library);
-            if (IsDue(IdleCode.MappedBytes(ranges, pageTable)))
+            int opened = Volatile.Read(ref screensOpened);
+            if (IsDue(IdleCode.MappedBytes(ranges, pageTable), opened))
             {
-                IdleCode.LetGo(Library);
-                IdleCode.LetGoUnwritten(ColdCode);
+                LetGo();
                 ranges = null;
             }
         }

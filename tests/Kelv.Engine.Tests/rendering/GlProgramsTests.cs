@@ -85,6 +85,27 @@ public class GlProgramsTests
             Assert.True(goes == release.IsDue(mapped), $"count {index}: {mapped} bytes");
     }
 
+    [Fact]
+    public void ACountAfterAScreenOpenedStartsFromNothing()
+    {
+        const long Megabyte = 1 << 20;
+        var release = new CompilerCodeRelease();
+        // (bytes mapped at a count, the screens opened before it, whether the code goes then): an opening gives the
+        // code back, so less mapped after it than before says nothing of whether the compiles have settled.
+        (long Mapped, int Opened, bool Goes)[] counts =
+        [
+            (26 * Megabyte, 0, false),
+            (20 * Megabyte, 1, false),
+            (20 * Megabyte, 1, true),
+            (30 * Megabyte, 1, false),
+            (12 * Megabyte, 3, false),
+            (30 * Megabyte, 3, false),
+            (30 * Megabyte, 3, true),
+        ];
+        foreach (var (index, (mapped, opened, goes)) in counts.Index())
+            Assert.True(goes == release.IsDue(mapped, opened), $"count {index}: {mapped} bytes, {opened} opened");
+    }
+
     static T Counted<T>(string name, T function)
         where T : Delegate =>
         Marshal.GetDelegateForFunctionPointer<T>(

@@ -42,6 +42,8 @@ public abstract partial class SubScene : ScreenHost
         screen.m_IsFullScreen = screen.IsFullScreen();
         if (screen.CoversForLong)
             LetGoUnder(screen);
+        if (screen.m_IsFullScreen)
+            CompilerCode.ScreenOpened();
         // So that the next screen to open finds room in the nursery rather than a collection due.
         Nursery.CollectIfDueNextFrame();
         Util.Tr($"SubScene::Create : {typeof(T).Name} , {Util.CurrentTimeMillis() - start}ms");
