@@ -31,7 +31,9 @@ static class DebugMenuGrid
     /// <summary>Gives each button of a row its entry's label and request; the buttons beyond the entries hide.</summary>
     /// <remarks>
     /// The lists refill every row every frame, so a fill makes nothing once each button has been filled: the button
-    /// keeps one click handler that asks for the entry of its latest fill.
+    /// keeps one click handler that asks for the entry of its latest fill. A row whose entries, request and labels are
+    /// those of its latest fill, in a tree of the same shape, is left as that fill left it: the labels are still
+    /// asked for, but its buttons and their texts, which nothing else writes, are not walked again.
     /// </remarks>
     public static void FillRow<TEntry>(
         Node node,
@@ -41,6 +43,10 @@ static class DebugMenuGrid
         Action<TEntry> choose
     )
     {
+        var filled = Filled<TEntry>.Of(node);
+        if (filled.Holds(entries, columns, label, choose))
+            return;
+        filled.Begin(entries, columns, choose);
         for (int i = 0; i < columns; i++)
         {
             var button = node.Get(ButtonName(i + 1));
@@ -51,8 +57,10 @@ static class DebugMenuGrid
             var click = Clicks<TEntry>.Of(button);
             (click.Entry, click.Choose) = (entry, choose);
             button.Get<QRWCommonButton>().SetOnClick(click.Handler);
+            string? labelled = null;
             foreach (var text in click.TextsOf(button))
-                text.Value = label(entry);
+                text.Value = labelled = label(entry);
+            filled.Note(i, entry, labelled);
         }
     }
 
@@ -88,5 +96,75 @@ static class DebugMenuGrid
         }
 
         public static Clicks<TEntry> Of(Node button) => OfButton.GetValue(button, static _ => new Clicks<TEntry>());
+    }
+
+    /// <summary>What a row's latest fill gave it: the entries, the request and each button's label.</summary>
+    sealed class Filled<TEntry>
+    {
+        static readonly ConditionalWeakTable<Node, Filled<TEntry>> OfRow = new();
+
+        long shape = -1;
+        IReadOnlyList<TEntry>? entries;
+        int count;
+        int columns;
+        Action<TEntry>? choose;
+        TEntry[] shown = [];
+        string?[] labels = [];
+        bool complete;
+
+        public static Filled<TEntry> Of(Node row) => OfRow.GetValue(row, static _ => new Filled<TEntry>());
+
+        /// <summary>
+        /// Whether a fill now would write what the latest one wrote: the same entries in the same list, the same
+        /// request, and each button's label the very string it was given, in a tree that has not changed shape.
+        /// </summary>
+        public bool Holds(
+            IReadOnlyList<TEntry> now,
+            int columnsNow,
+            Func<TEntry, string> label,
+            Action<TEntry> chooseNow
+        )
+        {
+            if (
+                !complete
+                || shape != Node.Shape
+                || !ReferenceEquals(entries, now)
+                || count != now.Count
+                || columns != columnsNow
+                || !ReferenceEquals(choose, chooseNow)
+            )
+                return false;
+            int filledButtons = Math.Min(count, columns);
+            for (int i = 0; i < filledButtons; i++)
+            {
+                var entry = now[i];
+                if (!Same(entry, shown[i]))
+                    return false;
+                // A button without texts never asked for its label.
+                if (labels[i] is { } last && !ReferenceEquals(label(entry), last))
+                    return false;
+            }
+            return true;
+        }
+
+        public void Begin(IReadOnlyList<TEntry> now, int columnsNow, Action<TEntry> chooseNow)
+        {
+            (entries, count, columns, choose) = (now, now.Count, columnsNow, chooseNow);
+            int filledButtons = Math.Min(count, columns);
+            complete = filledButtons == 0;
+            if (shown.Length < filledButtons)
+                (shown, labels) = (new TEntry[filledButtons], new string?[filledButtons]);
+            shape = Node.Shape;
+        }
+
+        // The entry itself, not one equal to it: the click handler hands its own entry on.
+        static bool Same(TEntry a, TEntry b) =>
+            typeof(TEntry).IsValueType ? EqualityComparer<TEntry>.Default.Equals(a, b) : ReferenceEquals(a, b);
+
+        public void Note(int button, TEntry entry, string? label)
+        {
+            (shown[button], labels[button]) = (entry, label);
+            complete = button == Math.Min(count, columns) - 1;
+        }
     }
 }
