@@ -83,7 +83,18 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
     readonly delegate* unmanaged<int, void> generateMipmap;
     readonly delegate* unmanaged<int, int, void> pixelStorei;
     readonly delegate* unmanaged<void> finish;
+    readonly delegate* unmanaged<int, uint*, void> genTextures;
+    readonly delegate* unmanaged<int, uint*, void> deleteTextures;
     readonly Thread thread;
+
+    /// <summary>
+    /// A texture of two by two pixels that only this thread knows, whose levels are made after every other texture's.
+    /// The software GL keeps the last level that a context made mipmaps into as that context's target until the
+    /// context draws again, and this one never draws: while it stood at a picture's level, every frame that drew the
+    /// picture waited in that draw for the painting of all drawn before it, as if the picture were still being
+    /// painted. Standing at this texture's level instead, it holds up nothing that the frames draw.
+    /// </summary>
+    uint lastLevels;
     int underWay;
 
     /// <summary>The write that the thread is making, if any.</summary>
@@ -106,6 +117,8 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
         generateMipmap = (delegate* unmanaged<int, void>)find("glGenerateMipmap");
         pixelStorei = (delegate* unmanaged<int, int, void>)find("glPixelStorei");
         finish = (delegate* unmanaged<void>)find("glFinish");
+        genTextures = (delegate* unmanaged<int, uint*, void>)find("glGenTextures");
+        deleteTextures = (delegate* unmanaged<int, uint*, void>)find("glDeleteTextures");
     }
 
     /// <summary>Null when the side context cannot be used: textures are then written where they are drawn.</summary>
@@ -226,6 +239,7 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
                 texParameteri(Texture2D, GlTextures.BaseLevel, 0);
                 texParameteri(Texture2D, GlTextures.MaxLevel, GlTextures.HighestLevel);
                 generateMipmap(Texture2D);
+                MakeLastLevels();
             }
             // The drawing context may read the texture as soon as this returns.
             finish();
@@ -242,7 +256,31 @@ internal sealed unsafe class GlUploads : IGpuUploads, IDisposable
                 Monitor.PulseAll(gate);
             }
         }
+        if (lastLevels != 0)
+        {
+            uint texture = lastLevels;
+            deleteTextures(1, &texture);
+        }
         side.Release();
+    }
+
+    /// <summary>Makes the levels of <see cref="lastLevels"/>, bound in place of the texture whose levels were made.</summary>
+    void MakeLastLevels()
+    {
+        if (genTextures is null || deleteTextures is null)
+            return;
+        if (lastLevels == 0)
+        {
+            uint texture;
+            genTextures(1, &texture);
+            lastLevels = texture;
+            bindTexture(Texture2D, texture);
+            uint* pixels = stackalloc uint[] { 0, 0, 0, 0 };
+            texImage2D(Texture2D, 0, Rgba8, 2, 2, 0, Rgba, UnsignedByte, pixels);
+        }
+        else
+            bindTexture(Texture2D, lastLevels);
+        generateMipmap(Texture2D);
     }
 
     /// <summary>The next write, once there is one; null when closing with none left.</summary>

@@ -22,6 +22,7 @@ public class GlUploadsTests
     delegate void Finish();
     delegate void TexParameteri(int target, int name, int value);
     delegate void GenerateMipmap(int target);
+    delegate void Textures(int count, nint names);
 
     /// <summary>Notes on which thread it is made current, or refuses to be.</summary>
     sealed class Side(bool works) : IGlSideContext
@@ -80,6 +81,11 @@ public class GlUploadsTests
                     (_, name, value) => Calls.Enqueue(($"level {name:X} {value}", Environment.CurrentManagedThreadId))
                 ),
                 new GenerateMipmap(_ => Calls.Enqueue(($"mipmaps {bound}", Environment.CurrentManagedThreadId))),
+                new Textures((_, names) => Marshal.WriteInt32(names, 90)),
+                new Textures(
+                    (_, names) =>
+                        Calls.Enqueue(($"delete {Marshal.ReadInt32(names)}", Environment.CurrentManagedThreadId))
+                ),
             ];
             string[] names =
             [
@@ -90,6 +96,8 @@ public class GlUploadsTests
                 "glTexImage2D",
                 "glTexParameteri",
                 "glGenerateMipmap",
+                "glGenTextures",
+                "glDeleteTextures",
             ];
             addresses = names
                 .Zip(calls)
@@ -250,9 +258,18 @@ public class GlUploadsTests
             uploads.Begin(new(3, 1, 1, pinned.AddrOfPinnedObject(), IsFirst: true, WithMipmaps: true));
             gl.Begun.Wait();
             uploads.AwaitAll(drawing);
-            // Every level down from the whole picture, made before the drawing may sample the texture.
+            // Every level down from the whole picture, made before the drawing may sample the texture; then those of
+            // the thread's own texture, so that the side context is left targeting no picture that the frames draw.
             Assert.Equal(
-                ["memory 3 1x1 7", "level 813C 0", "level 813D 1000", "mipmaps 3", "finish"],
+                [
+                    "memory 3 1x1 7",
+                    "level 813C 0",
+                    "level 813D 1000",
+                    "mipmaps 3",
+                    "memory 90 2x2 0",
+                    "mipmaps 90",
+                    "finish",
+                ],
                 gl.Calls.Select(call => call.Call)
             );
             Assert.All(gl.Calls, call => Assert.Equal(side.Thread, call.Thread));
@@ -269,6 +286,42 @@ public class GlUploadsTests
             uploads.AwaitAll(drawing);
             Assert.Equal([1005u, 2005u, 2004u], drawing.Written);
             Assert.Equal([4u], gl.Written.Select(write => write.Texture));
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    [Fact]
+    public void TheThreadMakesItsOwnTexturesLevelsAfterEachPicturesOnce_AndDeletesItAsItCloses()
+    {
+        var gl = new SlowGl();
+        byte[] pixel = [7, 0, 0, 255];
+        var pinned = GCHandle.Alloc(pixel, GCHandleType.Pinned);
+        try
+        {
+            using (var uploads = GlUploads.TryStart(new Side(works: true), gl.Find)!)
+            {
+                uploads.Begin(new(3, 1, 1, pinned.AddrOfPinnedObject(), IsFirst: true, WithMipmaps: true));
+                uploads.MakeMipmaps(4);
+                uploads.Begin(new(5, 1, 1, pinned.AddrOfPinnedObject()));
+                // Closing, the thread makes every write still waiting.
+            }
+            Assert.Equal(
+                [
+                    "mipmaps 3",
+                    "memory 90 2x2 0",
+                    "mipmaps 90",
+                    "finish",
+                    "mipmaps 4",
+                    "mipmaps 90",
+                    "finish",
+                    "finish",
+                    "delete 90",
+                ],
+                gl.Calls.Select(call => call.Call).Where(call => !call.StartsWith("level") && call != "memory 3 1x1 7")
+            );
         }
         finally
         {
