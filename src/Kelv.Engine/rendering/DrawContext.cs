@@ -178,21 +178,27 @@ internal sealed class DrawContext
     }
 
     /// <summary>
-    /// The last picture asked about, and whether it is opaque: a figure's slots draw from one sheet after another, and
-    /// each ask goes to Skia. A picture's alpha type is fixed for its life.
+    /// The last two pictures asked about, and whether each is opaque: a figure's slots draw from one sheet after another,
+    /// a costume's pages and the base's sheet by turns, and each ask goes to Skia. A picture's alpha type is fixed for
+    /// its life.
     /// </summary>
-    SKImage? askedImage;
-    bool askedIsOpaque;
+    SKImage? askedImage,
+        askedBefore;
+    bool askedIsOpaque,
+        askedBeforeIsOpaque;
 
     bool IsOpaque(SKImage image)
     {
-        if (image != askedImage)
-            (askedImage, askedIsOpaque) = (image, image.AlphaType == SKAlphaType.Opaque);
-        return askedIsOpaque;
+        if (image == askedImage)
+            return askedIsOpaque;
+        bool isOpaque = image == askedBefore ? askedBeforeIsOpaque : image.AlphaType == SKAlphaType.Opaque;
+        (askedBefore, askedBeforeIsOpaque) = (askedImage, askedIsOpaque);
+        (askedImage, askedIsOpaque) = (image, isOpaque);
+        return isOpaque;
     }
 
     /// <summary>Lets go of what the frame's drawing kept, which may be disposed before the next.</summary>
-    public void Forget() => askedImage = null;
+    public void Forget() => (askedImage, askedBefore) = (null, null);
 
     /// <summary>
     /// Mipmaps only for a whole picture drawn well below its size: GL keeps them beside its copy, a third as large again,

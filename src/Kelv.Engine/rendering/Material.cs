@@ -44,7 +44,7 @@ public sealed class Material
             Stack = Stack,
         };
         foreach (var (name, value) in values)
-            copy.values[name] = value;
+            copy.Set(name, value);
         foreach (var (name, texture) in textures)
             copy.textures[name] = texture;
         return copy;
@@ -52,11 +52,28 @@ public sealed class Material
 
     public float GetFloat(string name) => GetVector(name).X;
 
-    public void SetFloat(string name, float value) => values[name] = new(value, 0, 0, 0);
+    public void SetFloat(string name, float value) => Set(name, new(value, 0, 0, 0));
 
     public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
 
-    public void SetVector(string name, Vector4 value) => values[name] = value;
+    public void SetVector(string name, Vector4 value) => Set(name, value);
+
+    /// <summary>
+    /// <see cref="ClipLeftProperty"/> and <see cref="ClipRightProperty"/> as <see cref="GetFloat"/> gives them: every
+    /// figure asks for both at every drawing, and each look-up hashes the name.
+    /// </summary>
+    internal (float Left, float Right) ClipSides => (clipSides.X, clipSides.Y);
+
+    Vector2 clipSides;
+
+    void Set(string name, Vector4 value)
+    {
+        values[name] = value;
+        if (name == ClipLeftProperty)
+            clipSides.X = value.X;
+        else if (name == ClipRightProperty)
+            clipSides.Y = value.X;
+    }
 
     public Color GetColor(string name)
     {
@@ -64,7 +81,7 @@ public sealed class Material
         return new(value.X, value.Y, value.Z, value.W);
     }
 
-    public void SetColor(string name, Color color) => values[name] = new(color.R, color.G, color.B, color.A);
+    public void SetColor(string name, Color color) => Set(name, new(color.R, color.G, color.B, color.A));
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 

@@ -37,10 +37,11 @@ public sealed partial class Skeleton
             context.Canvas.SaveLayer(context.Paint(Color.White.WithAlpha(Alpha)));
             context.Alpha = 1;
         }
-        SortByDrawOrder(slotsByOrder);
+        if (DrawOrderMoved())
+            SortByDrawOrder(slotsByOrder);
         FindBoneMatrices();
         float pixelScale = context.PixelScale;
-        // Every slot is drawn from the figure's own space, which is set again in place of a save and restore each.
+        // Every slot's matrix is set from the figure's own space, in place of a save and restore each.
         figureSpace = context.Canvas.TotalMatrix44;
         slotPaint = null;
         foreach (var slot in slotsByOrder)
@@ -92,25 +93,75 @@ public sealed partial class Skeleton
         return byOrder < 0 || byOrder == 0 && index < other.Index;
     }
 
-    /// <summary>The same products as <see cref="Bone.Matrix"/>, parents first, as the bones stand.</summary>
+    /// <summary>
+    /// Whether any slot's order key differs, bit for bit, from those that <see cref="slotsByOrder"/> was last sorted by.
+    /// Every key is distinct, so keys that stand as they were give the same order again. Read from the pose by slot, as
+    /// the slots themselves lie apart in memory.
+    /// </summary>
+    bool DrawOrderMoved()
+    {
+        const int Stride = Channel.Order - Channel.Red + 1;
+        if (slotOrdersFrom.Length == 0)
+            return false;
+        var from = MemoryMarshal.Cast<float, int>(slotOrdersFrom.AsSpan());
+        var now = MemoryMarshal.Cast<float, int>(pose.AsSpan());
+        int channel = firstOrderChannel;
+        bool moved = !slotOrdersKept;
+        for (int i = 0; i < from.Length; i++, channel += Stride)
+        {
+            if (from[i] != now[channel])
+            {
+                from[i] = now[channel];
+                moved = true;
+            }
+        }
+        slotOrdersKept = true;
+        return moved;
+    }
+
+    /// <summary>
+    /// Each slot's order key as <see cref="slotsByOrder"/> was last sorted by, and where the first slot's lies in the pose.
+    /// </summary>
+    float[] slotOrdersFrom = [];
+    int firstOrderChannel;
+    bool slotOrdersKept;
+
+    /// <summary>
+    /// The same products as <see cref="Bone.Matrix"/>, parents first, as the bones stand: a bone whose own values and
+    /// whose parent's product stand as they were keeps the product it had.
+    /// </summary>
     void FindBoneMatrices()
     {
         const int Channels = (int)Channel.Red;
+        var moved = boneMoved;
         for (int i = 0; i < bones.Length; i++)
         {
-            var bone = bones[i];
             // Compared bit for bit, so that a matrix kept is the one that the same values would give again.
             var values = MemoryMarshal.Cast<float, int>(pose.AsSpan(SkeletonData.BoneChannel(i, 0), Channels));
             var from = MemoryMarshal.Cast<float, int>(boneLocalsFrom.AsSpan(i * Channels, Channels));
-            if (!boneLocalsKept[i] || !values.SequenceEqual(from))
+            bool isMoved = !boneLocalsKept[i] || !values.SequenceEqual(from);
+            if (isMoved)
             {
-                boneLocals[i] = bone.LocalMatrix;
+                boneLocals[i] = bones[i].LocalMatrix;
                 values.CopyTo(from);
                 boneLocalsKept[i] = true;
             }
-            boneMatrices[i] = bone.Parent is { } parent ? boneLocals[i] * boneMatrices[parent.Index] : boneLocals[i];
+            int parent = boneParents[i];
+            if (parent >= 0)
+            {
+                isMoved |= moved[parent];
+                if (isMoved)
+                    boneMatrices[i] = boneLocals[i] * boneMatrices[parent];
+            }
+            else if (isMoved)
+                boneMatrices[i] = boneLocals[i];
+            moved[i] = isMoved;
         }
     }
+
+    /// <summary>Each bone's parent's index, -1 for a root; and whether the bone's product changed at this drawing.</summary>
+    int[] boneParents = [];
+    bool[] boneMoved = [];
 
     /// <summary>Makes the matrices kept for drawing fit the figure's data; every bone's is worked out at the next drawing.</summary>
     void RebuildDrawing(SkeletonData data)
@@ -119,6 +170,11 @@ public sealed partial class Skeleton
         boneLocals = new Matrix3x2[data.Bones.Length];
         boneLocalsFrom = new float[data.Bones.Length * (int)Channel.Red];
         boneLocalsKept = new bool[data.Bones.Length];
+        boneMoved = new bool[data.Bones.Length];
+        boneParents = [.. bones.Select(bone => bone.Parent?.Index ?? -1)];
+        slotOrdersFrom = new float[data.Slots.Length];
+        firstOrderChannel = data.SlotChannel(0, Channel.Order);
+        slotOrdersKept = false;
         picturesOnBone = [.. data.Slots.Select(slot => slot.Pictures.Select(OnBone).ToArray())];
     }
 
@@ -129,10 +185,7 @@ public sealed partial class Skeleton
     void ClipSides(DrawContext context)
     {
         const float Far = 100_000;
-        var (left, right) = (
-            Material?.GetFloat(Material.ClipLeftProperty) ?? 0,
-            Material?.GetFloat(Material.ClipRightProperty) ?? 0
-        );
+        var (left, right) = Material?.ClipSides ?? (0, 0);
         if (left <= 0 && right <= 0)
             return;
         float LocalX(float worldX) => Node.ToLocal(Node.Position with { X = worldX }).X;
@@ -186,9 +239,38 @@ public sealed partial class Skeleton
                 slotPaint.BlendMode = DrawContext.ModeOf(slot.Data.Blend);
             slotPaintFor = paintFor;
         }
-        var m = FlipY * toNode * FlipY;
-        context.Canvas.SetMatrix(figureSpace);
-        context.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        context.Canvas.SetMatrix(InSpace(figureSpace, FlipY * toNode * FlipY));
         context.DrawPicture(texture, source, DrawContext.Flip(place), slotPaint);
+    }
+
+    /// <summary>
+    /// The canvas's matrix once set to <paramref name="space"/> and then concatenated with <paramref name="m"/>, worked
+    /// out as Skia works it out, term by term in the same order, so that each slot sets its matrix in one call and the
+    /// figure draws as it did with two: an affine matrix of the plane as Skia makes it a matrix of space, and Skia's
+    /// product of two such, in single precision, the zeros' and ones' terms included.
+    /// </summary>
+    internal static SKMatrix44 InSpace(in SKMatrix44 space, Matrix3x2 m)
+    {
+        var (sx, kx, tx, ky, sy, ty) = (m.M11, m.M21, m.M31, m.M12, m.M22, m.M32);
+        // SkiaSharp's M{r}{c} holds Skia's element of row c and column r, as its matrices act on row vectors.
+        var a = space;
+        return new SKMatrix44(
+            a.M00 * sx + (a.M10 * ky + (a.M20 * 0 + a.M30 * 0)),
+            a.M01 * sx + (a.M11 * ky + (a.M21 * 0 + a.M31 * 0)),
+            a.M02 * sx + (a.M12 * ky + (a.M22 * 0 + a.M32 * 0)),
+            a.M03 * sx + (a.M13 * ky + (a.M23 * 0 + a.M33 * 0)),
+            a.M00 * kx + (a.M10 * sy + (a.M20 * 0 + a.M30 * 0)),
+            a.M01 * kx + (a.M11 * sy + (a.M21 * 0 + a.M31 * 0)),
+            a.M02 * kx + (a.M12 * sy + (a.M22 * 0 + a.M32 * 0)),
+            a.M03 * kx + (a.M13 * sy + (a.M23 * 0 + a.M33 * 0)),
+            a.M00 * 0 + (a.M10 * 0 + (a.M20 * 1 + a.M30 * 0)),
+            a.M01 * 0 + (a.M11 * 0 + (a.M21 * 1 + a.M31 * 0)),
+            a.M02 * 0 + (a.M12 * 0 + (a.M22 * 1 + a.M32 * 0)),
+            a.M03 * 0 + (a.M13 * 0 + (a.M23 * 1 + a.M33 * 0)),
+            a.M00 * tx + (a.M10 * ty + (a.M20 * 0 + a.M30 * 1)),
+            a.M01 * tx + (a.M11 * ty + (a.M21 * 0 + a.M31 * 1)),
+            a.M02 * tx + (a.M12 * ty + (a.M22 * 0 + a.M32 * 1)),
+            a.M03 * tx + (a.M13 * ty + (a.M23 * 0 + a.M33 * 1))
+        );
     }
 }

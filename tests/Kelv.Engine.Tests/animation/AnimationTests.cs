@@ -181,6 +181,99 @@ public class AnimationTests : StageTest
             AssertPixel(color, x, 0);
     }
 
+    /// <summary>
+    /// A figure's material cuts it off at its sides, however they were set: by name, as a vector, or copied with the
+    /// material; and a side set again, or back to 0, shows at the next drawing. The sides lie about the world's origin,
+    /// and the canvas stands to its right, so only the right one can cut here.
+    /// </summary>
+    [Fact]
+    public void AMaterialsSidesCutAFigureOffAsTheyAreSet()
+    {
+        string[] names = ["left", "middle", "right"];
+        var data = new SkeletonData(
+            [new("paint", 20, 20)],
+            [new("root", null), .. names.Select((name, i) => new BoneData(name, "root", X: -60 + 60 * i))],
+            [.. names.Select(name => new SlotData(name, name, [new(0, 0, 0, 20, 20)]))],
+            []
+        );
+        var material = new Material();
+        var figure = new Skeleton { Data = SkeletonData.Parse(data.ToJson(), Solid(Color.White)), Material = material };
+        new Node("Canvas", new Node("Figure").With(figure)).With<Canvas>().Spawn();
+        void Shows(bool middle, bool right)
+        {
+            Step();
+            AssertPixel(Color.White, -60, 0);
+            AssertPixel(middle ? Color.White : Color.Black, 0, 0);
+            AssertPixel(right ? Color.White : Color.Black, 60, 0);
+        }
+        Shows(true, true);
+        // In the world's units, as the canvas stands once fitted to the screen.
+        float Right(float x) => figure.Node.ToWorld(new Vector3(x, 0, 0)).X;
+        material.SetFloat(Material.ClipRightProperty, Right(30));
+        Shows(true, false);
+        material.SetVector(Material.ClipRightProperty, new(Right(-30), 0, 0, 0));
+        Shows(false, false);
+        material.SetFloat(Material.ClipLeftProperty, 10);
+        Shows(false, false);
+        figure.Material = material.Copy();
+        material.SetFloat(Material.ClipRightProperty, 0);
+        Shows(false, false);
+        figure.Material.SetColor(Material.ClipRightProperty, new(Right(90), 0, 0, 0));
+        Shows(true, true);
+    }
+
+    /// <summary>
+    /// A slot's matrix in the figure's space, worked out in one product, is bit for bit what the canvas holds once set
+    /// to that space and concatenated with the slot's: turned, scaled, flipped, shifted, at the identity, under a
+    /// camera's perspective, and beside zeros of either sign.
+    /// </summary>
+    [Fact]
+    public void ASlotsMatrixInTheFiguresSpaceIsSkiasOwnProduct()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(4, 4);
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        var random = new Random(7);
+        float Any() => (float)(random.NextDouble() * 400 - 200) / (random.Next(3) + 1);
+        // As SkiaSharp writes them, for row vectors: the shift in the last row, a perspective in the last column.
+        static SkiaSharp.SKMatrix44 Plane(float sx, float ky, float kx, float sy, float tx, float ty) =>
+            new(sx, ky, 0, 0, kx, sy, 0, 0, 0, 0, 1, 0, tx, ty, 0, 1);
+        SkiaSharp.SKMatrix44[] spaces =
+        [
+            SkiaSharp.SKMatrix44.Identity,
+            Plane(1, 0, 0, 1, -0f, 0),
+            Plane(1.5f, 0.25f, -0.25f, 1.5f, 640, 360),
+            Plane(-1, 0, 0, -0f, 0, -0f),
+            new(0.9f, -0.2f, 0, 0.0004f, 0.1f, 1.1f, 0, -0.0007f, 0.05f, 0.3f, 1, 0.001f, 12, -40, 0, 1.02f),
+            .. Enumerable.Range(0, 40).Select(_ => Plane(Any(), Any(), Any(), Any(), Any(), Any())),
+            .. Enumerable
+                .Range(0, 10)
+                .Select(_ => SkiaSharp.SKMatrix44.FromRowMajor([.. Enumerable.Repeat(0, 16).Select(_ => Any())])),
+        ];
+        Matrix3x2[] slots =
+        [
+            Matrix3x2.Identity,
+            Matrix3x2.CreateScale(1, -1),
+            Matrix3x2.CreateTranslation(-0f, -0f),
+            Matrix3x2.CreateRotation(1.3f) * Matrix3x2.CreateTranslation(17.25f, -3.5f),
+            Matrix3x2.CreateScale(0.37f, 2.1f) * Matrix3x2.CreateRotation(-2.9f),
+            .. Enumerable.Range(0, 40).Select(_ => new Matrix3x2(Any(), Any(), Any(), Any(), Any(), Any())),
+        ];
+        foreach (var space in spaces)
+        foreach (var m in slots)
+        {
+            canvas.SetMatrix(space);
+            var figureSpace = canvas.TotalMatrix44;
+            canvas.Concat(new SkiaSharp.SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            var expected = canvas.TotalMatrix44.ToRowMajor();
+            canvas.SetMatrix(Skeleton.InSpace(figureSpace, m));
+            var actual = canvas.TotalMatrix44.ToRowMajor();
+            Assert.Equal(
+                expected.Select(BitConverter.SingleToInt32Bits),
+                actual.Select(BitConverter.SingleToInt32Bits)
+            );
+        }
+    }
+
     [Fact]
     public void PagesPackedApartShareOneAtlasUntilEachHasItsOwn()
     {
