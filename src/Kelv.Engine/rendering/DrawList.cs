@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Kelv.Engine;
 
@@ -96,9 +97,108 @@ internal sealed class DrawList
         cameras.Add(Camera.Overlay);
         LeftOutBelow = cover is null ? 0 : Math.Max(0, cameras.IndexOf(cover));
 
+        bool isWarmed = isForDrawing && warm.Begin();
         for (int i = 0; i < Stage.Roots.Count; i++)
             Visit(Stage.Roots[i], new Scope(Alpha: 1, CatchesPointer: true));
+        if (isWarmed)
+            warm.End();
         SortByRuns();
+    }
+
+    readonly Warmer warm = new();
+
+    internal Warmer Warm => warm;
+
+    /// <summary>
+    /// Where the drawing's walk reads, kept from the last walk while the tree holds its shape, so that a frame asks for
+    /// all of it from memory at once before walking: between two frames GL's painting leaves the tree's objects out of
+    /// the processor's caches, and the walk, going from a node to its lists and on to their items one after another,
+    /// otherwise waits for each in turn. Only the walk's own speed hangs on it: what it finds is the same either way.
+    /// </summary>
+    internal sealed class Warmer
+    {
+        /// <summary>The places read, as addresses: they keep nothing alive, and a place moved since is fetched for nothing.</summary>
+        nint[] places = new nint[1024];
+        int count;
+
+        /// <summary>The tree's shape and the collections made when the places were taken, or -1 while none hold.</summary>
+        (long Shape, int Collections) takenAt = (-1, -1);
+
+        /// <summary>The same at the last walk, so that places are taken only once the tree has held still for a frame.</summary>
+        (long Shape, int Collections) lastWalk = (-1, -1);
+
+        /// <summary>Whether the walk under way writes down what it reads.</summary>
+        public bool IsTaking { get; private set; }
+
+        /// <summary>Whether the last <see cref="Begin"/> asked for the places taken before.</summary>
+        public bool HasFetched { get; private set; }
+
+        public int Count => count;
+
+        /// <returns>False where the processor cannot be asked ahead.</returns>
+        public bool Begin()
+        {
+            HasFetched = false;
+            if (!Sse.IsSupported)
+                return false;
+            // A change of shape brings other objects, and a collection may have moved them. A tree that changes at
+            // every frame, as a cut-in's particles do, would pay for places never used.
+            var now = (Node.Shape, GC.CollectionCount(0));
+            if (now == takenAt)
+            {
+                FetchAll();
+                HasFetched = true;
+            }
+            else if (now == lastWalk)
+            {
+                IsTaking = true;
+                count = 0;
+            }
+            else
+                takenAt = (-1, -1);
+            lastWalk = now;
+            return true;
+        }
+
+        public void End()
+        {
+            if (!IsTaking)
+                return;
+            IsTaking = false;
+            takenAt = lastWalk;
+        }
+
+        unsafe void FetchAll()
+        {
+            for (int i = 0; i < count; i++)
+                Sse.Prefetch0((void*)places[i]);
+        }
+
+        /// <summary>An object's first lines, where its fields lie.</summary>
+        public void Take(object item, int lines)
+        {
+            nint at = Unsafe.As<object, nint>(ref item);
+            for (int i = 0; i < lines; i++)
+                Take(at + i * 64);
+        }
+
+        /// <summary>A list's items, as far as the walk reads them.</summary>
+        public unsafe void Take<T>(ReadOnlySpan<T> items)
+            where T : class
+        {
+            if (items.IsEmpty)
+                return;
+            nint first = (nint)Unsafe.AsPointer(ref MemoryMarshal.GetReference(items));
+            for (nint at = first; at < first + items.Length * sizeof(nint); at += 64)
+                Take(at);
+        }
+
+        void Take(nint at)
+        {
+            if (count == places.Length)
+                Array.Resize(ref places, count * 2);
+            places[count++] = at;
+        }
     }
 
     /// <summary>
@@ -150,6 +250,8 @@ internal sealed class DrawList
         bool hasGraphic = false;
         // A node of layouts and scripts alone, or of nothing, has its components left unread.
         var components = node.DrawnComponents == 0 ? default : node.ComponentSpan;
+        if (warm.IsTaking)
+            Take(node, components);
         for (int i = 0; i < components.Length; i++)
         {
             var component = components[i];
@@ -200,6 +302,22 @@ internal sealed class DrawList
         foreach (var child in node.ChildSpan)
             Visit(child, scope);
     }
+
+    void Take(Node node, ReadOnlySpan<Component> components)
+    {
+        warm.Take(node, NodeLines);
+        warm.Take(node.ChildList, 1);
+        warm.Take(node.ChildSpan);
+        if (!components.IsEmpty)
+            warm.Take(node.ComponentList, 1);
+        warm.Take(components);
+        foreach (var component in components)
+            warm.Take(component, ComponentLines);
+    }
+
+    /// <summary>How much of a node and of a component the walk and the drawing read: a node's matrices and rectangle too.</summary>
+    const int NodeLines = 6,
+        ComponentLines = 3;
 
     enum Side
     {

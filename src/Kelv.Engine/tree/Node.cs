@@ -43,6 +43,11 @@ public sealed partial class Node
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>The lists' own objects, which the drawing's walk asks for from memory ahead (<see cref="DrawList.Warmer"/>).</summary>
+    internal object ChildList => children;
+
+    internal object ComponentList => components;
+
     /// <summary>How many of its components the drawing's walk reads (<see cref="Component.Role"/>).</summary>
     internal int DrawnComponents { get; private set; }
 

@@ -126,6 +126,76 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void TheDrawingsWalkAsksAheadOnlyForPlacesTakenSinceTheTreeLastChangedShape()
+    {
+        if (!System.Runtime.Intrinsics.X86.Sse.IsSupported)
+            return;
+        var ground = Box("Ground", Blue).Fill();
+        View(0, ground);
+        var canvas = ground.Parent!;
+        var list = new DrawList();
+
+        // Each walk stands for a frame's; a collection between two of them moves the objects, so the frames go again.
+        bool Walk()
+        {
+            list.Collect(forDrawing: true);
+            return list.Warm.HasFetched;
+        }
+        void Frames(Action frames)
+        {
+            for (int tries = 0; tries < 5; tries++)
+            {
+                int collections = GC.CollectionCount(0);
+                frames();
+                if (GC.CollectionCount(0) == collections)
+                    return;
+            }
+            Assert.Fail("a collection came between the walks of every try");
+        }
+
+        int taken = 0;
+        Frames(() =>
+        {
+            Walk();
+            Assert.False(Walk());
+            taken = list.Warm.Count;
+            Assert.True(taken > 0);
+            Assert.True(Walk());
+            Assert.True(Walk());
+        });
+
+        // A node added: the old places are not asked for, and those taken once the tree has held again include it.
+        Box("Added", Color.Red).Sized(10, 10).SetParent(canvas);
+        Frames(() =>
+        {
+            Assert.False(Walk());
+            Assert.False(Walk());
+            Assert.True(list.Warm.Count > taken);
+            Assert.True(Walk());
+        });
+
+        // A tree that changes shape at every frame takes nothing.
+        taken = list.Warm.Count;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Box($"Spark {frame}", Color.White).Sized(1, 1).SetParent(canvas);
+            Assert.False(Walk());
+            Assert.Equal(taken, list.Warm.Count);
+        }
+
+        // A collection may have moved what the places point at.
+        Frames(() =>
+        {
+            Walk();
+            Walk();
+            Assert.True(Walk());
+        });
+        GC.Collect();
+        Assert.False(Walk());
+        Assert.Equal(5, list.Items.Length);
+    }
+
+    [Fact]
     public void AWhollyFadedGroupIsNotWalkedForDrawing_YetTakesTaps_AndWhatShowsThroughItStillDoes()
     {
         var apart = new Node("Apart", Box("White", Color.White).Sized(20, 20).At(200, 0)).With(new CanvasGroup());
