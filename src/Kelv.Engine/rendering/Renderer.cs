@@ -64,6 +64,10 @@ internal sealed partial class Renderer
         cover.SetTarget(list.Cameras[first.Camera]);
         lastCover.SetTarget(coverGraphic);
         FindHidden(list, first, screen.TotalMatrix, isForGpu: streamed is not null);
+        // Skia writes a text's new glyphs into its atlas as the frame's last flush begins, and the software GL has that
+        // write wait until all that a hand-over sent is painted, though none of it reads the atlas: 10 to 18 ms.
+        if (ShowsNewGlyphs(list))
+            handOverAt = int.MaxValue;
         // Asked once: each ask goes through Skia's table of wrapped objects, under its lock.
         var gpu = screen.Context;
         if (gpu is not null && targetsAhead.Count > 0)
@@ -398,6 +402,22 @@ internal sealed partial class Renderer
         var screenToDevice = Matrix4x4.CreateScale(outer.ScaleX, -outer.ScaleY, 1);
         screenToDevice.Translation = new(outer.TransX, outer.TransY + height * outer.ScaleY, 0);
         return screenToDevice;
+    }
+
+    /// <summary>Counts the drawings, so that a text can tell whether the one before showed it.</summary>
+    int drawings;
+
+    /// <summary>Whether any text that the list draws may show glyphs that Skia has not drawn before.</summary>
+    bool ShowsNewGlyphs(DrawList list)
+    {
+        drawings++;
+        bool shows = false;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item is { IsDrawn: true, Graphic: Text text })
+                shows |= text.MayShowNewGlyphs(drawings, item.Scope.Mask);
+        }
+        return shows;
     }
 
     void HandOver()

@@ -23,12 +23,42 @@ public partial class Text
 
     public void RefreshGlyphs() => placedFor = null;
 
+    /// <summary>How many times the glyphs have been placed.</summary>
+    int placings;
+
+    /// <summary>
+    /// The drawing that last showed the text, its glyphs' placing then, and the mask and mask's rectangle that it was
+    /// shown through.
+    /// </summary>
+    (int Drawing, int Placing, Mask? Mask, Rect Through) shown = (-1, -1, null, default);
+
+    /// <summary>
+    /// Whether the drawing numbered <paramref name="drawing"/> may show glyphs of the text that Skia has not drawn
+    /// before, noted as the text's latest showing: one whose glyphs are placed anew (its string, font, size or box
+    /// changed), one the drawing before did not show, or one under a mask that changed since, as a line typed out
+    /// behind a mask that widens, whose glyphs Skia writes into its atlas only once the mask lets them through. A text
+    /// that changes only its colour is counted too.
+    /// </summary>
+    internal bool MayShowNewGlyphs(int drawing, Mask? mask)
+    {
+        // Placed now if anything changed, as the drawing would: a text that the drawing finds hidden is left unbuilt.
+        _ = Glyphs;
+        bool may =
+            shown.Placing != placings
+            || shown.Drawing != drawing - 1
+            || shown.Mask != mask
+            || (mask is not null && shown.Through != mask.Node.Rect);
+        shown = (drawing, placings, mask, mask?.Node.Rect ?? default);
+        return may;
+    }
+
     /// <summary>Alpha is applied while drawing, so that a fading text is not laid out again.</summary>
     Color Ink => Color.WithAlpha(1);
 
     void PlaceGlyphs(Rect box)
     {
         (placedFor, isPictureCurrent) = ((box, Ink), false);
+        placings++;
         float scale = Fit == TextFit.Shrink ? LargestScaleWithin(box.Size) : 1;
         Vector2 block = Shaped.Break(WrapWidth / scale) * scale;
         float scaleX = Fit == TextFit.Squeeze && block.X > box.Width ? MathF.Max(box.Width, 1) / block.X : scale;

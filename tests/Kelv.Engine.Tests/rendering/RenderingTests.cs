@@ -454,6 +454,45 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AFrameWhoseTextsMayShowGlyphsNotDrawnBefore_DoesNotHandOver()
+    {
+        var boxes = Enumerable
+            .Range(0, 10)
+            .Select(i => Box($"Box{i}", Color.Red).Sized(20, 20).At(-450 + 100 * i, 0))
+            .ToArray();
+        var text = new Text { Value = "Line", FontSize = 20 };
+        var clip = new Node("Clip", new Node("Line").Sized(200, 30).With(text))
+            .Sized(100, 30)
+            .At(0, 200)
+            .With(new Mask());
+        clip.SetActive(false);
+        View(1, [.. boxes, clip]);
+        bool HandsOver() => HandOvers(boxes).Count == 1;
+
+        HandOvers(boxes);
+        Assert.True(HandsOver());
+        var steps = new (string Change, Action Make)[]
+        {
+            ("a text shown", () => clip.SetActive(true)),
+            ("its string", () => text.Value = "Line two"),
+            ("its size", () => text.FontSize = 22),
+            ("its mask widened", () => clip.Sized(150, 30)),
+            ("shown again after a frame without it", () =>
+            {
+                clip.SetActive(false);
+                HandOvers(boxes);
+                clip.SetActive(true);
+            }),
+        };
+        foreach (var (change, make) in steps)
+        {
+            make();
+            Assert.False(HandsOver(), change);
+            Assert.True(HandsOver(), $"{change}, then the same again");
+        }
+    }
+
+    [Fact]
     public void EffectsChangeWhatLiesBelowTheirCameraOnly()
     {
         View(0, Box("Half", Color.White).DownLeft(Screen.Width / 2));
