@@ -80,24 +80,56 @@ public sealed class Canvas : Component
     internal static void FitAll()
     {
         for (int i = 0; i < running.Count; i++)
-            running[i].Fit();
+            running[i].Fit(unlessAsLeft: true);
     }
 
-    // Run for every canvas at every step: an inner one, the most of them, looks up its outermost once and is done.
-    void Fit()
+    /// <summary>
+    /// What the last fit read and left: the camera, its view in pixels and its height at the canvas, the canvas's own
+    /// settings and parent, and the world stamps of the camera's node and of the canvas, each of which changes
+    /// whenever that node or any of its ancestors is moved, turned, scaled, resized or reparented. While all read as
+    /// they were, a fit would write each value as it stands.
+    /// </summary>
+    (Camera View, Vector2 Pixels, float Height, float Distance, Vector2 Reference, bool Shrinks, Node? Parent)? fitted;
+
+    (long View, long Own) fittedStamps;
+
+    // Run for every canvas at every step: an inner one looks up its outermost once and is done, and an outermost one
+    // whose camera, settings and place have not changed since it was last fitted stands as that fit left it.
+    void Fit(bool unlessAsLeft = false)
     {
         if (IsInWorld || Outermost != this)
+        {
+            fitted = null;
             return;
+        }
         var view = Camera ?? Camera.Overlay;
         if (view.IsGone)
+        {
+            fitted = null;
+            return;
+        }
+        var parent = Node.Parent;
+        (Camera, Vector2, float, float, Vector2, bool, Node?) reads = (
+            view,
+            view.PixelSize,
+            view.ViewHeightAt(PlaneDistance),
+            PlaneDistance,
+            ReferenceSize,
+            Shrinks,
+            parent
+        );
+        if (unlessAsLeft && fitted == reads && fittedStamps == Stamps(view))
             return;
         var size = view.PixelSize / ScaleFactor;
         float scale = view.ViewHeightAt(PlaneDistance) / size.Y;
-        var outer = Node.Parent?.WorldScale ?? Vector3.One;
+        var outer = parent?.WorldScale ?? Vector3.One;
         Node.Anchored(0.5f, 0.5f).Sized(size.X, size.Y);
         if (outer.X != 0 && outer.Y != 0)
             Node.LocalScale = new Vector3(scale) / outer with { Z = outer.Z == 0 ? 1 : outer.Z };
         Node.Rotation = view.Node.Rotation;
         Node.Position = view.Node.Position + view.Node.Forward * PlaneDistance;
+        (fitted, fittedStamps) = (reads, Stamps(view));
     }
+
+    (long, long) Stamps(Camera view) => (view.Node.WorldStamp, Node.WorldStamp);
 }

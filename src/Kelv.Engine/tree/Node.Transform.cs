@@ -91,6 +91,12 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Changes whenever the world matrix is worked out again: after any change of this node's or its ancestors' place,
+    /// turn, scale, size or parent.
+    /// </summary>
+    internal long WorldStamp => RefreshWorld();
+
     /// <returns>The stamp of the world matrix, which changes whenever the matrix is worked out again.</returns>
     long RefreshWorld()
     {

@@ -3,7 +3,17 @@ namespace KelvApp;
 public sealed partial class UserData
 {
     public HashSet<ShopCheckFlag> m_ShopCheckFlagSet = [];
-    public HashSet<ScoutCheckFlag> m_ScoutCheckFlagSet = [];
+    HashSet<ScoutCheckFlag> m_ScoutCheckFlagSet = [];
+
+    /// <summary>Counts the changes of the seen scouts, which <see cref="AnyNewScouts"/> keeps its answer by.</summary>
+    int seenScoutChanges;
+
+    /// <summary>
+    /// The footer's last answer to whether any scout is new, with what it was worked out from: the goods' table, the
+    /// seen scouts' count of changes, and the span of the clock between the goods' starts and ends nearest to the time
+    /// it was asked at, within which no good comes on sale or leaves it.
+    /// </summary>
+    (MGachaGoods Table, int Seen, DateTime From, DateTime Until, bool Any)? newScouts;
 
     public void LoadShopCheckFlag() => m_ShopCheckFlagSet = LocalSave.LoadShopCheckFlag();
 
@@ -38,21 +48,54 @@ public sealed partial class UserData
         return false;
     }
 
-    public void LoadScoutCheckFlag() => m_ScoutCheckFlagSet = LocalSave.LoadScoutCheckFlag();
+    public void LoadScoutCheckFlag()
+    {
+        m_ScoutCheckFlagSet = LocalSave.LoadScoutCheckFlag();
+        seenScoutChanges++;
+    }
 
     public void SaveScoutCheckFlag() => LocalSave.SaveScoutCheckFlag(m_ScoutCheckFlagSet);
 
     /// <returns>Whether the flag is new.</returns>
-    public bool AddScoutCheckFlag(ScoutCheckFlag flag) => m_ScoutCheckFlagSet.Add(flag);
+    public bool AddScoutCheckFlag(ScoutCheckFlag flag)
+    {
+        seenScoutChanges++;
+        return m_ScoutCheckFlagSet.Add(flag);
+    }
 
+    /// <summary>Whether any of the goods (by default every good on sale now) is unseen.</summary>
     public bool AnyNewScouts(IEnumerable<MGachaGoods.One>? goods = null)
     {
         if (goods is not null)
             return goods.Any(IsNewScout);
-        foreach (var row in Master.mGachaGoods.dict.Values)
-            if (row.IsValid && IsNewScout(row))
-                return true;
-        return false;
+        // The footer asks at every step: the whole table is walked again only once the answer may have changed.
+        var table = Master.mGachaGoods;
+        var now = Util.JapaneseDateTime();
+        if (newScouts is { } kept && kept.Table == table && kept.Seen == seenScoutChanges)
+            if (kept.From <= now && now < kept.Until)
+                return kept.Any;
+        var date = new Date(now);
+        (DateTime from, DateTime until, bool any) = (DateTime.MinValue, DateTime.MaxValue, false);
+        foreach (var row in table.dict.Values)
+        {
+            // On sale from the start up to the end included: the sale turns at the start and just after the end.
+            Turn(row.start_date?.datetime);
+            if (row.end_date?.datetime is { } end && end < DateTime.MaxValue)
+                Turn(end.AddTicks(1));
+            any = any || Schedule.Includes(row.start_date, row.end_date, date) && IsNewScout(row);
+        }
+        newScouts = (table, seenScoutChanges, from, until, any);
+        return any;
+
+        void Turn(DateTime? at)
+        {
+            if (at is not { } turn)
+                return;
+            if (turn <= now)
+                from = turn > from ? turn : from;
+            else
+                until = turn < until ? turn : until;
+        }
     }
 
     bool IsNewScout(MGachaGoods.One row) => !m_ScoutCheckFlagSet.Contains(new ScoutCheckFlag(row.goods_id));

@@ -176,4 +176,40 @@ public sealed class InventoryTests : ModelTest
             )
         );
     }
+
+    [Fact]
+    public void TheNewScoutsBadgeFollowsEveryChangeOfTheGoodsTheSeenScoutsAndTheClock()
+    {
+        Master.mGachaGoods = MGachaGoods.Create(
+            Csv(
+                "id,gacha_id,start_date,end_date",
+                "1,1,2026-04-15 11:00:00,2026-04-15 13:00:00",
+                "2,2,2026-04-15 14:00:00,2026-04-15 15:00:00"
+            )
+        );
+        var clock = (VirtualClock)App.Host.Clock;
+        var seenFirst = new UserData.ScoutCheckFlag(1);
+        Player.AddScoutCheckFlag(new(9));
+        Player.SaveScoutCheckFlag();
+        (string Change, Action Make, bool New)[] changes =
+        [
+            ("the first good seen", () => Player.AddScoutCheckFlag(seenFirst), false),
+            ("the second good's start reached by the frames' clock", () => clock.Advance(TimeSpan.FromHours(2)), true),
+            ("the second good seen", () => Player.AddScoutCheckFlag(new(2)), false),
+            ("the seen scouts loaded again", Player.LoadScoutCheckFlag, true),
+            ("the second good's end passed by a second", () => PassTime(3600 + 1), false),
+            ("the server's clock set back into the first good's sale", () => SetNow("2026-04-15 12:59:59"), true),
+            ("a debug time past every sale", () => Util.UpdateLocalTime(UnixTime("2026-04-16 00:00:00")), false),
+            ("the debug time taken off", Util.ResetLocalTime, true),
+            ("the first good's last second", () => PassTime(1), true),
+            ("the first good's end passed by a second", () => PassTime(1), false),
+            ("a table of other goods", () => Master.mGachaGoods = MGachaGoods.Create(Csv("id,gacha_id", "3,1")), true),
+        ];
+        Assert.True(Player.AnyNewScouts());
+        foreach (var (change, make, isNew) in changes)
+        {
+            make();
+            Assert.True(isNew == Player.AnyNewScouts(), change);
+        }
+    }
 }
