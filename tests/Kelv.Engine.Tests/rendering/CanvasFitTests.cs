@@ -41,6 +41,18 @@ public class CanvasFitTests : StageTest
         Assert.Equal(scale, canvas.Node.WorldScale.X, 3);
     }
 
+    /// <summary>
+    /// A change after which a canvas that its outer one fitted, or that stood hidden, fits itself to its own camera: that
+    /// camera moves too, so that the canvas's fit must show where it now stands.
+    /// </summary>
+    static Func<Scene, Canvas> BecomesItsOwnOutermost(Action<Scene> change, Func<Scene, Canvas> canvas) =>
+        scene =>
+        {
+            change(scene);
+            scene.Second.Node.Position = new(-50, 10, 0);
+            return canvas(scene);
+        };
+
     static readonly Dictionary<string, Func<Scene, Canvas>> Changes = new()
     {
         ["its camera moves"] = scene =>
@@ -98,24 +110,18 @@ public class CanvasFitTests : StageTest
             (scene.Outer.PlaneDistance, scene.Outer.ReferenceSize) = (40, Screen.Size * 2);
             return scene.Outer;
         },
-        ["an inner canvas moved out of the outer one"] = scene =>
-        {
-            scene.Inner.Node.SetParent(null);
-            scene.Second.Node.Position = new(-50, 10, 0);
-            return scene.Inner;
-        },
-        ["the outer canvas's own canvas taken off"] = scene =>
-        {
-            scene.Outer.Destroy();
-            scene.Second.Node.Position = new(-50, 10, 0);
-            return scene.Inner;
-        },
-        ["a hidden canvas shown"] = scene =>
-        {
-            scene.Hidden.Node.SetActive(true);
-            scene.Second.Node.Position = new(-50, 10, 0);
-            return scene.Hidden;
-        },
+        ["an inner canvas moved out of the outer one"] = BecomesItsOwnOutermost(
+            scene => scene.Inner.Node.SetParent(null),
+            scene => scene.Inner
+        ),
+        ["the outer canvas's own canvas taken off"] = BecomesItsOwnOutermost(
+            scene => scene.Outer.Destroy(),
+            scene => scene.Inner
+        ),
+        ["a hidden canvas shown"] = BecomesItsOwnOutermost(
+            scene => scene.Hidden.Node.SetActive(true),
+            scene => scene.Hidden
+        ),
         ["a new canvas"] = scene =>
         {
             var added = new Node("Added").With(new Canvas { Camera = scene.First }).Spawn().Get<Canvas>();
