@@ -53,29 +53,31 @@ internal static partial class IdleCode
         failure is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException;
 
     /// <summary>
-    /// Unmaps the resident pages of the code of every library whose file name begins with one of
-    /// <paramref name="libraries"/>, where no page of the mapping was ever written, and returns the bytes of address
-    /// space given back. A managed image may have had its code relocated in place, and those pages would be lost: the
-    /// system's account of each mapping tells whether any page of it is the process's own.
+    /// Unmaps the resident pages of every library whose file name begins with one of <paramref name="libraries"/>, and
+    /// of every file whose name ends with one of <paramref name="endings"/>, that the process may read but not write
+    /// (its code, its read-only data, a managed image's metadata, a font), where no page of the mapping was ever written,
+    /// and returns the bytes of address space given back. A managed image may have had its code relocated in place, and a
+    /// library's tables relocated once as it loaded: those pages are the process's own and would be lost, and the
+    /// system's account of each mapping tells whether it has any.
     /// </summary>
-    public static long LetGoUnwritten(string[] libraries)
+    public static long LetGoUnwritten(string[] libraries, string[]? endings = null)
     {
         if (!OperatingSystem.IsLinux())
             return 0;
         long given = 0;
         try
         {
-            (long Start, long End)? code = null;
+            (long Start, long End)? unwritten = null;
             foreach (string line in File.ReadLines("/proc/self/smaps"))
             {
                 if (line.Length > 0 && char.IsAsciiHexDigitLower(line[0]) && line.Contains(' '))
                 {
-                    code = Find(libraries, line);
+                    unwritten = FindReadOnly(libraries, endings ?? [], line);
                     continue;
                 }
-                if (code is not var (start, end) || !line.StartsWith("Anonymous:", StringComparison.Ordinal))
+                if (unwritten is not var (start, end) || !line.StartsWith("Anonymous:", StringComparison.Ordinal))
                     continue;
-                code = null;
+                unwritten = null;
                 if (
                     line.AsSpan("Anonymous:".Length).Trim() is "0 kB"
                     && Advise((nint)start, (nuint)(end - start), DontNeed) == 0
@@ -85,13 +87,40 @@ internal static partial class IdleCode
         }
         catch (Exception missing) when (IsMissing(missing)) { }
         return given;
+    }
 
-        static (long, long)? Find(string[] libraries, string line)
+    /// <summary>The file endings of fonts, whose tables a screen's new glyphs read and then leave resident.</summary>
+    public static readonly string[] Fonts = [".otf", ".ttf", ".ttc"];
+
+    /// <summary>
+    /// The range of a mapping, laid out as a line of <c>/proc/self/maps</c>, that may be read but not written, of a
+    /// file named by one of the libraries' prefixes or the endings; null for any other.
+    /// </summary>
+    internal static (long Start, long End)? FindReadOnly(string[] libraries, string[] endings, string line)
+    {
+        // start-end, permissions, offset, device, inode, path
+        string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        if (fields.Length < 6 || fields[1] is not ("r-xp" or "r--p" or "r--s"))
+            return null;
+        string name = Path.GetFileName(fields[5].Trim());
+        // The runtime maps a managed image's sections apart and may make one writable to relocate it: only its code, as
+        // before, and its metadata, shared from a file opened for reading, which nothing can make writable.
+        if (!Named(name, libraries, endings) || fields[1] == "r--p" && name.EndsWith(".dll", StringComparison.Ordinal))
+            return null;
+        string[] bounds = fields[0].Split('-');
+        return bounds.Length == 2 && Hex(bounds[0]) is long start && Hex(bounds[1]) is long end && end > start
+            ? (start, end)
+            : null;
+
+        static bool Named(string name, string[] libraries, string[] endings)
         {
             foreach (string library in libraries)
-                if (IdleCode.Find(library, [line]) is [var range])
-                    return range;
-            return null;
+                if (name.StartsWith(library, StringComparison.Ordinal))
+                    return true;
+            foreach (string ending in endings)
+                if (name.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
+                    return true;
+            return false;
         }
     }
 
@@ -163,10 +192,10 @@ internal static partial class IdleCode
                 ranges.Add((start, end));
         }
         return [.. ranges];
-
-        static long? Hex(string text) =>
-            long.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out long value) ? value : null;
     }
+
+    static long? Hex(string text) =>
+        long.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out long value) ? value : null;
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nint start, nuint length, int advice);

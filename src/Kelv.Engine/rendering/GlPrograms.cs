@@ -126,7 +126,9 @@ internal sealed class CompilerCodeRelease : IThreadPoolWorkItem
     /// <summary>
     /// The code of the game, the runtime, Skia and the software GL's drawing, of which a screen runs only its own part:
     /// what the screens before it ran stayed resident for as long as the process. It goes with the compiler's code, as a
-    /// screen's first draws are done, and what the next frames run maps again from the system's file cache.
+    /// screen's first draws are done, and what the next frames run maps again from the system's file cache. So do the
+    /// same files' read-only data (the managed images' metadata, the libraries' constant tables) and the fonts, whose
+    /// pages each screen's type loads and new glyphs read, and which stayed resident just as the code did.
     /// </summary>
     static readonly string[] ColdCode =
     [
@@ -172,7 +174,7 @@ internal sealed class CompilerCodeRelease : IThreadPoolWorkItem
         lock (releasing)
         {
             IdleCode.LetGo(Library);
-            IdleCode.LetGoUnwritten(ColdCode);
+            IdleCode.LetGoUnwritten(ColdCode, IdleCode.Fonts);
         }
     }
 
