@@ -121,6 +121,54 @@ public class CommonTests : WidgetTest
     }
 
     [Fact]
+    public void The_event_badge_follows_every_change_of_the_schedules_the_events_the_stages_and_the_clock()
+    {
+        Master.mEventSchedule = MEventSchedule.Create(
+            Csv(
+                "id,event_id,event_start,event_end",
+                "1,1,2026-04-15 12:30:00,2026-04-15 13:00:00",
+                "2,2,2026-04-15 14:00:00,2026-04-15 15:00:00"
+            )
+        );
+        Master.mEventList = MEventList.Create(Csv("id,start_story", "1,5", "2,0"));
+        Master.mMainQuest = MMainQuest.Create(Csv("stage_id,event_id,start_event_story", "80,2,9"));
+        var clock = (VirtualClock)App.Host.Clock;
+        (string Change, Action Make, bool Opening)[] changes =
+        [
+            ("the first run's start reached by the frames' clock", () => clock.Advance(TimeSpan.FromMinutes(30)), true),
+            ("the first run's end reached", () => SetNow("2026-04-15 13:00:00"), false),
+            ("the server's clock set back into the first run", () => SetNow("2026-04-15 12:59:59"), true),
+            ("a debug time past every run", () => Util.UpdateLocalTime(UnixTime("2026-04-16 00:00:00")), false),
+            ("the debug time taken off", Util.ResetLocalTime, true),
+            (
+                "events without their own stories",
+                () => Master.mEventList = MEventList.Create(Csv("id,start_story", "1,0", "2,0", "3,7")),
+                false
+            ),
+            ("the second run's start, its event opened by a stage's story", () => SetNow("2026-04-15 14:00:00"), true),
+            (
+                "stages without stories",
+                () => Master.mMainQuest = MMainQuest.Create(Csv("stage_id,event_id", "80,2")),
+                false
+            ),
+            (
+                "schedules with a run of an event of its own story",
+                () =>
+                    Master.mEventSchedule = MEventSchedule.Create(
+                        Csv("id,event_id,event_start,event_end", "3,3,2026-04-15 13:30:00,2026-04-15 15:00:00")
+                    ),
+                true
+            ),
+        ];
+        Assert.False(Common.HasEventOpening());
+        foreach (var (change, make, opening) in changes)
+        {
+            make();
+            Assert.True(opening == Common.HasEventOpening(), change);
+        }
+    }
+
+    [Fact]
     public void A_frame_without_some_header_variants_or_a_title_label_passes_them_by()
     {
         var full = Templates.Get("Common/Common");

@@ -27,8 +27,9 @@ public sealed partial class MUtility
     public int stamina_heal_dia_cost => Int();
     public int stamina_heal_dia_value => Int();
 
-    /// <summary>Seconds per point of stamina.</summary>
-    public int stamina_heal_term => Int();
+    /// <summary>Seconds per point of stamina. The header reads it at every step, so it is parsed once.</summary>
+    public int stamina_heal_term => KeptInt(ref staminaHealTerm);
+    int? staminaHealTerm;
     public int friend_request_limit => Int();
     public int card_limit_over_add_lv => Int();
     public int stamina_heal_shop_item => Int();

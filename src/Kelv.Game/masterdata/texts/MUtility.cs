@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace KelvApp;
@@ -36,6 +37,22 @@ public sealed partial class MUtility
     string Text([CallerMemberName] string key = "") => GetString(key, "");
 
     int Int(int fallback = 0, [CallerMemberName] string key = "") => GetInt(key, fallback);
+
+    /// <summary>
+    /// Like <see cref="Int"/>, for a value read at every step: the table does not change once made, so a value that reads
+    /// is kept. One that does not is looked up, and warned of, at every call as before.
+    /// </summary>
+    int KeptInt(ref int? kept, [CallerMemberName] string key = "")
+    {
+        if (kept is { } value)
+            return value;
+        if (
+            values_.TryGetValue(key, out var text)
+            && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)
+        )
+            return (kept = value).Value;
+        return GetInt(key, 0);
+    }
 
     long Long([CallerMemberName] string key = "") => GetLong(key, 0);
 

@@ -13,15 +13,40 @@ public sealed partial class Common
 
     void UpdateBadges(UserData player)
     {
-        footerButtonDict[FooterName.STORY].m_IsBadgeActive = player.GetNewReadAllStory() >= 1;
-        footerButtonDict[FooterName.QUEST].m_IsBadgeActive = !player.isReadEventStory && HasEventOpening();
-        footerButtonDict[FooterName.GACHA].m_IsBadgeActive = player.AnyNewScouts();
-        footerButtonDict[FooterName.MENU].m_IsBadgeActive =
-            player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
-        footerButtonDict[FooterName.SHOP].m_IsBadgeActive = player.AnyNewShopGoods(null, null);
+        var tabs = badgeTabs!;
+        tabs.Story.m_IsBadgeActive = player.GetNewReadAllStory() >= 1;
+        tabs.Quest.m_IsBadgeActive = !player.isReadEventStory && HasEventOpening();
+        tabs.Gacha.m_IsBadgeActive = player.AnyNewScouts();
+        tabs.Menu.m_IsBadgeActive = player.isNewFriend || player.isNewAchievement || player.isDisplayLuckyBagBadge;
+        tabs.Shop.m_IsBadgeActive = player.AnyNewShopGoods(null, null);
     }
 
-    static bool HasEventOpening()
+    /// <summary>The tabs whose badges every refresh sets, found once as the footer is bound.</summary>
+    sealed record BadgeTabs(
+        ButtonParam Story,
+        ButtonParam Quest,
+        ButtonParam Gacha,
+        ButtonParam Menu,
+        ButtonParam Shop
+    );
+
+    BadgeTabs? badgeTabs;
+
+    /// <summary>
+    /// The event badge's last answer, with what it was worked out from: the schedules', events' and stages' tables, and
+    /// the span of the clock between the runs' starts and ends nearest to the time it was asked at, within which no run
+    /// starts or ends. An answer that met a missing event is not kept, so that the miss is traced at every refresh.
+    /// </summary>
+    static (
+        MEventSchedule Schedules,
+        MEventList? Events,
+        MMainQuest? Stages,
+        DateTime From,
+        DateTime Until,
+        bool Any
+    )? eventOpening;
+
+    internal static bool HasEventOpening()
     {
         var master = MasterData.Get();
         if (
@@ -29,15 +54,40 @@ public sealed partial class Common
             || master.mEventSchedule is not { } schedules
         )
             return false;
-        var now = Util.JapaneseDate();
+        // Asked at every refresh: the schedules are walked again only once the answer may have changed.
+        var now = Util.JapaneseDateTime();
+        if (
+            eventOpening is { } kept
+            && kept.Schedules == schedules
+            && kept.Events == master.mEventList
+            && kept.Stages == master.mMainQuest
+            && kept.From <= now
+            && now < kept.Until
+        )
+            return kept.Any;
+        var date = new Date(now);
+        (DateTime from, DateTime until, bool any, bool missed) = (DateTime.MinValue, DateTime.MaxValue, false, false);
         foreach (var schedule in schedules.dict.Values)
-            if (
-                schedule.IsRunning(now)
-                && master.mEventList?.Get(schedule.event_id) is { } row
-                && (row.start_story > 0 || HasStageOpeningStory(master, row.event_id))
-            )
-                return true;
-        return false;
+        {
+            // A run is played from its start up to its end excluded: the answer turns at either.
+            Turn(schedule.event_start.datetime);
+            Turn(schedule.event_end.datetime);
+            if (any || !schedule.IsRunning(date))
+                continue;
+            var row = master.mEventList?.Get(schedule.event_id);
+            missed |= master.mEventList is not null && row is null;
+            any = row is not null && (row.start_story > 0 || HasStageOpeningStory(master, row.event_id));
+        }
+        eventOpening = missed ? null : (schedules, master.mEventList, master.mMainQuest, from, until, any);
+        return any;
+
+        void Turn(DateTime turn)
+        {
+            if (turn <= now)
+                from = turn > from ? turn : from;
+            else
+                until = turn < until ? turn : until;
+        }
     }
 
     // Walks the stage table in place of the event's stage list, which would be built anew at every refresh.

@@ -91,6 +91,13 @@ public sealed partial class Common
         Bind(FooterName.GACHA, FooterButton.FOOTER_GACHA, Status.JUMP_GACHA);
         Bind(FooterName.SHOP, FooterButton.FOOTER_SHOP, Status.JUMP_SHOPTOP);
         Bind(FooterName.MENU, FooterButton.FOOTER_MENU, Status.JUMP_MENU);
+        badgeTabs = new(
+            footerButtonDict[FooterName.STORY],
+            footerButtonDict[FooterName.QUEST],
+            footerButtonDict[FooterName.GACHA],
+            footerButtonDict[FooterName.MENU],
+            footerButtonDict[FooterName.SHOP]
+        );
         setFooterScene();
 
         void Bind(string name, FooterButton kind, int jump)
