@@ -142,4 +142,6 @@ internal sealed unsafe class GlTextures : IGpuTextures
 
     /// <summary>Skia keeps track of what is bound and set, and is told that this has changed behind its back.</summary>
     public void HandBack() => context.ResetContext(GRGlBackendState.All);
+
+    public void Rebind() => context.ResetContext(GRGlBackendState.TextureBinding);
 }

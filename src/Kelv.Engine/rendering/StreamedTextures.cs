@@ -17,6 +17,12 @@ internal interface IGpuTextures
     /// <summary>Tells the drawing that textures were changed behind its back, by another context.</summary>
     void HandBack();
 
+    /// <summary>
+    /// Tells the drawing that textures it keeps wrappers of were written by another context, which it must bind again
+    /// to see the new pictures: less than <see cref="HandBack"/>, as nothing else was changed.
+    /// </summary>
+    void Rebind();
+
     void Delete(uint texture);
 
     /// <summary>Whether <see cref="MakeMipmaps"/> can be called.</summary>
@@ -67,6 +73,9 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
     readonly List<Texture> toLetGo = [];
     readonly List<Copy> toMipmap = [];
     bool isWriting;
+
+    /// <summary>Whether a movie's new picture is being written under the wrapper that showed its last one.</summary>
+    bool rebinds;
 
     /// <summary>A new copy this large is made only once the writes under way are in.</summary>
     const long LargeWrite = 4 << 20;
@@ -330,8 +339,10 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
                 continue;
             uploads.Begin(new(copy.Id, width, height, pixels.GetPixels()));
             isWriting = true;
-            copy.Image.Dispose();
-            copy.Image = gpu.Wrap(copy.Id, width, height, picture.AlphaType, mipmapped: false);
+            // The wrapper shows the texture as it stands: kept, with Skia told to bind the texture again once the write
+            // is in, where a new one for each picture, made and the last one let go, took some 25 µs of the frame.
+            // Skia derives nothing from a wrapper without mipmaps that a later picture would find out of date.
+            rebinds = true;
             copy.Version = texture.Version;
         }
     }
@@ -383,6 +394,11 @@ internal sealed class StreamedTextures(IGpuTextures gpu, IGpuUploads? uploads = 
         {
             uploads!.AwaitAll(gpu, ahead: writtenAhead.Count == 0);
             isWriting = false;
+        }
+        if (rebinds)
+        {
+            gpu.Rebind();
+            rebinds = false;
         }
         // Their writes made their smaller levels too, and set the levels that GL samples.
         foreach (var copy in toMipmap)

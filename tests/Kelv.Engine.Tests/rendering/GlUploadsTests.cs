@@ -135,6 +135,8 @@ public class GlUploadsTests
 
         public void HandBack() => throw new NotSupportedException();
 
+        public void Rebind() => throw new NotSupportedException();
+
         public void Delete(uint texture) => throw new NotSupportedException();
 
         public bool MakesMipmaps => true;

@@ -594,6 +594,8 @@ public class RenderingTests : StageTest
 
         public void HandBack() { }
 
+        public void Rebind() { }
+
         public void Delete(uint texture) { }
 
         public bool MakesMipmaps => false;

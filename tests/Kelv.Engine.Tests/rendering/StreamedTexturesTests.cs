@@ -29,6 +29,8 @@ public class StreamedTexturesTests : StageTest
 
         public void HandBack() => Calls.Add("hand back");
 
+        public void Rebind() => Calls.Add("rebind");
+
         public void Delete(uint texture)
         {
             textures.Remove(texture);
@@ -302,17 +304,19 @@ public class StreamedTexturesTests : StageTest
         var context = new DrawContext { Streamed = beside };
         var movie = new Texture(4, 2);
         ShowFrame(movie, 255);
-        context.ImageOf(movie);
+        var shown = context.ImageOf(movie);
         beside.AwaitWrites();
         beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
 
         ShowFrame(movie, 0);
         beside.BeginAhead(Environment.TickCount64);
         Assert.Equal(["create 1 4x2 without memory", "begin 1", "write 1", "begin 1"], gpu.Calls);
+        // Drawn through the wrapper that showed the last picture, which GL binds again once the new one is in.
         var drawn = context.ImageOf(movie);
+        Assert.Same(shown, drawn);
         Assert.Equal("begin 1", gpu.Calls[^1]);
         beside.AwaitWrites();
-        Assert.Equal("write 1", gpu.Calls[^1]);
+        Assert.Equal(["write 1", "rebind"], gpu.Calls[^2..]);
         Assert.Same(drawn, context.ImageOf(movie));
         beside.Purge(Environment.TickCount64, unusedMilliseconds: 60_000, unseenMilliseconds: 600_000);
 
