@@ -38,6 +38,9 @@ public sealed class Playback
     /// <summary>Never true for a loop.</summary>
     public bool HasEnded => !Loops && time >= Duration;
 
+    /// <summary>Whether every timeline of the animation has been sampled once, each finding its channel.</summary>
+    internal bool HasFoundChannels { get; set; }
+
     internal Playback? Previous { get; set; }
     internal Playback? Next { get; set; }
 

@@ -57,8 +57,14 @@ public sealed partial class Skeleton
                 next.Report();
             }
         }
+        // A playback with none fading out under it samples every channel that it keys before anything reads them,
+        // each channel on its own, so its reset would only be written over. Once it has found its channels, that is:
+        // a timeline naming what the figure lacks throws where it did.
         foreach (var playback in tracks)
-            ResetKeyed(playback);
+        {
+            if (playback is not { Previous: null, HasFoundChannels: true })
+                ResetKeyed(playback);
+        }
         foreach (var playback in tracks)
             Apply(playback);
         foreach (var boneNode in BoneNodes)
@@ -125,5 +131,6 @@ public sealed partial class Skeleton
             int channel = data.ChannelOf(timeline);
             into[channel] = timeline.ValueAt(time, setup[channel]);
         }
+        playback.HasFoundChannels = true;
     }
 }

@@ -183,7 +183,8 @@ sealed partial class StoryInterpreter
                 face.ApplyToAllTalkers(idx, isTyping ? TalkWindow.GetViewIdx() : FaceCues.FullText);
                 if (!isTyping)
                 {
-                    Util.Tr($"メッセージ待ち:{clockEnd}  {musicEnd}");
+                    if (Util.Traces)
+                        Util.Tr($"メッセージ待ち:{clockEnd}  {musicEnd}");
                     if (end.HasCome())
                         break;
                 }

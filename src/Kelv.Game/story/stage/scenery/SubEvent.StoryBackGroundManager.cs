@@ -92,8 +92,10 @@ public sealed partial class SubEvent
             foreach (var layer in layers)
                 layer.Update(seconds, scene.GetTime(skipable: false));
             var front = BeforeNextUsable;
-            foreach (var layer in layers.Where(layer => layer != front))
+            foreach (var layer in layers)
             {
+                if (layer == front)
+                    continue;
                 if (front.IsShown)
                     layer.GiveWay(front.Alpha);
                 if (front.Alpha >= 1)
