@@ -57,8 +57,11 @@ public sealed partial class Skeleton
                 next.Report();
             }
         }
+        // A playback that fades from none writes every channel that it keys as it is applied, so resetting them first
+        // would only be written over: by it, whatever a lower track's fade made of them in between.
         foreach (var playback in tracks)
-            ResetKeyed(playback);
+            if (playback?.Previous is not null)
+                ResetKeyed(playback);
         foreach (var playback in tracks)
             Apply(playback);
         foreach (var boneNode in BoneNodes)
