@@ -622,10 +622,17 @@ public class Texture : IDisposable
     public static List<Texture> PicturesBelow(Node part) => PicturesBelow(part, []);
 
     /// <summary>Adds to the list the pictures that the graphics of a subtree draw, hidden ones included; returns it.</summary>
-    static List<Texture> PicturesBelow(Node part, List<Texture> pictures)
+    static List<Texture> PicturesBelow(Node part, List<Texture> pictures) => PicturesBelow(part, pictures, []);
+
+    /// <param name="graphics">Emptied and filled with the subtree's graphics on the way, so that a caller that asks again
+    /// and again keeps one list: the walk in place, not a query over the subtree's nodes.</param>
+    static List<Texture> PicturesBelow(Node part, List<Texture> pictures, List<Graphic> graphics)
     {
-        foreach (var graphic in part.AllBelow<Graphic>())
+        graphics.Clear();
+        part.AddAllBelow(graphics);
+        foreach (var graphic in graphics)
             graphic.AddPictures(pictures);
+        graphics.Clear();
         return pictures;
     }
 
@@ -678,6 +685,7 @@ public class Texture : IDisposable
     internal static IEnumerator KeepNearWhileRunning(Node part, Func<StreamedTextures?> streamed, Func<long> now)
     {
         List<Texture> pictures = [];
+        List<Graphic> graphics = [];
         while (true)
         {
             if (streamed() is { } near)
@@ -685,7 +693,7 @@ public class Texture : IDisposable
                 pictures.Clear();
                 long at = now();
                 // Only copies made already: written ahead, the pictures that it has not shown yet would all go in one frame.
-                foreach (var texture in PicturesBelow(part, pictures))
+                foreach (var texture in PicturesBelow(part, pictures, graphics))
                     near.KeepCopyNear(texture, at);
             }
             yield return Wait.Seconds(KeepNearSeconds);

@@ -45,13 +45,24 @@ public sealed class BoneNode : Component
 
     Skeleton? skeleton;
 
+    // The bone last found, and what it was found by: the name asked for, and the skeleton's bones, which a new set of
+    // data makes anew. Looked up by name at every step, it was a string's hash for each node of every figure.
+    Bone? found;
+    string? foundByName;
+    Bone[]? foundAmong;
+
     protected internal override void OnEnable() => (skeleton = Node.FindAbove<Skeleton>())?.BoneNodes.Add(this);
 
     protected internal override void OnDisable() => skeleton?.BoneNodes.Remove(this);
 
     internal void Sync()
     {
-        if (skeleton?.FindBone(BoneName ?? Node.Name) is not { } bone)
+        if (skeleton is null)
+            return;
+        string name = BoneName ?? Node.Name;
+        if (!ReferenceEquals(name, foundByName) || !ReferenceEquals(skeleton.Bones, foundAmong))
+            (found, foundByName, foundAmong) = (skeleton.FindBone(name), name, skeleton.Bones);
+        if (found is not { } bone)
             return;
         if (Overrides)
         {

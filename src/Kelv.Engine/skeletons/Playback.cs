@@ -72,11 +72,13 @@ public sealed class Playback
         for (int round = repeats ? (int)(MathF.Max(from, 0) / Duration) : 0; round <= lastRound; round++)
         {
             float start = round * Duration;
-            foreach (var moment in Animation.Events ?? [])
-            {
-                if (jumps == jumpsBefore && start + moment.Time > from && start + moment.Time <= to)
-                    EventReached?.Invoke(this, moment);
-            }
+            // Most playbacks have no listener for their moments: theirs are not read at every step for nothing.
+            if (EventReached is not null)
+                foreach (var moment in Animation.Events ?? [])
+                {
+                    if (jumps == jumpsBefore && start + moment.Time > from && start + moment.Time <= to)
+                        EventReached?.Invoke(this, moment);
+                }
             if (jumps == jumpsBefore && start + Duration > from && start + Duration <= to)
                 Completed?.Invoke(this);
         }

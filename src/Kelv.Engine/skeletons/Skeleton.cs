@@ -43,6 +43,9 @@ public sealed partial class Skeleton : Graphic
 
     internal List<BoneNode> BoneNodes { get; } = [];
 
+    /// <summary>Made anew, with all its bones, whenever the data is set.</summary>
+    internal Bone[] Bones => bones;
+
     public Bone? FindBone(string name) => bonesByName.GetValueOrDefault(name);
 
     public Slot? FindSlot(string name) => Array.Find(slots, slot => slot.Name == name);

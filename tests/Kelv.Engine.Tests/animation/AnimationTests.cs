@@ -343,6 +343,39 @@ public class AnimationTests : StageTest
         figure.Play(0, "reach");
         figure.Advance(0);
         Assert.Equal(40, figure.FindBone("arm")!.X);
+
+        // The higher track still wins while the one below fades from a playback that keyed the same channel.
+        figure.Play(0, "raise")!.MixDuration = 0.5f;
+        figure.Advance(0.25f);
+        Assert.Equal(40, figure.FindBone("arm")!.X);
+        Assert.Equal(11.25f, figure.FindBone("root")!.Rotation, 3);
+        figure.Advance(0.25f);
+        Assert.Equal(40, figure.FindBone("arm")!.X);
+        Assert.Equal(45, figure.FindBone("root")!.Rotation, 3);
+    }
+
+    [Fact]
+    public void ABoneNodeFollowsItsBone_AlsoOnceTheDataOrTheNameChanges()
+    {
+        var figure = Figure();
+        var arm = figure.Node.Get("root/arm");
+        figure.Advance(0);
+        Assert.Equal(100, arm.LocalPosition.X);
+
+        var longer = new SkeletonData(
+            [new("costume", 20, 20)],
+            [new("root", null), new("arm", "root", X: 130)],
+            [],
+            []
+        );
+        figure.Data = SkeletonData.Parse(longer.ToJson(), Solid(Color.White));
+        figure.Advance(0);
+        Assert.Equal(130, arm.LocalPosition.X);
+
+        arm.Get<BoneNode>().BoneName = "root";
+        figure.FindBone("root")!.X = 7;
+        figure.Advance(0);
+        Assert.Equal(7, arm.LocalPosition.X);
     }
 
     [Fact]

@@ -5,6 +5,9 @@ public sealed partial class Root
     const float SoundListPadding = 40;
 
     Node m_FpsFrameObj;
+
+    /// <summary>The readout's text, written at every step: found once, not looked up by name each time.</summary>
+    Text? m_FpsText;
     Node m_SoundListObj;
 
     public void FpsActive(bool on) => m_FpsFrameObj.SetActive(on);

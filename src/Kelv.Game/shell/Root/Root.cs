@@ -120,7 +120,7 @@ public sealed partial class Root : Component
     protected override void OnLateUpdate()
     {
         UpdateTapEffect();
-        m_FpsFrameObj.Get<Text>("Text").Value = fpsText.For(Util.fps);
+        (m_FpsText ??= m_FpsFrameObj.Get<Text>("Text")).Value = fpsText.For(Util.fps);
         m_Reserve.Check();
         foreach (var func in m_Func)
             func();
