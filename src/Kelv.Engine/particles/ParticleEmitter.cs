@@ -116,9 +116,9 @@ public sealed class ParticleEmitter : Graphic
             float life = particle.Age / particle.Lifetime;
             var size = sprite.Size / sprite.Size.X * particle.Size * Curve.Sample(Style.SizeOverLife, life);
             float sway = Style.Sway * MathF.Sin(particle.SwayPhase + particle.Age * SwaysPerSecond * MathF.Tau);
-            var paint = context.PicturePaint(
-                Color * particle.Color.WithAlpha(particle.Color.A * Curve.Sample(Style.AlphaOverLife, life))
-            );
+            var tint = Color * particle.Color.WithAlpha(particle.Color.A * Curve.Sample(Style.AlphaOverLife, life));
+            // Nothing but the particles' own draws touches the paint between them.
+            var paint = i == 0 ? context.PicturePaint(tint) : context.PicturePaintAgain(tint);
             canvas.Save();
             canvas.Translate(particle.Position.X + sway, -particle.Position.Y);
             canvas.RotateDegrees(-particle.Rotation);

@@ -169,11 +169,13 @@ public static partial class App
     /// <summary>Draws the stage, letterboxed, on a canvas of the given size in pixels.</summary>
     /// <param name="streamed">Under GL, the copies of streamed textures in the graphics' memory.</param>
     /// <param name="handOver">Under GL, sends what the frame has drawn so far, so that GL paints it while the rest is drawn.</param>
+    /// <param name="gpu">The canvas's graphics context, where the caller holds it; otherwise the canvas is asked.</param>
     internal static void Render(
         SKCanvas canvas,
         Vector2 size,
         StreamedTextures? streamed = null,
-        Action? handOver = null
+        Action? handOver = null,
+        GRRecordingContext? gpu = null
     )
     {
         var place = Screen.FitInto(size);
@@ -186,7 +188,7 @@ public static partial class App
         else
         {
             drawList.Collect(cover: renderer.Cover, forDrawing: true);
-            renderer.Draw(canvas, drawList, streamed, handOver);
+            renderer.Draw(canvas, drawList, streamed, handOver, gpu);
             drawList.Clear();
         }
         canvas.RestoreToCount(saved);

@@ -25,15 +25,24 @@ internal static class ColorFilters
         color = color.WithAlpha(255);
         if (color == SKColors.White)
             return Tone(tone, 1);
-        if (tints.TryGetValue((color, tone), out var filter))
-            return filter;
-        if (tints.Count == MostTints)
-            tints.Clear();
-        filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        if (Tone(tone, 1) is { } first)
-            filter = SKColorFilter.CreateCompose(filter, first);
-        return tints[(color, tone)] = filter;
+        // A figure's slots and an emitter's particles ask for one tint after another.
+        if (color == lastTint.Color && tone == lastTint.Tone)
+            return lastTint.Filter;
+        if (!tints.TryGetValue((color, tone), out var filter))
+        {
+            if (tints.Count == MostTints)
+                tints.Clear();
+            filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            if (Tone(tone, 1) is { } first)
+                filter = SKColorFilter.CreateCompose(filter, first);
+            tints[(color, tone)] = filter;
+        }
+        lastTint = (color, tone, filter);
+        return filter;
     }
+
+    /// <summary>The tint last asked for that is not white; its filter stays in <see cref="tints"/> until cleared.</summary>
+    static (SKColor Color, ColorTone Tone, SKColorFilter Filter) lastTint = (SKColors.White, ColorTone.Natural, null!);
 
     public static SKColorFilter? Tone(ColorTone tone, float strength)
     {

@@ -134,11 +134,36 @@ internal sealed class DrawContext
         // Kept at hand: read back of the paint, a filter is looked up in SkiaSharp's table under its lock.
         var filter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
         paint.ColorFilter = filter;
+        pictureState = (filter, ModeOf(Material?.Blend ?? Blend.Normal));
         // Blended either way, since a tint or a rounded clip leaves Skia unsure of the coverage.
         if (SharesPrograms && color.Alpha == 255 && (filter is not null || IsUnderRoundedClip))
             paint.ColorF = new SKColorF(1, 1, 1, JustUnderOpaque);
         return paint;
     }
+
+    /// <summary>
+    /// <see cref="PicturePaint"/> again, for the next of a graphic's own draws straight after the last: where the
+    /// colour filter and the blend are those that the paint has, only its colour is set, as the draw may have left it
+    /// just short of opaque. Each setting is a call into Skia, and an emitter asks for its particles one after another.
+    /// </summary>
+    public SKPaint PicturePaintAgain(Color tint)
+    {
+        var color = Resolve(tint);
+        var filter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
+        if (
+            pictureState is not { } state
+            || state.Filter != filter
+            || state.Blend != ModeOf(Material?.Blend ?? Blend.Normal)
+        )
+            return PicturePaint(tint);
+        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        if (SharesPrograms && color.Alpha == 255 && (filter is not null || IsUnderRoundedClip))
+            paint.ColorF = new SKColorF(1, 1, 1, JustUnderOpaque);
+        return paint;
+    }
+
+    /// <summary>What the last <see cref="PicturePaint"/> set besides the colour; null once the paint is prepared otherwise.</summary>
+    (SKColorFilter? Filter, SKBlendMode Blend)? pictureState;
 
     /// <summary>
     /// The shared paint for a gradient whose stops carry the tint given back, where no tone needs to go before the
@@ -224,6 +249,7 @@ internal sealed class DrawContext
 
     void Prepare(SKColor color)
     {
+        pictureState = null;
         paint.Reset();
         paint.Color = color;
         paint.BlendMode = ModeOf(Material?.Blend ?? Blend.Normal);

@@ -29,11 +29,17 @@ public sealed class Material
     /// <summary>When set, a picture graphic draws this stack instead of its own texture.</summary>
     public TextureStack? Stack { get; set; }
 
+    /// <summary>
+    /// <see cref="TintProperty"/>, or white where it was never set: asked for at every drawing of whatever the material
+    /// paints, it is kept apart as it is set, where each look-up hashed the name twice.
+    /// </summary>
     public Color Color
     {
-        get => values.ContainsKey(TintProperty) ? GetColor(TintProperty) : Color.White;
+        get => tint is { } value ? new(value.X, value.Y, value.Z, value.W) : Color.White;
         set => SetColor(TintProperty, value);
     }
+
+    Vector4? tint;
 
     public Material Copy()
     {
@@ -69,7 +75,9 @@ public sealed class Material
     void Set(string name, Vector4 value)
     {
         values[name] = value;
-        if (name == ClipLeftProperty)
+        if (name == TintProperty)
+            tint = value;
+        else if (name == ClipLeftProperty)
             clipSides.X = value.X;
         else if (name == ClipRightProperty)
             clipSides.Y = value.X;

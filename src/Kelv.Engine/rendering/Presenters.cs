@@ -153,7 +153,7 @@ public sealed unsafe class GlPresenter : IDisposable
         bool isGameFrame = FrozenFrame.Picture is null;
         bool handsOver =
             flushGl is not null && isGameFrame && choice.Next() && !handOvers.IsPaused(Environment.TickCount64);
-        App.Render(surface.Canvas, new(width, height), streamed, handsOver ? handOver : null);
+        App.Render(surface.Canvas, new(width, height), streamed, handsOver ? handOver : null, context);
         streamed?.AwaitWrites();
         context.Flush();
         streamed?.AwaitAhead();

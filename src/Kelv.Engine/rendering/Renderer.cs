@@ -31,7 +31,17 @@ internal sealed partial class Renderer
     /// <param name="handOver">
     /// Sends what has been drawn so far to be painted; called at most once, part way through the screen's drawing.
     /// </param>
-    public void Draw(SKCanvas screen, DrawList list, StreamedTextures? streamed, Action? handOver = null)
+    /// <param name="gpu">
+    /// The screen's graphics context, where the caller holds it: asked of the canvas, it is looked up in SkiaSharp's
+    /// table of wrapped objects under its lock, some 5 µs of a frame.
+    /// </param>
+    public void Draw(
+        SKCanvas screen,
+        DrawList list,
+        StreamedTextures? streamed,
+        Action? handOver = null,
+        GRRecordingContext? gpu = null
+    )
     {
         this.handOver = handOver;
         // A hand-over before anything is drawn would send an empty batch.
@@ -61,15 +71,18 @@ internal sealed partial class Renderer
             (drawing, drawingFirst) = (list, first);
             context.DecodeReturning = decodeReturning;
         }
-        cover.SetTarget(list.Cameras[first.Camera]);
-        lastCover.SetTarget(coverGraphic);
+        // Set only when they change: each setting is a call into the runtime.
+        if (list.Cameras[first.Camera] != Cover)
+            cover.SetTarget(list.Cameras[first.Camera]);
+        if (!IsLastCover(coverGraphic))
+            lastCover.SetTarget(coverGraphic);
         FindHidden(list, first, screen.TotalMatrix, isForGpu: streamed is not null);
         // Skia writes a text's new glyphs into its atlas as the frame's last flush begins, and the software GL has that
         // write wait until all that a hand-over sent is painted, though none of it reads the atlas: 10 to 18 ms.
         if (ShowsNewGlyphs(list))
             handOverAt = int.MaxValue;
         // Asked once: each ask goes through Skia's table of wrapped objects, under its lock.
-        var gpu = screen.Context;
+        gpu ??= screen.Context;
         if (gpu is not null && targetsAhead.Count > 0)
             MakeTargetAhead(gpu);
         foreach (var camera in list.Cameras)
@@ -371,6 +384,18 @@ internal sealed partial class Renderer
 
     void DrawView(Camera camera, ReadOnlySpan<DrawList.Item> items, int start, DrawList list)
     {
+        // A camera that clears nothing and sees nothing drawn leaves the canvas as it was: its clip, set and restored
+        // round no draw, and the matrix read back cost calls into Skia, and half the cameras of some screens see nothing.
+        if (camera.ClearColor is null)
+        {
+            while (start < items.Length && !(items[start].IsDrawn && items[start].IsSeenBy(camera)))
+                start++;
+            if (start == items.Length)
+            {
+                PassHiders(camera);
+                return;
+            }
+        }
         var (view, height) = (camera.PixelRect, camera.SurfaceSize.Y);
         bool isOnScreen = canvas.SaveCount == screenDepth && apart.Count == 0;
         int saved = canvas.Save();
