@@ -27,6 +27,7 @@ public static partial class App
     /// <summary>Advances the game by one frame. Drawing is separate, so frames that nobody sees cost none.</summary>
     public static void Step()
     {
+        Hooks.Warm();
         Time.Advance();
         PumpServices();
         Input.Dispatch();

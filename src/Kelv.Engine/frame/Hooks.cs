@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Kelv.Engine;
 
@@ -46,6 +49,35 @@ internal static class Hooks
                 continue;
             component.HasStarted = true;
             component.Guarded(static started => started.OnStart());
+        }
+    }
+
+    /// <summary>
+    /// Asks the processor for the first line of every component that the hooks will call, and then of each one's node,
+    /// all at once, before the step walks them: GL's painting between two frames leaves them out of the processor's
+    /// caches, and the walk, reading each component and its node in turn, would otherwise wait for each one after
+    /// another. What the hooks find is the same either way; only the wait for memory is shorter. The addresses are read
+    /// from the live lists and objects at once, so nothing moves under them, and a fetch asks for nothing to be kept.
+    /// </summary>
+    public static unsafe void Warm()
+    {
+        if (!Sse.IsSupported)
+            return;
+        foreach (var subscribers in Subscribers)
+        {
+            foreach (ref readonly var subscription in CollectionsMarshal.AsSpan(subscribers))
+            {
+                var component = subscription.Component;
+                Sse.Prefetch0((void*)Unsafe.As<Component, nint>(ref component));
+            }
+        }
+        foreach (var subscribers in Subscribers)
+        {
+            foreach (ref readonly var subscription in CollectionsMarshal.AsSpan(subscribers))
+            {
+                var node = subscription.Component.Node;
+                Sse.Prefetch0((void*)Unsafe.As<Node, nint>(ref node));
+            }
         }
     }
 

@@ -122,7 +122,8 @@ internal sealed class DrawContext
     {
         Prepare(Resolve(color));
         paint.IsAntialias = true;
-        paint.ColorFilter = ColorFilters.Tone(Material?.Tone ?? ColorTone.Natural, 1);
+        if (ColorFilters.Tone(Material?.Tone ?? ColorTone.Natural, 1) is { } tone)
+            paint.ColorFilter = tone;
         return paint;
     }
 
@@ -133,7 +134,8 @@ internal sealed class DrawContext
         Prepare(SKColors.White.WithAlpha(color.Alpha));
         // Kept at hand: read back of the paint, a filter is looked up in SkiaSharp's table under its lock.
         var filter = ColorFilters.Tint(color, Material?.Tone ?? ColorTone.Natural);
-        paint.ColorFilter = filter;
+        if (filter is not null)
+            paint.ColorFilter = filter;
         pictureState = (filter, ModeOf(Material?.Blend ?? Blend.Normal));
         // Blended either way, since a tint or a rounded clip leaves Skia unsure of the coverage.
         if (SharesPrograms && color.Alpha == 255 && (filter is not null || IsUnderRoundedClip))
@@ -197,33 +199,23 @@ internal sealed class DrawContext
         );
         texture.NoteDrawnAt(scale);
         // Opaque or fading, a picture that may show through is drawn one way, which GL has compiled by then.
-        if (SharesPrograms && with is not null && !IsOpaque(image) && with.ColorF.Alpha == 1)
+        if (SharesPrograms && with is not null && !IsOpaque(texture, image) && with.ColorF.Alpha == 1)
             with.ColorF = with.ColorF.WithAlpha(JustUnderOpaque);
         Canvas.DrawImage(image, inked, place, sampling, with);
     }
 
     /// <summary>
-    /// The last two pictures asked about, and whether each is opaque: a figure's slots draw from one sheet after another,
-    /// a costume's pages and the base's sheet by turns, and each ask goes to Skia. A picture's alpha type is fixed for
-    /// its life.
+    /// Whether a texture's picture is opaque, kept on the texture for the picture last asked about: a picture's alpha
+    /// type is fixed for its life, and Skia's answer reads its image out of the processor's caches, where the texture is
+    /// read at every draw of it anyway. A figure's slots draw from one sheet after another, a costume's pages and the
+    /// base's sheet by turns, and the hall's listeners each from their own.
     /// </summary>
-    SKImage? askedImage,
-        askedBefore;
-    bool askedIsOpaque,
-        askedBeforeIsOpaque;
-
-    bool IsOpaque(SKImage image)
+    static bool IsOpaque(Texture texture, SKImage image)
     {
-        if (image == askedImage)
-            return askedIsOpaque;
-        bool isOpaque = image == askedBefore ? askedBeforeIsOpaque : image.AlphaType == SKAlphaType.Opaque;
-        (askedBefore, askedBeforeIsOpaque) = (askedImage, askedIsOpaque);
-        (askedImage, askedIsOpaque) = (image, isOpaque);
-        return isOpaque;
+        if (texture.OpacityOf != image)
+            (texture.OpacityOf, texture.DrawnOpaque) = (image, image.AlphaType == SKAlphaType.Opaque);
+        return texture.DrawnOpaque;
     }
-
-    /// <summary>Lets go of what the frame's drawing kept, which may be disposed before the next.</summary>
-    public void Forget() => (askedImage, askedBefore) = (null, null);
 
     /// <summary>
     /// Mipmaps only for a whole picture drawn well below its size: GL keeps them beside its copy, a third as large again,
@@ -247,11 +239,16 @@ internal sealed class DrawContext
         return color.WithAlpha(color.A * Alpha).ToSkia();
     }
 
+    /// <summary>
+    /// A reset paint has no filter and blends over what lies beneath: each setting that would only say so again is left
+    /// out, as each is a call into Skia, made for nearly every graphic of a frame.
+    /// </summary>
     void Prepare(SKColor color)
     {
         pictureState = null;
         paint.Reset();
         paint.Color = color;
-        paint.BlendMode = ModeOf(Material?.Blend ?? Blend.Normal);
+        if (ModeOf(Material?.Blend ?? Blend.Normal) is var mode and not SKBlendMode.SrcOver)
+            paint.BlendMode = mode;
     }
 }

@@ -103,7 +103,6 @@ internal sealed partial class Renderer
         Shape.LetGoOfUnseenShadows(Environment.TickCount64);
         context.Streamed = null;
         context.DecodeReturning = null;
-        context.Forget();
         drawing = null;
     }
 

@@ -205,6 +205,14 @@ public class Texture : IDisposable
     bool isOpaque;
     long heldBytes;
 
+    /// <summary>
+    /// The picture of it last drawn under GL's shared programs, its own or its copy in the graphics' memory, and whether
+    /// Skia holds that picture opaque (see <see cref="DrawContext"/>). A picture disposed since is only compared.
+    /// </summary>
+    internal SKImage? OpacityOf;
+
+    internal bool DrawnOpaque;
+
     /// <summary>What its pixels were decoded from, kept while they can be let go: the file and the size it was asked at.</summary>
     Source? source;
     Source? kept;

@@ -1261,6 +1261,33 @@ public class RenderingTests : StageTest
     }
 
     [Fact]
+    public void AReplacedPictureIsAskedAgainWhetherItIsOpaque()
+    {
+        var texture = new Texture(2, 2);
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var context = new DrawContext
+        {
+            Canvas = surface.Canvas,
+            Alpha = 1,
+            Tint = Color.White,
+            PixelScale = 1,
+            SharesPrograms = true,
+        };
+        float AlphaDrawnWith(bool opaque)
+        {
+            texture.SetPixels([.. Enumerable.Repeat((byte)200, 16)], opaque);
+            var paint = context.PicturePaint(Color.White);
+            context.DrawPicture(texture, SKRect.Create(2, 2), SKRect.Create(8, 8), paint);
+            return paint.ColorF.Alpha;
+        }
+        // The texture's answer is kept for the picture it was asked of, and each replacement is a picture of its own.
+        Assert.Equal(1, AlphaDrawnWith(opaque: true));
+        Assert.Equal(DrawContext.JustUnderOpaque, AlphaDrawnWith(opaque: false));
+        Assert.Equal(DrawContext.JustUnderOpaque, AlphaDrawnWith(opaque: false));
+        Assert.Equal(1, AlphaDrawnWith(opaque: true));
+    }
+
+    [Fact]
     public void OnlyAScaleNearlyEvenBothWaysIsEven()
     {
         Assert.Equal(2.5f, Renderer.EvenScaleOf(SKMatrix.CreateScaleTranslation(2.5f, 2.5f, 7, -3)));

@@ -69,11 +69,28 @@ public sealed partial class Sound
 
     public void SetVolumeBgm(float volume) => ApplyBgmVolume(chosenBgmVolume = volume);
 
-    public void SetVolumeBgm(string bgm_id, float volume) => SetVolume(Holding(bgmCtrl_, bgm_id), volume);
+    /// <summary>Asked at every step of a story with music, so a loop over the channels rather than a query.</summary>
+    public void SetVolumeBgm(string bgm_id, float volume)
+    {
+        foreach (var channel in bgmCtrl_)
+        {
+            if (Holds(channel, bgm_id))
+                channel.SetVolume(volume);
+        }
+    }
 
     public bool IsPlayingBgm() => bgmCtrl_.Any(channel => channel.IsPlaying);
 
-    public bool IsPlayingBgm(string bgm_id) => Holding(bgmCtrl_, bgm_id).Any(channel => channel.IsPlaying);
+    /// <summary>Asked at every step of a story with music, so a loop over the channels rather than a query.</summary>
+    public bool IsPlayingBgm(string bgm_id)
+    {
+        foreach (var channel in bgmCtrl_)
+        {
+            if (Holds(channel, bgm_id) && channel.IsPlaying)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The piece that a channel holds, whether or not it still plays; empty when there is none.</summary>
     public string GetPlayBgm() => bgmCtrl_.FirstOrDefault(channel => channel.sound_id != "")?.sound_id ?? "";

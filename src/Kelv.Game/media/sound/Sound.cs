@@ -79,7 +79,9 @@ public sealed partial class Sound : Component
     }
 
     static IEnumerable<AudioSourceLoopCtrl> Holding(AudioSourceLoopCtrl[] channels, string id) =>
-        channels.Where(channel => channel.sound_id == id && id != "");
+        channels.Where(channel => Holds(channel, id));
+
+    static bool Holds(AudioSourceLoopCtrl channel, string id) => channel.sound_id == id && id != "";
 
     static void Stop(IEnumerable<AudioSourceLoopCtrl> channels)
     {
